@@ -36,21 +36,34 @@ public class BotTests(Xunit.Abstractions.ITestOutputHelper output)
             var match = PlayGame(seed, players, length, DummyBot.Plan);
             var target = length == GameLength.To250 ? 250 : 500;
             Assert.True(match.Players.Max(match.Total) >= target);
-            Assert.All(match.Players, seat => Assert.True(match.Results.SkipLast(1).Sum(r => r.Seats[seat].Score) < target));
+            Assert.All(
+                match.Players,
+                seat => Assert.True(match.Results.SkipLast(1).Sum(r => r.Seats[seat].Score) < target)
+            );
             var payouts = Settlement.Of(match, 330);
             Assert.Equal(0, payouts.Sum(payout => payout.Net + payout.Fee));
             Assert.All(payouts, payout => Assert.True(-payout.Net <= Settlement.AtRisk(330, players)));
             rounds.AddRange(match.Results);
         }
         output.WriteLine($"{rounds.Count} rounds, {rounds.Count(round => round.End.KnockCard is not null)} knocked");
-        output.WriteLine(string.Join(", ", rounds.SelectMany(r => r.Seats).SelectMany(s => s.Awards).CountBy(a => a.Badge)));
+        output.WriteLine(
+            string.Join(", ", rounds.SelectMany(r => r.Seats).SelectMany(s => s.Awards).CountBy(a => a.Badge))
+        );
     }
 
     [Fact]
     public void ItClearlyBeatsAPlayerWhoOnlyDrawsAndDiscards()
     {
-        var wins = Enumerable.Range(0, 200)
-            .Select(seed => PlayGame(seed, 2, GameLength.OneRound, view => view.Seat == 0 ? DummyBot.Plan(view) : [DummyBot.Fallback(view)]))
+        var wins = Enumerable
+            .Range(0, 200)
+            .Select(seed =>
+                PlayGame(
+                    seed,
+                    2,
+                    GameLength.OneRound,
+                    view => view.Seat == 0 ? DummyBot.Plan(view) : [DummyBot.Fallback(view)]
+                )
+            )
             .Count(match => match.Total(0) > match.Total(1));
         output.WriteLine($"{wins} of 200");
         Assert.InRange(wins, 180, 200);

@@ -6,7 +6,11 @@ namespace Cardvale.LocalServer.Tests.Dummy;
 static class Deals
 {
     public static int[] Row(string cards) =>
-        [.. cards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => CardSet.All.Single(card => Cards.Name(card) == name))];
+        [
+            .. cards
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(name => CardSet.All.Single(card => Cards.Name(card) == name)),
+        ];
 
     public static CardSet Set(string cards) => CardSet.Of(Row(cards));
 
@@ -21,7 +25,12 @@ static class Deals
             Pile = [.. Row(pile)],
             Head = Row(pile)[0],
             Stock = [.. Row(stock)],
-            Melds = [.. melds.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(meld => new TableMeld(meld[0] - '0', Set(meld[2..])))],
+            Melds =
+            [
+                .. melds
+                    .Split('|', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(meld => new TableMeld(meld[0] - '0', Set(meld[2..]))),
+            ],
             Turn = 0,
         };
     }
@@ -29,17 +38,21 @@ static class Deals
     /// <summary>Reads "draw, pick 2, meld 5c 6c 7c, lay 0 8c, discard Kd, knock, end".</summary>
     public static Move[] Moves(string moves) =>
         [
-            .. moves.Split(", ").Select(move => move.Split(' ', 2) switch
-            {
-                ["draw"] => (Move)new Move.Draw(),
-                ["pick", var count] => new Move.PickUp(int.Parse(count)),
-                ["meld", var cards] => new Move.Meld(Set(cards)),
-                ["lay", var rest] => new Move.LayOff(rest[0] - '0', Set(rest[2..])),
-                ["discard", var card] => new Move.Discard(Row(card)[0]),
-                ["knock"] => new Move.Knock(),
-                ["end"] => new Move.EndRound(),
-                _ => throw new FormatException(move),
-            }),
+            .. moves
+                .Split(", ")
+                .Select(move =>
+                    move.Split(' ', 2) switch
+                    {
+                        ["draw"] => (Move)new Move.Draw(),
+                        ["pick", var count] => new Move.PickUp(int.Parse(count)),
+                        ["meld", var cards] => new Move.Meld(Set(cards)),
+                        ["lay", var rest] => new Move.LayOff(rest[0] - '0', Set(rest[2..])),
+                        ["discard", var card] => new Move.Discard(Row(card)[0]),
+                        ["knock"] => new Move.Knock(),
+                        ["end"] => new Move.EndRound(),
+                        _ => throw new FormatException(move),
+                    }
+                ),
         ];
 
     public static Round Play(Position start, string moves)
@@ -61,7 +74,8 @@ static class Deals
     public static void AssertWholePack(Position position) =>
         Assert.Equal(
             CardSet.All.ToArray(),
-            position.Stock.Concat(position.Pile)
+            position
+                .Stock.Concat(position.Pile)
                 .Concat(position.Hands.SelectMany(hand => hand))
                 .Concat(position.Melds.SelectMany(meld => meld.Cards))
                 .Concat(position.KnockCard is { } card ? [card] : [])

@@ -79,5 +79,6 @@ public class RulesTests
     [Theory]
     [InlineData(3u, 4u, 4u, 5u)]
     [InlineData(3u, 4u, 5u, 70u)]
-    public void CardsFromTheWireMustExistAndDiffer(params uint[] cards) => Assert.True(CardSet.OfUntrusted(cards).IsEmpty);
+    public void CardsFromTheWireMustExistAndDiffer(params uint[] cards) =>
+        Assert.True(CardSet.OfUntrusted(cards).IsEmpty);
 }

@@ -10,11 +10,29 @@ public class ScoringTests
     [InlineData("8s Kd|2h 3d", "Ah", "1:5s 6s 7s", "draw, discard 8s", "0 DiscardMee")]
     [InlineData("8s Kd|2h 3d", "Ah 7s 9s", "", "draw, discard 8s", "0 DiscardFull")]
     [InlineData("8s Kd|2h 3d", "Ah 7s Ts", "", "draw, discard 8s", "")]
-    [InlineData("6d Kd|6s 3d 9h Jh", "6h", "", "draw, discard 6d, pick 2, meld 6d 6s 6h, discard 3d", "1 CollectHead, 0 DiscardPeeHead")]
-    [InlineData("Qd Kd|Qh 3d 9h Jh", "6h Qs", "", "draw, discard Qd, pick 2, meld Qd Qs Qh, discard 3d", "0 DiscardPeeSpayto")]
+    [InlineData(
+        "6d Kd|6s 3d 9h Jh",
+        "6h",
+        "",
+        "draw, discard 6d, pick 2, meld 6d 6s 6h, discard 3d",
+        "1 CollectHead, 0 DiscardPeeHead"
+    )]
+    [InlineData(
+        "Qd Kd|Qh 3d 9h Jh",
+        "6h Qs",
+        "",
+        "draw, discard Qd, pick 2, meld Qd Qs Qh, discard 3d",
+        "0 DiscardPeeSpayto"
+    )]
     [InlineData("Qs Kd|2h 3d", "6h", "1:9s Ts Js|0:3c 3h 3s", "draw, lay 0 Qs, discard Kd", "1 LayoffSpayto")]
     [InlineData("Qs Kd|2h 3d", "6h", "0:9s Ts Js", "draw, lay 0 Qs, discard Kd", "")]
-    [InlineData("9d Kd|9h 9s 3d", "6h", "0:Jc Jd Jh|1:Ac Ad Ah", "draw, discard 9d, pick 1, meld 9d 9h 9s, knock", "1 Knock, 0 DiscardStupid")]
+    [InlineData(
+        "9d Kd|9h 9s 3d",
+        "6h",
+        "0:Jc Jd Jh|1:Ac Ad Ah",
+        "draw, discard 9d, pick 1, meld 9d 9h 9s, knock",
+        "1 Knock, 0 DiscardStupid"
+    )]
     [InlineData("Js|2h 3d", "6h", "0:Jc Jd Jh|1:5c 6c 7c", "draw, lay 0 Js, knock", "0 Knock, 0 EndLayoff")]
     public void BadgesGoToTheRightSeat(string hands, string pile, string melds, string moves, string expected)
     {
@@ -34,7 +52,7 @@ public class ScoringTests
     [InlineData("5c 6c 9c Tc Jc Kd", "", "draw, meld 4c 5c 6c, meld 9c Tc Jc, knock", (40 + 50) * 4)]
     public void KnocksAreMultipliedAndTheUnbornPayDouble(string hand, string melds, string moves, int score)
     {
-        var round = Play(Table($"{hand}|As 3d|2c Kh", "6h", "4c", "1:Qd Qh Qc|1:8d 8h 8s" + melds), moves);
+        var round = Play(Table($"{hand}|As 3d|2c Kh", "6h", "4c", "1:Td Th Ts|1:8d 8h 8s" + melds), moves);
         Assert.Equal([score, 45 - 20, -120, 0], round.Sheet.Final(round.Shown).Seats.Select(seat => seat.Score));
     }
 

@@ -80,7 +80,11 @@ public static class DummyBot
                     _ => table,
                 }
         );
-        return [.. layDown.Moves, new Move.Discard(DiscardChoice.For(view with { Hand = layDown.Kept, Melds = melds }))];
+        return
+        [
+            .. layDown.Moves,
+            new Move.Discard(DiscardChoice.For(view with { Hand = layDown.Kept, Melds = melds })),
+        ];
     }
 
     sealed record PickUpOption(int Count, CardSet Meld, SeatView View, LayDown Rest, double Value);

@@ -7,7 +7,8 @@ public static class Discards
     public static bool IsMee(int card, IEnumerable<TableMeld> melds) => melds.Any(meld => meld.Takes(card));
 
     /// <summary>The card completes a meld inside the pile.</summary>
-    public static bool IsFull(int card, CardSet pile) => pile.Any(other => Cards.Completing(card, other).Overlaps(pile));
+    public static bool IsFull(int card, CardSet pile) =>
+        pile.Any(other => Cards.Completing(card, other).Overlaps(pile));
 
     /// <summary>The card helps somebody to pick up the head card.</summary>
     public static bool InvitesHead(int card, CardSet pile, int head) =>

@@ -17,7 +17,8 @@ public static class Settlement
                 .Select(gross => new Payout(gross, Math.Max(gross, 0) * FeePercent / 100)),
         ];
 
-    static int Lead(Match match, int seat) => match.Players.Sum(other => Math.Sign(match.Total(seat) - match.Total(other)));
+    static int Lead(Match match, int seat) =>
+        match.Players.Sum(other => Math.Sign(match.Total(seat) - match.Total(other)));
 }
 
 /// <summary>What one seat won or lost.</summary>
