@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace Cardvale.Engine;
+
+/// <summary>A picture that can be drawn at any size.</summary>
+public abstract class Sprite(string name)
+{
+    public string Name { get; } = name;
+
+    /// <summary>The natural size, in canvas units.</summary>
+    public abstract Vector2 Size { get; }
+
+    /// <summary>Decodes PNG or JPEG bytes; null when they are no picture.</summary>
+    public static Sprite? Decode(ReadOnlySpan<byte> bytes, string name = "") => BitmapSprite.From(bytes, name);
+
+    /// <summary>The picture as a PNG file of that many pixels.</summary>
+    public byte[] ToPng(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.DrawImage(Raster(new(width, height), exact: true), SKRect.Create(width, height), Painter.Smooth);
+        return Renderer.Encode(surface);
+    }
+
+    /// <summary>The pixels for a size. Unless <paramref name="exact"/>, any size at hand will do.</summary>
+    internal abstract SKImage Raster(SKSizeI pixels, bool exact);
+
+    internal virtual bool HasRaster(SKSizeI pixels) => true;
+
+    internal virtual void ReleaseIfIdle() { }
+
+    sealed class BitmapSprite(string name, SKImage image) : Sprite(name)
+    {
+        const long MostPixels = 4096 * 4096;
+
+        public override Vector2 Size => new(image.Width, image.Height);
+
+        public static BitmapSprite? From(ReadOnlySpan<byte> bytes, string name)
+        {
+            using var data = SKData.CreateCopy(bytes);
+            using var codec = SKCodec.Create(data);
+            if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+                return null;
+            using var bitmap = SKBitmap.Decode(codec);
+            return bitmap is null ? null : new(name, SKImage.FromBitmap(bitmap));
+        }
+
+        internal override SKImage Raster(SKSizeI pixels, bool exact) => image;
+    }
+}

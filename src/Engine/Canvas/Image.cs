@@ -1,0 +1,124 @@
+using SkiaSharp;
+
+namespace Cardvale.Engine;
+
+public enum ImageFit
+{
+    /// <summary>All of the picture, in its own proportions.</summary>
+    Contain,
+
+    /// <summary>Fills the rectangle in the picture's proportions, cutting what is left over.</summary>
+    Cover,
+    Stretch,
+}
+
+public enum FillMethod
+{
+    LeftToRight,
+    BottomToTop,
+
+    /// <summary>From twelve o'clock.</summary>
+    Clockwise,
+    Anticlockwise,
+}
+
+/// <summary>A sprite, tinted by <see cref="Graphic.Color"/>. Without a sprite it draws nothing.</summary>
+public sealed class Image : Graphic
+{
+    SKSizeI lastPixels;
+    SKPath? sector;
+    (SKRect, float) sectorFor;
+
+    public Sprite? Sprite { get; set => Redraw(ref field, value); }
+    public ImageFit Fit { get; set => Redraw(ref field, value); }
+
+    /// <summary>The sprite's edges that keep their size while its middle stretches.</summary>
+    public Insets Slices { get; set => Redraw(ref field, value); }
+
+    public FillMethod FillMethod { get; set => Redraw(ref field, value); }
+
+    /// <summary>The share of the picture that is shown.</summary>
+    public float FillAmount { get; set => Redraw(ref field, value > 0 ? Math.Min(value, 1) : 0); } = 1;
+
+    public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
+
+    internal override void Draw(Painter painter)
+    {
+        if (Sprite is null || FillAmount == 0 || painter.Bounds.Width <= 0 || painter.Bounds.Height <= 0)
+            return;
+        var area = Slices == default ? Place(painter.Bounds, Sprite.Size) : painter.Bounds;
+        painter.Canvas.Save();
+        if (Fit == ImageFit.Cover)
+            painter.Canvas.ClipRect(painter.Bounds);
+        if (FillAmount < 1)
+            ClipToFill(painter.Canvas, area);
+        if (Slices == default)
+            painter.DrawImage(Raster(Sprite, new(area.Width, area.Height), painter.PixelScale), area, Color);
+        else
+            DrawSliced(painter, Sprite);
+        painter.Canvas.Restore();
+    }
+
+    internal static SKSizeI ToPixels(Vector2 size) => new(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+
+    SKRect Place(SKRect bounds, Vector2 natural)
+    {
+        if (Fit == ImageFit.Stretch)
+            return bounds;
+        var ratios = new Vector2(bounds.Width, bounds.Height) / natural;
+        var size = natural * (Fit == ImageFit.Cover ? Math.Max(ratios.X, ratios.Y) : Math.Min(ratios.X, ratios.Y));
+        return SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
+    }
+
+    // While a size is being animated, a raster at hand is scaled; the exact one is made when the size has come to rest.
+    SKImage Raster(Sprite sprite, Vector2 size, Vector2 pixelScale)
+    {
+        var pixels = ToPixels(size * pixelScale);
+        var resting = pixels == lastPixels;
+        lastPixels = pixels;
+        if (resting || sprite.HasRaster(pixels))
+            return sprite.Raster(pixels, exact: true);
+        Screen.Invalidate();
+        var atRest = Math.Max(pixelScale.Y, Screen.PixelsPerUnit);
+        return sprite.Raster(ToPixels(size * atRest), exact: false);
+    }
+
+    void DrawSliced(Painter painter, Sprite sprite)
+    {
+        var density = Screen.PixelsPerUnit;
+        var image = sprite.Raster(ToPixels(sprite.Size * density), exact: true);
+        density = image.Height / sprite.Size.Y;
+        var center = new SKRectI(
+            (int)(Slices.Left * density),
+            (int)(Slices.Top * density),
+            image.Width - (int)(Slices.Right * density),
+            image.Height - (int)(Slices.Bottom * density)
+        );
+        painter.DrawSliced(image, center, density, painter.Bounds, Color);
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect area)
+    {
+        if (FillMethod == FillMethod.LeftToRight)
+            canvas.ClipRect(area with { Right = area.Left + area.Width * FillAmount });
+        else if (FillMethod == FillMethod.BottomToTop)
+            canvas.ClipRect(area with { Top = area.Bottom - area.Height * FillAmount });
+        else
+            canvas.ClipPath(Sector(area, FillAmount * (FillMethod == FillMethod.Clockwise ? 360 : -360)), antialias: true);
+    }
+
+    SKPath Sector(SKRect area, float sweep)
+    {
+        if (sector is not null && sectorFor == (area, sweep))
+            return sector;
+        sectorFor = (area, sweep);
+        sector ??= new();
+#pragma warning disable CS0618 // The path builder would allocate a new path in every frame of a running clock.
+        sector.Rewind();
+        sector.MoveTo(area.MidX, area.MidY);
+        sector.ArcTo(SKRect.Inflate(area, area.Width / 2, area.Height / 2), -90, sweep, forceMoveTo: false);
+        sector.Close();
+#pragma warning restore CS0618
+        return sector;
+    }
+}

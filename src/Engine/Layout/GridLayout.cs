@@ -1,0 +1,44 @@
+namespace Cardvale.Engine;
+
+/// <summary>Children in cells of one size: row by row, or column by column when <see cref="Rows"/> is set.</summary>
+public sealed class GridLayout : LayoutGroup
+{
+    public Vector2 CellSize { get; set => Relayout(ref field, value); } = new(100);
+    public Vector2 Spacing { get; set => Relayout(ref field, value); }
+
+    /// <summary>0 takes as many as fit.</summary>
+    public int Columns { get; set => Relayout(ref field, value); }
+    public int Rows { get; set => Relayout(ref field, value); }
+
+    public override float Measure(int axis) => Extent(axis, Cells(axis == 0 ? float.PositiveInfinity : Room(0))) + PaddingOn(axis);
+
+    internal override void Arrange(int axis)
+    {
+        var cells = Cells(Room(0));
+        var start = Start(axis, Room(axis) - Extent(axis, cells));
+        var index = 0;
+        foreach (var child in Node.ChildList)
+        {
+            if (!TakesPart(child))
+                continue;
+            var cell = Rows > 0 ? new Vector2(index / Rows, index % Rows) : new(index % cells.Columns, index / cells.Columns);
+            Place(child, axis, start + cell[axis] * (CellSize[axis] + Spacing[axis]), CellSize[axis]);
+            index++;
+        }
+    }
+
+    (int Columns, int Rows) Cells(float width)
+    {
+        var count = 0;
+        foreach (var child in Node.ChildList)
+            count += TakesPart(child) ? 1 : 0;
+        if (Rows > 0)
+            return ((count + Rows - 1) / Rows, Math.Min(Rows, count));
+        var columns = Columns > 0 ? Columns : (int)((width + Spacing.X + 0.01f) / (CellSize.X + Spacing.X));
+        columns = Math.Max(Math.Min(columns, count), 1);
+        return (columns, (count + columns - 1) / columns);
+    }
+
+    float Extent(int axis, (int Columns, int Rows) cells) =>
+        Math.Max((axis == 0 ? cells.Columns : cells.Rows) * (CellSize[axis] + Spacing[axis]) - Spacing[axis], 0);
+}

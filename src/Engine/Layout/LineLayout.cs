@@ -1,0 +1,93 @@
+namespace Cardvale.Engine;
+
+/// <summary>Children from left to right.</summary>
+public sealed class RowLayout() : LineLayout(0);
+
+/// <summary>Children from top to bottom.</summary>
+public sealed class ColumnLayout() : LineLayout(1);
+
+/// <summary>Children in one line. When a row is too narrow, those of no fixed width give way in proportion.</summary>
+public abstract class LineLayout(int mainAxis) : LayoutGroup
+{
+    /// <summary>Negative spacing makes the children overlap.</summary>
+    public float Spacing { get; set => Relayout(ref field, value); }
+
+    public override float Measure(int axis)
+    {
+        var (total, count) = (0f, 0);
+        foreach (var child in Node.ChildList)
+        {
+            if (!TakesPart(child))
+                continue;
+            total = axis == mainAxis ? total + child.Preferred(axis) + (count++ > 0 ? Spacing : 0) : Math.Max(total, child.Preferred(axis));
+        }
+        return total + PaddingOn(axis);
+    }
+
+    internal override void Arrange(int axis)
+    {
+        if (axis == mainAxis)
+            ArrangeAlong(axis);
+        else
+            ArrangeAcross(axis);
+    }
+
+    void ArrangeAcross(int axis)
+    {
+        var room = Room(axis);
+        foreach (var child in Node.ChildList)
+        {
+            if (!TakesPart(child))
+                continue;
+            var length = child.SizingOn(axis) switch
+            {
+                Sizing.Fill => child.Bound(axis, room),
+                Sizing.Fit => child.Bound(axis, Math.Min(child.Preferred(axis), room)),
+                _ => child.Size[axis],
+            };
+            Place(child, axis, Start(axis, room - length), length);
+        }
+    }
+
+    void ArrangeAlong(int axis)
+    {
+        var (rigid, fitted, fills) = (-Spacing, 0f, 0);
+        foreach (var child in Node.ChildList)
+        {
+            if (!TakesPart(child))
+                continue;
+            rigid += Spacing;
+            if (child.SizingOn(axis) == Sizing.Fill)
+                fills++;
+            else if (child.SizingOn(axis) == Sizing.Fit)
+            {
+                child.SetLength(axis, child.Preferred(axis));
+                fitted += child.Size[axis];
+            }
+            else
+                rigid += child.Size[axis];
+        }
+
+        var free = Math.Max(Room(axis) - rigid, 0);
+        var squeeze = axis == 0 && fitted > free ? free / fitted : 1;
+        var share = Math.Max(free - fitted, 0) / Math.Max(fills, 1);
+        var used = -Spacing;
+        foreach (var child in Node.ChildList)
+        {
+            if (!TakesPart(child))
+                continue;
+            if (child.SizingOn(axis) != Sizing.Fixed)
+                child.SetLength(axis, child.Bound(axis, child.SizingOn(axis) == Sizing.Fill ? share : child.Size[axis] * squeeze));
+            used += child.Size[axis] + Spacing;
+        }
+
+        var start = Start(axis, Room(axis) - used);
+        foreach (var child in Node.ChildList)
+        {
+            if (!TakesPart(child))
+                continue;
+            Place(child, axis, start, child.Size[axis]);
+            start += child.Size[axis] + Spacing;
+        }
+    }
+}

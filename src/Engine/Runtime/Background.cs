@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+
+namespace Cardvale.Engine;
+
+/// <summary>Work on other threads, and the way back to the main one. Nothing here ever answers in the same frame.</summary>
+public static class Background
+{
+    static Inbox inbox = new();
+
+    /// <summary>Whether any work is still out; a virtual clock must stand still meanwhile.</summary>
+    public static bool IsBusy => Volatile.Read(ref inbox.Outstanding) > 0;
+
+    /// <summary>Cancelled when the stage stops.</summary>
+    public static CancellationToken Stopping => inbox.Stopping.Token;
+
+    /// <summary>Runs the action on the main thread in a later frame. Any thread may call this.</summary>
+    public static void Post(Action action) => inbox.Actions.Enqueue(action);
+
+    public static void Run<T>(Func<T> work, Action<T>? done = null, Action<Exception>? failed = null) =>
+        Run(() => Task.FromResult(work()), done, failed);
+
+    /// <summary>Runs the work on a worker, then one of the callbacks on the main thread. An unheard failure is logged.</summary>
+    public static void Run<T>(Func<Task<T>> work, Action<T>? done = null, Action<Exception>? failed = null)
+    {
+        var origin = inbox;
+        Interlocked.Increment(ref origin.Outstanding);
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                var result = await work();
+                origin.Actions.Enqueue(() => done?.Invoke(result));
+            }
+            catch (Exception exception)
+            {
+                origin.Actions.Enqueue(() => (failed ?? Log.Exception)(exception));
+            }
+            finally
+            {
+                Interlocked.Decrement(ref origin.Outstanding);
+            }
+        });
+    }
+
+    internal static void Deliver()
+    {
+        var actions = inbox.Actions;
+        for (var due = actions.Count; due > 0 && actions.TryDequeue(out var action); due--)
+            Log.Guard(action);
+    }
+
+    // Work that outlives its run answers into the old inbox, which nobody reads.
+    internal static void Reset() => Interlocked.Exchange(ref inbox, new()).Stopping.Cancel();
+
+    sealed class Inbox
+    {
+        public readonly ConcurrentQueue<Action> Actions = new();
+        public readonly CancellationTokenSource Stopping = new();
+        public int Outstanding;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Cardvale.Engine;
+
+/// <summary>
+/// What the engine needs from the machine. This base is a machine without a window, as tests use it; the desktop
+/// overrides it.
+/// </summary>
+public class Host(string dataFolder)
+{
+    /// <summary>Everything that the client stores lies beneath this folder.</summary>
+    public string DataFolder { get; } = dataFolder;
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The user's language as a two-letter code.</summary>
+    public string Language { get; init; } = "en";
+
+    public virtual string Clipboard { get; set; } = "";
+
+    /// <summary>The most frames per second that the game wants.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Raised for each address that was handed to the browser.</summary>
+    public event Action<Uri>? UrlOpened;
+
+    /// <summary>Shows a web page in the user's browser. Any other scheme could start a program, and is refused.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https") || !Browse(uri))
+            return false;
+        UrlOpened?.Invoke(uri);
+        return true;
+    }
+
+    /// <summary>Tells the machine where typing goes, in pixels, or with null that it has ended.</summary>
+    public virtual void SetTextInput(Rect? area) { }
+
+    protected virtual bool Browse(Uri page) => true;
+}

@@ -1,0 +1,140 @@
+namespace Cardvale.Engine;
+
+/// <summary>The running game: the top-level nodes, the frame loop and the current scene.</summary>
+public static partial class Stage
+{
+    static readonly List<Component> starting = [];
+    static readonly List<Component> ticking = [];
+    static readonly List<(IDestroyable Target, double Due)> doomed = [];
+    static string? pendingScene;
+    static double fixedTime;
+
+    public static Host Host { get; private set; } = null!;
+    public static string SceneName { get; private set; } = "";
+    public static bool HasFocus { get; private set; } = true;
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>The first thing in each frame after input: where the network hands over what has arrived.</summary>
+    public static event Action? Pump;
+    public static event Action<string>? SceneLoaded;
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Raised before everything is destroyed at the end of the run.</summary>
+    public static event Action? Quitting;
+
+    internal static List<Node> RootList { get; } = [];
+
+    public static void Start(Host host)
+    {
+        Host = host;
+        (SceneName, HasFocus, QuitRequested, fixedTime) = ("", true, false, 0);
+        Time.Reset();
+        Screen.Reset();
+        Preferences.Open(System.IO.Path.Combine(host.DataFolder, "preferences.json"));
+    }
+
+    /// <summary>Destroys everything and forgets all listeners.</summary>
+    public static void Stop()
+    {
+        Log.Guard(Quitting);
+        while (RootList.Count > 0)
+            RootList[^1].DestroyImmediate();
+        Preferences.Save();
+        (Pump, SceneLoaded, FocusChanged, Quitting, pendingScene) = (null, null, null, null, null);
+        starting.Clear();
+        ticking.Clear();
+        doomed.Clear();
+        Routines.Reset();
+        Background.Reset();
+        Input.Reset();
+        LayoutPass.Flush();
+        Log.Reset();
+    }
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Replaces the scene later in this frame, even by one of the same name. The last request wins.</summary>
+    public static void LoadScene(string name) =>
+        pendingScene = Templates.HasScene(name) ? name : throw new ArgumentException($"There is no scene {name}.");
+
+    public static void SetFocus(bool focus)
+    {
+        if (focus == HasFocus)
+            return;
+        HasFocus = focus;
+        Log.Guard(FocusChanged, focus);
+    }
+
+    /// <summary>Runs one frame, without drawing it.</summary>
+    public static void Tick(double seconds)
+    {
+        Time.Advance(seconds);
+        Background.Deliver();
+        Input.Process();
+        Log.Guard(Pump);
+        RunStarts();
+        for (; fixedTime + Time.FixedDelta <= Time.Now; fixedTime += Time.FixedDelta)
+            RunAll(Component.Hook.FixedUpdate);
+        RunAll(Component.Hook.Update);
+        Routines.Resume(endOfFrame: false);
+        RunStarts();
+        RunAll(Component.Hook.LateUpdate);
+        ChangeScene();
+        LayoutPass.Flush();
+        Routines.Resume(endOfFrame: true);
+        ChangeScene();
+        DestroyDoomed();
+        RunStarts();
+        LayoutPass.Flush();
+        Preferences.Save();
+    }
+
+    internal static void QueueStart(Component component) => starting.Add(component);
+
+    internal static void DestroyLater(IDestroyable target, float delay) => doomed.Add((target, Time.Now + delay));
+
+    static void RunStarts()
+    {
+        for (var i = 0; i < starting.Count; i++)
+        {
+            var component = starting[i];
+            if (!component.IsRunning || !component.EnsureStarted() || component.IsTicking)
+                continue;
+            component.IsTicking = true;
+            ticking.Add(component);
+        }
+        starting.Clear();
+        ticking.RemoveAll(static component => !(component.IsTicking = component.IsRunning));
+    }
+
+    static void RunAll(Component.Hook hook)
+    {
+        for (var i = 0; i < ticking.Count; i++)
+            if (ticking[i].IsRunning)
+                ticking[i].Run(hook);
+    }
+
+    static void DestroyDoomed()
+    {
+        for (var i = 0; i < doomed.Count; i++)
+            if (doomed[i].Due <= Time.Now)
+                doomed[i].Target.DestroyImmediate();
+        doomed.RemoveAll(static entry => !entry.Target.IsAlive);
+    }
+
+    static void ChangeScene()
+    {
+        while (pendingScene is { } name)
+        {
+            pendingScene = null;
+            while (RootList.Find(static root => !root.SurvivesSceneChange) is { } old)
+                old.DestroyImmediate();
+            SceneName = name;
+            Sprites.ReleaseIdleRasters();
+            Log.Guard(Templates.InstantiateScene, name);
+            Log.Guard(SceneLoaded, name);
+            RunStarts();
+        }
+    }
+}
