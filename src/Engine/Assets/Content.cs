@@ -23,7 +23,10 @@ public static class Content
     static string Locate()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Path.Combine(folder.FullName, "content") is var candidate && Directory.Exists(Path.Combine(candidate, "art")))
+            if (
+                Path.Combine(folder.FullName, "content") is var candidate
+                && Directory.Exists(Path.Combine(candidate, "art"))
+            )
                 return candidate;
         throw new DirectoryNotFoundException("The game's content folder is missing.");
     }

@@ -8,14 +8,18 @@ public static class Sprites
     static readonly Dictionary<string, Sprite> sprites = Content
         .List("art", ".svg")
         .Where(file => file.Address != SvgSprite.SharedDefinitions)
-        .ToDictionary(file => file.Address, Sprite (file) => new SvgSprite(file.Address, () => File.ReadAllText(file.File)));
+        .ToDictionary(
+            file => file.Address,
+            Sprite (file) => new SvgSprite(file.Address, () => File.ReadAllText(file.File))
+        );
 
     public static IEnumerable<string> Addresses => sprites.Keys;
 
     public static Sprite? Find(string address) => sprites.GetValueOrDefault(address);
 
     /// <summary>A picture that must exist.</summary>
-    public static Sprite Get(string address) => Find(address) ?? throw new KeyNotFoundException($"There is no sprite {address}.");
+    public static Sprite Get(string address) =>
+        Find(address) ?? throw new KeyNotFoundException($"There is no sprite {address}.");
 
     public static IEnumerable<string> List(string folder) => Templates.Beneath(Addresses, folder);
 
@@ -23,7 +27,10 @@ public static class Sprites
     public static void Add(string address, float width, float height, Func<string> body) =>
         sprites.Add(
             address,
-            new SvgSprite(address, () => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}">{body()}</svg>""")
+            new SvgSprite(
+                address,
+                () => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}">{body()}</svg>"""
+            )
         );
 
     /// <summary>Gives a picture a second address. The picture must be a file or registered earlier.</summary>

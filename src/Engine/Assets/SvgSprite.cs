@@ -66,7 +66,8 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
                 best = image;
         return best;
 
-        int Miss(SKImage image) => image.Height >= pixels.Height ? image.Height - pixels.Height : LongestSide + pixels.Height - image.Height;
+        int Miss(SKImage image) =>
+            image.Height >= pixels.Height ? image.Height - pixels.Height : LongestSide + pixels.Height - image.Height;
     }
 
     SKImage Rasterise(SKSizeI pixels)
@@ -84,7 +85,8 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         Collect(svg);
         var start = svg.IndexOf('>', svg.IndexOf("<svg", StringComparison.Ordinal)) + 1;
         using var document = new SKSvg();
-        var parsed = document.FromSvg(svg.Insert(start, $"<defs>{string.Concat(needed.Values)}</defs>"))
+        var parsed =
+            document.FromSvg(svg.Insert(start, $"<defs>{string.Concat(needed.Values)}</defs>"))
             ?? throw new InvalidDataException($"The sprite {name} is not valid SVG.");
 
         // A recording of our own lets the parsed document go.
@@ -108,7 +110,8 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     }
 
     static Dictionary<string, string> ReadDefinitions() =>
-        System.Xml.Linq.XElement.Load(Content.PathOf($"art/{SharedDefinitions}.svg"))
+        System
+            .Xml.Linq.XElement.Load(Content.PathOf($"art/{SharedDefinitions}.svg"))
             .Elements()
             .ToDictionary(element => element.Attribute("id")!.Value, element => element.ToString());
 

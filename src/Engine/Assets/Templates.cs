@@ -27,10 +27,19 @@ public static class Templates
     public static void Scan(Assembly assembly)
     {
         const BindingFlags declared =
-            BindingFlags.DeclaredOnly | BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            BindingFlags.DeclaredOnly
+            | BindingFlags.Static
+            | BindingFlags.Instance
+            | BindingFlags.Public
+            | BindingFlags.NonPublic;
         if (!scanned.Add(assembly))
             return;
-        foreach (var method in assembly.GetTypes().Where(type => type.Name[0] != '<').SelectMany(type => type.GetMethods(declared)))
+        foreach (
+            var method in assembly
+                .GetTypes()
+                .Where(type => type.Name[0] != '<')
+                .SelectMany(type => type.GetMethods(declared))
+        )
         {
             if (method.ReturnType == typeof(Node))
             {
@@ -49,7 +58,9 @@ public static class Templates
     internal static IEnumerable<string> Beneath(IEnumerable<string> addresses, string folder)
     {
         var prefix = folder.TrimEnd('/') + "/";
-        return addresses.Where(address => address.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+        return addresses
+            .Where(address => address.StartsWith(prefix, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
     }
 
     static Node Build(MethodInfo layout)

@@ -30,10 +30,26 @@ public sealed class Canvas : Component
     static readonly List<Canvas> all = [];
     static readonly List<Canvas> ordered = [];
 
-    public RenderMode Mode { get; set => Screen.Change(ref field, value); } = RenderMode.Camera;
-    public SortingLayer Layer { get; set => Screen.Change(ref field, value); }
-    public int Order { get; set => Screen.Change(ref field, value); }
-    public bool OverrideSorting { get; set => Screen.Change(ref field, value); }
+    public RenderMode Mode
+    {
+        get;
+        set => Screen.Change(ref field, value);
+    } = RenderMode.Camera;
+    public SortingLayer Layer
+    {
+        get;
+        set => Screen.Change(ref field, value);
+    }
+    public int Order
+    {
+        get;
+        set => Screen.Change(ref field, value);
+    }
+    public bool OverrideSorting
+    {
+        get;
+        set => Screen.Change(ref field, value);
+    }
 
     public Canvas RootCanvas => Node.Parent?.GetInAncestors<Canvas>()?.RootCanvas ?? this;
     public bool IsRoot => RootCanvas == this;

@@ -3,14 +3,22 @@ namespace Cardvale.Engine;
 /// <summary>Opacity and input for a whole subtree.</summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set => Screen.Change(ref field, value); } = 1;
+    public float Alpha
+    {
+        get;
+        set => Screen.Change(ref field, value);
+    } = 1;
 
     /// <summary>When false, the controls beneath are disabled.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, the pointer passes through the subtree.</summary>
     public bool BlocksInput { get; set; } = true;
-    public bool IgnoreParentGroups { get; set => Screen.Change(ref field, value); }
+    public bool IgnoreParentGroups
+    {
+        get;
+        set => Screen.Change(ref field, value);
+    }
 
     /// <summary>What all the groups on and above a node add up to.</summary>
     public static GroupState At(Node? node) => node is null ? new(1, true, true) : At(node.Parent).Enter(node);

@@ -4,5 +4,9 @@ namespace Cardvale.Engine;
 public sealed class Clip : Component
 {
     /// <summary>Rounds the corners; anything above half the shorter side makes a round mask.</summary>
-    public float Radius { get; set => Screen.Change(ref field, value); }
+    public float Radius
+    {
+        get;
+        set => Screen.Change(ref field, value);
+    }
 }

@@ -35,7 +35,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>"#RRGGBB", or "#RRGGBBAA" when not opaque.</summary>
     public string Html => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{(A < 1 ? $"{Byte(A):X2}" : "")}";
 
-    public static Color Parse(string text) => TryParse(text, out var color) ? color : throw new FormatException($"{text} is no colour.");
+    public static Color Parse(string text) =>
+        TryParse(text, out var color) ? color : throw new FormatException($"{text} is no colour.");
 
     /// <summary>Reads #RGB, #RGBA, #RRGGBB, #RRGGBBAA or a common name.</summary>
     public static bool TryParse(string text, out Color color)
@@ -45,14 +46,22 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         if (!text.StartsWith('#'))
             return false;
         var digits = text.Length is 4 or 5 ? string.Concat(text[1..].Select(digit => $"{digit}{digit}")) : text[1..];
-        if (digits.Length is not (6 or 8) || !uint.TryParse(digits.PadRight(8, 'f'), NumberStyles.AllowHexSpecifier, null, out var rgba))
+        if (
+            digits.Length is not (6 or 8)
+            || !uint.TryParse(digits.PadRight(8, 'f'), NumberStyles.AllowHexSpecifier, null, out var rgba)
+        )
             return false;
         color = new((rgba >> 24) / 255f, (byte)(rgba >> 16) / 255f, (byte)(rgba >> 8) / 255f, (byte)rgba / 255f);
         return true;
     }
 
     public static Color Lerp(Color from, Color to, float t) =>
-        new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
+        new(
+            float.Lerp(from.R, to.R, t),
+            float.Lerp(from.G, to.G, t),
+            float.Lerp(from.B, to.B, t),
+            float.Lerp(from.A, to.A, t)
+        );
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

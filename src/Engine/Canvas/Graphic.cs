@@ -3,7 +3,11 @@ namespace Cardvale.Engine;
 /// <summary>Something drawn in a node's rectangle.</summary>
 public abstract class Graphic : Component
 {
-    public Color Color { get; set => Redraw(ref field, value); } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = Color.White;
 
     /// <summary>Whether the pointer stops here. A control's own rectangle always stops it.</summary>
     public bool BlocksInput { get; set; }

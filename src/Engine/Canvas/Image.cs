@@ -29,16 +29,36 @@ public sealed class Image : Graphic
     SKPath? sector;
     (SKRect, float) sectorFor;
 
-    public Sprite? Sprite { get; set => Redraw(ref field, value); }
-    public ImageFit Fit { get; set => Redraw(ref field, value); }
+    public Sprite? Sprite
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
+    public ImageFit Fit
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 
     /// <summary>The sprite's edges that keep their size while its middle stretches.</summary>
-    public Insets Slices { get; set => Redraw(ref field, value); }
+    public Insets Slices
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 
-    public FillMethod FillMethod { get; set => Redraw(ref field, value); }
+    public FillMethod FillMethod
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 
     /// <summary>The share of the picture that is shown.</summary>
-    public float FillAmount { get; set => Redraw(ref field, value > 0 ? Math.Min(value, 1) : 0); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => Redraw(ref field, value > 0 ? Math.Min(value, 1) : 0);
+    } = 1;
 
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 
@@ -59,7 +79,8 @@ public sealed class Image : Graphic
         painter.Canvas.Restore();
     }
 
-    internal static SKSizeI ToPixels(Vector2 size) => new(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+    internal static SKSizeI ToPixels(Vector2 size) =>
+        new(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
 
     SKRect Place(SKRect bounds, Vector2 natural)
     {
@@ -104,7 +125,10 @@ public sealed class Image : Graphic
         else if (FillMethod == FillMethod.BottomToTop)
             canvas.ClipRect(area with { Top = area.Bottom - area.Height * FillAmount });
         else
-            canvas.ClipPath(Sector(area, FillAmount * (FillMethod == FillMethod.Clockwise ? 360 : -360)), antialias: true);
+            canvas.ClipPath(
+                Sector(area, FillAmount * (FillMethod == FillMethod.Clockwise ? 360 : -360)),
+                antialias: true
+            );
     }
 
     SKPath Sector(SKRect area, float sweep)

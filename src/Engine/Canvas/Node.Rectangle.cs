@@ -27,15 +27,31 @@ public sealed partial class Node
         set => Resize(ref sizeDelta, value);
     }
 
-    public Vector2 Pivot { get; set => Redraw(ref field, value); } = Anchor.Center;
+    public Vector2 Pivot
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = Anchor.Center;
 
     /// <summary>The pivot's distance from its place between the anchors.</summary>
-    public Vector2 AnchoredPosition { get; set => Redraw(ref field, value); }
+    public Vector2 AnchoredPosition
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 
-    public Vector2 Scale { get; set => Redraw(ref field, value); } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = Vector2.One;
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set => Redraw(ref field, value); }
+    public float Rotation
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 
     public Vector2 Size
     {
@@ -109,7 +125,8 @@ public sealed partial class Node
 
     Vector2 ParentSize => Parent?.Size ?? Vector2.Zero;
 
-    Vector2 AnchorPoint => Parent is null ? Vector2.Zero : Parent.Size * (anchorMin + (anchorMax - anchorMin) * Pivot - Parent.Pivot);
+    Vector2 AnchorPoint =>
+        Parent is null ? Vector2.Zero : Parent.Size * (anchorMin + (anchorMax - anchorMin) * Pivot - Parent.Pivot);
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 

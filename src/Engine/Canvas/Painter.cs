@@ -21,7 +21,8 @@ sealed class Painter
     public Color Inherited { get; private set; }
 
     /// <summary>Pixels per unit along each of the node's axes.</summary>
-    public Vector2 PixelScale => new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+    public Vector2 PixelScale =>
+        new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
 
     bool IsUpright => toPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
 
@@ -30,7 +31,9 @@ sealed class Painter
         toPixels = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * localToPixels;
         Bounds = SKRect.Create(rect.Width, rect.Height);
         Inherited = inherited;
-        Canvas.SetMatrix(new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1));
+        Canvas.SetMatrix(
+            new SKMatrix(toPixels.M11, toPixels.M21, toPixels.M31, toPixels.M12, toPixels.M22, toPixels.M32, 0, 0, 1)
+        );
     }
 
     public SKPaint Solid(Color color, float strokeWidth = 0)
@@ -44,9 +47,15 @@ sealed class Painter
     public void DrawImage(SKImage image, SKRect area, Color tint)
     {
         // Pixel for pixel, on whole pixels, is both the sharpest and the cheapest way.
-        var fits = IsUpright && Math.Abs(area.Width * toPixels.M11 - image.Width) < 1 && Math.Abs(area.Height * toPixels.M22 - image.Height) < 1;
+        var fits =
+            IsUpright
+            && Math.Abs(area.Width * toPixels.M11 - image.Width) < 1
+            && Math.Abs(area.Height * toPixels.M22 - image.Height) < 1;
         if (fits)
-            area = SKRect.Create(Snap(area).Location, new SKSize(image.Width / toPixels.M11, image.Height / toPixels.M22));
+            area = SKRect.Create(
+                Snap(area).Location,
+                new SKSize(image.Width / toPixels.M11, image.Height / toPixels.M22)
+            );
         imagePaint.IsAntialias = !IsUpright;
         Canvas.DrawImage(image, area, fits ? unscaled : Smooth, Tinted(tint));
     }
@@ -59,7 +68,13 @@ sealed class Painter
         Canvas.Translate(area.Left, area.Top);
         Canvas.Scale(1 / density);
         imagePaint.IsAntialias = false;
-        Canvas.DrawImageNinePatch(image, center, SKRect.Create(area.Width * density, area.Height * density), SKFilterMode.Linear, Tinted(tint));
+        Canvas.DrawImageNinePatch(
+            image,
+            center,
+            SKRect.Create(area.Width * density, area.Height * density),
+            SKFilterMode.Linear,
+            Tinted(tint)
+        );
         Canvas.Restore();
     }
 

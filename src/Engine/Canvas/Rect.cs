@@ -12,7 +12,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.Y >= Min.Y && point.X <= Max.X && point.Y <= Max.Y;
 
-    public bool Overlaps(Rect other) => Min.X < other.Max.X && Min.Y < other.Max.Y && other.Min.X < Max.X && other.Min.Y < Max.Y;
+    public bool Overlaps(Rect other) =>
+        Min.X < other.Max.X && Min.Y < other.Max.Y && other.Min.X < Max.X && other.Min.Y < Max.Y;
 
     public Rect Grow(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
 
@@ -25,7 +26,11 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     /// <summary>The bounds of the transformed rectangle.</summary>
     public Rect Transform(in Matrix3x2 matrix)
     {
-        var reach = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height)) / 2;
+        var reach =
+            (
+                Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width)
+                + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height)
+            ) / 2;
         return new(Vector2.Transform(Center, matrix) - reach, reach * 2);
     }
 }

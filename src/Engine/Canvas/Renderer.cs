@@ -104,7 +104,14 @@ public static class Renderer
         var inView = visible.Transform(toLocal).Grow(RowOverhang);
         foreach (var child in node.ChildList)
         {
-            if (!child.Active || (isList && !child.IgnoreLayout && !inView.Overlaps(new(child.LocalPosition + child.Rect.Min, child.Size))))
+            if (
+                !child.Active
+                || (
+                    isList
+                    && !child.IgnoreLayout
+                    && !inView.Overlaps(new(child.LocalPosition + child.Rect.Min, child.Size))
+                )
+            )
                 continue;
             if (!Canvas.SortsItself(child))
                 Draw(child, toPixels, group, shade, visible);

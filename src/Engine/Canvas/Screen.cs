@@ -19,7 +19,11 @@ public static class Screen
     public static float Aspect => Pixels.X / Pixels.Y;
 
     /// <summary>Degrees by which the camera is turned; only world-space canvases show it.</summary>
-    public static float CameraRotation { get; set => Change(ref field, value); }
+    public static float CameraRotation
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Whether the picture has changed since it was last drawn.</summary>
     public static bool NeedsDrawing { get; internal set; }
@@ -61,7 +65,8 @@ public static class Screen
 
     public static Vector2 ToPixels(Vector2 world) => Vector2.Transform(world, WorldToPixels);
 
-    public static Vector2 ToWorld(Vector2 pixels) => (pixels - Pixels / 2) * new Vector2(1, -1) * WorldPerUnit / PixelsPerUnit;
+    public static Vector2 ToWorld(Vector2 pixels) =>
+        (pixels - Pixels / 2) * new Vector2(1, -1) * WorldPerUnit / PixelsPerUnit;
 
     internal static void Reset() => (Pixels, CameraRotation, Resized) = (ReferenceSize, 0, null);
 }

@@ -32,7 +32,11 @@ public readonly record struct ShapeStyle(Gradient Fill, float Radius = 0)
 /// <summary>A rounded rectangle: the stuff of panels, buttons and bars.</summary>
 public sealed class Shape : Graphic
 {
-    public ShapeStyle Style { get; set => Redraw(ref field, value); } = new(Color.White);
+    public ShapeStyle Style
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = new(Color.White);
 
     internal override float Overhang => ShapeRaster.Margin(Style);
 
@@ -50,6 +54,12 @@ public sealed class Shape : Graphic
             return;
         }
         var raster = ShapeRaster.For(Style, bounds.Size, Screen.PixelsPerUnit);
-        painter.DrawSliced(raster.Image, raster.Center, raster.Density, SKRect.Inflate(bounds, raster.Outset, raster.Outset), Color);
+        painter.DrawSliced(
+            raster.Image,
+            raster.Center,
+            raster.Density,
+            SKRect.Inflate(bounds, raster.Outset, raster.Outset),
+            Color
+        );
     }
 }

@@ -37,7 +37,10 @@ sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Ou
     {
         var margin = (int)MathF.Ceiling(Margin(style) * density);
         var corner = (int)MathF.Ceiling((style.Gloss ? style.Radius + 5 : style.Radius) * density);
-        var body = new SKSizeI(2 * corner + 2 + (int)(style.Shadow * 4 * density), Math.Max(1, (int)MathF.Round(height * density)));
+        var body = new SKSizeI(
+            2 * corner + 2 + (int)(style.Shadow * 4 * density),
+            Math.Max(1, (int)MathF.Round(height * density))
+        );
         using var surface = SKSurface.Create(new SKImageInfo(body.Width + 2 * margin, body.Height + 2 * margin));
         var canvas = surface.Canvas;
         canvas.Translate(margin, margin);
@@ -46,7 +49,12 @@ sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Ou
 
         var cap = Math.Min(corner + (int)(style.StrokeWidth * density) + 1, (body.Height - 1) / 2);
         var middle = margin + body.Width / 2;
-        return new(surface.Snapshot(), new(middle, margin + cap, middle + 1, margin + body.Height - cap), density, margin / density);
+        return new(
+            surface.Snapshot(),
+            new(middle, margin + cap, middle + 1, margin + body.Height - cap),
+            density,
+            margin / density
+        );
     }
 
     static void Paint(SKCanvas canvas, ShapeStyle style, SKRect face)
@@ -56,13 +64,22 @@ sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Ou
         {
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, style.Shadow);
             using var shadow = new SKPaint { Color = new(0, 0, 0, 128), MaskFilter = blur };
-            canvas.DrawRoundRect(SKRect.Create(0, foot.Top + style.Shadow * 0.8f, face.Width, face.Height), style.Radius, style.Radius, shadow);
+            canvas.DrawRoundRect(
+                SKRect.Create(0, foot.Top + style.Shadow * 0.8f, face.Width, face.Height),
+                style.Radius,
+                style.Radius,
+                shadow
+            );
         }
         if (style.Lip > 0)
             Round(foot, style.Radius, style.Fill.Bottom * new Color(0.66f, 0.66f, 0.66f));
         Round(face, style.Radius, style.Fill);
         if (style.Gloss)
-            Round(new(5, 4, face.Right - 5, 4 + face.Height * 0.4f), Math.Max(style.Radius - 4, 0), Color.White.WithAlpha(0.13f));
+            Round(
+                new(5, 4, face.Right - 5, 4 + face.Height * 0.4f),
+                Math.Max(style.Radius - 4, 0),
+                Color.White.WithAlpha(0.13f)
+            );
         if (style.StrokeWidth > 0)
             Round(face, style.Radius, style.Stroke, style.StrokeWidth);
 
@@ -74,7 +91,13 @@ sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Ou
                 [colors.Top.ToSkia(), colors.Bottom.ToSkia()],
                 SKShaderTileMode.Clamp
             );
-            using var paint = new SKPaint { Shader = shader, IsAntialias = true, IsStroke = strokeWidth > 0, StrokeWidth = strokeWidth };
+            using var paint = new SKPaint
+            {
+                Shader = shader,
+                IsAntialias = true,
+                IsStroke = strokeWidth > 0,
+                StrokeWidth = strokeWidth,
+            };
             canvas.DrawRoundRect(rect, radius, radius, paint);
         }
     }

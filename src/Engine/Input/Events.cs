@@ -26,7 +26,6 @@ public interface IPointerDownHandler
     void OnPointerUp(PointerEvent pointer) { }
 }
 
-
 public interface IPointerClickHandler
 {
     void OnPointerClick(PointerEvent pointer);

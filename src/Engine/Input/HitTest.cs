@@ -12,7 +12,10 @@ public static class HitTest
         {
             var above = canvases[i].Node.Parent;
             var toPixels = (above?.LocalToWorld ?? Matrix3x2.Identity) * canvases[i].WorldToPixels;
-            if (Matrix3x2.Invert(toPixels, out var toParent) && At(canvases[i].Node, Vector2.Transform(pixel, toParent), CanvasGroup.At(above)) is { } hit)
+            if (
+                Matrix3x2.Invert(toPixels, out var toParent)
+                && At(canvases[i].Node, Vector2.Transform(pixel, toParent), CanvasGroup.At(above)) is { } hit
+            )
                 return hit;
         }
         return null;
@@ -37,7 +40,11 @@ public static class HitTest
         group = group.Enter(node);
         if (inside || node.Get<Clip>() is not { IsRunning: true })
             for (var i = node.ChildCount - 1; i >= 0; i--)
-                if (node.GetChild(i) is { Active: true } child && !Canvas.SortsItself(child) && At(child, point, group) is { } hit)
+                if (
+                    node.GetChild(i) is { Active: true } child
+                    && !Canvas.SortsItself(child)
+                    && At(child, point, group) is { } hit
+                )
                     return hit;
         return inside && group.BlocksInput && Blocks(node) ? node : null;
     }

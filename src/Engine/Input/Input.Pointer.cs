@@ -24,6 +24,9 @@ public static partial class Input
     /// <summary>Wheel notches of this frame.</summary>
     public static Vector2 Wheel { get; private set; }
 
+    /// <summary>Whether the running code was called, however indirectly, by a click.</summary>
+    public static bool IsHandlingClick { get; private set; }
+
     public static Node? NodeUnderPointer => HitTest.At(Pixel);
     public static bool IsOverUI => NodeUnderPointer is not null;
 
@@ -80,7 +83,11 @@ public static partial class Input
         clicked = HitTest.Handler<IPointerClickHandler>(target);
         dragged = HitTest.Handler<IDragHandler>(target);
         Select(HitTest.Handler<ISelectHandler>(target));
-        Tell<IPointerDownHandler, PointerEvent>(pressed, new(Position, default, Position, target), static (handler, e) => handler.OnPointerDown(e));
+        Tell<IPointerDownHandler, PointerEvent>(
+            pressed,
+            new(Position, default, Position, target),
+            static (handler, e) => handler.OnPointerDown(e)
+        );
     }
 
     static void Release(PointerButton button)
@@ -94,8 +101,10 @@ public static partial class Input
         var (click, drag) = (clicked, isDragging ? dragged : null);
         (clicked, dragged, isDragging) = (null, null, false);
         EndPress(pointer);
+        IsHandlingClick = true;
         if (click == HitTest.Handler<IPointerClickHandler>(pointer.Target))
             Tell<IPointerClickHandler, PointerEvent>(click, pointer, static (handler, e) => handler.OnPointerClick(e));
+        IsHandlingClick = false;
         Tell<IDragHandler, PointerEvent>(drag, pointer, static (handler, e) => handler.OnEndDrag(e));
     }
 
@@ -109,6 +118,10 @@ public static partial class Input
     static void Turn(Vector2 notches)
     {
         Wheel += notches;
-        Tell<IWheelHandler, Vector2>(HitTest.Handler<IWheelHandler>(NodeUnderPointer), notches, static (handler, e) => handler.OnWheel(e));
+        Tell<IWheelHandler, Vector2>(
+            HitTest.Handler<IWheelHandler>(NodeUnderPointer),
+            notches,
+            static (handler, e) => handler.OnWheel(e)
+        );
     }
 }

@@ -21,11 +21,13 @@ public static partial class Input
 
     public static void ReportMove(Vector2 pixel) => reports.Enqueue(new(Kind.Move, pixel));
 
-    public static void ReportButton(PointerButton button, bool down) => reports.Enqueue(new(down ? Kind.Press : Kind.Release, Button: button));
+    public static void ReportButton(PointerButton button, bool down) =>
+        reports.Enqueue(new(down ? Kind.Press : Kind.Release, Button: button));
 
     public static void ReportWheel(Vector2 notches) => reports.Enqueue(new(Kind.Wheel, notches));
 
-    public static void ReportKey(Key key, Modifiers modifiers = Modifiers.None) => reports.Enqueue(new(Kind.Key, Key: key, Modifiers: modifiers));
+    public static void ReportKey(Key key, Modifiers modifiers = Modifiers.None) =>
+        reports.Enqueue(new(Kind.Key, Key: key, Modifiers: modifiers));
 
     public static void ReportText(string text) => reports.Enqueue(new(Kind.Text, Text: text));
 
@@ -55,13 +57,27 @@ public static partial class Input
             released = report.Kind is Kind.Release or Kind.Key;
             switch (report.Kind)
             {
-                case Kind.Move: Move(report.Vector); break;
-                case Kind.Press: Press(report.Button); break;
-                case Kind.Release: Release(report.Button); break;
-                case Kind.Wheel: Turn(report.Vector); break;
-                case Kind.Key: Strike(report); break;
+                case Kind.Move:
+                    Move(report.Vector);
+                    break;
+                case Kind.Press:
+                    Press(report.Button);
+                    break;
+                case Kind.Release:
+                    Release(report.Button);
+                    break;
+                case Kind.Wheel:
+                    Turn(report.Vector);
+                    break;
+                case Kind.Key:
+                    Strike(report);
+                    break;
                 case Kind.Text:
-                    Tell<IKeyboardHandler, string>(Selected, report.Text, static (handler, text) => handler.OnText(text));
+                    Tell<IKeyboardHandler, string>(
+                        Selected,
+                        report.Text,
+                        static (handler, text) => handler.OnText(text)
+                    );
                     break;
             }
         }
@@ -107,5 +123,12 @@ public static partial class Input
         }
     }
 
-    readonly record struct Report(Kind Kind, Vector2 Vector = default, PointerButton Button = default, Key Key = default, Modifiers Modifiers = default, string Text = "");
+    readonly record struct Report(
+        Kind Kind,
+        Vector2 Vector = default,
+        PointerButton Button = default,
+        Key Key = default,
+        Modifiers Modifiers = default,
+        string Text = ""
+    );
 }

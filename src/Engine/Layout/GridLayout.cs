@@ -3,14 +3,31 @@ namespace Cardvale.Engine;
 /// <summary>Children in cells of one size: row by row, or column by column when <see cref="Rows"/> is set.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public Vector2 CellSize { get; set => Relayout(ref field, value); } = new(100);
-    public Vector2 Spacing { get; set => Relayout(ref field, value); }
+    public Vector2 CellSize
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = new(100);
+    public Vector2 Spacing
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>0 takes as many as fit.</summary>
-    public int Columns { get; set => Relayout(ref field, value); }
-    public int Rows { get; set => Relayout(ref field, value); }
+    public int Columns
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+    public int Rows
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
-    public override float Measure(int axis) => Extent(axis, Cells(axis == 0 ? float.PositiveInfinity : Room(0))) + PaddingOn(axis);
+    public override float Measure(int axis) =>
+        Extent(axis, Cells(axis == 0 ? float.PositiveInfinity : Room(0))) + PaddingOn(axis);
 
     internal override void Arrange(int axis)
     {
@@ -21,7 +38,8 @@ public sealed class GridLayout : LayoutGroup
         {
             if (!TakesPart(child))
                 continue;
-            var cell = Rows > 0 ? new Vector2(index / Rows, index % Rows) : new(index % cells.Columns, index / cells.Columns);
+            var cell =
+                Rows > 0 ? new Vector2(index / Rows, index % Rows) : new(index % cells.Columns, index / cells.Columns);
             Place(child, axis, start + cell[axis] * (CellSize[axis] + Spacing[axis]), CellSize[axis]);
             index++;
         }

@@ -3,10 +3,18 @@ namespace Cardvale.Engine;
 /// <summary>Sizes and places a node's active children. Disabled, it leaves them where they are.</summary>
 public abstract class LayoutGroup : Component, IMeasurable
 {
-    public Insets Padding { get; set => Relayout(ref field, value); }
+    public Insets Padding
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>Where the children gather when there is room to spare: one of <see cref="Anchor"/>'s places.</summary>
-    public Vector2 Alignment { get; set => Relayout(ref field, value); } = Anchor.Center;
+    public Vector2 Alignment
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = Anchor.Center;
 
     public abstract float Measure(int axis);
 

@@ -61,7 +61,8 @@ public static class LayoutPass
         tops.Add(node);
     }
 
-    static bool HasQueuedAncestor(Node node) => node.Parent is { } parent && (parent.LayoutQueued || HasQueuedAncestor(parent));
+    static bool HasQueuedAncestor(Node node) =>
+        node.Parent is { } parent && (parent.LayoutQueued || HasQueuedAncestor(parent));
 
     static void Arrange(Node node, int axis)
     {

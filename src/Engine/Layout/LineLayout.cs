@@ -10,7 +10,11 @@ public sealed class ColumnLayout() : LineLayout(1);
 public abstract class LineLayout(int mainAxis) : LayoutGroup
 {
     /// <summary>Negative spacing makes the children overlap.</summary>
-    public float Spacing { get; set => Relayout(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     public override float Measure(int axis)
     {
@@ -19,7 +23,10 @@ public abstract class LineLayout(int mainAxis) : LayoutGroup
         {
             if (!TakesPart(child))
                 continue;
-            total = axis == mainAxis ? total + child.Preferred(axis) + (count++ > 0 ? Spacing : 0) : Math.Max(total, child.Preferred(axis));
+            total =
+                axis == mainAxis
+                    ? total + child.Preferred(axis) + (count++ > 0 ? Spacing : 0)
+                    : Math.Max(total, child.Preferred(axis));
         }
         return total + PaddingOn(axis);
     }
@@ -77,7 +84,10 @@ public abstract class LineLayout(int mainAxis) : LayoutGroup
             if (!TakesPart(child))
                 continue;
             if (child.SizingOn(axis) != Sizing.Fixed)
-                child.SetLength(axis, child.Bound(axis, child.SizingOn(axis) == Sizing.Fill ? share : child.Size[axis] * squeeze));
+                child.SetLength(
+                    axis,
+                    child.Bound(axis, child.SizingOn(axis) == Sizing.Fill ? share : child.Size[axis] * squeeze)
+                );
             used += child.Size[axis] + Spacing;
         }
 

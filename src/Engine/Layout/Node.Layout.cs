@@ -15,12 +15,28 @@ public enum Sizing
 
 public sealed partial class Node
 {
-    public Sizing WidthSizing { get; set => Relayout(ref field, value); }
-    public Sizing HeightSizing { get; set => Relayout(ref field, value); }
+    public Sizing WidthSizing
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+    public Sizing HeightSizing
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>Bounds for the sizes that layout gives.</summary>
-    public Vector2 MinSize { get; set => Relayout(ref field, value); }
-    public Vector2 MaxSize { get; set => Relayout(ref field, value); } = new(float.PositiveInfinity);
+    public Vector2 MinSize
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+    public Vector2 MaxSize
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = new(float.PositiveInfinity);
 
     /// <summary>Placed by its anchors even inside a row, column or grid.</summary>
     public bool IgnoreLayout
@@ -36,7 +52,8 @@ public sealed partial class Node
     internal bool LayoutQueued { get; set; }
 
     /// <summary>The group that places this node, if one does.</summary>
-    internal LayoutGroup? PlacedBy => !IgnoreLayout && Parent?.Get<LayoutGroup>() is { Enabled: true } group ? group : null;
+    internal LayoutGroup? PlacedBy =>
+        !IgnoreLayout && Parent?.Get<LayoutGroup>() is { Enabled: true } group ? group : null;
 
     /// <summary>Lays out this node, all beneath it and the groups around it now, not at the end of the frame.</summary>
     public void ForceLayout()

@@ -150,14 +150,30 @@ public abstract class Component : IDestroyable
         {
             switch (hook)
             {
-                case Hook.Create: OnCreate(); break;
-                case Hook.Enable: OnEnable(); break;
-                case Hook.Start: OnStart(); break;
-                case Hook.FixedUpdate: OnFixedUpdate(); break;
-                case Hook.Update: OnUpdate(); break;
-                case Hook.LateUpdate: OnLateUpdate(); break;
-                case Hook.Disable: OnDisable(); break;
-                case Hook.Destroy: OnDestroy(); break;
+                case Hook.Create:
+                    OnCreate();
+                    break;
+                case Hook.Enable:
+                    OnEnable();
+                    break;
+                case Hook.Start:
+                    OnStart();
+                    break;
+                case Hook.FixedUpdate:
+                    OnFixedUpdate();
+                    break;
+                case Hook.Update:
+                    OnUpdate();
+                    break;
+                case Hook.LateUpdate:
+                    OnLateUpdate();
+                    break;
+                case Hook.Disable:
+                    OnDisable();
+                    break;
+                case Hook.Destroy:
+                    OnDestroy();
+                    break;
             }
         }
         catch (Exception exception)

@@ -13,7 +13,8 @@ public readonly struct Wait
         Nested,
     }
 
-    Wait(Kinds kind, float duration = 0, object? subject = null) => (Kind, Duration, Subject) = (kind, duration, subject);
+    Wait(Kinds kind, float duration = 0, object? subject = null) =>
+        (Kind, Duration, Subject) = (kind, duration, subject);
 
     internal Kinds Kind { get; }
     internal float Duration { get; }

@@ -22,7 +22,10 @@ public static class SafeFile
     /// <summary>Moves a damaged file to a name that is still free, and returns that name.</summary>
     public static string SetAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        var aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{path}.damaged-{n}")
+            .First(name => !File.Exists(name));
         File.Move(path, aside);
         return aside;
     }

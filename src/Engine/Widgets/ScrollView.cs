@@ -29,7 +29,10 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPointerDownHa
     /// <summary>How far the view has moved from the content's top left corner.</summary>
     public Vector2 Offset
     {
-        get => Content is null ? default : (TopLeft(Viewport) - Content.LocalPosition - TopLeft(Content)) * new Vector2(1, -1) * Axes;
+        get =>
+            Content is null
+                ? default
+                : (TopLeft(Viewport) - Content.LocalPosition - TopLeft(Content)) * new Vector2(1, -1) * Axes;
         set
         {
             var step = Offset - Vector2.Clamp(value, Vector2.Zero, Range);
@@ -61,7 +64,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPointerDownHa
     {
         LayoutPass.Flush();
         var area = Rect.Between(Viewport.ToLocal(node.WorldRect.Min), Viewport.ToLocal(node.WorldRect.Max));
-        var beyond = Vector2.Min(area.Min - Viewport.Rect.Min, Vector2.Zero) + Vector2.Max(area.Max - Viewport.Rect.Max, Vector2.Zero);
+        var beyond =
+            Vector2.Min(area.Min - Viewport.Rect.Min, Vector2.Zero)
+            + Vector2.Max(area.Max - Viewport.Rect.Max, Vector2.Zero);
         Offset += beyond * new Vector2(1, -1);
     }
 

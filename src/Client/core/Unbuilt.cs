@@ -1,0 +1,12 @@
+namespace Cardvale.Client;
+
+/// <summary>Marks each place that leads to a feature which the game does not have yet.</summary>
+public static class Unbuilt
+{
+    /// <summary>On a player's click, says that the feature is not available yet; otherwise does nothing.</summary>
+    public static void Feature(string name)
+    {
+        if (Input.IsHandlingClick)
+            Log.Info($"The feature \"{name}\" is not available yet.");
+    }
+}
