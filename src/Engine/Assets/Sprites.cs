@@ -37,7 +37,7 @@ public static class Sprites
     public static void Alias(string address, string existing) => sprites.Add(address, Get(existing));
 
     /// <summary>Frees the pixels of pictures that have not been drawn since the last call.</summary>
-    internal static void ReleaseIdleRasters()
+    public static void ReleaseIdleRasters()
     {
         foreach (var sprite in sprites.Values)
             sprite.ReleaseIfIdle();

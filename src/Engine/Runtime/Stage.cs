@@ -46,6 +46,7 @@ public static partial class Stage
         doomed.Clear();
         Routines.Reset();
         Background.Reset();
+        Addressables.HeldCount = 0;
         Input.Reset();
         LayoutPass.Flush();
         Log.Reset();
