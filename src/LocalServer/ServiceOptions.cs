@@ -1,0 +1,39 @@
+namespace Cardvale.LocalServer;
+
+/// <summary>How a <see cref="Service"/> is run.</summary>
+public sealed record ServiceOptions
+{
+    /// <summary>Holds the database and the outbox; created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The game's content folder; the web side serves its <c>web</c> subfolder.</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>The loopback port of the login and game server; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The loopback port of the web side; 0 takes a free one.</summary>
+    public int WebPort { get; init; }
+
+    /// <summary>Fixes deals and bots. Passwords and tokens never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Drops the pauses made for animations and bots; a person's turn time stays.</summary>
+    public bool Fast { get; init; }
+
+    /// <summary>Takes developer and GM commands from every account.</summary>
+    public bool Dev { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>May be called from the web side's threads too.</summary>
+    public Action<Severity, string> Log { get; init; } = (_, _) => { };
+}
+
+/// <summary>The weight of a log line. An <see cref="Error"/> is always the server's own fault, never a peer's.</summary>
+public enum Severity
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,58 @@
+namespace Cardvale.LocalServer;
+
+/// <summary>The database's layout. A file's user_version counts the steps that it has had: add steps, edit none.</summary>
+internal static class Schema
+{
+    public static readonly string[] Steps =
+    [
+        """
+            CREATE TABLE accounts (
+                id INTEGER PRIMARY KEY AUTOINCREMENT CHECK (id < 9000000),
+                name TEXT NOT NULL DEFAULT '',
+                pic INTEGER NOT NULL DEFAULT 0,
+                role INTEGER NOT NULL DEFAULT 0,
+                chip INTEGER NOT NULL DEFAULT 0 CHECK (chip >= 0),
+                chip_highest INTEGER NOT NULL DEFAULT 0,
+                gold INTEGER NOT NULL DEFAULT 0,
+                diamond INTEGER NOT NULL DEFAULT 0,
+                ticket INTEGER NOT NULL DEFAULT 0,
+                level INTEGER NOT NULL DEFAULT 1,
+                exp INTEGER NOT NULL DEFAULT 0,
+                unlock_state INTEGER NOT NULL DEFAULT 0,
+                clicked_features INTEGER NOT NULL DEFAULT 0,
+                played_games INTEGER NOT NULL DEFAULT 0,
+                options TEXT NOT NULL DEFAULT '',
+                language INTEGER NOT NULL DEFAULT 0,
+                email TEXT UNIQUE,
+                password_hash TEXT,
+                token_hash TEXT
+            );
+            INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', 100000);
+            CREATE TABLE escrow (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                table_id INTEGER NOT NULL,
+                chip INTEGER NOT NULL CHECK (chip >= 0),
+                PRIMARY KEY (user_id, table_id)
+            ) WITHOUT ROWID;
+            CREATE TABLE blocks (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                blocked_id INTEGER NOT NULL,
+                PRIMARY KEY (user_id, blocked_id)
+            ) WITHOUT ROWID;
+            CREATE TABLE reports (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                reported_id INTEGER NOT NULL,
+                reasons INTEGER NOT NULL,
+                comment TEXT NOT NULL,
+                time INTEGER NOT NULL,
+                PRIMARY KEY (user_id, reported_id)
+            ) WITHOUT ROWID;
+            CREATE TABLE email_accounts (email TEXT PRIMARY KEY, password_hash TEXT NOT NULL) WITHOUT ROWID;
+            CREATE TABLE email_tokens (
+                token_hash TEXT PRIMARY KEY,
+                email TEXT NOT NULL REFERENCES email_accounts ON DELETE CASCADE,
+                expires INTEGER NOT NULL
+            ) WITHOUT ROWID;
+            """,
+    ];
+}
