@@ -37,7 +37,13 @@ public static class Secrets
 
     private static string Stretch(string password, int iterations, string salt)
     {
-        var hash = Rfc2898DeriveBytes.Pbkdf2(password, Encoding.UTF8.GetBytes(salt), iterations, HashAlgorithmName.SHA512, 32);
+        var hash = Rfc2898DeriveBytes.Pbkdf2(
+            password,
+            Encoding.UTF8.GetBytes(salt),
+            iterations,
+            HashAlgorithmName.SHA512,
+            32
+        );
         return $"{iterations}:{salt}:{Convert.ToHexString(hash)}";
     }
 }

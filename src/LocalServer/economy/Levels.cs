@@ -13,6 +13,8 @@ public static class Levels
 
     public static uint FeatureLevel(uint level) => (uint)FeatureLevels.Count(needed => level >= needed);
 
+    public static bool OpensLeague(uint level) => level >= FeatureLevels[5];
+
     public static Account Gain(Account account, uint exp)
     {
         var (level, total) = (account.Level, (ulong)account.Exp + exp);
@@ -24,6 +26,9 @@ public static class Levels
     /// <summary>Ends the newcomer's steps once the guides are done and every feature is open.</summary>
     public static Account Unlock(Account account) =>
         account.UnlockState == UnlockState.Levelling && account.Level >= FeatureLevels[^1]
-            ? account with { UnlockState = UnlockState.Complete }
+            ? account with
+            {
+                UnlockState = UnlockState.Complete,
+            }
             : account;
 }

@@ -47,6 +47,4 @@ internal sealed class EmailAccounts(Database database, Scheduler clock)
             Secrets.Digest(token),
             clock.UnixSeconds
         ) == email;
-
-    public void RevokeTokens(string email) => database.Execute("DELETE FROM email_tokens WHERE email = ?1", email);
 }

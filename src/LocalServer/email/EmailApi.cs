@@ -25,7 +25,8 @@ internal sealed class EmailApi(Service service)
         Map("reset-password/email/otp-request", form => RequestOtp(OtpPurpose.Reset, form));
         Map("reset-password/email/otp-confirm", ResetPassword);
 
-        void Map(string path, Func<IFormCollection, JsonObject> call) => site.Post($"/lumora/{path}", form => Reply(call, form));
+        void Map(string path, Func<IFormCollection, JsonObject> call) =>
+            site.Post($"/lumora/{path}", form => Reply(call, form));
     }
 
     private static WebReply Reply(Func<IFormCollection, JsonObject> call, IFormCollection form)
@@ -82,7 +83,9 @@ internal sealed class EmailApi(Service service)
         var matches = Secrets.MatchesStretched(password, hash);
         // The password may have been reset while it was being checked.
         return service.Locked(() =>
-            matches && _accounts.PasswordHash(email) == hash ? Token(email) : throw new EmailRefusal("incorrect password")
+            matches && _accounts.PasswordHash(email) == hash
+                ? Token(email)
+                : throw new EmailRefusal("incorrect password")
         );
     }
 
@@ -92,7 +95,7 @@ internal sealed class EmailApi(Service service)
         var (id, otp, password) = (Required(form, "id"), Required(form, "otp"), Required(form, "password"));
         if (password.Length < ShortestPassword)
             throw new EmailRefusal("short password");
-        if (!password.Any(char.IsLetter) || password.All(char.IsLetter))
+        if (!password.Any(char.IsLower) || !password.Any(char.IsUpper) || !password.Any(char.IsDigit))
             throw new EmailRefusal("simple password");
         return (service.Locked(() => _otps.Redeem(purpose, id, otp)), Secrets.Stretch(password));
     }

@@ -15,6 +15,9 @@ public static class Stakes
     public const long StartChips = 100_000;
     public const uint StartTickets = 10;
 
+    /// <summary>Whether public Dummy tables begin each round with the spayto showing.</summary>
+    public const bool ShowSpayto = true;
+
     public static IReadOnlyList<DummyStake> Dummy { get; } =
     [
         new(1_000, 5_000, 0),
@@ -26,7 +29,14 @@ public static class Stakes
     ];
 
     public static IReadOnlyList<CashLevel> Cash { get; } =
-        [.. new long[] { 50, 250, 1_000, 5_000, 25_000 }.Select(small => new CashLevel(small, 2 * small, 40 * small, 200 * small))];
+    [
+        .. new long[] { 50, 250, 1_000, 5_000, 25_000 }.Select(small => new CashLevel(
+            small,
+            2 * small,
+            40 * small,
+            200 * small
+        )),
+    ];
 
     /// <summary>Nine buy-ins pay the three prizes; the house keeps a tenth.</summary>
     public static IReadOnlyList<SitAndGoLevel> SitAndGo { get; } =

@@ -109,12 +109,16 @@ public sealed class Database : IDisposable
     }
 
     // EWOULDBLOCK on Linux and on macOS, and Windows' own code.
-    private static bool IsSharingViolation(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
+    private static bool IsSharingViolation(IOException error) =>
+        error.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     private void Open(string path)
     {
         ServiceException Damaged(Exception? cause) =>
-            new($"The database {path} is damaged and was left as it is. Restore it, or move it away to start anew.", cause);
+            new(
+                $"The database {path} is damaged and was left as it is. Restore it, or move it away to start anew.",
+                cause
+            );
 
         try
         {

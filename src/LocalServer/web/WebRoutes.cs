@@ -16,7 +16,10 @@ internal static class WebRoutes
         site.Get("/", new WebFiles(Path.Combine(service.Options.ContentFolder, "web"), service.WebUrl).Read);
 
         // No ad network reports views to this server, so none of the day's quota is ever used.
-        site.Post("/user.php", _ => WebReply.Json(new JsonObject { ["max_view_daily"] = VideosPerDay, ["current"] = 0 }));
+        site.Post(
+            "/user.php",
+            _ => WebReply.Json(new JsonObject { ["max_view_daily"] = VideosPerDay, ["current"] = 0 })
+        );
 
         new EmailApi(service).Map(site);
         return site;

@@ -25,6 +25,9 @@ public sealed class FramedSocket : IDisposable
     /// <summary>False once disposed, or once <see cref="TryReceive"/> has met the end of the connection.</summary>
     public bool IsOpen { get; private set; } = true;
 
+    /// <summary>Bytes wait for room in the socket; a loop that sleeps should wake when it can be written.</summary>
+    public bool HasUnsent => _unsent.Count > 0 && !_sendFailed;
+
     /// <summary>Sends what the socket takes now and keeps the rest. On a dead connection the body is dropped.</summary>
     public void Send(PacketWriter body)
     {

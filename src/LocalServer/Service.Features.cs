@@ -1,0 +1,17 @@
+namespace Cardvale.LocalServer;
+
+public sealed partial class Service
+{
+    // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
+    private void AddFeatures()
+    {
+        Login.Register(this);
+        Settings.Register(this);
+        Binding.Register(this);
+        Newcomers.Register(this);
+        StakeMenus.Register(this);
+        Profiles.Register(this);
+        Social.Register(this);
+        Reports.Register(this);
+    }
+}

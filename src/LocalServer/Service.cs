@@ -1,0 +1,97 @@
+using Cardvale.Protocol;
+
+namespace Cardvale.LocalServer;
+
+/// <summary>
+/// The local stand-in for the online service. Its ports listen as soon as it is made; the game side then works only
+/// inside <see cref="Pump"/>, which <see cref="Run"/> or a test calls.
+/// </summary>
+public sealed partial class Service : IDisposable
+{
+    private readonly Lock _lock = new();
+    private readonly Stack<IDisposable> _owned = [];
+    private readonly Gateway _gateway;
+    private readonly WebHost _web;
+
+    /// <exception cref="ServiceException">A port is taken, or the data folder can't be used.</exception>
+    public Service(ServiceOptions options)
+    {
+        Options = options;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Clock = new Scheduler(options.Time, options.Fast);
+        try
+        {
+            var gameSocket = Own(Loopback.Listen(options.Port));
+            var webSocket = Own(Loopback.Listen(options.WebPort));
+            (Port, WebPort) = (Loopback.PortOf(gameSocket), Loopback.PortOf(webSocket));
+            Database = Own(new Database(options.DataFolder));
+            _gateway = Own(new Gateway(this, gameSocket));
+            Players = new Players(Database);
+            Wallet = new Wallet(Database, Players);
+            EmailAccounts = new EmailAccounts(Database, Clock);
+            Lobby = new Lobby(this);
+            Joins = new Joins(this);
+            Tables = new Tables(this);
+            AddFeatures();
+            _web = new WebHost(webSocket, WebRoutes.Build(this).Answer, LogFault);
+        }
+        catch
+        {
+            ReleaseOwned();
+            throw;
+        }
+    }
+
+    public ServiceOptions Options { get; }
+
+    /// <summary>The port of both the login server and the game server, on 127.0.0.1.</summary>
+    public int Port { get; }
+    public int WebPort { get; }
+
+    /// <summary>The web side's address, without a closing slash.</summary>
+    public string WebUrl => $"http://{Loopback.Host}:{WebPort}";
+
+    /// <summary>The file that one-time passwords are written to in place of mail.</summary>
+    public string OutboxPath => Path.Combine(Options.DataFolder, "outbox.txt");
+
+    /// <summary>The requests of signed-in players. Nothing in them is checked yet but their form.</summary>
+    public RequestHub<Player> Requests { get; } = new();
+    public Scheduler Clock { get; }
+    public Random Random { get; }
+    public Database Database { get; }
+    public Players Players { get; }
+    public Wallet Wallet { get; }
+    public Lobby Lobby { get; }
+    public Joins Joins { get; }
+    public Tables Tables { get; }
+
+    /// <summary>The requests of connections that have not signed in.</summary>
+    internal RequestHub<Connection> Visitors { get; } = new();
+    internal EmailAccounts EmailAccounts { get; }
+
+    public void Log(string line) => Options.Log(Severity.Info, line);
+
+    public void LogFault(Exception fault) => Options.Log(Severity.Error, fault.ToString());
+
+    /// <summary>Stop <see cref="Run"/> first. Chips that lie on tables are handed back at the next start.</summary>
+    public void Dispose()
+    {
+        // Outside the lock, which the web requests in flight need in order to finish.
+        _web.Dispose();
+        lock (_lock)
+            ReleaseOwned();
+    }
+
+    private T Own<T>(T resource)
+        where T : IDisposable
+    {
+        _owned.Push(resource);
+        return resource;
+    }
+
+    private void ReleaseOwned()
+    {
+        while (_owned.TryPop(out var resource))
+            resource.Dispose();
+    }
+}

@@ -1,0 +1,60 @@
+using Cardvale.Protocol;
+
+namespace Cardvale.LocalServer;
+
+/// <summary>Tells a client about its own account.</summary>
+internal static class AccountMessages
+{
+    private const uint BoundByEmail = 3;
+
+    private static readonly VipSettings NoVip = new()
+    {
+        maximum_friend = 50,
+        egg_gacha_cooldown = 4 * 60 * 60,
+        tournament_playgame_maximum = 10,
+        tournament_revived_maximum = 1,
+        vip_exp_next = 100,
+        vip_benefit = "{}",
+    };
+
+    public static void SendAll(Player player)
+    {
+        var account = player.Account;
+        player.Send(
+            ServerMessages.UserData(
+                account.Id,
+                account.Level,
+                account.Exp,
+                Levels.ExpNext(account.Level),
+                (ulong)account.Chip,
+                account.Gold,
+                account.Diamond,
+                account.Ticket,
+                club_id: 0,
+                card_dust: 0,
+                close_ads_expire: 0
+            )
+        );
+        SendUnlockState(player);
+        player.Send(ServerMessages.VipSettings(NoVip));
+        SendBindings(player);
+        player.Send(ServerMessages.GameOptions([.. account.Options]));
+        if (Levels.OpensLeague(account.Level))
+            player.Send(ServerMessages.UnlockLeague());
+    }
+
+    public static void SendUnlockState(Player player)
+    {
+        var account = player.Account;
+        player.Send(
+            ServerMessages.UnlockState((uint)account.UnlockState, account.ClickedFeatures, (uint)account.PlayedGames)
+        );
+    }
+
+    public static void SendBindings(Player player)
+    {
+        var bound = player.Account.Email is not null;
+        player.Send(ServerMessages.AccountBindInfo(bound ? [BoundByEmail] : []));
+        player.Send(ServerMessages.HasBound(bound ? 1u : 0, show_bind_btn: 1, show_bind_lock: 0));
+    }
+}

@@ -1,0 +1,117 @@
+using Cardvale.Protocol;
+
+namespace Cardvale.LocalServer;
+
+/// <summary>Finds people and changes their accounts: first in the database, then in memory, then on their screens.</summary>
+public sealed class Players
+{
+    private readonly Database _database;
+    private readonly AccountStore _store;
+    private readonly Dictionary<uint, Player> _known = [];
+
+    internal Players(Database database) => (_database, _store) = (database, new AccountStore(database));
+
+    public IEnumerable<Player> Online => _known.Values.Where(player => player.IsOnline);
+
+    /// <summary>The person with this id; null for a bot's id too.</summary>
+    public Player? Find(uint id)
+    {
+        if (!_known.TryGetValue(id, out var player) && _store.Read(id) is { } account)
+            _known[id] = player = new Player(account, isBot: false);
+        return player;
+    }
+
+    /// <summary>Stores a changed account and tells its owner of the new balances, level and unlock step.</summary>
+    public void Save(Player player, Account account) => SaveAll([(player, account)]);
+
+    /// <summary>Counts a finished game or hand. Bots gain nothing.</summary>
+    public void AwardExperience(Player player, PlayedGames game, uint exp)
+    {
+        if (!player.IsBot)
+            Save(player, Levels.Gain(player.Account with { PlayedGames = player.Account.PlayedGames | game }, exp));
+    }
+
+    /// <summary>One transaction, together with what <paramref name="alongside"/> writes.</summary>
+    internal void SaveAll(IReadOnlyList<(Player Player, Account Account)> changes, Action? alongside = null)
+    {
+        static Account Bounded(Account account)
+        {
+            var chip = Math.Min(account.Chip, Wallet.MostChips);
+            return account with { Chip = chip, ChipHighest = Math.Max(account.ChipHighest, chip) };
+        }
+
+        _database.Transaction(() =>
+        {
+            foreach (var (player, account) in changes)
+            {
+                if (player.IsStored && account != player.Account)
+                    _store.Write(Bounded(account));
+            }
+            alongside?.Invoke();
+        });
+        foreach (var (player, account) in changes)
+        {
+            var before = player.Account;
+            player.Account = Bounded(account);
+            Publish(player, before, player.Account);
+        }
+    }
+
+    internal Player? FindByEmail(string email) => _store.IdOf(email) is { } id ? Find(id) : null;
+
+    /// <summary>Makes an account with its way in: a guest's password, or an e-mail account.</summary>
+    internal Player Create(string? password, string? email)
+    {
+        var id = 0u;
+        _database.Transaction(() =>
+        {
+            id = _store.NewId();
+            var name = $"{(email is null ? "Guest" : "Player")} {id}";
+            _store.Write(new Account(id, name, 1 + id % BotRoster.Portraits) { Email = email });
+            if (password is not null)
+                _database.Execute(
+                    "UPDATE accounts SET password_hash = ?2 WHERE id = ?1",
+                    id,
+                    PasswordHash(id, password)
+                );
+        });
+        return Find(id)!;
+    }
+
+    internal Player? FindGuest(uint id, string password) =>
+        Secrets.Same(_database.Text("SELECT password_hash FROM accounts WHERE id = ?1", id), PasswordHash(id, password))
+            ? Find(id)
+            : null;
+
+    internal void Delete(Player player)
+    {
+        _store.Delete(player.Id);
+        _known.Remove(player.Id);
+        player.IsStored = false;
+    }
+
+    // A guest's password is long and drawn by the server, so a quick hash is enough and the game thread never waits.
+    private static string PasswordHash(uint id, string password) => Secrets.Digest($"{id}:{password}");
+
+    private static void Publish(Player player, Account before, Account now)
+    {
+        if (now.Chip != before.Chip)
+            player.Send(ServerMessages.UpdateChip((ulong)now.Chip));
+        if (now.Gold != before.Gold)
+            player.Send(ServerMessages.UpdateGold(now.Gold));
+        if (now.Diamond != before.Diamond)
+            player.Send(ServerMessages.UpdateDiamond(now.Diamond));
+        if (now.Ticket != before.Ticket)
+            player.Send(ServerMessages.UpdateTicket(now.Ticket));
+        if (now.Level != before.Level)
+            player.Send(ServerMessages.UpdateLevel(now.Level, now.Exp, Levels.ExpNext(now.Level)));
+        else if (now.Exp != before.Exp)
+            player.Send(ServerMessages.UpdateExp(now.Exp));
+        if (now.UnlockState != before.UnlockState || now.PlayedGames != before.PlayedGames)
+            AccountMessages.SendUnlockState(player);
+        if (now.Email != before.Email)
+            AccountMessages.SendBindings(player);
+        if (Levels.OpensLeague(now.Level) && !Levels.OpensLeague(before.Level))
+            player.Send(ServerMessages.UnlockLeague());
+    }
+}

@@ -1,0 +1,93 @@
+using Cardvale.Protocol;
+
+namespace Cardvale.LocalServer;
+
+/// <summary>Takes a player from the login to the lobby or back to their table, and lets features add their data.</summary>
+public sealed class Lobby
+{
+    private const uint FishGameVersion = 2;
+    private const uint SwitchedFeatures = 5;
+    private const uint RepeatedMessage = 1;
+
+    private readonly Service _service;
+
+    internal Lobby(Service service)
+    {
+        _service = service;
+        // The tutorial runs on the client alone; leaving it and finishing it both lead back here.
+        service.Requests.OnTutorialDo += (player, _) =>
+        {
+            if (player.Table is null)
+                Enter(player);
+        };
+    }
+
+    /// <summary>After the account's data and before any scene: send what the client keeps for the whole login.</summary>
+    public event Action<Player>? SignedIn;
+
+    /// <summary>After each lobby scene: send what the client forgets when it leaves that scene.</summary>
+    public event Action<Player>? Entered;
+
+    /// <summary>The text that scrolls through the lobby.</summary>
+    public (string Thai, string English) Message { get; private set; } =
+        (
+            "ยินดีต้อนรับสู่ Cardvale! ขอให้สนุกและโชคดีทุกตานะ",
+            "Welcome to Cardvale! Have fun, and good luck at the tables."
+        );
+
+    public void SetMessage(string thai, string english)
+    {
+        Message = (thai, english);
+        foreach (var player in _service.Players.Online)
+            SendMessage(player);
+    }
+
+    internal void Welcome(Player player)
+    {
+        _service.Joins.Drop(player);
+        AccountMessages.SendAll(player);
+        player.Send(ServerMessages.FeatureVersionReq("FISH_GAME", FishGameVersion));
+        for (var feature = 0u; feature < SwitchedFeatures; feature++)
+            player.Send(ServerMessages.ActivateFeature(feature));
+        SendMessage(player);
+        SignedIn?.Invoke(player);
+        if (player.Table is { } table)
+            table.Resume(player);
+        else
+            Enter(player);
+    }
+
+    internal void Enter(Player player)
+    {
+        if (!player.IsOnline)
+            return;
+        _service.Joins.Drop(player);
+        var toppedUp = TopUp(player);
+        player.Send(ServerMessages.SceneLobby(Levels.FeatureLevel(player.Account.Level), join_mode: 0));
+        Entered?.Invoke(player);
+        player.Send(ServerMessages.UpdateCcu((uint)_service.Players.Online.Count()));
+        if (toppedUp)
+            player.Send(ServerMessages.AnnounceCode("server_top_up"));
+    }
+
+    internal void Disconnect(Player player)
+    {
+        player.Connection = null;
+        _service.Joins.Drop(player);
+        player.Table?.Disconnect(player);
+    }
+
+    // Chips that still lie on a table count, or walking away from one would be paid for.
+    private bool TopUp(Player player)
+    {
+        if (player.Account.UnlockState == UnlockState.StartChips || player.Chips >= Stakes.Lowest)
+            return false;
+        var missing = Stakes.Lowest - player.Chips - _service.Wallet.OnTables(player);
+        if (missing > 0)
+            _service.Players.Save(player, player.Account with { Chip = player.Chips + missing });
+        return missing > 0;
+    }
+
+    private void SendMessage(Player player) =>
+        player.Send(ServerMessages.LobbyMessageAnnounce(RepeatedMessage, Message.Thai, Message.English));
+}

@@ -1,0 +1,32 @@
+namespace Cardvale.LocalServer;
+
+/// <summary>A new account's start chips, and the guides that follow them.</summary>
+internal static class Newcomers
+{
+    public static void Register(Service service)
+    {
+        service.Requests.OnGetStartChip += player =>
+        {
+            var account = player.Account;
+            if (account.UnlockState != UnlockState.StartChips)
+                return;
+            service.Players.Save(
+                player,
+                account with
+                {
+                    Chip = account.Chip + Stakes.StartChips,
+                    Ticket = account.Ticket + Stakes.StartTickets,
+                    UnlockState = UnlockState.GameGuide,
+                }
+            );
+            if (player.Table is null)
+                StakeMenus.SendAll(player);
+        };
+        service.Requests.OnCompleteUnlockState += (player, done) =>
+        {
+            var state = player.Account.UnlockState;
+            if (done == (uint)state && state is UnlockState.GameGuide or UnlockState.PassGuide)
+                service.Players.Save(player, Levels.Unlock(player.Account with { UnlockState = state + 1 }));
+        };
+    }
+}

@@ -1,0 +1,23 @@
+using System.Net.Sockets;
+using Cardvale.Protocol;
+
+namespace Cardvale.LocalServer;
+
+/// <summary>One peer's socket, and whose it is once they have signed in.</summary>
+internal sealed class Connection(Socket socket)
+{
+    public Socket Socket => socket;
+    public FramedSocket Frames { get; } = new(socket);
+    public Player? Player { get; set; }
+    public bool IsOpen => Frames.IsOpen;
+
+    public void Send(PacketWriter message) => Frames.Send(message);
+
+    public void Close() => Frames.Dispose();
+
+    public void CloseWith(PacketWriter lastWord)
+    {
+        Send(lastWord);
+        Close();
+    }
+}

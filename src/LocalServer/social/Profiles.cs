@@ -1,0 +1,33 @@
+using Cardvale.Protocol;
+
+namespace Cardvale.LocalServer;
+
+/// <summary>What anybody may know of a person or a bot.</summary>
+internal static class Profiles
+{
+    public static void Register(Service service)
+    {
+        var hub = service.Requests;
+        hub.OnUserDisplay += (player, id) =>
+        {
+            var shown = FindOrBlank(service, id);
+            player.Send(ServerMessages.UserDisplay(id, shown.Name, new UserPortrait { pic = shown.Pic }, new()));
+        };
+        hub.OnUserBaseStats += (player, id) =>
+        {
+            var shown = FindOrBlank(service, id);
+            var (chip, highest) = ((ulong)shown.Chip, (ulong)shown.ChipHighest);
+            var stats = new UserBaseStats(shown.Level, shown.Exp, Levels.ExpNext(shown.Level), chip, highest, 0);
+            player.Send(ServerMessages.UserBaseStats(id, stats));
+        };
+
+        // There are no leagues and clubs here, so nobody has a rank, a trophy or a club.
+        hub.OnUserLeagueDatas += (player, id) => player.Send(ServerMessages.UserLeagueDatas(id, new([], -1)));
+        hub.OnUserTrophies += (player, id) => player.Send(ServerMessages.UserTrophies(id, []));
+        hub.OnUserClubData += (player, id) => player.Send(ServerMessages.UserClubData(id, 0, "", 0));
+    }
+
+    public static Account? Find(Service service, uint id) => BotRoster.Find(id) ?? service.Players.Find(id)?.Account;
+
+    private static Account FindOrBlank(Service service, uint id) => Find(service, id) ?? new Account(id, "???", 0);
+}
