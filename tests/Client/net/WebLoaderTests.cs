@@ -1,0 +1,67 @@
+using System.Net;
+using System.Text;
+using Cardvale.Engine;
+using static Cardvale.Client.WebLoader;
+
+namespace Cardvale.Client.Tests;
+
+public sealed class WebLoaderTests : NetworkTest
+{
+    readonly WebPeer _web;
+    int _flakyCalls;
+
+    public WebLoaderTests() => _web = new WebPeer(Answer);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _web.Dispose();
+    }
+
+    [Fact]
+    public void AFailureHoldsUpTheQueueForTenSecondsButNotImmediateLoads()
+    {
+        LoadURLDynamic(_web.Url + "first", [Note, new((_, _) => throw new InvalidOperationException())], Flag.QUEUE);
+        LoadURLDynamic(_web.Url + "missing", [], [null, new(null), Note], Flag.QUEUE);
+        LoadURLDynamic(_web.Url + "last", [Note], Flag.QUEUE);
+        Run(1);
+        LoadURLDynamic(_web.Url + "urgent", [Note], Flag.IMMEDIATELY);
+        Run(12);
+        Assert.Equal(["200 first at 0", "200 urgent at 1", "404 missing at 10", "200 last at 10"], Events);
+    }
+
+    [Fact]
+    public void ALoadWithoutFailureCallbacksIsRepeatedUntilItSucceeds()
+    {
+        LoadURLDynamic(_web.Url + "flaky", [Note], Flag.IMMEDIATELY);
+        Run(60);
+        Assert.Equal(["200 flaky at 20"], Events);
+    }
+
+    [Theory]
+    [InlineData("hops/5", true)]
+    [InlineData("hops/6", false)]
+    [InlineData("huge", false)]
+    [InlineData("file:///etc/hostname", false)]
+    [InlineData("::", false)]
+    public void RequestsAreLimitedAndAlwaysEnd(string address, bool succeeds)
+    {
+        List<WebRequest> answers = [];
+        Http.Get(address.Contains(':') ? address : _web.Url + address, answers.Add);
+        Run(1);
+        Assert.Equal(succeeds, Assert.Single(answers).Succeeded);
+    }
+
+    LoadURLData Note => new((request, args) => Events.Add($"{request.Status} {request.Text} {args![0]} {(int)Time.Now}"), ["at"]);
+
+    async Task Answer(HttpListenerContext context)
+    {
+        using var response = context.Response;
+        var path = context.Request.Url!.AbsolutePath[1..];
+        if (path.Split('/') is ["hops", not "0" and var left])
+            response.Redirect($"{_web.Url}hops/{int.Parse(left) - 1}");
+        else if (path == "missing" || (path == "flaky" && ++_flakyCalls <= 2))
+            response.StatusCode = 404;
+        await response.OutputStream.WriteAsync(path == "huge" ? new byte[Http.MostBytes + 1] : Encoding.UTF8.GetBytes(path));
+    }
+}
