@@ -32,6 +32,6 @@ public sealed class PingPong(Component owner)
         reconnect?.Invoke();
     }
 
-    // Rounded, because frame times add up to a hair under a whole second.
-    static double Silence(GameConnector connector) => Math.Round(Time.RealNow - connector.GetLastRecvTime(), 3);
+    // In whole seconds: a look that falls just short of a limit must not put it off for another second.
+    static double Silence(GameConnector connector) => Math.Round(Time.RealNow - connector.GetLastRecvTime());
 }

@@ -52,7 +52,8 @@ public sealed class WebLoaderTests : NetworkTest
         Assert.Equal(succeeds, Assert.Single(answers).Succeeded);
     }
 
-    LoadURLData Note => new((request, args) => Events.Add($"{request.Status} {request.Text} {args![0]} {(int)Time.Now}"), ["at"]);
+    LoadURLData Note =>
+        new((request, args) => Events.Add($"{request.Status} {request.Text} {args![0]} {(int)Time.Now}"), ["at"]);
 
     async Task Answer(HttpListenerContext context)
     {
@@ -62,6 +63,8 @@ public sealed class WebLoaderTests : NetworkTest
             response.Redirect($"{_web.Url}hops/{int.Parse(left) - 1}");
         else if (path == "missing" || (path == "flaky" && ++_flakyCalls <= 2))
             response.StatusCode = 404;
-        await response.OutputStream.WriteAsync(path == "huge" ? new byte[Http.MostBytes + 1] : Encoding.UTF8.GetBytes(path));
+        await response.OutputStream.WriteAsync(
+            path == "huge" ? new byte[Http.MostBytes + 1] : Encoding.UTF8.GetBytes(path)
+        );
     }
 }

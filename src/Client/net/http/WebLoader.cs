@@ -23,7 +23,9 @@ public sealed class WebLoader : Component
     static WebLoader Instance =>
         _instance is { IsAlive: true }
             ? _instance
-            : _instance = new Node(_Name) { SurvivesSceneChange = true }.SetParent(null).Add<WebLoader>();
+            : _instance = new Node(_Name) { SurvivesSceneChange = true }
+                .SetParent(null)
+                .Add<WebLoader>();
 
     public static void LoadURLDynamic(string url, LoadURLData?[]? on_complete, LoadURLData?[]? on_failed, Flag flag)
     {

@@ -23,7 +23,11 @@ sealed class TcpDialer : IDisposable
         else if (host.Length == 0)
             _addresses = [];
         else
-            Background.Run(() => Dns.GetHostAddressesAsync(host), found => _addresses = new(found), _ => _addresses = []);
+            Background.Run(
+                () => Dns.GetHostAddressesAsync(host),
+                found => _addresses = new(found),
+                _ => _addresses = []
+            );
     }
 
     public bool HasFailed => Time.RealNow >= _deadline || (_socket is null && _addresses is { Count: 0 });
@@ -63,7 +67,8 @@ sealed class TcpDialer : IDisposable
                 _socket.Connect(address, _port);
                 return true;
             }
-            catch (SocketException error) when (error.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress)
+            catch (SocketException error)
+                when (error.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress)
             {
                 return true;
             }

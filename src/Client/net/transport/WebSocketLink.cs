@@ -38,7 +38,9 @@ sealed class WebSocketLink : IDisposable
 
     async Task Open(string url)
     {
-        await _socket.ConnectAsync(new Uri(url), _abort.Token).WaitAsync(TimeSpan.FromSeconds(TcpDialer.TimeoutSeconds));
+        await _socket
+            .ConnectAsync(new Uri(url), _abort.Token)
+            .WaitAsync(TimeSpan.FromSeconds(TcpDialer.TimeoutSeconds));
         _ = ReceiveAll().ContinueWith(_ => _incoming.Writer.Complete());
         _ = SendAll().ContinueWith(_ => _abort.CancelAfter(ClosingTime));
     }
@@ -55,7 +57,10 @@ sealed class WebSocketLink : IDisposable
         // One byte more than any frame: an overlong message is cut there, and fails the check of its size.
         var buffer = new byte[Frame.HeaderSize + Frame.MaxPayload + 1];
         var size = 0;
-        while (await _socket.ReceiveAsync(buffer.AsMemory(size), _abort.Token) is { MessageType: not WebSocketMessageType.Close } part)
+        while (
+            await _socket.ReceiveAsync(buffer.AsMemory(size), _abort.Token)
+                is { MessageType: not WebSocketMessageType.Close } part
+        )
         {
             size += part.Count;
             if (!part.EndOfMessage && size < buffer.Length)
