@@ -1,0 +1,74 @@
+namespace Cardvale.Client;
+
+/// <summary>A component that eases one property of its node over time.</summary>
+public abstract class Tween : Component
+{
+    /// <summary>Shows the eased fraction at the end of every frame, then the exact end state.</summary>
+    protected void Play(float time, Ease easetype, Action<float> show, Action finish, Action? on_complete)
+    {
+        StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            for (var cur = 0f; cur < time; cur += Time.Delta)
+            {
+                show(TranslateHelper.GetFraction(cur, time, easetype));
+                yield return Wait.EndOfFrame;
+            }
+            finish();
+            on_complete?.Invoke();
+        }
+    }
+}
+
+/// <summary>Moves the anchored position; a springy easing overshoots.</summary>
+public sealed class MovingObjectCanvas : Tween
+{
+    public void Move(Vector2 target, float time, Ease easetype, Action? on_complete = null)
+    {
+        var start = Node.AnchoredPosition;
+        Play(
+            time,
+            easetype,
+            f => Node.AnchoredPosition = Vector2.Lerp(start, target, f),
+            () => Node.AnchoredPosition = target,
+            on_complete
+        );
+    }
+}
+
+/// <summary>Scales without overshooting; it may fade in while growing and out while shrinking.</summary>
+public sealed class ScaleObject : Tween
+{
+    public void Move(Vector2 scale, float time, Ease easetype, Action? on_complete = null, bool isFade = false)
+    {
+        var start = Node.Scale;
+        var grows = scale.LengthSquared() >= start.LengthSquared();
+        var group = isFade ? Node.GetOrAdd<CanvasGroup>() : null;
+        Play(time, easetype, Show, () => Show(1), on_complete);
+
+        void Show(float f)
+        {
+            group?.Alpha = grows ? f : 1 - f;
+            Node.Scale = f >= 1 ? scale : Vector2.Lerp(start, scale, Math.Max(f, 0));
+        }
+    }
+}
+
+/// <summary>Fades the node with all beneath it.</summary>
+public sealed class FadeObject : Tween
+{
+    public void Move(TransitionUI.Type mode, float time, Ease easetype, Action? on_complete = null)
+    {
+        var group = Node.GetOrAdd<CanvasGroup>();
+        Play(time, easetype, Show, () => Show(1), on_complete);
+
+        void Show(float f) =>
+            group.Alpha = mode switch
+            {
+                TransitionUI.Type.FADE_IN => f,
+                TransitionUI.Type.FADE_OUT => 1 - f,
+                _ => group.Alpha,
+            };
+    }
+}

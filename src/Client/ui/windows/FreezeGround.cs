@@ -1,0 +1,41 @@
+namespace Cardvale.Client;
+
+/// <summary>The backdrop behind a window: it takes every press that the window does not, and fades its tint in.</summary>
+public sealed class FreezeGround : Component
+{
+    const float FadeTime = 0.5f;
+
+    static readonly Color tint = Color.Parse("#07041acc");
+
+    bool _FreezeBlank;
+
+    [Template("Prefabs/FreezeGround")]
+    static Node Tinted() => Layout(blank: false);
+
+    [Template("Prefabs/FreezeGroundTransparent")]
+    static Node Transparent() => Layout(blank: true);
+
+    static Node Layout(bool blank)
+    {
+        var node = new Node { AnchorMin = Anchor.BottomLeft, AnchorMax = Anchor.TopRight };
+        node.Add(new Shape { Color = tint.WithAlpha(0), BlocksInput = true });
+        node.Add(new Button { ShadesItself = false });
+        return node.Add(new FreezeGround { _FreezeBlank = blank }).Node;
+    }
+
+    protected override void OnStart()
+    {
+        if (!_FreezeBlank)
+            StartRoutine(FadeIn(Node.Require<Shape>()));
+    }
+
+    static IEnumerator<Wait> FadeIn(Shape veil)
+    {
+        for (var elapsed = Time.Delta; elapsed < FadeTime; elapsed += Time.Delta)
+        {
+            veil.Color = tint.WithAlpha(tint.A * elapsed / FadeTime);
+            yield return Wait.Frame;
+        }
+        veil.Color = tint;
+    }
+}

@@ -1,0 +1,115 @@
+namespace Cardvale.Client;
+
+/// <summary>Brings a window on screen and takes it away: by sliding, scaling or fading. Each play returns its duration.</summary>
+public sealed class TransitionUI : Component
+{
+    public const float MOVE_TIME = 0.75f;
+    public const float SCALE_TIME = 0.5f;
+    public const float FADE_TIME = 0.5f;
+    public const float FADE_HIDE_TIME = 0.3f;
+
+    public enum Type
+    {
+        NONE,
+        RANDOM_IN,
+        RANDOM_OUT,
+        TOP,
+        DOWN,
+        LEFT,
+        RIGHT,
+        SCALE_UP,
+        SCALE_DOWN,
+        FADE_IN,
+        FADE_OUT,
+    }
+
+    public Type typeIn { get; set; }
+    public Type typeOut { get; set; }
+
+    /// <summary>A slide is as long as this canvas; without one, as the screen.</summary>
+    public Canvas? canvas { get; set; }
+
+    /// <summary>Set once the window manager has begun to close the window.</summary>
+    public bool IsClosing { get; set; }
+
+    CanvasGroup Group => Node.GetOrAdd<CanvasGroup>();
+
+    public float DoTransitionIn(Ease easetype, Action? callback = null, float delay = 0)
+    {
+        if (typeIn == Type.RANDOM_IN)
+            typeIn = Draw(Type.SCALE_UP);
+        var home = Node.AnchoredPosition;
+        if (typeIn is >= Type.TOP and <= Type.RIGHT)
+            Node.AnchoredPosition += GetDirection(typeIn);
+        if (typeIn is Type.SCALE_UP or Type.FADE_IN)
+            Group.Alpha = 0;
+        return Play(typeIn, home, easetype, callback, delay);
+    }
+
+    public float DoTransitionOut(Ease easetype, Action? callback = null, float delay = 0)
+    {
+        if (typeOut == Type.RANDOM_OUT)
+            typeOut = Draw(Type.SCALE_DOWN);
+        return Play(typeOut, Node.AnchoredPosition - GetDirection(typeOut), easetype, callback, delay);
+    }
+
+    public float DoTransitionHide(Ease easetype, Action? callback = null, float delay = 0)
+    {
+        TakeInput(false);
+        return Fade(Type.FADE_OUT, FADE_HIDE_TIME, easetype, callback, delay);
+    }
+
+    public float DoTransitionUnHide(Ease easetype, Action? callback = null, float delay = 0)
+    {
+        TakeInput(!IsClosing);
+        if (typeIn == Type.FADE_IN)
+            Group.Alpha = 0;
+        return Fade(Type.FADE_IN, FADE_HIDE_TIME, easetype, callback, delay);
+    }
+
+    public Vector2 GetDirection(Type idx)
+    {
+        var screen = canvas?.RootCanvas.Node.Size ?? Screen.Size;
+        return idx switch
+        {
+            Type.TOP => new(0, screen.Y),
+            Type.DOWN => new(0, -screen.Y),
+            Type.LEFT => new(-screen.X, 0),
+            Type.RIGHT => new(screen.X, 0),
+            Type.SCALE_UP => Vector2.One,
+            _ => Vector2.Zero,
+        };
+    }
+
+    public void TakeInput(bool take) => Group.Interactable = Group.BlocksInput = take;
+
+    static Type Draw(Type scale) => new[] { Type.TOP, Type.DOWN, Type.LEFT, Type.RIGHT, scale }[Random.Shared.Next(5)];
+
+    float Play(Type type, Vector2 slideTarget, Ease easetype, Action? callback, float delay)
+    {
+        switch (type)
+        {
+            case >= Type.TOP and <= Type.RIGHT:
+                After(delay, () => UITween.MoveTo(Node, slideTarget, MOVE_TIME, easetype, callback));
+                return MOVE_TIME;
+            case Type.SCALE_UP or Type.SCALE_DOWN:
+                if (type == Type.SCALE_UP)
+                    Node.Scale = new(0.0001f);
+                After(delay, () => UITween.ScaleTo(Node, GetDirection(type), SCALE_TIME, easetype, callback));
+                return SCALE_TIME;
+            case Type.FADE_IN or Type.FADE_OUT:
+                return Fade(type, FADE_TIME, easetype, callback, delay);
+            case Type.NONE:
+                callback?.Invoke();
+                return 0;
+            default:
+                return 0;
+        }
+    }
+
+    float Fade(Type mode, float time, Ease easetype, Action? callback, float delay)
+    {
+        After(delay, () => UITween.Fade(Node, mode, time, easetype, callback));
+        return time;
+    }
+}
