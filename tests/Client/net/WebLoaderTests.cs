@@ -1,6 +1,6 @@
-using System.Net;
 using System.Text;
 using Cardvale.Engine;
+using Microsoft.AspNetCore.Http;
 using static Cardvale.Client.WebLoader;
 
 namespace Cardvale.Client.Tests;
@@ -55,16 +55,14 @@ public sealed class WebLoaderTests : NetworkTest
     LoadURLData Note =>
         new((request, args) => Events.Add($"{request.Status} {request.Text} {args![0]} {(int)Time.Now}"), ["at"]);
 
-    async Task Answer(HttpListenerContext context)
+    async Task Answer(HttpContext context)
     {
-        using var response = context.Response;
-        var path = context.Request.Url!.AbsolutePath[1..];
+        var response = context.Response;
+        var path = context.Request.Path.Value![1..];
         if (path.Split('/') is ["hops", not "0" and var left])
             response.Redirect($"{_web.Url}hops/{int.Parse(left) - 1}");
         else if (path == "missing" || (path == "flaky" && ++_flakyCalls <= 2))
             response.StatusCode = 404;
-        await response.OutputStream.WriteAsync(
-            path == "huge" ? new byte[Http.MostBytes + 1] : Encoding.UTF8.GetBytes(path)
-        );
+        await response.Body.WriteAsync(path == "huge" ? new byte[Http.MostBytes + 1] : Encoding.UTF8.GetBytes(path));
     }
 }

@@ -1,30 +1,25 @@
 using System.Net;
-using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 
 namespace Cardvale.Client.Tests;
 
-/// <summary>An HTTP listener on loopback that hands each request to a test's handler, on a worker.</summary>
+/// <summary>A web server on loopback that hands each request to a test's handler, on a worker.</summary>
 sealed class WebPeer : IDisposable
 {
-    readonly HttpListener _listener = new();
+    readonly WebApplication _server;
 
-    public WebPeer(Func<HttpListenerContext, Task> answer)
+    public WebPeer(RequestDelegate answer)
     {
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            Url = $"http://{probe.LocalEndpoint}/";
-        }
-        _listener.Prefixes.Add(Url);
-        _listener.Start();
-        _ = Task.Run(async () =>
-        {
-            while (_listener.IsListening)
-                _ = answer(await _listener.GetContextAsync());
-        });
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(options => options.Listen(IPAddress.Loopback, 0));
+        _server = builder.Build();
+        _server.UseWebSockets().Run(answer);
+        Task.Run(() => _server.StartAsync()).Wait();
     }
 
-    public string Url { get; }
+    public string Url => _server.Urls.Single() + "/";
 
-    public void Dispose() => _listener.Abort();
+    public void Dispose() => ((IDisposable)_server).Dispose();
 }

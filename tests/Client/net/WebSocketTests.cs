@@ -1,6 +1,6 @@
-using System.Net;
 using System.Net.WebSockets;
 using Cardvale.Protocol;
+using Microsoft.AspNetCore.Http;
 
 namespace Cardvale.Client.Tests;
 
@@ -40,9 +40,9 @@ public sealed class WebSocketTests : NetworkTest
         Assert.StartsWith($"Connection Error {url} ", Assert.Single(Logged).Message);
     }
 
-    static async Task Echo(HttpListenerContext context, int surplus)
+    static async Task Echo(HttpContext context, int surplus)
     {
-        using var socket = (await context.AcceptWebSocketAsync(null)).WebSocket;
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var buffer = new byte[100_000];
         while (await socket.ReceiveAsync(buffer, default) is { MessageType: WebSocketMessageType.Binary } message)
             await socket.SendAsync(buffer[..(message.Count + surplus)], WebSocketMessageType.Binary, true, default);

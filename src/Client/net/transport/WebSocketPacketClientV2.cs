@@ -51,14 +51,16 @@ public sealed class WebSocketPacketClientV2(string url) : IPumpedClient
 
     void PollOpening(Task opening)
     {
+        if (!opening.IsCompleted)
+            return;
         if (opening.IsCompletedSuccessfully)
         {
             _state = ConnectionState.CONNECTED;
             _listener?.OnConnectionEstablished();
         }
-        else if (opening.IsCompleted)
+        else
         {
-            Log.Error($"Connection Error {url} {opening.Exception?.InnerException?.Message ?? "timed out"}");
+            Log.Error($"Connection Error {url} {opening.Exception?.InnerException?.Message}");
             End();
             _listener?.OnConnectionError();
         }
