@@ -45,6 +45,9 @@ public abstract class Component : IDestroyable
         }
     }
 
+    /// <summary>Raised once, after <see cref="OnDestroy"/>, also for a component that was never active.</summary>
+    public event Action? Destroyed;
+
     internal bool IsTicking { get; set; }
     internal int RoutineCount { get; set; }
 
@@ -141,6 +144,8 @@ public abstract class Component : IDestroyable
         if (created)
             Run(Hook.Destroy);
         IsAlive = false;
+        Log.Guard(Destroyed);
+        Destroyed = null;
         StopAllRoutines();
     }
 

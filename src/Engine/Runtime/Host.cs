@@ -16,6 +16,8 @@ public class Host(string dataFolder)
 
     public virtual string Clipboard { get; set; } = "";
 
+    public Mixer Mixer { get; } = new();
+
     /// <summary>The most frames per second that the game wants.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
@@ -30,6 +32,9 @@ public class Host(string dataFolder)
         UrlOpened?.Invoke(uri);
         return true;
     }
+
+    /// <summary>What a desktop has for a phone's vibration: a window in the background is flashed.</summary>
+    public virtual void RequestAttention() { }
 
     /// <summary>Tells the machine where typing goes, in pixels, or with null that it has ended.</summary>
     public virtual void SetTextInput(Rect? area) { }

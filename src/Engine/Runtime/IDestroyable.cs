@@ -5,6 +5,9 @@ public interface IDestroyable
 {
     bool IsAlive { get; }
 
+    /// <summary>Raised once, however the object ends.</summary>
+    event Action? Destroyed;
+
     void DestroyImmediate();
 }
 
