@@ -13,5 +13,6 @@ public sealed partial class Service
         Profiles.Register(this);
         Social.Register(this);
         Reports.Register(this);
+        Commands.Register(this);
     }
 }

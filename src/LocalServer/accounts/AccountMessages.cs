@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
@@ -6,15 +7,26 @@ namespace Cardvale.LocalServer;
 internal static class AccountMessages
 {
     private const uint BoundByEmail = 3;
+    private const uint MostFriends = 50;
 
     private static readonly VipSettings NoVip = new()
     {
-        maximum_friend = 50,
+        maximum_friend = MostFriends,
         egg_gacha_cooldown = 4 * 60 * 60,
         tournament_playgame_maximum = 10,
         tournament_revived_maximum = 1,
         vip_exp_next = 100,
-        vip_benefit = "{}",
+        vip_benefit = new JsonObject
+        {
+            ["emergency_chip"] = Stakes.Lowest,
+            ["share_chest_amount"] = 5,
+            ["gacha_diamond_used"] = 5,
+            ["maximum_friend"] = MostFriends,
+            ["chest_bonus"] = 0,
+            ["daily_bonus"] = 0,
+            ["video_ads_bonus"] = 0,
+            ["send_chip_tax"] = 0,
+        }.ToJsonString(),
     };
 
     public static void SendAll(Player player)

@@ -15,6 +15,7 @@ internal static class Binding
         hub.OnBindLINE += (player, _, _, _) => Unsupported(player);
         hub.OnBindAppleID += (player, _) => Unsupported(player);
         hub.OnBindGmail += (player, _, _) => Unsupported(player);
+        hub.OnRequestUserToken += (player, _) => player.Send(ServerMessages.RequestUserToken(KeyOf(player.Account)));
         hub.OnDeleteUser += player => Delete(service, player);
     }
 
@@ -30,6 +31,10 @@ internal static class Binding
         service.Players.Save(player, player.Account with { Email = email });
         return "server_bind_done";
     }
+
+    // What the account is found by at a login. It is no secret, and only ever the asker's own.
+    private static UserTokenData KeyOf(Account account) =>
+        account.Email is { } email ? new("email", email) : new("guest", $"{account.Id}");
 
     private static void Unsupported(Player player) => player.Notify("server_provider_unsupported");
 

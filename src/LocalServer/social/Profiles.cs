@@ -22,7 +22,7 @@ internal static class Profiles
         };
 
         // There are no leagues and clubs here, so nobody has a rank, a trophy or a club.
-        hub.OnUserLeagueDatas += (player, id) => player.Send(ServerMessages.UserLeagueDatas(id, new([], -1)));
+        hub.OnUserLeagueDatas += (player, id) => player.Send(ServerMessages.UserLeagueDatas(id, new([], 0)));
         hub.OnUserTrophies += (player, id) => player.Send(ServerMessages.UserTrophies(id, []));
         hub.OnUserClubData += (player, id) => player.Send(ServerMessages.UserClubData(id, 0, "", 0));
     }

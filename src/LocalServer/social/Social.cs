@@ -20,7 +20,7 @@ internal static class Social
             player.Send(ServerMessages.BlockList([.. blocked]));
             player.Send(ServerMessages.FriendList([], [], [], []));
             player.Send(ServerMessages.MessageFromUserPreview([]));
-            Packs.Send(player);
+            Inventory.Send(player);
         };
         hub.OnMessageFromUserList += (player, from) => player.Send(ServerMessages.MessageFromUserListV2(from, []));
         hub.OnBlockAdd += (player, id) =>

@@ -26,7 +26,7 @@ public abstract partial class Table
 
     internal void ShowSticker(Player player, uint pack, uint sticker)
     {
-        if (PlaceOf(player) is { } place && Packs.HasSticker(pack, sticker))
+        if (PlaceOf(player) is { } place && Inventory.HasSticker(pack, sticker))
             Relay(player, ServerMessages.RoomEmotion((uint)place, pack, sticker, player.Id));
     }
 

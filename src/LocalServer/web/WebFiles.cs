@@ -9,7 +9,6 @@ internal sealed class WebFiles(string folder, string webUrl)
     {
         [".json"] = ("application/json", true),
         [".yaml"] = ("text/yaml; charset=utf-8", true),
-        [".html"] = ("text/html; charset=utf-8", true),
         [".png"] = ("image/png", false),
     };
 
@@ -19,7 +18,7 @@ internal sealed class WebFiles(string folder, string webUrl)
     {
         if (path.Contains('\0'))
             return null;
-        var file = Path.GetFullPath(Path.Join(_root, path.EndsWith('/') ? path + "index.html" : path));
+        var file = Path.GetFullPath(Path.Join(_root, path));
         if (
             !file.StartsWith(_root, StringComparison.Ordinal)
             || !Kinds.TryGetValue(Path.GetExtension(file), out var kind)

@@ -2,8 +2,8 @@ using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
 
-/// <summary>The packs of stickers and thrown items. Everybody owns those that every client counts as usable.</summary>
-internal static class Packs
+/// <summary>What everybody owns: their portrait, and the sticker and item packs that clients count as usable.</summary>
+internal static class Inventory
 {
     private const uint ActionPacks = 7;
     private const uint StickerPacks = 11;
@@ -15,5 +15,6 @@ internal static class Packs
     {
         player.Send(ServerMessages.InvAction([.. Enumerable.Sequence(0u, ActionPacks - 1, 1u)]));
         player.Send(ServerMessages.InvEmotion([.. Enumerable.Sequence(0u, StickerPacks - 1, 1u)], []));
+        player.Send(ServerMessages.PicList([new EquipmentProperties(player.Account.Pic)]));
     }
 }

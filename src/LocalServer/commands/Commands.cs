@@ -1,0 +1,114 @@
+using System.Globalization;
+using Cardvale.Protocol;
+
+namespace Cardvale.LocalServer;
+
+/// <summary>The text commands of developers and game masters, which the client's console sends by "dev" and "gm".</summary>
+internal sealed class Commands
+{
+    private const int LongestText = 300;
+
+    private readonly Service _service;
+
+    private Commands(Service service) => _service = service;
+
+    public static void Register(Service service)
+    {
+        var commands = new Commands(service);
+        var (developer, gameMaster) = (commands.OfDevelopers(), commands.OfGameMasters());
+        service.Requests.OnDevCmd += (player, line) => commands.Run(player, Role.Developer, developer, line);
+        service.Requests.OnGmCmd += (player, line) => commands.Run(player, Role.GameMaster, gameMaster, line);
+    }
+
+    private Command[] OfDevelopers() =>
+        [
+            Amount("chip", (account, n) => account with { Chip = Math.Clamp(account.Chip + n, 0, Wallet.MostChips) }),
+            Amount("gold", (account, n) => account with { Gold = Add(account.Gold, n) }),
+            Amount("diamond", (account, n) => account with { Diamond = Add(account.Diamond, n) }),
+            Amount("ticket", (account, n) => account with { Ticket = Add(account.Ticket, n) }),
+            Amount("exp", (account, n) => Levels.Gain(account, Add(0, n))),
+            new("role", "USER_ID player|gamemaster|developer", (_, arguments) => SetRole(arguments)),
+        ];
+
+    private Command[] OfGameMasters() =>
+        [
+            new("announce", "TEXT", (_, text) => Announce(text)),
+            new("lobbymsg", "th|en TEXT", (_, rest) => SetLobbyMessage(rest)),
+        ];
+
+    private void Run(Player player, Role needed, Command[] commands, string line)
+    {
+        if (!_service.Options.Dev && player.Account.Role < needed)
+        {
+            player.Send(ServerMessages.DebugError("This account may not give such commands."));
+            return;
+        }
+        var (name, arguments) = SplitWord(PlayerText.Clean(line, LongestText));
+        var command = Array.Find(commands, known => known.Name == name);
+        if (command is not null && command.Run(player, arguments))
+        {
+            _service.Log($"Player {player.Id} gave the command: {name} {arguments}");
+            player.Send(ServerMessages.Debug($"Done: {name} {arguments}"));
+            return;
+        }
+        var usage = (command is null ? commands : [command]).Select(known => $"{known.Name} {known.Arguments}");
+        player.Send(ServerMessages.DebugError($"Usage: {string.Join("; ", usage)}"));
+    }
+
+    private Command Amount(string name, Func<Account, long, Account> change) =>
+        new(
+            name,
+            "AMOUNT",
+            (player, text) =>
+            {
+                if (!long.TryParse(text, CultureInfo.InvariantCulture, out var amount))
+                    return false;
+                _service.Players.Save(
+                    player,
+                    change(player.Account, Math.Clamp(amount, -Wallet.MostChips, Wallet.MostChips))
+                );
+                return true;
+            }
+        );
+
+    private bool SetRole(string arguments)
+    {
+        var (who, name) = SplitWord(arguments);
+        if (
+            !uint.TryParse(who, CultureInfo.InvariantCulture, out var id)
+            || _service.Players.Find(id) is not { } player
+            || !Enum.TryParse<Role>(name, ignoreCase: true, out var role)
+            || !Enum.IsDefined(role)
+        )
+            return false;
+        _service.Players.Save(player, player.Account with { Role = role });
+        return true;
+    }
+
+    private bool Announce(string text)
+    {
+        if (text.Length == 0)
+            return false;
+        foreach (var player in _service.Players.Online)
+            player.Send(ServerMessages.Announce(text));
+        return true;
+    }
+
+    private bool SetLobbyMessage(string arguments)
+    {
+        var (language, text) = SplitWord(arguments);
+        if (language is not ("th" or "en"))
+            return false;
+        var (thai, english) = _service.Lobby.Message;
+        _service.Lobby.SetMessage(language == "th" ? text : thai, language == "en" ? text : english);
+        return true;
+    }
+
+    private static uint Add(uint value, long amount) => (uint)Math.Clamp(value + amount, 0, uint.MaxValue);
+
+    private static (string Word, string Others) SplitWord(string text) =>
+        text.Split(' ', 2, StringSplitOptions.TrimEntries) is [var word, var others] ? (word, others) : (text, "");
+
+    /// <summary>Running it answers false when the arguments make no sense.</summary>
+    private sealed record Command(string Name, string Arguments, Func<Player, string, bool> Run);
+}
