@@ -25,6 +25,20 @@ public sealed partial record Settings
     public static string Join(string baseAddress, string path) =>
         baseAddress == "" ? "" : $"{baseAddress.TrimEnd('/')}/{path.TrimStart('/')}";
 
+    /// <summary>
+    /// The server index to start with. A remembered one counts only when it has a server of its own, so that one run
+    /// with or without <see cref="Dev"/> does not decide for the next.
+    /// </summary>
+    public int ServerIndex(int remembered) =>
+        Servers.ContainsKey(remembered) && (!Dev || remembered < Game.StagingServerID) ? remembered
+        : Dev ? 0
+        : Game.ProductionServerID;
+
+    public ServerAddress LoginServer(int index) =>
+        Servers.GetValueOrDefault(index, Login) is not "" and var server
+            ? ServerAddress.Parse(server)
+            : new("localhost", index == Game.ProductionServerID ? 33400 : 23400);
+
     public string WebAddress(string path) => Join(Web, path);
 
     /// <summary>An address on one of the publisher's services, which lives on the web host unless it has its own.</summary>

@@ -3,20 +3,93 @@ namespace Cardvale.Client;
 /// <summary>The one application object: it owns the connection, the user's state and every feature's model.</summary>
 public sealed partial class Game : Component
 {
-    public const int StagingServerID = 2;
-    public const int ProductionServerID = 3;
-
     static Game? instance;
 
     /// <summary>Whether the game has been created; everything on screen may take that for granted.</summary>
     public static bool Exists => instance is not null;
+    public static bool IsRelease => true;
 
     public DelegateReceiver _Receiver { get; } = new();
-    public int server_select { get; set; } = ProductionServerID;
-    public uint _UserID { get; private set; }
-    public uint _ClubID { get; private set; }
+    public UserCache UserCache { get; } = new();
 
     public static Game GetInstance() => instance ?? throw new InvalidOperationException("The game has not started.");
 
-    protected override void OnCreate() => instance ??= this;
+    /// <summary>Puts the game on stage with its models listening. Nothing is loaded or connected yet.</summary>
+    public static Game Create()
+    {
+        new Node("Game") { SurvivesSceneChange = true }.SetParent(null).Add<Game>();
+        return GetInstance();
+    }
+
+    public static void Quit() => Stage.Quit();
+
+    public DelegateReceiver GetReceiver() => _Receiver;
+
+    /// <summary>Forgets what the next account must not inherit. The amounts stay until its user data replaces them.</summary>
+    public void ResetUser()
+    {
+        (_LimitedOfferEndT, fromLogin, IsOpenedFBDialog) = (0, true, false);
+        IsLeagueUnlock.SetValue(false);
+        PicDefault.SetValue("");
+        ClubCoin.SetValue(0);
+        LottoTicket.SetValue(0);
+        ClubRank.SetValue(0);
+        ResetInventory();
+        foreach (var model in Models)
+            model.ResetUser();
+    }
+
+    /// <summary>Forgets what belonged to the last login; runs before each new one.</summary>
+    public void ResetVariables()
+    {
+        ClickedFeatures.SetValue(Const.ClickedFeatures.None);
+        PlayedGames.SetValue(Const.PlayedGames.None);
+    }
+
+    /// <summary>Counts the value down once a game second, starting at once; <paramref name="onEnd"/> runs a second after 0.</summary>
+    public static IEnumerator<Wait> CountdownTime(PubSubValue<uint> time, Action? onEnd)
+    {
+        while (time.GetValue() > 0)
+        {
+            time.SetValue(time.GetValue() - 1);
+            yield return Wait.Seconds(1);
+        }
+        onEnd?.Invoke();
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance is not null)
+        {
+            Node.Destroy();
+            return;
+        }
+        instance = this;
+        server_select = Settings.Current.ServerIndex(Preferences.GetInt(Const.SERVER_SELECT, ProductionServerID));
+        foreach (var model in Models)
+            model.Setup(_Receiver);
+        SetupReceiver();
+        Stage.FocusChanged += OnFocusChanged;
+        Stage.Quitting += CleanupConnector;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this)
+            return;
+        Stage.FocusChanged -= OnFocusChanged;
+        Stage.Quitting -= CleanupConnector;
+    }
+
+    void SetupReceiver()
+    {
+        PacketDebug.Hook(_Receiver);
+        BindConnection(_Receiver);
+        BindUserState(_Receiver);
+        BindInventory(_Receiver);
+        _Receiver.OnUserData += OnRecvUserData;
+        _Receiver.OnRoomMessage += OnRoomMessage;
+        _Receiver.OnDailyCheckinData += OnDailyCheckinData;
+        UserCache.Setup(_Receiver);
+    }
 }

@@ -1,0 +1,53 @@
+namespace Cardvale.Client;
+
+public sealed partial class Game
+{
+    public const int StagingServerID = 2;
+    public const int ProductionServerID = 3;
+
+    GameConnector? _Connector;
+    PingPong? _PingPong;
+
+    /// <summary>Which login server is used; each has its own saved account.</summary>
+    public int server_select { get; set; } = ProductionServerID;
+    public bool IsServerTest => server_select < StagingServerID;
+    public bool IsStagingOrProductionServer => server_select is StagingServerID or ProductionServerID;
+    public ServerAddress LoginServer => Settings.Current.LoginServer(server_select);
+
+    /// <summary>Whether a lost connection may be restored without asking.</summary>
+    public bool reconnect { get; set; } = true;
+
+    /// <summary>The game server of the current login, kept for reconnects.</summary>
+    public UserFrontend? _LoginFrontendData { get; private set; }
+
+    Action? _OnConnectorEstablished { get; set; }
+
+    // The account and the game server of the login in progress.
+    UserLogin? _CurrentLoginData { get; set; }
+    UserFrontend? _CurrentFrontend { get; set; }
+
+    /// <summary>Drops the connection and its keep-alive; nothing of it is heard again.</summary>
+    public void CleanupConnector()
+    {
+        _Connector?.Cleanup();
+        _PingPong?.Cleanup();
+        (_Connector, _PingPong, _OnConnectorEstablished) = (null, null, null);
+    }
+
+    void BindConnection(DelegateReceiver receiver)
+    {
+        receiver.OnPing += NetworkHelper.SendPong;
+        receiver.OnDebug += Log.Info;
+        receiver.OnDebugError += Log.Error;
+        receiver.OnForwardToFrontend += (_, _, _) => Unbuilt.Feature("login");
+        receiver.OnBindFacebookConfirm += () => Unbuilt.Feature("login");
+        receiver.OnBindLineConfirm += () => Unbuilt.Feature("login");
+    }
+
+    // Time spent in the background must not count as the server's silence.
+    void OnFocusChanged(bool focus)
+    {
+        if (focus)
+            _Connector?.ResetLastRecvTime();
+    }
+}
