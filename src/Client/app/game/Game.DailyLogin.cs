@@ -16,7 +16,14 @@ public sealed partial class Game
     public PubSubValue<DailyLoginResult> GetDailyLoginResult() => _DailyLoginResult;
 
     public void SetDailyLoginResult(uint chip, uint ticket, uint[] feature) =>
-        _DailyLoginResult.SetValue(new() { chip = chip, ticket = ticket, feature = feature });
+        _DailyLoginResult.SetValue(
+            new()
+            {
+                chip = chip,
+                ticket = ticket,
+                feature = feature,
+            }
+        );
 
     /// <summary>Whoever subscribed before hears no later result.</summary>
     public void ClearDailyLoginResult() => _DailyLoginResult = new(new DailyLoginResult());

@@ -37,7 +37,7 @@ public sealed partial class Game
     {
         _ActionPacks.RemoveWhere(pack => pack >= FreeActionPacks);
         _InventoryActionPackAdd.SetValue(0);
-        InventoryEmotion.Clear();
+        InventoryEmotion.ClearValues();
         InventoryEmotionPackValid.SetValue([]);
     }
 
@@ -55,9 +55,11 @@ public sealed partial class Game
             InventoryEmotion.SetValue(pack, FirstIds(EmotionsPerPack));
         foreach (var entry in partial)
             InventoryEmotion.SetValue(entry.emotion_pack_id, [.. entry.emotion_id]);
-        InventoryEmotionPackValid.SetValue(
-            [.. FirstIds(FreeEmotionPacks), .. full, .. partial.Select(entry => entry.emotion_pack_id)]
-        );
+        InventoryEmotionPackValid.SetValue([
+            .. FirstIds(FreeEmotionPacks),
+            .. full,
+            .. partial.Select(entry => entry.emotion_pack_id),
+        ]);
     }
 
     void OnRecvInvEmotionAddPack(uint pack)
@@ -70,6 +72,9 @@ public sealed partial class Game
     {
         if (!InventoryEmotionPackValid.GetValue().Contains(pack))
             InventoryEmotionPackValid.SetValue([.. InventoryEmotionPackValid.GetValue(), pack]);
-        InventoryEmotion.SetValue(pack, InventoryEmotion.TryGetValue(pack, out var owned) ? [.. owned, emotion] : [emotion]);
+        InventoryEmotion.SetValue(
+            pack,
+            InventoryEmotion.TryGetValue(pack, out var owned) ? [.. owned, emotion] : [emotion]
+        );
     }
 }

@@ -2,9 +2,16 @@ namespace Cardvale.Client;
 
 public sealed partial class Game
 {
+    public UserChest UserChest { get; } = new();
+    public Vip Vip { get; } = new();
+    public UserIAPValue UserIAPValue { get; } = new();
+    public UserEventCurrency EventCurrency { get; } = new();
+    public UserZoboCredit UserZoboCredit { get; } = new();
+    public UserDailyData UserDailyData { get; } = new();
     public FeatureRequest FeatureRequest { get; } = new();
     public ActiveFeatures ActiveFeatures { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
-    IModel[] Models => [FeatureRequest, ActiveFeatures];
+    IModel[] Models =>
+        [UserChest, Vip, UserIAPValue, EventCurrency, UserZoboCredit, UserDailyData, FeatureRequest, ActiveFeatures];
 }

@@ -79,7 +79,8 @@ public sealed partial class Game
         receiver.OnUnlockState += OnRecvUnlockState;
         receiver.OnMinimalAdsWatched += OnMinimalShopAdsWatched;
         receiver.OnLimitedTimeOffer += end => _LimitedOfferEndT = end;
-        receiver.OnResetLevelInfo += (to, from, price) => (_ResetToLevel, _CheckLevel, _ResetLevelPrice) = (to, from, price);
+        receiver.OnResetLevelInfo += (to, from, price) =>
+            (_ResetToLevel, _CheckLevel, _ResetLevelPrice) = (to, from, price);
         receiver.OnPiggybankMultiplier += OnRecvPiggyMultipler;
         receiver.OnPicDefaultLink += PicDefault.SetValue;
         receiver.OnUpdateClubId += OnRecvUpdateClubId;
@@ -100,10 +101,12 @@ public sealed partial class Game
     {
         var stage = (Const.UnlockState)Math.Min(state, (uint)Const.UnlockState.MAX_STATE);
         UnlockState.SetValue(stage);
-        PlayedGames.SetValue(stage == Const.UnlockState.MAX_STATE ? Const.PlayedGames.All : (Const.PlayedGames)playedGames);
+        PlayedGames.SetValue(
+            stage == Const.UnlockState.MAX_STATE ? Const.PlayedGames.All : (Const.PlayedGames)playedGames
+        );
         ClickedFeatures.SetValue((Const.ClickedFeatures)clickedFeatures);
         if (stage == Const.UnlockState.GET_START_CHIP)
-            Preferences.SetInt("first-day", Helper.DayToInt(Time.LocalNow.DateTime));
+            Preferences.SetInt("first-day", int.Parse($"{Time.LocalNow:yyyyMMdd}"));
     }
 
     void OnMinimalShopAdsWatched(uint watched) => MinimalShopAdsWatched.SetValue(watched != 0);

@@ -17,7 +17,9 @@ public sealed partial class Game : Component
     /// <summary>Puts the game on stage with its models listening. Nothing is loaded or connected yet.</summary>
     public static Game Create()
     {
-        new Node("Game") { SurvivesSceneChange = true }.SetParent(null).Add<Game>();
+        new Node("Game") { SurvivesSceneChange = true }
+            .SetParent(null)
+            .Add<Game>();
         return GetInstance();
     }
 
@@ -44,17 +46,6 @@ public sealed partial class Game : Component
     {
         ClickedFeatures.SetValue(Const.ClickedFeatures.None);
         PlayedGames.SetValue(Const.PlayedGames.None);
-    }
-
-    /// <summary>Counts the value down once a game second, starting at once; <paramref name="onEnd"/> runs a second after 0.</summary>
-    public static IEnumerator<Wait> CountdownTime(PubSubValue<uint> time, Action? onEnd)
-    {
-        while (time.GetValue() > 0)
-        {
-            time.SetValue(time.GetValue() - 1);
-            yield return Wait.Seconds(1);
-        }
-        onEnd?.Invoke();
     }
 
     protected override void OnCreate()
@@ -88,6 +79,7 @@ public sealed partial class Game : Component
         BindUserState(_Receiver);
         BindInventory(_Receiver);
         _Receiver.OnUserData += OnRecvUserData;
+        _Receiver.OnGameOptions += OnRecvGameOptions;
         _Receiver.OnRoomMessage += OnRoomMessage;
         _Receiver.OnDailyCheckinData += OnDailyCheckinData;
         UserCache.Setup(_Receiver);

@@ -4,7 +4,19 @@ public sealed partial class Game
 {
     const string SystemMessagesKey = "systemMsg";
 
-    void OnRecvUserData(uint userId, uint level, uint exp, uint expNext, ulong chip, uint gold, uint diamond, uint ticket, uint clubId, uint cardDust, ulong closeAdsExpire)
+    void OnRecvUserData(
+        uint userId,
+        uint level,
+        uint exp,
+        uint expNext,
+        ulong chip,
+        uint gold,
+        uint diamond,
+        uint ticket,
+        uint clubId,
+        uint cardDust,
+        ulong closeAdsExpire
+    )
     {
         FinishLogin();
         (_UserID, _ClubID) = (userId, clubId);
@@ -25,11 +37,8 @@ public sealed partial class Game
 
     void FinishLogin()
     {
-        if (_CurrentLoginData is { } login)
-            DoSaveCurrentUserLogin(login);
         _LoginFrontendData = _CurrentFrontend ?? _LoginFrontendData;
         (_CurrentLoginData, _CurrentFrontend) = (null, null);
         Preferences.SetInt(Const.SERVER_SELECT, server_select);
-        Preferences.SetInt(Helper.LoginKey(Const.FIRST_LOGIN), 1);
     }
 }

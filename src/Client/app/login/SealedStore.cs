@@ -25,7 +25,13 @@ public static class SealedStore
             var box = new byte[HeaderSize + plain.Length].AsSpan();
             RandomNumberGenerator.Fill(box[..NonceSize]);
             using var cipher = new AesGcm(ReadKey() ?? NewKey(), TagSize);
-            cipher.Encrypt(box[..NonceSize], plain, box[HeaderSize..], box[NonceSize..HeaderSize], Encoding.UTF8.GetBytes(name));
+            cipher.Encrypt(
+                box[..NonceSize],
+                plain,
+                box[HeaderSize..],
+                box[NonceSize..HeaderSize],
+                Encoding.UTF8.GetBytes(name)
+            );
             Preferences.SetString(name, Convert.ToBase64String(box));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -44,7 +50,13 @@ public static class SealedStore
                 return null;
             var plain = new byte[box.Length - HeaderSize];
             using var cipher = new AesGcm(key, TagSize);
-            cipher.Decrypt(box[..NonceSize], box[HeaderSize..], box[NonceSize..HeaderSize], plain, Encoding.UTF8.GetBytes(name));
+            cipher.Decrypt(
+                box[..NonceSize],
+                box[HeaderSize..],
+                box[NonceSize..HeaderSize],
+                plain,
+                Encoding.UTF8.GetBytes(name)
+            );
             return Encoding.UTF8.GetString(plain);
         }
         catch (Exception exception)
@@ -54,7 +66,8 @@ public static class SealedStore
         }
     }
 
-    static byte[]? ReadKey() => File.Exists(KeyFile) && File.ReadAllBytes(KeyFile) is { Length: KeySize } key ? key : null;
+    static byte[]? ReadKey() =>
+        File.Exists(KeyFile) && File.ReadAllBytes(KeyFile) is { Length: KeySize } key ? key : null;
 
     static byte[] NewKey()
     {

@@ -27,7 +27,11 @@ public sealed partial class UserChest : IModel
         Change(ValidChest, chest => chest.id == id, chest => chest with { detail = Restate(chest.detail, "N", "Y") });
 
     public void RemoveUserValidCustomChest(uint id) =>
-        Change(ValidCustomChest, chest => chest.id == id, chest => chest with { detail = Restate(chest.detail, "0", "1") });
+        Change(
+            ValidCustomChest,
+            chest => chest.id == id,
+            chest => chest with { detail = Restate(chest.detail, "0", "1") }
+        );
 
     static void Change<T>(PubSubValue<List<T>> chests, Predicate<T> isMeant, Func<T, T> change)
     {

@@ -66,5 +66,6 @@ public sealed class UserEventCurrency : IModel
         _CurrencyDelegate.Notify(eventName, IsReachMilestone(eventName));
     }
 
-    static void RecvEventCurrencyGain(string name, uint amount) => Game.GetInstance().AddWaitingEventCurrency(name, amount);
+    static void RecvEventCurrencyGain(string name, uint amount) =>
+        Game.GetInstance().AddWaitingEventCurrency(name, amount);
 }

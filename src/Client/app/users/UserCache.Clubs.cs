@@ -23,12 +23,53 @@ public sealed partial class UserCache
     public void RequestCubPointEntry(uint clubId, bool force = false) =>
         Request(ClubPointEntry, clubId, force, NetworkHelper.SendRequestClubMember);
 
-    void OnRecvClubInfo(string name, uint clubId, string status, uint pic, uint bg, uint capacity, uint members, long leaguePoint, uint frame, uint hat, ulong chipPoint) =>
-        Store(ClubInfo, clubId, new(name, clubId, status, pic, bg, frame, hat, members, capacity, leaguePoint, chipPoint));
+    void OnRecvClubInfo(
+        string name,
+        uint clubId,
+        string status,
+        uint pic,
+        uint bg,
+        uint capacity,
+        uint members,
+        long leaguePoint,
+        uint frame,
+        uint hat,
+        ulong chipPoint
+    ) =>
+        Store(
+            ClubInfo,
+            clubId,
+            new(name, clubId, status, pic, bg, frame, hat, members, capacity, leaguePoint, chipPoint)
+        );
 
-    void OnRecvClubInfoDetail(uint clubId, uint level, ulong exp, ulong expNext, uint donateCount, uint donateMax, uint rank, uint rankPts, uint rankPtsNext, uint donateResetCost, uint expandCost, uint isPublic)
+    void OnRecvClubInfoDetail(
+        uint clubId,
+        uint level,
+        ulong exp,
+        ulong expNext,
+        uint donateCount,
+        uint donateMax,
+        uint rank,
+        uint rankPts,
+        uint rankPtsNext,
+        uint donateResetCost,
+        uint expandCost,
+        uint isPublic
+    )
     {
-        var detail = new ClubInfoDetail(level, exp, expNext, donateCount, donateMax, donateResetCost, rank, rankPts, rankPtsNext, expandCost, isPublic != 0);
+        var detail = new ClubInfoDetail(
+            level,
+            exp,
+            expNext,
+            donateCount,
+            donateMax,
+            donateResetCost,
+            rank,
+            rankPts,
+            rankPtsNext,
+            expandCost,
+            isPublic != 0
+        );
         ClubInfoDetail.SetValue(clubId, detail);
         if (clubId == Game.GetInstance()._ClubID)
             Game.GetInstance().SetClubDetail(detail);

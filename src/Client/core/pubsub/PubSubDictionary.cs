@@ -45,6 +45,9 @@ public class PubSubDictionary<K, V>
     /// <summary>The live map of all values.</summary>
     public IReadOnlyDictionary<K, V> Get() => ValueMap;
 
+    /// <summary>Drops every value and tells nobody; the subscriptions stay.</summary>
+    public void ClearValues() => ValueMap.Clear();
+
     /// <summary>Drops every value and every subscription, and tells nobody.</summary>
     public void Clear()
     {
