@@ -44,11 +44,11 @@ sealed class Painter
         return solidPaint;
     }
 
-    public void DrawImage(SKImage image, SKRect area, Color tint)
+    public void DrawImage(SKImage image, SKRect area, Color tint, bool turned = false)
     {
         // Pixel for pixel, on whole pixels, is both the sharpest and the cheapest way.
         var fits =
-            IsUpright
+            !turned && IsUpright
             && Math.Abs(area.Width * toPixels.M11 - image.Width) < 1
             && Math.Abs(area.Height * toPixels.M22 - image.Height) < 1;
         if (fits)

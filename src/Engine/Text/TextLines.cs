@@ -1,0 +1,79 @@
+namespace Cardvale.Engine;
+
+/// <summary>The glyphs from <paramref name="Start"/> up to <paramref name="End"/>; the size is that of the largest.</summary>
+readonly record struct TextLine(int Start, int End, float Width, float Size);
+
+/// <summary>A shaped text broken into lines for one width and font size.</summary>
+sealed class TextLines
+{
+    /// <summary>In ems: enough for Thai marks above and below.</summary>
+    public const float LineHeight = 1.4f;
+    public const float Baseline = 1.06f;
+
+    ShapedText text = null!;
+    float fontSize;
+    float shrink;
+
+    public List<TextLine> Lines { get; } = [];
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Whether some word was wider than a line.</summary>
+    public bool BrokeWord { get; private set; }
+
+    public float SizeOf(in Glyph glyph) => (glyph.Style.Size > 0 ? glyph.Style.Size : fontSize) * shrink;
+
+    public float AdvanceOf(in Glyph glyph) => glyph.Advance * SizeOf(glyph);
+
+    public void Break(ShapedText text, float fontSize, float shrink, float width)
+    {
+        (this.text, this.fontSize, this.shrink) = (text, fontSize, shrink);
+        Lines.Clear();
+        (Size, BrokeWord) = (default, false);
+        var start = 0;
+        while (start < text.Glyphs.Length)
+            start = AddLine(start, FindEnd(start, width + 0.01f));
+        if (text.Plain.Length == 0 || text.Plain[^1] == '\n')
+            AddLine(start, start);
+    }
+
+    int FindEnd(int start, float width)
+    {
+        var glyphs = text.Glyphs;
+        var x = 0f;
+        for (var i = start; i < glyphs.Length; i++)
+        {
+            if (text.Plain[glyphs[i].Cluster] == '\n')
+                return i + 1;
+            x += AdvanceOf(glyphs[i]);
+            if (x > width && !text.IsBlank(glyphs[i]) && glyphs[i].Cluster != glyphs[start].Cluster)
+                return LastBreak(start, i);
+        }
+        return glyphs.Length;
+    }
+
+    int LastBreak(int start, int overflow)
+    {
+        var glyphs = text.Glyphs;
+        for (var i = overflow; i > start; i--)
+            if (glyphs[i].Cluster != glyphs[i - 1].Cluster && text.Breaks[glyphs[i].Cluster])
+                return i;
+        BrokeWord = true;
+        while (glyphs[overflow].Cluster == glyphs[overflow - 1].Cluster)
+            overflow--;
+        return overflow;
+    }
+
+    int AddLine(int start, int end)
+    {
+        var (x, width, size) = (0f, 0f, start == end ? fontSize * shrink : 0);
+        foreach (var glyph in text.Glyphs.AsSpan(start..end))
+        {
+            x += AdvanceOf(glyph);
+            width = end < text.Glyphs.Length && text.IsBlank(glyph) ? width : x;
+            size = Math.Max(size, SizeOf(glyph));
+        }
+        Lines.Add(new(start, end, width, size));
+        Size = new(Math.Max(Size.X, width), Size.Y + size * LineHeight);
+        return end;
+    }
+}
