@@ -25,16 +25,21 @@ public sealed class AnimationState(string name, float duration = 0)
         return this;
     }
 
-    public AnimationState Scale(Node node, params (float, float)[] keys) => Track(scale => node.Scale = new(scale), keys);
+    public AnimationState Scale(Node node, params (float, float)[] keys) =>
+        Track(scale => node.Scale = new(scale), keys);
 
-    public AnimationState X(Node node, params (float, float)[] keys) => Track(x => node.AnchoredPosition = node.AnchoredPosition with { X = x }, keys);
+    public AnimationState X(Node node, params (float, float)[] keys) =>
+        Track(x => node.AnchoredPosition = node.AnchoredPosition with { X = x }, keys);
 
-    public AnimationState Y(Node node, params (float, float)[] keys) => Track(y => node.AnchoredPosition = node.AnchoredPosition with { Y = y }, keys);
+    public AnimationState Y(Node node, params (float, float)[] keys) =>
+        Track(y => node.AnchoredPosition = node.AnchoredPosition with { Y = y }, keys);
 
-    public AnimationState Rotation(Node node, params (float, float)[] keys) => Track(degrees => node.Rotation = degrees, keys);
+    public AnimationState Rotation(Node node, params (float, float)[] keys) =>
+        Track(degrees => node.Rotation = degrees, keys);
 
     /// <summary>One steady clockwise turn over the whole duration.</summary>
-    public AnimationState Spin(Node node) => Track(degrees => node.Rotation = degrees, [(0, 0), (Duration, -360)], linear: true);
+    public AnimationState Spin(Node node) =>
+        Track(degrees => node.Rotation = degrees, [(0, 0), (Duration, -360)], linear: true);
 
     public AnimationState Alpha(Node node, params (float, float)[] keys)
     {

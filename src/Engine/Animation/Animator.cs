@@ -17,9 +17,11 @@ public sealed class Animator(params AnimationState[] states) : Component
     /// <summary>Goes to a state when the trigger is set; from any state unless one is named.</summary>
     public Animator OnTrigger(string trigger, string to, string? from = null) => Add((from, to, trigger, 1, true));
 
-    public Animator When(string parameter, bool value, string to, string? from = null) => When(parameter, value ? 1 : 0, to, from);
+    public Animator When(string parameter, bool value, string to, string? from = null) =>
+        When(parameter, value ? 1 : 0, to, from);
 
-    public Animator When(string parameter, int value, string to, string? from = null) => Add((from, to, parameter, value, false));
+    public Animator When(string parameter, int value, string to, string? from = null) =>
+        Add((from, to, parameter, value, false));
 
     public void SetTrigger(string name) => parameters[name] = 1;
 
@@ -37,7 +39,9 @@ public sealed class Animator(params AnimationState[] states) : Component
 
     public void Play(string name, float normalizedTime = 0)
     {
-        Current = Array.Find(states, state => state.Name == name) ?? throw new ArgumentException($"There is no state {name}.");
+        Current =
+            Array.Find(states, state => state.Name == name)
+            ?? throw new ArgumentException($"There is no state {name}.");
         (time, nextEvent, ended) = (Math.Clamp(normalizedTime, 0, 1) * Current.Duration, 0, false);
         plays++;
         while (nextEvent < Current.Events.Count && Current.Events[nextEvent].Time < time)
@@ -90,7 +94,10 @@ public sealed class Animator(params AnimationState[] states) : Component
     {
         foreach (var (from, to, parameter, value, isTrigger) in transitions)
         {
-            if (GetInteger(parameter) != value || (from is null ? !isTrigger && to == Current?.Name : from != Current?.Name))
+            if (
+                GetInteger(parameter) != value
+                || (from is null ? !isTrigger && to == Current?.Name : from != Current?.Name)
+            )
                 continue;
             if (isTrigger)
                 ResetTrigger(parameter);

@@ -80,7 +80,15 @@ public sealed class Particles(params Sprite[] sprites) : Graphic
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians((Next() - 0.5f) * Spread));
             var velocity = new Vector2(sin, -cos) * Speed * (0.4f + 0.6f * Next());
-            alive.Add(new(sprites[random.Next(sprites.Length)], Time.Now, new(Next(), Next()), velocity, (Next() - 0.5f) * 360));
+            alive.Add(
+                new(
+                    sprites[random.Next(sprites.Length)],
+                    Time.Now,
+                    new(Next(), Next()),
+                    velocity,
+                    (Next() - 0.5f) * 360
+                )
+            );
         }
     }
 

@@ -48,7 +48,8 @@ sealed class Painter
     {
         // Pixel for pixel, on whole pixels, is both the sharpest and the cheapest way.
         var fits =
-            !turned && IsUpright
+            !turned
+            && IsUpright
             && Math.Abs(area.Width * toPixels.M11 - image.Width) < 1
             && Math.Abs(area.Height * toPixels.M22 - image.Height) < 1;
         if (fits)

@@ -30,7 +30,12 @@ sealed class FontFace
     {
         size = MathF.Round(size * 4) / 4;
         if (!sizes.TryGetValue(size, out var font))
-            sizes[size] = font = new(typeface, size) { Hinting = SKFontHinting.None, Subpixel = true, Edging = SKFontEdging.Antialias };
+            sizes[size] = font = new(typeface, size)
+            {
+                Hinting = SKFontHinting.None,
+                Subpixel = true,
+                Edging = SKFontEdging.Antialias,
+            };
         return font;
     }
 }

@@ -15,7 +15,10 @@ static class LineBreaks
         if (!text.AsSpan().ContainsAnyInRange('\u0E01', '\u0E5B'))
         {
             for (var i = 1; i < text.Length; i++)
-                breaks[i] = text[i - 1] is ' ' or '-' or '/' && text[i] != ' ' && (text[i - 1] == ' ' || char.IsLetter(text[i]));
+                breaks[i] =
+                    text[i - 1] is ' ' or '-' or '/'
+                    && text[i] != ' '
+                    && (text[i - 1] == ' ' || char.IsLetter(text[i]));
             return breaks;
         }
 

@@ -11,7 +11,9 @@ readonly record struct TextStyle(Color? Color, float Size, bool Bold);
 public static partial class Markup
 {
     // Positional forms of Thai marks, from U+F700 on. The shaper places marks itself, and the fonts lack these.
-    const string PositionalForms = "\u0E10\u0E34\u0E35\u0E36\u0E37\u0E48\u0E49\u0E4A\u0E4B\u0E4C\u0E48\u0E49\u0E4A\u0E4B\u0E4C" + "\u0E0D\u0E31\u0E4D\u0E47\u0E48\u0E49\u0E4A\u0E4B\u0E4C\u0E38\u0E39\u0E3A";
+    const string PositionalForms =
+        "\u0E10\u0E34\u0E35\u0E36\u0E37\u0E48\u0E49\u0E4A\u0E4B\u0E4C\u0E48\u0E49\u0E4A\u0E4B\u0E4C"
+        + "\u0E0D\u0E31\u0E4D\u0E47\u0E48\u0E49\u0E4A\u0E4B\u0E4C\u0E38\u0E39\u0E3A";
 
     /// <summary>Makes a player's text safe to put inside rich text: it can then open no tag and break no line.</summary>
     public static string Escape(string text) => text.Replace("<", "<\u2060").ReplaceLineEndings(" ");
@@ -50,7 +52,11 @@ public static partial class Markup
         {
             "b" => style with { Bold = true },
             "color" when Color.TryParse(value, out var color) => style with { Color = color },
-            "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size is > 0 and <= 300 => style with { Size = size },
+            "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size is > 0 and <= 300 =>
+                style with
+                {
+                    Size = size,
+                },
             _ => style,
         };
 

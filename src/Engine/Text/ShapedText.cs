@@ -46,7 +46,8 @@ sealed class ShapedText
         return cache[(text, rich, bold, family)] = new(text, rich, bold, family);
     }
 
-    public bool IsBlank(in Glyph glyph) => char.IsWhiteSpace(Plain[glyph.Cluster]) || char.IsControl(Plain[glyph.Cluster]);
+    public bool IsBlank(in Glyph glyph) =>
+        char.IsWhiteSpace(Plain[glyph.Cluster]) || char.IsControl(Plain[glyph.Cluster]);
 
     static (FontFace Face, int Length) NextRun(ReadOnlySpan<char> text, bool bold, string family)
     {
@@ -55,7 +56,9 @@ sealed class ShapedText
         while (length < text.Length)
         {
             Rune.DecodeFromUtf16(text[length..], out var rune, out var units);
-            var invisible = Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format or UnicodeCategory.Control || rune.Value == 0xFE0F;
+            var invisible =
+                Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format or UnicodeCategory.Control
+                || rune.Value == 0xFE0F;
             var own = invisible ? face ?? Fonts.For(' ', bold, family) : Fonts.For(rune.Value, bold, family);
             if (face is not null && own != face)
                 break;
@@ -78,7 +81,16 @@ sealed class ShapedText
         {
             var cluster = (int)infos[i].Cluster;
             var advance = char.IsControl(Plain[cluster]) ? 0 : (float)places[i].XAdvance / FontFace.Em;
-            glyphs.Add(new((ushort)infos[i].Codepoint, cluster, advance, new Vector2(places[i].XOffset, -places[i].YOffset) / FontFace.Em, face, style));
+            glyphs.Add(
+                new(
+                    (ushort)infos[i].Codepoint,
+                    cluster,
+                    advance,
+                    new Vector2(places[i].XOffset, -places[i].YOffset) / FontFace.Em,
+                    face,
+                    style
+                )
+            );
         }
     }
 }

@@ -18,16 +18,28 @@ public partial class Text
                 AddRuns(text, line);
         if (Outline.A > 0)
             foreach (var run in runs)
-                painter.Canvas.DrawText(run.Blob, 0, 0, painter.Solid(Outline.WithAlpha(Outline.A * Color.A), Math.Max(3, FontSize / 6)));
+                painter.Canvas.DrawText(
+                    run.Blob,
+                    0,
+                    0,
+                    painter.Solid(Outline.WithAlpha(Outline.A * Color.A), Math.Max(3, FontSize / 6))
+                );
         foreach (var run in runs)
-            painter.Canvas.DrawText(run.Blob, 0, 0, painter.Solid(run.Color?.WithAlpha(run.Color.Value.A * Color.A) ?? Color));
+            painter.Canvas.DrawText(
+                run.Blob,
+                0,
+                0,
+                painter.Solid(run.Color?.WithAlpha(run.Color.Value.A * Color.A) ?? Color)
+            );
     }
 
     /// <summary>The caret before a character: a rectangle of no width, from the node's top left corner downwards.</summary>
     internal Rect CaretAt(int index)
     {
         var glyphs = Fit().Glyphs;
-        var row = fitted.Lines.FindIndex(line => line.End < glyphs.Length ? glyphs[line.End].Cluster > index : index < Shaped.Plain.Length);
+        var row = fitted.Lines.FindIndex(line =>
+            line.End < glyphs.Length ? glyphs[line.End].Cluster > index : index < Shaped.Plain.Length
+        );
         row = row < 0 ? fitted.Lines.Count - 1 : row;
         var (line, corner) = (fitted.Lines[row], LineCorner(row));
         for (var i = line.Start; i < line.End && glyphs[i].Cluster < index; i++)
@@ -61,7 +73,12 @@ public partial class Text
         return fitted
             .Lines.Select((line, row) => new Rect(LineCorner(row), new(line.Width, line.Size * TextLines.LineHeight)))
             .Where(area => area.Min.Y >= first.Min.Y && area.Min.Y <= last.Min.Y)
-            .Select(area => Rect.Between(area.Min.Y == first.Min.Y ? first.Min : area.Min, area.Min.Y == last.Min.Y ? last.Max : area.Max));
+            .Select(area =>
+                Rect.Between(
+                    area.Min.Y == first.Min.Y ? first.Min : area.Min,
+                    area.Min.Y == last.Min.Y ? last.Max : area.Max
+                )
+            );
     }
 
     protected override void OnDestroy() => DropRuns();
@@ -86,9 +103,17 @@ public partial class Text
             var glyph = text.Glyphs[i];
             var size = fitted.SizeOf(glyph);
             if (!text.IsBlank(glyph))
-                (ids[count], places[count++]) = (glyph.Id, new(pen.X + glyph.Offset.X * size, pen.Y + glyph.Offset.Y * size));
+                (ids[count], places[count++]) = (
+                    glyph.Id,
+                    new(pen.X + glyph.Offset.X * size, pen.Y + glyph.Offset.Y * size)
+                );
             pen.X += glyph.Advance * size;
-            if (count == 0 || (i + 1 < line.End && text.Glyphs[i + 1].Face == glyph.Face && text.Glyphs[i + 1].Style == glyph.Style))
+            if (
+                count == 0
+                || (
+                    i + 1 < line.End && text.Glyphs[i + 1].Face == glyph.Face && text.Glyphs[i + 1].Style == glyph.Style
+                )
+            )
                 continue;
             builder.AddPositionedRun(ids.AsSpan(0, count), glyph.Face.AtSize(size), places.AsSpan(0, count));
             runs.Add((builder.Build()!, glyph.Style.Color));

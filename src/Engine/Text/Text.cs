@@ -21,23 +21,59 @@ public partial class Text : Graphic, IMeasurable
     }
 
     /// <summary>Off for whatever a player has written: tags are then shown as they stand.</summary>
-    public bool Rich { get; set => Reshape(ref field, value); } = true;
-    public bool Bold { get; set => Reshape(ref field, value); }
-    public string Family { get; set => Reshape(ref field, value); } = Fonts.DefaultFamily;
-    public float FontSize { get; set => Reshape(ref field, value); } = 22;
+    public bool Rich
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
+    public bool Bold
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+    public string Family
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = Fonts.DefaultFamily;
+    public float FontSize
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 22;
 
     /// <summary>The size down to which the text shrinks to fit; at <see cref="FontSize"/> or above it never does.</summary>
-    public float MinFontSize { get; set => Reshape(ref field, value); } = 15;
-    public bool Wrap { get; set => Reshape(ref field, value); } = true;
+    public float MinFontSize
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 15;
+    public bool Wrap
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
 
     /// <summary>Ends a text that is still too long in "…": for names, which nobody can shorten beforehand.</summary>
-    public bool Ellipsis { get; set => Reshape(ref field, value); }
+    public bool Ellipsis
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     /// <summary>One of <see cref="Anchor"/>'s places.</summary>
-    public Vector2 Alignment { get; set => Reshape(ref field, value); } = Anchor.Center;
+    public Vector2 Alignment
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = Anchor.Center;
 
     /// <summary>A rim around the letters, for text over art.</summary>
-    public Color Outline { get; set => Redraw(ref field, value); } = Color.Clear;
+    public Color Outline
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = Color.Clear;
 
     /// <summary>The width on one line for each paragraph.</summary>
     public float PreferredWidth => Measure(0);

@@ -42,7 +42,10 @@ public partial class InputField
 
         marks.Caret = Display.CaretAt(IsFocused ? caret : 0);
         marks.Selection = caret == anchor ? [] : [.. Display.AreasBetween(Selection.Start.Value, Selection.End.Value)];
-        scroll[axis] = Math.Max(Math.Min(scroll[axis], marks.Caret.Min[axis]), marks.Caret.Max[axis] + Marks.CaretWidth - viewSize[axis]);
+        scroll[axis] = Math.Max(
+            Math.Min(scroll[axis], marks.Caret.Min[axis]),
+            marks.Caret.Max[axis] + Marks.CaretWidth - viewSize[axis]
+        );
         scroll = Vector2.Clamp(scroll, Vector2.Zero, size - viewSize);
         text.AnchoredPosition = new(-scroll.X, scroll.Y);
         lastMove = Time.RealNow;
@@ -55,14 +58,24 @@ public partial class InputField
 
         public Rect Caret { get; set; }
         public Rect[] Selection { get; set; } = [];
-        public bool CaretVisible { get; set => Redraw(ref field, value); }
+        public bool CaretVisible
+        {
+            get;
+            set => Redraw(ref field, value);
+        }
 
         internal override void Draw(Painter painter)
         {
             foreach (var area in Selection)
-                painter.Canvas.DrawRect(SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height), painter.Solid(Color.WithAlpha(0.3f)));
+                painter.Canvas.DrawRect(
+                    SKRect.Create(area.Min.X, area.Min.Y, area.Width, area.Height),
+                    painter.Solid(Color.WithAlpha(0.3f))
+                );
             if (CaretVisible)
-                painter.Canvas.DrawRect(SKRect.Create(Caret.Min.X, Caret.Min.Y + 2, CaretWidth, Caret.Height - 4), painter.Solid(Color));
+                painter.Canvas.DrawRect(
+                    SKRect.Create(Caret.Min.X, Caret.Min.Y + 2, CaretWidth, Caret.Height - 4),
+                    painter.Solid(Color)
+                );
         }
     }
 }

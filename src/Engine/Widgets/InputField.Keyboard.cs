@@ -8,7 +8,9 @@ public partial class InputField : IKeyboardHandler
     {
         if (!IsFocused || !IsUsable)
             return;
-        var taken = string.Concat(text.Where(c => (c == '\n' ? MultiLine : !char.IsControl(c)) && (Filter?.Invoke(c) ?? true)));
+        var taken = string.Concat(
+            text.Where(c => (c == '\n' ? MultiLine : !char.IsControl(c)) && (Filter?.Invoke(c) ?? true))
+        );
         var room = CharacterLimit > 0 ? CharacterLimit - value.Length + Math.Abs(caret - anchor) : int.MaxValue;
         if (taken.Length > 0 && room > 0)
             Replace(taken[..Math.Min(taken.Length, room)]);
@@ -24,24 +26,44 @@ public partial class InputField : IKeyboardHandler
             case Key.Escape:
                 Input.Select(null);
                 return false;
-            case Key.Enter when MultiLine: OnText("\n"); break;
+            case Key.Enter when MultiLine:
+                OnText("\n");
+                break;
             case Key.Enter:
                 Input.Select(null);
                 Submitted.Invoke(value);
                 break;
-            case Key.Tab: FocusNeighbour(shift ? -1 : 1); break;
+            case Key.Tab:
+                FocusNeighbour(shift ? -1 : 1);
+                break;
             // Backspace takes one mark off a Thai letter; Delete takes the whole letter.
-            case Key.Backspace: Erase(caret - (caret > 1 && char.IsLowSurrogate(value[caret - 1]) ? 2 : 1)); break;
-            case Key.Delete: Erase(NextStop()); break;
-            case Key.Left: MoveCaret(shift || caret == anchor ? PreviousStop() : Selection.Start.Value, shift); break;
-            case Key.Right: MoveCaret(shift || caret == anchor ? NextStop() : Selection.End.Value, shift); break;
+            case Key.Backspace:
+                Erase(caret - (caret > 1 && char.IsLowSurrogate(value[caret - 1]) ? 2 : 1));
+                break;
+            case Key.Delete:
+                Erase(NextStop());
+                break;
+            case Key.Left:
+                MoveCaret(shift || caret == anchor ? PreviousStop() : Selection.Start.Value, shift);
+                break;
+            case Key.Right:
+                MoveCaret(shift || caret == anchor ? NextStop() : Selection.End.Value, shift);
+                break;
             case Key.Up or Key.Down when MultiLine:
                 var here = Display.CaretAt(caret);
-                MoveCaret(Display.IndexAt(here.Center + new Vector2(0, key == Key.Up ? -here.Height : here.Height)), shift);
+                MoveCaret(
+                    Display.IndexAt(here.Center + new Vector2(0, key == Key.Up ? -here.Height : here.Height)),
+                    shift
+                );
                 break;
-            case Key.Up or Key.Down: return false;
-            case Key.Home: MoveCaret(0, shift); break;
-            case Key.End: MoveCaret(value.Length, shift); break;
+            case Key.Up or Key.Down:
+                return false;
+            case Key.Home:
+                MoveCaret(0, shift);
+                break;
+            case Key.End:
+                MoveCaret(value.Length, shift);
+                break;
             case Key.A when control:
                 anchor = 0;
                 MoveCaret(value.Length, extend: true);
@@ -51,12 +73,19 @@ public partial class InputField : IKeyboardHandler
                 if (key == Key.X)
                     Replace("");
                 break;
-            case Key.V when control: OnText(Stage.Host.Clipboard); break;
+            case Key.V when control:
+                OnText(Stage.Host.Clipboard);
+                break;
         }
         return true;
     }
 
-    void Replace(string text) => Set(value[..Selection.Start] + text + value[Selection.End..], Selection.Start.Value + text.Length, notify: true);
+    void Replace(string text) =>
+        Set(
+            value[..Selection.Start] + text + value[Selection.End..],
+            Selection.Start.Value + text.Length,
+            notify: true
+        );
 
     void Erase(int upTo)
     {
@@ -71,7 +100,9 @@ public partial class InputField : IKeyboardHandler
 
     void FocusNeighbour(int step)
     {
-        var fields = (Node.GetInAncestors<Canvas>()?.Node ?? Node).GetAllInChildren<InputField>().FindAll(other => other.IsUsable);
+        var fields = (Node.GetInAncestors<Canvas>()?.Node ?? Node)
+            .GetAllInChildren<InputField>()
+            .FindAll(other => other.IsUsable);
         fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count].Focus();
     }
 }

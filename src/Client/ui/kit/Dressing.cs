@@ -1,0 +1,71 @@
+namespace Cardvale.Client;
+
+/// <summary>What a piece of a layout is called, holds and looks like. Each call returns the node, so they chain.</summary>
+public static class Dressing
+{
+    public static Node Named(this Node node, string name) => node.Do(n => n.Name = name);
+
+    public static Node Tagged(this Node node, string tag) => node.Do(n => n.Tag = tag);
+
+    public static Node Hidden(this Node node) => node.Do(n => n.Active = false);
+
+    /// <summary>Hands the node, or the first component of the field's type on or beneath it, to a field.</summary>
+    public static Node As<T>(this Node node, out T field)
+        where T : class
+    {
+        field = node as T ?? node.GetInChildren<T>(includeInactive: true) ?? node.Require<T>();
+        return node;
+    }
+
+    /// <summary>Adds children; a null stands for a piece that is left out.</summary>
+    public static Node With(this Node node, params IEnumerable<Node?> children)
+    {
+        foreach (var child in children)
+            child?.SetParent(node);
+        return node;
+    }
+
+    public static Node With(this Node node, Component component) => node.Add(component).Node;
+
+    public static Node With<T>(this Node node)
+        where T : Component, new() => node.With(new T());
+
+    public static Node Do(this Node node, Action<Node> change)
+    {
+        change(node);
+        return node;
+    }
+
+    /// <summary>Adjusts the first component of a type on or beneath the node.</summary>
+    public static Node Set<T>(this Node node, Action<T> change)
+        where T : Component
+    {
+        change(node.GetInChildren<T>(includeInactive: true) ?? node.Require<T>());
+        return node;
+    }
+
+    /// <summary>Draws a shape behind the node's children.</summary>
+    public static Node Backed(this Node node, ShapeStyle style) => node.Do(n => n.GetOrAdd<Shape>().Style = style);
+
+    /// <summary>Stops the pointer, so that a click here reaches nothing behind.</summary>
+    public static Node Blocking(this Node node) =>
+        node.Do(n => (n.Get<Graphic>() ?? n.Add(new Shape { Color = Color.Clear })).BlocksInput = true);
+
+    public static Node Clipped(this Node node, float radius = 0) => node.With(new Clip { Radius = radius });
+
+    public static Node Tint(this Node node, Color color) => node.Set<Graphic>(graphic => graphic.Color = color);
+
+    public static Node Faded(this Node node, float alpha) => node.Do(n => n.GetOrAdd<CanvasGroup>().Alpha = alpha);
+
+    public static Node Font(this Node node, float size, bool bold = true) =>
+        node.Set<Text>(text => (text.FontSize, text.Bold) = (size, bold));
+
+    public static Node Outlined(this Node node) => node.Set<Text>(text => text.Outline = Theme.Ink);
+
+    /// <summary>Shrinks where it would wrap.</summary>
+    public static Node OneLine(this Node node) => node.Set<Text>(text => text.Wrap = false);
+
+    /// <summary>Adds an animator whose states may move the node itself.</summary>
+    public static Node Animated(this Node node, Func<Node, AnimationState> state) =>
+        node.With(new Animator(state(node)));
+}

@@ -1,0 +1,55 @@
+namespace Cardvale.Client;
+
+// A button is named after its key or its glyph, which is how tests find it.
+public static partial class Kit
+{
+    /// <summary>Gold: the one main action of a screen.</summary>
+    public static Node PrimaryButton(string key, Action? onClick = null) => ColorButton(key, Theme.Gold, onClick);
+
+    /// <summary>Jade: go.</summary>
+    public static Node GoButton(string key, Action? onClick = null) => ColorButton(key, Theme.Jade, onClick);
+
+    public static Node DangerButton(string key, Action? onClick = null) => ColorButton(key, Theme.Ruby, onClick);
+
+    /// <summary>Plum: every other action.</summary>
+    public static Node PlainButton(string key, Action? onClick = null) => ColorButton(key, Theme.Plum, onClick);
+
+    /// <summary>A row with the child "Text", so a picture can be added beside the words.</summary>
+    public static Node ColorButton(string key, Gradient fill, Action? onClick = null)
+    {
+        var label = Label(key).OneLine();
+        var node = Row(label)
+            .Named(key == "" ? "Button" : key)
+            .Pad(22, 4)
+            .Gap(8)
+            .High(56)
+            .AtLeast(170)
+            .Pressable(onClick);
+        node.With(new ButtonFace(label.Require<Text>()) { Fill = fill });
+        return node;
+    }
+
+    /// <summary>A glyph on a disc.</summary>
+    public static Node RoundButton(string glyph, Action? onClick = null, float side = 52) =>
+        Box(glyph, Glyph(glyph, side * 0.62f))
+            .Sized(side)
+            .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 })
+            .Pressable(onClick);
+
+    /// <summary>A picture above its caption, as in the lobby's bottom menu.</summary>
+    public static Node PictureButton(string address, string key, Action? onClick = null) =>
+        Column(Picture(address, 54), Label(key, 18).OneLine()).Named(key).Gap(0).Sized(136, 88).Pressable(onClick);
+
+    /// <summary>Words alone, for a side road such as "Forgot your password?".</summary>
+    public static Node LinkButton(string key, Action? onClick = null) =>
+        Row(Label(key, 20).Tint(Theme.Sky.Top).OneLine()).Named(key).Pad(10, 0).High(44).Pressable(onClick);
+
+    /// <summary>Makes any piece a button.</summary>
+    public static Node Pressable(this Node node, Action? onClick = null)
+    {
+        var button = node.Add<Button>();
+        if (onClick is not null)
+            button.Clicked.Add(onClick);
+        return node;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Cardvale.Client;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// A window's frame around a column of pieces: 700 wide unless told otherwise, and as high as they are. The title
+    /// is at "Title/Text"; with <paramref name="close"/> there is a "close" button on the corner.
+    /// </summary>
+    public static Node Dialog(string titleKey, Action? close, params IEnumerable<Node?> body) =>
+        Column(
+                Slab(new ShapeStyle(Color.Clear, 18).Outlined(Theme.Amber.WithAlpha(0.25f), 1))
+                    .Named("Trim")
+                    .Stretch(12)
+            )
+            .Named("Dialog")
+            .With(body)
+            .With(
+                Ribbon(titleKey).Centered(Anchor.Top, y: -2),
+                close is null ? null : RoundButton("close", close).Centered(Anchor.TopRight, -11, -12)
+            )
+            .Pad(new Insets(40, 62, 40, 38))
+            .Wide(700)
+            .Backed(Theme.Window)
+            .Blocking()
+            .Do(dialog => dialog.AnchoredPosition = new(0, -12));
+
+    /// <summary>A title on a ruby banner.</summary>
+    public static Node Ribbon(string key) =>
+        Row(Picture("Ornament/flower", 34), Label(key, 30).OneLine().FillWidth(), Picture("Ornament/flower", 34))
+            .Named("Title")
+            .With(new Image { Sprite = Sprites.Get("Ornament/ribbon"), Slices = new(40, 0) })
+            .Pad(new Insets(24, 0, 24, 6))
+            .Gap(18)
+            .High(84)
+            .AtLeast(380)
+            .AtMost(560);
+
+    /// <summary>The buttons at the foot of a dialog; the main one goes last.</summary>
+    public static Node Actions(params IEnumerable<Node?> buttons) =>
+        Row(buttons).Named("Actions").Gap(28).Pad(new Insets(0, 14, 0, 0));
+
+    /// <summary>A darker block that holds a column of pieces.</summary>
+    public static Node Section(params IEnumerable<Node?> pieces) =>
+        Column(pieces).Named("Section").Pad(24, 16).FillWidth().Backed(Theme.Inset);
+
+    /// <summary>A darker line with words on the left and controls on the right.</summary>
+    public static Node LabeledRow(string key, params IEnumerable<Node?> controls) =>
+        Row(Label(key).Align(Anchor.Left).FillWidth())
+            .With(controls)
+            .Pad(24, 6)
+            .Gap(18)
+            .AtLeast(height: 72)
+            .FillWidth()
+            .Backed(Theme.Inset);
+
+    /// <summary>A <see cref="ScrollView"/> over a column, at "Viewport/Content". It fills its group unless given a size.</summary>
+    public static Node ScrollList(out Node content, params IEnumerable<Node?> rows) =>
+        Scroller(content = Column(rows).Gap(8).Align(Anchor.Top));
+
+    /// <summary>A <see cref="ScrollView"/> over any row, column or grid.</summary>
+    public static Node Scroller(Node content, bool horizontal = false)
+    {
+        content.Named("Content").At(Anchor.TopLeft);
+        _ = horizontal ? content.FillHeight() : content.FillWidth();
+        var scroll = new ScrollView
+        {
+            Content = content,
+            Horizontal = horizontal,
+            Vertical = !horizontal,
+        };
+        var thumb = Slab(Theme.Pill(Theme.Amber.WithAlpha(0.55f))).Named("Thumb").With(new ScrollThumb(scroll));
+        return Box("Scroll", Box("Viewport", content).Stretch().Clipped(), thumb).Fill().With(scroll);
+    }
+
+    /// <summary>What a list shows while it has nothing.</summary>
+    public static Node EmptyState(string key, string glyph = "lantern") =>
+        Column(Glyph(glyph, 72).Tint(Theme.Quiet.WithAlpha(0.6f)), Caption(key).Font(22, bold: false)).Named("Empty");
+}

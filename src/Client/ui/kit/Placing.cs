@@ -1,0 +1,102 @@
+namespace Cardvale.Client;
+
+/// <summary>Where a piece of a layout goes and how large it is. Each call returns the node, so they chain.</summary>
+public static class Placing
+{
+    public static Node Sized(this Node node, float width, float height) => node.Wide(width).High(height);
+
+    public static Node Sized(this Node node, float side) => node.Sized(side, side);
+
+    public static Node Wide(this Node node, float width)
+    {
+        (node.WidthSizing, node.Width) = (Sizing.Fixed, width);
+        return node;
+    }
+
+    public static Node High(this Node node, float height)
+    {
+        (node.HeightSizing, node.Height) = (Sizing.Fixed, height);
+        return node;
+    }
+
+    /// <summary>All across a column; in a row, an equal share of what is left.</summary>
+    public static Node FillWidth(this Node node) => node.Do(n => n.WidthSizing = Sizing.Fill);
+
+    public static Node FillHeight(this Node node) => node.Do(n => n.HeightSizing = Sizing.Fill);
+
+    public static Node Fill(this Node node) => node.FillWidth().FillHeight();
+
+    /// <summary>As wide as its content.</summary>
+    public static Node FitWidth(this Node node) => node.Do(n => n.WidthSizing = Sizing.Fit);
+
+    public static Node FitHeight(this Node node) => node.Do(n => n.HeightSizing = Sizing.Fit);
+
+    public static Node Fit(this Node node) => node.FitWidth().FitHeight();
+
+    public static Node AtLeast(this Node node, float width = 0, float height = 0) =>
+        node.Do(n => n.MinSize = new(width, height));
+
+    public static Node AtMost(
+        this Node node,
+        float width = float.PositiveInfinity,
+        float height = float.PositiveInfinity
+    ) => node.Do(n => n.MaxSize = new(width, height));
+
+    /// <summary>Puts the node's own <paramref name="place"/> on the parent's, moved by x and y (y is up).</summary>
+    public static Node At(this Node node, Vector2 place, float x = 0, float y = 0) =>
+        node.Pinned(place, place, new(x, y));
+
+    /// <summary>Puts the node's centre on a place of the parent: a badge on a corner, a seat round a table.</summary>
+    public static Node Centered(this Node node, Vector2 place, float x = 0, float y = 0) =>
+        node.Pinned(place, Anchor.Center, new(x, y));
+
+    /// <summary>Covers the parent, less a margin.</summary>
+    public static Node Stretch(this Node node, Insets margin = default)
+    {
+        (node.WidthSizing, node.HeightSizing, node.IgnoreLayout) = (Sizing.Fixed, Sizing.Fixed, true);
+        (node.AnchorMin, node.AnchorMax) = (Vector2.Zero, Vector2.One);
+        node.SetOffsets(new(margin.Left, margin.Bottom), new(-margin.Right, -margin.Top));
+        return node;
+    }
+
+    /// <summary>A bar along one whole side of the parent: <c>Dock(Anchor.Top, 84)</c>.</summary>
+    public static Node Dock(this Node node, Vector2 side, float thickness)
+    {
+        var along = side.X == 0.5f ? Vector2.UnitX : Vector2.UnitY;
+        node.Sized(0).At(side);
+        (node.AnchorMin, node.AnchorMax) = (side - along / 2, side + along / 2);
+        node.SizeDelta = (Vector2.One - along) * thickness;
+        return node;
+    }
+
+    public static Node Scaled(this Node node, float scale) => node.Do(n => n.Scale = new(scale));
+
+    public static Node Rotated(this Node node, float degrees) => node.Do(n => n.Rotation = degrees);
+
+    public static Node Pad(this Node group, Insets padding) =>
+        group.Do(n => n.Require<LayoutGroup>().Padding = padding);
+
+    public static Node Pad(this Node group, float horizontal, float vertical) => group.Pad(new(horizontal, vertical));
+
+    public static Node Gap(this Node group, float spacing)
+    {
+        group.Get<LineLayout>()?.Spacing = spacing;
+        group.Get<GridLayout>()?.Spacing = new(spacing);
+        return group;
+    }
+
+    /// <summary>Where a text, or a group's children, gather: one of <see cref="Anchor"/>'s places.</summary>
+    public static Node Align(this Node node, Vector2 place)
+    {
+        node.Get<LayoutGroup>()?.Alignment = place;
+        node.Get<Text>()?.Alignment = place;
+        return node;
+    }
+
+    static Node Pinned(this Node node, Vector2 anchor, Vector2 pivot, Vector2 position)
+    {
+        (node.AnchorMin, node.AnchorMax, node.Pivot) = (anchor, anchor, pivot);
+        (node.AnchoredPosition, node.IgnoreLayout) = (position, true);
+        return node;
+    }
+}

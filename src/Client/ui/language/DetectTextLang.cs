@@ -1,0 +1,61 @@
+namespace Cardvale.Client;
+
+/// <summary>Keeps the text on its node in the current language.</summary>
+public sealed class DetectTextLang(string key = "") : Component
+{
+    string? _DefaultText;
+    object?[]? _Args;
+
+    public string _Key { get; private set; } = key;
+
+    /// <summary>Format arguments from the layout, used while code has given none.</summary>
+    public string[] _ArgsOverride { get; init; } = [];
+
+    public Text Text => Node.Require<Text>();
+
+    public void SetKey(string key) => Show(key, null);
+
+    public void SetKey(string key, params object?[]? args) => Show(key, args);
+
+    /// <summary>An empty key keeps the present one.</summary>
+    public void SetKeyFormat(string key, params object?[]? args) => Show(key == "" ? _Key : key, args);
+
+    public void UpdateLanguage() => Text.Value = Compose();
+
+    public void OnReceiveUpdateLanguage() => UpdateLanguage();
+
+    /// <summary>Previews the text in a language, which it loads; "-" shows the key.</summary>
+    public void SetInspectorText(string locale)
+    {
+        if (_Key == "")
+            return;
+        if (locale != "-")
+            Localization.Load(locale);
+        Text.Value = locale == "-" ? _Key : Compose();
+    }
+
+    public void SetTh() => SetInspectorText("th");
+
+    public void SetEn() => SetInspectorText("en");
+
+    public void SetNone() => SetInspectorText("-");
+
+    protected override void OnEnable() => UpdateLanguage();
+
+    void Show(string key, object?[]? args)
+    {
+        (_Key, _Args) = (key, args);
+        UpdateLanguage();
+    }
+
+    string Compose()
+    {
+        _DefaultText ??= Text.Value;
+        var text = _Key == "" ? _DefaultText : Localization.Get(_Key);
+        if (Localization.GetCurrentLanguage() == "th")
+            text = ThaiFontAdjuster.Adjust(text);
+        return (_Args ?? (_ArgsOverride.Length > 0 ? _ArgsOverride : null)) is { } args
+            ? Localization.Fill(text, args)
+            : text;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Cardvale.Client;
+
+/// <summary>The texts of the current language, by key.</summary>
+public static class Localization
+{
+    static string language = "";
+    static IReadOnlyDictionary<string, string> db = new Dictionary<string, string>();
+
+    /// <summary>Where the table of a language code comes from: the shipped files, until the database has loaded.</summary>
+    public static Func<string, IReadOnlyDictionary<string, string>> Tables { get; set; } = Shipped;
+
+    public static bool Has(string id) => db.ContainsKey(id);
+
+    /// <summary>The key itself when the table lacks it.</summary>
+    public static string Get(string id) => Get(id, id);
+
+    public static string Get(string id, string default_) => db.GetValueOrDefault(id, default_);
+
+    public static string Format(string id, params object?[] arguments) => Fill(Get(id), arguments);
+
+    /// <summary>Fills numbered placeholders. A text with a bad one is shown as it stands.</summary>
+    public static string Fill(string text, object?[] arguments)
+    {
+        try
+        {
+            return string.Format(text, arguments);
+        }
+        catch (FormatException)
+        {
+            return text;
+        }
+    }
+
+    public static void Load(string lang) => (db, language) = (Tables(lang), lang);
+
+    public static string GetCurrentLanguage() => language;
+
+    public static void Reset() => (db, language) = (new Dictionary<string, string>(), "");
+
+    public static void Cleanup() => Reset();
+
+    static Dictionary<string, string> Shipped(string lang) =>
+        lang == "th" ? LanguageFiles.Read().Thai : LanguageFiles.Read().English;
+}
