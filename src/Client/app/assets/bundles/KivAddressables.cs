@@ -3,7 +3,14 @@ namespace Cardvale.Client;
 /// <summary>The way to all content that is loaded by address or label. It accepts loads once it has been set up.</summary>
 public static partial class KivAddressables
 {
-    public static bool IsReady { get; private set; } = true;
+    static BundleStore? store;
+
+    /// <summary>Told of each load that failed, with its address and an action that tries it again.</summary>
+    public static event Action<string, Action>? EventFailed;
+
+    public static bool IsReady => store is not null;
+
+    static BundleStore Store => store ?? throw new InvalidOperationException("The asset system is not ready.");
 
     /// <summary>Hands over the asset itself, which then stays loaded; null for an unknown address.</summary>
     public static void Load<T>(string name, Action<T?> callback)
@@ -13,7 +20,11 @@ public static partial class KivAddressables
     public static void Load<T>(string name, Action<LoadedAsset<T>?> callback)
         where T : class
     {
-        if (AcceptsLoads())
+        if (!AcceptsLoads())
+            return;
+        if (callback is Action<LoadedAsset<TextAsset>?> textCallback && Store.Has(name))
+            LoadText(name, textCallback);
+        else
             Addressables.Load<T>(name, handle => callback(handle is null ? null : new(handle)));
     }
 
@@ -23,6 +34,27 @@ public static partial class KivAddressables
         if (AcceptsLoads())
             Addressables.LoadLabel<T>(name, handle => callback(new(handle)));
     }
+
+    /// <summary>The bytes that the addresses or labels still need. What ships with the game needs none.</summary>
+    public static long GetDependenciesSize(params string[] key) => Store.MissingUnder(key).Sum(bundle => bundle.Size);
+
+    public static BundleDownload LoadDependencies(params string[] key) => new(Store, Store.MissingUnder(key));
+
+    static void LoadText(string name, Action<LoadedAsset<TextAsset>?> callback) =>
+        Store.Read(
+            name,
+            text =>
+            {
+                if (text is not null)
+                    callback(new(new([text])));
+                else if (EventFailed is { } handlers)
+                    handlers(name, () => RefreshCatalog(() => Load(name, callback)));
+                else
+                    Log.Error(
+                        "Addressable Asset loading status not 'Succeeded' here. Please, make sure to handle properly."
+                    );
+            }
+        );
 
     static bool AcceptsLoads()
     {
