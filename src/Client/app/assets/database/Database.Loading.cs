@@ -21,7 +21,7 @@ public sealed partial class Database
     /// <param name="failed">Runs instead when any are missing or broken, with an action that tries those again.</param>
     public void LoadData(Action callback, Action<Action> failed)
     {
-        var texts = new Lazy<LanguageFiles.Tables>(LanguageFiles.Read);
+        var texts = new Lazy<(Dictionary<string, string> English, Dictionary<string, string> Thai)>(LanguageFiles.Read);
         TableLoad[] tables =
         [
             Table(IAP_DATA_PATH, yaml => yaml.Map(ProductData.Read), map => (iapData, IAPIsReady) = (map, true)),
@@ -71,7 +71,7 @@ public sealed partial class Database
     // The texts ship with the game; a table that the catalogue has at the address changes or adds some.
     static TableLoad Language(
         string address,
-        Func<IReadOnlyDictionary<string, string>> shipped,
+        Func<Dictionary<string, string>> shipped,
         Action<Dictionary<string, string>> store
     )
     {
@@ -79,7 +79,7 @@ public sealed partial class Database
 
         Dictionary<string, string> Merge(string? changes)
         {
-            var table = new Dictionary<string, string>(shipped());
+            var table = shipped();
             foreach (var (key, text) in Yaml.Parse(changes ?? "").Map(value => value.Text))
                 table[key] = text;
             return table;
