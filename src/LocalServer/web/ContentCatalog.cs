@@ -45,5 +45,7 @@ public sealed class ContentCatalog(string folder)
         Directory
             .EnumerateFiles(folder, "*" + Extension, SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal)
-            .Select(file => (Path.GetRelativePath(folder, file)[..^Extension.Length].Replace('\\', '/'), File.ReadAllBytes(file)));
+            .Select(file =>
+                (Path.GetRelativePath(folder, file)[..^Extension.Length].Replace('\\', '/'), File.ReadAllBytes(file))
+            );
 }

@@ -5,5 +5,5 @@ public static class AddressablesLoader
 {
     public static PubSubValue<string> URL { get; } = new("");
 
-    public static void Setup(string url) => URL.Value = url;
+    public static void Setup(string url) => URL.SetValue(url);
 }

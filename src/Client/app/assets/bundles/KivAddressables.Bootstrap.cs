@@ -19,7 +19,11 @@ public static partial class KivAddressables
     public static string URL { get; private set; } = "";
 
     /// <param name="callback">Hears every outcome, with an action that repeats the step that failed.</param>
-    public static void Setup(string entrypoint_url, Action<Status, Action> callback, Action? alreadySetupCallback = null)
+    public static void Setup(
+        string entrypoint_url,
+        Action<Status, Action> callback,
+        Action? alreadySetupCallback = null
+    )
     {
         if (IsSetup)
         {

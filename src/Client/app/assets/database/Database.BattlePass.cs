@@ -16,7 +16,20 @@ public sealed partial class Database
         public MissionDetail[] weekly { get; init; } = [];
         public BattlePassReward[] rewards { get; init; } = [];
 
-        public static BattlePassData Read(Yaml yaml) => new() { season = yaml["season"].As<uint>(), premium_pass_price = yaml["premium_pass_price"].As<uint>(), point_price = yaml["point_price"].As<uint>(), level_gap_point = yaml["level_gap_point"].As<uint>(), start_date = yaml["start_date"].Text, expire_date = yaml["expire_date"].Text, special_reward = yaml["special_reward"].List(NormalChestReward.Read), daily = yaml["daily"].List(MissionDetail.Read), weekly = yaml["weekly"].List(MissionDetail.Read), rewards = yaml["rewards"].List(BattlePassReward.Read) };
+        public static BattlePassData Read(Yaml yaml) =>
+            new()
+            {
+                season = yaml["season"].As<uint>(),
+                premium_pass_price = yaml["premium_pass_price"].As<uint>(),
+                point_price = yaml["point_price"].As<uint>(),
+                level_gap_point = yaml["level_gap_point"].As<uint>(),
+                start_date = yaml["start_date"].Text,
+                expire_date = yaml["expire_date"].Text,
+                special_reward = yaml["special_reward"].List(NormalChestReward.Read),
+                daily = yaml["daily"].List(MissionDetail.Read),
+                weekly = yaml["weekly"].List(MissionDetail.Read),
+                rewards = yaml["rewards"].List(BattlePassReward.Read),
+            };
     }
 
     /// <summary>One level's rewards on the free and the premium track.</summary>
@@ -25,7 +38,12 @@ public sealed partial class Database
         public NormalChestReward[] normal { get; init; } = [];
         public NormalChestReward[] premium { get; init; } = [];
 
-        public static BattlePassReward Read(Yaml yaml) => new() { normal = yaml["normal"].List(NormalChestReward.Read), premium = yaml["premium"].List(NormalChestReward.Read) };
+        public static BattlePassReward Read(Yaml yaml) =>
+            new()
+            {
+                normal = yaml["normal"].List(NormalChestReward.Read),
+                premium = yaml["premium"].List(NormalChestReward.Read),
+            };
     }
 
     /// <summary>A reward, and what is given instead to a player who owns it.</summary>
@@ -35,7 +53,13 @@ public sealed partial class Database
         public ulong amount { get; init; }
         public NormalChestReward? replacement { get; init; }
 
-        public static NormalChestReward Read(Yaml yaml) => new() { reward_type = yaml["reward_type"].Text, amount = yaml["amount"].As<ulong>(), replacement = yaml["replacement"].Record(NormalChestReward.Read) };
+        public static NormalChestReward Read(Yaml yaml) =>
+            new()
+            {
+                reward_type = yaml["reward_type"].Text,
+                amount = yaml["amount"].As<ulong>(),
+                replacement = yaml["replacement"].Record(NormalChestReward.Read),
+            };
     }
 
     /// <summary>A mission, its points, and where its go button leads.</summary>
@@ -46,7 +70,14 @@ public sealed partial class Database
         public Cond cond { get; init; }
         public string link { get; init; } = "";
 
-        public static MissionDetail Read(Yaml yaml) => new() { id = yaml["id"].Text, point = yaml["point"].As<uint>(), cond = yaml["cond"].Record(Cond.Read), link = yaml["link"].Text };
+        public static MissionDetail Read(Yaml yaml) =>
+            new()
+            {
+                id = yaml["id"].Text,
+                point = yaml["point"].As<uint>(),
+                cond = yaml["cond"].Record(Cond.Read),
+                link = yaml["link"].Text,
+            };
     }
 
     /// <summary>A mission's kind and the count to reach.</summary>

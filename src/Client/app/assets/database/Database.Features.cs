@@ -8,7 +8,12 @@ public sealed partial class Database
         public uint level { get; init; }
         public string[] unlock_features { get; init; } = [];
 
-        public static FeatureLevelData Read(Yaml yaml) => new() { level = yaml["level"].As<uint>(), unlock_features = yaml["unlock_features"].List(item => item.Text) };
+        public static FeatureLevelData Read(Yaml yaml) =>
+            new()
+            {
+                level = yaml["level"].As<uint>(),
+                unlock_features = yaml["unlock_features"].List(item => item.Text),
+            };
     }
 
     /// <summary>The football event; the tournament and the teams are text keys.</summary>
@@ -18,13 +23,20 @@ public sealed partial class Database
         public string expire_date { get; init; } = "";
         public string[] teams { get; init; } = [];
 
-        public static FootballData Read(Yaml yaml) => new() { tournament = yaml["tournament"].Text, expire_date = yaml["expire_date"].Text, teams = yaml["teams"].List(item => item.Text) };
+        public static FootballData Read(Yaml yaml) =>
+            new()
+            {
+                tournament = yaml["tournament"].Text,
+                expire_date = yaml["expire_date"].Text,
+                teams = yaml["teams"].List(item => item.Text),
+            };
     }
 
     /// <summary>A bundle group and its labels.</summary>
     sealed record BundleGameData(int Id, string[] Dependencies)
     {
-        public static BundleGameData Read(Yaml yaml) => new(yaml["id"].As<int>(), yaml["dependencies"].List(label => label.Text));
+        public static BundleGameData Read(Yaml yaml) =>
+            new(yaml["id"].As<int>(), yaml["dependencies"].List(label => label.Text));
     }
 
     /// <summary>The bundle group of each game, by the game's name.</summary>

@@ -25,21 +25,35 @@ public sealed partial class Database
         TableLoad[] tables =
         [
             Table(IAP_DATA_PATH, yaml => yaml.Map(ProductData.Read), map => (iapData, IAPIsReady) = (map, true)),
-            Table(BATTLEPASS_DATA_PATH, BattlePassData.Read, pass => (battlePassData, BattlePassIsReady) = (pass, true)),
+            Table(
+                BATTLEPASS_DATA_PATH,
+                BattlePassData.Read,
+                pass => (battlePassData, BattlePassIsReady) = (pass, true)
+            ),
             Table(EVENT_FOOTBALL_PATH, FootballData.Read, data => (footballData, FootballDataIsReady) = (data, true)),
             Language(LANGUAGE_EN_PATH, () => texts.Value.English, table => en = table),
             Language(LANGUAGE_TH_PATH, () => texts.Value.Thai, table => (th, LanguageDataIsReady) = (table, true)),
             Table(BUNDLE_GAME_PATH, yaml => yaml.List(BundleGameData.Read), StoreBundleGroups),
             Table(BUNDLE_REQUIRED_PATH, BundleReqiredData.Read, StoreGameGroups),
             Table(EGG_GACHA_PATH, yaml => yaml.List(GachaRewards.Read), rewards => eggGachaRewards = rewards),
-            Table(VIP_BENEFIT_YAML_PATH, VipBenefitYaml.Read, vip => (vipBenefitYaml, VipBenefitYamlIsReady) = (vip, true)),
+            Table(
+                VIP_BENEFIT_YAML_PATH,
+                VipBenefitYaml.Read,
+                vip => (vipBenefitYaml, VipBenefitYamlIsReady) = (vip, true)
+            ),
             Table(
                 FEATURE_LEVEL_YAML_PATH,
                 yaml => yaml.List(FeatureLevelData.Read),
                 levels => (featureLevelData, FeatureLevelDataIsReady) = (levels, true)
             ),
         ];
-        LoadTables(tables, callback, failed);
+        LoadTables(tables, OnLoaded, failed);
+
+        void OnLoaded()
+        {
+            Localization.Tables = GetLanguageDb;
+            callback();
+        }
     }
 
     static void LoadTables(TableLoad[] tables, Action callback, Action<Action> failed)
@@ -87,7 +101,8 @@ public sealed partial class Database
     }
 
     static Yaml ParseTable(string? text) =>
-        Yaml.Parse(text ?? throw new FileNotFoundException("There is no such file.")) is { IsMissing: false, IsScalar: false } table
+        Yaml.Parse(text ?? throw new FileNotFoundException("There is no such file."))
+            is { IsMissing: false, IsScalar: false } table
             ? table
             : throw new FormatException("The file holds no table.");
 
@@ -126,6 +141,9 @@ public sealed partial class Database
     void StoreGameGroups(BundleReqiredData required)
     {
         foreach (var (game, group) in required.Game2BundleId)
-            dicGameType2BundleId.TryAdd(Helper.GetGameTypeByName(game), group);
+            dicGameType2BundleId.TryAdd(
+                Enum.Parse<Const.GameType>(game.Replace("League", "_League").Replace("Fish", "FishGame"), true),
+                group
+            );
     }
 }

@@ -8,7 +8,8 @@ public sealed partial class Database
         public RewardData ios { get; init; }
         public RewardData android { get; init; }
 
-        public static ProductData Read(Yaml yaml) => new() { ios = yaml["ios"].Record(RewardData.Read), android = yaml["android"].Record(RewardData.Read) };
+        public static ProductData Read(Yaml yaml) =>
+            new() { ios = yaml["ios"].Record(RewardData.Read), android = yaml["android"].Record(RewardData.Read) };
     }
 
     /// <summary>Amounts of each currency, and VIP points.</summary>
@@ -22,7 +23,17 @@ public sealed partial class Database
         public uint ticket { get; init; }
         public uint lotto_ticket { get; init; }
 
-        public static RewardData Read(Yaml yaml) => new() { chip = yaml["chip"].As<ulong>(), gold = yaml["gold"].As<uint>(), vip = yaml["vip"].As<uint>(), zobo_credit = yaml["zobo_credit"].As<ulong>(), diamond = yaml["diamond"].As<uint>(), ticket = yaml["ticket"].As<uint>(), lotto_ticket = yaml["lotto_ticket"].As<uint>() };
+        public static RewardData Read(Yaml yaml) =>
+            new()
+            {
+                chip = yaml["chip"].As<ulong>(),
+                gold = yaml["gold"].As<uint>(),
+                vip = yaml["vip"].As<uint>(),
+                zobo_credit = yaml["zobo_credit"].As<ulong>(),
+                diamond = yaml["diamond"].As<uint>(),
+                ticket = yaml["ticket"].As<uint>(),
+                lotto_ticket = yaml["lotto_ticket"].As<uint>(),
+            };
     }
 
     /// <summary>One prize of the egg gacha; its drop rate is a percentage.</summary>
@@ -33,7 +44,14 @@ public sealed partial class Database
         public Equipment? equipment { get; init; }
         public ulong replaceChip { get; init; }
 
-        public static GachaRewards Read(Yaml yaml) => new() { dropRate = yaml["dropRate"].As<float>(), chip = yaml["chip"].As<ulong>(), equipment = yaml["equipment"].Record(Equipment.Read), replaceChip = yaml["replaceChip"].As<ulong>() };
+        public static GachaRewards Read(Yaml yaml) =>
+            new()
+            {
+                dropRate = yaml["dropRate"].As<float>(),
+                chip = yaml["chip"].As<ulong>(),
+                equipment = yaml["equipment"].Record(Equipment.Read),
+                replaceChip = yaml["replaceChip"].As<ulong>(),
+            };
     }
 
     /// <summary>A decoration, with its kind by name.</summary>
@@ -42,6 +60,7 @@ public sealed partial class Database
         public string equipType { get; init; } = "";
         public uint id { get; init; }
 
-        public static Equipment Read(Yaml yaml) => new() { equipType = yaml["equipType"].Text, id = yaml["id"].As<uint>() };
+        public static Equipment Read(Yaml yaml) =>
+            new() { equipType = yaml["equipType"].Text, id = yaml["id"].As<uint>() };
     }
 }

@@ -32,8 +32,12 @@ public static partial class GameObjectFactory
         NewClubPart("ClubBG", id, callback, dependedObject);
 
     /// <summary>Calls back with null when the product has no picture.</summary>
-    public static void NewSpecialProduct(uint set, uint id, Action<Node?> callback, params IDestroyable?[] dependedObject) =>
-        NewFromAddress($"Products/{set}/{id}", callback, dependedObject, otherwise: () => callback(null));
+    public static void NewSpecialProduct(
+        uint set,
+        uint id,
+        Action<Node?> callback,
+        params IDestroyable?[] dependedObject
+    ) => NewFromAddress($"Products/{set}/{id}", callback, dependedObject, otherwise: () => callback(null));
 
     public static void NewBackground(string path, Action<Node> callback, params IDestroyable?[] caller) =>
         NewFromAddress(path, callback, caller);
@@ -75,7 +79,13 @@ public static partial class GameObjectFactory
             holder => Deliver(holder, callback, dependedObject, parent, otherwise)
         );
 
-    static void NewFromFolder(string folder, uint id, string fallback, Action<Node> callback, IDestroyable?[] depended) =>
+    static void NewFromFolder(
+        string folder,
+        uint id,
+        string fallback,
+        Action<Node> callback,
+        IDestroyable?[] depended
+    ) =>
         NewFromAddress(
             $"{folder}/{id}",
             callback,

@@ -57,7 +57,10 @@ public static partial class ImageManager
         var decoded = new StringBuilder(pieces[0]);
         foreach (var piece in pieces.Skip(1))
         {
-            if (piece.Split(';', 2) is [var hex, var rest] && ushort.TryParse(hex, NumberStyles.HexNumber, null, out var code))
+            if (
+                piece.Split(';', 2) is [var hex, var rest]
+                && ushort.TryParse(hex, NumberStyles.HexNumber, null, out var code)
+            )
                 decoded.Append((char)code).Append(rest);
             else
             {
