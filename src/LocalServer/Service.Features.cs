@@ -1,3 +1,5 @@
+using Cardvale.LocalServer.Poker;
+
 namespace Cardvale.LocalServer;
 
 public sealed partial class Service
@@ -14,5 +16,6 @@ public sealed partial class Service
         Social.Register(this);
         Reports.Register(this);
         Commands.Register(this);
+        PokerGame.Register(this);
     }
 }

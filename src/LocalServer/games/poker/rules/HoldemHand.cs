@@ -16,6 +16,8 @@ public readonly record struct Blinds(long Small, long Big);
 /// <summary>The betting of one hand of no-limit hold'em. Position 0 sits left of the button, the last one on it.</summary>
 public sealed class HoldemHand
 {
+    public const int MostPlayers = 9;
+
     readonly HandPlayer[] players;
     readonly int[] board;
     int boardShown;
@@ -42,6 +44,9 @@ public sealed class HoldemHand
     public Blinds Blinds { get; }
     public Street Street { get; private set; }
     public IReadOnlyList<int> Board => board[..boardShown];
+
+    /// <summary>All five cards of the board, dealt or not.</summary>
+    public IReadOnlyList<int> FullBoard => board;
 
     /// <summary>The position to move; null when the street's betting is over.</summary>
     public int? ToAct { get; private set; }

@@ -12,13 +12,11 @@ public readonly record struct PotClaim(long Chips, HandScore? Score);
 /// <summary>A pot as it is paid, after the rake.</summary>
 public sealed record Pot(long Chips, IReadOnlyList<int> Winners, HandScore Score);
 
-/// <summary>The part of the highest bet that nobody matched.</summary>
-public sealed record UncalledBet(int Position, long Chips);
-
 /// <summary>Who gets which chips at the end of a hand.</summary>
 /// <param name="Pots">The main pot, then the side pots.</param>
+/// <param name="Uncalled">The part of the highest bet that nobody matched, as a pot for its owner alone.</param>
 /// <param name="Payouts">By position, with the uncalled bet in it.</param>
-public sealed record Settlement(IReadOnlyList<Pot> Pots, UncalledBet? Uncalled, IReadOnlyList<long> Payouts, long Raked)
+public sealed record Settlement(IReadOnlyList<Pot> Pots, Pot? Uncalled, IReadOnlyList<long> Payouts, long Raked)
 {
     /// <summary>Settles a finished hand. One that ends before the flop is not raked.</summary>
     public static Settlement Of(HoldemHand hand, Rake rake)
@@ -39,7 +37,9 @@ public sealed record Settlement(IReadOnlyList<Pot> Pots, UncalledBet? Uncalled, 
         var payouts = new long[claims.Count];
         var byChips = Enumerable.Range(0, claims.Count).OrderByDescending(position => claims[position].Chips).ToList();
         var matched = claims[byChips[1]].Chips;
-        var excess = payouts[byChips[0]] = claims[byChips[0]].Chips - matched;
+        var deepest = claims[byChips[0]];
+        var uncalled = new Pot(deepest.Chips - matched, [byChips[0]], deepest.Score ?? HandScore.Unshown);
+        Share(uncalled, payouts);
 
         var live = claims.Index().Where(claim => claim.Item.Score is not null).ToList();
         var pots = new List<Pot>();
@@ -58,7 +58,7 @@ public sealed record Settlement(IReadOnlyList<Pot> Pots, UncalledBet? Uncalled, 
             raked += cut;
             floor = level;
         }
-        return new(pots, excess > 0 ? new(byChips[0], excess) : null, payouts, raked);
+        return new(pots, uncalled.Chips > 0 ? uncalled : null, payouts, raked);
     }
 
     /// <summary>Odd chips go one each to the winners nearest the button's left.</summary>
