@@ -16,6 +16,9 @@ public class Host(string dataFolder)
 
     public virtual string Clipboard { get; set; } = "";
 
+    /// <summary>What draws the picture, for the support report.</summary>
+    public (string Name, string Interface, string Version) Graphics { get; set; } = ("Software", "CPU canvas", "n/a");
+
     public Mixer Mixer { get; } = new();
 
     /// <summary>The most frames per second that the game wants.</summary>

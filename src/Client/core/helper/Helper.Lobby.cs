@@ -1,0 +1,36 @@
+namespace Cardvale.Client;
+
+public static partial class Helper
+{
+    /// <summary>Chooses what the lobby's top bar shows while a window is open.</summary>
+    public static void SetupCurrencyTopSection(
+        bool mainElements = false,
+        bool chip = false,
+        bool credit = false,
+        bool diamond = false,
+        bool gold = false,
+        bool ticket = false,
+        bool vip = false,
+        bool clubCoin = false,
+        bool cardDust = false,
+        bool lotto_ticket = false,
+        string eventName = "",
+        bool buyEventCoin = false
+    ) => Unbuilt.Feature("lobby");
+
+    public static void ResetLobbyTopSection() => Unbuilt.Feature("lobby");
+
+    public static void OpenShop(ShopTabIndex tab) => Unbuilt.Feature("shop");
+
+    /// <summary>Puts a backdrop behind the news notice, if there is one; a click on it closes the notice.</summary>
+    public static void ShowNotice()
+    {
+        if (Stage.Find("UINotice") is not { } notice)
+            return;
+        LogFirebase("news_shown");
+        var backdrop = GameObjectFactory.NewFreezeGround(notice);
+        backdrop.MoveToFirst();
+        backdrop.Name = "FreezeGround";
+        backdrop.ToPubSubButton().Subscribe(_ => notice.Destroy());
+    }
+}
