@@ -1,0 +1,26 @@
+using static SDL.SDL3;
+
+namespace Cardvale.Desktop;
+
+/// <summary>The engine's view of this machine.</summary>
+sealed class DesktopHost(string dataFolder, GameWindow window) : Host(dataFolder)
+{
+    public override string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public static unsafe string UserLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var language = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        SDL_free(locales);
+        return language ?? "en";
+    }
+
+    public override void SetTextInput(Rect? area) => window.SetTextInput(area);
+
+    protected override bool Browse(Uri page) => SDL_OpenURL(page.AbsoluteUri);
+}

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Cardvale.Desktop;
+
+/// <summary>Runs frames in real time, and draws only those in which the picture has changed.</summary>
+sealed class FrameLoop(GameWindow window)
+{
+    static readonly Action<SKCanvas> draw = Renderer.Draw;
+
+    long lastFrame = Stopwatch.GetTimestamp();
+
+    public void Run()
+    {
+        while (!Stage.QuitRequested)
+        {
+            Update();
+            Draw();
+            Rest();
+        }
+    }
+
+    public void Update()
+    {
+        var now = Stopwatch.GetTimestamp();
+        window.PollEvents();
+        Stage.Tick(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+        lastFrame = now;
+    }
+
+    public void Draw()
+    {
+        if (Screen.NeedsDrawing && !window.IsMinimised)
+            window.Present(draw);
+    }
+
+    public void Rest()
+    {
+        var left = TimeSpan.FromSeconds(1.0 / Stage.Host.TargetFrameRate) - Stopwatch.GetElapsedTime(lastFrame);
+        if (left.TotalMilliseconds >= 1)
+            Thread.Sleep(left);
+    }
+}

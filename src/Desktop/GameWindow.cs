@@ -1,0 +1,78 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Cardvale.Desktop;
+
+/// <summary>The native window.</summary>
+sealed unsafe partial class GameWindow : IDisposable
+{
+    readonly ISurface surface;
+    SDL_Window* window;
+
+    public GameWindow(int width, int height, bool useGl)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartException("Cardvale needs a display, and found none.");
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        if (useGl && Open(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL) && GlSurface.TryCreate(window) is { } gl)
+            surface = gl;
+        else
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            surface = Open(width, height, 0) ? new CpuSurface(window) : throw new StartException($"The window could not be opened: {SDL_GetError()}");
+        }
+        SDL_SetWindowMinimumSize(window, 640, 360);
+    }
+
+    public bool UsesGl => surface is GlSurface;
+    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public (int Width, int Height) Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Pixels per unit of the window system's coordinates.</summary>
+    float Density => SDL_GetWindowPixelDensity(window);
+
+    public void Present(Action<SKCanvas> draw)
+    {
+        var (width, height) = Pixels;
+        surface.Present(width, height, draw);
+    }
+
+    public void SetTextInput(Rect? area)
+    {
+        if (area is not { } pixels)
+        {
+            SDL_StopTextInput(window);
+            return;
+        }
+        var (corner, size) = (pixels.Min / Density, pixels.Size / Density);
+        var box = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_SetTextInputArea(window, &box, 0);
+        SDL_StartTextInput(window);
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    bool Open(int width, int height, SDL_WindowFlags flags)
+    {
+        if (window is not null)
+            SDL_DestroyWindow(window);
+        window = SDL_CreateWindow("Cardvale", width, height, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        return window is not null;
+    }
+}

@@ -1,0 +1,91 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Cardvale.Desktop;
+
+/// <summary>Where frames are drawn and shown.</summary>
+interface ISurface : IDisposable
+{
+    void Present(int width, int height, Action<SKCanvas> draw);
+}
+
+/// <summary>Skia on the window's OpenGL context.</summary>
+sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu) : ISurface
+{
+    public const int StencilBits = 8;
+
+    const uint Rgba8 = 0x8058;
+
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    /// <summary>Null when the machine has no usable OpenGL.</summary>
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        // On X11 the loader answers for EGL names too, with functions that crash when called.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+        {
+            SDL_GL_SetSwapInterval(1);
+            return new(window, context, gpu);
+        }
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public void Present(int width, int height, Action<SKCanvas> draw)
+    {
+        if (target is null || target.Width != width || target.Height != height)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        if (surface is null)
+            throw new StartException("OpenGL cannot draw in this window; start with --no-gl.");
+        draw(surface.Canvas);
+        gpu.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        gpu.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+}
+
+/// <summary>Skia on the processor, copied to the window.</summary>
+sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
+{
+    SDL_Surface* pixels;
+    SKSurface? surface;
+
+    public void Present(int width, int height, Action<SKCanvas> draw)
+    {
+        if (pixels is null || pixels->w != width || pixels->h != height)
+        {
+            Dispose();
+            pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), pixels->pixels, pixels->pitch);
+        }
+        draw(surface!.Canvas);
+        SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(window), null);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroySurface(pixels);
+        pixels = null;
+    }
+}

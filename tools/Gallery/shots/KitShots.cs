@@ -1,0 +1,46 @@
+namespace Cardvale.Gallery;
+
+/// <summary>Every piece of the kit, side by side.</summary>
+static class KitShots
+{
+    [Shoot]
+    static void Pieces(Driver driver)
+    {
+        var thai = driver.Language == "th";
+        var dialog = Dialog(
+            thai ? "ตัวอย่างชิ้นส่วน" : "Kit sampler",
+            close: () => { },
+            LabeledRow(thai ? "เพลง" : "Music", SliderBar().Set<Slider>(slider => slider.Value = 0.65f), Switch(on: true)),
+            LabeledRow(thai ? "ภาษา" : "Language", Tabs(out _, "ไทย", "English").Wide(300)),
+            LabeledRow(thai ? "ชื่อ" : "Name", Field("Name").Wide(300)),
+            Row(CheckBox(thai ? "จำฉันไว้" : "Remember me", on: true), Spacer(), Choice().As(out Dropdown choice)).FillWidth(),
+            Paragraph(
+                thai
+                    ? "ปู่ป้าน้ำที่นี่ <color=#ffd75e>ผู้เล่นที่เกิดแล้ว</color>สามารถฝากไพ่ให้ผู้อื่นได้ กตัญญูฎีกาปิ๊งป้ำ ♤♡♢♧ ∞ 1,250"
+                    : "A player who has <color=#ffd75e>melded</color> may lay off <size=30>cards</size> on any meld on the table. ♤♡♢♧ ∞ 1,250"
+            ),
+            Actions(PlainButton("cancel"), PrimaryButton("ok"))
+        );
+        var side = new ToggleGroup();
+        var left = Column(
+            Tab("Featured", side, on: true, "Ornament/flower"),
+            Tab("Cards", side, picture: "Ornament/flower"),
+            CurrencyPill("Ornament/flower", "1,250,000", () => { }).Wide(230),
+            GaugeBar(200).Set<Gauge>(gauge => gauge.Value = 0.6f),
+            Row(RoundButton("mail").With(RedDot()), RoundButton("gear"), Badge("12"), Spinner(44)),
+            Tooltip(thai ? "แตะเพื่อจั่วไพ่" : "Tap to draw", Anchor.Bottom),
+            GoButton("ok"),
+            DangerButton("close"),
+            GoButton("close").Set<Button>(button => button.Interactable = false),
+            LinkButton("cancel")
+        );
+        var glyphs = Sprites.List("Glyph").Select(address => Picture(address, 40));
+        var right = Column(Grid(5, 40, 40, glyphs), ScrollList(out _, Enumerable.Range(1, 9).Select(n => Words($"{n}"))).High(120));
+        ScreenCanvas("Kit", SortingLayer.Default, Backdrop(), dialog, left.At(Anchor.Left, 40), right.At(Anchor.Right, -40)).SetParent(null);
+        choice.Options = ["100", "500", "2,000"];
+        driver.Type("Name", "มะลิ");
+        driver.Snap("kit", settle: 0.2);
+        driver.Click(choice.Node);
+        driver.Snap("kit-dropdown");
+    }
+}
