@@ -21,7 +21,9 @@ static class DataFolderLock
         }
         catch (IOException)
         {
-            throw new StartException($"Cardvale is already running on {folder}; give a second copy its own folder with --data.");
+            throw new StartException(
+                $"Cardvale is already running on {folder}; give a second copy its own folder with --data."
+            );
         }
     }
 }

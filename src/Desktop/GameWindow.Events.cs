@@ -1,7 +1,7 @@
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
 using static SDL.SDL_Scancode;
+using static SDL.SDL3;
 
 namespace Cardvale.Desktop;
 
@@ -21,14 +21,29 @@ sealed unsafe partial class GameWindow
     {
         switch ((SDL_EventType)happened.type)
         {
-            case SDL_EVENT_QUIT: Stage.Quit(); break;
-            case SDL_EVENT_WINDOW_EXPOSED: Screen.Invalidate(); break;
-            case SDL_EVENT_WINDOW_FOCUS_GAINED: Stage.SetFocus(true); break;
-            case SDL_EVENT_WINDOW_FOCUS_LOST: Stage.SetFocus(false); break;
-            case SDL_EVENT_MOUSE_MOTION: Input.ReportMove(new Vector2(happened.motion.x, happened.motion.y) * Density); break;
-            case SDL_EVENT_MOUSE_WHEEL: Input.ReportWheel(new(happened.wheel.x, happened.wheel.y)); break;
-            case SDL_EVENT_TEXT_INPUT: Input.ReportText(happened.text.GetText() ?? ""); break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(happened.button.Button) is { } button:
+            case SDL_EVENT_QUIT:
+                Stage.Quit();
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                Screen.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Stage.SetFocus(true);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+                Stage.SetFocus(false);
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                Input.ReportMove(new Vector2(happened.motion.x, happened.motion.y) * Density);
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                Input.ReportWheel(new(happened.wheel.x, happened.wheel.y));
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                Input.ReportText(happened.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(happened.button.Button) is { } button:
                 Input.ReportMove(new Vector2(happened.button.x, happened.button.y) * Density);
                 Input.ReportButton(button, happened.button.down);
                 break;

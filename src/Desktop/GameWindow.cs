@@ -21,7 +21,9 @@ sealed unsafe partial class GameWindow : IDisposable
         else
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-            surface = Open(width, height, 0) ? new CpuSurface(window) : throw new StartException($"The window could not be opened: {SDL_GetError()}");
+            surface = Open(width, height, 0)
+                ? new CpuSurface(window)
+                : throw new StartException($"The window could not be opened: {SDL_GetError()}");
         }
         SDL_SetWindowMinimumSize(window, 640, 360);
     }
@@ -33,7 +35,8 @@ sealed unsafe partial class GameWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(window, &width, &height);
             return (width, height);
         }
@@ -56,7 +59,13 @@ sealed unsafe partial class GameWindow : IDisposable
             return;
         }
         var (corner, size) = (pixels.Min / Density, pixels.Size / Density);
-        var box = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        var box = new SDL_Rect
+        {
+            x = (int)corner.X,
+            y = (int)corner.Y,
+            w = (int)size.X,
+            h = (int)size.Y,
+        };
         SDL_SetTextInputArea(window, &box, 0);
         SDL_StartTextInput(window);
     }
@@ -72,7 +81,12 @@ sealed unsafe partial class GameWindow : IDisposable
     {
         if (window is not null)
             SDL_DestroyWindow(window);
-        window = SDL_CreateWindow("Cardvale", width, height, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        window = SDL_CreateWindow(
+            "Cardvale",
+            width,
+            height,
+            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        );
         return window is not null;
     }
 }

@@ -22,7 +22,9 @@ sealed class LogFile : IDisposable
         {
             try
             {
-                writer?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry.Level,-9} {(entry.StackTrace == "" ? entry.Message : entry.StackTrace)}");
+                writer?.WriteLine(
+                    $"{DateTime.Now:HH:mm:ss.fff} {entry.Level, -9} {(entry.StackTrace == "" ? entry.Message : entry.StackTrace)}"
+                );
                 if (writer?.BaseStream.Position > MostBytes)
                     Begin();
             }

@@ -17,7 +17,13 @@ sealed record Options
         """;
 
     public string DataFolder { get; private init; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Cardvale");
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Cardvale"
+        );
     public (int Width, int Height) Size { get; private init; } = (1366, 768);
     public bool UseGl { get; private init; } = true;
     public bool Help { get; private init; }
@@ -37,13 +43,20 @@ sealed record Options
                 _ => throw new StartException($"Unknown option {name}; --help lists the options."),
             };
 
-            string Value() => rest.TryDequeue(out var value) && value != "" ? value : throw new StartException($"{name} needs a value.");
+            string Value() =>
+                rest.TryDequeue(out var value) && value != ""
+                    ? value
+                    : throw new StartException($"{name} needs a value.");
         }
         return options;
     }
 
     static (int, int) ParseSize(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width is > 0 and <= 8192 && height is > 0 and <= 8192
+        text.Split('x') is [var w, var h]
+        && int.TryParse(w, out var width)
+        && int.TryParse(h, out var height)
+        && width is > 0 and <= 8192
+        && height is > 0 and <= 8192
             ? (width, height)
             : throw new StartException($"--size takes a width and a height, such as 1366x768, not {text}.");
 }

@@ -33,7 +33,13 @@ static class Player
 
         Stage.Start(new DesktopHost(options.DataFolder, window) { Language = DesktopHost.UserLanguage() });
         LanguageManager.Setup();
-        Kit.ScreenCanvas("Start", SortingLayer.Default, Kit.Backdrop(), Kit.Dialog("Cardvale", Stage.Quit, Kit.Field("ok"))).SetParent(null);
+        Kit.ScreenCanvas(
+                "Start",
+                SortingLayer.Default,
+                Kit.Backdrop(),
+                Kit.Dialog("Cardvale", Stage.Quit, Kit.Field("ok"))
+            )
+            .SetParent(null);
         new FrameLoop(window).Run();
         Stage.Stop();
     }

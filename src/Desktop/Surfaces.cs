@@ -75,7 +75,11 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
         {
             Dispose();
             pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), pixels->pixels, pixels->pitch);
+            surface = SKSurface.Create(
+                new SKImageInfo(width, height, SKColorType.Bgra8888),
+                pixels->pixels,
+                pixels->pitch
+            );
         }
         draw(surface!.Canvas);
         SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(window), null);

@@ -12,7 +12,9 @@ public class GalleryTests
     {
         var pictures = 0;
         var shoot = Shoot.All.Single(shoot => shoot.Name == name);
-        var flaws = Shoot.Languages.SelectMany(language => shoot.Run(language, new(683, 384), (_, _) => pictures++)).ToList();
+        var flaws = Shoot
+            .Languages.SelectMany(language => shoot.Run(language, new(683, 384), (_, _) => pictures++))
+            .ToList();
 
         Assert.True(flaws.Count == 0, string.Join("\n", flaws));
         Assert.NotEqual(0, pictures);

@@ -12,7 +12,8 @@ public sealed partial class Driver
     /// <summary>Whether a key's text, or this very text, is somewhere on screen.</summary>
     public bool Sees(string keyOrText) => Showing(keyOrText).Any();
 
-    public void WaitToSee(string keyOrText, double seconds = 30) => WaitFor(() => Sees(keyOrText), seconds, $"the text {keyOrText}");
+    public void WaitToSee(string keyOrText, double seconds = 30) =>
+        WaitFor(() => Sees(keyOrText), seconds, $"the text {keyOrText}");
 
     /// <summary>Lets windows come to rest, then offers the screen to the gallery under a name.</summary>
     public void Snap(string name, double settle = 1)
@@ -32,7 +33,9 @@ public sealed partial class Driver
             var key = text.Node.Get<DetectTextLang>()?._Key ?? "";
             var flaw = text switch
             {
-                { Rich: true } when RawText().IsMatch(text.PlainText) || (Word().IsMatch(key) && !Localization.Has(key)) => "Raw key or placeholder",
+                { Rich: true }
+                    when RawText().IsMatch(text.PlainText) || (Word().IsMatch(key) && !Localization.Has(key)) =>
+                    "Raw key or placeholder",
                 { IsCut: true } => "Cut text",
                 { HasMissingGlyph: true } => "Missing glyph",
                 _ => null,
@@ -45,12 +48,15 @@ public sealed partial class Driver
     }
 
     static bool IsVisible(Graphic graphic) =>
-        graphic is { IsRunning: true, Color.A: > 0 } && CanvasGroup.At(graphic.Node).Alpha > 0.05f && graphic.Node.GetInAncestors<Canvas>() is not null;
+        graphic is { IsRunning: true, Color.A: > 0 }
+        && CanvasGroup.At(graphic.Node).Alpha > 0.05f
+        && graphic.Node.GetInAncestors<Canvas>() is not null;
 
     IEnumerable<Text> Showing(string keyOrText)
     {
         var wanted = Markup.Strip(Localization.Get(keyOrText));
-        return VisibleTexts().Where(text => text.Node.Get<DetectTextLang>()?._Key == keyOrText || text.PlainText.Contains(wanted));
+        return VisibleTexts()
+            .Where(text => text.Node.Get<DetectTextLang>()?._Key == keyOrText || text.PlainText.Contains(wanted));
     }
 
     [GeneratedRegex(@"^[a-z0-9]+(_[A-Za-z0-9]+)+$|\{\d+[^}]*\}")]

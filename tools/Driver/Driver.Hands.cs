@@ -7,7 +7,10 @@ public sealed partial class Driver
     public IEnumerable<Node> FindAll(string path)
     {
         var names = path.Split('/');
-        return Stage.AllNodes().Where(node => Bears(node, names[^1]) && LiesUnder(node.Parent, names.AsSpan(..^1))).Reverse();
+        return Stage
+            .AllNodes()
+            .Where(node => Bears(node, names[^1]) && LiesUnder(node.Parent, names.AsSpan(..^1)))
+            .Reverse();
 
         static bool Bears(Node node, string name) => node.Name == name || node.Name == name + "(Clone)";
 
@@ -37,7 +40,11 @@ public sealed partial class Driver
     /// <summary>A pixel at which the pointer would really meet the node; null when it is covered, clipped or disabled.</summary>
     public Vector2? Reach(Node node)
     {
-        if (!node.ActiveInHierarchy || node.GetInAncestors<Control>() is { IsUsable: false } || CanvasGroup.At(node).Alpha < 0.3f)
+        if (
+            !node.ActiveInHierarchy
+            || node.GetInAncestors<Control>() is { IsUsable: false }
+            || CanvasGroup.At(node).Alpha < 0.3f
+        )
             return null;
         LayoutPass.Flush();
         var receiver = HitTest.Handler<IPointerClickHandler>(node);
@@ -45,7 +52,11 @@ public sealed partial class Driver
         foreach (var x in (ReadOnlySpan<float>)[0.5f, 0.1f, 0.9f, 0.02f])
         {
             var pixel = Screen.ToPixels(node.ToWorld(node.Rect.Min + node.Size * new Vector2(x, y)));
-            if (new Rect(default, Screen.Pixels).Contains(pixel) && HitTest.At(pixel) is { } hit && (hit.IsWithin(node) || hit == receiver))
+            if (
+                new Rect(default, Screen.Pixels).Contains(pixel)
+                && HitTest.At(pixel) is { } hit
+                && (hit.IsWithin(node) || hit == receiver)
+            )
                 return pixel;
         }
         return null;
@@ -60,7 +71,9 @@ public sealed partial class Driver
 
     /// <summary>Clicks the control that shows a key's text, or this very text.</summary>
     public void ClickText(string keyOrText, double seconds = 10) =>
-        ClickAt(Approach(() => Showing(keyOrText).Select(text => text.Node).Reverse(), $"the text {keyOrText}", seconds));
+        ClickAt(
+            Approach(() => Showing(keyOrText).Select(text => text.Node).Reverse(), $"the text {keyOrText}", seconds)
+        );
 
     public void ClickAt(Vector2 pixel)
     {
@@ -124,7 +137,9 @@ public sealed partial class Driver
             }
             node.Parent?.GetInAncestors<ScrollView>()?.Reveal(node);
             if (Time.RealNow > end)
-                throw Failure($"{node.Path} is disabled or covered; at its centre is {HitTest.At(Screen.ToPixels(node.WorldRect.Center))?.Path ?? "nothing"}.");
+                throw Failure(
+                    $"{node.Path} is disabled or covered; at its centre is {HitTest.At(Screen.ToPixels(node.WorldRect.Center))?.Path ?? "nothing"}."
+                );
         }
     }
 }

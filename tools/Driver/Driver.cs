@@ -94,7 +94,11 @@ public sealed partial class Driver : IDisposable
     }
 
     /// <summary>Runs frames until the condition holds, and fails if that takes more virtual seconds than given.</summary>
-    public void WaitFor(Func<bool> condition, double seconds = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitFor(
+        Func<bool> condition,
+        double seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         for (var end = Time.RealNow + seconds; !condition(); Tick())
             if (Time.RealNow > end)
@@ -141,9 +145,15 @@ public sealed partial class Driver : IDisposable
         new(
             $"""
             {message}
-            Scene {Stage.SceneName}: {string.Join(", ", Stage.Roots.Where(root => root.Active).Select(root => root.Name))}
+            Scene {Stage.SceneName}: {string.Join(
+                ", ",
+                Stage.Roots.Where(root => root.Active).Select(root => root.Name)
+            )}
             On screen: {string.Join(" | ", VisibleTexts().Take(40).Select(text => text.PlainText))}
-            {string.Join("\n", log.TakeLast(12).Select(entry => "  " + entry.Message[..Math.Min(entry.Message.Length, 200)]))}
+            {string.Join(
+                "\n",
+                log.TakeLast(12).Select(entry => "  " + entry.Message[..Math.Min(entry.Message.Length, 200)])
+            )}
             """
         );
 }

@@ -19,9 +19,16 @@ sealed class StaticState
     public StaticState(Assembly assembly)
     {
         this.assembly = assembly;
-        var types = assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.FullName!.Contains('<')).ToList();
+        var types = assembly
+            .GetTypes()
+            .Where(type => !type.ContainsGenericParameters && !type.FullName!.Contains('<'))
+            .ToList();
         types.ForEach(type => RuntimeHelpers.RunClassConstructor(type.TypeHandle));
-        foreach (var field in types.SelectMany(type => type.GetFields(Declared | BindingFlags.Static)).Where(field => !field.IsLiteral))
+        foreach (
+            var field in types
+                .SelectMany(type => type.GetFields(Declared | BindingFlags.Static))
+                .Where(field => !field.IsLiteral)
+        )
             Remember(field, null);
     }
 
@@ -59,5 +66,8 @@ sealed class StaticState
     }
 
     bool IsFollowed(Type type) =>
-        type.IsArray || type.Assembly == assembly || type.Namespace is "System.Collections.Generic" or "Cardvale.Protocol" || type.Name.StartsWith("ValueTuple");
+        type.IsArray
+        || type.Assembly == assembly
+        || type.Namespace is "System.Collections.Generic" or "Cardvale.Protocol"
+        || type.Name.StartsWith("ValueTuple");
 }

@@ -16,14 +16,32 @@ static class ContactSheets
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         foreach (var (page, pictures) in files.Chunk(Columns * Rows).Index())
         {
-            using var sheet = SKSurface.Create(new SKImageInfo(Columns * CellWidth, (pictures.Length + Columns - 1) / Columns * CellHeight));
+            using var sheet = SKSurface.Create(
+                new SKImageInfo(Columns * CellWidth, (pictures.Length + Columns - 1) / Columns * CellHeight)
+            );
             sheet.Canvas.Clear(SKColors.Black);
             foreach (var (index, file) in pictures.Index())
             {
                 using var picture = SKImage.FromEncodedData(file);
-                var cell = SKRect.Create(index % Columns * CellWidth + 4, index / Columns * CellHeight + 28, CellWidth - 8, CellHeight - 32);
-                sheet.Canvas.DrawText(Path.GetFileNameWithoutExtension(file), cell.Left, cell.Top - 8, SKTextAlign.Left, font, ink);
-                sheet.Canvas.DrawImage(picture, cell.AspectFit(picture.Info.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                var cell = SKRect.Create(
+                    index % Columns * CellWidth + 4,
+                    index / Columns * CellHeight + 28,
+                    CellWidth - 8,
+                    CellHeight - 32
+                );
+                sheet.Canvas.DrawText(
+                    Path.GetFileNameWithoutExtension(file),
+                    cell.Left,
+                    cell.Top - 8,
+                    SKTextAlign.Left,
+                    font,
+                    ink
+                );
+                sheet.Canvas.DrawImage(
+                    picture,
+                    cell.AspectFit(picture.Info.Size),
+                    new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+                );
             }
             using var png = sheet.Snapshot().Encode();
             File.WriteAllBytes(Path.Combine(folder, $"sheet-{language}-{page + 1}.png"), png.ToArray());

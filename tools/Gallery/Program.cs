@@ -8,8 +8,12 @@ if (args.Length == 0 || args[0].StartsWith('-'))
 }
 
 var folder = Directory.CreateDirectory(args[0]).FullName;
-var size = args.Skip(1).Select(arg => Regex.Match(arg, @"^(\d{3,4})x(\d{3,4})$")).FirstOrDefault(match => match.Success);
-var pixels = size is null ? Screen.ReferenceSize : new(int.Parse(size.Groups[1].Value), int.Parse(size.Groups[2].Value));
+var size = args.Skip(1)
+    .Select(arg => Regex.Match(arg, @"^(\d{3,4})x(\d{3,4})$"))
+    .FirstOrDefault(match => match.Success);
+var pixels = size is null
+    ? Screen.ReferenceSize
+    : new(int.Parse(size.Groups[1].Value), int.Parse(size.Groups[2].Value));
 var filter = args.Skip(1).FirstOrDefault(arg => arg != size?.Value) ?? "";
 
 List<string> flaws = [];

@@ -10,10 +10,15 @@ static class KitShots
         var dialog = Dialog(
             thai ? "ตัวอย่างชิ้นส่วน" : "Kit sampler",
             close: () => { },
-            LabeledRow(thai ? "เพลง" : "Music", SliderBar().Set<Slider>(slider => slider.Value = 0.65f), Switch(on: true)),
+            LabeledRow(
+                thai ? "เพลง" : "Music",
+                SliderBar().Set<Slider>(slider => slider.Value = 0.65f),
+                Switch(on: true)
+            ),
             LabeledRow(thai ? "ภาษา" : "Language", Tabs(out _, "ไทย", "English").Wide(300)),
             LabeledRow(thai ? "ชื่อ" : "Name", Field("Name").Wide(300)),
-            Row(CheckBox(thai ? "จำฉันไว้" : "Remember me", on: true), Spacer(), Choice().As(out Dropdown choice)).FillWidth(),
+            Row(CheckBox(thai ? "จำฉันไว้" : "Remember me", on: true), Spacer(), Choice().As(out Dropdown choice))
+                .FillWidth(),
             Paragraph(
                 thai
                     ? "ปู่ป้าน้ำที่นี่ <color=#ffd75e>ผู้เล่นที่เกิดแล้ว</color>สามารถฝากไพ่ให้ผู้อื่นได้ กตัญญูฎีกาปิ๊งป้ำ ♤♡♢♧ ∞ 1,250"
@@ -35,8 +40,19 @@ static class KitShots
             LinkButton("cancel")
         );
         var glyphs = Sprites.List("Glyph").Select(address => Picture(address, 40));
-        var right = Column(Grid(5, 40, 40, glyphs), ScrollList(out _, Enumerable.Range(1, 9).Select(n => Words($"{n}"))).High(120));
-        ScreenCanvas("Kit", SortingLayer.Default, Backdrop(), dialog, left.At(Anchor.Left, 40), right.At(Anchor.Right, -40)).SetParent(null);
+        var right = Column(
+            Grid(5, 40, 40, glyphs),
+            ScrollList(out _, Enumerable.Range(1, 9).Select(n => Words($"{n}"))).High(120)
+        );
+        ScreenCanvas(
+                "Kit",
+                SortingLayer.Default,
+                Backdrop(),
+                dialog,
+                left.At(Anchor.Left, 40),
+                right.At(Anchor.Right, -40)
+            )
+            .SetParent(null);
         choice.Options = ["100", "500", "2,000"];
         driver.Type("Name", "มะลิ");
         driver.Snap("kit", settle: 0.2);
