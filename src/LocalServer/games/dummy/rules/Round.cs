@@ -45,10 +45,10 @@ public sealed class Round(Position deal)
         held.Clear();
         released.AddRange(moves);
         if (moves is not [.., { Move.ClosesTurn: true }])
-            return new Release(moves, []);
-        var awards = Sheet.ScoreTurn(released);
+            return new Release(moves, null);
+        var turn = new ClosedTurn(released[0].Before, Sheet.ScoreTurn(released));
         released.Clear();
-        return new Release(moves, awards);
+        return new Release(moves, turn);
     }
 
     public bool CanShowSpaytos(int seat) =>
@@ -64,5 +64,8 @@ public sealed class Round(Position deal)
 /// <summary>A legal move between its two positions.</summary>
 public sealed record PlayedMove(Position Before, Move Move, Position After);
 
-/// <summary>Moves that have just become final, and the badges that they earned.</summary>
-public sealed record Release(IReadOnlyList<PlayedMove> Moves, IReadOnlyList<Award> Awards);
+/// <summary>Moves that have just become final, and their turn if they closed it.</summary>
+public sealed record Release(IReadOnlyList<PlayedMove> Moves, ClosedTurn? Turn);
+
+/// <summary>Where a finished turn began, and the badges that it gave.</summary>
+public sealed record ClosedTurn(Position Start, IReadOnlyList<Award> Awards);

@@ -25,6 +25,8 @@ public sealed record Award(int Seat, Badge Badge, int? Card = null, int? By = nu
 {
     const int Worth = 50;
 
+    public bool IsKnock => Badge is >= Badge.Knock and <= Badge.KnockDarkColor;
+
     /// <summary>Multipliers have no points of their own.</summary>
     public int Points =>
         Badge switch
