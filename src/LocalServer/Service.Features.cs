@@ -1,4 +1,5 @@
 using Cardvale.LocalServer.Poker;
+using Cardvale.LocalServer.Dummy;
 
 namespace Cardvale.LocalServer;
 
@@ -17,5 +18,6 @@ public sealed partial class Service
         Reports.Register(this);
         Commands.Register(this);
         PokerGame.Register(this);
+        DummyGame.Register(this);
     }
 }

@@ -1,0 +1,12 @@
+namespace Cardvale.LocalServer.Dummy;
+
+/// <summary>What is played at a table. Players who ask for equal settings may meet.</summary>
+public sealed record DummySettings(GameLength Length, DummyStake Stake, bool Guided)
+{
+    /// <summary>Only a private room has a name.</summary>
+    public string? RoomName { get; init; }
+    public TimeSpan TurnTime { get; init; } = Pacing.FirstTurnTime;
+    public bool ShowsSpaytos { get; init; } = Stakes.ShowSpayto;
+
+    public bool IsPrivate => RoomName is not null;
+}
