@@ -1,5 +1,5 @@
-using Cardvale.LocalServer.Poker;
 using Cardvale.LocalServer.Dummy;
+using Cardvale.LocalServer.Poker;
 
 namespace Cardvale.LocalServer;
 

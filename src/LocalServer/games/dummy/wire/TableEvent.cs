@@ -18,7 +18,7 @@ enum TableEvent
 }
 
 /// <summary>What the client tells one player in a pop-up, numbered as on the wire.</summary>
-enum TableWarning
+public enum TableWarning
 {
     DiscardPeeHead,
     DiscardPeeSpayto,

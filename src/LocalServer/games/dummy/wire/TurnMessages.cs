@@ -4,7 +4,7 @@ using Cardvale.Protocol;
 namespace Cardvale.LocalServer.Dummy;
 
 /// <summary>Moves and what they earned, as the client reads them.</summary>
-static class TurnMessages
+public static class TurnMessages
 {
     /// <summary>What everybody is told. The card of a draw is the drawer's secret.</summary>
     public static PacketWriter Echo(PlayedMove step)
