@@ -106,7 +106,7 @@ public sealed partial class Game
         );
         ClickedFeatures.SetValue((Const.ClickedFeatures)clickedFeatures);
         if (stage == Const.UnlockState.GET_START_CHIP)
-            Preferences.SetInt("first-day", int.Parse($"{Time.LocalNow:yyyyMMdd}"));
+            Preferences.SetInt("first-day", Helper.DayToInt(Time.LocalNow.DateTime));
     }
 
     void OnMinimalShopAdsWatched(uint watched) => MinimalShopAdsWatched.SetValue(watched != 0);

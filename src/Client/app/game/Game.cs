@@ -78,6 +78,8 @@ public sealed partial class Game : Component
         BindConnection(_Receiver);
         BindUserState(_Receiver);
         BindInventory(_Receiver);
+        BindScenes(_Receiver);
+        BindAnnouncements(_Receiver);
         _Receiver.OnUserData += OnRecvUserData;
         _Receiver.OnGameOptions += OnRecvGameOptions;
         _Receiver.OnRoomMessage += OnRoomMessage;

@@ -37,8 +37,11 @@ public sealed partial class Game
 
     void FinishLogin()
     {
+        if (_CurrentLoginData is { } login)
+            DoSaveCurrentUserLogin(login);
         _LoginFrontendData = _CurrentFrontend ?? _LoginFrontendData;
         (_CurrentLoginData, _CurrentFrontend) = (null, null);
         Preferences.SetInt(Const.SERVER_SELECT, server_select);
+        Preferences.SetInt(Helper.LoginKey(Const.FIRST_LOGIN), 1);
     }
 }

@@ -41,6 +41,9 @@ public static partial class DataStruct
     {
         public string code = code;
         public object[]? param = param;
+
+        public override string ToString() =>
+            param is [_, ..] ? Localization.Format(code, param) : Localization.Get(code);
     }
 
     public sealed class JoinOption(

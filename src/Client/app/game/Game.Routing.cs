@@ -1,0 +1,91 @@
+namespace Cardvale.Client;
+
+/// <summary>The model of the table at which the player is; it listens to the server while it is installed.</summary>
+public interface IGameRoom
+{
+    void RegisterNetwork(DelegateReceiver receiver);
+    void UnregisterNetwork(DelegateReceiver receiver);
+}
+
+// The server decides where the player is.
+public sealed partial class Game
+{
+    bool _ShowInterstitial;
+
+    /// <summary>It stays installed after its table has been left, until the next room replaces it.</summary>
+    public IGameRoom? GameRoom { get; private set; }
+
+    /// <summary>Makes an interstitial ad due at the next entry into the lobby.</summary>
+    public void SetShowInterstitial(bool toShow) => _ShowInterstitial = toShow;
+
+    public void InstallRoom(IGameRoom room)
+    {
+        ClearGameRoom();
+        GameRoom = room;
+        room.RegisterNetwork(_Receiver);
+    }
+
+    public void ClearGameRoom()
+    {
+        GameRoom?.UnregisterNetwork(_Receiver);
+        GameRoom = null;
+    }
+
+    /// <summary>Goes to a table's scene, whose controller starts after this frame and so finds the room installed.</summary>
+    /// <param name="screen">The place's name for analytics.</param>
+    public void EnterTable(IGameRoom room, string scene, string screen, SoundManager.BGM music)
+    {
+        InstallRoom(room);
+        EnterScene(scene, screen, music);
+    }
+
+    /// <summary>Logs out and returns to the start scene.</summary>
+    public void SendToLogin()
+    {
+        CleanupConnector();
+        ForgetCurrentUserLogin();
+        Stage.LoadScene("Init");
+    }
+
+    static void EnterScene(string scene, string screen, SoundManager.BGM music)
+    {
+        ResourcesLoadManager.UnloadAll();
+        Stage.LoadScene(scene);
+        PlayMusic(music);
+    }
+
+    static void PlayMusic(SoundManager.BGM music)
+    {
+        if (!SoundManager.IsCurrentlyPlayBGM(music))
+            SoundManager.PlayAudio(music);
+    }
+
+    void BindScenes(DelegateReceiver receiver)
+    {
+        receiver.OnSceneLobby += OnRecvSceneLobby;
+        receiver.OnSceneRoom += (_, _) => Unbuilt.Feature("dummy");
+        receiver.OnPokerSceneRoom += (_, _, _) => Unbuilt.Feature("poker");
+        receiver.OnPokerSitngoResult += (_, _) => Unbuilt.Feature("poker");
+        receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
+        receiver.OnScenePokdeng += (_, _) => Unbuilt.Feature("pokdeng");
+        receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
+        receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
+    }
+
+    void OnRecvSceneLobby(uint featureLevel, uint joinMode)
+    {
+        if (Templates.HasScene("Lobby"))
+            EnterScene("Lobby", "Lobby", SoundManager.BGM.Lobby);
+        else
+            Unbuilt.Feature("lobby");
+        ClearRoomChat();
+        if (_ShowInterstitial)
+            ShowInterstitial();
+    }
+
+    void ShowInterstitial()
+    {
+        Log.Info("Show Inter");
+        _ShowInterstitial = false;
+    }
+}
