@@ -1,0 +1,30 @@
+namespace Cardvale.Client;
+
+// An item is a button that holds a decoration and equips it. The callback gets the button once the decoration is in it.
+public static partial class GameObjectFactory
+{
+    delegate void DecorationCreator(uint id, Action<Node> callback, params IDestroyable?[] dependedObject);
+
+    public static Node InstantiateItemHolder() => New("Prefabs/UI/ItemHolder");
+
+    public static void NewHatItem(uint id, Action<Node> callback) => NewItem(id, NewPortraitHat, NetworkHelper.SendHatEquip, callback);
+
+    public static void NewFrameItem(uint id, Action<Node> callback) => NewItem(id, NewPortraitFrame, NetworkHelper.SendFrameEquip, callback);
+
+    public static void NewTrinketItem(uint id, Action<Node> callback) => NewItem(id, NewPortraitTrinket, NetworkHelper.SendTrinketEquip, callback);
+
+    public static void NewBannerItem(uint id, Action<Node> callback) => NewItem(id, NewBanner, NetworkHelper.SendBannerEquip, callback);
+
+    static void NewItem(uint id, DecorationCreator create, Action<EquipmentProperties> equip, Action<Node> callback)
+    {
+        var holder = InstantiateItemHolder();
+        create(id, OnDecoration, holder);
+
+        void OnDecoration(Node decoration)
+        {
+            decoration.At(Anchor.Center).SetParent(holder).SiblingIndex = 1;
+            holder.Require<Button>().Clicked.Add(() => equip(new(id)));
+            callback(holder);
+        }
+    }
+}
