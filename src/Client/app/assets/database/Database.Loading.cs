@@ -141,9 +141,6 @@ public sealed partial class Database
     void StoreGameGroups(BundleReqiredData required)
     {
         foreach (var (game, group) in required.Game2BundleId)
-            dicGameType2BundleId.TryAdd(
-                Enum.Parse<Const.GameType>(game.Replace("League", "_League").Replace("Fish", "FishGame"), true),
-                group
-            );
+            dicGameType2BundleId.TryAdd(Helper.GetGameTypeByName(game), group);
     }
 }

@@ -20,8 +20,9 @@ public static partial class GameObjectFactory
             {
                 var button = template.Instantiate();
                 button["PackImage"].Require<Image>().Sprite =
-                    Sprites.Find(isRecentButton ? "Prefabs/EmotionIcon/icon_recent" : $"Prefabs/EmotionIcon/{pack_id}/pack_image")
-                    ?? Sprites.Get("Prefabs/EmotionIcon/emo_dummy");
+                    Sprites.Find(
+                        isRecentButton ? "Prefabs/EmotionIcon/icon_recent" : $"Prefabs/EmotionIcon/{pack_id}/pack_image"
+                    ) ?? Sprites.Get("Prefabs/EmotionIcon/emo_dummy");
                 callback(button);
             },
             () => Log.Warning($"Emotion load failed for: Pack/{pack_id}")

@@ -7,13 +7,17 @@ public static partial class GameObjectFactory
 
     public static Node InstantiateItemHolder() => New("Prefabs/UI/ItemHolder");
 
-    public static void NewHatItem(uint id, Action<Node> callback) => NewItem(id, NewPortraitHat, NetworkHelper.SendHatEquip, callback);
+    public static void NewHatItem(uint id, Action<Node> callback) =>
+        NewItem(id, NewPortraitHat, NetworkHelper.SendHatEquip, callback);
 
-    public static void NewFrameItem(uint id, Action<Node> callback) => NewItem(id, NewPortraitFrame, NetworkHelper.SendFrameEquip, callback);
+    public static void NewFrameItem(uint id, Action<Node> callback) =>
+        NewItem(id, NewPortraitFrame, NetworkHelper.SendFrameEquip, callback);
 
-    public static void NewTrinketItem(uint id, Action<Node> callback) => NewItem(id, NewPortraitTrinket, NetworkHelper.SendTrinketEquip, callback);
+    public static void NewTrinketItem(uint id, Action<Node> callback) =>
+        NewItem(id, NewPortraitTrinket, NetworkHelper.SendTrinketEquip, callback);
 
-    public static void NewBannerItem(uint id, Action<Node> callback) => NewItem(id, NewBanner, NetworkHelper.SendBannerEquip, callback);
+    public static void NewBannerItem(uint id, Action<Node> callback) =>
+        NewItem(id, NewBanner, NetworkHelper.SendBannerEquip, callback);
 
     static void NewItem(uint id, DecorationCreator create, Action<EquipmentProperties> equip, Action<Node> callback)
     {

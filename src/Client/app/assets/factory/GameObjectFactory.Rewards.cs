@@ -3,14 +3,18 @@ namespace Cardvale.Client;
 // A picture with an amount or a name, as the reward lines of rich messages show them.
 public static partial class GameObjectFactory
 {
-    public static Node NewTextItemObject(string name, string amount) => NewTextItem(Sprites.Find($"TextItemIcon/{name}"), Times(amount));
+    public static Node NewTextItemObject(string name, string amount) =>
+        NewTextItem(Sprites.Find($"TextItemIcon/{name}"), Times(amount));
 
     public static Node NewTextEventObject(string name, string amount) =>
         NewTextItem(Sprites.Find($"EventIcon/{name}") ?? Sprites.Find("EventIcon/default"), Times(amount));
 
     /// <param name="expire">The amount is a number of days.</param>
     public static Node NewTextRewardObject(string name, string amount, bool expire) =>
-        NewTextItem(Sprites.Find($"RewardIcon/{name}"), expire ? Localization.Fill(Localization.Get("day"), [amount]) : Times(amount));
+        NewTextItem(
+            Sprites.Find($"RewardIcon/{name}"),
+            expire ? Localization.Fill(Localization.Get("day"), [amount]) : Times(amount)
+        );
 
     public static Node NewTextVipObject(string level) => NewTextItem(Sprites.Find($"VipIcon/vip_{level}"), "");
 
@@ -72,5 +76,6 @@ public static partial class GameObjectFactory
         return line;
     }
 
-    static Node NewTextCard(string key) => New("Prefabs/TextCardObject").Set<DetectTextLang>(label => label.SetKey(key));
+    static Node NewTextCard(string key) =>
+        New("Prefabs/TextCardObject").Set<DetectTextLang>(label => label.SetKey(key));
 }

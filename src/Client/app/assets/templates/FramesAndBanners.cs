@@ -4,11 +4,15 @@ namespace Cardvale.Client;
 static class FramesAndBanners
 {
     const string Pearl = """<circle r="4.2" fill="url(#paper)" stroke="#b9aedb" stroke-width=".8"/>""";
-    const string Leaf = """<path d="M-10 1Q0-12 11-1Q1 10-10 1z" fill="#8bf0c4" stroke="#0e8a62" stroke-width="1.2"/>""";
-    const string Petal = """<path d="M0 7C-12 2-6-6 0-10C6-6 12 2 0 7z" fill="#ffc2d4" stroke="#b81d43" stroke-width="1.2"/>""";
+    const string Leaf =
+        """<path d="M-10 1Q0-12 11-1Q1 10-10 1z" fill="#8bf0c4" stroke="#0e8a62" stroke-width="1.2"/>""";
+    const string Petal =
+        """<path d="M0 7C-12 2-6-6 0-10C6-6 12 2 0 7z" fill="#ffc2d4" stroke="#b81d43" stroke-width="1.2"/>""";
     const string Star = """<path d="M0-9L2.6-2.6 9 0 2.6 2.6 0 9-2.6 2.6-9 0-2.6-2.6z" fill="url(#gold)"/>""";
-    const string Flame = """<path d="M0 8C-10 6-7-2-3-4-3-1-1-1-1-1-2-6 0-9 2-10 3-4 11 5 0 8z" fill="#ffe27a" stroke="#d9480f"/>""";
-    const string Blossom = """<use href="#flower" transform="scale(.21)" fill="url(#gold)" stroke="#7a4526" stroke-width="3"/>""";
+    const string Flame =
+        """<path d="M0 8C-10 6-7-2-3-4-3-1-1-1-1-1-2-6 0-9 2-10 3-4 11 5 0 8z" fill="#ffe27a" stroke="#d9480f"/>""";
+    const string Blossom =
+        """<use href="#flower" transform="scale(.21)" fill="url(#gold)" stroke="#7a4526" stroke-width="3"/>""";
 
     static readonly (string Id, string Fill, string Ornament, int Count)[] Frames =
     [

@@ -1,20 +1,38 @@
 namespace Cardvale.Client;
 
-/// <summary>Templates that are one picture each. A file that is added to one of the art folders becomes one too.</summary>
+/// <summary>Templates that are one picture each.</summary>
 static class PictureTemplates
 {
+    static readonly (string Address, string Place)[] Backgrounds =
+    [
+        ("BG/Login", "login"),
+        ("BG/Lobby", "night"),
+        ("BG/Dummy", "dummy"),
+        ("BG/DummyLeague", "dummy_league"),
+        ("BG/Poker", "poker"),
+    ];
+
     public static void Add(string address, string sprite, float width, float height) =>
         Templates.Add(address, () => Picture(sprite, width, height));
 
     [Family]
     static void Register()
     {
+        foreach (var (address, place) in Backgrounds)
+            Templates.Add(address, () => Backdrop($"Background/{place}"));
+        foreach (var id in Numbers(1, 12).Concat(Numbers(20, 29)).Append("undefined"))
+            Add($"Pic/{id}", $"Pic/{id}", 128, 128);
+        foreach (var type in Numbers(0, 5).Append("unknown"))
+            Add($"Prefabs/ChestObject/{type}", $"Chest/{type}", 160, 160);
         AddFolder("Hat", 100, 100);
         AddFolder("Trinket", 80, 80);
         AddFolder("CardCollection", 250, 350);
         AddFolder("ClubIcon", 100, 100);
         AddFolder("ClubBG", 128, 128);
     }
+
+    static IEnumerable<string> Numbers(int first, int last) =>
+        Enumerable.Range(first, last - first + 1).Select(number => $"{number}");
 
     static void AddFolder(string folder, float width, float height)
     {
