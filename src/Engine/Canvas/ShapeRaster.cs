@@ -10,7 +10,7 @@ sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Ou
 {
     const int MostCached = 600;
 
-    static readonly Dictionary<(ShapeStyle, int Height, float Density), ShapeRaster> cache = [];
+    static readonly Dictionary<(ShapeStyle, int Width, int Height, float Density), ShapeRaster> cache = [];
 
     public static float Margin(ShapeStyle style) => style.Shadow * 3 + style.Lip + style.StrokeWidth / 2 + 1;
 
@@ -22,7 +22,14 @@ sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Ou
         var height = (int)MathF.Round(size.Height);
         if (height > 128 && height - 64 > style.Radius * 2 + style.Shadow * 4)
             height = Math.Min(height / 64 * 64, 1024);
-        if (cache.TryGetValue((style, height, density), out var raster))
+        var width = (int)
+            MathF.Round(
+                Math.Min(
+                    size.Width,
+                    2 * (style.Radius + (style.Gloss ? 5 : 0)) + style.StrokeWidth + style.Shadow * 4 + 3
+                )
+            );
+        if (cache.TryGetValue((style, width, height, density), out var raster))
             return raster;
         if (cache.Count >= MostCached)
         {
@@ -30,17 +37,14 @@ sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Ou
                 old.Image.Dispose();
             cache.Clear();
         }
-        return cache[(style, height, density)] = Draw(style, height, density);
+        return cache[(style, width, height, density)] = Draw(style, new(width, height), density);
     }
 
-    static ShapeRaster Draw(ShapeStyle style, float height, float density)
+    static ShapeRaster Draw(ShapeStyle style, Vector2 size, float density)
     {
         var margin = (int)MathF.Ceiling(Margin(style) * density);
-        var corner = (int)MathF.Ceiling((style.Gloss ? style.Radius + 5 : style.Radius) * density);
-        var body = new SKSizeI(
-            2 * corner + 2 + (int)(style.Shadow * 4 * density),
-            Math.Max(1, (int)MathF.Round(height * density))
-        );
+        var corner = (int)MathF.Ceiling(style.Radius * density);
+        var body = Engine.Image.ToPixels(size * density);
         using var surface = SKSurface.Create(new SKImageInfo(body.Width + 2 * margin, body.Height + 2 * margin));
         var canvas = surface.Canvas;
         canvas.Translate(margin, margin);

@@ -1,0 +1,142 @@
+using SkiaSharp;
+
+namespace Cardvale.Engine.Tests;
+
+public class CanvasTests : StageTest
+{
+    [Theory]
+    [InlineData(2560, 1440, 1365.33, 768)]
+    [InlineData(2560, 1080, 1820.44, 768)]
+    [InlineData(1024, 768, 1365.33, 1024)]
+    public void The_canvas_is_matched_by_height_but_never_narrower_than_wide_screen(
+        int width,
+        int height,
+        float x,
+        float y
+    )
+    {
+        var corner = Box(Surface, 0, 0);
+        corner.AnchorMin = corner.AnchorMax = Anchor.TopRight;
+        Screen.Resize(width, height);
+        AssertNear(new(x, y), Surface.Size);
+        AssertNear(new(width, 0), PixelOf(corner));
+        Assert.Equal(y / 768 * 5, corner.WorldPosition.Y, 0.001);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_local_or_the_world_placement()
+    {
+        var turned = Box(Surface, 100, 100, 200, 0);
+        (turned.Scale, turned.Rotation) = (new(2), 90);
+        var (local, world) = (Box(Surface, 10, 10, 0, 20), Box(Surface, 10, 10, 0, 20));
+        local.SetParent(turned);
+        world.SetParent(turned, keepWorld: true);
+        AssertNear(new(683 + 160, 384), PixelOf(local));
+        AssertNear(new(683, 384 - 20), PixelOf(world));
+        Assert.Equal((new Vector2(0.5f), -90), (world.Scale, world.Rotation));
+    }
+
+    [Fact]
+    public void A_row_shares_what_is_left_and_keeps_its_places_when_switched_off()
+    {
+        var row = Box(Surface, 300, 50);
+        var layout = row.Add(new RowLayout { Spacing = -10, Padding = 5 });
+        var (first, filler, hidden) = (Box(row, 100, 20), Box(row, 0, 20), Box(row, 70, 20));
+        (filler.WidthSizing, hidden.Active, row.HeightSizing) = (Sizing.Fill, false, Sizing.Fit);
+        Tick();
+        Assert.Equal((-95, 45, 200, 30), (first.LocalPosition.X, filler.LocalPosition.X, filler.Width, row.Height));
+
+        layout.Enabled = false;
+        first.Destroy();
+        Tick();
+        Assert.Equal(45, filler.LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_grid_takes_as_many_columns_as_fit()
+    {
+        var grid = Box(Surface, 250, 0);
+        grid.HeightSizing = Sizing.Fit;
+        grid.Add(
+            new GridLayout
+            {
+                CellSize = new(100, 40),
+                Spacing = new(10),
+                Alignment = Anchor.TopLeft,
+            }
+        );
+        var cells = Enumerable.Range(0, 5).Select(_ => Box(grid, 0, 0)).ToList();
+        grid.ForceLayout();
+        Assert.Equal((140, new Vector2(160, -70)), (grid.Height, cells[3].AnchoredPosition));
+    }
+
+    [Fact]
+    public void Drawing_and_hit_testing_follow_the_canvases_not_the_tree()
+    {
+        var overlay = Cover(new() { Mode = RenderMode.Overlay, Order = -5 }, "#f00");
+        var tutorial = Cover(new() { Layer = SortingLayer.Tutorial }, "#0f0");
+        var lifted = Box(Surface, 50, 50);
+        lifted.Add(new Shape { Color = Color.Parse("#00f"), BlocksInput = true });
+        var sorting = lifted.Add(new Canvas { OverrideSorting = true, Layer = SortingLayer.Level_3 });
+        var window = Cover(new() { Layer = SortingLayer.Level_2, Order = 900 }, "#ff0");
+
+        foreach (
+            var (top, remove) in ((Node, Action)[])
+                [
+                    (overlay, overlay.DestroyImmediate),
+                    (tutorial, tutorial.DestroyImmediate),
+                    (lifted, sorting.RemoveImmediate),
+                    (window, () => { }),
+                ]
+        )
+        {
+            using var picture = SKBitmap.Decode(Renderer.CapturePng());
+            Assert.Equal(SKColor.Parse(top.Require<Shape>().Color.Html), picture.GetPixel(683, 384));
+            Assert.Same(top, HitTest.At(new(683, 384)));
+            remove();
+        }
+
+        static Node Cover(Canvas canvas, string color) =>
+            Node.Create(color).Add(canvas).Node.Add(new Shape { Color = Color.Parse(color), BlocksInput = true }).Node;
+    }
+
+    [Fact]
+    public void A_still_screen_is_not_drawn_again_and_a_moving_one_allocates_nothing()
+    {
+        var column = Box(Surface, 300, 300);
+        column.Add<ColumnLayout>();
+        column.Add<Clip>().Radius = 8;
+        column.Add<Shape>().Style = new(new Gradient("#fff", "#000"), 12) { Shadow = 3 };
+        var label = Box(column, 200, 40).Add(new Text { Value = "ไพ่ <color=red>52</color>" }).Node;
+        var picture = Box(column, 64, 64).Add(new Image { Sprite = Sprites.Get("Ornament/flower") }).Node;
+        using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+        Frames(3);
+        Tick();
+        Assert.False(Screen.NeedsDrawing);
+
+        var gap = Box(column, 10, 10);
+        var growing = new AnimationState("Grow", 0.2f).Track(height => gap.Height = height, [(0, 10), (0.2f, 60)]);
+        label.Add(new Animator(growing.Spin(picture).Loop())).StartRoutine(Forever());
+        Frames(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Tick();
+        Assert.True(Screen.NeedsDrawing);
+
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Tick();
+                Renderer.Draw(surface.Canvas);
+            }
+        }
+
+        static IEnumerator<Wait> Forever()
+        {
+            while (true)
+                yield return Wait.Seconds(0.05f);
+        }
+    }
+}
