@@ -16,6 +16,9 @@ public static class Screen
     /// <summary>The size of a root canvas, in canvas units.</summary>
     public static Vector2 Size => Pixels / PixelsPerUnit;
 
+    /// <summary>The bands at the edges, in canvas units, that cut-outs and round corners spoil. A plain window has none.</summary>
+    public static Insets UnsafeBands { get; set; }
+
     public static float Aspect => Pixels.X / Pixels.Y;
 
     /// <summary>Degrees by which the camera is turned; only world-space canvases show it.</summary>

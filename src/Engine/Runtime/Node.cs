@@ -93,6 +93,14 @@ public sealed partial class Node(string name = "Node")
         return this;
     }
 
+    /// <summary>Takes the node off stage, where it sleeps until it is given a parent, or is simply forgotten.</summary>
+    public Node LeaveStage()
+    {
+        Detach();
+        RefreshActivity();
+        return this;
+    }
+
     /// <summary>Whether this is <paramref name="ancestor"/> or lies somewhere beneath it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 

@@ -48,6 +48,7 @@ public static partial class Kit
     public static Node Pressable(this Node node, Action? onClick = null)
     {
         var button = node.Add<Button>();
+        node.Add(new ButtonManager { _SoundKey = node.Name is "close" or "back" or "cancel" ? "BackClick" : "" });
         if (onClick is not null)
             button.Clicked.Add(onClick);
         return node;

@@ -64,13 +64,14 @@ public static partial class Kit
     /// <summary>Makes any piece a toggle; <paramref name="look"/> dresses it for on and off.</summary>
     public static Node Toggled(this Node node, bool on, ToggleGroup? group = null, Action<bool>? look = null) =>
         node.With(
-            new Toggle
-            {
-                Group = group,
-                IsOn = on,
-                Look = look,
-            }
-        );
+                new Toggle
+                {
+                    Group = group,
+                    IsOn = on,
+                    Look = look,
+                }
+            )
+            .With<ToggleManager>();
 
     /// <summary>A <see cref="Slider"/> from 0 to 1.</summary>
     public static Node SliderBar(float width = 260)

@@ -20,6 +20,13 @@ public sealed class DetectTextLang(string key = "") : Component
     /// <summary>An empty key keeps the present one.</summary>
     public void SetKeyFormat(string key, params object?[]? args) => Show(key == "" ? _Key : key, args);
 
+    /// <summary>Shows a text that is no key, and keeps it through a change of language.</summary>
+    public void SetText(string text)
+    {
+        _DefaultText = text;
+        Show("", null);
+    }
+
     public void UpdateLanguage() => Text.Value = Compose();
 
     public void OnReceiveUpdateLanguage() => UpdateLanguage();

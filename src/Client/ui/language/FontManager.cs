@@ -5,7 +5,19 @@ public static class FontManager
 {
     public static string? _SelectedFont { get; private set; }
 
-    public static void Setup() => _SelectedFont = GetOSInstalledFontNames().FirstOrDefault();
+    public static void Setup()
+    {
+        _SelectedFont = GetOSInstalledFontNames().FirstOrDefault();
+        CommandDispatcherStatic.Add(
+            "osfont",
+            _ =>
+            {
+                Log.Info("============ InstalledFont ==================");
+                Log.Info(string.Join(", ", GetOSInstalledFontNames()));
+                Log.Info("=============================================");
+            }
+        );
+    }
 
     public static void Cleanup() => _SelectedFont = null;
 

@@ -13,7 +13,18 @@ public static class LanguageManager
 
     public static void SetLanguage(string lang) => Preferences.SetString(CURRENT_LANGUAGE, lang);
 
-    public static void Setup() => Localization.Load(GetLanguage());
+    public static void Setup()
+    {
+        CommandDispatcherStatic.Add(
+            "lang",
+            words =>
+            {
+                if (words.GetOne() is { Length: > 0 } lang)
+                    Change(lang);
+            }
+        );
+        Localization.Load(GetLanguage());
+    }
 
     public static void Cleanup() => Localization.Cleanup();
 

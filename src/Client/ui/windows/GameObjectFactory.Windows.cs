@@ -2,6 +2,11 @@ namespace Cardvale.Client;
 
 public static partial class GameObjectFactory
 {
+    public static Node NewMSGBoxButton(string key) => New($"Prefabs/MSGBoxButton/{key}");
+
+    public static Node? NewAnimObj(Node parent, string name) =>
+        InstantiateGameObject($"Prefabs/AnimOverlay/{name}", parent);
+
     /// <summary>A root canvas sorted as the entry says, holding a copy of the template, if there is one.</summary>
     public static Node InstantiateUI(string name, string path, UIManager.UIEntry entry)
     {

@@ -9,6 +9,8 @@ public static partial class UIManager
     /// <summary>An open window with its entry.</summary>
     public readonly record struct Data(IUI ui, UIEntry en);
 
+    public static void Setup() => CommandDispatcherStatic.Add("ui", words => NewUI(words.GetOne() ?? ""));
+
     /// <summary>Opens a window that is known to have a layout, and returns its component.</summary>
     public static T Open<T>(string name, float anim_delay = 0)
         where T : class =>
@@ -84,6 +86,15 @@ public static partial class UIManager
         return top is not null;
     }
 
+    /// <summary>Closes every dialog box and message box but the given ones; each runs its cancel action.</summary>
+    public static void CloseAllDialogAndMSGBox(IReadOnlyCollection<Node>? ignore = null)
+    {
+        foreach (var box in Stage.FindAll<UIDialogBox>().Where(box => ignore?.Contains(box.Node) != true))
+            box.BCClose();
+        foreach (var box in Stage.FindAll<UIMSGBox>().Where(box => ignore?.Contains(box.Node) != true))
+            box.BCClose();
+    }
+
     /// <summary>Lifts the canvases nested in a window above its root canvas, keeping their order.</summary>
     public static void DoOrderSort(Node go)
     {
@@ -118,7 +129,7 @@ public static partial class UIManager
     [Template("Prefabs/UI/BaseCanvas")]
     static Node BaseCanvas() => new Node().Add<Canvas>().Node;
 
-    static bool IsInGame() => Stage.SceneName is "Lobby" or "DummyTutorial" || Stage.SceneName.Contains("Game");
+    static bool IsInGame() => Game.GetInstance().IsSceneLobby() || Game.GetInstance().IsSceneGame();
 
     static TransitionUI? TransitionOf(Node child) => GetEntry(child.Name) is null ? null : child.Get<TransitionUI>();
 

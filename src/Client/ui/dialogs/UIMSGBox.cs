@@ -1,0 +1,94 @@
+namespace Cardvale.Client;
+
+/// <summary>The general message box. Create it, call one setup, then any adjustments. Closing runs at most one action.</summary>
+public sealed partial class UIMSGBox : Component, IUI
+{
+    const float TallestMessage = 380;
+
+    DetectTextLang _Title = null!;
+    DetectTextLang _Message = null!;
+    Button _OK = null!;
+    Node _Close = null!;
+    Node _Cancel = null!;
+    Node _Content = null!;
+    Node _ButtonParent = null!;
+    Action? _OnOK;
+    Action? _OnCancel;
+
+    public enum Type
+    {
+        NONE,
+        OK,
+        OK_CANCEL,
+        RECONNECT,
+    }
+
+    public Type _Type { get; private set; }
+
+    public static UIMSGBox Create() => UIManager.Open<UIMSGBox>("MSGBox");
+
+    /// <summary>A message box for another window's layout, with a piece of that window's own under the message.</summary>
+    public static Node Frame(Node? extra = null, bool scrolls = false) =>
+        Template.Build<UIMSGBox>(box => box.Layout(extra, scrolls));
+
+    /// <summary>One of <see cref="Anchor"/>'s places.</summary>
+    public void SetupMessageAlignment(Vector2 textAnchor) => _Message.Node.Align(textAnchor);
+
+    public void SetupMsgBoxWidth(float width)
+    {
+        Node.Wide(width);
+        _Content.Wide(width - 100);
+        _Message.Node.Wide(width - 150);
+    }
+
+    public void SetSortingOrder(int sortOrder) => Node.GetInAncestors<Canvas>()?.Order = sortOrder;
+
+    public Text GetTextContent() => _Message.Text;
+
+    public void SetActiveOkButton(bool active)
+    {
+        _OK.Node.Active = active;
+        _ButtonParent.Active = _ButtonParent.Children.Any(button => button.Active);
+    }
+
+    public void SetActiveCloseButton(bool active) => _Close.Active = active;
+
+    public void SetInteractableOKButton(bool isInteracable) => _OK.Interactable = isInteracable;
+
+    public void OnOK() => UIManager.CloseUI(Node, _OnOK);
+
+    /// <summary>The back key. It reconnects on an error box, which would otherwise leave the player cut off.</summary>
+    public void Close() => UIManager.CloseUI(Node, _Type == Type.RECONNECT ? _OnOK : _OnCancel);
+
+    public void BCClose() => UIManager.CloseUI(Node, _OnCancel);
+
+    /// <summary>Closes without running any action.</summary>
+    public void CloseUI() => UIManager.CloseUI(Node);
+
+    [Template("Prefabs/UI/MSGBox")]
+    static Node Plain() => Frame();
+
+    Node Layout(Node? extra, bool scrolls)
+    {
+        var message = Paragraph("msg_box_no_message", 25)
+            .Named("Message")
+            .As(out _Message)
+            .AtLeast(height: extra is null ? 96 : 0);
+        var box = Dialog(
+            "msg_box_notice_title",
+            BCClose,
+            scrolls
+                ? Section(ScrollList(out _, message.Align(Anchor.TopLeft)).High(TallestMessage))
+                : message
+                    .AtMost(height: TallestMessage + 20)
+                    .With(new AdjustFontSize { Refer = message, MaxHeight = TallestMessage }),
+            Grid(0, RewardIcon.Width, RewardIcon.Height).Named("Content").FillWidth().Hidden().As(out _Content),
+            extra,
+            Actions(PlainButton("cancel", BCClose).As(out _Cancel), PrimaryButton("ok", OnOK).As(out _OK))
+                .Named("ButtonParent")
+                .As(out _ButtonParent)
+        );
+        (_Title, _Close) = (box["Title/Text"].Require<DetectTextLang>(), box["close"]);
+        return box;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Cardvale.Client;
+
+/// <summary>The mascot's banner at a table. Each open banner sits under the one before.</summary>
+public sealed class UIWarning : Component, IUI
+{
+    const float DELAY = 5;
+    const float Pitch = 100;
+    const string BannerTag = "UIWarning";
+
+    static readonly Vector2 leastSize = new(560, 88);
+
+    DetectTextLang _Message = null!;
+
+    public bool isClosing => UIManager.IsClosing(Node);
+
+    /// <summary>The special position is just above the middle of the table, not under the top bar.</summary>
+    public static UIWarning Create(bool special_pos = false) =>
+        UIManager.NewUI("Warning", root => Place(root["Warning"], special_pos))!.GetInChildren<UIWarning>()!;
+
+    public void Setup(string message, bool auto_destroy = true)
+    {
+        _Message.SetKey(message);
+        if (auto_destroy)
+            After(DELAY, Close);
+    }
+
+    public void Close() => UIManager.CloseUI(Node);
+
+    static void Place(Node banner, bool special)
+    {
+        if (Stage.Find("/CanvasRoomTopChat/RoomTopChat/Root/TopChat/View") is { } chat)
+            banner.Size = Vector2.Clamp(chat.Size * chat.Scale, leastSize, new(Screen.Size.X, Pitch));
+        if (Screen.UnsafeBands.Bottom > 0 && Stage.Find("/CanvasGameTopSection/GameTopSection") is { } bar)
+            banner.Scale = bar.Scale;
+        var above = Stage.FindAllWithTag(BannerTag).Count(other => !UIManager.IsClosing(other)) - 1;
+        banner.AnchoredPosition = new(0, (special ? 80 : banner.AnchoredPosition.Y) - above * Pitch - 10);
+    }
+
+    [Template("Prefabs/UI/Warning")]
+    Node Layout() =>
+        Box(
+                "Warning",
+                Box("Content", Label("", 22).Stretch(new(100, 4, 18, 4)).As(out _Message))
+                    .Stretch()
+                    .Backed(Theme.Floating),
+                Picture("Mascot/point", 92).At(Anchor.Left, 4, 4)
+            )
+            .Sized(leastSize.X, leastSize.Y)
+            .Centered(Anchor.Center, y: 270)
+            .Tagged(BannerTag);
+}

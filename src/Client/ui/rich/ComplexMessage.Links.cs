@@ -1,0 +1,87 @@
+namespace Cardvale.Client;
+
+public static partial class ComplexMessage
+{
+    static readonly Dictionary<string, Link> LinkMap = new()
+    {
+        ["shop"] = new("link_shop", 1, (_, args) => () => OpenShop(args[0])),
+        ["open-chest"] = new("link_open_chest", 4, ToUnbuilt("chests", 0, 1, 2, 3)),
+        ["league-shop"] = new("link_league_shop", 0, ToUnbuilt("league")),
+        ["dummy"] = new("link_join_table", 1, Join(Const.GameType.DUMMY)),
+        ["poker"] = new("link_join_table", 1, Join(Const.GameType.POKER)),
+        ["pokdeng"] = new("link_join_table", 1, Join(Const.GameType.POKDENG)),
+        ["event"] = new("link_event", 4, ToUnbuilt("events", 1, 2, 3)),
+        ["reset-level"] = new("ok", 0, (_, _) => null),
+        ["daily-event"] = new("link_event", 2, ToUnbuilt("events", 1)),
+        ["club-invite"] = new("link_club_invite", 2, ToUnbuilt("club", 0, 1)),
+        ["club"] = new("link_club", 1, ToUnbuilt("club", 0)),
+        ["send-card"] = new("link_send_card", 2, SendCard),
+        ["vdo-Ads"] = new("link_watch_video", 2, ToUnbuilt("free rewards")),
+        ["emergency"] = new("link_emergency", 0, ToUnbuilt("emergency chips")),
+        ["logout"] = new("link_logout", 0, (_, _) => UISetting.SwitchUser),
+        ["fblogin-gologin-page"] = new("link_go_login", 0, (_, _) => UISetting.SwitchUser),
+        ["fblogin-playnow"] = new("link_play_now", 0, (_, _) => () => Game.GetInstance().IsOpenedFBDialog = true),
+        ["fblogin-bindnow"] = new("link_bind", 0, (_, _) => BindNow),
+        ["lumora-bind"] = new("link_bind", 0, ToUnbuilt("account")),
+        ["nothing"] = new("ok", 0, (_, _) => null),
+    };
+
+    /// <summary>Reads a link's arguments and gives what a press does, if anything.</summary>
+    delegate Action? LinkSetup(Node button, string[] args);
+
+    [Family]
+    static void RegisterButtons()
+    {
+        foreach (var (name, link) in LinkMap)
+            Templates.Add($"Prefabs/MSGBoxButton/{name}", () => GoButton(link.Label));
+    }
+
+    /// <summary>The arguments at the given places must be numbers.</summary>
+    static LinkSetup ToUnbuilt(string feature, params int[] numbers) =>
+        (_, args) =>
+            numbers.All(place => long.TryParse(args[place], out var _))
+                ? () => Unbuilt.Feature(feature)
+                : throw new FormatException("Not a number.");
+
+    static LinkSetup Join(Const.GameType game) =>
+        (button, args) =>
+        {
+            var room = uint.Parse(args[0]);
+            return () => Helper.GameJoin(game, room, GetMessageIDForLinkBtn(button), $"game_join_from_invite_{game}");
+        };
+
+    static void OpenShop(string tab)
+    {
+        var game = Game.GetInstance();
+        if (game.IsSceneLobby())
+        {
+            Unbuilt.Feature("shop");
+            return;
+        }
+        game.AddLobbyWaitingUILink($"shop/{(int.TryParse(tab, out var number) ? number : 0)}");
+        if (Stage.SceneName == "SlotGame")
+            NetworkHelper.SendSlotLeaveRoom();
+    }
+
+    static void BindNow()
+    {
+        UISetting.Create().ShowAccountTab();
+        Game.GetInstance().IsOpenedFBDialog = true;
+    }
+
+    static Action? SendCard(Node button, string[] args)
+    {
+        if (
+            !uint.TryParse(args[0], out var card)
+            || !uint.TryParse(args[1], out var friend)
+            || card == 0
+            || friend == 0
+        )
+            return null;
+        button.Active = friend != Game.GetInstance()._UserID;
+        return () => Unbuilt.Feature("card collection");
+    }
+
+    /// <summary>A link with fewer arguments than it needs still has its button, which does nothing of its own.</summary>
+    sealed record Link(string Label, int Needs, LinkSetup Setup);
+}

@@ -1,0 +1,56 @@
+namespace Cardvale.Client;
+
+/// <summary>Sound, language and support in a corner of a new player's first screen, pointed out by the mascot.</summary>
+public sealed class UIGameOptionButton : Component
+{
+    static readonly Vector2 hintAway = new(300, -140);
+    static readonly Vector2 hintShown = new(-110, -140);
+
+    public static UIGameOptionButton Create() => UIManager.Open<UIGameOptionButton>("GameOptionButton");
+
+    public void OnLangPanel() => LangPanel.Create();
+
+    public void OnSupport() => UISetting.OnContactSupport();
+
+    protected override void OnCreate() => SoundManager.SFXEnabled = SoundManager.BGMEnabled = true;
+
+    protected override void OnStart() => After(1, ShowHint);
+
+    static void OnAllSound(bool on)
+    {
+        SoundManager.SFXEnabled = SoundManager.BGMEnabled = on;
+        Game.GetInstance().OverrideAllSoundSetting();
+    }
+
+    void ShowHint()
+    {
+        var hint = GameObjectFactory
+            .NewMascotWarningObjectToParent(Node)
+            .Tagged(Node.Untagged)
+            .Centered(Anchor.Center)
+            .Scaled(0.7f)
+            .High(130);
+        hint["Content/Text"].Font(40).Require<DetectTextLang>().SetKey("suggest_options");
+        var mover = hint.Add<MovingObject>();
+        Slide(hintAway, hintShown, () => After(5, () => Slide(hintShown, hintAway, () => hint.Destroy())));
+
+        void Slide(Vector2 from, Vector2 to, Action then) =>
+            mover.Move(from, to, hint.Size, isLocal: true, Ease.ExpoOut, 0.5f, then);
+    }
+
+    [Template("Prefabs/UI/GameOptionButton")]
+    Node Layout()
+    {
+        var sound = Box("AllSound", Glyph("sound").As(out Image icon))
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 });
+
+        // Bound before the toggle's click sound, which could not be heard otherwise.
+        sound
+            .Toggled(on: true, look: on => icon.Sprite = Sprites.Get(on ? "Glyph/sound" : "Glyph/sound_off"))
+            .Require<Toggle>()
+            .Changed.Add(OnAllSound);
+        return Row(sound, RoundButton("globe", OnLangPanel), RoundButton("support", OnSupport))
+            .Centered(Anchor.TopRight, -112, -44);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Cardvale.Client;
+
+/// <summary>The settings window. An option is switched here at once and reported to the server, which keeps it.</summary>
+public sealed partial class UISetting : UIBase
+{
+    const int AccountTab = 2;
+
+    public static UISetting Create() => UIManager.Open<UISetting>("Setting");
+
+    /// <summary>Options are named for what they take away: enabling NO_MUSIC switches the music off.</summary>
+    public static void SetGameOption(Const.GameOption option, bool enable)
+    {
+        if (enable)
+            NetworkHelper.SendGameOptionOn((uint)option);
+        else
+            NetworkHelper.SendGameOptionOff((uint)option);
+    }
+
+    /// <summary>Logs out to the start scene.</summary>
+    public static void SwitchUser()
+    {
+        Game.GetInstance().SendToLogin();
+        Game.GetInstance().ResetUser();
+    }
+
+    public static void OnContactSupport() => Unbuilt.Feature("support");
+
+    public void ShowAccountTab() => _Tabs.SetSelectIndex(AccountTab);
+
+    protected override void OnAwake()
+    {
+        var game = Game.GetInstance();
+        _IDText.SetKey("bind_id", game._UserID);
+        _BindAccountTab.Active = game.IsSceneLobby();
+        game.ShowBindMenu.Subscribe(this, show => _BindNotice.Active = show);
+
+        var newer = ILobby.Current?.NewerVersion;
+        _NewVersion.Active = newer is not null;
+        _NewVersionText.SetKey(newer is null ? "version_latest" : "version_newer", newer ?? BuildInfo.Version);
+    }
+
+    static void OnMusicSliderChange(float value) => SoundManager.BGMVolume = SoundManager.SliderToDecibels(value);
+
+    static void OnSFXSliderChange(float value) => SoundManager.SFXVolume = SoundManager.SliderToDecibels(value);
+
+    static void OnMusicToggleChange(bool on) => Report(Const.GameOption.NO_MUSIC, SoundManager.BGMEnabled = on);
+
+    static void OnSFXToggleChange(bool on) => Report(Const.GameOption.NO_SOUND, SoundManager.SFXEnabled = on);
+
+    static void OnVibrateToggleChange(bool on)
+    {
+        GameOptionManager.VibrateEnabled = on;
+        GameOptionManager.DoVibrate();
+        Report(Const.GameOption.NO_VIBRATE, on);
+    }
+
+    static void Report(Const.GameOption absence, bool on)
+    {
+        SetGameOption(absence, !on);
+        if (!on)
+            SoundManager.PlayAudio(SoundManager.Click.BackClick);
+    }
+
+    static void OnTosButton() => OpenLegalPage("/legal/terms-of-service/");
+
+    static void OnPrivacyPolicy() => OpenLegalPage("/legal/privacy-policy/");
+
+    static void OpenLegalPage(string path)
+    {
+        if (!Stage.Host.OpenUrl(Settings.Current.LegalAddress(path)))
+            Toast.Show("setting_no_page");
+    }
+
+    static void OnNewVersion()
+    {
+        Helper.LogFirebase("click_settings_new_version");
+        Helper.OpenStoreLink();
+    }
+
+    static void OnBindAccount() => Unbuilt.Feature("account");
+
+    static void OnDeleteAccount() => Unbuilt.Feature("account");
+}

@@ -1,0 +1,15 @@
+namespace Cardvale.Client;
+
+/// <summary>What windows and widgets ask of the lobby's scene controller.</summary>
+public interface ILobby
+{
+    /// <summary>The lobby, while it is the scene.</summary>
+    static ILobby? Current => Stage.Find("SceneController")?.Get<ILobby>();
+
+    int FeatureLevel { get; }
+
+    /// <summary>The latest version of the game, when it is newer than this one.</summary>
+    string? NewerVersion { get; }
+
+    void CreateLobbyFullScreenUI(Func<Node?> create);
+}
