@@ -85,4 +85,14 @@ public static partial class SoundManager
                 }
             );
     }
+
+    [Family]
+    static void AddClips()
+    {
+        foreach (var recipe in Recipe.ReadAll())
+            Addressables.Add(
+                recipe.Address,
+                () => Synthesizer.ToClip(recipe, isMusic: recipe.Address.Contains("/BGM/"))
+            );
+    }
 }
