@@ -48,6 +48,6 @@ build_if_changed() {
     echo "Building ..." >&2
     mkdir -p "$out"
     touch "$out/.building"
-    log=$(dotnet publish "$root/$project" -c Release -o "$out" -v q --disable-build-servers "$@" 2>&1) || fail "$log"
+    log=$(dotnet publish "$root/$project" -c Release -o "$out" --artifacts-path "$out-build" -v q "$@" 2>&1) || fail "$log"
     mv "$out/.building" "$out/.built"
 }
