@@ -12,6 +12,9 @@ public sealed class Message(byte[] body)
     public uint Id { get; } = new PacketReader(body).ReadUint16();
     public string Name => Shapes[Id].Name;
 
+    /// <summary>The whole body, for comparing two messages.</summary>
+    public string Wire => $"{Name} {Convert.ToHexString(body.AsSpan(2))}";
+
     public long Number(string field) => (long)Field(field);
 
     public string Text(string field) => (string)Field(field);

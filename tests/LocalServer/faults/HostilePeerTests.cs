@@ -1,0 +1,100 @@
+using Xunit.Abstractions;
+using static Cardvale.Protocol.ApiTranslator;
+
+namespace Cardvale.LocalServer.Tests;
+
+/// <summary>CARDVALE_LONG=1 runs the long forms.</summary>
+public sealed class HostilePeerTests(ITestOutputHelper output)
+{
+    private static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, Long ? 10 : 1)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void AnHonestGameGoesTheSameWayAmidRandomRequestsAndGarbage(int seed)
+    {
+        var quiet = PlayAGame(seed, strikes: 0, TimeSpan.Zero);
+
+        var stormy = PlayAGame(seed, strikes: Long ? 10_000 : 2_000, quiet.Length);
+
+        Assert.Equal(quiet.Moves, stormy.Moves);
+        Assert.Equal(quiet.Account, stormy.Account);
+    }
+
+    [Fact]
+    public void TwoHundredConnectionsPlayAtFiftyTables()
+    {
+        using var server = new TestServer();
+        List<TestClient> clients = [.. Enumerable.Range(0, 200).Select(_ => server.NewPlayer())];
+        List<PlainDummyPlayer> players = [.. clients.Select(client => new PlainDummyPlayer(client))];
+
+        clients.ForEach(client => client.Send(CreateDummyFindRoom(0, 0, 1, 0)));
+        server.Until(() => clients.All(client => client.Player.Table is not null));
+        Assert.Equal(Enumerable.Repeat(4, 50), server.Service.Tables.All.Select(table => table.People.Count));
+        server.Until(() => players.All(player => player.HasFinished));
+        clients.ForEach(client => client.Send(CreateRoomExit()));
+        server.Pump();
+
+        Assert.All(clients, client => Assert.True(client.IsConnected));
+        Assert.Empty(server.Service.Tables.All);
+        Assert.InRange(clients.Sum(client => client.Player.Chips), 190 * Stakes.StartChips, 200 * Stakes.StartChips);
+    }
+
+    [Fact]
+    public void AClientThatStopsReadingIsDroppedAndHoldsNobodyUp()
+    {
+        using var server = new TestServer();
+        var (deaf, ann) = (server.NewPlayer(), server.NewPlayer());
+        deaf.Reads = false;
+
+        for (var round = 0; deaf.Player.IsOnline; round++)
+        {
+            Assert.True(round < 1000, "The server goes on hoarding answers.");
+            for (var i = 0; i < 200; i++)
+                deaf.Send(CreateTutorialDo(0));
+            Assert.Equal([201u], ann.Request(CreatePing()).Ids());
+        }
+    }
+
+    [Fact]
+    public void OnlyThoseWhoNeverSignInOrSendAShortRequestAreDropped()
+    {
+        using var server = new TestServer();
+        var (idler, ann, bob) = (server.Connect(), server.NewPlayer(), server.NewPlayer());
+        idler.SendRaw([200, 0, 2]);
+        ann.SendRaw([0, 0, 0xFF, 0xFF]);
+        bob.SendRaw([1, 0, 0x78, 0x05, 9]);
+
+        server.Advance(60);
+
+        Assert.Equal((false, true, false), (idler.IsConnected, ann.IsConnected, bob.IsConnected));
+    }
+
+    private (string[] Moves, Account Account, TimeSpan Length) PlayAGame(int seed, int strikes, TimeSpan spreadOver)
+    {
+        using var server = new TestServer(seed);
+        var ann = server.NewPlayer();
+        var player = new PlainDummyPlayer(ann);
+        ann.Send(CreateDummyFindRoom(mode: 2, 0, 0, 0));
+        ann.Expect("RoomBegin");
+        var start = server.Clock.Elapsed;
+
+        var random = new Random(seed);
+        Vandal[] vandals = [.. Enumerable.Range(0, 12).Select(i => new Vandal(server, random, ann.Id, signsIn: i < 10))];
+        for (var i = 0; i < strikes; i++)
+        {
+            vandals[random.Next(vandals.Length)].Strike();
+            server.Advance(spreadOver / (strikes + 1));
+        }
+        server.Until(() => player.HasFinished, seconds: 36_000);
+
+        var tables = vandals.Sum(vandal => vandal.TablesSeen);
+        Assert.True(tables >= strikes / 100, "The random requests hardly reached a table.");
+        Assert.True(ann.IsConnected);
+        output.WriteLine($"{strikes} strikes, {tables} table scenes, {server.Clock.Elapsed - start} of play");
+        // Watchers may talk and be announced; all else must be the same.
+        var moves = ann.Inbox.Where(message => message.Id is not (3001 or (>= 3600 and <= 3611))).Select(message => message.Wire);
+        return ([.. moves], ann.Player.Account, server.Clock.Elapsed - start);
+    }
+}
