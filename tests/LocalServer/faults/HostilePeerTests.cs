@@ -81,7 +81,10 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
         var start = server.Clock.Elapsed;
 
         var random = new Random(seed);
-        Vandal[] vandals = [.. Enumerable.Range(0, 12).Select(i => new Vandal(server, random, ann.Id, signsIn: i < 10))];
+        Vandal[] vandals =
+        [
+            .. Enumerable.Range(0, 12).Select(i => new Vandal(server, random, ann.Id, signsIn: i < 10)),
+        ];
         for (var i = 0; i < strikes; i++)
         {
             vandals[random.Next(vandals.Length)].Strike();
@@ -94,7 +97,9 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
         Assert.True(ann.IsConnected);
         output.WriteLine($"{strikes} strikes, {tables} table scenes, {server.Clock.Elapsed - start} of play");
         // Watchers may talk and be announced; all else must be the same.
-        var moves = ann.Inbox.Where(message => message.Id is not (3001 or (>= 3600 and <= 3611))).Select(message => message.Wire);
+        var moves = ann
+            .Inbox.Where(message => message.Id is not (3001 or (>= 3600 and <= 3611)))
+            .Select(message => message.Wire);
         return ([.. moves], ann.Player.Account, server.Clock.Elapsed - start);
     }
 }

@@ -6,8 +6,14 @@ namespace Cardvale.LocalServer.Tests;
 internal sealed class RandomRequests(Random random, uint victimId)
 {
     private static readonly PacketShape[] All = [.. ProtocolSchema.Requests];
-    private static readonly PacketShape[] Joins = [.. All.Where(shape => shape.Id is 2102 or 2103 or 2202 or 11000 or 11007 or 11011)];
-    private static readonly PacketShape[] AtTables = [.. All.Where(shape => shape.Id / 1000 == 3 || shape.Id / 100 == 110)];
+    private static readonly PacketShape[] Joins =
+    [
+        .. All.Where(shape => shape.Id is 2102 or 2103 or 2202 or 11000 or 11007 or 11011),
+    ];
+    private static readonly PacketShape[] AtTables =
+    [
+        .. All.Where(shape => shape.Id / 1000 == 3 || shape.Id / 100 == 110),
+    ];
 
     private readonly string[] _texts =
     [
@@ -62,7 +68,8 @@ internal sealed class RandomRequests(Random random, uint victimId)
         }
     }
 
-    private uint Number() => Pick([0u, 0u, 0u, 1u, 1u, 2u, 30u, (uint)random.Next(10), (uint)random.Next(60), uint.MaxValue]);
+    private uint Number() =>
+        Pick([0u, 0u, 0u, 1u, 1u, 2u, 30u, (uint)random.Next(10), (uint)random.Next(60), uint.MaxValue]);
 
     private T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
 }
