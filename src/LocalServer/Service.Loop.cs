@@ -9,7 +9,7 @@ public sealed partial class Service
     private Action<Exception>? _logFault;
     private Doorbell? _doorbell;
 
-    /// <summary>Takes new connections, answers what has arrived and runs the timers that are due. Never waits.</summary>
+    /// <summary>Accepts, answers what has arrived and runs the timers that are due. Never waits.</summary>
     public void Pump()
     {
         lock (_lock)

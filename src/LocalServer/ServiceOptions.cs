@@ -30,7 +30,7 @@ public sealed record ServiceOptions
     public Action<Severity, string> Log { get; init; } = (_, _) => { };
 }
 
-/// <summary>The weight of a log line. An <see cref="Error"/> is always the server's own fault, never a peer's.</summary>
+/// <summary>The weight of a log line. An <see cref="Error"/> is the server's own fault, never a peer's.</summary>
 public enum Severity
 {
     Info,

@@ -21,7 +21,8 @@ internal sealed class AccountStore(Database database)
     public void Write(Account account) =>
         database.Execute(
             $"""
-            UPDATE accounts SET ({Columns}) = (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10, ?11, ?12, ?13, ?14, ?15, ?16, ?17)
+            UPDATE accounts
+            SET ({Columns}) = (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10, ?11, ?12, ?13, ?14, ?15, ?16, ?17)
             WHERE id = ?1
             """,
             account.Id,

@@ -2,7 +2,7 @@ using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
 
-/// <summary>The two-stage login: a connection trades credentials for a token, and the next one signs in with it.</summary>
+/// <summary>The two-stage login: one connection trades credentials for a token, the next signs in with it.</summary>
 internal sealed class Login(Service service)
 {
     private const uint ProtocolVersion = 2;

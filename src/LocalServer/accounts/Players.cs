@@ -2,7 +2,7 @@ using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
 
-/// <summary>Finds people and changes their accounts: first in the database, then in memory, then on their screens.</summary>
+/// <summary>Finds people and changes their accounts: in the database, then in memory, then on their screens.</summary>
 public sealed class Players
 {
     private readonly Database _database;

@@ -3,7 +3,7 @@ using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
 
-/// <summary>The text commands of developers and game masters, which the client's console sends by "dev" and "gm".</summary>
+/// <summary>The text commands of developers and game masters, sent by the console's "dev" and "gm".</summary>
 internal sealed class Commands
 {
     private const int LongestText = 300;

@@ -19,7 +19,7 @@ public sealed class Alarm
     public void Cancel() => Action = null;
 }
 
-/// <summary>The game thread's timers. Alarms run in the order of their times, and of their setting when equal.</summary>
+/// <summary>The game thread's timers. Alarms run in order of time, and of their setting when equal.</summary>
 public sealed class Scheduler(TimeProvider time, bool fast)
 {
     private readonly PriorityQueue<Alarm, (TimeSpan Due, long Order)> _alarms = new();
@@ -54,7 +54,7 @@ public sealed class Scheduler(TimeProvider time, bool fast)
         return null;
     }
 
-    /// <summary>Runs what is due. Alarms set meanwhile wait, so a table of fast bots can't starve the sockets.</summary>
+    /// <summary>Runs what is due. Alarms set meanwhile wait, so fast bots can't starve the sockets.</summary>
     internal void RunDue(Action<Exception> onFault)
     {
         var (now, last) = (Now, _order);

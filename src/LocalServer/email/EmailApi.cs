@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Cardvale.LocalServer;
 
-/// <summary>The account service turns a request down; the message is one of the status texts that clients know.</summary>
+/// <summary>The account service turns a request down; the message is a status text that clients know.</summary>
 internal sealed class EmailRefusal(string status) : Exception(status);
 
 /// <summary>The seven web calls of the e-mail account service.</summary>

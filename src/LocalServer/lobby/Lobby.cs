@@ -2,7 +2,7 @@ using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
 
-/// <summary>Takes a player from the login to the lobby or back to their table, and lets features add their data.</summary>
+/// <summary>Takes a player to the lobby or back to their table, and lets features add their data.</summary>
 public sealed class Lobby
 {
     private const uint FishGameVersion = 2;
@@ -22,7 +22,7 @@ public sealed class Lobby
         };
     }
 
-    /// <summary>After the account's data and before any scene: send what the client keeps for the whole login.</summary>
+    /// <summary>Before any scene: send what the client keeps for the whole login.</summary>
     public event Action<Player>? SignedIn;
 
     /// <summary>After each lobby scene: send what the client forgets when it leaves that scene.</summary>

@@ -3,7 +3,7 @@ using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
 
-/// <summary>Accepts connections and hands their requests on. Whatever a peer does ends at most its own connection.</summary>
+/// <summary>Accepts connections and hands their requests on. A peer can end only its own connection.</summary>
 internal sealed class Gateway : IDisposable
 {
     private const int MostConnections = 1000;

@@ -1,6 +1,6 @@
 namespace Cardvale.LocalServer;
 
-/// <summary>The database's layout. A file's user_version counts the steps that it has had: add steps, edit none.</summary>
+/// <summary>The database's layout. A file's user_version counts its steps: add steps, edit none.</summary>
 internal static class Schema
 {
     public static readonly string[] Steps =

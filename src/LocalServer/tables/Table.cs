@@ -50,7 +50,7 @@ public abstract partial class Table
         OnJoin(player, toWatch);
     }
 
-    /// <summary>Sends a person to the lobby. Chips held for them stay held unless <see cref="OnLeave"/> releases them.</summary>
+    /// <summary>Sends a person to the lobby. Their chips stay held unless <see cref="OnLeave"/> frees them.</summary>
     public void Leave(Player player)
     {
         if (!_people.Remove(player))
@@ -64,7 +64,7 @@ public abstract partial class Table
         Service.Lobby.Enter(player);
     }
 
-    /// <summary>Stops the timers, hands back all that is held, and sends everyone to the lobby. No hook is called.</summary>
+    /// <summary>Stops the timers, hands all chips back and sends everyone to the lobby. Calls no hook.</summary>
     public void Close()
     {
         if (IsClosed)
@@ -92,7 +92,7 @@ public abstract partial class Table
         OnDisconnect(player);
     }
 
-    /// <summary>The person is here but has no seat yet: seat them if they should play, and send them the scene.</summary>
+    /// <summary>The person has no seat yet: seat them if they should play, and send them the scene.</summary>
     protected abstract void OnJoin(Player player, bool toWatch);
 
     /// <summary>A person has signed in again: send them the scene and the state of play.</summary>
