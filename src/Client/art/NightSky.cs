@@ -15,7 +15,7 @@ static class NightSky
     [Family]
     static void Register() => Sprites.Add("Background/night", 1366, 768, Draw);
 
-    static string Draw()
+    public static string Draw()
     {
         var random = new Random(7);
         var svg = new StringBuilder(Shapes);

@@ -78,7 +78,7 @@ static class PileArt
     static string Stacks(string kind, int count) =>
         Put(
             Heap(kind, count),
-            count == 2 ? 18 : 0,
+            count is > 1 and < 5 ? 34 - count * 7 : 0,
             Math.Min(0, count * 9 - 40),
             Math.Max(0.96f, 1.62f - count * 0.13f)
         );
@@ -105,6 +105,6 @@ static class PileArt
     static string Tickets(int count) =>
         Repeated(
             count,
-            i => Use("ticket", "plum", 0, (i - (count - 1) / 2f) * 7 + 6, 1.15f, -12 - (count - 1 - i) * 11 + count * 3)
+            i => Use("ticket", "plum", 0, (i - (count - 1) / 2f) * 12 + 2, 1.15f, -12 - (count - 1 - i) * 4 + count * 2)
         );
 }
