@@ -18,7 +18,15 @@ static class BackdropArt
     }
 
     static string Moon =>
-        Put(Faded(Oval(0, 0, 150, 150, "light"), 0.4f) + Oval(0, 0, 52, 52, "#fff3d0") + Oval(-16, -14, 11, 11, "#f0dfb2") + Oval(18, 12, 14, 14, "#f0dfb2") + Oval(-12, 26, 6, 6, "#f0dfb2"), 1150, 250);
+        Put(
+            Faded(Oval(0, 0, 150, 150, "light"), 0.4f)
+                + Oval(0, 0, 52, 52, "#fff3d0")
+                + Oval(-16, -14, 11, 11, "#f0dfb2")
+                + Oval(18, 12, 14, 14, "#f0dfb2")
+                + Oval(-12, 26, 6, 6, "#f0dfb2"),
+            1150,
+            250
+        );
 
     static void Add(string name, Func<string> dressing) =>
         Sprites.Add($"Background/{name}", Width, Height, () => NightSky.Draw() + dressing());
@@ -36,7 +44,12 @@ static class BackdropArt
                 {
                     var along = 0.12f + i * 0.22f;
                     var (x, y) = (side + inwards * 440 * along, 100 + 40 * along * (1 - along) - 110 * along * along);
-                    return Put(Oval(0, 42, 110, 110, "glow") + Use("paper-lantern", "gold", 0, 42), x, y, 0.66f - i * 0.07f);
+                    return Put(
+                        Oval(0, 42, 110, 110, "glow") + Use("paper-lantern", "gold", 0, 42),
+                        x,
+                        y,
+                        0.66f - i * 0.07f
+                    );
                 }
             );
     }
@@ -45,9 +58,15 @@ static class BackdropArt
     {
         var random = new Random(5);
         var ripples = Repeated(60, _ => $"M{random.Next(Width)} {random.Next(710, Height)}h{random.Next(14, 70)}");
-        var blossom = Oval(0, -10, 56, 44, "glow") + Use("paper-lantern", "gold", 0, -14, 0.3f) + Filled("M-26-10Q-14-8-11-2Q-6-12 0-14Q6-12 11-2Q14-8 26-10Q22 8 0 8T-26-10z", "rose");
+        var blossom =
+            Oval(0, -10, 56, 44, "glow")
+            + Use("paper-lantern", "gold", 0, -14, 0.3f)
+            + Filled("M-26-10Q-14-8-11-2Q-6-12 0-14Q6-12 11-2Q14-8 26-10Q22 8 0 8T-26-10z", "rose");
         return Filled($"M0 702H{Width}V{Height}H0z", "night")
             + Stroked(ripples, "#ffb45e38", 2)
-            + Repeated(6, i => Put(blossom, 110 + i * 230 + random.Next(-40, 40), 730 + i % 2 * 20, 0.8f + i % 2 * 0.25f));
+            + Repeated(
+                6,
+                i => Put(blossom, 110 + i * 230 + random.Next(-40, 40), 730 + i % 2 * 20, 0.8f + i % 2 * 0.25f)
+            );
     }
 }

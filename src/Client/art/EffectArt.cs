@@ -16,7 +16,12 @@ static class EffectArt
     [Family]
     static void Register()
     {
-        Centred("Effect/rays", 256, 256, () => RayFade + Repeated(12, i => Put(Filled("M0 0L-17-128H17z", "fade"), 0, 0, 1, i * 30)));
+        Centred(
+            "Effect/rays",
+            256,
+            256,
+            () => RayFade + Repeated(12, i => Put(Filled("M0 0L-17-128H17z", "fade"), 0, 0, 1, i * 30))
+        );
         Centred("Effect/confetti_burst", 512, 512, Burst);
     }
 

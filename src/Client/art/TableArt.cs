@@ -38,6 +38,14 @@ static class TableArt
     static string Felt(float width, float height, float radius, string centre, string edge) =>
         $"""<radialGradient id="cloth" r=".7"><stop stop-color="{centre}"/><stop offset="1" stop-color="{edge}"/></radialGradient>"""
         + Slab(width, height, radius, "cloth")
-        + Repeated(3, i => Outlined(Slab(width - 6 - i * 6, height - 6 - i * 6, radius - 3 - i * 3, "none"), "#00000012", 6 + i * 6))
+        + Repeated(
+            3,
+            i =>
+                Outlined(
+                    Slab(width - 6 - i * 6, height - 6 - i * 6, radius - 3 - i * 3, "none"),
+                    "#00000012",
+                    6 + i * 6
+                )
+        )
         + Outlined(Slab(width, height, radius, "none"), "gold", 3);
 }

@@ -18,7 +18,9 @@ public class SpriteTests
     {
         using var driver = new Driver();
 
-        var edges = Enumerable.Range(0, 52).Select(id => string.Concat(Pixels($"cards/card{id}", 50, 70).Where((_, i) => i % 50 < 17 && i / 50 < 35)));
+        var edges = Enumerable
+            .Range(0, 52)
+            .Select(id => string.Concat(Pixels($"cards/card{id}", 50, 70).Where((_, i) => i % 50 < 17 && i / 50 < 35)));
 
         Assert.Equal(52, edges.Distinct().Count());
     }

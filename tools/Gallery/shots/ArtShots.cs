@@ -34,5 +34,7 @@ static class ArtShots
     static IEnumerable<string> In(params string[] folders) => folders.SelectMany(Sprites.List);
 
     static void Sheet(int columns, float width, float height, IEnumerable<string> addresses) =>
-        AssetShots.Show(Grid(columns, width, height, addresses.Select(address => Picture(address, width, height))).Gap(2));
+        AssetShots.Show(
+            Grid(columns, width, height, addresses.Select(address => Picture(address, width, height))).Gap(2)
+        );
 }

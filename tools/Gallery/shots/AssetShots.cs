@@ -29,6 +29,6 @@ static class AssetShots
     static IEnumerable<Node> Copies(string folder) =>
         Templates.List(folder).Select(address => Templates.Find(address)!.Build());
 
-    static void Show(Node content) =>
+    public static void Show(Node content) =>
         ScreenCanvas("Assets", SortingLayer.Default, Slab(new(Theme.Dusk)).Stretch(), content).SetParent(null);
 }

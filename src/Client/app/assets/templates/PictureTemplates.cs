@@ -20,7 +20,7 @@ static class PictureTemplates
     {
         foreach (var (address, place) in Backgrounds)
             Templates.Add(address, () => Backdrop($"Background/{place}"));
-        foreach (var id in Numbers(1, 12).Concat(Numbers(20, 29)).Append("undefined"))
+        foreach (var id in Numbers(1, 12).Concat(Numbers(20, 30)).Append("undefined"))
             Add($"Pic/{id}", $"Pic/{id}", 128, 128);
         foreach (var type in Numbers(0, 5).Append("unknown"))
             Add($"Prefabs/ChestObject/{type}", $"Chest/{type}", 160, 160);
