@@ -1,3 +1,5 @@
+using Cardvale.Client;
+
 namespace Cardvale.Desktop;
 
 /// <summary>A failure that the user can mend, told in one line.</summary>
@@ -7,13 +9,24 @@ sealed class StartException(string message) : Exception(message);
 sealed record Options
 {
     public const string Usage = """
-        usage: ./run [options]
-               ./run gallery DIR     write a picture of every screen
+        usage: ./run [options]           play, with a local server unless another is named
+               ./run --serve [options]   run the local server alone, until SIGTERM or Ctrl+C
+               ./run gallery DIR         write a picture of every screen
 
-          --data DIR       keep everything that is stored in DIR
-          --size WxH       the window's size at the start
-          --no-gl          draw on the processor
-          --help           show this text
+          --data DIR          keep everything that is stored in DIR
+          --login HOST:PORT   log in at this server
+          --web URL           fetch content and news from here (https, or http on loopback)
+          --dev               a test server: the console, and developer commands for everybody
+          --size WxH          the window's size at the start
+          --no-gl             draw on the processor
+          --help              show this text
+
+        the local server:
+          --port N            its port on 127.0.0.1 (33400 with --serve, else a free one)
+          --seed N            fix the deals and the bots
+          --fast              drop the pauses made for animations and bots
+
+        Options override DIR/settings.json.
         """;
 
     public string DataFolder { get; private init; } =
@@ -26,6 +39,13 @@ sealed record Options
         );
     public (int Width, int Height) Size { get; private init; } = (1366, 768);
     public bool UseGl { get; private init; } = true;
+    public string? Login { get; private init; }
+    public string? Web { get; private init; }
+    public bool Dev { get; private init; }
+    public bool Serve { get; private init; }
+    public int? Port { get; private init; }
+    public int? Seed { get; private init; }
+    public bool Fast { get; private init; }
     public bool Help { get; private init; }
 
     public static Options Parse(IEnumerable<string> arguments)
@@ -39,6 +59,13 @@ sealed record Options
                 "--data" => options with { DataFolder = Path.GetFullPath(Value()) },
                 "--size" => options with { Size = ParseSize(Value()) },
                 "--no-gl" => options with { UseGl = false },
+                "--login" => options with { Login = Value() },
+                "--web" => options with { Web = Value() },
+                "--dev" => options with { Dev = true },
+                "--serve" => options with { Serve = true },
+                "--port" => options with { Port = Number(0, ushort.MaxValue) },
+                "--seed" => options with { Seed = Number(int.MinValue, int.MaxValue) },
+                "--fast" => options with { Fast = true },
                 "--help" => options with { Help = true },
                 _ => throw new StartException($"Unknown option {name}; --help lists the options."),
             };
@@ -47,8 +74,36 @@ sealed record Options
                 rest.TryDequeue(out var value) && value != ""
                     ? value
                     : throw new StartException($"{name} needs a value.");
+
+            int Number(int least, int most) =>
+                int.TryParse(Value(), out var number) && number >= least && number <= most
+                    ? number
+                    : throw new StartException($"{name} takes a whole number from {least} to {most}.");
         }
-        return options;
+        return options is { Serve: true } and not { Login: null, Web: null }
+            ? throw new StartException("--serve runs a server of its own; it goes with neither --login nor --web.")
+            : options;
+    }
+
+    /// <summary>The data folder's settings, with these options over them.</summary>
+    public Settings ReadSettings()
+    {
+        try
+        {
+            var file = Settings.Read(DataFolder);
+            return (
+                file with
+                {
+                    Login = Login ?? file.Login,
+                    Web = Web ?? file.Web,
+                    Dev = Dev || file.Dev,
+                }
+            ).Validated();
+        }
+        catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartException(exception.Message);
+        }
     }
 
     static (int, int) ParseSize(string text) =>

@@ -1,4 +1,5 @@
 using Cardvale.Client;
+using Cardvale.LocalServer;
 
 namespace Cardvale.Desktop;
 
@@ -13,7 +14,7 @@ static class Player
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash(log, (Exception)crash.ExceptionObject);
         try
         {
-            Play(options);
+            Play(options, log);
             return 0;
         }
         catch (Exception exception) when (exception is not StartException)
@@ -23,26 +24,49 @@ static class Player
         }
     }
 
-    static void Play(Options options)
+    static void Play(Options options, LogFile log)
     {
+        var settings = options.ReadSettings();
+        using var signals = new StopSignals(() => Background.Post(Stage.Quit));
         _ = Task.Run(Fonts.Warm);
+        var serving = Task.Run(() =>
+            settings.Login == "" || settings.Web == ""
+                ? new RunningServer(
+                    options,
+                    options.Port ?? 0,
+                    settings.Dev,
+                    (severity, line) => log.Write(Entry(severity, line))
+                )
+                : null
+        );
         var scanning = Task.Run(() => Templates.Scan(typeof(Kit).Assembly));
         using var window = new GameWindow(options.Size.Width, options.Size.Height, options.UseGl);
         Log.Info($"Drawing with {(window.UsesGl ? "OpenGL" : "the processor")}.");
         scanning.GetAwaiter().GetResult();
+        using var server = serving.GetAwaiter().GetResult();
 
         Stage.Start(new DesktopHost(options.DataFolder, window) { Language = DesktopHost.UserLanguage() });
-        LanguageManager.Setup();
-        Kit.ScreenCanvas(
-                "Start",
-                SortingLayer.Default,
-                Kit.Backdrop(),
-                Kit.Dialog("Cardvale", Stage.Quit, Kit.Field("ok"))
-            )
-            .SetParent(null);
+        CardvaleApp.Start(
+            settings with
+            {
+                Login = settings.Login == "" ? server!.Login : settings.Login,
+                Web = settings.Web == "" ? server!.Web : settings.Web,
+            }
+        );
         new FrameLoop(window).Run();
         Stage.Stop();
     }
+
+    static LogEntry Entry(Severity severity, string line) =>
+        new(
+            severity switch
+            {
+                Severity.Error => LogLevel.Error,
+                Severity.Warning => LogLevel.Warning,
+                _ => LogLevel.Info,
+            },
+            $"server: {line}"
+        );
 
     static void ReportCrash(LogFile log, Exception exception)
     {

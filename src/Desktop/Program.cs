@@ -8,7 +8,7 @@ try
         Console.WriteLine(Options.Usage);
         return 0;
     }
-    return Player.Run(options);
+    return options.Serve ? Serving.Run(options) : Player.Run(options);
 }
 catch (StartException exception)
 {

@@ -111,6 +111,7 @@ public sealed partial class Driver : IDisposable
     public void Dispose()
     {
         StopStage();
+        StopServer();
         Disposing?.Invoke();
         folder.Delete(recursive: true);
         ThrowFault();

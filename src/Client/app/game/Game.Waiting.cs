@@ -55,9 +55,5 @@ public sealed partial class Game
         HandLinksToLobby();
     }
 
-    void HandLinksToLobby()
-    {
-        if (IsSceneLobby())
-            Unbuilt.Feature("lobby");
-    }
+    void HandLinksToLobby() => ILobby.Current?.ProcessNotiLink(AcceptWaitingUI());
 }

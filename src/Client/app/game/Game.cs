@@ -48,6 +48,18 @@ public sealed partial class Game : Component
         PlayedGames.SetValue(Const.PlayedGames.None);
     }
 
+    /// <summary>Takes the whole game down. A normal run ends without it.</summary>
+    public void Cleanup()
+    {
+        LanguageManager.Cleanup();
+        ItemDB.CleanUp();
+        foreach (var model in Models)
+            model.Cleanup();
+        ImageManager.Cleanup();
+        CleanupConnector();
+        Node.Destroy();
+    }
+
     protected override void OnCreate()
     {
         if (instance is not null)
@@ -64,10 +76,18 @@ public sealed partial class Game : Component
         Stage.Quitting += CleanupConnector;
     }
 
+    protected override void OnUpdate()
+    {
+        if (Input.KeyDown(Key.Escape) && !UIManager.CloseLastUI() && IsSceneLobby())
+            UIMSGBox.Create().SetupOKCancelCode("msg_box_notice_title", "msg_box_exit_game", Quit);
+    }
+
     protected override void OnDestroy()
     {
         if (instance != this)
             return;
+        UserCache.Cleanup(_Receiver);
+        KivAddressables.EventFailed -= OnAddressableEventFailed;
         Stage.FocusChanged -= OnFocusChanged;
         Stage.Quitting -= CleanupConnector;
     }
@@ -76,6 +96,7 @@ public sealed partial class Game : Component
     {
         PacketDebug.Hook(_Receiver);
         BindConnection(_Receiver);
+        BindDialogs(_Receiver);
         BindUserState(_Receiver);
         BindInventory(_Receiver);
         BindScenes(_Receiver);
@@ -83,6 +104,7 @@ public sealed partial class Game : Component
         _Receiver.OnUserData += OnRecvUserData;
         _Receiver.OnGameOptions += OnRecvGameOptions;
         _Receiver.OnRoomMessage += OnRoomMessage;
+        _Receiver.OnRoomComplexMessage += OnRoomComplexMessage;
         _Receiver.OnDailyCheckinData += OnDailyCheckinData;
         UserCache.Setup(_Receiver);
     }

@@ -21,6 +21,7 @@ public sealed partial class Game
     public UserFrontend? _LoginFrontendData { get; private set; }
 
     Action? _OnConnectorEstablished { get; set; }
+    Connecting? _LoginDialog { get; set; }
 
     // The account and the game server of the login in progress.
     UserLogin? _CurrentLoginData { get; set; }
@@ -32,6 +33,13 @@ public sealed partial class Game
         _Connector?.Cleanup();
         _PingPong?.Cleanup();
         (_Connector, _PingPong, _OnConnectorEstablished) = (null, null, null);
+    }
+
+    public void ClearLoginDialog()
+    {
+        if (_LoginDialog is { IsAlive: true })
+            _LoginDialog.CloseDelay();
+        _LoginDialog = null;
     }
 
     void BindConnection(DelegateReceiver receiver)

@@ -12,8 +12,16 @@ public sealed partial class Game
 
     public void AnnounceCode(string code, object[]? param = null) => Enqueue(new(code, param));
 
+    /// <summary>Announces a rich message; a text that is none is ignored.</summary>
+    public void AnnounceComplex(string code)
+    {
+        if (ComplexMessage.Get(code) is { } rich)
+            Enqueue(new(rich.Code, rich.Params, color: rich.Color));
+    }
+
     void BindAnnouncements(DelegateReceiver receiver)
     {
+        receiver.OnAnnounceComplex += AnnounceComplex;
         receiver.OnAnnounce += Announce;
         receiver.OnAnnounceCode += code => AnnounceCode(code);
         receiver.OnAnnounceItemPurchase += OnRecvAnnounceItemPurchase;

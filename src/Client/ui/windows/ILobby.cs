@@ -12,4 +12,10 @@ public interface ILobby
     string? NewerVersion { get; }
 
     void CreateLobbyFullScreenUI(Func<Node?> create);
+
+    /// <summary>Queues a pop-up; a creator that returns null shows nothing.</summary>
+    void EnqueueLobbyUI(Func<Node?> create, bool late = false);
+
+    /// <summary>Opens the windows that links such as "chat/17" or "shop/2" name.</summary>
+    void ProcessNotiLink(string[] links);
 }

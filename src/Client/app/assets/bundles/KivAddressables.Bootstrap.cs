@@ -48,7 +48,7 @@ public static partial class KivAddressables
             request =>
             {
                 if (request.Status == 404)
-                    callback(Status.FAILED_ENTRYPOINT, () => { });
+                    callback(Status.FAILED_ENTRYPOINT, () => RequestEntrypoint(url, callback));
                 else if (request.Status == 200 && ContentUrl(request.Text) is { } contentUrl)
                 {
                     URL = contentUrl;

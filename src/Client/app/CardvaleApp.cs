@@ -1,0 +1,42 @@
+namespace Cardvale.Client;
+
+/// <summary>The client's entry point.</summary>
+public static class CardvaleApp
+{
+    /// <summary>Starts the game on a stage that is running; it gets ready over the following frames.</summary>
+    /// <exception cref="FormatException">The settings hold a malformed or unsafe address.</exception>
+    public static void Start(Settings settings)
+    {
+        Settings.Current = settings.Validated();
+        Templates.Scan(typeof(CardvaleApp).Assembly);
+        Game.LoadLanguage();
+        var game = Game.Create();
+        Stage.LoadScene("Init");
+
+        // A window opened before the scene is there would be swept away by its arrival.
+        Stage.SceneLoaded += StartUp;
+
+        void StartUp(string scene)
+        {
+            Stage.SceneLoaded -= StartUp;
+            game.StartUp();
+        }
+    }
+
+    [Scene("Init")]
+    static Node StartScene() =>
+        ScreenCanvas(
+            "Init",
+            SortingLayer.Default,
+            Backdrop(),
+            Column(
+                    Picture("Ornament/flower", 96),
+                    Words("Cardvale", 96).Tint(Theme.Amber).Outlined(),
+                    Label("app_tagline", 26).Outlined()
+                )
+                .Named("Logo")
+                .Gap(0)
+                .At(Anchor.Top, y: -40),
+            BuildReference.Build().At(Anchor.BottomRight, -8, 4)
+        );
+}

@@ -1,0 +1,146 @@
+namespace Cardvale.Client;
+
+public sealed partial class Game
+{
+    const string SoundLabel = "Sound";
+    const string JoinButtonLabel = "LobbyJoinBtn";
+    const int LoadRetries = 3;
+
+    readonly Dictionary<string, int> _LoadAddressableLabelFailed = [];
+    Action? failedLoads;
+    bool _IsSetting;
+
+    /// <summary>Everything is set up, and the start scene may log in.</summary>
+    public PubSubValue<bool> IsPostSetupReady { get; } = new(false);
+    public PubSubValue<bool> IsLineSetupReady { get; } = new(false);
+
+    /// <summary>Runs once: fetches the content's catalogue, loads the tables and starts the platform's services.</summary>
+    internal void StartUp()
+    {
+        SetupReporting();
+        Helper.LogFirebase("first_open");
+        Helper.AdjustFrameRate();
+
+        var entryPoint = Preferences.GetString(BundleInfo.EntryPointKey, BundleInfo.EntryPoint);
+        var address = Const.BUNDLE_ENTRY_POINT.Replace("{0}", Uri.EscapeDataString(entryPoint));
+        Log.Info($"request bundle:{address}");
+        var connecting = UIManager.NewUI("Connecting");
+        KivAddressables.EventFailed += OnAddressableEventFailed;
+        Helper.LogFirebase("load_bundle_begin");
+        KivAddressables.Setup(
+            address,
+            (status, retry) =>
+            {
+                if (status == KivAddressables.Status.PASS)
+                    LoadContent(whenReady: () => connecting?.Destroy());
+                else
+                    ShowBootstrapFailure(status, retry);
+            }
+        );
+    }
+
+    static void ShowBootstrapFailure(KivAddressables.Status status, Action retry)
+    {
+        var (title, text) = status switch
+        {
+            KivAddressables.Status.FAILED_CONNECTION => ("addressable_error_title", "addressable_connection_failed"),
+            KivAddressables.Status.FAILED_ENTRYPOINT => ("protocol_version_title", "protocol_version_content_mobile"),
+            KivAddressables.Status.FAILED_CATALOG_HASH or KivAddressables.Status.FAILED_CATALOG_JSON => (
+                "addressable_error_title",
+                "addressable_catalog_failed"
+            ),
+            _ => ("failed-request-entrypoint", "cant-assign-entrypoint"),
+        };
+        var proceed = status == KivAddressables.Status.FAILED_ENTRYPOINT ? Helper.OpenStoreLink + retry : retry;
+
+        // The start-up has no other way forward, so the back key retries too.
+        var box = UIMSGBox.Create();
+        box.SetupOKCodeClose(title, text, proceed, retry);
+        box.SetActiveCloseButton(false);
+    }
+
+    // Loads fail together when the server goes away; one box then serves them all.
+    void OfferToReload(Action retry)
+    {
+        if (failedLoads is null)
+            ShowBootstrapFailure(KivAddressables.Status.FAILED_CATALOG_JSON, RetryAll);
+        failedLoads += retry;
+
+        void RetryAll()
+        {
+            (var retries, failedLoads) = (failedLoads, null);
+            retries?.Invoke();
+        }
+    }
+
+    void LoadContent(Action whenReady)
+    {
+        var loads = new ParallelLoader();
+        KivAddressables.LoadLabel(
+            SoundLabel,
+            loads.NewCallbackProxy<KivAddressables.LoadedAsset<AudioClip>>(OnSoundsLoaded)
+        );
+        KivAddressables.LoadLabel(
+            JoinButtonLabel,
+            loads.NewCallbackProxy<KivAddressables.LoadedAsset<Template>>(_ => Log.Info("Load LobbyJoinBtn Success"))
+        );
+        AddressablesLoader.Setup(KivAddressables.URL);
+        Log.Info($"URL:{KivAddressables.URL}");
+        _BGLoader?.AddressableActivate();
+        ResetVariables();
+        PreSetup();
+        IsAddressableReady.SetValue(true);
+        Database.LoadData(loads.NewCallbackProxy(OnDatabaseLoaded), OfferToReload);
+        loads.Wait(() =>
+        {
+            StartRoutine(PostSetup(whenReady));
+            Helper.LogFirebase("load_bundle_complete");
+        });
+    }
+
+    // Until the player has chosen, the machine's language is the best guess.
+    internal static void LoadLanguage()
+    {
+        if (Preferences.Has(LanguageManager.CURRENT_LANGUAGE))
+            LanguageManager.Setup();
+        else
+            Localization.Load(Stage.Host.Language == "th" ? "th" : "en");
+    }
+
+    static void OnSoundsLoaded(KivAddressables.LoadedAsset<AudioClip> sounds)
+    {
+        foreach (var clip in sounds.Result)
+            ResourcesLoadManager.AddAudioClip(clip.Name, clip);
+    }
+
+    void PreSetup()
+    {
+        UIManager.Setup();
+        ItemDB.Setup();
+        ImageManager.Setup(Helper.LoadAvatar());
+        SoundManager.LoadAudioMixer();
+        SoundManager.InitAudioMixerValue();
+        ConsoleLog.EnabledTag("news");
+        Unbuilt.Feature("lobby");
+    }
+
+    void OnDatabaseLoaded()
+    {
+        Log.Info("Load Database Success");
+        LoadLanguage();
+        AddressablesRequired.Setup(Database);
+        AddressablesRequired.CheckAndPreload();
+    }
+
+    void OnAddressableEventFailed(string name, Action? retry)
+    {
+        var failures = _LoadAddressableLabelFailed[name] = _LoadAddressableLabelFailed.GetValueOrDefault(name) + 1;
+        if (failures <= LoadRetries)
+        {
+            Log.Warning($"Addressable load failed: {name}. System will load again.");
+            retry?.Invoke();
+        }
+        else if (!_IsSetting && retry is not null)
+            OfferToReload(retry);
+    }
+}

@@ -1,0 +1,50 @@
+using Cardvale.LocalServer;
+
+namespace Cardvale.Desktop;
+
+/// <summary>The local server at work on a thread of its own.</summary>
+sealed class RunningServer : IDisposable
+{
+    readonly CancellationTokenSource stopping = new();
+    readonly IDisposable claim;
+    readonly Service service;
+    readonly Thread thread;
+
+    public RunningServer(Options options, int port, bool dev, Action<Severity, string> log)
+    {
+        claim = DataFolderLock.Take(options.DataFolder, "server");
+        try
+        {
+            service = new(
+                new()
+                {
+                    DataFolder = Path.Combine(options.DataFolder, "server"),
+                    ContentFolder = Content.Root,
+                    Port = port,
+                    Seed = options.Seed,
+                    Fast = options.Fast,
+                    Dev = dev,
+                    Log = log,
+                }
+            );
+        }
+        catch (ServiceException exception)
+        {
+            claim.Dispose();
+            throw new StartException(exception.Message);
+        }
+        thread = new(() => service.Run(stopping.Token)) { Name = "Local server", IsBackground = true };
+        thread.Start();
+    }
+
+    public string Login => $"127.0.0.1:{service.Port}";
+    public string Web => service.WebUrl;
+
+    public void Dispose()
+    {
+        stopping.Cancel();
+        thread.Join();
+        service.Dispose();
+        claim.Dispose();
+    }
+}

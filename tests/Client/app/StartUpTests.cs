@@ -1,0 +1,162 @@
+using Cardvale.LocalServer;
+using Microsoft.AspNetCore.Http;
+
+namespace Cardvale.Client.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void AFirstAndASecondStartGetReadyAndOnlyTheFirstFetchesTheCatalogue()
+    {
+        driver.LaunchApp();
+        driver.WaitToSee("connecting");
+        AssertGetsReady();
+        Assert.True(driver.Sees(BuildInfo.Version) && !driver.Sees("server = "));
+
+        driver.StartServer();
+        driver.LaunchApp();
+        AssertGetsReady();
+        Assert.Single(driver.Logged, entry => entry.Message.Contains("Diff detected"));
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void ALogoutReturnsToTheStartSceneWithoutStartingUpAgain()
+    {
+        var game = driver.StartApp();
+        game.DoSaveCurrentUserLogin(new() { type = "gt", username = "1" });
+        Assert.True(driver.StartApp().AlreadyLogin());
+
+        game = driver.Game;
+        game.SendToLogin();
+        driver.Run(1);
+        Assert.False(game.AlreadyLogin());
+        Assert.Equal([game], Stage.FindAll<Game>());
+        Assert.Equal(2, driver.Logged.Count(entry => entry.Message.StartsWith("request bundle:")));
+    }
+
+    [Fact]
+    public void DevGivesATestServerForThatRunOnly()
+    {
+        Assert.True(driver.StartApp(settings => settings with { Dev = true }).IsServerTest);
+        Assert.True(driver.Sees("server = 0"));
+        Preferences.SetInt(Const.SERVER_SELECT, 0);
+        Assert.Equal(Game.ProductionServerID, driver.StartApp().server_select);
+    }
+
+    [Theory]
+    [InlineData("th", "ติดต่อเซิร์ฟเวอร์ไม่ได้")]
+    [InlineData("en", "couldn't reach the server")]
+    public void WithoutAServerTheBoxComesBackUntilThereIsOne(string language, string text)
+    {
+        LanguageManager.SetLanguage(language);
+        driver.StartServer();
+        driver.StopServer();
+        driver.LaunchApp();
+        driver.WaitToSee(text);
+        driver.Press(Key.Escape);
+        driver.Run(2);
+        Assert.True(driver.Sees(text));
+
+        driver.StartServer();
+        driver.Click("MSGBox/ok");
+        AssertGetsReady();
+    }
+
+    [Theory]
+    [InlineData("web/dummy/bundle/entrypoint-16.yaml", null, "protocol_version_content_mobile")]
+    [InlineData("web/dummy/bundle/entrypoint-16.yaml", "url: \r\n", "addressable_connection_failed")]
+    [InlineData("tables/Database/feature-level.yaml", "", "addressable_catalog_failed")]
+    [InlineData("tables/Database/vip-benefit.yaml", "{ broken: [", "addressable_catalog_failed")]
+    public void MissingOrBrokenContentShowsItsBoxAndARetryRecovers(string file, string? damage, string box)
+    {
+        var path = Path.Combine(ServeACopyOfTheContent(), file);
+        File.Delete(path);
+        if (damage is not null)
+            File.WriteAllText(path, damage);
+        driver.LaunchApp();
+        AssertFailsTwiceWith(box);
+
+        File.Copy(Content.PathOf(file), path, overwrite: true);
+        driver.Click("MSGBox/ok");
+        AssertGetsReady();
+    }
+
+    [Fact]
+    public void ABrokenCatalogueShowsItsBoxAndIsNotKept()
+    {
+        var catalogue = """{ "bundles": ["""u8.ToArray();
+        using var web = new WebPeer(context =>
+            context.Request.Path.Value switch
+            {
+                "/dummy/bundle/other.yaml" => context.Response.WriteAsync($"url: http://{context.Request.Host}"),
+                "/catalog_default.hash" => context.Response.WriteAsync("the same hash all along"),
+                "/catalog_default.json" => context.Response.Body.WriteAsync(catalogue).AsTask(),
+                _ => Task.FromResult(context.Response.StatusCode = 404),
+            }
+        );
+        Preferences.SetString(BundleInfo.EntryPointKey, "other");
+        driver.LaunchApp(settings => settings with { Web = web.Url });
+        AssertFailsTwiceWith("cant-assign-entrypoint");
+
+        catalogue = new ContentCatalog(Content.PathOf("tables")).Read("catalog_default.json")!.Body;
+        driver.Click("MSGBox/ok");
+        AssertGetsReady();
+    }
+
+    [Fact]
+    public void DownloadsThatFailTogetherShareOneBox()
+    {
+        // Changed tables are not on the client's disk, so it has to download them.
+        foreach (var table in Directory.GetFiles(Path.Combine(ServeACopyOfTheContent(), "tables/Database")))
+            File.AppendAllText(table, "\n# changed\n");
+        driver.LaunchApp();
+        driver.Game.IsAddressableReady.Subscribe(ready =>
+        {
+            if (ready)
+                driver.StopServer();
+        });
+        AssertFailsTwiceWith("addressable_catalog_failed");
+        Assert.Equal(3, driver.Logged.Count(entry => entry.Message.Contains("load failed: Database/egg-gacha")));
+
+        driver.StartServer();
+        driver.Click("MSGBox/ok");
+        AssertGetsReady();
+    }
+
+    string ServeACopyOfTheContent()
+    {
+        var copy = Path.Combine(driver.DataFolder, "content");
+        foreach (var folder in new[] { "web", "tables" })
+        foreach (var file in Directory.GetFiles(Content.PathOf(folder), "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(Content.Root, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        driver.StartServer(options => options with { ContentFolder = copy });
+        return copy;
+    }
+
+    void AssertFailsTwiceWith(string text)
+    {
+        driver.WaitToSee(text);
+        driver.Click("MSGBox/ok");
+        driver.Run(3);
+        Assert.True(driver.Sees(text));
+        Assert.Single(Stage.FindAll<UIMSGBox>());
+        Assert.False(driver.Game.IsPostSetupReady);
+    }
+
+    void AssertGetsReady()
+    {
+        driver.WaitUntilReady();
+        driver.Run(1);
+        Assert.False(driver.Has("Connecting") || driver.Has("MSGBox"));
+        Assert.True(driver.Game.Database.FeatureLevelDataIsReady && driver.Game.Database.VipBenefitYamlIsReady);
+    }
+}
