@@ -1,6 +1,6 @@
 namespace Cardvale.Gallery;
 
-/// <summary>What players wear, send and throw.</summary>
+/// <summary>What players win, wear, send and throw.</summary>
 static class AssetShots
 {
     [Shoot]
@@ -24,6 +24,35 @@ static class AssetShots
             )
         );
         driver.Snap("decorations");
+    }
+
+    [Shoot]
+    static void RewardLines(Driver driver)
+    {
+        Game.Create();
+        driver.LoadContent();
+        string[] kinds = ["hat", "frame", "trinket", "banner", "pic"];
+        Node[] lines =
+        [
+            GameObjectFactory.NewTextItemObject("chip", "1234567"),
+            GameObjectFactory.NewTextItemObject("diamond", "20"),
+            GameObjectFactory.NewTextEventObject("spring", "5"),
+            GameObjectFactory.NewTextRewardObject("vip", "30", expire: true),
+            GameObjectFactory.NewTextVipObject("3"),
+            GameObjectFactory.NewTextChestObject(2),
+            GameObjectFactory.NewTextCardObject(0),
+        ];
+        var items = Row(Tile(Theme.Plum).As(out LoadingOverlay downloading), Tile(Theme.Jade).As(out LoadingOverlay waiting));
+        Show(Column(Row(lines), Row(kinds.Select(kind => GameObjectFactory.NewTextEquipmentObject(kind, 3))), items).Gap(30));
+        GameObjectFactory.NewHatItem(1, item => item.SetParent(items));
+        GameObjectFactory.NewFrameItem(2, item => item.SetParent(items));
+        GameObjectFactory.NewBannerItem(4, item => item.SetParent(items));
+        downloading.Node.Active = true;
+        downloading.SetPercent(62.5f);
+        waiting.RegisterBundle(99);
+        driver.Snap("reward-lines");
+
+        static Node Tile(Gradient fill) => Slab(new(fill, 16), 200, 160).With(LoadingOverlay.Build());
     }
 
     static IEnumerable<Node> Copies(string folder) =>

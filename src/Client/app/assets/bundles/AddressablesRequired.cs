@@ -83,11 +83,18 @@ public static class AddressablesRequired
     public static void LoadRequired(Const.GameType game, Action<bool>? onComplete = null) =>
         LoadRequired(GetBundleIdByGameType(game), onComplete);
 
-    public static void ShowPreloadPopup(int bundleGroup, Action? onComfirm = null, Action<bool>? onLoaded = null)
-    {
-        LoadRequired(bundleGroup, onLoaded);
-        onComfirm?.Invoke();
-    }
+    public static void ShowPreloadPopup(int bundleGroup, Action? onComfirm = null, Action<bool>? onLoaded = null) =>
+        UIMSGBox
+            .Create()
+            .SetupOKCode(
+                "msg_box_notice_title",
+                "msg_box_preloading",
+                () =>
+                {
+                    LoadRequired(bundleGroup, onLoaded);
+                    onComfirm?.Invoke();
+                }
+            );
 
     public static void ShowPreloadPopup(Const.GameType game, Action? onComfirm = null, Action<bool>? onLoaded = null) =>
         ShowPreloadPopup(GetBundleIdByGameType(game), onComfirm, onLoaded);

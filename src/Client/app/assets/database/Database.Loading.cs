@@ -27,18 +27,18 @@ public sealed partial class Database
             Table(IAP_DATA_PATH, yaml => yaml.Map(ProductData.Read), map => (iapData, IAPIsReady) = (map, true)),
             Table(
                 BATTLEPASS_DATA_PATH,
-                BattlePassData.Read,
+                yaml => yaml.Record(BattlePassData.Read)!,
                 pass => (battlePassData, BattlePassIsReady) = (pass, true)
             ),
-            Table(EVENT_FOOTBALL_PATH, FootballData.Read, data => (footballData, FootballDataIsReady) = (data, true)),
+            Table(EVENT_FOOTBALL_PATH, yaml => yaml.Record(FootballData.Read)!, data => (footballData, FootballDataIsReady) = (data, true)),
             Language(LANGUAGE_EN_PATH, () => texts.Value.English, table => en = table),
             Language(LANGUAGE_TH_PATH, () => texts.Value.Thai, table => (th, LanguageDataIsReady) = (table, true)),
             Table(BUNDLE_GAME_PATH, yaml => yaml.List(BundleGameData.Read), StoreBundleGroups),
-            Table(BUNDLE_REQUIRED_PATH, BundleReqiredData.Read, StoreGameGroups),
+            Table(BUNDLE_REQUIRED_PATH, yaml => yaml.Record(BundleReqiredData.Read)!, StoreGameGroups),
             Table(EGG_GACHA_PATH, yaml => yaml.List(GachaRewards.Read), rewards => eggGachaRewards = rewards),
             Table(
                 VIP_BENEFIT_YAML_PATH,
-                VipBenefitYaml.Read,
+                yaml => yaml.Record(VipBenefitYaml.Read)!,
                 vip => (vipBenefitYaml, VipBenefitYamlIsReady) = (vip, true)
             ),
             Table(
@@ -100,11 +100,11 @@ public sealed partial class Database
         }
     }
 
-    static Yaml ParseTable(string? text) =>
-        Yaml.Parse(text ?? throw new FileNotFoundException("There is no such file."))
-            is { IsMissing: false, IsScalar: false } table
-            ? table
-            : throw new FormatException("The file holds no table.");
+    static Yaml ParseTable(string? text)
+    {
+        var table = Yaml.Parse(text ?? throw new FileNotFoundException("There is no such file."));
+        return table.IsMissing ? throw new FormatException("The file is empty.") : table;
+    }
 
     static void LoadDatabaseFile(string address, Action<string?> onText) =>
         KivAddressables.Load(

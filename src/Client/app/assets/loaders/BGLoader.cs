@@ -42,12 +42,14 @@ public sealed class BGLoader(BGLoader.BGType tag) : Component
     }
 
     // The game may be created after this loader, later in the same scene.
-    protected override void OnStart() => Game.GetInstance().SetBGLoader(this);
+    protected override void OnStart() => Register(this);
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Register(null);
+
+    static void Register(BGLoader? loader)
     {
         if (Game.Exists)
-            Game.GetInstance().SetBGLoader(null);
+            Game.GetInstance().SetBGLoader(loader);
     }
 
     void OnNewBG(Node bg) => GameObjectAddrLoader.Place(bg, Node, fadeIn: true);
