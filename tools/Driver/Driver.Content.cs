@@ -10,7 +10,9 @@ public sealed partial class Driver
     /// </summary>
     public void LoadContent()
     {
-        using var service = new Service(new() { DataFolder = Path.Combine(DataFolder, "publisher"), ContentFolder = Content.Root });
+        using var service = new Service(
+            new() { DataFolder = Path.Combine(DataFolder, "publisher"), ContentFolder = Content.Root }
+        );
         KivAddressables.Setup($"{service.WebUrl}/dummy/bundle/{BundleInfo.EntryPoint}.yaml", (_, _) => { });
         WaitFor(() => KivAddressables.IsReady);
 

@@ -36,6 +36,7 @@ static class PortraitArt
         }
         Add("Avatar/default", "plum", Silhouette);
         Sprites.Alias("Pic/undefined", "Avatar/default");
+        PictureTemplates.AddFolder("Pic", 128, 128);
         Sprites.Alias("default_image", "Avatar/default");
         Centred("Portrait/ring", 128, 128, () => Outlined(Oval(0, 0, 61, 61, "none"), "gold", 6));
     }

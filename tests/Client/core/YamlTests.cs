@@ -5,7 +5,9 @@ public class YamlTests
     [Fact]
     public void ReadsJsonAndLooseFlowTextAndWritesThemBack()
     {
-        var yaml = Yaml.Parse("""{"code":ask, "params":[10, "a \"b\"\n\ud83d\ude00 ไทย", {}], "none": null, "word": "null"}""");
+        var yaml = Yaml.Parse(
+            """{"code":ask, "params":[10, "a \"b\"\n\ud83d\ude00 ไทย", {}], "none": null, "word": "null"}"""
+        );
         foreach (var read in new[] { yaml, Yaml.Parse(yaml.ToString()) })
         {
             Assert.Equal(("ask", 10u), (read["code"].Text, read["params"].Items[0].As<uint>()));
@@ -18,7 +20,15 @@ public class YamlTests
     [Fact]
     public void NoTextFromOutsideThrows()
     {
-        string[] hostile = ["{a: [", "a: &x [1]\nb: *x", "{[1]: 2}", "\"\\ud83d\"", "\"\\U7fffffff\"", new('[', 100_000)];
+        string[] hostile =
+        [
+            "{a: [",
+            "a: &x [1]\nb: *x",
+            "{[1]: 2}",
+            "\"\\ud83d\"",
+            "\"\\U7fffffff\"",
+            new('[', 100_000),
+        ];
         Assert.All(hostile, text => Assert.True(Yaml.ParseOrMissing(text).IsMissing));
 
         const string symbols = "{}[]:,\"'\\-?&*!|>%@#\n\t a1u";

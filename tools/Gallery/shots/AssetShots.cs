@@ -42,8 +42,14 @@ static class AssetShots
             GameObjectFactory.NewTextChestObject(2),
             GameObjectFactory.NewTextCardObject(0),
         ];
-        var items = Row(Tile(Theme.Plum).As(out LoadingOverlay downloading), Tile(Theme.Jade).As(out LoadingOverlay waiting));
-        Show(Column(Row(lines), Row(kinds.Select(kind => GameObjectFactory.NewTextEquipmentObject(kind, 3))), items).Gap(30));
+        var items = Row(
+            Tile(Theme.Plum).As(out LoadingOverlay downloading),
+            Tile(Theme.Jade).As(out LoadingOverlay waiting)
+        );
+        Show(
+            Column(Row(lines), Row(kinds.Select(kind => GameObjectFactory.NewTextEquipmentObject(kind, 3))), items)
+                .Gap(30)
+        );
         GameObjectFactory.NewHatItem(1, item => item.SetParent(items));
         GameObjectFactory.NewFrameItem(2, item => item.SetParent(items));
         GameObjectFactory.NewBannerItem(4, item => item.SetParent(items));

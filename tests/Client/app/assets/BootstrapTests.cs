@@ -24,7 +24,13 @@ public class BootstrapTests : ContentTest
         LoadDatabase();
         Publish(Database.FEATURE_LEVEL_YAML_PATH, OneFeature);
         int[] downloads = [Start(), Start()];
-        foreach (var file in Directory.EnumerateFiles(AddressableInternel.GetCacheDataFolder(), "*", SearchOption.AllDirectories))
+        foreach (
+            var file in Directory.EnumerateFiles(
+                AddressableInternel.GetCacheDataFolder(),
+                "*",
+                SearchOption.AllDirectories
+            )
+        )
             if (!file.EndsWith(".hash"))
                 File.WriteAllText(file, "{damaged");
         Assert.Equal([1, 0, 1], [.. downloads, Start()]);
@@ -46,7 +52,12 @@ public class BootstrapTests : ContentTest
     [InlineData(Catalog, 503, "", FAILED_CONNECTION)]
     [InlineData(Catalog, 200, "<html>", FAILED_INIT)]
     [InlineData(Catalog, 200, """{"bundles":[{"address":"a","sha256":"../../preferences.json"}]}""", FAILED_INIT)]
-    public void AFailedStepIsReportedAndItsRetryRecovers(string path, int status, string body, KivAddressables.Status expected)
+    public void AFailedStepIsReportedAndItsRetryRecovers(
+        string path,
+        int status,
+        string body,
+        KivAddressables.Status expected
+    )
     {
         Faults[path] = WebReply.Text(body, status);
         Assert.Equal(expected, Bootstrap());

@@ -50,7 +50,9 @@ public abstract class ContentTest : IDisposable
     }
 
     protected KivAddressables.Status Bootstrap() =>
-        Outcome(() => KivAddressables.Setup(site.Url + EntryPoint, (status, retry) => (Status, Retry) = (status, retry)));
+        Outcome(() =>
+            KivAddressables.Setup(site.Url + EntryPoint, (status, retry) => (Status, Retry) = (status, retry))
+        );
 
     protected KivAddressables.Status Outcome(Action step)
     {
@@ -76,7 +78,11 @@ public abstract class ContentTest : IDisposable
         Requested.Enqueue(path);
         var reply =
             Faults.FirstOrDefault(fault => path.StartsWith(fault.Key)).Value
-            ?? (path == EntryPoint ? WebReply.Text($"url: {site.Url}\r\n") : new ContentCatalog(tables.FullName).Read(path))
+            ?? (
+                path == EntryPoint
+                    ? WebReply.Text($"url: {site.Url}\r\n")
+                    : new ContentCatalog(tables.FullName).Read(path)
+            )
             ?? WebReply.NotFound;
         context.Response.StatusCode = reply.Status;
         await context.Response.Body.WriteAsync(reply.Body);

@@ -14,18 +14,31 @@ public class DatabaseTests : ContentTest
         Assert.NotNull(Database.GetVipBenefitByLevel((uint)Database.MaxVipLevel - 1));
         Assert.Null(Database.GetVipBenefitByLevel((uint)Database.MaxVipLevel));
         Assert.Equal(2027, Database.GetFootballEventEndTime().Year);
-        Assert.All(Enum.GetValues<GameType>().Where(game => game != GameType.NONE), game => Assert.True(AddressablesRequired.CheckRequired(game)));
+        Assert.All(
+            Enum.GetValues<GameType>().Where(game => game != GameType.NONE),
+            game => Assert.True(AddressablesRequired.CheckRequired(game))
+        );
 
-        var prizes = Enumerable.Range(0, 50).Select(index => Database.GetEggGachaReward((uint)index)).OfType<Database.GachaRewards>().ToList();
+        var prizes = Enumerable
+            .Range(0, 50)
+            .Select(index => Database.GetEggGachaReward((uint)index))
+            .OfType<Database.GachaRewards>()
+            .ToList();
         Assert.Equal(100, prizes.Sum(prize => prize.dropRate), precision: 3);
         var decorations = prizes
             .Where(prize => prize.equipment is not null)
             .Select(prize => (Kind: prize.equipment!.equipType, Id: (ulong)prize.equipment.id))
             .Concat(
-                Database.GetBattlePassReward().SelectMany(level => level.premium).Where(reward => reward.replacement is not null)
+                Database
+                    .GetBattlePassReward()
+                    .SelectMany(level => level.premium)
+                    .Where(reward => reward.replacement is not null)
                     .Select(reward => (Kind: reward.reward_type, Id: reward.amount))
             );
-        Assert.All(decorations, item => Assert.NotNull(Templates.Find($"{char.ToUpper(item.Kind[0])}{item.Kind[1..]}/{item.Id}")));
+        Assert.All(
+            decorations,
+            item => Assert.NotNull(Templates.Find($"{char.ToUpper(item.Kind[0])}{item.Kind[1..]}/{item.Id}"))
+        );
     }
 
     [Theory]
@@ -59,7 +72,10 @@ public class DatabaseTests : ContentTest
         Publish(Database.BUNDLE_REQUIRED_PATH, "Game2BundleId: { poker: 1, Poker: 2 }");
         LoadDatabase();
         Assert.Equal(["A"], Database.GetBundleDependencies(1)!);
-        Assert.Equal((1, 0), (Database.GetBundleIdByGameType(GameType.POKER), Database.GetBundleIdByGameType(GameType.SLOT)));
+        Assert.Equal(
+            (1, 0),
+            (Database.GetBundleIdByGameType(GameType.POKER), Database.GetBundleIdByGameType(GameType.SLOT))
+        );
     }
 
     [Fact]

@@ -18,7 +18,10 @@ public class FactoryTests : ContentTest
         NewCardCollect(999, copies.Add, window);
         Assert.Empty(copies);
         Driver.Run(0.1);
-        Assert.Equal(["Hat/1", "Hat/undefined", "ClubIcon/undefined", "CardCollection/0"], copies.Select(copy => copy.Require<Image>().Sprite!.Name));
+        Assert.Equal(
+            ["Hat/1", "Hat/undefined", "ClubIcon/undefined", "CardCollection/0"],
+            copies.Select(copy => copy.Require<Image>().Sprite!.Name)
+        );
         Assert.Equal(4, Addressables.HeldCount);
 
         copies.ForEach(copy => copy.SetParent(window));
@@ -52,7 +55,10 @@ public class FactoryTests : ContentTest
             NewTextEquipmentObject("Hat", 2),
         ];
         Driver.Run(0.1);
-        Assert.Equal(["x1,234,567", "x5", "30 days", "x1", "x1"], lines.Select(line => line["Text"].Require<Text>().Value));
+        Assert.Equal(
+            ["x1,234,567", "x5", "30 days", "x1", "x1"],
+            lines.Select(line => line["Text"].Require<Text>().Value)
+        );
         Assert.Equal(
             ["EventIcon/default", "Hat/2", null],
             new[] { lines[1], lines[3], lines[4] }.Select(line => line.GetAllInChildren<Image>().Last().Sprite?.Name)
@@ -67,7 +73,13 @@ public class FactoryTests : ContentTest
         server.Requests.OnHatEquip += (_, hat) => equipped = hat.equip_id;
         Driver.Pumping += server.Poll;
         var connected = false;
-        var connector = new GameConnector(new TcpPacketClientV2("127.0.0.1", server.Port), new(), _ => connected = true, (_, _) => { }, _ => { });
+        var connector = new GameConnector(
+            new TcpPacketClientV2("127.0.0.1", server.Port),
+            new(),
+            _ => connected = true,
+            (_, _) => { },
+            _ => { }
+        );
         NetworkHelper.Setup(connector);
         connector.Connect();
         Driver.WaitFor(() => connected);
@@ -110,7 +122,18 @@ public class FactoryTests : ContentTest
     [Fact]
     public void EveryPictureTemplateCanBeBuilt()
     {
-        string[] folders = ["BG", "Pic", "Hat", "Frame", "Trinket", "Banner", "EmotionObject", "Prefabs/ChestObject", "Prefabs/ActionObject"];
+        string[] folders =
+        [
+            "BG",
+            "Pic",
+            "Hat",
+            "Frame",
+            "Trinket",
+            "Banner",
+            "EmotionObject",
+            "Prefabs/ChestObject",
+            "Prefabs/ActionObject",
+        ];
         Assert.All(folders.SelectMany(Templates.List), address => Templates.Find(address)!.Build());
     }
 }

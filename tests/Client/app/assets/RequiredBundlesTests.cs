@@ -29,7 +29,8 @@ public class RequiredBundlesTests : ContentTest
     [Fact]
     public void RequestsShareOneDownloadAndAFailedOneCanBeRepeated()
     {
-        List<bool> results = [], statuses = [];
+        List<bool> results = [],
+            statuses = [];
         AddressablesRequired.RegisterEvent(slot, statuses.Add);
         Faults["bundles/"] = WebReply.Text("", 500);
         AddressablesRequired.LoadRequired(slot, results.Add);

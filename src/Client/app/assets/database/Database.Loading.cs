@@ -30,7 +30,11 @@ public sealed partial class Database
                 yaml => yaml.Record(BattlePassData.Read)!,
                 pass => (battlePassData, BattlePassIsReady) = (pass, true)
             ),
-            Table(EVENT_FOOTBALL_PATH, yaml => yaml.Record(FootballData.Read)!, data => (footballData, FootballDataIsReady) = (data, true)),
+            Table(
+                EVENT_FOOTBALL_PATH,
+                yaml => yaml.Record(FootballData.Read)!,
+                data => (footballData, FootballDataIsReady) = (data, true)
+            ),
             Language(LANGUAGE_EN_PATH, () => texts.Value.English, table => en = table),
             Language(LANGUAGE_TH_PATH, () => texts.Value.Thai, table => (th, LanguageDataIsReady) = (table, true)),
             Table(BUNDLE_GAME_PATH, yaml => yaml.List(BundleGameData.Read), StoreBundleGroups),

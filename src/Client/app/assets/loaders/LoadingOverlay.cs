@@ -18,10 +18,15 @@ public sealed class LoadingOverlay : Component
         var veil = Slab(new(Theme.Ink.WithAlpha(0.8f), radius))
             .Named("Overlay")
             .Stretch()
-            .With(Column(Label(size: 18).As(out overlay._PercentDTL), GaugeBar(130).As(out overlay._PercentGauge)).Gap(6))
+            .With(
+                Column(Label(size: 18).As(out overlay._PercentDTL), GaugeBar(130).As(out overlay._PercentGauge)).Gap(6)
+            )
             .With(overlay)
             .Hidden();
-        var mark = Box("LoadNeeded", Glyph("down", 26)).Sized(38).Backed(Theme.Pill(Theme.Sky)).At(Anchor.TopLeft, 8, -8);
+        var mark = Box("LoadNeeded", Glyph("download", 26))
+            .Sized(38)
+            .Backed(Theme.Pill(Theme.Sky))
+            .At(Anchor.TopLeft, 8, -8);
         veil.Destroyed += overlay.Unsubscribe;
         return Box("Loading", mark.Hidden().As(out overlay._LoadNeedIndicator), veil).Stretch();
     }

@@ -12,6 +12,8 @@ static class PictureTemplates
         ("BG/Poker", "poker"),
     ];
 
+    static readonly string[] ChestTypes = ["0", "1", "2", "3", "4", "5", "unknown"];
+
     public static void Add(string address, string sprite, float width, float height) =>
         Templates.Add(address, () => Picture(sprite, width, height));
 
@@ -20,9 +22,7 @@ static class PictureTemplates
     {
         foreach (var (address, place) in Backgrounds)
             Templates.Add(address, () => Backdrop($"Background/{place}"));
-        foreach (var id in Numbers(1, 12).Concat(Numbers(20, 30)).Append("undefined"))
-            Add($"Pic/{id}", $"Pic/{id}", 128, 128);
-        foreach (var type in Numbers(0, 5).Append("unknown"))
+        foreach (var type in ChestTypes)
             Add($"Prefabs/ChestObject/{type}", $"Chest/{type}", 160, 160);
         AddFolder("Hat", 100, 100);
         AddFolder("Trinket", 80, 80);
@@ -31,10 +31,8 @@ static class PictureTemplates
         AddFolder("ClubBG", 128, 128);
     }
 
-    static IEnumerable<string> Numbers(int first, int last) =>
-        Enumerable.Range(first, last - first + 1).Select(number => $"{number}");
-
-    static void AddFolder(string folder, float width, float height)
+    /// <summary>For the sprites that the folder has now: art that code draws calls this when it has added its own.</summary>
+    public static void AddFolder(string folder, float width, float height)
     {
         foreach (var address in Sprites.List(folder))
             Add(address, address, width, height);
