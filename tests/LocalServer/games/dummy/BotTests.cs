@@ -69,6 +69,21 @@ public class BotTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.InRange(wins, 180, 200);
     }
 
+    // The whole server waits while a bot thinks, and a full search of such a pile takes seconds.
+    [Fact(Timeout = 10_000)]
+    public Task ItCopesWithAPileOfMostOfThePack() =>
+        Task.Run(() =>
+        {
+            for (var seed = 0; seed < 10; seed++)
+            {
+                var round = new Match([0, 1], GameLength.OneRound, new Random(seed)).Deal();
+                while (round.Current is not { Stock.IsEmpty: true, Phase: TurnPhase.Draw })
+                    Play(round, [DummyBot.Fallback(SeatView.Of(round.Current))]);
+                Play(round, DummyBot.Plan(SeatView.Of(round.Current)));
+                Assert.NotEmpty(round.Shown.Melds);
+            }
+        });
+
     static Match PlayGame(int seed, int players, GameLength length, Func<SeatView, IReadOnlyList<Move>> plan)
     {
         var match = new Match([.. Enumerable.Range(0, players)], length, new Random(seed));

@@ -8,15 +8,30 @@ public sealed record LayDown(ImmutableList<Move> Moves, CardSet Kept, int Worth)
     /// <summary>More than the badge: a knock also catches the others with cards in hand.</summary>
     const int KnockWorth = 150;
 
+    /// <summary>The search grows steeply with the hand, so a larger one first sheds its richest melds.</summary>
+    const int MostCardsSearched = 16;
+
     public bool Knocks => Kept.Count == 1;
 
     /// <summary>The most valuable way to lay down from a hand while keeping at least one card.</summary>
-    public static LayDown Best(CardSet hand, IReadOnlyList<TableMeld> melds)
+    public static LayDown Best(CardSet hand, IReadOnlyList<TableMeld> melds) =>
+        Best(
+            hand,
+            [
+                .. MeldsIn(hand).Select(cards => new Play(cards, new Move.Meld(cards))),
+                .. LayOffsIn(hand, melds).Select(move => new Play(move.Cards, move)),
+            ]
+        );
+
+    static LayDown Best(CardSet hand, Play[] plays)
     {
-        var plays = MeldsIn(hand)
-            .Select(cards => (Cards: cards, Move: (Move)new Move.Meld(cards)))
-            .Concat(LayOffsIn(hand, melds).Select(move => (move.Cards, Move: (Move)move)))
-            .ToLookup(play => play.Cards.Lowest);
+        if (hand.Count <= MostCardsSearched || plays.MaxBy(play => play.Cards.Points) is not { } richest)
+            return Search(hand, plays.ToLookup(play => play.Cards.Lowest));
+        return Best(hand - richest.Cards, [.. plays.Where(play => !play.Cards.Overlaps(richest.Cards))]).After(richest);
+    }
+
+    static LayDown Search(CardSet hand, ILookup<int, Play> plays)
+    {
         var solved = new Dictionary<(CardSet, int), LayDown?>();
         return Solve(hand, 0)!;
 
@@ -30,9 +45,9 @@ public sealed record LayDown(ImmutableList<Move> Moves, CardSet Kept, int Worth)
             var card = rest.Lowest;
             var best = Solve(rest - card, Math.Min(kept + 1, 2))!;
             best = best with { Kept = best.Kept + card };
-            foreach (var (cards, move) in plays[card].Where(play => rest.Contains(play.Cards)))
-                if (Solve(rest - cards, kept) is { } next && next.Worth + cards.Points > best.Worth)
-                    best = new LayDown(next.Moves.Insert(0, move), next.Kept, next.Worth + cards.Points);
+            foreach (var play in plays[card].Where(play => rest.Contains(play.Cards)))
+                if (Solve(rest - play.Cards, kept)?.After(play) is { } option && option.Worth > best.Worth)
+                    best = option;
             return solved[(rest, kept)] = best;
         }
     }
@@ -67,4 +82,8 @@ public sealed record LayDown(ImmutableList<Move> Moves, CardSet Kept, int Worth)
         for (var card = end + step; cards.Contains(card) && (run + card).IsOneSuit; card += step)
             yield return added += card;
     }
+
+    LayDown After(Play play) => new(Moves.Insert(0, play.Move), Kept, Worth + play.Cards.Points);
+
+    sealed record Play(CardSet Cards, Move Move);
 }
