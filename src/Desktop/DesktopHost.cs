@@ -22,5 +22,9 @@ sealed class DesktopHost(string dataFolder, GameWindow window) : Host(dataFolder
 
     public override void SetTextInput(Rect? area) => window.SetTextInput(area);
 
+    public override GraphicsInfo Graphics => window.Graphics;
+
+    public override void RequestAttention() => window.Flash();
+
     protected override bool Browse(Uri page) => SDL_OpenURL(page.AbsoluteUri);
 }

@@ -7,6 +7,9 @@ namespace Cardvale.Desktop;
 /// <summary>The native window.</summary>
 sealed unsafe partial class GameWindow : IDisposable
 {
+    const uint GlRenderer = 0x1F01;
+    const uint GlVersion = 0x1F02;
+
     readonly ISurface surface;
     SDL_Window* window;
 
@@ -42,6 +45,9 @@ sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
+    public GraphicsInfo Graphics =>
+        UsesGl ? new(GlText(GlRenderer), "OpenGL", GlText(GlVersion)) : new("Processor", "Software", "none");
+
     /// <summary>Pixels per unit of the window system's coordinates.</summary>
     float Density => SDL_GetWindowPixelDensity(window);
 
@@ -70,12 +76,22 @@ sealed unsafe partial class GameWindow : IDisposable
         SDL_StartTextInput(window);
     }
 
+    /// <summary>Flashes the window in the task bar, unless the player is already looking at it.</summary>
+    public void Flash()
+    {
+        if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) == 0)
+            SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_BRIEFLY);
+    }
+
     public void Dispose()
     {
         surface.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
+
+    static string GlText(uint name) =>
+        PtrToStringUTF8(((delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString"))(name)) ?? "";
 
     bool Open(int width, int height, SDL_WindowFlags flags)
     {

@@ -17,9 +17,12 @@ public class Host(string dataFolder)
     public virtual string Clipboard { get; set; } = "";
 
     /// <summary>What draws the picture, for the support report.</summary>
-    public (string Name, string Interface, string Version) Graphics { get; set; } = ("Software", "CPU canvas", "n/a");
+    public virtual GraphicsInfo Graphics => new("none", "none", "none");
 
     public Mixer Mixer { get; } = new();
+
+    /// <summary>Whether the machine is on any network.</summary>
+    public Func<bool> IsOnline { get; set; } = () => true;
 
     /// <summary>The most frames per second that the game wants.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -44,3 +47,6 @@ public class Host(string dataFolder)
 
     protected virtual bool Browse(Uri page) => true;
 }
+
+/// <summary>The device that draws, the interface through which it does, and that interface's version.</summary>
+public sealed record GraphicsInfo(string Name, string Interface, string Version);

@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 
 namespace Cardvale.Client;
@@ -52,6 +51,14 @@ public static partial class Helper
             """;
     }
 
+    public static bool CheckInternetConnect(bool show_dialog)
+    {
+        var reachable = IsNetworkReachable();
+        if (!reachable && show_dialog)
+            UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "no_internet_connection");
+        return reachable;
+    }
+
     public static void OpenStoreLink()
     {
         if (Game.GetInstance().IsSceneLobby())
@@ -60,6 +67,6 @@ public static partial class Helper
 
     // A service on this machine needs no network.
     static bool IsNetworkReachable() =>
-        (Uri.TryCreate("tcp://" + Settings.Current.Login, UriKind.Absolute, out var login) && login.IsLoopback)
-        || NetworkInterface.GetIsNetworkAvailable();
+        (Uri.TryCreate("http://" + Settings.Current.Login, UriKind.Absolute, out var login) && login.IsLoopback)
+        || Stage.Host.IsOnline();
 }
