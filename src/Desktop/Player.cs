@@ -1,3 +1,4 @@
+using System.Net.NetworkInformation;
 using Cardvale.Client;
 using Cardvale.LocalServer;
 
@@ -45,7 +46,14 @@ static class Player
         scanning.GetAwaiter().GetResult();
         using var server = serving.GetAwaiter().GetResult();
 
-        Stage.Start(new DesktopHost(options.DataFolder, window) { Language = DesktopHost.UserLanguage() });
+        Stage.Start(
+            new DesktopHost(options.DataFolder, window)
+            {
+                Language = DesktopHost.UserLanguage(),
+                IsOnline = NetworkInterface.GetIsNetworkAvailable,
+            }
+        );
+        using var sound = new SoundDevice(Stage.Host.Mixer);
         CardvaleApp.Start(
             settings with
             {

@@ -19,6 +19,8 @@ public sealed class GameOptionToggle(Const.GameOption _Option) : Component
             NetworkHelper.SendGameOptionOff((uint)_Option);
     }
 
+    protected override void OnCreate() => Node.Require<Toggle>().SetSilently(GetOption());
+
     protected override void OnEnable() => Node.Require<Toggle>().IsOn = GetOption();
 
     protected override void OnStart() => Node.Require<Toggle>().ToPubSub().Subscribe(OnToggle);
