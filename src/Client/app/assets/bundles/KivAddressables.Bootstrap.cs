@@ -34,6 +34,9 @@ public static partial class KivAddressables
         IsSetup = true;
         AddressableCommand.AddCommand();
         RequestEntrypoint(entrypoint_url, callback);
+
+        // The parser's first use is slow, and the wait for the entry point hides it.
+        Background.Run(() => Yaml.Parse("# \nlist:\n  - { number: 1, text: \"a\" }"));
     }
 
     /// <summary>
