@@ -51,6 +51,16 @@ public static class Dressing
     public static Node Blocking(this Node node) =>
         node.Do(n => (n.Get<Graphic>() ?? n.Add(new Shape { Color = Color.Clear })).BlocksInput = true);
 
+    /// <summary>Draws a node that is on stage above the rest of its window, and free of the clips around it.</summary>
+    public static Node Raised(this Node node)
+    {
+        if (node.Parent?.GetInAncestors<Canvas>() is not { } window)
+            return node;
+        var own = node.GetOrAdd<Canvas>();
+        (own.OverrideSorting, own.Layer, own.Order) = (true, window.Layer, window.Order);
+        return node;
+    }
+
     public static Node Clipped(this Node node, float radius = 0) => node.With(new Clip { Radius = radius });
 
     public static Node Tint(this Node node, Color color) => node.Set<Graphic>(graphic => graphic.Color = color);

@@ -1,0 +1,48 @@
+namespace Cardvale.Client;
+
+/// <summary>The buttons along the top of every game: leave and stand up on the left; friends and settings on the right.</summary>
+public sealed class UIGameTopSection : Component
+{
+    Button _Setting = null!;
+    Button _Chat = null!;
+    Button _Leave = null!;
+    Button _Stand = null!;
+    Action? _OnExit;
+    Action? _OnStand;
+
+    /// <summary>Returns the root canvas. A button without an action is hidden.</summary>
+    public static Node Create(Action? onExit = null, Action? onStand = null)
+    {
+        var bar = UIManager.Open<UIGameTopSection>("GameTopSection");
+        bar.SetupExitButton(onExit);
+        bar.SetupStandButton(onStand);
+        return bar.Node.Root;
+    }
+
+    public void SetupExitButton(Action? onExit) => _Leave.Node.Active = (_OnExit = onExit) is not null;
+
+    public void SetupStandButton(Action? onStand) => _Stand.Node.Active = (_OnStand = onStand) is not null;
+
+    public void ShowStandButton(bool isShow) => _Stand.Node.Active = isShow && _OnStand is not null;
+
+    public Button GetLeaveButton() => _Leave;
+
+    public Button GetStandButton() => _Stand;
+
+    public Button GetSettingButton() => _Setting;
+
+    public Button GetChatButton() => _Chat;
+
+    static void OpenSocial() =>
+        UIManager.NewUI("Social", forceTransitionInType: (int)TransitionUI.Type.TOP, forceTransitionOutType: (int)TransitionUI.Type.DOWN);
+
+    [Template("Prefabs/UI/GameTopSection")]
+    Node Layout() =>
+        Box(
+                "GameTopSection",
+                Row(RoundButton("exit", () => _OnExit?.Invoke()).Named("Leave").As(out _Leave), RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand)).At(Anchor.Left, 18),
+                Row(RoundButton("people", OpenSocial).Named("Chat").As(out _Chat), RoundButton("gear", () => UISetting.Create()).Named("Setting").As(out _Setting)).At(Anchor.Right, -18)
+            )
+            .Dock(Anchor.Top, 84)
+            .With(new NotchShrink { left = true, right = true });
+}

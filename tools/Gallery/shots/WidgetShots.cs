@@ -1,0 +1,32 @@
+namespace Cardvale.Gallery;
+
+/// <summary>The generic widgets, and the bar along the top of a game.</summary>
+static class WidgetShots
+{
+    [Shoot]
+    static void Widgets(Driver driver)
+    {
+        DialogShots.Begin();
+        UIGameTopSection.Create(onExit: () => { }, onStand: () => { });
+        LeftPanel.Create();
+        var tabs = Tabs(out _, "setting_tab_general", "setting_tab_help", "setting_tab_account");
+        tabs.GetChild(2).With(new ContentTabVipLvLock { _VipLevelUnlock = 3, _Title = "", _Message = "" });
+        var dialog = Dialog(
+            "setting_title",
+            close: null,
+            HeaderInfo.Layout("Glyph/gift", "link_event", "suggest_options"),
+            tabs,
+            Row(ExtendDropdown.Layout(260).As(out ExtendDropdown dropdown), GaugeFilled.Layout(260).As(out GaugeFilled gauge), Box("Clock").Sized(112).As(out Node seat)),
+            PageDotNavigator.Layout(Enumerable.Range(0, 3).Select(_ => Section(Paragraph("tutorial_confirm_message")))).High(170),
+            Actions(PlainButton("link_club").With<BindAccountBtnLock>())
+        );
+        ScreenCanvas("Widgets", SortingLayer.Level_1, dialog.Wide(800)).SetParent(null);
+        dropdown.SetupComplex([new("day", [1]), new("day", [7]), new("day", [30])]);
+        gauge.UpdateFilled(6500, 10000);
+        GameObjectFactory.NewZoboClock(seat).Require<ZoboClock>().Setup(9, null);
+        driver.Click("Header/help");
+        driver.Snap("widgets", settle: 1.5);
+        driver.Click("ExtendDropdown/Header");
+        driver.Snap("widgets-dropdown");
+    }
+}
