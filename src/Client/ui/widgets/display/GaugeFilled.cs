@@ -15,8 +15,8 @@ public sealed class GaugeFilled : Component
     /// <summary>With <paramref name="setFull"/> only the amount is written, and the fill stays.</summary>
     public void UpdateFilled(ulong currentValue, ulong maxValue, bool setFull = false)
     {
-        var current = Helper.ChipText(currentValue, 4);
-        _CurrentValue?.Value = setFull ? current : $"{current}/{Helper.ChipText(maxValue, 4)}";
+        var current = Helper.ChipText(currentValue);
+        _CurrentValue?.Value = setFull ? current : $"{current}/{Helper.ChipText(maxValue)}";
         if (!setFull)
             _FilledImage.Value = maxValue == 0 ? 0 : (float)((double)currentValue / maxValue);
     }

@@ -1,0 +1,92 @@
+namespace Cardvale.Client.Tests;
+
+public sealed class MessageBoxTests : UiTest
+{
+    [Theory]
+    [InlineData(true, false, true, false, "ok close", true)]
+    [InlineData(true, false, true, true, "cancel ok", true)]
+    [InlineData(false, true, true, false, "ok close", false)]
+    [InlineData(false, false, true, false, "ok", false)]
+    public void The_flags_choose_the_buttons_and_whether_closing_cancels(bool isCode, bool isComplex, bool hasClose, bool hasCancel, string buttons, bool cancels)
+    {
+        var box = UIMSGBox.Create();
+        box.SetupMSGBox(new() { message = "connecting", isCode = isCode, isComplex = isComplex, hasClose = hasClose, hasCancel = hasCancel, onCancel = Note("cancel") });
+        Assert.Equal(buttons.Split(' '), box.Node.GetAllInChildren<Button>().Select(button => button.Node.Name));
+
+        LanguageManager.Change("th");
+        Assert.Equal(isCode || isComplex, box.GetTextContent().Value != "connecting");
+        box.Close();
+        Assert.Equal(cancels, heard.Count == 1);
+    }
+
+    [Fact]
+    public void A_double_click_and_the_back_key_run_one_action()
+    {
+        var box = UIMSGBox.Create();
+        box.SetupOKCancelCode("", "", Note("ok"), Note("cancel"));
+        driver.Run(1);
+        var ok = driver.Reach(driver.Find("ok"))!.Value;
+        driver.ClickAt(ok);
+        driver.ClickAt(ok);
+        box.Close();
+        Assert.Equal(["ok"], heard);
+    }
+
+    [Fact]
+    public void An_error_cancels_the_other_boxes_and_takes_the_back_key_for_ok()
+    {
+        UIMSGBox.Create().SetupOKCancel("", "", Note("ok"), Note("cancelled"));
+        UIDialogBox.Create();
+        UIMSGBox.Create().SetupError("", "Server is full", 2, Note("callback"));
+        driver.Run(1);
+        Assert.Single(Stage.FindAll<IUI>());
+        Assert.True(driver.Sees("Server is full"));
+        UIManager.CloseLastUI();
+        Assert.Equal(["cancelled", "callback"], heard);
+    }
+
+    [Fact]
+    public void A_rich_message_shows_its_rewards_and_a_link_acts_before_ok()
+    {
+        var game = Game.GetInstance();
+        UIMSGBox.Create().SetupOKComplex("", """{ code: day, params: ["7"], reward: { chip: 1234567 }, link: [shop/2, logout] }""", () => heard.AddRange(game.AcceptWaitingUI()));
+        driver.Run(1);
+        Assert.True(driver.Sees("7 days") && driver.Sees("x1,234,567") && driver.CanClick("close"));
+        Assert.False(driver.Has("ok") || driver.Has("logout"));
+        driver.Click("shop");
+        Assert.Equal(["shop/2"], heard);
+        driver.WaitGone("MSGBox");
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("plain_key", false)]
+    [InlineData("{ code: a", false)]
+    [InlineData("{ code: a, params: b }", false)]
+    [InlineData("{ code: a, reward: [chip] }", false)]
+    [InlineData("{ reward: { chip: 5, chest: big } }", false)]
+    [InlineData("{ reward: { chip: 5 }, link: [logout/, teleport/1] }", false)]
+    [InlineData("{ link: [dummy/99999999999] }", false)]
+    [InlineData("{ link: [event/songkran/x/0/0] }", false)]
+    [InlineData("{ link: [event/songkran, send-card/x/y, shop/x] }", true)]
+    [InlineData("{ code: a, reward: { gold: 5, hat: { equip_id: 1 } }, link: [logout/], color: FF000080 }", true)]
+    public void Reading_refuses_what_is_malformed_and_never_leaves_pieces_on_stage(string text, bool readable)
+    {
+        var before = Stage.Roots.ToList();
+        Assert.Equal(readable, ComplexMessage.Get(text) is not null);
+        driver.Run(0.1);
+        Assert.Equal(before, Stage.Roots);
+    }
+
+    [Fact]
+    public void The_input_dialog_hands_over_what_was_typed_and_the_picture_box_sells()
+    {
+        UIInputField.Create("ok", null, heard.Add);
+        driver.Type("input_placeholder", "มะลิ");
+        driver.Click("InputField/ok");
+
+        UIImageMsgBox.Create().SetupBuyButtonComplex("", "", 12500, dialogSprite: null, null, Note("bought"));
+        driver.ClickText("12.50K");
+        Assert.Equal(["มะลิ", "bought"], heard);
+    }
+}

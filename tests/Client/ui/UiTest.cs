@@ -1,0 +1,24 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>An offline game on an empty stage, and a list in which a test's callbacks write.</summary>
+public abstract class UiTest : IDisposable
+{
+    protected readonly Driver driver = new();
+    protected readonly List<string> heard = [];
+
+    protected UiTest() => Game.Create();
+
+    public void Dispose() => driver.Dispose();
+
+    /// <summary>Puts pieces in a column in the middle of the screen.</summary>
+    protected Node Show(params Node[] pieces)
+    {
+        var canvas = Kit.ScreenCanvas("Test", SortingLayer.Default, Kit.Column(pieces)).SetParent(null);
+        driver.Tick();
+        return canvas;
+    }
+
+    protected Action Note(string what) => () => heard.Add(what);
+
+    protected void ClickOutside() => driver.ClickAt(new(5, 400));
+}

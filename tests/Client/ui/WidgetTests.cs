@@ -1,0 +1,215 @@
+using static Cardvale.Client.Kit;
+
+namespace Cardvale.Client.Tests;
+
+public sealed class WidgetTests : UiTest
+{
+    [Theory]
+    [InlineData(100, 1000, 100, 550, 4, 500, 4)]
+    [InlineData(100, 1000, 100, 550, 8, 550, 5)]
+    [InlineData(100, 1000, 100, 550, 2.5f, 300, 2.5f)]
+    [InlineData(0, 9_999_999_999, 1_000_000_000, long.MaxValue, 10, 9_000_000_000, 9)]
+    public void The_stepped_slider_keeps_to_its_steps_and_limit(long min, long max, long step, long limit, float moved, long amount, float rests)
+    {
+        var stepped = new ControlSlider { _Slider = SliderBar().Require<Slider>() };
+        Show(stepped._Slider.Node.With(stepped));
+        stepped.SetupStepSlider(min, max, step, limit);
+        stepped._Slider.Value = moved;
+        Assert.Equal((amount, rests), (stepped.RealValue.GetValue(), stepped._Slider.Value));
+    }
+
+    [Theory]
+    [InlineData(5, 1 / 6f)]
+    [InlineData(20, 0.5f)]
+    [InlineData(90, 1)]
+    public void Each_milestone_owns_an_equal_share(uint value, float share)
+    {
+        var bar = new MilestoneSlider { _Slider = SliderBar().Require<Slider>() };
+        bar.Setup([10, 30, 60]);
+        bar.UpdateValue(value);
+        Assert.Equal(share, bar._Slider.Value, 4);
+    }
+
+    [Fact]
+    public void A_tip_closes_at_a_second_click_at_a_press_elsewhere_and_by_itself()
+    {
+        Show(ControlTip.Layout("ok"));
+        foreach (var dismiss in new Action[] { () => driver.Click("help"), ClickOutside, () => driver.Run(9) })
+        {
+            driver.Click("help");
+            driver.Run(1);
+            Assert.True(driver.Has("Tooltip"));
+            dismiss();
+            driver.WaitGone("Tooltip", seconds: 0.5);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "short")]
+    [InlineData(1.5, "long")]
+    public void A_press_is_either_a_tap_or_a_hold_and_starts_the_cooldown(double held, string expected)
+    {
+        var press = new ButtonLongAction { _ClickCooldown = 1 };
+        press.SetupAction(Note("short"), Note("long"));
+        Show(PlainButton("ok").With(press));
+        Input.ReportMove(Screen.Pixels / 2);
+        Input.ReportButton(PointerButton.Left, down: true);
+        driver.Run(held);
+        Input.ReportButton(PointerButton.Left, down: false);
+        driver.Tick();
+        driver.Click("ok");
+        Assert.Equal([expected], heard);
+    }
+
+    [Fact]
+    public void The_room_menu_stays_for_its_own_entries_and_folds_at_a_press_outside_or_in_time()
+    {
+        var (button, panel) = (RoundButton("menu"), Column(PlainButton("ok")));
+        Show(button.With(new MiscRoomMenu { _Game = Const.GameType.DUMMY, _ShowPanelButton = button.Require<Button>(), _MiscPanel = panel }), panel);
+        driver.Click("menu");
+        driver.Click("ok");
+        Assert.True(panel.Active);
+        ClickOutside();
+        Assert.False(panel.Active);
+        driver.Click("menu");
+        driver.Run(7);
+        Assert.True(panel.Active);
+        driver.WaitGone("ok", seconds: 2);
+    }
+
+    [Fact]
+    public void A_long_list_grows_as_it_is_scrolled_and_starts_again_with_new_data()
+    {
+        Show(Template.Build<Numbers>(numbers => numbers.Layout()));
+        var (list, view) = (driver.Find<Numbers>(), driver.Find<ScrollView>());
+        list.OnDataArrived(Enumerable.Range(0, 23));
+        foreach (var built in new[] { 10, 15, 20, 23, 23 })
+        {
+            driver.Run(0.1);
+            Assert.Equal(built, view.Content!.ChildCount);
+            view.ScrollToEnd();
+        }
+        list.OnDataArrived(Enumerable.Range(100, 23));
+        driver.Run(0.1);
+        Assert.Equal((10, "100", Vector2.Zero), (view.Content!.ChildCount, view.Content.GetChild(0).Name, view.Offset));
+    }
+
+    [Fact]
+    public void A_buffered_list_whose_first_entries_are_filtered_out_still_fills_the_view()
+    {
+        var scroll = ScrollList(out var content).Sized(300).With<ScrollLazyLoad>();
+        var list = new BufferedList { _Layout = content, _Scroll = scroll.Require<ScrollLazyLoad>(), _StartingObjs = 4 };
+        Show(scroll.With(list));
+        list.SetVisibleFunc(entry => int.Parse(entry.Name) >= 6);
+        foreach (var number in Enumerable.Range(0, 50))
+            list.QueueObj(() => Box($"{number}").Sized(100));
+        Assert.Equal(4, content.ChildCount);
+        driver.Run(1);
+        Assert.InRange(content.Children.Count(entry => entry.Active), 3, 10);
+    }
+
+    [Fact]
+    public void A_swipe_turns_one_page_and_stops_at_the_last()
+    {
+        var swipe = new SwipeScrollRect { Content = Box("Wide").Sized(900, 200).At(Anchor.TopLeft), Horizontal = true, Vertical = false };
+        Show(Box("View", swipe.Content).Sized(300, 200).Clipped().Blocking().With(swipe));
+        foreach (var (by, position) in new[] { (-60, 0.5f), (-60, 1), (-60, 1), (60, 0.5f) })
+        {
+            driver.Drag(swipe.Node, new(by, 0));
+            driver.Run(1);
+            Assert.Equal(position, swipe.NormalizedPosition.X, 3);
+        }
+    }
+
+    [Fact]
+    public void Pages_wrap_around_and_survive_quick_turns()
+    {
+        Show(PageDotNavigator.Layout(Box("A"), Box("B"), Box("C")).Sized(600, 200));
+        foreach (var (clicks, page) in new[] { ("left", "C"), ("right left", "C"), ("Dots/1", "B") })
+        {
+            foreach (var click in clicks.Split(' '))
+                driver.Click(click);
+            driver.Run(1);
+            var shown = Assert.Single(driver.Find("PageParent").Children, child => child.Active);
+            Assert.Equal((page, Vector2.Zero), (shown.Name, shown.AnchoredPosition));
+        }
+    }
+
+    [Fact]
+    public void The_dropdown_opens_over_what_is_below_reports_the_choice_last_and_folds_at_a_press_outside()
+    {
+        Show(ExtendDropdown.Layout().As(out ExtendDropdown dropdown), PlainButton("ok", Note("below")).Sized(300));
+        dropdown.SetupComplex([new("day", [1]), new("day", [7])]);
+        dropdown.SetCallback(position => heard.Add($"{position}"));
+        driver.Click("Header");
+        driver.Click("Option1");
+        driver.WaitGone("Options", seconds: 0.2);
+        Assert.Equal(["0", "1"], heard);
+        Assert.True(driver.Sees("7 days"));
+
+        driver.Click("Header");
+        driver.Run(0.2);
+        ClickOutside();
+        driver.WaitGone("Options", seconds: 0.2);
+        dropdown.Setup(["only"]);
+        Assert.False(driver.CanClick("Header"));
+    }
+
+    [Fact]
+    public void Tabs_show_one_panel_run_their_action_once_and_a_locked_one_explains_itself()
+    {
+        var bar = Tabs(out _, "A", "B", "C").Wide(400).With<ControlContentTab>().As(out ControlContentTab tabs);
+        Node[] panels = [Box("a"), Box("b"), Box("c")];
+        tabs.SetContent(panels);
+        bar["C"].With(new ContentTabVipLvLock { _VipLevelUnlock = 1, _Title = "ok", _Message = "Members only" });
+        Show([bar, .. panels]);
+        tabs.SetupListener([null, Note("B")]);
+        tabs.SetupListener([null, Note("B")]);
+        driver.Click("B");
+        driver.Click("C/Lock");
+        driver.WaitToSee("Members only");
+        Assert.Equal([false, true, false], panels.Select(panel => panel.Active));
+        tabs.SetSelectIndex(1);
+        Assert.Equal(["B", "B"], heard);
+    }
+
+    [Fact]
+    public void Binding_the_account_unlocks_a_button_on_screen()
+    {
+        Show(PlainButton("ok", Note("pressed")).With<BindAccountBtnLock>());
+        driver.ClickAt(Screen.Pixels / 2);
+        Assert.Empty(heard);
+        Game.GetInstance().HasBound.SetValue(true);
+        driver.ClickAt(Screen.Pixels / 2);
+        Assert.Equal(["pressed"], heard);
+    }
+
+    [Fact]
+    public void The_clock_and_the_counter_run_down_and_end_once()
+    {
+        var canvas = Show(Words().With<TimeLeftCounter>().As(out TimeLeftCounter counter));
+        counter.Setup(Time.UtcNow.AddSeconds(5.5), Note("counter"), "Over");
+        GameObjectFactory.NewZoboClock(canvas).Require<ZoboClock>().Setup(3, Note("clock"));
+        driver.Run(1);
+        Assert.True(driver.Sees("00:00:04") && driver.Sees("2"));
+        driver.Run(6);
+        Assert.Equal(["clock", "counter"], heard);
+        Assert.True(driver.Sees("Over") && !driver.Has("ZoboClock"));
+    }
+
+    [Fact]
+    public void The_top_bar_runs_the_exit_action_that_was_set_last_once()
+    {
+        UIGameTopSection.Create(Note("first")).GetInChildren<UIGameTopSection>()!.SetupExitButton(Note("second"));
+        driver.Click("Leave");
+        Assert.Equal(["second"], heard);
+        Assert.False(driver.Has("Stand"));
+    }
+
+    sealed class Numbers : ListDisplay<int>
+    {
+        public Node Layout() => ScrollList(out _).Sized(300).With<ScrollLazyLoad>().As(out _Scroll);
+
+        protected override void CreateEntries(List<int> entries) => _Scroll.GetContent().With(entries.Select(number => Box($"{number}").Sized(100)));
+    }
+}

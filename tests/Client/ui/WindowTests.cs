@@ -1,0 +1,128 @@
+namespace Cardvale.Client.Tests;
+
+public sealed class WindowTests : UiTest
+{
+    [Fact]
+    public void The_registry_holds_every_window_with_its_traits()
+    {
+        Assert.Equal(164, UIManager.GetAll().Count);
+        Assert.Equal(
+            new(UIManager.UIType.POPUP, "RoomChat", 19, new(true, false, false), TransitionUI.Type.TOP, Ease.ExpoOut, RenderMode.Camera, true, false),
+            UIManager.GetEntry("RoomChat"));
+        Assert.Equal(new(false, true, false), UIManager.GetEntry("Login")!.block);
+        Assert.Equal(new(true, false, true), UIManager.GetEntry("Connecting")!.block);
+        Assert.Null(UIManager.GetEntry("Warning")!.block);
+    }
+
+    [Fact]
+    public void A_window_slides_in_and_a_tap_on_its_backdrop_sends_it_back()
+    {
+        Show(Kit.PlainButton("ok", Note("behind")).At(Anchor.Center, -590));
+        var window = UISetting.Create().Node;
+        Assert.True(window.AnchoredPosition.Y > 700);
+        driver.Run(1);
+        Assert.InRange(window.AnchoredPosition.Y, -20, 0);
+        Assert.False(driver.CanClick("Test/ok"));
+
+        ClickOutside();
+        Assert.True(driver.CanClick("Test/ok"));
+        driver.Run(0.5);
+        Assert.True(window.AnchoredPosition.Y > 700);
+        driver.WaitGone("CanvasSetting", seconds: 0.3);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void The_back_key_closes_pop_ups_from_the_top_each_once_and_leaves_panels()
+    {
+        UIMSGBox.Create().SetupOKCancel("", "", Note("ok"), Note("box"));
+        LangPanel.Create(Note("language"));
+        UIGameTopSection.Create();
+        Assert.Equal([true, true, false], [UIManager.CloseLastUI(), UIManager.CloseLastUI(), UIManager.CloseLastUI()]);
+        Assert.Equal(["box", "language"], heard);
+    }
+
+    [Fact]
+    public void A_window_without_a_layout_leaves_nothing_behind_and_says_so_only_on_a_click()
+    {
+        var missing = UIManager.GetAll().First(entry => Templates.Find($"Prefabs/UI/{entry.name}") is null).name;
+        Assert.Null(UIManager.NewUI(missing));
+        Assert.False(driver.Has("Toast"));
+
+        Show(Kit.PlainButton("ok").With(new OpenUIButton { _UIName = missing }));
+        driver.Click("ok");
+        driver.WaitToSee("feature_not_available", seconds: 1);
+        Assert.True(driver.CanClick("ok"));
+        driver.WaitGone("CanvasToast", seconds: 4);
+    }
+
+    [Fact]
+    public void Queued_pop_ups_show_one_by_one_with_the_late_ones_last()
+    {
+        var queue = new SceneUIHandler();
+        queue.onCloseAllQueueUI += () => heard.Add("done");
+        queue.EnqueueUI(() => null);
+        queue.EnqueueUI(Popup("A"));
+        queue.EnqueueUI(Popup("late"), lateUI: true);
+        queue.EnqueueUI(() => null);
+        queue.EnqueueUI(Popup("B"));
+        Assert.Equal(["done", "A"], heard);
+        while (UIManager.CloseLastUI()) { }
+        Assert.Equal(["done", "A", "B", "late", "done"], heard);
+
+        heard.Clear();
+        queue.EnqueueUI(Popup("shown"));
+        queue.EnqueueUI(Popup("dropped"));
+        queue.CreateNewUI(Popup("full"));
+        Assert.True(UIManager.CloseLastUI());
+        Assert.False(UIManager.CloseLastUI());
+        Assert.Equal(["shown", "done", "full"], heard);
+
+        Func<Node> Popup(string name) => () =>
+        {
+            heard.Add(name);
+            return UIMSGBox.Create().Node;
+        };
+    }
+
+    [Theory]
+    [InlineData(0.2, 0.4)]
+    [InlineData(1, 0)]
+    public void Connecting_does_not_flash(double shown, double lingers)
+    {
+        var overlay = Connecting.Create();
+        driver.Run(shown);
+        var asked = Time.Now;
+        overlay.CloseDelay();
+        driver.WaitGone("Connecting");
+        Assert.InRange(Time.Now - asked, lingers - 0.001, lingers + 0.05);
+    }
+
+    [Fact]
+    public void A_banner_stacks_under_those_that_are_not_closing()
+    {
+        var (first, second) = (UIWarning.Create(), UIWarning.Create());
+        driver.Run(1);
+        Assert.Equal(first.Node.AnchoredPosition.Y - 100, second.Node.AnchoredPosition.Y);
+        first.Close();
+        var third = UIWarning.Create();
+        third.Setup("ok");
+        driver.Run(1);
+        Assert.Equal(second.Node.AnchoredPosition, third.Node.AnchoredPosition);
+        driver.WaitFor(() => !third.IsAlive, seconds: 5);
+    }
+
+    [Fact]
+    public void A_replaced_move_hands_its_callback_to_the_next_and_a_spring_overshoots()
+    {
+        var mover = Node.Create("Card").Add<MovingObject>();
+        mover.Move(new(-5, 0), 1, Ease.Linear, Note("A"));
+        mover.Move(new(4, 0), 1, Ease.Spring, Note("B"), fade: true);
+        driver.Run(0.35);
+        Assert.True(mover.Node.WorldPosition.X > 4);
+        Assert.Empty(heard);
+        driver.WaitGone("Card", seconds: 1);
+        Assert.Equal(["A", "B"], heard);
+        Assert.Equal(new(4, 0), mover.Node.WorldPosition);
+    }
+}
