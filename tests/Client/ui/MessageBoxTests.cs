@@ -7,10 +7,27 @@ public sealed class MessageBoxTests : UiTest
     [InlineData(true, false, true, true, "cancel ok", true)]
     [InlineData(false, true, true, false, "ok close", false)]
     [InlineData(false, false, true, false, "ok", false)]
-    public void The_flags_choose_the_buttons_and_whether_closing_cancels(bool isCode, bool isComplex, bool hasClose, bool hasCancel, string buttons, bool cancels)
+    public void The_flags_choose_the_buttons_and_whether_closing_cancels(
+        bool isCode,
+        bool isComplex,
+        bool hasClose,
+        bool hasCancel,
+        string buttons,
+        bool cancels
+    )
     {
         var box = UIMSGBox.Create();
-        box.SetupMSGBox(new() { message = "connecting", isCode = isCode, isComplex = isComplex, hasClose = hasClose, hasCancel = hasCancel, onCancel = Note("cancel") });
+        box.SetupMSGBox(
+            new()
+            {
+                message = "connecting",
+                isCode = isCode,
+                isComplex = isComplex,
+                hasClose = hasClose,
+                hasCancel = hasCancel,
+                onCancel = Note("cancel"),
+            }
+        );
         Assert.Equal(buttons.Split(' '), box.Node.GetAllInChildren<Button>().Select(button => button.Node.Name));
 
         LanguageManager.Change("th");
@@ -24,10 +41,10 @@ public sealed class MessageBoxTests : UiTest
     {
         var box = UIMSGBox.Create();
         box.SetupOKCancelCode("", "", Note("ok"), Note("cancel"));
-        driver.Run(1);
-        var ok = driver.Reach(driver.Find("ok"))!.Value;
-        driver.ClickAt(ok);
-        driver.ClickAt(ok);
+        Driver.Run(1);
+        var ok = Driver.Reach(Driver.Find("ok"))!.Value;
+        Driver.ClickAt(ok);
+        Driver.ClickAt(ok);
         box.Close();
         Assert.Equal(["ok"], heard);
     }
@@ -38,9 +55,9 @@ public sealed class MessageBoxTests : UiTest
         UIMSGBox.Create().SetupOKCancel("", "", Note("ok"), Note("cancelled"));
         UIDialogBox.Create();
         UIMSGBox.Create().SetupError("", "Server is full", 2, Note("callback"));
-        driver.Run(1);
+        Driver.Run(1);
         Assert.Single(Stage.FindAll<IUI>());
-        Assert.True(driver.Sees("Server is full"));
+        Assert.True(Driver.Sees("Server is full"));
         UIManager.CloseLastUI();
         Assert.Equal(["cancelled", "callback"], heard);
     }
@@ -48,14 +65,19 @@ public sealed class MessageBoxTests : UiTest
     [Fact]
     public void A_rich_message_shows_its_rewards_and_a_link_acts_before_ok()
     {
-        var game = Game.GetInstance();
-        UIMSGBox.Create().SetupOKComplex("", """{ code: day, params: ["7"], reward: { chip: 1234567 }, link: [shop/2, logout] }""", () => heard.AddRange(game.AcceptWaitingUI()));
-        driver.Run(1);
-        Assert.True(driver.Sees("7 days") && driver.Sees("x1,234,567") && driver.CanClick("close"));
-        Assert.False(driver.Has("ok") || driver.Has("logout"));
-        driver.Click("shop");
+        UIMSGBox
+            .Create()
+            .SetupOKComplex(
+                "",
+                """{ code: day, params: ["7"], reward: { chip: 1234567 }, link: [shop/2, logout] }""",
+                () => heard.AddRange(Game.AcceptWaitingUI())
+            );
+        Driver.Run(1);
+        Assert.True(Driver.Sees("7 days") && Driver.Sees("x1,234,567") && Driver.CanClick("close"));
+        Assert.False(Driver.Has("ok") || Driver.Has("logout"));
+        Driver.Click("shop");
         Assert.Equal(["shop/2"], heard);
-        driver.WaitGone("MSGBox");
+        Driver.WaitGone("MSGBox");
     }
 
     [Theory]
@@ -74,7 +96,7 @@ public sealed class MessageBoxTests : UiTest
     {
         var before = Stage.Roots.ToList();
         Assert.Equal(readable, ComplexMessage.Get(text) is not null);
-        driver.Run(0.1);
+        Driver.Run(0.1);
         Assert.Equal(before, Stage.Roots);
     }
 
@@ -82,11 +104,11 @@ public sealed class MessageBoxTests : UiTest
     public void The_input_dialog_hands_over_what_was_typed_and_the_picture_box_sells()
     {
         UIInputField.Create("ok", null, heard.Add);
-        driver.Type("input_placeholder", "มะลิ");
-        driver.Click("InputField/ok");
+        Driver.Type("input_placeholder", "มะลิ");
+        Driver.Click("InputField/ok");
 
         UIImageMsgBox.Create().SetupBuyButtonComplex("", "", 12500, dialogSprite: null, null, Note("bought"));
-        driver.ClickText("12.50K");
+        Driver.ClickText("12.50K");
         Assert.Equal(["มะลิ", "bought"], heard);
     }
 }

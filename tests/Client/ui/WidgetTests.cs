@@ -9,7 +9,15 @@ public sealed class WidgetTests : UiTest
     [InlineData(100, 1000, 100, 550, 8, 550, 5)]
     [InlineData(100, 1000, 100, 550, 2.5f, 300, 2.5f)]
     [InlineData(0, 9_999_999_999, 1_000_000_000, long.MaxValue, 10, 9_000_000_000, 9)]
-    public void The_stepped_slider_keeps_to_its_steps_and_limit(long min, long max, long step, long limit, float moved, long amount, float rests)
+    public void The_stepped_slider_keeps_to_its_steps_and_limit(
+        long min,
+        long max,
+        long step,
+        long limit,
+        float moved,
+        long amount,
+        float rests
+    )
     {
         var stepped = new ControlSlider { _Slider = SliderBar().Require<Slider>() };
         Show(stepped._Slider.Node.With(stepped));
@@ -34,13 +42,13 @@ public sealed class WidgetTests : UiTest
     public void A_tip_closes_at_a_second_click_at_a_press_elsewhere_and_by_itself()
     {
         Show(ControlTip.Layout("ok"));
-        foreach (var dismiss in new Action[] { () => driver.Click("help"), ClickOutside, () => driver.Run(9) })
+        foreach (var dismiss in new Action[] { () => Driver.Click("help"), ClickOutside, () => Driver.Run(9) })
         {
-            driver.Click("help");
-            driver.Run(1);
-            Assert.True(driver.Has("Tooltip"));
+            Driver.Click("help");
+            Driver.Run(1);
+            Assert.True(Driver.Has("Tooltip"));
             dismiss();
-            driver.WaitGone("Tooltip", seconds: 0.5);
+            Driver.WaitGone("Tooltip", seconds: 0.5);
         }
     }
 
@@ -54,10 +62,10 @@ public sealed class WidgetTests : UiTest
         Show(PlainButton("ok").With(press));
         Input.ReportMove(Screen.Pixels / 2);
         Input.ReportButton(PointerButton.Left, down: true);
-        driver.Run(held);
+        Driver.Run(held);
         Input.ReportButton(PointerButton.Left, down: false);
-        driver.Tick();
-        driver.Click("ok");
+        Driver.Tick();
+        Driver.Click("ok");
         Assert.Equal([expected], heard);
     }
 
@@ -65,32 +73,42 @@ public sealed class WidgetTests : UiTest
     public void The_room_menu_stays_for_its_own_entries_and_folds_at_a_press_outside_or_in_time()
     {
         var (button, panel) = (RoundButton("menu"), Column(PlainButton("ok")));
-        Show(button.With(new MiscRoomMenu { _Game = Const.GameType.DUMMY, _ShowPanelButton = button.Require<Button>(), _MiscPanel = panel }), panel);
-        driver.Click("menu");
-        driver.Click("ok");
+        Show(
+            button.With(
+                new MiscRoomMenu
+                {
+                    _Game = Const.GameType.DUMMY,
+                    _ShowPanelButton = button.Require<Button>(),
+                    _MiscPanel = panel,
+                }
+            ),
+            panel
+        );
+        Driver.Click("menu");
+        Driver.Click("ok");
         Assert.True(panel.Active);
         ClickOutside();
         Assert.False(panel.Active);
-        driver.Click("menu");
-        driver.Run(7);
+        Driver.Click("menu");
+        Driver.Run(7);
         Assert.True(panel.Active);
-        driver.WaitGone("ok", seconds: 2);
+        Driver.WaitGone("ok", seconds: 2);
     }
 
     [Fact]
     public void A_long_list_grows_as_it_is_scrolled_and_starts_again_with_new_data()
     {
         Show(Template.Build<Numbers>(numbers => numbers.Layout()));
-        var (list, view) = (driver.Find<Numbers>(), driver.Find<ScrollView>());
+        var (list, view) = (Driver.Find<Numbers>(), Driver.Find<ScrollView>());
         list.OnDataArrived(Enumerable.Range(0, 23));
         foreach (var built in new[] { 10, 15, 20, 23, 23 })
         {
-            driver.Run(0.1);
+            Driver.Run(0.1);
             Assert.Equal(built, view.Content!.ChildCount);
             view.ScrollToEnd();
         }
         list.OnDataArrived(Enumerable.Range(100, 23));
-        driver.Run(0.1);
+        Driver.Run(0.1);
         Assert.Equal((10, "100", Vector2.Zero), (view.Content!.ChildCount, view.Content.GetChild(0).Name, view.Offset));
     }
 
@@ -98,25 +116,35 @@ public sealed class WidgetTests : UiTest
     public void A_buffered_list_whose_first_entries_are_filtered_out_still_fills_the_view()
     {
         var scroll = ScrollList(out var content).Sized(300).With<ScrollLazyLoad>();
-        var list = new BufferedList { _Layout = content, _Scroll = scroll.Require<ScrollLazyLoad>(), _StartingObjs = 4 };
+        var list = new BufferedList
+        {
+            _Layout = content,
+            _Scroll = scroll.Require<ScrollLazyLoad>(),
+            _StartingObjs = 4,
+        };
         Show(scroll.With(list));
         list.SetVisibleFunc(entry => int.Parse(entry.Name) >= 6);
         foreach (var number in Enumerable.Range(0, 50))
             list.QueueObj(() => Box($"{number}").Sized(100));
         Assert.Equal(4, content.ChildCount);
-        driver.Run(1);
+        Driver.Run(1);
         Assert.InRange(content.Children.Count(entry => entry.Active), 3, 10);
     }
 
     [Fact]
     public void A_swipe_turns_one_page_and_stops_at_the_last()
     {
-        var swipe = new SwipeScrollRect { Content = Box("Wide").Sized(900, 200).At(Anchor.TopLeft), Horizontal = true, Vertical = false };
+        var swipe = new SwipeScrollRect
+        {
+            Content = Box("Wide").Sized(900, 200).At(Anchor.TopLeft),
+            Horizontal = true,
+            Vertical = false,
+        };
         Show(Box("View", swipe.Content).Sized(300, 200).Clipped().Blocking().With(swipe));
         foreach (var (by, position) in new[] { (-60, 0.5f), (-60, 1), (-60, 1), (60, 0.5f) })
         {
-            driver.Drag(swipe.Node, new(by, 0));
-            driver.Run(1);
+            Driver.Drag(swipe.Node, new(by, 0));
+            Driver.Run(1);
             Assert.Equal(position, swipe.NormalizedPosition.X, 3);
         }
     }
@@ -128,9 +156,9 @@ public sealed class WidgetTests : UiTest
         foreach (var (clicks, page) in new[] { ("left", "C"), ("right left", "C"), ("Dots/1", "B") })
         {
             foreach (var click in clicks.Split(' '))
-                driver.Click(click);
-            driver.Run(1);
-            var shown = Assert.Single(driver.Find("PageParent").Children, child => child.Active);
+                Driver.Click(click);
+            Driver.Run(1);
+            var shown = Assert.Single(Driver.Find("PageParent").Children, child => child.Active);
             Assert.Equal((page, Vector2.Zero), (shown.Name, shown.AnchoredPosition));
         }
     }
@@ -141,18 +169,18 @@ public sealed class WidgetTests : UiTest
         Show(ExtendDropdown.Layout().As(out ExtendDropdown dropdown), PlainButton("ok", Note("below")).Sized(300));
         dropdown.SetupComplex([new("day", [1]), new("day", [7])]);
         dropdown.SetCallback(position => heard.Add($"{position}"));
-        driver.Click("Header");
-        driver.Click("Option1");
-        driver.WaitGone("Options", seconds: 0.2);
+        Driver.Click("Header");
+        Driver.Click("Option1");
+        Driver.WaitGone("Options", seconds: 0.2);
         Assert.Equal(["0", "1"], heard);
-        Assert.True(driver.Sees("7 days"));
+        Assert.True(Driver.Sees("7 days"));
 
-        driver.Click("Header");
-        driver.Run(0.2);
+        Driver.Click("Header");
+        Driver.Run(0.2);
         ClickOutside();
-        driver.WaitGone("Options", seconds: 0.2);
+        Driver.WaitGone("Options", seconds: 0.2);
         dropdown.Setup(["only"]);
-        Assert.False(driver.CanClick("Header"));
+        Assert.False(Driver.CanClick("Header"));
     }
 
     [Fact]
@@ -161,13 +189,21 @@ public sealed class WidgetTests : UiTest
         var bar = Tabs(out _, "A", "B", "C").Wide(400).With<ControlContentTab>().As(out ControlContentTab tabs);
         Node[] panels = [Box("a"), Box("b"), Box("c")];
         tabs.SetContent(panels);
-        bar["C"].With(new ContentTabVipLvLock { _VipLevelUnlock = 1, _Title = "ok", _Message = "Members only" });
+        bar["C"]
+            .With(
+                new ContentTabVipLvLock
+                {
+                    _VipLevelUnlock = 1,
+                    _Title = "ok",
+                    _Message = "Members only",
+                }
+            );
         Show([bar, .. panels]);
         tabs.SetupListener([null, Note("B")]);
         tabs.SetupListener([null, Note("B")]);
-        driver.Click("B");
-        driver.Click("C/Lock");
-        driver.WaitToSee("Members only");
+        Driver.Click("B");
+        Driver.Click("C/Lock");
+        Driver.WaitToSee("Members only");
         Assert.Equal([false, true, false], panels.Select(panel => panel.Active));
         tabs.SetSelectIndex(1);
         Assert.Equal(["B", "B"], heard);
@@ -177,10 +213,10 @@ public sealed class WidgetTests : UiTest
     public void Binding_the_account_unlocks_a_button_on_screen()
     {
         Show(PlainButton("ok", Note("pressed")).With<BindAccountBtnLock>());
-        driver.ClickAt(Screen.Pixels / 2);
+        Driver.ClickAt(Screen.Pixels / 2);
         Assert.Empty(heard);
-        Game.GetInstance().HasBound.SetValue(true);
-        driver.ClickAt(Screen.Pixels / 2);
+        Game.HasBound.SetValue(true);
+        Driver.ClickAt(Screen.Pixels / 2);
         Assert.Equal(["pressed"], heard);
     }
 
@@ -190,26 +226,27 @@ public sealed class WidgetTests : UiTest
         var canvas = Show(Words().With<TimeLeftCounter>().As(out TimeLeftCounter counter));
         counter.Setup(Time.UtcNow.AddSeconds(5.5), Note("counter"), "Over");
         GameObjectFactory.NewZoboClock(canvas).Require<ZoboClock>().Setup(3, Note("clock"));
-        driver.Run(1);
-        Assert.True(driver.Sees("00:00:04") && driver.Sees("2"));
-        driver.Run(6);
+        Driver.Run(1);
+        Assert.True(Driver.Sees("00:00:04") && Driver.Sees("2"));
+        Driver.Run(6);
         Assert.Equal(["clock", "counter"], heard);
-        Assert.True(driver.Sees("Over") && !driver.Has("ZoboClock"));
+        Assert.True(Driver.Sees("Over") && !Driver.Has("ZoboClock"));
     }
 
     [Fact]
     public void The_top_bar_runs_the_exit_action_that_was_set_last_once()
     {
         UIGameTopSection.Create(Note("first")).GetInChildren<UIGameTopSection>()!.SetupExitButton(Note("second"));
-        driver.Click("Leave");
+        Driver.Click("Leave");
         Assert.Equal(["second"], heard);
-        Assert.False(driver.Has("Stand"));
+        Assert.False(Driver.Has("Stand"));
     }
 
     sealed class Numbers : ListDisplay<int>
     {
         public Node Layout() => ScrollList(out _).Sized(300).With<ScrollLazyLoad>().As(out _Scroll);
 
-        protected override void CreateEntries(List<int> entries) => _Scroll.GetContent().With(entries.Select(number => Box($"{number}").Sized(100)));
+        protected override void CreateEntries(List<int> entries) =>
+            _Scroll.GetContent().With(entries.Select(number => Box($"{number}").Sized(100)));
     }
 }

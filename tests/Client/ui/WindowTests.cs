@@ -1,3 +1,5 @@
+using Ease = Cardvale.Client.MovingObject.InterpolateFuntion;
+
 namespace Cardvale.Client.Tests;
 
 public sealed class WindowTests : UiTest
@@ -7,8 +9,19 @@ public sealed class WindowTests : UiTest
     {
         Assert.Equal(164, UIManager.GetAll().Count);
         Assert.Equal(
-            new(UIManager.UIType.POPUP, "RoomChat", 19, new(true, false, false), TransitionUI.Type.TOP, Ease.ExpoOut, RenderMode.Camera, true, false),
-            UIManager.GetEntry("RoomChat"));
+            new(
+                UIManager.UIType.POPUP,
+                "RoomChat",
+                19,
+                new(true, false, false),
+                TransitionUI.Type.TOP,
+                Ease.ExpoOut,
+                RenderMode.Camera,
+                true,
+                false
+            ),
+            UIManager.GetEntry("RoomChat")
+        );
         Assert.Equal(new(false, true, false), UIManager.GetEntry("Login")!.block);
         Assert.Equal(new(true, false, true), UIManager.GetEntry("Connecting")!.block);
         Assert.Null(UIManager.GetEntry("Warning")!.block);
@@ -20,15 +33,15 @@ public sealed class WindowTests : UiTest
         Show(Kit.PlainButton("ok", Note("behind")).At(Anchor.Center, -590));
         var window = UISetting.Create().Node;
         Assert.True(window.AnchoredPosition.Y > 700);
-        driver.Run(1);
+        Driver.Run(1);
         Assert.InRange(window.AnchoredPosition.Y, -20, 0);
-        Assert.False(driver.CanClick("Test/ok"));
+        Assert.False(Driver.CanClick("Test/ok"));
 
         ClickOutside();
-        Assert.True(driver.CanClick("Test/ok"));
-        driver.Run(0.5);
+        Assert.True(Driver.CanClick("Test/ok"));
+        Driver.Run(0.5);
         Assert.True(window.AnchoredPosition.Y > 700);
-        driver.WaitGone("CanvasSetting", seconds: 0.3);
+        Driver.WaitGone("CanvasSetting", seconds: 0.3);
         Assert.Empty(heard);
     }
 
@@ -47,13 +60,13 @@ public sealed class WindowTests : UiTest
     {
         var missing = UIManager.GetAll().First(entry => Templates.Find($"Prefabs/UI/{entry.name}") is null).name;
         Assert.Null(UIManager.NewUI(missing));
-        Assert.False(driver.Has("Toast"));
+        Assert.False(Driver.Has("Toast"));
 
         Show(Kit.PlainButton("ok").With(new OpenUIButton { _UIName = missing }));
-        driver.Click("ok");
-        driver.WaitToSee("feature_not_available", seconds: 1);
-        Assert.True(driver.CanClick("ok"));
-        driver.WaitGone("CanvasToast", seconds: 4);
+        Driver.Click("ok");
+        Driver.WaitToSee("feature_not_available", seconds: 1);
+        Assert.True(Driver.CanClick("ok"));
+        Driver.WaitGone("CanvasToast", seconds: 4);
     }
 
     [Fact]
@@ -78,11 +91,12 @@ public sealed class WindowTests : UiTest
         Assert.False(UIManager.CloseLastUI());
         Assert.Equal(["shown", "done", "full"], heard);
 
-        Func<Node> Popup(string name) => () =>
-        {
-            heard.Add(name);
-            return UIMSGBox.Create().Node;
-        };
+        Func<Node> Popup(string name) =>
+            () =>
+            {
+                heard.Add(name);
+                return UIMSGBox.Create().Node;
+            };
     }
 
     [Theory]
@@ -91,10 +105,10 @@ public sealed class WindowTests : UiTest
     public void Connecting_does_not_flash(double shown, double lingers)
     {
         var overlay = Connecting.Create();
-        driver.Run(shown);
+        Driver.Run(shown);
         var asked = Time.Now;
         overlay.CloseDelay();
-        driver.WaitGone("Connecting");
+        Driver.WaitGone("Connecting");
         Assert.InRange(Time.Now - asked, lingers - 0.001, lingers + 0.05);
     }
 
@@ -102,14 +116,14 @@ public sealed class WindowTests : UiTest
     public void A_banner_stacks_under_those_that_are_not_closing()
     {
         var (first, second) = (UIWarning.Create(), UIWarning.Create());
-        driver.Run(1);
+        Driver.Run(1);
         Assert.Equal(first.Node.AnchoredPosition.Y - 100, second.Node.AnchoredPosition.Y);
         first.Close();
         var third = UIWarning.Create();
         third.Setup("ok");
-        driver.Run(1);
+        Driver.Run(1);
         Assert.Equal(second.Node.AnchoredPosition, third.Node.AnchoredPosition);
-        driver.WaitFor(() => !third.IsAlive, seconds: 5);
+        Driver.WaitFor(() => !third.IsAlive, seconds: 5);
     }
 
     [Fact]
@@ -118,10 +132,10 @@ public sealed class WindowTests : UiTest
         var mover = Node.Create("Card").Add<MovingObject>();
         mover.Move(new(-5, 0), 1, Ease.Linear, Note("A"));
         mover.Move(new(4, 0), 1, Ease.Spring, Note("B"), fade: true);
-        driver.Run(0.35);
+        Driver.Run(0.35);
         Assert.True(mover.Node.WorldPosition.X > 4);
         Assert.Empty(heard);
-        driver.WaitGone("Card", seconds: 1);
+        Driver.WaitGone("Card", seconds: 1);
         Assert.Equal(["A", "B"], heard);
         Assert.Equal(new(4, 0), mover.Node.WorldPosition);
     }

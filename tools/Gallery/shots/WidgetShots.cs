@@ -10,18 +10,32 @@ static class WidgetShots
         UIGameTopSection.Create(onExit: () => { }, onStand: () => { });
         LeftPanel.Create();
         var tabs = Tabs(out _, "setting_tab_general", "setting_tab_help", "setting_tab_account");
-        tabs.GetChild(2).With(new ContentTabVipLvLock { _VipLevelUnlock = 3, _Title = "", _Message = "" });
+        tabs.GetChild(2)
+            .With(
+                new ContentTabVipLvLock
+                {
+                    _VipLevelUnlock = 3,
+                    _Title = "",
+                    _Message = "",
+                }
+            );
         var dialog = Dialog(
             "setting_title",
             close: null,
             HeaderInfo.Layout("Glyph/gift", "link_event", "suggest_options"),
             tabs,
-            Row(ExtendDropdown.Layout(260).As(out ExtendDropdown dropdown), GaugeFilled.Layout(260).As(out GaugeFilled gauge), Box("Clock").Sized(112).As(out Node seat)),
-            PageDotNavigator.Layout(Enumerable.Range(0, 3).Select(_ => Section(Paragraph("tutorial_confirm_message")))).High(170),
+            Row(
+                ExtendDropdown.Layout(260).As(out ExtendDropdown dropdown),
+                GaugeFilled.Layout(260).As(out GaugeFilled gauge),
+                Box("Clock").Sized(112).As(out Node seat)
+            ),
+            PageDotNavigator
+                .Layout(Enumerable.Range(0, 3).Select(_ => Section(Paragraph("tutorial_confirm_message"))))
+                .High(170),
             Actions(PlainButton("link_club").With<BindAccountBtnLock>())
         );
         ScreenCanvas("Widgets", SortingLayer.Level_1, dialog.Wide(800)).SetParent(null);
-        dropdown.SetupComplex([new("day", [1]), new("day", [7]), new("day", [30])]);
+        dropdown.SetupComplex([new("day", [3]), new("day", [7]), new("day", [30])]);
         gauge.UpdateFilled(6500, 10000);
         GameObjectFactory.NewZoboClock(seat).Require<ZoboClock>().Setup(9, null);
         driver.Click("Header/help");

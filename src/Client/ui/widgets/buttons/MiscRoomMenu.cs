@@ -42,8 +42,9 @@ public sealed class MiscRoomMenu : Component
 
     IEnumerator<Wait> DoShow()
     {
-        for (var t = 0f; t < _ShowDuration && !(Input.PointerDown() && IsClickingOutside()); t += Time.Delta)
-            yield return Wait.Frame;
+        var end = Time.Now + _ShowDuration;
+        yield return Wait.Frame;
+        yield return Wait.Until(() => Time.Now >= end || (Input.PointerDown() && IsClickingOutside()));
         Toggle();
     }
 }

@@ -20,7 +20,8 @@ public sealed class ExtendDropdown : Component
 
     public static Node Layout(float width = 300) => Template.Build<ExtendDropdown>(dropdown => dropdown.Frame(width));
 
-    public void Setup(IEnumerable<string> texts, bool isLocalizeKeys = true) => SetupEntry(texts.Select(text => new EntryData(text)), isLocalizeKeys);
+    public void Setup(IEnumerable<string> texts, bool isLocalizeKeys = true) =>
+        SetupEntry(texts.Select(text => new EntryData(text)), isLocalizeKeys);
 
     public void SetupComplex(IEnumerable<EntryData> entries) => SetupEntry(entries, isLocalizeKeys: true);
 
@@ -84,7 +85,10 @@ public sealed class ExtendDropdown : Component
 
     ExtendDropdownEntry NewEntry(EntryData option, uint position, bool isLocalize)
     {
-        var entry = GameObjectFactory.NewExtDropdownEntry(_OptionArea).Named($"Option{position}").Require<ExtendDropdownEntry>();
+        var entry = GameObjectFactory
+            .NewExtDropdownEntry(_OptionArea)
+            .Named($"Option{position}")
+            .Require<ExtendDropdownEntry>();
         entry.SetKey(option.code, isLocalize, option.data);
         entry.SetValue(position);
         entry.RegisterToggle(group, OnToggle);
@@ -93,14 +97,24 @@ public sealed class ExtendDropdown : Component
 
     Node Frame(float width)
     {
-        var header = Row(Label("", 22).OneLine().Align(Anchor.Left).FillWidth().As(out _HeaderText), Glyph("down", 26).Tint(Theme.Amber))
+        var header = Row(
+                Label("", 22).OneLine().Align(Anchor.Left).FillWidth().As(out _HeaderText),
+                Glyph("down", 26).Tint(Theme.Amber)
+            )
             .Named("Header")
             .Stretch()
             .Pad(16, 0)
             .Backed(Theme.Well.Outlined(Theme.Quiet.WithAlpha(0.3f), 2))
             .Pressable(() => SetShow(!_IsShowing))
             .As(out _Header);
-        var panel = Box("Options", ScrollList(out _OptionArea).Stretch(6)).Wide(width).Centered(Anchor.Bottom, y: -4).Backed(Theme.Floating).Blocking().Faded(0).Hidden().As(out _Dropdown);
+        var panel = Box("Options", ScrollList(out _OptionArea).Stretch(6))
+            .Wide(width)
+            .Centered(Anchor.Bottom, y: -4)
+            .Backed(Theme.Floating)
+            .Blocking()
+            .Faded(0)
+            .Hidden()
+            .As(out _Dropdown);
         panel.Pivot = Anchor.Top;
         _OptionArea.Gap(4).Pad(2);
         return Box("ExtendDropdown", header, panel).Sized(width, 52);

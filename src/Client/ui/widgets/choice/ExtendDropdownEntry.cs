@@ -19,7 +19,8 @@ public sealed class ExtendDropdownEntry : Component, IPointerClickHandler
 
     public void SetValue(uint position) => _Index = position;
 
-    public void RegisterToggle(ToggleGroup? group, Action<uint>? callback) => (toggle.Group, _Callback) = (group, callback);
+    public void RegisterToggle(ToggleGroup? group, Action<uint>? callback) =>
+        (toggle.Group, _Callback) = (group, callback);
 
     public void SetToggle(bool isOn, bool notify = true)
     {

@@ -9,7 +9,13 @@ public abstract class BaseLocked : Component
 
     public void SetupLocked(bool isLocked)
     {
-        _LockObj ??= Box("Lock", Box("Padlock", Glyph("lock", 22).Tint(Theme.OnGold)).Sized(32).Backed(Theme.Pill(Theme.Gold)).Centered(Anchor.TopRight, -12, -10))
+        _LockObj ??= Box(
+                "Lock",
+                Box("Padlock", Glyph("lock", 22).Tint(Theme.OnGold))
+                    .Sized(32)
+                    .Backed(Theme.Pill(Theme.Gold))
+                    .Centered(Anchor.TopRight, -12, -10)
+            )
             .Stretch()
             .Pressable(Explain)
             .SetParent(Node);

@@ -36,7 +36,16 @@ public sealed class ControlTip : Component
             _ => Anchor.Top,
         };
         var point = Box("BalloonPoint").Centered(side);
-        return RoundButton("help", side: 44).With(point).With(new ControlTip { BalloonPoint = point, _TipCode = key, _BalloonStyle = style });
+        return RoundButton("help", side: 44)
+            .With(point)
+            .With(
+                new ControlTip
+                {
+                    BalloonPoint = point,
+                    _TipCode = key,
+                    _BalloonStyle = style,
+                }
+            );
     }
 
     public void SetupCodeAndParam(string code, object[]? param) => (_TipCode, _Params) = (code, param);
@@ -61,7 +70,10 @@ public sealed class ControlTip : Component
             BalloonStyle.NORMALRIGHT => (new Vector2(0.15f, 1), 0, -16),
             _ => (new Vector2(0.85f, 0), 0, 16),
         };
-        _BalloonObject = Tooltip(_TipCode, tail, _BalloonWidth < 0 ? 360 : _BalloonWidth).At(tail, x, y).SetParent(BalloonPoint).Raised();
+        _BalloonObject = Tooltip(_TipCode, tail, _BalloonWidth < 0 ? 360 : _BalloonWidth)
+            .At(tail, x, y)
+            .SetParent(BalloonPoint)
+            .Raised();
         _BalloonObject["Text"].Require<DetectTextLang>().SetKey(_TipCode, _Params);
         UITween.Fade(_BalloonObject, TransitionUI.Type.FADE_IN, 0.3f, Ease.ExpoOut);
         watch = StartRoutine(Watch());

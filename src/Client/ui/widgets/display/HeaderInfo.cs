@@ -8,9 +8,20 @@ public sealed class HeaderInfo : Component
     public ControlTip? controlTip { get; init; }
 
     public static Node Layout(string picture, string titleKey, string tipKey) =>
-        Row(Picture(picture, 56).As(out Image image), Heading(titleKey).As(out DetectTextLang title), ControlTip.Layout(tipKey).As(out ControlTip tip))
+        Row(
+                Picture(picture, 56).As(out Image image),
+                Heading(titleKey).As(out DetectTextLang title),
+                ControlTip.Layout(tipKey).As(out ControlTip tip)
+            )
             .Named("Header")
-            .With(new HeaderInfo { image = image, title = title, controlTip = tip });
+            .With(
+                new HeaderInfo
+                {
+                    image = image,
+                    title = title,
+                    controlTip = tip,
+                }
+            );
 
     public void SetImage(Sprite? sprite) => image?.Sprite = sprite;
 

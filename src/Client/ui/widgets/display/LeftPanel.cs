@@ -13,7 +13,10 @@ public sealed class LeftPanel : Component
 
     [Template("Prefabs/UI/LeftPanel")]
     Node Layout() =>
-        Column(Glyph("clock", 40).Tint(Theme.Amber), Words().With<TimeLeftCounter>().Set<TimeLeftCounter>(timer => timer.Setup(_TargetDate)))
+        Column(
+                Glyph("clock", 40).Tint(Theme.Amber),
+                Words().With<TimeLeftCounter>().Set<TimeLeftCounter>(timer => timer.Setup(_TargetDate))
+            )
             .Gap(4)
             .Sized(140, 100)
             .Backed(Theme.Plate)

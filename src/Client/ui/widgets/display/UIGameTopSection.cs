@@ -25,6 +25,8 @@ public sealed class UIGameTopSection : Component
 
     public void ShowStandButton(bool isShow) => _Stand.Node.Active = isShow && _OnStand is not null;
 
+    public void SetDailyQuestBtn(Const.GameType gameType) => Unbuilt.Feature($"daily quests of {gameType}");
+
     public Button GetLeaveButton() => _Leave;
 
     public Button GetStandButton() => _Stand;
@@ -34,14 +36,26 @@ public sealed class UIGameTopSection : Component
     public Button GetChatButton() => _Chat;
 
     static void OpenSocial() =>
-        UIManager.NewUI("Social", forceTransitionInType: (int)TransitionUI.Type.TOP, forceTransitionOutType: (int)TransitionUI.Type.DOWN);
+        UIManager.NewUI(
+            "Social",
+            forceTransitionInType: (int)TransitionUI.Type.TOP,
+            forceTransitionOutType: (int)TransitionUI.Type.DOWN
+        );
 
     [Template("Prefabs/UI/GameTopSection")]
     Node Layout() =>
         Box(
                 "GameTopSection",
-                Row(RoundButton("exit", () => _OnExit?.Invoke()).Named("Leave").As(out _Leave), RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand)).At(Anchor.Left, 18),
-                Row(RoundButton("people", OpenSocial).Named("Chat").As(out _Chat), RoundButton("gear", () => UISetting.Create()).Named("Setting").As(out _Setting)).At(Anchor.Right, -18)
+                Row(
+                        RoundButton("exit", () => _OnExit?.Invoke()).Named("Leave").As(out _Leave),
+                        RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand)
+                    )
+                    .At(Anchor.Left, 18),
+                Row(
+                        RoundButton("people", OpenSocial).Named("Chat").As(out _Chat),
+                        RoundButton("gear", () => UISetting.Create()).Named("Setting").As(out _Setting)
+                    )
+                    .At(Anchor.Right, -18)
             )
             .Dock(Anchor.Top, 84)
             .With(new NotchShrink { left = true, right = true });

@@ -47,16 +47,25 @@ public sealed class ZoboClock : Component
     [Template("Prefabs/Animation/ZoboClock")]
     Node Layout()
     {
-        var clock = Box("clock", Picture("Widget/alarm_clock", 112), Words(size: 36).Tint(Theme.Ink).OneLine().Sized(58, 52).Centered(Anchor.Center, y: -7).As(out _TimeText));
+        var clock = Box(
+            "clock",
+            Picture("Widget/alarm_clock", 112),
+            Words(size: 36).Tint(Theme.Ink).OneLine().Sized(58, 52).Centered(Anchor.Center, y: -7).As(out _TimeText)
+        );
         var notifier = new WarningObject();
         _Anim = new Animator(
             new AnimationState("Appear", 0.2f).Scale(clock, (0, 0), (0.2f, 1)),
-            new AnimationState("Rattle", 1).Scale(clock, (0, 1), (0.15f, 1.08f), (0.4f, 1)).Rotation(clock, (0, 0), (0.1f, 9), (0.2f, -9), (0.3f, 5), (0.4f, 0)).Loop(),
+            new AnimationState("Rattle", 1)
+                .Scale(clock, (0, 1), (0.15f, 1.08f), (0.4f, 1))
+                .Rotation(clock, (0, 0), (0.1f, 9), (0.2f, -9), (0.3f, 5), (0.4f, 0))
+                .Loop(),
             new AnimationState("Ring", 0.6f)
                 .Rotation(clock, (0, 0), (0.08f, 16), (0.16f, -16), (0.24f, 16), (0.32f, -16), (0.4f, 0))
                 .Scale(clock, (0, 1), (0.35f, 1.25f), (0.6f, 0))
                 .AtEnd(notifier.DoEnd)
-        ).When(Parameter, NEAR_END_STATE, "Rattle").When(Parameter, END_STATE, "Ring");
+        )
+            .When(Parameter, NEAR_END_STATE, "Rattle")
+            .When(Parameter, END_STATE, "Ring");
         return Box("ZoboClock", clock).Sized(112).With(notifier).With(_Anim);
     }
 }

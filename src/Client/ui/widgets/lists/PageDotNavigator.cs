@@ -14,7 +14,8 @@ public sealed class PageDotNavigator : Component
     public int _CurrentPage { get; private set; }
 
     /// <summary>The pages cover the area between the two buttons. It fills its group unless given a size.</summary>
-    public static Node Layout(params IEnumerable<Node> pages) => Template.Build<PageDotNavigator>(navigator => navigator.Frame(pages));
+    public static Node Layout(params IEnumerable<Node> pages) =>
+        Template.Build<PageDotNavigator>(navigator => navigator.Frame(pages));
 
     public void GenerateToggle(int page)
     {
@@ -38,12 +39,16 @@ public sealed class PageDotNavigator : Component
 
     protected override void OnStart() => GenerateToggle(_CurrentPage);
 
-    void Turn(int step) => GoToPage((_CurrentPage + _PageParent.ChildCount + step) % Math.Max(_PageParent.ChildCount, 1), animate: true);
+    void Turn(int step) =>
+        GoToPage((_CurrentPage + _PageParent.ChildCount + step) % Math.Max(_PageParent.ChildCount, 1), animate: true);
 
     // Slides still under way are cut short: the end of one would hide a page that has come back.
     void AnimationChangePage(bool animate)
     {
-        var (shown, leaving) = (_PageParent.GetChild(_CurrentPage), _PageParent.Children.ElementAtOrDefault(_PreviousPage));
+        var (shown, leaving) = (
+            _PageParent.GetChild(_CurrentPage),
+            _PageParent.Children.ElementAtOrDefault(_PreviousPage)
+        );
         var offset = new Vector2(Math.Sign(_CurrentPage - _PreviousPage) * SlideDistance, 0);
         _PreviousPage = _CurrentPage;
         foreach (var page in _PageParent.Children)
@@ -61,21 +66,28 @@ public sealed class PageDotNavigator : Component
     Node Dot(int page)
     {
         var dot = Slab(default, 16, 16);
-        var node = Box($"{page}", dot).Sized(44).Toggled(false, dots, on => dot.Backed(Theme.Pill(on ? Theme.Gold : Theme.Off)));
-        node.Require<Toggle>().Changed.Add(on =>
-        {
-            if (on)
-                GoToPage(page, animate: true);
-        });
+        var node = Box($"{page}", dot)
+            .Sized(44)
+            .Toggled(false, dots, on => dot.Backed(Theme.Pill(on ? Theme.Gold : Theme.Off)));
+        node.Require<Toggle>()
+            .Changed.Add(on =>
+            {
+                if (on)
+                    GoToPage(page, animate: true);
+            });
         return node;
     }
 
     Node Frame(IEnumerable<Node> pages) =>
         Box(
-            "Pages",
-            Box("PageParent", pages.Select(page => page.Stretch())).Stretch(new Insets(64, 0, 64, 44)).Clipped().As(out _PageParent),
-            RoundButton("left", PreviousPage).At(Anchor.Left, y: 22),
-            RoundButton("right", NextPage).At(Anchor.Right, y: 22),
-            Row().Named("Dots").Gap(0).At(Anchor.Bottom).As(out _DotParent)
-        ).Fill();
+                "Pages",
+                Box("PageParent", pages.Select(page => page.Stretch()))
+                    .Stretch(new Insets(64, 0, 64, 44))
+                    .Clipped()
+                    .As(out _PageParent),
+                RoundButton("left", PreviousPage).At(Anchor.Left, y: 22),
+                RoundButton("right", NextPage).At(Anchor.Right, y: 22),
+                Row().Named("Dots").Gap(0).At(Anchor.Bottom).As(out _DotParent)
+            )
+            .Fill();
 }
