@@ -28,15 +28,8 @@ public static class CardvaleApp
         ScreenCanvas(
             "Init",
             SortingLayer.Default,
-            Backdrop(),
-            Column(
-                    Picture("Ornament/flower", 96),
-                    Words("Cardvale", 96).Tint(Theme.Amber).Outlined(),
-                    Label("app_tagline", 26).Outlined()
-                )
-                .Named("Logo")
-                .Gap(0)
-                .At(Anchor.Top, y: -40),
-            BuildReference.Build().At(Anchor.BottomRight, -8, 4)
+            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOGIN)),
+            Picture("Logo/cardvale", 512, 240).Named("Logo").At(Anchor.Top, y: -24),
+            BuildReference.Build().At(Anchor.BottomRight, -8, 8)
         );
 }

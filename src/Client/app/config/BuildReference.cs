@@ -40,12 +40,11 @@ public sealed class BuildReference : Component
                     .Tint(Theme.Quiet)
                     .Named("Internal")
                     .Align(Anchor.Right)
-                    .Outlined()
                     .Hidden()
                     .As(out _InternalText),
                 Row(
                         Glyph("warning", 24).Tint(Theme.Bad).Named("Alert").Hidden().As(out _AlertIcon),
-                        Words("", 18).Tint(Theme.Quiet).Outlined().As(out _VersionText)
+                        Words("", 18).Tint(Theme.Quiet).As(out _VersionText)
                     )
                     .Gap(6)
             )
@@ -55,5 +54,6 @@ public sealed class BuildReference : Component
             .Pad(10, 4)
             .Align(Anchor.Right)
             .AtLeast(44, 44)
+            .Backed(new(Theme.Ink.WithAlpha(0.7f), 12))
             .Pressable(OnClick);
 }

@@ -20,6 +20,8 @@ public sealed partial class Game
             Stage.Find(path)?.SendMessage("Clear");
     }
 
+    static void OpenStorePage() => Stage.Host.OpenUrl(Const.GAME_PLAYSTORE_LINK);
+
     void BindDialogs(DelegateReceiver receiver)
     {
         receiver.OnError += OnRecvError;
@@ -58,7 +60,7 @@ public sealed partial class Game
             .SetupOKCode(
                 "protocol_version_title",
                 "protocol_version_content_mobile",
-                (Action)Helper.OpenStoreLink + ClearUIState
+                (Action)OpenStorePage + ClearUIState
             );
     }
 

@@ -51,7 +51,7 @@ public sealed partial class Game
             ),
             _ => ("failed-request-entrypoint", "cant-assign-entrypoint"),
         };
-        var proceed = status == KivAddressables.Status.FAILED_ENTRYPOINT ? Helper.OpenStoreLink + retry : retry;
+        var proceed = status == KivAddressables.Status.FAILED_ENTRYPOINT ? OpenStorePage + retry : retry;
 
         // The start-up has no other way forward, so the back key retries too.
         var box = UIMSGBox.Create();

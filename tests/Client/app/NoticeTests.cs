@@ -1,0 +1,149 @@
+namespace Cardvale.Client.Tests;
+
+public sealed class NoticeTests : GameTest
+{
+    [Fact]
+    public void AnnouncementsTakeTurnsAcrossScenesAndABadOneStopsNothing()
+    {
+        Driver.FailsOnException = false;
+        Receive(ServerMessages.Announce("<b>first"), ServerMessages.AnnounceComplex("no rich message"));
+        Game.AnnounceCode("announce_item_receive", [new Unprintable(), 1]);
+        Receive(ServerMessages.AnnounceComplex("{ code: version_latest, color: FF0000 }"));
+        Receive(ServerMessages.AnnounceItemPurchase(new("chip", 500), new("gold", 0)));
+        Stage.LoadScene("Init");
+        Run(7.5);
+        Assert.Equal("<b>first", Banner().PlainText);
+        Run(2);
+        Assert.Equal(("You have the latest version.", new Color(1, 0, 0)), (Banner().PlainText, Banner().Color));
+        Run(8);
+        Assert.Equal("You received Chips x500", Banner().PlainText);
+        Assert.Equal(Theme.Cream, Banner().Color);
+        Run(8);
+        Assert.False(Driver.Has("Announce"));
+        Assert.Single(Driver.Logged, entry => entry.Level == LogLevel.Exception);
+
+        static Text Banner() => Assert.Single(Stage.FindAll<UIAnnounce>()).Node.GetInChildren<Text>()!;
+    }
+
+    [Theory]
+    [InlineData(true, "Init")]
+    [InlineData(false, "")]
+    public void ARefusedLoginIsForgottenAndLeadsBackToTheStart(bool saved, string scene)
+    {
+        if (saved)
+            Game.DoSaveCurrentUserLogin(new() { type = "gt", username = "1" });
+        var form = Kit.Box("CanvasLogin", Kit.Box("Login").With<Form>()).SetParent(null).GetInChildren<Form>()!;
+        Receive(ServerMessages.ErrorLogin("", "Wrong password"));
+        Assert.False(Game.AlreadyLogin() || Game.reconnect);
+        Driver.WaitToSee("Wrong password");
+        Driver.Click("MSGBox/ok");
+        Run(1);
+        Assert.Equal((scene, !saved), (Stage.SceneName, form.Cleared));
+    }
+
+    [Fact]
+    public void EachServerDialogOpensItsBox()
+    {
+        Settings.Current = new() { Links = new() { Store = "https://store.example/cardvale" } };
+        List<Uri> opened = [];
+        Stage.Host.UrlOpened += opened.Add;
+        (PacketWriter Message, string Text)[] dialogs =
+        [
+            (ServerMessages.Error("version_latest", "unused", 2), "You have the latest version."),
+            (ServerMessages.InvalidProtocolVersion(), "no longer supported"),
+            (ServerMessages.DialogCode("error_title", "version_latest"), "You have the latest version."),
+            (ServerMessages.Dialog("Title", "as it is"), "as it is"),
+            (ServerMessages.DialogComplex("error_title", "{ code: announce_item_receive, params: [A, 2, B] }"), "A x2"),
+            (ServerMessages.DialogImageComplex("error_title", "{ code: version_latest }", 0, 1), "latest version"),
+            (ServerMessages.SpecialUI("GMNotice", "17"), "A game master"),
+        ];
+        foreach (var (message, text) in dialogs)
+        {
+            Receive(message);
+            Driver.WaitToSee(text, seconds: 2);
+            Driver.Click(Driver.Has("ok") ? "ok" : "close");
+            Run(1);
+            Assert.Empty(Stage.FindAll<IUI>());
+        }
+        Assert.Equal([new Uri("https://store.example/cardvale")], opened);
+
+        Receive(ServerMessages.SpecialUI("gmnotice", "nobody"), ServerMessages.SpecialUI("unknown", "17"));
+        Assert.Empty(Stage.FindAll<IUI>());
+    }
+
+    [Fact]
+    public void LinksAndQueuedPicturesWaitForTheLobby()
+    {
+        Game.OnRemoteNotification(new Dictionary<string, string> { ["link"] = "chat/7", ["title"] = "Hello" });
+        Assert.Equal(["chat/7"], Game.AcceptWaitingUI());
+
+        var lobby = new Node("SceneController").SetParent(null).Add<Lobby>();
+        Game.AddLobbyWaitingUILink("shop/1");
+        Assert.Equal(["shop/1"], lobby.Links);
+        Assert.Empty(Game.AcceptWaitingUI());
+
+        Receive(ServerMessages.DialogImageComplex("error_title", "{ code: version_latest }", 0, used_queue: 1));
+        Assert.Empty(Stage.FindAll<IUI>());
+        Preferences.SetInt(Helper.DAILY_LOGIN_PREF_KEY, 1);
+        Assert.Null(lobby.Queued!());
+        Preferences.Delete(Helper.DAILY_LOGIN_PREF_KEY);
+        Assert.NotNull(lobby.Queued());
+    }
+
+    [Fact]
+    public void TheRoomChatGrowsUntilTheLobbyAndANewRoomSilencesTheOld()
+    {
+        CountingRoom[] rooms = [new(), new()];
+        Game.InstallRoom(rooms[0]);
+        Receive(ServerMessages.RoomMessage(2, "Mali", "hi", 17));
+        Game.InstallRoom(rooms[1]);
+        Receive(ServerMessages.RoomMessage(0, "", "note", 0), ServerMessages.RoomComplexMessage(0, "", "not rich", 0));
+        Receive(ServerMessages.RoomComplexMessage(0, "", "{ code: announce_item_receive, params: [A, 2, B] }", 0));
+        Assert.Equal([1, 1], rooms.Select(room => room.Heard));
+        Assert.Equal(
+            [(0u, "hi"), (1u, "note"), (1u, "You received A x2")],
+            Game.RoomMessages.GetValue().Select(line => (line.channel, line.message))
+        );
+
+        Receive(ServerMessages.SceneLobby(0, 0));
+        Assert.Empty(Game.RoomMessages.GetValue());
+        Assert.Equal(("", rooms[1]), (Game.LatestMessage.GetValue().message, Game.GameRoom));
+    }
+
+    sealed class Unprintable
+    {
+        public override string ToString() => throw new InvalidOperationException();
+    }
+
+    sealed class Form : Component
+    {
+        public bool Cleared { get; private set; }
+
+        public void Clear() => Cleared = true;
+    }
+
+    sealed class CountingRoom : IGameRoom
+    {
+        public int Heard { get; private set; }
+
+        public void RegisterNetwork(DelegateReceiver receiver) => receiver.OnRoomMessage += Count;
+
+        public void UnregisterNetwork(DelegateReceiver receiver) => receiver.OnRoomMessage -= Count;
+
+        void Count(uint seat, string from, string message, uint user) => Heard++;
+    }
+
+    sealed class Lobby : Component, ILobby
+    {
+        public List<string> Links { get; } = [];
+        public Func<Node?>? Queued { get; private set; }
+        public int FeatureLevel => 0;
+        public string? NewerVersion => null;
+
+        public void CreateLobbyFullScreenUI(Func<Node?> create) => create();
+
+        public void EnqueueLobbyUI(Func<Node?> create, bool late) => Queued = create;
+
+        public void ProcessNotiLink(string[] links) => Links.AddRange(links);
+    }
+}
