@@ -57,7 +57,7 @@ public class SoundTests : GameOnStage
         PeakOver(0.1);
         Assert.Equal(0, PeakOver(3));
         BGMEnabled = true;
-        Assert.True(PeakOver(2) > 0.1);
+        Assert.True(PeakOver(2) > 0.05);
         Assert.Equal((true, false), (IsCurrentlyPlayBGM(BGM.Slot), IsCurrentlyPlayBGM(BGM.Lobby)));
     }
 

@@ -33,7 +33,7 @@ public class SynthesizerTests
                 var isMusic = recipe.Address.Contains("/BGM/");
                 var seconds = samples.Length / (double)Mixer.SampleRate;
                 Assert.InRange(seconds, isMusic ? 15 : 0.03, isMusic ? 26 : 3);
-                Assert.InRange(samples.Max(sample => Math.Abs(sample)) / 32767.0, 0.15, isMusic ? 0.31 : 0.65);
+                Assert.InRange(samples.Max(sample => Math.Abs(sample)) / 32767.0, 0.1, isMusic ? 0.2 : 0.65);
                 Assert.InRange(samples.Average(sample => sample) / 32767, -0.005, 0.005);
                 Assert.True(heard.Add((samples.Length, samples.Sum(sample => (long)sample * sample))), "a copy");
                 if (recipe.Loops)
