@@ -71,5 +71,5 @@ public static class Screen
     public static Vector2 ToWorld(Vector2 pixels) =>
         (pixels - Pixels / 2) * new Vector2(1, -1) * WorldPerUnit / PixelsPerUnit;
 
-    internal static void Reset() => (Pixels, CameraRotation, Resized) = (ReferenceSize, 0, null);
+    internal static void Reset() => (Pixels, CameraRotation, UnsafeBands, Resized) = (ReferenceSize, 0, default, null);
 }

@@ -21,11 +21,16 @@ public sealed class SettingsWindowTests : UiTest
             ApiTranslator.CreateGameOptionOn(2)
         );
 
+        LanguageManager.Change("th");
+        Driver.Click("Setting/language_en");
+        Assert.True(Driver.Sees("Settings"));
+
         Driver.Drag(Driver.Find("Music/Slider"), new(-300, 0));
         Assert.Equal(-80, SoundManager.BGMVolume, 2);
         Driver.StartStage();
         Game.Create();
         UISetting.Create();
+        Assert.Equal("en", LanguageManager.GetLanguage());
         Assert.Equal([0, 0.5f], Stage.FindAll<Slider>().Select(slider => slider.Value));
     }
 

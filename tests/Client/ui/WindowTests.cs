@@ -126,6 +126,24 @@ public sealed class WindowTests : UiTest
         Driver.WaitFor(() => !third.IsAlive, seconds: 5);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_animation_overlay_closes_once_at_its_end_or_at_a_tap_when_skippable(bool skippable)
+    {
+        Templates.Add($"Prefabs/AnimOverlay/test-{skippable}", () =>
+        {
+            var end = new WarningObject();
+            return new Node().With(end).With(new Animator(new AnimationState("Play", 1).AtEnd(end.DoEnd)));
+        });
+        AnimOverlay.Create($"test-{skippable}", Note("closed"), skippable);
+        Driver.Run(0.8);
+        ClickOutside();
+        Assert.Equal(skippable, heard.Count == 1);
+        Driver.WaitFor(() => Stage.Find<AnimOverlay>() is null, seconds: 1);
+        Assert.Equal(["closed"], heard);
+    }
+
     [Fact]
     public void A_replaced_move_hands_its_callback_to_the_next_and_a_spring_overshoots()
     {

@@ -3,7 +3,8 @@ namespace Cardvale.Client;
 /// <summary>The general message box. Create it, call one setup, then any adjustments. Closing runs at most one action.</summary>
 public sealed partial class UIMSGBox : Component, IUI
 {
-    const float TallestMessage = 380;
+    const float TallestMessage = 400;
+    const float TallestBox = 660;
 
     DetectTextLang _Title = null!;
     DetectTextLang _Message = null!;
@@ -79,15 +80,15 @@ public sealed partial class UIMSGBox : Component, IUI
             BCClose,
             scrolls
                 ? Section(ScrollList(out _, message.Align(Anchor.TopLeft)).High(TallestMessage))
-                : message
-                    .AtMost(height: TallestMessage + 20)
-                    .With(new AdjustFontSize { Refer = message, MaxHeight = TallestMessage }),
+                : message.AtMost(height: TallestMessage),
             Grid(0, RewardIcon.Width, RewardIcon.Height).Named("Content").FillWidth().Hidden().As(out _Content),
             extra,
             Actions(PlainButton("cancel", BCClose).As(out _Cancel), PrimaryButton("ok", OnOK).As(out _OK))
                 .Named("ButtonParent")
                 .As(out _ButtonParent)
         );
+        if (!scrolls)
+            message.Add(new AdjustFontSize { Refer = box, MaxHeight = TallestBox });
         (_Title, _Close) = (box["Title/Text"].Require<DetectTextLang>(), box["close"]);
         return box;
     }

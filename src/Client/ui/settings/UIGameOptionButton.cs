@@ -29,7 +29,7 @@ public sealed class UIGameOptionButton : Component
             .Tagged(Node.Untagged)
             .Centered(Anchor.Center)
             .Scaled(0.7f)
-            .High(130);
+            .High(146);
         hint["Content/Text"].Font(40).Require<DetectTextLang>().SetKey("suggest_options");
         var mover = hint.Add<MovingObject>();
         Slide(hintAway, hintShown, () => After(5, () => Slide(hintShown, hintAway, () => hint.Destroy())));

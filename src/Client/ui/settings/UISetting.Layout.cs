@@ -83,7 +83,7 @@ public sealed partial class UISetting
 
     static Node Line(string glyph, string key, Node control)
     {
-        var row = LabeledRow(key, Glyph(glyph).Tint(Theme.Amber).As(out Node icon), control.AtLeast(200));
+        var row = LabeledRow(key, Glyph(glyph).Tint(Theme.Amber).As(out Node icon), control.AtLeast(224));
         icon.MoveToFirst();
         return control.Get<Button>() is null ? row : row.High(100);
     }
