@@ -246,7 +246,10 @@ public sealed class WidgetTests : UiTest
     public void The_safe_area_widgets_keep_out_of_the_cut_outs()
     {
         Screen.UnsafeBands = new(Left: 80, Top: 10, Right: 0, Bottom: 20);
-        var (all, top) = (Box("All").Stretch().With<StretchSafeArea>(), Box("Top").Stretch(5).With(new NotchShrink { top = true }));
+        var (all, top) = (
+            Box("All").Stretch().With<StretchSafeArea>(),
+            Box("Top").Stretch(5).With(new NotchShrink { top = true })
+        );
         var filler = Box("Filler").Sized(50).With(new NotchExpand { mode = NotchExpand.Mode.Left });
         ScreenCanvas("Test", SortingLayer.Default, all, top, filler).SetParent(null);
         Assert.Equal([new(1286, 738), new(1356, 748), new(80, 50)], new[] { all.Size, top.Size, filler.Size });

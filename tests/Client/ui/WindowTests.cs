@@ -131,11 +131,14 @@ public sealed class WindowTests : UiTest
     [InlineData(false)]
     public void An_animation_overlay_closes_once_at_its_end_or_at_a_tap_when_skippable(bool skippable)
     {
-        Templates.Add($"Prefabs/AnimOverlay/test-{skippable}", () =>
-        {
-            var end = new WarningObject();
-            return new Node().With(end).With(new Animator(new AnimationState("Play", 1).AtEnd(end.DoEnd)));
-        });
+        Templates.Add(
+            $"Prefabs/AnimOverlay/test-{skippable}",
+            () =>
+            {
+                var end = new WarningObject();
+                return new Node().With(end).With(new Animator(new AnimationState("Play", 1).AtEnd(end.DoEnd)));
+            }
+        );
         AnimOverlay.Create($"test-{skippable}", Note("closed"), skippable);
         Driver.Run(0.8);
         ClickOutside();

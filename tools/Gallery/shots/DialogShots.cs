@@ -29,7 +29,17 @@ static class DialogShots
             "msgbox-rich",
             () => UIMSGBox.Create().SetupOKComplex(Title, $"{{ code: {Message}, {rewards}, link: [shop/0, logout/] }}")
         );
-        Show(driver, "msgbox-crowded", () => UIItemMSGBox.Create().Setup(Enumerable.Repeat(("chip", 500ul), 9), new() { title = Localization.Get(Title), message = longText[..(longText.Length / 2)] }));
+        Show(
+            driver,
+            "msgbox-crowded",
+            () =>
+                UIItemMSGBox
+                    .Create()
+                    .Setup(
+                        Enumerable.Repeat(("chip", 500ul), 9),
+                        new() { title = Localization.Get(Title), message = longText[..(longText.Length / 2)] }
+                    )
+        );
         Show(driver, "msgbox-help", () => UIHelpMSGBox.Create().Setup(Question));
         Show(
             driver,
