@@ -3,6 +3,7 @@ namespace Cardvale.Client;
 public sealed partial class Game
 {
     public UserChest UserChest { get; } = new();
+    public InventoryProfile InventoryProfile { get; } = new();
     public Vip Vip { get; } = new();
     public UserIAPValue UserIAPValue { get; } = new();
     public UserEventCurrency EventCurrency { get; } = new();
@@ -13,5 +14,15 @@ public sealed partial class Game
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
-        [UserChest, Vip, UserIAPValue, EventCurrency, UserZoboCredit, UserDailyData, FeatureRequest, ActiveFeatures];
+        [
+            UserChest,
+            InventoryProfile,
+            Vip,
+            UserIAPValue,
+            EventCurrency,
+            UserZoboCredit,
+            UserDailyData,
+            FeatureRequest,
+            ActiveFeatures,
+        ];
 }

@@ -1,0 +1,63 @@
+namespace Cardvale.Client;
+
+public sealed partial class InventoryProfile
+{
+    /// <summary>What the server says of one collection card.</summary>
+    public sealed record ColCardDesc(uint stars, uint dustGain, ShopCost dustSendCost, ShopCost goldSendCost);
+
+    /// <summary>How many of each card are held.</summary>
+    public Dictionary<uint, uint> CardList { get; } = [];
+
+    /// <summary>The redeemed rewards: collections at level 0, sets at level 1.</summary>
+    public Dictionary<uint, HashSet<uint>> CardColCompleteSet { get; } = [];
+
+    /// <summary>The cards that the reward screens have shown in this run.</summary>
+    public Stack<DataStruct.CardDropRecord> CardHistoryList { get; } = [];
+    public Dictionary<uint, ColCardDesc> CardDesc { get; } = [];
+    public Dictionary<uint, ColCardSetData> CardSet { get; } = [];
+
+    public void Reset()
+    {
+        CardHistoryList.Clear();
+        CardList.Clear();
+        CardColCompleteSet.Clear();
+    }
+
+    public bool IsCardSetRedeem(uint setLv, uint setNo) =>
+        CardColCompleteSet.GetValueOrDefault(setLv)?.Contains(setNo) ?? false;
+
+    public int GetCompleteCardSetCount(uint level) => CardColCompleteSet.GetValueOrDefault(level)?.Count ?? 0;
+
+    public int GetObtainColCardInSet(uint setId) =>
+        CardSet.GetValueOrDefault(setId)?.cards.Count(card => CardList.GetValueOrDefault(card) > 0) ?? 0;
+
+    void OnRecvCardList(string text)
+    {
+        foreach (var entry in Yaml.Parse(text).Items)
+            if (uint.TryParse(entry["card_id"].Text, out var id) && uint.TryParse(entry["count"].Text, out var count))
+                CardList[id] = count;
+    }
+
+    void OnRecvCardSetList(string text)
+    {
+        var levels = Yaml.Parse(text).List(level => level.List(number => number.As<uint>()));
+        foreach (var (level, numbers) in levels.Index())
+        foreach (var number in numbers)
+            OnRecvCardSetAdd((uint)level, number);
+    }
+
+    void OnRecvCardSetAdd(uint set_lv, uint set_no)
+    {
+        CardColCompleteSet.TryAdd(set_lv, []);
+        CardColCompleteSet[set_lv].Add(set_no);
+    }
+
+    void OnRecvColCardSets(ColCardSetData[] sets)
+    {
+        foreach (var set in sets)
+            CardSet[set.set_id] = set;
+    }
+
+    void OnRecvColCardData(uint card_id, uint star, uint dust_gain, ShopCost dustCost, ShopCost goldCost) =>
+        CardDesc[card_id] = new(star, dust_gain, dustCost, goldCost);
+}
