@@ -35,13 +35,12 @@ static class PileArt
         foreach (var size in Enumerable.Range(1, 6))
         {
             Pile($"chip_t{chipTiers[size - 1]}", () => Stacks("chip", size));
+            Pile($"gold_{size}", () => Stacks("coin", size));
             Sprites.Alias($"DailyLogin/chips_{size}", $"ItemImage/chip_t{chipTiers[size - 1]}");
             var paint = chipPaints[size - 1];
             Centred($"PokerChip/{size - 1}", 64, 64, () => Use("chip", paint, 0, -1.5f, 0.6f));
             Centred($"PokerChip/stack_{size - 1}", 64, 80, () => Put(Stack("chip", paint, 6), 0, 16, 0.62f));
         }
-        foreach (var size in Enumerable.Range(1, 5))
-            Pile($"gold_{size}", () => Stacks("coin", size == 5 ? 6 : size));
         foreach (var (name, count) in ((int, int)[])[(1, 1), (2, 3), (3, 5), (6, 6)])
             Pile($"diamond_{name}", () => Gems(count));
         foreach (var size in Enumerable.Range(1, 3))

@@ -14,6 +14,8 @@ public abstract class GameTest : IDisposable, IConnector
     protected Driver Driver { get; } = new() { FrameSeconds = 0.05 };
     protected Game Game { get; }
 
+    protected IEnumerable<string> LogLines => Driver.Logged.Select(entry => entry.Message);
+
     public void Dispose() => Driver.Dispose();
 
     bool IConnector.Connected() => true;
@@ -29,6 +31,12 @@ public abstract class GameTest : IDisposable, IConnector
     {
         Assert.Equal(requests.Select(Describe), sent);
         sent.Clear();
+    }
+
+    protected static Node OnScreen(Node widget)
+    {
+        Kit.ScreenCanvas("Test", SortingLayer.Default, widget).SetParent(null);
+        return widget;
     }
 
     static string Describe(PacketWriter packet) => Convert.ToHexString(packet.GetContent());

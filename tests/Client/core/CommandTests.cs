@@ -1,6 +1,6 @@
 namespace Cardvale.Client.Tests;
 
-public class CommandTests : GameOnStage
+public class CommandTests : GameTest
 {
     [Theory]
     [InlineData(" cache   add 100 abc  hello   world ", "100 0 hello world", false)]
@@ -18,7 +18,7 @@ public class CommandTests : GameOnStage
         root.Add("cache", cache);
         Assert.Equal(
             (arguments is not null, arguments, invalid),
-            (root.Do(line), heard, Logged.Contains("invalid command"))
+            (root.Do(line), heard, LogLines.Contains("invalid command"))
         );
     }
 }

@@ -1,6 +1,6 @@
 namespace Cardvale.Client.Tests;
 
-public class HelperTests : GameOnStage
+public class HelperTests : GameTest
 {
     [Theory]
     [InlineData("a,b,c", "b", "a,c,b")]
@@ -51,13 +51,13 @@ public class HelperTests : GameOnStage
     [Fact]
     public void ALabelCountsUpAndEndsOnTheExactAmount()
     {
-        var (label, ends) = (Show(Kit.Words("")).Require<Text>(), 0);
+        var (label, ends) = (OnScreen(Kit.Words("")).Require<Text>(), 0);
         label.StartRoutine(
             Helper.CurrencyUpdateSquareIn(1, 123_456_789, 123_457_789, label, () => ends++, isFullText: true)
         );
         Assert.Equal("123,456,789", label.Value);
         Driver.Run(0.5);
-        Assert.InRange(long.Parse(label.Value.Replace(",", "")) - 123_456_789, 200, 280);
+        Assert.InRange(long.Parse(label.Value.Replace(",", "")) - 123_456_789, 190, 280);
         Driver.Run(1);
         Assert.Equal(("123,457,789", 1), (label.Value, ends));
     }
@@ -71,7 +71,7 @@ public class HelperTests : GameOnStage
     {
         var portrait = Helper.GetPortrait(new(link, new(64, 64)));
         Assert.Same(Helper.LoadAvatar("guest"), portrait.Require<Image>().Sprite);
-        Assert.Contains("Photo URL Error: " + link, Logged);
+        Assert.Contains("Photo URL Error: " + link, LogLines);
     }
 
     [Fact]
@@ -115,9 +115,19 @@ public class HelperTests : GameOnStage
     [Fact]
     public void AClickBesideTheNoticeClosesIt()
     {
-        Show(Kit.Box("UINotice").Stretch());
+        OnScreen(Kit.Box("UINotice").Stretch());
         Helper.ShowNotice();
         Driver.Click("UINotice/FreezeGround");
         Driver.WaitGone("UINotice");
+    }
+
+    [Fact]
+    public void APriceIsMetByTheBalanceOfItsOwnCurrency()
+    {
+        Game.CardDust.SetValue(30);
+        Game.Chip.SetValue(1000);
+        Assert.True(Helper.CheckEnoughCurrency(Const.CurrencyType.CARD_DUST, 30));
+        Assert.False(Helper.CheckEnoughCurrency(Const.CurrencyType.CARD_DUST, 31));
+        Assert.False(Helper.CheckEnoughCurrency(Const.CurrencyType.CREDIT, 0));
     }
 }

@@ -1,6 +1,6 @@
 namespace Cardvale.Client.Tests;
 
-public class ReuseTests : GameOnStage
+public class ReuseTests : GameTest
 {
     [Fact]
     public void ThePoolHandsBackStoredEntriesInOrderAndLeavesWithItsNode()
@@ -14,7 +14,7 @@ public class ReuseTests : GameOnStage
         Assert.Equal(rows[..2], Helper.FromTo(1, 2, _ => pool.GetObject("Row")!.SetParent(list)));
 
         pool.StoreObject(rows[0], "Other");
-        Assert.Equal(["Other not set in Pool", "Other not available in this pool"], Logged.TakeLast(2));
+        Assert.Equal(["Other not set in Pool", "Other not available in this pool"], LogLines.TakeLast(2));
         pool.ClearPool();
         Driver.Tick();
         Assert.Equal([true, true, false], rows.Select(row => row.IsAlive));

@@ -2,7 +2,7 @@ using static Cardvale.Client.SoundManager;
 
 namespace Cardvale.Client.Tests;
 
-public class SoundTests : GameOnStage
+public class SoundTests : GameTest
 {
     readonly Mixer mixer;
     readonly List<string> played = [];
@@ -64,33 +64,14 @@ public class SoundTests : GameOnStage
     [Fact]
     public void TheJackpotSwitchClicksAndTellsTheServer()
     {
-        using var peer = new TcpPeer();
-        List<string> requests = [];
-        peer.Requests.OnGameOptionOn += (_, option) => requests.Add($"on {option}");
-        peer.Requests.OnGameOptionOff += (_, option) => requests.Add($"off {option}");
-        Driver.Pumping += peer.Poll;
-        var connected = false;
-        var connector = new GameConnector(
-            new TcpPacketClientV2("127.0.0.1", peer.Port),
-            Game._Receiver,
-            _ => connected = true,
-            (_, _) => { },
-            _ => { }
-        );
-        NetworkHelper.Setup(connector);
-        connector.Connect();
-        Driver.WaitFor(() => connected);
-
         GameOptionManager.JackpotNameShowDisabled = true;
-        var toggle = Show(Kit.Switch().With(new GameOptionToggle(Const.GameOption.NO_JACKPOT_ANNOUNCE)));
+        var toggle = OnScreen(Kit.Switch().With(new GameOptionToggle(Const.GameOption.NO_JACKPOT_ANNOUNCE)));
         Driver.Tick();
         Driver.Click(toggle);
         Assert.False(GameOptionManager.JackpotNameShowDisabled);
         Driver.Click(toggle);
-        Driver.WaitFor(() => requests.Count == 2);
-        Assert.Equal(["off 4", "on 4"], requests);
+        AssertSent(ApiTranslator.CreateGameOptionOff(4), ApiTranslator.CreateGameOptionOn(4));
         Assert.Equal(["btn_click_back", "btn_click"], played.Distinct());
-        connector.Cleanup();
     }
 
     float PeakOver(double seconds)

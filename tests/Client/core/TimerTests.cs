@@ -1,6 +1,6 @@
 namespace Cardvale.Client.Tests;
 
-public class TimerTests : GameOnStage
+public class TimerTests : GameTest
 {
     readonly List<string> ended = [];
 
@@ -34,7 +34,7 @@ public class TimerTests : GameOnStage
     [Fact]
     public void LabelsFollowACountdownWhileShown()
     {
-        var (setter, follower) = (Show(Kit.Words("")), Show(Kit.Words("")));
+        var (setter, follower) = (OnScreen(Kit.Words("")), OnScreen(Kit.Words("")));
         setter.Add<TimerText>().SetEndT("quest", 3726);
         follower.Add(new SubscribeTimer("quest"));
         setter.Active = false;
