@@ -101,6 +101,22 @@ public sealed class MessageBoxTests : UiTest
     }
 
     [Fact]
+    public void A_card_is_sent_from_a_chat_message_only_when_owned_and_confirmed()
+    {
+        Show(Kit.Column(Kit.Row(ComplexMessage.Get("{ link: [send-card/3/77] }")!.Link!)).Named("456"));
+        Driver.Click("send-card");
+        Driver.WaitToSee("col_card_require_copies");
+        Driver.Click("ok");
+        AssertSent();
+
+        Game.InventoryProfile.CardList[3] = 1;
+        Driver.Click("send-card");
+        Driver.Click("ok");
+        AssertSent(ApiTranslator.CreateCardColSend(3, 77), ApiTranslator.CreateMessageRemove(456));
+        Assert.False(Driver.Has("send-card"));
+    }
+
+    [Fact]
     public void The_input_dialog_hands_over_what_was_typed_and_the_picture_box_sells()
     {
         UIInputField.Create("ok", null, heard.Add);

@@ -79,7 +79,29 @@ public static partial class ComplexMessage
         )
             return null;
         button.Active = friend != Game.GetInstance()._UserID;
-        return () => Unbuilt.Feature("card collection");
+        return () => OfferCard(button, card, friend);
+    }
+
+    static void OfferCard(Node button, uint card, uint friend)
+    {
+        const string title = "msg_box_notice_title";
+        var (box, messageId) = (UIMSGBox.Create(), GetMessageIDForLinkBtn(button));
+        if (Game.GetInstance().InventoryProfile.CardList.GetValueOrDefault(card) == 0)
+        {
+            box.SetupOKCode(title, "col_card_require_copies");
+            return;
+        }
+        var question = Helper.CreateComplexMsgCode("card_send_to_friend", card, Helper.GetItemTypeToName("card", card));
+        box.SetupOKCancelComplex(
+            title,
+            question,
+            () =>
+            {
+                NetworkHelper.SendCardColSend(card, friend);
+                NetworkHelper.SendMessageRemove(messageId);
+                button.Active = false;
+            }
+        );
     }
 
     /// <summary>A link with fewer arguments than it needs still has its button, which does nothing of its own.</summary>
