@@ -130,4 +130,14 @@ public class HelperTests : GameTest
         Assert.False(Helper.CheckEnoughCurrency(Const.CurrencyType.CARD_DUST, 31));
         Assert.False(Helper.CheckEnoughCurrency(Const.CurrencyType.CREDIT, 0));
     }
+
+    [Fact]
+    public void AnIdIsOwnedOnlyAsItsOwnKindOfEquipment()
+    {
+        Game.InventoryProfile.HatList.Add(12);
+        Assert.Equal(
+            [Const.EquipmentType.HAT],
+            Enum.GetValues<Const.EquipmentType>().Where(type => Helper.CheckOwned(type, 12))
+        );
+    }
 }

@@ -30,6 +30,22 @@ public static partial class Helper
             _ => EquipmentType.NONE,
         };
 
+    /// <summary>Whether the player has that piece of equipment; cards do not count.</summary>
+    public static bool CheckOwned(EquipmentType type, uint id)
+    {
+        var inventory = Game.GetInstance().InventoryProfile;
+        var owned = type switch
+        {
+            EquipmentType.FRAME => inventory.FrameList,
+            EquipmentType.HAT => inventory.HatList,
+            EquipmentType.PIC => inventory.PicList,
+            EquipmentType.TRINKET => inventory.TrinketList,
+            EquipmentType.BANNER => inventory.BannerList,
+            _ => [],
+        };
+        return owned.Contains(id);
+    }
+
     /// <summary>The text key of the reward's name.</summary>
     public static string RewardToName(ChestReward reward) =>
         ItemKey(reward.reward_type, reward.amount) ?? reward.reward_type + "_name";
