@@ -22,14 +22,4 @@ public static class CardvaleApp
             game.StartUp();
         }
     }
-
-    [Scene("Init")]
-    static Node StartScene() =>
-        ScreenCanvas(
-            "Init",
-            SortingLayer.Default,
-            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOGIN)),
-            Picture("Logo/cardvale", 512, 240).Named("Logo").At(Anchor.Top, y: -24),
-            BuildReference.Build().At(Anchor.BottomRight, -8, 8)
-        );
 }

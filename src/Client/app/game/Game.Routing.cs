@@ -43,6 +43,7 @@ public sealed partial class Game
     public void SendToLogin()
     {
         CleanupConnector();
+        _Reconnect.Cleanup();
         ForgetCurrentUserLogin();
         Stage.LoadScene("Init");
     }

@@ -44,10 +44,11 @@ public sealed partial class Game
 
     void BindConnection(DelegateReceiver receiver)
     {
+        _Reconnect = new(this, receiver, DoLoginWithCurrentServer);
         receiver.OnPing += NetworkHelper.SendPong;
         receiver.OnDebug += Log.Info;
         receiver.OnDebugError += Log.Error;
-        receiver.OnForwardToFrontend += (_, _, _) => Unbuilt.Feature("login");
+        receiver.OnForwardToFrontend += OnRecvForwardToFrontend;
         receiver.OnBindFacebookConfirm += () => Unbuilt.Feature("login");
         receiver.OnBindLineConfirm += () => Unbuilt.Feature("login");
     }

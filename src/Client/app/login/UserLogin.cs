@@ -1,13 +1,13 @@
 namespace Cardvale.Client;
 
 /// <summary>The account with which the player last logged in. The type is one of the login codes of <see cref="Const"/>.</summary>
-public sealed class UserLogin
+public sealed class UserLogin(string type = "", string username = "", string password = "")
 {
-    public string type { get; set; } = "";
-    public string username { get; set; } = "";
+    public string type { get; set; } = type;
+    public string username { get; set; } = username;
 
     /// <summary>The password or sign-in token, for the types that have one.</summary>
-    public string password { get; set; } = "";
+    public string password { get; set; } = password;
     public int server_select { get; set; }
 }
 

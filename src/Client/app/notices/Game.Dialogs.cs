@@ -9,6 +9,7 @@ public sealed partial class Game
         "CanvasNewUser/NewUser",
         "CanvasLogin/Login",
         "CanvasLoginGuest/LoginGuest",
+        "CanvasGuestInfo/GuestInfo",
         PrivateRoomPanel,
         PrivateRoomPanel + "/CreateRoom",
     ];

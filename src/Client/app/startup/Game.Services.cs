@@ -15,7 +15,7 @@ public sealed partial class Game
         onReady();
         if (Preferences.GetInt("line_login") == 0)
         {
-            Unbuilt.Feature("login");
+            LineLogin.Setup(PluginInfo.LineChannelID);
             IsLineSetupReady.SetValue(true);
         }
     }

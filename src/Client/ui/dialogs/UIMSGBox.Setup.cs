@@ -12,6 +12,10 @@ public sealed partial class UIMSGBox
     public void SetupOKCode(string title_code, string message_code, Action? on_ok = null) =>
         Offer(Type.OK, on_ok).SetupCode(title_code, message_code);
 
+    /// <summary>An OK box whose action also runs on the back key, for a caller that would be left waiting.</summary>
+    public void SetupFailure(string title_code, string message_code, Action? then) =>
+        Offer(Type.OK, then, then).SetupCode(title_code, message_code);
+
     public void SetupOKCodeClose(
         string title_code,
         string message_code,
@@ -92,12 +96,12 @@ public sealed partial class UIMSGBox
         if (target == 1 && game.AlreadyLogin())
         {
             Log.Info("reconnect to 1 Connect to login server");
-            Unbuilt.Feature("login");
+            game.DoLoginWithCurrentUser();
         }
         else if (target == 0 && game.AlreadyLogin())
         {
             Log.Info("reconnect to 0 Connect to current server");
-            Unbuilt.Feature("login");
+            game.DoLoginWithCurrentServer();
         }
     }
 

@@ -26,6 +26,9 @@ public sealed partial class UIMSGBox : Component, IUI
 
     public Type _Type { get; private set; }
 
+    /// <summary>For a question that must be answered.</summary>
+    public bool IgnoresBackKey { get; set; }
+
     public static UIMSGBox Create() => UIManager.Open<UIMSGBox>("MSGBox");
 
     /// <summary>A message box for another window's layout, with a piece of that window's own under the message.</summary>
@@ -59,7 +62,11 @@ public sealed partial class UIMSGBox : Component, IUI
     public void OnOK() => UIManager.CloseUI(Node, _OnOK);
 
     /// <summary>The back key. It reconnects on an error box, which would otherwise leave the player cut off.</summary>
-    public void Close() => UIManager.CloseUI(Node, _Type == Type.RECONNECT ? _OnOK : _OnCancel);
+    public void Close()
+    {
+        if (!IgnoresBackKey)
+            UIManager.CloseUI(Node, _Type == Type.RECONNECT ? _OnOK : _OnCancel);
+    }
 
     public void BCClose() => UIManager.CloseUI(Node, _OnCancel);
 

@@ -29,6 +29,14 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>A plum button with a glyph before its words.</summary>
+    public static Node GlyphButton(string key, string glyph, Action? onClick = null)
+    {
+        var button = PlainButton(key, onClick).With(Glyph(glyph, 28).As(out Node symbol));
+        symbol.MoveToFirst();
+        return button.Gap(10);
+    }
+
     /// <summary>A glyph on a disc.</summary>
     public static Node RoundButton(string glyph, Action? onClick = null, float side = 52) =>
         Box(glyph, Glyph(glyph, side * 0.62f))

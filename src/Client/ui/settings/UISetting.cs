@@ -61,16 +61,6 @@ public sealed partial class UISetting : UIBase
             SoundManager.PlayAudio(SoundManager.Click.BackClick);
     }
 
-    static void OnTosButton() => OpenLegalPage("/legal/terms-of-service/");
-
-    static void OnPrivacyPolicy() => OpenLegalPage("/legal/privacy-policy/");
-
-    static void OpenLegalPage(string path)
-    {
-        if (!Stage.Host.OpenUrl(Settings.Current.LegalAddress(path)))
-            Toast.Show("setting_no_page");
-    }
-
     static void OnNewVersion()
     {
         Helper.LogFirebase("click_settings_new_version");

@@ -1,0 +1,49 @@
+namespace Cardvale.Client;
+
+/// <summary>Shows a new guest account's user id and password, for the player to keep.</summary>
+public sealed class UIGuestInfo : LoginWindow, IUI
+{
+    Text _Username = null!;
+    Text _Password = null!;
+    Button _Login = null!;
+
+    public static UIGuestInfo Create() => UIManager.Open<UIGuestInfo>("GuestInfo");
+
+    public void Setup(string username, string password)
+    {
+        // The login server hangs up next, which is no reason to reconnect.
+        Game.GetInstance().reconnect = false;
+        (_Username.Value, _Password.Value) = (username, password);
+    }
+
+    public void Close() => UIManager.CloseUI(Node, SceneInit.ReturnToNewUser);
+
+    void OnSaveScreen() => Unbuilt.Feature("services");
+
+    void OnLogin()
+    {
+        Hold(_Login);
+        Game.GetInstance().DoLoginWithCurrentUser();
+    }
+
+    [Template("Prefabs/UI/GuestInfo")]
+    Node Layout() =>
+        Dialog(
+                "guest_info_title",
+                Close,
+                Credential("login_user_id").As(out Node id),
+                Credential("login_password").As(out Node password),
+                Paragraph("guest_info_hint", 20).Tint(Theme.Quiet),
+                Actions(
+                        GlyphButton("guest_info_save", "download", OnSaveScreen),
+                        PrimaryButton("guest_info_play", OnLogin).AtLeast(220).As(out _Login)
+                    )
+                    .Pad(0)
+            )
+            .Wide(640)
+            .Centered(Anchor.Center, y: -140)
+            .Do(_ => (_Username, _Password) = (id["Value"].Require<Text>(), password["Value"].Require<Text>()));
+
+    static Node Credential(string key) =>
+        LabeledRow(key, PlayerName(size: 30).Named("Value").Tint(Theme.Amber)).Named(key).AtLeast(height: 64);
+}
