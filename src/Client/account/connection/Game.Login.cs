@@ -23,21 +23,24 @@ public sealed partial class Game
         DoLogin(
             new(Const.LOGIN_GUEST, $"{user_id}", password),
             "guest",
-            (version, platform, client, id) => NetworkHelper.SendLoginGuest(version, platform, user_id, password, client, id)
+            (version, platform, client, id) =>
+                NetworkHelper.SendLoginGuest(version, platform, user_id, password, client, id)
         );
 
     public void DoLoginFacebook(string fb_id, string access_token) =>
         DoLogin(
             new(Const.LOGIN_FACEBOOK, fb_id, access_token),
             "facebook",
-            (version, platform, client, id) => NetworkHelper.SendLoginFacebook(version, platform, fb_id, access_token, client, id)
+            (version, platform, client, id) =>
+                NetworkHelper.SendLoginFacebook(version, platform, fb_id, access_token, client, id)
         );
 
     public void DoLoginLINE(string line_id, string access_token) =>
         DoLogin(
             new(Const.LOGIN_LINE, line_id, access_token),
             "line",
-            (version, platform, client, id) => NetworkHelper.SendLoginLINE(version, platform, line_id, access_token, client, id)
+            (version, platform, client, id) =>
+                NetworkHelper.SendLoginLINE(version, platform, line_id, access_token, client, id)
         );
 
     public void DoLoginLegacyGuest(string token) =>
@@ -59,14 +62,23 @@ public sealed partial class Game
             new(Const.LOGIN_LUMORAID, email),
             "lumora",
             (version, platform, client, id) =>
-                NetworkHelper.SendLoginLUMORAIDNew(version, platform, email, accesstoken, client, id, PluginInfo.GameCodeName)
+                NetworkHelper.SendLoginLUMORAIDNew(
+                    version,
+                    platform,
+                    email,
+                    accesstoken,
+                    client,
+                    id,
+                    PluginInfo.GameCodeName
+                )
         );
 
     public void DoLoginGoogle(string user_id, string id_token) =>
         DoLogin(
             new(Const.LOGIN_GOOGLE, user_id),
             "google",
-            (version, platform, client, id) => NetworkHelper.SendLoginGmail(version, platform, user_id, id_token, client, id)
+            (version, platform, client, id) =>
+                NetworkHelper.SendLoginGmail(version, platform, user_id, id_token, client, id)
         );
 
     /// <summary>Logs in with the saved account, if there is one.</summary>

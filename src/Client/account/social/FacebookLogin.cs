@@ -57,7 +57,11 @@ public static class FacebookLogin
     }
 
     static void RequestData() =>
-        API($"me?fields=id,first_name,middle_name,last_name,gender&access_token={GetAccessToken()}", HttpMethod.Get, OnGraphResult);
+        API(
+            $"me?fields=id,first_name,middle_name,last_name,gender&access_token={GetAccessToken()}",
+            HttpMethod.Get,
+            OnGraphResult
+        );
 
     static void OnGraphResult(FacebookResult result)
     {

@@ -30,6 +30,11 @@ public sealed class ShareFacebookButton : Component
             ["picture"] = picture,
             ["actions"] = actions,
         };
-        FacebookLogin.API("/me/feed", HttpMethod.Post, post_callback, form.Where(field => field.Value != "").ToDictionary());
+        FacebookLogin.API(
+            "/me/feed",
+            HttpMethod.Post,
+            post_callback,
+            form.Where(field => field.Value != "").ToDictionary()
+        );
     }
 }

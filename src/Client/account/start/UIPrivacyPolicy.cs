@@ -27,6 +27,9 @@ public sealed class UIPrivacyPolicy : MSGBoxVariant
     [Template("Prefabs/UI/PolicyReq")]
     Node Layout() =>
         UIMSGBox
-            .Frame(Row(LinkButton("setting_terms", OpenTermofService), LinkButton("setting_privacy", OpenPrivacyPolicy)).Gap(40))
+            .Frame(
+                Row(LinkButton("setting_terms", OpenTermofService), LinkButton("setting_privacy", OpenPrivacyPolicy))
+                    .Gap(40)
+            )
             .Set<UIMSGBox>(box => box.IgnoresBackKey = true);
 }

@@ -32,7 +32,9 @@ public abstract class LoginWindow : Component
         if (Game.GetInstance().IsLastLoginFB())
             FacebookLogin.Logout();
         StartRoutine(
-            Helper.DelayFrame(() => SignIn(button, LoginHelper.LoginFacebook, "facebook", LoginHelper.ON_BUTTON_FB_LOGIN))
+            Helper.DelayFrame(() =>
+                SignIn(button, LoginHelper.LoginFacebook, "facebook", LoginHelper.ON_BUTTON_FB_LOGIN)
+            )
         );
     }
 

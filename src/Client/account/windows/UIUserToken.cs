@@ -34,7 +34,13 @@ public sealed class UIUserToken : UIBase
                 "user_token_title",
                 Close,
                 Paragraph("user_token_hint", 21),
-                Section(Words(size: 26).Tint(Theme.Amber).Set<Text>(text => text.Rich = false).FillWidth().As(out _UserTokenText))
+                Section(
+                        Words(size: 26)
+                            .Tint(Theme.Amber)
+                            .Set<Text>(text => text.Rich = false)
+                            .FillWidth()
+                            .As(out _UserTokenText)
+                    )
                     .AtLeast(height: 76)
             )
             .Wide(640);

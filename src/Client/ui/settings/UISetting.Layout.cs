@@ -70,8 +70,16 @@ public sealed partial class UISetting
     static Node HelpPage() =>
         Column(
             Line("support", "setting_support", PlainButton("setting_contact", OnContactSupport)),
-            Line("book", "setting_terms", PlainButton("setting_read", UIPrivacyPolicy.OpenTermofService).Named("Terms")),
-            Line("lock", "setting_privacy", PlainButton("setting_read", UIPrivacyPolicy.OpenPrivacyPolicy).Named("Privacy"))
+            Line(
+                "book",
+                "setting_terms",
+                PlainButton("setting_read", UIPrivacyPolicy.OpenTermofService).Named("Terms")
+            ),
+            Line(
+                "lock",
+                "setting_privacy",
+                PlainButton("setting_read", UIPrivacyPolicy.OpenPrivacyPolicy).Named("Privacy")
+            )
         );
 
     static Node AccountPage() =>
