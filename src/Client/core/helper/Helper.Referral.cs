@@ -8,6 +8,8 @@ public static partial class Helper
     /// <summary>Codes travel between players, so this must be the same in every client for ever.</summary>
     const int ReferralMask = 0x5C3A96;
 
+    public static void ShareRefCode() => Unbuilt.Feature("services");
+
     public static string EncodeReferralID(int id) => $"{id ^ ReferralMask:X6}";
 
     /// <summary>0 for anything but six hexadecimal digits.</summary>
