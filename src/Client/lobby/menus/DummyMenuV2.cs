@@ -46,6 +46,9 @@ public sealed class DummyMenuV2 : RoomMenu
     {
         OpenFrame(anim_delay);
         _Lists.Active = true;
+        // A request that the server turned down while the menu was hidden must not leave the panel dead.
+        _DummyPrivate.Clear();
+        _UICreateRoom.Clear();
         SetupTab(lastTab);
         Setup(listener, isCostLock);
         SetupShowSpaytoMode("DummyMenuV2", lastTab, showSpaytoMode);

@@ -116,7 +116,12 @@ public sealed partial class SceneLobby
         foreach (var (key, text, days, hour, minute) in reminders)
         {
             var target = now.Date.AddDays(days(now.Date)).AddHours(hour).AddMinutes(minute);
-            Notification.LocalNotifyScheduleAddOrReplace(key, (int)(target - now).TotalSeconds, Localization.Get(text));
+            Notification.LocalNotifyScheduleAddOrReplace(
+                key,
+                (int)(target - now).TotalSeconds,
+                Localization.Get(text),
+                null
+            );
         }
     }
 }

@@ -7,6 +7,9 @@ namespace Cardvale.Client;
 public sealed class ControlSlotBtns : Component
 {
     readonly Dictionary<uint, Node> _CurrBtn = [];
+
+    // The latest room of each tile still on its way, so that a second list before it arrives makes no second tile.
+    readonly Dictionary<uint, Action<SlotJoinGameBtn>> _Pending = [];
     SelectRoomListener? listener;
     SceneLobby? _Lobby;
 
@@ -44,6 +47,10 @@ public sealed class ControlSlotBtns : Component
             show(known);
             return;
         }
+        var pending = _Pending.ContainsKey(slot);
+        _Pending[slot] = show;
+        if (pending)
+            return;
         GameObjectFactory.NewJoinButton(
             GameType.SLOT,
             theme,
@@ -52,10 +59,11 @@ public sealed class ControlSlotBtns : Component
             made =>
             {
                 _CurrBtn[slot] = made;
+                _Pending.Remove(slot, out var latest);
                 if (made.Get<SlotJoinGameBtn>() is not { } button)
                     return;
                 button.SetupListener(listener);
-                show(button);
+                latest?.Invoke(button);
             },
             this
         );

@@ -8,6 +8,7 @@ public sealed class UIGetStartChip : UIBase
 
     Node _Redeem = null!;
     Node _WatchAds = null!;
+    bool _IsWatchedAds;
 
     protected override void OnAwake()
     {
@@ -25,7 +26,6 @@ public sealed class UIGetStartChip : UIBase
         Close();
     }
 
-    // Rewarded videos come from an ad service, which a desktop does not have: no video is ever ready.
     void OnWatchAds(Button button)
     {
         if (Game.GetInstance().UnlockState.GetValue() != Const.UnlockState.GET_START_CHIP)
@@ -34,7 +34,39 @@ public sealed class UIGetStartChip : UIBase
             return;
         }
         button.Interactable = false;
-        Unbuilt.Feature("ads");
+        if (VideoAds.IsReady())
+            VideoAds.ShowVideoAds(status => OnVideoStatus(button, status), GET_START_CHIP_X2_KEY_OLD);
+    }
+
+    /// <summary>A finished video doubles the chips once; an empty or unknown status gives the button back.</summary>
+    public void OnVideoStatus(Button button, string status)
+    {
+        if (status != "")
+            Log.Warning("vdo status: " + status);
+        switch (status)
+        {
+            case "started":
+                SoundManager.SilenceMusic();
+                break;
+            case "finished":
+                if (!Node.IsAlive || _IsWatchedAds)
+                    return;
+                _IsWatchedAds = true;
+                Helper.LogFirebase(GET_START_CHIP_KEY, "x2");
+                NetworkHelper.SendWatchAds(GET_START_CHIP_X2_KEY_OLD);
+                Close();
+                break;
+            case "closed":
+                SoundManager.RestoreMusic();
+                break;
+            case "":
+                button.Interactable = true;
+                break;
+            default:
+                if (Node.IsAlive && VideoAds.IsReady())
+                    button.Interactable = true;
+                break;
+        }
     }
 
     [Template("Prefabs/UI/GetStartChip")]
