@@ -101,6 +101,29 @@ public sealed class LobbyJourneyTests : IDisposable
         driver.WaitFor(() => driver.Server.Players.Find(friend.Id)!.Table == Me.Table);
     }
 
+    [Fact]
+    public void TheFirstRunGuideLocksInThePickedGameAndGivesTheButtonsBackWhenItEnds()
+    {
+        EnterWithStartChips();
+        var guide = GameObjectFactory.InstantiateGameBundleTutorial()!.Require<GameBundleTutorial>();
+        driver.Run(0.5);
+        guide.FindJoinGameBtn(Const.GameType.POKER, GameBundleTutorial.POKERGAME_BTN_PATH, _ => { });
+        guide.FindJoinGameBtn(Const.GameType.DUMMY, GameBundleTutorial.DUMMYGAME_BTN_PATH, _ => { });
+        driver.Run(0.5);
+        Assert.Equal(driver.Find("PokerPos/Button"), guide.Hands[Const.GameType.POKER]?.Parent);
+        driver.Run(2);
+        Assert.True(driver.Has("HandClickTuto"));
+
+        driver.Click("PokerPos/Button");
+        Assert.Equal(Const.GameType.POKER, guide._SelectGame);
+        Assert.False(driver.Find("DummyPos/Button").Require<Button>().Interactable);
+        Assert.False(driver.Has("HandClickTuto"));
+
+        guide.Node.Destroy();
+        driver.Run(0.5);
+        Assert.True(driver.Find("DummyPos/Button").Require<Button>().Interactable);
+    }
+
     void EnterWithStartChips()
     {
         driver.StartAsGuest();
