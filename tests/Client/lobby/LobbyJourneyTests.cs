@@ -22,6 +22,7 @@ public sealed class LobbyJourneyTests : IDisposable
         driver.WaitGone("GetStartChip");
         Assert.Equal(Stakes.StartChips, driver.Game.Chip.GetValue());
         Assert.True(driver.Sees("100K") && driver.Has("SelectRoomMode/Rec_ControlBtns/DummyPos/Button"));
+        Assert.True(driver.Has("BottomMenu/bottom_menu_shop") && !driver.Has("BottomMenu/bottom_menu_club"));
 
         driver.StartApp();
         driver.WaitUntilSignedIn();

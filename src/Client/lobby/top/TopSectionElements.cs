@@ -152,34 +152,64 @@ public sealed class TopSectionElements : Component
             SoundManager.PlayAudio(sound);
     }
 
-    void OnCurrencyButton(string key)
+    public void OnChipButton() => OnShop("click_chip_topsection", ShopTabIndex.CHIP);
+
+    public void OnDiamondButton() => OnShop("click_diamond_topsection", ShopTabIndex.CHIP2TICKETDIAMOND);
+
+    public void OnTicketButton() => OnShop("click_ticket_topsection", ShopTabIndex.CHIP2TICKETDIAMOND);
+
+    public void OnGoldButton() => OnShop("click_gold_topsection", ShopTabIndex.GOLD);
+
+    /// <summary>The VIP window, the club and the lotto are not in this game yet.</summary>
+    public void OnVipButton()
     {
-        switch (key)
-        {
-            case "chip":
-                OnShop("click_chip_topsection", ShopTabIndex.CHIP);
-                break;
-            case "gold":
-                OnShop("click_gold_topsection", ShopTabIndex.GOLD);
-                break;
-            case "diamond":
-                OnShop("click_diamond_topsection", ShopTabIndex.CHIP2TICKETDIAMOND);
-                break;
-            case "ticket":
-                OnShop("click_ticket_topsection", ShopTabIndex.CHIP2TICKETDIAMOND);
-                break;
-            default:
-                Helper.LogFirebase($"click_{key}_topsection");
-                Unbuilt.Feature(key);
-                return;
-        }
+        Helper.LogFirebase("click_vip_topsection");
+        Unbuilt.Feature("vip");
+    }
+
+    public void OnClubCoinButton()
+    {
+        Helper.LogFirebase("click_club_coin_topsection");
+        OpenClubMission();
         _OnCurrencyBtn?.Invoke();
     }
 
-    static void OnShop(string tag, ShopTabIndex tab)
+    public static void OpenClubMission() => Unbuilt.Feature("club");
+
+    public void OnLottoTicketButton()
+    {
+        Helper.LogFirebase("click_lotto_ticket_topsection");
+        Unbuilt.Feature("lotto");
+        _OnCurrencyBtn?.Invoke();
+    }
+
+    public static void OnChatButton()
+    {
+        Helper.LogFirebase("bottom_menu_social");
+        Unbuilt.Feature("social");
+    }
+
+    void OnCurrencyButton(string key)
+    {
+        Action? handler = key switch
+        {
+            "chip" => OnChipButton,
+            "gold" => OnGoldButton,
+            "diamond" => OnDiamondButton,
+            "ticket" => OnTicketButton,
+            "vip" => OnVipButton,
+            "club_coin" => OnClubCoinButton,
+            "lotto_ticket" => OnLottoTicketButton,
+            _ => null,
+        };
+        handler?.Invoke();
+    }
+
+    void OnShop(string tag, ShopTabIndex tab)
     {
         Helper.LogFirebase(tag);
         Helper.OpenShop(tab);
+        _OnCurrencyBtn?.Invoke();
     }
 
     // The notice board is another part of the lobby; until it is there, the news button stays hidden.

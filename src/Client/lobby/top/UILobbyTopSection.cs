@@ -157,10 +157,10 @@ public sealed class UILobbyTopSection : Component
             ["gold"] = Frame("gold", pressable: true),
             ["diamond"] = Frame("diamond", pressable: true),
             ["ticket"] = Frame("ticket", pressable: true),
-            ["vip"] = Frame("vip", pressable: false),
-            ["club_coin"] = Frame("club_coin", pressable: false),
+            ["vip"] = Frame("vip", pressable: true),
+            ["club_coin"] = Frame("club_coin", pressable: true),
             ["card_dust"] = Frame("card_dust", pressable: false),
-            ["lotto_ticket"] = Frame("lotto_ticket", pressable: false),
+            ["lotto_ticket"] = Frame("lotto_ticket", pressable: true),
         };
         var profile = Row(
                 ControlAvatar.Layout(68, PlayerName("", 24).As(out name)).As(out _ControlAvatar),
