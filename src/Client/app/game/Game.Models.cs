@@ -11,6 +11,8 @@ public sealed partial class Game
     public UserDailyData UserDailyData { get; } = new();
     public FeatureRequest FeatureRequest { get; } = new();
     public ActiveFeatures ActiveFeatures { get; } = new();
+    public LobbyNotificationData LobbyNotificationData { get; } = new();
+    public DynamicAnnounce DynamicAnnounce { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
@@ -24,5 +26,7 @@ public sealed partial class Game
             UserDailyData,
             FeatureRequest,
             ActiveFeatures,
+            LobbyNotificationData,
+            DynamicAnnounce,
         ];
 }
