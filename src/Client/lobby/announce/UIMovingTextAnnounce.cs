@@ -16,7 +16,7 @@ public sealed class UIMovingTextAnnounce : Component
     bool _Moving;
 
     public string _DefaultCode { get; private set; } = "lobby_message_default";
-    public float _Speed { get; private set; } = 90;
+    public float _Speed { get; private set; } = 110;
     public float _PaddingRight { get; private set; } = 20;
     public float _PaddingLeft { get; private set; } = -20;
     public LobbyMessage _Message { get; private set; } = new(LobbyMessageType.REPEATED, "", "");
