@@ -11,6 +11,8 @@ public sealed partial class Game
     public UserDailyData UserDailyData { get; } = new();
     public FeatureRequest FeatureRequest { get; } = new();
     public ActiveFeatures ActiveFeatures { get; } = new();
+    public AdsCondition AdsCondition { get; } = new();
+    public CrossedGames CrossedGames { get; } = new();
     public LobbyNotificationData LobbyNotificationData { get; } = new();
     public DynamicAnnounce DynamicAnnounce { get; } = new();
 
@@ -21,6 +23,8 @@ public sealed partial class Game
             InventoryProfile,
             Vip,
             UserIAPValue,
+            AdsCondition,
+            CrossedGames,
             EventCurrency,
             UserZoboCredit,
             UserDailyData,
