@@ -1,4 +1,4 @@
-using Cardvale.Client.Kiv;
+using static Cardvale.Client.Kiv;
 
 namespace Cardvale.Client.Tests;
 

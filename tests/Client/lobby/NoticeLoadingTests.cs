@@ -1,6 +1,6 @@
 using System.Text;
-using Cardvale.Client.Kiv;
 using Microsoft.AspNetCore.Http;
+using static Cardvale.Client.Kiv;
 
 namespace Cardvale.Client.Tests;
 

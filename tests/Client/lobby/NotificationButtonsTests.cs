@@ -27,7 +27,7 @@ public sealed class NotificationButtonsTests : GameTest
         );
 
         area.Close();
-        lobby.PlayedGame = true;
+        SceneLobby.showMode = Const.GameType.DUMMY;
         LobbyNotificationV2.Create();
         Run(1);
         Assert.Equal(2, lobby.Queued);
@@ -62,7 +62,6 @@ public sealed class NotificationButtonsTests : GameTest
     sealed class Lobby : Component, ILobby
     {
         public int Queued { get; private set; }
-        public bool PlayedGame { get; set; }
         public int FeatureLevel => 0;
         public string? NewerVersion => null;
 

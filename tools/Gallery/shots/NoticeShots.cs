@@ -1,5 +1,5 @@
 using System.Globalization;
-using Cardvale.Client.Kiv;
+using static Cardvale.Client.Kiv;
 
 namespace Cardvale.Gallery;
 

@@ -1,85 +1,89 @@
-namespace Cardvale.Client.Kiv;
+namespace Cardvale.Client;
 
-/// <summary>The notice board as the game sees it: set up once, shown on request, with a count of unread pages.</summary>
-public static class Notice
+public static partial class Kiv
 {
-    public const float PAGE_RATIO = 1.7777778f;
-
-    public static NoticeNotify Notify { get; } = new();
-
-    /// <summary>Loads the board from the version file's address; once loaded, does nothing.</summary>
-    public static void Setup(string path, Action? on_ready = null)
+    /// <summary>The notice board as the game sees it: set up once, shown on request, with a count of unread pages.</summary>
+    public static class Notice
     {
-        if (NoticeManager.IsReady())
-            return;
-        NoticeManager.Setup(
-            path,
-            () =>
-            {
-                Notify.Setup(NoticeManager.GetPagesName());
-                Notify.NoticeReady.SetValue((uint)NoticeManager.Count());
-                on_ready?.Invoke();
-            }
-        );
-    }
+        public const float PAGE_RATIO = 1.7777778f;
 
-    public static void Show(Action? on_complete, float ratio = PAGE_RATIO) => Show(_ => on_complete?.Invoke(), ratio);
+        public static NoticeNotify Notify { get; } = new();
 
-    /// <summary>The callback gets the error, or null once the board is on screen.</summary>
-    public static void Show(Action<string?>? on_complete = null, float ratio = PAGE_RATIO) =>
-        NoticeManager.Show(
-            (error, board) =>
-            {
-                if (board?.GetInChildren<ControlSlider>() is { } slider)
-                    slider.Setup(Notify.DoRead, ratio);
-                on_complete?.Invoke(error);
-            }
-        );
+        /// <summary>Loads the board from the version file's address; once loaded, does nothing.</summary>
+        public static void Setup(string path, Action? on_ready = null)
+        {
+            if (NoticeManager.IsReady())
+                return;
+            NoticeManager.Setup(
+                path,
+                () =>
+                {
+                    Notify.Setup(NoticeManager.GetPagesName());
+                    Notify.NoticeReady.SetValue((uint)NoticeManager.Count());
+                    on_ready?.Invoke();
+                }
+            );
+        }
 
-    public static bool IsReady() => NoticeManager.IsReady();
+        public static void Show(Action? on_complete, float ratio = PAGE_RATIO) =>
+            Show(_ => on_complete?.Invoke(), ratio);
 
-    public static bool IsShowReady() => NoticeManager.IsShowReady();
-
-    /// <summary>A new, inactive page from the delivered pictures; null before they have arrived.</summary>
-    public static Node? GetPage(int index) =>
-        !NoticeManager.IsShowReady() || NoticeManager.Data is not { } data || index < 0 || index >= data.page.Count
-            ? null
-            : NoticeManager.CreateNoticePage(
-                "slider",
-                $"{index}",
-                data.page_size,
-                data.page[index],
-                NoticeManager.Sprites
+        /// <summary>The callback gets the error, or null once the board is on screen.</summary>
+        public static void Show(Action<string?>? on_complete = null, float ratio = PAGE_RATIO) =>
+            NoticeManager.Show(
+                (error, board) =>
+                {
+                    if (board?.GetInChildren<ControlSlider>() is { } slider)
+                        slider.Setup(Notify.DoRead, ratio);
+                    on_complete?.Invoke(error);
+                }
             );
 
-    public static int Count() => NoticeManager.Count();
+        public static bool IsReady() => NoticeManager.IsReady();
 
-    public static List<string> GetPagesName() => NoticeManager.GetPagesName();
+        public static bool IsShowReady() => NoticeManager.IsShowReady();
 
-    public static void Clear() => NoticeManager.Clear();
-}
+        /// <summary>A new, inactive page from the delivered pictures; null before they have arrived.</summary>
+        public static Node? GetPage(int index) =>
+            !NoticeManager.IsShowReady() || NoticeManager.Data is not { } data || index < 0 || index >= data.page.Count
+                ? null
+                : NoticeManager.CreateNoticePage(
+                    "slider",
+                    $"{index}",
+                    data.page_size,
+                    data.page[index],
+                    NoticeManager.Sprites
+                );
 
-/// <summary>How many pages the board has, and how many of them the player has not seen.</summary>
-public sealed class NoticeNotify
-{
-    // Page names come from the web side; on their own they could overwrite any other setting of the game.
-    public const string READ_PREFIX = "notice-read.";
+        public static int Count() => NoticeManager.Count();
 
-    public PubSubValue<uint> NoticeReady { get; } = new(0);
-    public PubSubValue<uint> UnreadTotal { get; } = new(0);
-    public List<string> Keys { get; private set; } = [];
+        public static List<string> GetPagesName() => NoticeManager.GetPagesName();
 
-    public void Setup(List<string> keys)
-    {
-        Keys = [.. keys];
-        DoUpdate();
+        public static void Clear() => NoticeManager.Clear();
     }
 
-    public void DoRead(string key)
+    /// <summary>How many pages the board has, and how many of them the player has not seen.</summary>
+    public sealed class NoticeNotify
     {
-        Preferences.SetInt(READ_PREFIX + key, 1);
-        DoUpdate();
-    }
+        // Page names come from the web side; on their own they could overwrite any other setting of the game.
+        public const string READ_PREFIX = "notice-read.";
 
-    public void DoUpdate() => UnreadTotal.SetValue((uint)Keys.Count(key => !Preferences.Has(READ_PREFIX + key)));
+        public PubSubValue<uint> NoticeReady { get; } = new(0);
+        public PubSubValue<uint> UnreadTotal { get; } = new(0);
+        public List<string> Keys { get; private set; } = [];
+
+        public void Setup(List<string> keys)
+        {
+            Keys = [.. keys];
+            DoUpdate();
+        }
+
+        public void DoRead(string key)
+        {
+            Preferences.SetInt(READ_PREFIX + key, 1);
+            DoUpdate();
+        }
+
+        public void DoUpdate() => UnreadTotal.SetValue((uint)Keys.Count(key => !Preferences.Has(READ_PREFIX + key)));
+    }
 }

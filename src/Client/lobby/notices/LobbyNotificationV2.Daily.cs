@@ -1,4 +1,4 @@
-using Cardvale.Client.Kiv;
+using static Cardvale.Client.Kiv;
 using static Cardvale.Client.LobbyNotificationData;
 
 namespace Cardvale.Client;
@@ -51,7 +51,8 @@ public sealed partial class LobbyNotificationV2
         var today = Helper.DayToInt(Time.LocalNow.DateTime);
         var isFirstDay = Preferences.GetInt("first-day", -1) == today;
         var isNewDay = Preferences.GetInt("last-day-enter-lobby") < today;
-        var playedGame = ILobby.Current?.PlayedGame ?? false;
+        // Set by a join request, so it tells whether the player comes back from a table.
+        var playedGame = SceneLobby.showMode != Const.GameType.NONE;
         if (isNewDay)
             // Yesterday's flags would otherwise come back on the next entry of today.
             foreach (var flag in DayFlags.Values)

@@ -16,9 +16,6 @@ public interface ILobby
     /// <summary>Queues a pop-up; a creator that returns null shows nothing.</summary>
     void EnqueueLobbyUI(Func<Node?> create, bool late = false);
 
-    /// <summary>Whether the player has asked to join a game since the app started.</summary>
-    bool PlayedGame => false;
-
     /// <summary>Queues a level-up window for each level gained since the last announcement.</summary>
     void AnnounceLevelUp() { }
 
