@@ -67,7 +67,9 @@ static class NoticeShots
                 $"{{ event_name: event-lantern, expire_time: {ends} }}"
             )
         );
-        driver.Snap("lobby-notifications", settle: 2);
+        driver.Run(1);
+        Input.ReportMove(driver.Reach(driver.Find("PromoBtn"))!.Value);
+        driver.Snap("lobby-notifications", settle: 1);
     }
 
     [Shoot]
@@ -151,5 +153,24 @@ static class NoticeShots
         driver.Click(gold.Descendants().First(node => node.Name == "ShowFull"));
         driver.Snap("currency-frames", settle: 0.2);
         driver.Snap("currency-frames-settled", settle: 1.5);
+    }
+
+    /// <summary>The pieces in the lobby itself, where the lobby will place them.</summary>
+    [Shoot]
+    static void InTheLobby(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Run(1);
+        driver.Receive(
+            ServerMessages.LobbyNotificationAdd("buyonce-offer", 1, ""),
+            ServerMessages.LobbyNotificationAdd("share-chest", 2, "")
+        );
+        LobbyNotificationV2.Create();
+        UIMovingTextAnnounce.Create();
+        driver.Run(1);
+        Input.ReportMove(driver.Reach(driver.Find("MissionBtn"))!.Value);
+        driver.Snap("lobby-parts", settle: 2);
     }
 }

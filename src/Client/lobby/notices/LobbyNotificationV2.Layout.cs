@@ -30,35 +30,27 @@ public sealed partial class LobbyNotificationV2
                 other.ShowNormally
             )),
         ];
-        _ButtonLayout = Column().Named("Events").Gap(8);
-        return Column([
-                _PromoBtn,
-                _MissionBtn,
-                _FreeChipBtn,
-                .. _OtherBtns.Select(other => other.target),
-                _ButtonLayout,
-            ])
+        _ButtonLayout = Row().Named("Events").Gap(8);
+        // A row of discs like the top bar's own buttons, in the strip between the bar and the game tiles.
+        return Row([_ButtonLayout, .. _OtherBtns.Select(other => other.target), _FreeChipBtn, _MissionBtn, _PromoBtn])
             .Named("LobbyNotificationV2")
             .Gap(8)
-            .At(Anchor.TopRight, -18, -104);
+            .At(Anchor.TopRight, -18, -84);
     }
 
     static Node NotifButton(string name, string icon, string caption, Action onClick) =>
         NotifButton(name, icon, caption, onClick, out _);
 
-    /// <summary>An icon with its caption below, and a red count on its corner.</summary>
+    /// <summary>An icon on a disc, with a red count on its corner. The caption is the button's tooltip.</summary>
     static Node NotifButton(string name, string icon, string caption, Action onClick, out Text count)
     {
-        var bubble = Badge("0").Named("Bubble").Centered(Anchor.TopRight, -10, -8);
+        var bubble = Badge("0").Named("Bubble").Centered(Anchor.TopRight, -4, -4);
         count = bubble.GetInChildren<Text>()!;
         bubble.Active = false;
-        return Column(Picture(icon, 56), Label(caption, 18).Font(18).OneLine())
-            .Named(name)
-            .Gap(0)
-            .Pad(4, 4)
-            .Wide(96)
-            .Backed(Theme.Plate with { Radius = 18 })
-            .With(bubble)
+        return Box(name, Picture(icon, 40).Centered(Anchor.Center), bubble)
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 })
+            .Captioned(caption)
             .Pressable(onClick);
     }
 }
