@@ -120,6 +120,7 @@ public sealed partial class Game
         SoundManager.LoadAudioMixer();
         SoundManager.InitAudioMixerValue();
         ConsoleLog.EnabledTag("news");
+        SetupNotice();
         Unbuilt.Feature("lobby");
     }
 
