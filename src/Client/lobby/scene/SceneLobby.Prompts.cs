@@ -6,8 +6,6 @@ namespace Cardvale.Client;
 public sealed partial class SceneLobby
 {
     static uint _PrevAnnounceLevel;
-
-    public static uint PrevAnnounceLevel => _PrevAnnounceLevel;
     static bool hasShownLimitedOffer;
     bool checkRecvUserChest;
     bool isBindMenuOpen;
@@ -108,6 +106,22 @@ public sealed partial class SceneLobby
         isBindMenuOpen = true;
         Unbuilt.Feature("bind");
         isBindMenuOpen = false;
+    }
+
+    /// <summary>The first call after a login only learns the level; each later level gained gets its window.</summary>
+    public void AnnounceLevelUp()
+    {
+        var level = _Game.Level.GetValue();
+        if (_PrevAnnounceLevel != 0)
+            for (var i = _PrevAnnounceLevel + 1; i <= level; i++)
+                StartRoutine(AnnounceLater(i));
+        _PrevAnnounceLevel = level;
+    }
+
+    IEnumerator<Wait> AnnounceLater(uint level)
+    {
+        yield return Wait.Seconds(0.5f);
+        EnqueueLobbyUI(() => UILvUpAnnounce.Create(level).Node);
     }
 
     void ScheduleReminders()
