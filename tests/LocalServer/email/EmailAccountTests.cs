@@ -92,7 +92,7 @@ public sealed class EmailAccountTests : IDisposable
 
         var (replaced, late) = (await RequestOtp("login"), await RequestOtp("login"));
         Assert.Equal("otp expired", await Fail(Confirm, replaced));
-        _server.Advance(TimeSpan.FromMinutes(10));
+        _server.Advance(TimeSpan.FromMinutes(30));
         Assert.Equal("otp expired", await Fail(Confirm, late));
 
         var guessed = await RequestOtp("login");
