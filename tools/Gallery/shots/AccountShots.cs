@@ -50,7 +50,12 @@ static class AccountShots
         driver.Type("RegisterConfirm/lumora_password_again", "Lantern98");
         driver.Click("RegisterConfirm/lumora_confirm");
         driver.Snap("account-email-confirm");
-        driver.Click("RegisterConfirm/lumora_back");
+        driver.Type("RegisterConfirm/lumora_code", File.ReadLines(driver.Server.OutboxPath).Last().Split(' ')[^1]);
+        driver.Type("RegisterConfirm/lumora_password_again", "Lantern99");
+        driver.Click("RegisterConfirm/lumora_confirm");
+        driver.Find("Registersuccessresult/Body");
+        driver.Snap("account-email-registered");
+        driver.Click("Registersuccessresult/lumora_go_to_login");
 
         driver.Click("LoginWithOTP/lumora_use_password");
         driver.Type("LoginWithPassword/lumora_email", Email);
@@ -72,7 +77,8 @@ static class AccountShots
     static void BindAndDelete(Driver driver)
     {
         driver.StartAsGuest();
-        driver.Find("SceneController");
+        // Without a lobby here, the way in stays behind the windows of the signed-in player.
+        Stage.Find("CanvasGuestInfo")?.DestroyImmediate();
         BindAccount.Create("", null, freezeCloseAllow: true);
         driver.Snap("account-bind");
         driver.Receive(ServerMessages.AccountBindInfo([3]));
@@ -81,5 +87,8 @@ static class AccountShots
         UIDeleteAccountConfirm.Create().Setup();
         driver.Type("DeleteAccountConfirm/delete_type_placeholder", "Confirm");
         driver.Snap("account-delete");
+        driver.Click("DeleteAccountConfirm/cancel");
+        UILumoraBonus.Create();
+        driver.Snap("account-lumora-bonus");
     }
 }

@@ -147,10 +147,9 @@ public sealed class BindButtons : Component
             NetworkHelper.SendBindAppleID(answer.userInfo.idToken);
         });
 
-    // The bind leaves no sign-in of the e-mail account behind, whatever its outcome.
-    void ActivateLUMORAID()
+    /// <summary>Signs in with an e-mail account and binds the account to it; no sign-in is left behind.</summary>
+    public static void BindLumoraAccount(Action? beforeError = null)
     {
-        Close();
         if (LUMORAID.IsLoggedIn())
             LUMORAID.Logout();
         LUMORAID.Login(
@@ -160,11 +159,20 @@ public sealed class BindButtons : Component
                 if (result.status == LUMORAID.StatusOK)
                     NetworkHelper.SendBindLUMORAIDNew(result.email, result.accessToken, Const.LUMORAID_DUMMY_APP_ID);
                 else
-                    ShowError("lumoraid_title", result.status);
+                {
+                    beforeError?.Invoke();
+                    UIMSGBox.Create().SetupOKCode("lumoraid_title", result.status);
+                }
                 LUMORAID.Logout();
             },
             LumoraFont
         );
+    }
+
+    void ActivateLUMORAID()
+    {
+        Close();
+        BindLumoraAccount(Close);
     }
 
     void ActivateGoogle()

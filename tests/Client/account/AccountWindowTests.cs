@@ -1,7 +1,23 @@
 namespace Cardvale.Client.Tests;
 
-public sealed class BindWindowTests : UiTest
+public sealed class AccountWindowTests : UiTest
 {
+    [Theory]
+    [InlineData(60, "accepted")]
+    [InlineData(61, "lumora_require_login")]
+    public void AFacebookPlayerAboveTheLevelLimitIsAskedToKeepTheAccountFirst(uint level, string outcome)
+    {
+        Game.DoSaveCurrentUserLogin(new() { type = Const.LOGIN_FACEBOOK, username = "fb" });
+        Game.Level.SetValue(level);
+        var window = UILumoraBonus.Create();
+        window.SetCallback(Note("accepted"));
+        Driver.Click("LumoraBonus/lumora_bonus_redeem");
+        Run(1);
+        Assert.Equal(outcome == "accepted", heard.SequenceEqual(["accepted"]));
+        Assert.Equal(outcome != "accepted", Driver.Sees(outcome));
+        Assert.False(window.IsAlive);
+    }
+
     [Fact]
     public void AForcedWindowStaysUntilTheAccountIsBoundAndTheLockLifted()
     {
