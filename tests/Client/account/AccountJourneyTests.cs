@@ -51,7 +51,8 @@ public sealed class AccountJourneyTests : IDisposable
 
         OpenAccountPage().Click("Setting/setting_switch_user");
         driver.Click("NewUser/provider_email");
-        Assert.True(driver.Find("LoginWithOTP/Body").Active);
+        driver.Run(1);
+        Assert.True(LUMORAID.CheckLumoraIdOBJ());
         driver.Click("LoginWithOTP/lumora_use_password");
         driver.Type("LoginWithPassword/lumora_email", Email);
         driver.Type("LoginWithPassword/lumora_password", "Lantern99");
