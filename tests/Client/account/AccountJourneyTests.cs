@@ -63,6 +63,18 @@ public sealed class AccountJourneyTests : IDisposable
     }
 
     [Fact]
+    public void ANewGuestKeepsAPictureOfItsCredentials()
+    {
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/login_play_as_guest");
+        driver.Click("GuestInfo/guest_info_save");
+        var id = Game.DoGetCurrentUserLogin()!.username;
+        var picture = Path.Combine(Stage.Host.DataFolder, $"DUMMY_guest_{id}.png");
+        driver.WaitFor(() => File.Exists(picture), 10, "the picture");
+        Assert.Equal([0x89, (byte)'P'], File.ReadAllBytes(picture)[..2]);
+    }
+
+    [Fact]
     public void ADeletionTakesTheExactWordAndALastYes()
     {
         var game = driver.StartAsGuest();
