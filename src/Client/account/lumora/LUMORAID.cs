@@ -58,12 +58,6 @@ public sealed partial class LUMORAID : Component, IUI
         public string email { get; init; } = "";
     }
 
-    /// <summary>A button and what it leads to.</summary>
-    public record struct LinkPair(Button button, Node target)
-    {
-        public void SetLink(Button btn, Node obj) => (button, target) = (btn, obj);
-    }
-
     /// <summary>Opens the panel at the login by code, or answers at once with a sign-in that is still good.</summary>
     public static void Login(string appId, Action<LoginResult> callback, string? font = null) =>
         Open(appId, callback, font, panel => panel.OpenLoginWithOTPMenu());
@@ -107,7 +101,7 @@ public sealed partial class LUMORAID : Component, IUI
 
     public static bool CancelCooldownOTP(Button button)
     {
-        button.Node.GetInChildren<Text>()?.Value = Dialogue.RequestOTP;
+        button.Node.GetInChildren<UIText>()?.text = Dialogue.RequestOTP;
         return true;
     }
 

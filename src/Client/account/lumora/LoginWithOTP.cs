@@ -24,17 +24,17 @@ public sealed partial class LoginWithOTP : Menu
     {
         ClearStatus();
         LoginButton.Interactable = false;
-        LoginButton.Clicked.Set(LoginWithOTPConfirm);
-        XButton.Clicked.Set(Cancel);
-        RegisterButton.Clicked.Set(() => Go(() => Panel.RegisterMenu.Open()));
+        On(LoginButton.Clicked, LoginWithOTPConfirm);
+        On(XButton.Clicked, Cancel);
+        On(RegisterButton.Clicked, () => Go(() => Panel.RegisterMenu.Open()));
         RequestOTPButton.Interactable = false;
-        RequestOTPButton.Clicked.Set(DoLoginWithOTP);
-        EmailField.Changed.Set(_ => Refresh());
-        OTPField.Changed.Set(_ => Refresh());
+        On(RequestOTPButton.Clicked, DoLoginWithOTP);
+        On(EmailField.Changed, _ => Refresh());
+        On(OTPField.Changed, _ => Refresh());
         CodeField(OTPField);
         TidyEmail(EmailField);
         ChainFields(EmailField, OTPField);
-        LoginPasswordButton.Clicked.Set(() => Go(() => Panel.LoginPasswordMenu.Open()));
+        On(LoginPasswordButton.Clicked, () => Go(() => Panel.LoginPasswordMenu.Open()));
         OTPBtnText = RequestOTPButton.Node.GetInChildren<UIText>()!;
         OTPBtnText.text = Dialogue.RequestOTP;
         OTPBtnIsReady = true;

@@ -18,22 +18,25 @@ public sealed partial class LoginWithPassword : Menu
     {
         ClearStatus();
         LoginButton.Interactable = false;
-        LoginButton.Clicked.Set(Login);
-        XButton.Clicked.Set(Cancel);
-        RegisterButton.Clicked.Set(() => Go(() => Panel.RegisterMenu.Open()));
-        ForgetPasswordButton.Clicked.Set(() => Go(() => Panel.ResetIDMenu.Open()));
-        LoginwithOTPBtn.Clicked.Set(() => Go(() => Panel.LoginWithOTPMenu.Open()));
-        EmailField.Changed.Set(_ => Refresh());
-        passwordField.Changed.Set(_ => Refresh());
-        ShowPwToggle.Changed.Set(masked => Helper.ToggleShowPassword(masked, passwordField));
+        On(LoginButton.Clicked, Login);
+        On(XButton.Clicked, Cancel);
+        On(RegisterButton.Clicked, () => Go(() => Panel.RegisterMenu.Open()));
+        On(ForgetPasswordButton.Clicked, () => Go(() => Panel.ResetIDMenu.Open()));
+        On(LoginwithOTPBtn.Clicked, () => Go(() => Panel.LoginWithOTPMenu.Open()));
+        On(EmailField.Changed, _ => Refresh());
+        On(passwordField.Changed, _ => Refresh());
+        On(ShowPwToggle.Changed, masked => Helper.ToggleShowPassword(masked, passwordField));
         ShowPwToggle.IsOn = true;
         TidyEmail(EmailField);
         ChainFields(EmailField);
-        passwordField.Submitted.Set(_ =>
-        {
-            if (LoginButton.IsUsable)
-                Login();
-        });
+        On(
+            passwordField.Submitted,
+            _ =>
+            {
+                if (LoginButton.IsUsable)
+                    Login();
+            }
+        );
     }
 
     public void Open(string stat = "")

@@ -12,7 +12,25 @@ public abstract class Menu : Component
 
     protected static API Api => Panel.api;
 
+    readonly HashSet<object> wired = [];
+
     public abstract void Setup();
+
+    /// <summary>
+    /// Adds the menu's listener to a signal once, however often the panel opens; the widgets keep their own, such as
+    /// a button's click sound.
+    /// </summary>
+    protected void On(Signal signal, Action action)
+    {
+        if (wired.Add(signal))
+            signal.Add(action);
+    }
+
+    protected void On<T>(Signal<T> signal, Action<T> action)
+    {
+        if (wired.Add(signal))
+            signal.Add(action);
+    }
 
     public virtual void Close() => Body.Active = false;
 
@@ -27,8 +45,8 @@ public abstract class Menu : Component
     protected void Send(IEnumerator<Wait> call) => StartRoutine(call);
 
     /// <summary>A typed address loses its surrounding blanks and capitals once the player leaves the field.</summary>
-    protected static void TidyEmail(InputField field) =>
-        field.EndEdit.Set(typed => field.Value = typed.Trim().ToLowerInvariant());
+    protected void TidyEmail(InputField field) =>
+        On(field.EndEdit, typed => field.Value = typed.Trim().ToLowerInvariant());
 
     /// <summary>A code of at most four characters, in capitals.</summary>
     protected static void CodeField(InputField field)
@@ -38,10 +56,10 @@ public abstract class Menu : Component
     }
 
     /// <summary>Enter goes on to the next empty field.</summary>
-    protected static void ChainFields(params InputField[] fields)
+    protected void ChainFields(params InputField[] fields)
     {
         foreach (var field in fields)
-            field.Submitted.Set(_ => Helper.SelectNextInputfield(field));
+            On(field.Submitted, _ => Helper.SelectNextInputfield(field));
     }
 
     protected void Cancel()
@@ -84,9 +102,12 @@ public sealed class ResultAlert : Menu
     public override void Setup()
     {
         (templateTitle, templateDesc) = (Title._Key, Desc._Key);
-        OKButton?.Clicked.Set(Leave);
-        XButton?.Clicked.Set(Leave);
-        GotoLoginButton?.Clicked.Set(() => Go(() => Panel.LoginWithOTPMenu.Open()));
+        if (OKButton is not null)
+            On(OKButton.Clicked, Leave);
+        if (XButton is not null)
+            On(XButton.Clicked, Leave);
+        if (GotoLoginButton is not null)
+            On(GotoLoginButton.Clicked, () => Go(() => Panel.LoginWithOTPMenu.Open()));
     }
 
     /// <summary>Empty texts leave those of the template.</summary>
