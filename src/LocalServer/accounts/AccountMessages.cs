@@ -49,6 +49,8 @@ internal static class AccountMessages
         );
         SendUnlockState(player);
         player.Send(ServerMessages.VipSettings(NoVip));
+        // The game's VIP model hears the second version only; both carry the same settings.
+        player.Send(ServerMessages.VipSettingsV2(NoVip));
         SendBindings(player);
         player.Send(ServerMessages.GameOptions([.. account.Options]));
         if (Levels.OpensLeague(account.Level))

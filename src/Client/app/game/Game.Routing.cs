@@ -79,6 +79,7 @@ public sealed partial class Game
 
     void OnRecvSceneLobby(uint featureLevel, uint joinMode)
     {
+        SceneLobby.OnRecvSceneLobby(featureLevel, joinMode);
         if (Templates.HasScene("Lobby"))
             EnterScene("Lobby", "Lobby", SoundManager.BGM.Lobby);
         else

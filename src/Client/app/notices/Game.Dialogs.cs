@@ -2,7 +2,7 @@ namespace Cardvale.Client;
 
 public sealed partial class Game
 {
-    const string PrivateRoomPanel = "CanvasSelectRoomMode/SelectRoomMode/DummyMenuV2/RoomMenu/Content/DummyPrivate";
+    const string PrivateRoomPanel = "CanvasDummyMenuV2/DummyMenuV2/DummyPrivate";
 
     static readonly string[] formsAwaitingServer =
     [
