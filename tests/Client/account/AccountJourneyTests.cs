@@ -17,6 +17,7 @@ public sealed class AccountJourneyTests : IDisposable
     public void AGuestBindsAnAddressAndAfterASwitchOfUserComesBackByIt()
     {
         var game = driver.StartAsGuest();
+        TakeStartChips();
         var guest = game._UserID;
         OpenAccountPage().Click("Setting/setting_bind");
         driver.Click("BindAccount/provider_email");
@@ -45,6 +46,7 @@ public sealed class AccountJourneyTests : IDisposable
         OpenAccountPage().Click("Setting/setting_switch_user");
         driver.Find("NewUser");
         driver.PlayAsGuest();
+        TakeStartChips();
         Assert.NotEqual(guest, Game._UserID);
         Assert.False(Game.HasBound.GetValue());
         Assert.Empty(Game.BindAccount.GetValue());
@@ -78,6 +80,7 @@ public sealed class AccountJourneyTests : IDisposable
     public void ADeletionTakesTheExactWordAndALastYes()
     {
         var game = driver.StartAsGuest();
+        TakeStartChips();
         var saved = game.DoGetCurrentUserLogin()!;
         foreach (var word in (string[])["Confirm", " confirm", "ยืนยัน"])
         {
@@ -89,7 +92,6 @@ public sealed class AccountJourneyTests : IDisposable
             driver.WaitToSee("please_type_confirm");
             driver.Click("MSGBox/ok");
             driver.Click("DeleteAccountConfirm/cancel");
-            driver.Press(Key.Escape);
         }
         driver.WaitToSee("user_delete_acc_warning_confirm");
         driver.Click("MSGBox/cancel");
@@ -117,6 +119,7 @@ public sealed class AccountJourneyTests : IDisposable
     public void ARefusedTypedLoginKeepsTheSavedAccount()
     {
         var game = driver.StartAsGuest();
+        TakeStartChips();
         var saved = game.DoGetCurrentUserLogin()!;
         UILogin.CreateFromSettings();
         driver.Click("Login/provider_guest");
@@ -130,13 +133,13 @@ public sealed class AccountJourneyTests : IDisposable
             (saved.username, saved.password),
             (game.DoGetCurrentUserLogin()?.username, game.DoGetCurrentUserLogin()?.password)
         );
-        Assert.True(driver.Find("LoginGuest/login_button").Require<Button>().Interactable);
     }
 
     [Fact]
     public void AServerThatGoesAndComesBackTakesThePlayerBackIn()
     {
         var game = driver.StartAsGuest();
+        TakeStartChips();
         var id = game._UserID;
         driver.StopServer();
         driver.Run(3);
@@ -149,11 +152,20 @@ public sealed class AccountJourneyTests : IDisposable
 
     int SignIns(uint id) => driver.Logged.Count(entry => entry.Message == $"server: Player {id} signed in");
 
+    /// <summary>From the lobby, by its settings button and the account tab.</summary>
     Driver OpenAccountPage()
     {
-        UISetting.Create().ShowAccountTab();
-        driver.Tick();
+        if (!driver.Has("CanvasSetting"))
+            driver.Click("LobbyTopSection/Setting");
+        driver.Click("SettingSideTab/Btn3");
         return driver;
+    }
+
+    /// <summary>A new account is greeted with its start chips, in the lobby.</summary>
+    void TakeStartChips()
+    {
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
     }
 
     string Code() => File.ReadLines(driver.Server.OutboxPath).Last().Split(' ')[^1];

@@ -77,14 +77,17 @@ static class AccountShots
     static void BindAndDelete(Driver driver)
     {
         driver.StartAsGuest();
-        // Without a lobby here, the way in stays behind the windows of the signed-in player.
-        Stage.Find("CanvasGuestInfo")?.DestroyImmediate();
-        BindAccount.Create("", null, freezeCloseAllow: true);
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("LobbyTopSection/Setting");
+        driver.Click("SettingSideTab/Btn3");
+        driver.Snap("account-settings");
+        driver.Click("Setting/setting_bind");
         driver.Snap("account-bind");
         driver.Receive(ServerMessages.AccountBindInfo([3]));
         driver.Snap("account-bind-linked");
         driver.Press(Key.Escape);
-        UIDeleteAccountConfirm.Create().Setup();
+        driver.Click("Setting/setting_delete");
         driver.Type("DeleteAccountConfirm/delete_type_placeholder", "Confirm");
         driver.Snap("account-delete");
         driver.Click("DeleteAccountConfirm/cancel");
