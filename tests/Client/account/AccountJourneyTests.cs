@@ -38,6 +38,7 @@ public sealed class AccountJourneyTests : IDisposable
 
         driver.WaitToSee("server_bind_done");
         Assert.True(game.HasBound.GetValue());
+        Assert.False(game.ShowBindMenu.GetValue());
         Assert.Equal([3u], game.BindAccount.GetValue());
         Assert.False(LUMORAID.IsLoggedIn());
         driver.Click("MSGBox/ok");
