@@ -69,6 +69,7 @@ internal static class AccountMessages
     {
         var bound = player.Account.Email is not null;
         player.Send(ServerMessages.AccountBindInfo(bound ? [BoundByEmail] : []));
-        player.Send(ServerMessages.HasBound(bound ? 1u : 0, show_bind_btn: 1, show_bind_lock: 0));
+        // The game marks its bind button while the account has nothing to come back by.
+        player.Send(ServerMessages.HasBound(bound ? 1u : 0, show_bind_btn: bound ? 0u : 1, show_bind_lock: 0));
     }
 }
