@@ -48,6 +48,35 @@ public sealed class LobbyJourneyTests : IDisposable
     }
 
     [Fact]
+    public void StakesPublishedTwiceWhileTheirTilesLoadMakeOneTileEachAndFewerStakesDropTheHighest()
+    {
+        EnterWithStartChips();
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Dummy");
+        driver.Find("DummyMenuV2/Normal/Button");
+        int Tiles() => driver.Find("DummyMenuV2/Normal").Children.Count;
+        JoinChipOptionEntry[] stakes =
+        [
+            .. Enumerable.Range(0, 8).Select(i => new JoinChipOptionEntry((uint)i, 1_000u * (uint)(i + 1))),
+        ];
+        uint[] free = [.. stakes.Select(_ => 0u)];
+
+        driver.Receive(
+            ServerMessages.DummyChipOptions(0, stakes, free, free),
+            ServerMessages.DummyChipOptions(0, stakes, free, free)
+        );
+        driver.Run(1);
+        Assert.Equal(stakes.Length, Tiles());
+        Assert.True(driver.Sees("8,000"));
+
+        driver.Receive(ServerMessages.DummyChipOptions(0, stakes[..3], free[..3], free[..3]));
+        driver.Run(1);
+        Assert.Equal(3, Tiles());
+        Assert.False(driver.Sees("8,000"));
+        Assert.True(driver.Sees("3,000"));
+    }
+
+    [Fact]
     public void APokerCashTableTakesTheBuyInChosenOnTheSlider()
     {
         EnterWithStartChips();
