@@ -24,6 +24,7 @@ public sealed class AvatarTests : GameTest
         Displays.SetValue(42, Entry(42, "Mali B", hat: 6));
         Run(0.5);
         Assert.Equal(("Mali", 5u), (name.Value, avatar.Node.GetInChildren<PureAvatar>()!._HatId));
+        Assert.Equal(6u, avatar._Data!.avatarHat);
         Run(2);
         Assert.Equal(("Mali B", 6u), (name.Value, avatar.Node.GetInChildren<PureAvatar>()!._HatId));
     }
