@@ -22,6 +22,7 @@ public sealed class LobbyJourneyTests : IDisposable
         driver.WaitGone("GetStartChip");
         Assert.Equal(Stakes.StartChips, driver.Game.Chip.GetValue());
         Assert.True(driver.Sees("100K") && driver.Has("SelectRoomMode/Rec_ControlBtns/DummyPos/Button"));
+        Assert.True(driver.Has("BottomMenu/bottom_menu_shop") && !driver.Has("BottomMenu/bottom_menu_club"));
 
         driver.StartApp();
         driver.WaitUntilSignedIn();
@@ -99,6 +100,29 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.Equal((Me.Id, 60u), (room.user_id, room.settings.time));
         friend.Send(ApiTranslator.CreateJoinAsObserver(room.room_id));
         driver.WaitFor(() => driver.Server.Players.Find(friend.Id)!.Table == Me.Table);
+    }
+
+    [Fact]
+    public void TheFirstRunGuideLocksInThePickedGameAndGivesTheButtonsBackWhenItEnds()
+    {
+        EnterWithStartChips();
+        var guide = GameObjectFactory.InstantiateGameBundleTutorial()!.Require<GameBundleTutorial>();
+        driver.Run(0.5);
+        guide.FindJoinGameBtn(Const.GameType.POKER, GameBundleTutorial.POKERGAME_BTN_PATH, _ => { });
+        guide.FindJoinGameBtn(Const.GameType.DUMMY, GameBundleTutorial.DUMMYGAME_BTN_PATH, _ => { });
+        driver.Run(0.5);
+        Assert.Equal(driver.Find("PokerPos/Button"), guide.Hands[Const.GameType.POKER]?.Parent);
+        driver.Run(2);
+        Assert.True(driver.Has("HandClickTuto"));
+
+        driver.Click("PokerPos/Button");
+        Assert.Equal(Const.GameType.POKER, guide._SelectGame);
+        Assert.False(driver.Find("DummyPos/Button").Require<Button>().Interactable);
+        Assert.False(driver.Has("HandClickTuto"));
+
+        guide.Node.Destroy();
+        driver.Run(0.5);
+        Assert.True(driver.Find("DummyPos/Button").Require<Button>().Interactable);
     }
 
     void EnterWithStartChips()

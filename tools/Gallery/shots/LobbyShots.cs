@@ -24,4 +24,18 @@ static class LobbyShots
         driver.Click("Card_ControlBtns/Poker");
         driver.Snap("lobby-poker-menu", settle: 2);
     }
+
+    /// <summary>The guide as a newcomer without any game's content would see it.</summary>
+    [Shoot]
+    static void FirstRunGuide(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        var guide = GameObjectFactory.InstantiateGameBundleTutorial()!.Require<GameBundleTutorial>();
+        driver.Run(0.5);
+        guide.FindJoinGameBtn(Const.GameType.DUMMY, GameBundleTutorial.DUMMYGAME_BTN_PATH, _ => { });
+        guide.FindJoinGameBtn(Const.GameType.POKER, GameBundleTutorial.POKERGAME_BTN_PATH, _ => { });
+        driver.Snap("lobby-first-run-guide", settle: 1.5);
+    }
 }

@@ -1,3 +1,5 @@
+using Kiv.Auth.Lumora;
+
 namespace Cardvale.Client;
 
 /// <summary>The model of the table at which the player is; it listens to the server while it is installed.</summary>
@@ -45,6 +47,8 @@ public sealed partial class Game
         CleanupConnector();
         _Reconnect.Cleanup();
         ForgetCurrentUserLogin();
+        LUMORAID.Logout();
+        FirebaseAuth.SignOut();
         Stage.LoadScene("Init");
     }
 

@@ -47,9 +47,13 @@ public sealed partial class Game
     {
         reconnect = false;
         ClearLoginDialog();
-        var wasSaved = AlreadyLogin();
-        ForgetCurrentUserLogin();
-        UIMSGBox.Create().SetupError(code, text, 0, wasSaved ? SendToLogin : ClearUIState);
+        // A refused login that was typed in speaks of its own account only, never of the saved one.
+        var refusesSaved =
+            DoGetCurrentUserLogin() is { } saved
+            && (_CurrentLoginData is not { } tried || (tried.type, tried.username) == (saved.type, saved.username));
+        if (refusesSaved)
+            ForgetCurrentUserLogin();
+        UIMSGBox.Create().SetupError(code, text, 0, refusesSaved ? SendToLogin : ClearUIState);
     }
 
     void OnRecvInvalidProtocolVersion()

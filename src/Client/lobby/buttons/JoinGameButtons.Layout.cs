@@ -182,7 +182,10 @@ static class JoinGameButtonLayouts
     static Node Tile(string art, params IEnumerable<Node?> band) =>
         Box(
                 "Button",
-                Picture($"GameTile/{art}", BaseJoinGameBtn.Width, BaseJoinGameBtn.Height).Named("Ground").Stretch(),
+                Picture($"GameTile/{art}", BaseJoinGameBtn.Width, BaseJoinGameBtn.Height)
+                    .Named("Ground")
+                    .Stretch()
+                    .Set<Image>(image => image.Fit = ImageFit.Cover),
                 Box(
                         "GameIcon",
                         Picture($"GameArt/{art}", 200, 138).Named("Avatar"),

@@ -239,8 +239,8 @@ public sealed class ControlCardGameBtns : Component
             var loading = LoadingOverlay.Build(22);
             var tile = Box(
                     GameObjectFactory.GetGamePathFromType(game.Game),
-                    Picture($"GameTile/{game.Art}", 300, 400).Stretch(),
-                    Picture($"GameArt/{game.Art}", 290, 200).Centered(Anchor.Top, y: -34),
+                    Picture($"GameTile/{game.Art}", 300, 400).Stretch().Set<Image>(image => image.Fit = ImageFit.Cover),
+                    Picture($"GameArt/{game.Art}", 290, 200).At(Anchor.Top, y: -30),
                     Column(
                             Label(game.Name, 30).OneLine(),
                             Row(Caption("").OneLine().Named("ModeName"), Glyph("right", 22).Tint(Theme.Amber)).Gap(4)

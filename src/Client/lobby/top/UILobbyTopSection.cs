@@ -11,8 +11,13 @@ public sealed class UILobbyTopSection : Component
     bool _IgnoreResetUI;
     Action? _OnResetUI;
     Node _ProfileCanvasGroup = null!;
+    Node _AnnounceCanvas = null!;
     Text _Level = null!;
     GaugeFilled _ExpFilled = null!;
+    Text _VipText = null!;
+    GaugeFilled _VipFilled = null!;
+    Node _Chest = null!;
+    Node _VIP = null!;
     ControlAvatar _ControlAvatar = null!;
     TopSectionElements _TopElements = null!;
     Node _UserProfile = null!;
@@ -72,7 +77,9 @@ public sealed class UILobbyTopSection : Component
     public void ShowMainLobbyElements(bool isShow)
     {
         _ProfileCanvasGroup.Faded(isShow ? 1 : 0);
-        _UserProfile.Get<Button>()?.Interactable = isShow;
+        _AnnounceCanvas.Faded(isShow ? 1 : 0);
+        foreach (var button in (Node[])[_UserProfile, _VIP, _Chest])
+            button.Require<Button>().Interactable = isShow;
     }
 
     /// <summary>Hides the section for whole seconds; a negative time does nothing.</summary>
@@ -96,7 +103,20 @@ public sealed class UILobbyTopSection : Component
         game.Level.Subscribe(this, level => _Level.Value = $"LV {level}");
         game.Exp.Subscribe(this, _ => UpdateExp());
         game.ExpNext.Subscribe(this, _ => UpdateExp());
+        game.Vip.VipExp.Subscribe(this, _ => UpdateVip());
+        game.Vip.VipSettings.Subscribe(
+            this,
+            settings =>
+            {
+                _VipText.Value = $"VIP {settings.vip_level}";
+                UpdateVip();
+            }
+        );
         _UserProfile.ToPubSubButton().Subscribe(_ => OnUserProfile());
+        _Chest
+            .ToPubSubButton()
+            .Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => Unavailable("chest")));
+        _VIP.ToPubSubButton().Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => Unavailable("vip")));
         _ControlAvatar.Setup((int)game._UserID);
     }
 
@@ -109,6 +129,20 @@ public sealed class UILobbyTopSection : Component
         _ExpFilled.UpdateFilled(exp, next, next < exp);
     }
 
+    void UpdateVip()
+    {
+        var vip = Game.GetInstance().Vip;
+        var (exp, next) = (vip.VipExp.GetValue(), vip.GetExpForNextLevel());
+        _VipFilled.UpdateFilled(exp, next, next < exp);
+    }
+
+    // The chest inbox and the VIP window belong to features that the game does not have yet.
+    static Node? Unavailable(string feature)
+    {
+        Unbuilt.Feature(feature);
+        return null;
+    }
+
     IEnumerator<Wait> ShowAfter(int second)
     {
         yield return second == 0 ? Wait.Frame : Wait.Seconds(second);
@@ -119,17 +153,24 @@ public sealed class UILobbyTopSection : Component
     Node Layout()
     {
         Node name = null!;
-        var frames = new Dictionary<string, Node>
-        {
-            ["chip"] = Frame("chip", pressable: true),
-            ["gold"] = Frame("gold", pressable: true),
-            ["diamond"] = Frame("diamond", pressable: true),
-            ["ticket"] = Frame("ticket", pressable: true),
-            ["vip"] = Frame("vip", pressable: false),
-            ["club_coin"] = Frame("club_coin", pressable: false),
-            ["card_dust"] = Frame("card_dust", pressable: false),
-            ["lotto_ticket"] = Frame("lotto_ticket", pressable: false),
-        };
+        Const.CurrencyType[] kinds =
+        [
+            Const.CurrencyType.CHIP,
+            Const.CurrencyType.CREDIT,
+            Const.CurrencyType.DIAMOND,
+            Const.CurrencyType.GOLD,
+            Const.CurrencyType.TICKET,
+            Const.CurrencyType.VIP,
+            Const.CurrencyType.CLUB_COIN,
+            Const.CurrencyType.CARD_DUST,
+            Const.CurrencyType.LOTTO_TICKET,
+        ];
+        var frames = kinds
+            .Select(CurrencyData.Of)
+            .ToDictionary(
+                data => data.currencyName,
+                data => ExtendCurrencyFrame.Layout(data, 180).Named(data.currencyName).Require<ExtendCurrencyFrame>()
+            );
         var profile = Row(
                 ControlAvatar.Layout(68, PlayerName("", 24).As(out name)).As(out _ControlAvatar),
                 Column(
@@ -146,14 +187,26 @@ public sealed class UILobbyTopSection : Component
             .Named("UserProfile")
             .Gap(12)
             .Pressable()
-            .As(out _UserProfile)
-            .As(out _ProfileCanvasGroup);
+            .As(out _UserProfile);
+        var vip = Row(
+                Words("VIP 0", 19).Tint(Theme.Amber).OneLine().As(out _VipText),
+                GaugeFilled.Layout(92, Theme.Plum).As(out _VipFilled)
+            )
+            .Named("VIP")
+            .Gap(8)
+            .Pad(10, 0)
+            .High(44)
+            .Backed(Theme.Plate with { Radius = Theme.Round })
+            .Pressable()
+            .As(out _VIP);
+        var chest = RoundButton("gift").Named("Chest").As(out _Chest);
+        var profileGroup = Row(profile, vip, chest).Named("Profile").Gap(14).As(out _ProfileCanvasGroup);
         Node setting = null!,
             dot = null!,
             social = null!,
             news = null!;
         var elements = Row(
-                Row(frames.Values).Named("Currencies").Gap(14),
+                Row(frames.Values.Select(frame => frame.Node)).Named("Currencies").Gap(12),
                 Spacer(),
                 RoundButton("mail").Named("News").As(out news),
                 RoundButton("chat").Named("Social").As(out social),
@@ -173,17 +226,16 @@ public sealed class UILobbyTopSection : Component
             }
         );
         _TopElements = elements.Require<TopSectionElements>();
-        return Row(profile, elements)
+        _AnnounceCanvas = UIMovingTextAnnounce.Strip(620).Centered(Anchor.Bottom, -90, -30);
+        return Row(profileGroup, elements)
+            .With(_AnnounceCanvas)
             .Named(Name)
             .Tagged("UILobbyTopSection")
-            .Gap(60)
+            .Gap(28)
             .Pad(new Insets(22, 8, 22, 8))
             .High(84)
             .FillWidth()
             .Backed(new(new Gradient("#221650", "#160f3a")))
             .At(Anchor.Top);
     }
-
-    static Node Frame(string currency, bool pressable) =>
-        CurrencyPill($"CurrencyIcon/{currency}", "0", pressable ? () => { } : null).Named(currency).Wide(206);
 }
