@@ -1,3 +1,4 @@
+using System.Reflection;
 using Cardvale.LocalServer.Dummy;
 
 namespace Cardvale.Client.Tests.Dummy;
@@ -74,5 +75,50 @@ public sealed class LoopbackTableTests : IDisposable
         catch (DriverException) { }
         Assert.True(all(), string.Join(", ", player.Counts));
         Assert.Equal(player.Counts["refused"], seat.Refusals);
+    }
+
+    /// <summary>Drops the client's connection as a broken network would; the client finds its own way back.</summary>
+    void CutConnection()
+    {
+        var field = typeof(Game).GetField("_Connector", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        ((GameConnector)field.GetValue(driver.Game)!).GetClient().Close();
+    }
+
+    [Fact]
+    public void AfterEachCutThePlayerIsBackAtTheSameTableWithTheSameHand()
+    {
+        var seat = SitDown(21, mode: 2);
+        var player = new ScriptedPlayer(seat);
+        var random = new Random(5);
+        var (cuts, holding) = (0, 0);
+        while (cuts < 8)
+        {
+            driver.WaitFor(
+                () =>
+                {
+                    player.Act();
+                    // Now and then, and often while the server holds own moves back.
+                    var held = seat.ServerTable.Current != seat.ServerTable.Shown;
+                    return random.Next(held ? 3 : 200) == 0 && seat.Room.GetState() == Room.State.PLAYING;
+                },
+                600,
+                "a moment to cut"
+            );
+            var table = seat.ServerTable;
+            holding += table.Current != table.Shown ? 1 : 0;
+            var oldRoom = seat.Room;
+            CutConnection();
+            driver.WaitFor(() => driver.Game.DummyRoom is { } room && room != oldRoom, 60, "the way back");
+            seat = player.Seat = new TableSeat(driver);
+            seat.AfterTurn = _ => seat.AssertSameAsServer();
+            driver.WaitFor(() => seat.Room.GetMySeat() >= 0, 10, "the cards");
+            driver.Run(1);
+            Assert.Same(table, seat.ServerTable);
+            // The own moves held back by the server are the client's again.
+            Assert.Equal(table.Current!.Hands[seat.Room.GetMySeat()].Order(), seat.Hand.Order());
+            cuts++;
+        }
+        Assert.True(holding > 0);
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
     }
 }

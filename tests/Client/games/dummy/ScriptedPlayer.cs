@@ -24,6 +24,13 @@ enum Quirk
 /// </summary>
 sealed class ScriptedPlayer(TableSeat seat, params Quirk[] quirks)
 {
+    /// <summary>The seat after a reconnect, which brings a new room.</summary>
+    public TableSeat Seat
+    {
+        get => seat;
+        set => seat = value;
+    }
+
     readonly HashSet<Quirk> done = [];
     int turn = -1;
     int turnsEnded = -1;
