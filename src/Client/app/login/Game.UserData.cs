@@ -18,6 +18,7 @@ public sealed partial class Game
         ulong closeAdsExpire
     )
     {
+        SetGameUserIDAndServerID(userId);
         FinishLogin();
         (_UserID, _ClubID) = (userId, clubId);
         Level.SetValue(level);
