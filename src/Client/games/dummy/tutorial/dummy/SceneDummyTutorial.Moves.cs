@@ -182,7 +182,7 @@ public sealed partial class SceneDummyTutorial
                         ? MoveCardBetweenLayout(card, source, target, Arrive)
                         : CreateMoveCardToLayout((int)card, _Seats[seat].GetCardImage(), target, Arrive);
                     if (showHighlight)
-                        TutorialTint.Apply(moved, Colors.SEAT_LAYOFF_COLOR[(int)seat]);
+                        Helper.SetLayoffColor(moved, Colors.SEAT_LAYOFF_COLOR[(int)seat]);
                 }
                 SoundManager.PlayAudio(cards.Length == 3 ? SoundManager.SFX.CardBorn : SoundManager.SFX.CardLayoff);
 

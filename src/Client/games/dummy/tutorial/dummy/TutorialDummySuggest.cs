@@ -58,7 +58,7 @@ public sealed class TutorialDummySuggest : Component
             card.WorldPosition = set.WorldPosition;
             row.Add(card, -1, null, 0.2f);
             if (colors is not null && i < colors.Length)
-                TutorialTint.Apply(card, colors[i]);
+                Helper.SetLayoffColor(card, colors[i]);
         }
     }
 
