@@ -104,7 +104,7 @@ public sealed class LoopbackTableTests : IDisposable
         var player = new ScriptedPlayer(seat);
         var random = new Random((int)seed);
         var (cuts, holding) = (0, 0);
-        while (cuts < 8)
+        while (cuts < 8 || holding == 0 && cuts < 40)
         {
             driver.WaitFor(
                 () =>
