@@ -27,11 +27,11 @@ public sealed class LoopbackTableTests : IDisposable
         return seat;
     }
 
-    /// <summary>A few seeds here; set CARDVALE_DUMMY_SEEDS to play more, such as 100 for the long run.</summary>
+    /// <summary>A few seeds; CARDVALE_LONG=1 plays the long run of a hundred.</summary>
     public static TheoryData<uint> Seeds =>
         [
             .. Enumerable
-                .Range(1, int.TryParse(Environment.GetEnvironmentVariable("CARDVALE_DUMMY_SEEDS"), out var n) ? n : 3)
+                .Range(1, Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1" ? 100 : 3)
                 .Select(seed => (uint)seed),
         ];
 
