@@ -11,6 +11,8 @@ public sealed partial class Game
     public UserDailyData UserDailyData { get; } = new();
     public FeatureRequest FeatureRequest { get; } = new();
     public ActiveFeatures ActiveFeatures { get; } = new();
+    public AdsCondition AdsCondition { get; } = new();
+    public CrossedGames CrossedGames { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
@@ -19,6 +21,8 @@ public sealed partial class Game
             InventoryProfile,
             Vip,
             UserIAPValue,
+            AdsCondition,
+            CrossedGames,
             EventCurrency,
             UserZoboCredit,
             UserDailyData,

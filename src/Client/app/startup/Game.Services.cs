@@ -24,7 +24,14 @@ public sealed partial class Game
             while (step.MoveNext())
                 yield return step.Current;
         Log.Info("Firebase Auth ready");
-        Unbuilt.Feature("ads");
+        var adsReady = false;
+        GoogleAdMobController.Setup(() =>
+        {
+            SetupAds();
+            adsReady = true;
+        });
+        while (!adsReady)
+            yield return Wait.Frame;
         Unbuilt.Feature("shop");
         IsPostSetupReady.SetValue(true);
         onReady();
@@ -45,6 +52,18 @@ public sealed partial class Game
         );
         yield return FirebaseDynamicLinks.Setup(OnDynamicLink);
         yield return FirebaseAuth.Setup(new());
+    }
+
+    static void SetupAds()
+    {
+        const string waiting = "admob_inter_waiting_time";
+        var gap = FirebaseRC.GetLongValue(waiting);
+        Log.Info($"{waiting} - {gap}");
+        AdMobInterstitial.Setup(
+            new(PluginInfo.AdMobInterstitialAdIDAndroid, PluginInfo.AdMobInterstitialAdIDIOS, use_firebase: true),
+            gap
+        );
+        VideoAds.Setup(new(PluginInfo.LUMORAGameID, BuildInfo.Version, PluginInfo.AdMobRewardedAdIDAndroid));
     }
 
     static FirebaseRCArgs RemoteConfigArgs() =>
@@ -99,5 +118,6 @@ public sealed partial class Game
             FirebaseAT.SetUserId(user);
             FirebaseNotification.RemoteNotifyLogin(user);
         }
+        VideoAds.SetGameUserAndServerId(user, server_select);
     }
 }

@@ -83,6 +83,7 @@ public sealed partial class TableCommand
         DoClear();
         _ResumeDrawFromDiscard = 0;
         _ResumeStep = Step.STEP1;
+        _LastStep = Step.NONE;
         _LayoffInTurn.Clear();
         _MeldInturn.Clear();
     }
@@ -101,8 +102,12 @@ public sealed partial class TableCommand
         }
         onInvalidSequence?.Invoke();
         OnAnnounce?.Invoke(Localization.Get("invalid_sequence_warn"));
-        if (!undone && Room.IsYouTurn())
-            ReopenStep();
+        if (undone || !Room.IsYouTurn())
+            return;
+        if (_LastStep == Step.STEP2)
+            DoShowStep2();
+        else if (_LastStep == Step.STEP1)
+            DoShowStep1();
     }
 
     public void DoResurrectState() => ReopenStep();

@@ -26,6 +26,9 @@ public sealed partial class TableCommand
     Step2 _Step2Sub = Step2.NONE;
     int _ResumeDrawFromDiscard;
     Step _ResumeStep = Step.STEP1;
+
+    /// <summary>The step last opened in this turn, to open again when the server refuses a move.</summary>
+    Step _LastStep = Step.NONE;
     readonly List<int> _LayoffInTurn = [];
     readonly List<int> _MeldInturn = [];
     GameWarning? _GameWarning;
@@ -111,7 +114,7 @@ public sealed partial class TableCommand
     {
         DoClear();
         onCenterSelectable?.Invoke(true);
-        _Step = Step.STEP1;
+        _Step = _LastStep = Step.STEP1;
         var stock = Room.CanDrawFromStock();
         if (stock && isSuggestMode)
             onShowStep1Suggest?.Invoke();
@@ -205,7 +208,7 @@ public sealed partial class TableCommand
 
     public void DoShowStep2()
     {
-        _Step = Step.STEP2;
+        _Step = _LastStep = Step.STEP2;
         onConsoleSelectable?.Invoke(true);
         ShowOrHideStep2(MyHand, _ConsoleSelected);
         DoUpdateButtonStatus();
@@ -271,7 +274,9 @@ public sealed partial class TableCommand
         var full = MyHand.Concat(_CenterDraw).ToList();
         var unselected = TableCommandHelper.GetHandNotSelectCount(full, _ConsoleSelected);
         var melds = Room.GetPlayerMelds();
-        onUpdateButtonBorn?.Invoke(TableCommandHelper.IsShowBorn(_ConsoleSelected, _CenterDraw, unselected));
+        onUpdateButtonBorn?.Invoke(
+            TableCommandHelper.IsShowBorn(_ConsoleSelected, _CenterDraw, unselected, Room.GetDiscard())
+        );
         onUpdateButtonMeld?.Invoke(TableCommandHelper.IsShowMeld(_ConsoleSelected, unselected) && _Step == Step.STEP2);
         onUpdateButtonLayoff?.Invoke(true);
         onUpdateButtonDiscard?.Invoke(TableCommandHelper.IsShowDiscard(_ConsoleSelected));
@@ -280,7 +285,9 @@ public sealed partial class TableCommand
         onUpdateButtonDrawDiscard?.Invoke(true);
         onUpdateButtonDrawStock?.Invoke(true);
         onUpdateButtonEndgame?.Invoke(true);
-        onUpdateButtonDrawDiscardSuggest?.Invoke(UICommandHelper.CanDrawDiscardSugest());
+        onUpdateButtonDrawDiscardSuggest?.Invoke(
+            Room.GetDiscard() is { } pile && UICommandHelper.CanDrawDiscardSugest(pile, MyHand)
+        );
         onUpdateButtonMeldSuggest?.Invoke(TableCommandHelper.CanMeldSuggest(full) && _Step == Step.STEP2);
         onUpdateButtonLayoffSuggest?.Invoke(TableCommandHelper.CanLayoffSuggest(full, melds));
         onUpdateButtonUndo?.Invoke(CanUndo());

@@ -88,8 +88,12 @@ public static class TableCommandHelper
     public static int GetSelectDiscardOrder(int card_id, IReadOnlyList<int> l, IReadOnlyList<int> discard) =>
         Array.IndexOf(GetDiscardByOrder(card_id, l, discard), card_id);
 
-    public static bool IsShowBorn(List<int> hand, IReadOnlyList<int> discard, int hand_not_select_count) =>
-        UICommandHelper.CanBorn(hand, discard) && hand_not_select_count > 0;
+    public static bool IsShowBorn(
+        List<int> hand,
+        IReadOnlyList<int> discard,
+        int hand_not_select_count,
+        IReadOnlyList<int>? pile
+    ) => UICommandHelper.CanBorn(hand, discard, pile) && hand_not_select_count > 0;
 
     public static bool IsShowMeld(List<int> hand, int hand_not_select_count) =>
         Card.CanMeld(hand) && hand_not_select_count > 0;

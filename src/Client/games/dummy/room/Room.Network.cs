@@ -37,7 +37,7 @@ public sealed partial class Room
         receiver.OnRoundBroochEarn += BroochEarn;
         receiver.OnRoundUpdatePlayerScore += UpdatePlayerScore;
         receiver.OnRoundEventText += OnRecvRoundEventText;
-        receiver.OnEventCurrencyGain += EventCurrencyGain;
+        receiver.OnEventCurrencyGain += OnRecvEventCurrencyGain;
         receiver.OnRoomMessage += OnRecvRoomMessage;
         receiver.OnRoomComplexMessage += OnRecvRoomComplexMessage;
         receiver.OnRoomAction += OnRecvRoomAction;
@@ -78,7 +78,7 @@ public sealed partial class Room
         receiver.OnRoundBroochEarn -= BroochEarn;
         receiver.OnRoundUpdatePlayerScore -= UpdatePlayerScore;
         receiver.OnRoundEventText -= OnRecvRoundEventText;
-        receiver.OnEventCurrencyGain -= EventCurrencyGain;
+        receiver.OnEventCurrencyGain -= OnRecvEventCurrencyGain;
         receiver.OnRoomMessage -= OnRecvRoomMessage;
         receiver.OnRoomComplexMessage -= OnRecvRoomComplexMessage;
         receiver.OnRoomAction -= OnRecvRoomAction;
@@ -216,6 +216,8 @@ public sealed partial class Room
         if (can_show_spayto != 0)
             SetCanShowSpayto(can_show_spayto);
     }
+
+    void OnRecvEventCurrencyGain(string event_name, uint amount) => EventCurrencyGain(event_name, amount);
 
     void OnRecvShowSpaytoPhrase(uint timeout) => Listener.DoShowSpaytoPhrase(timeout);
 
