@@ -103,6 +103,81 @@ public static class DummyExtrasShots
         driver.Snap("end-game-three", settle: 1.5);
     }
 
+    static readonly Vector2[] seatPlaces = [new(-585, -140), new(-585, 150), new(585, 150), new(585, -140)];
+
+    /// <summary>A table of four avatars, where what players send each other is shown.</summary>
+    public static SeatSocial SeatedTable()
+    {
+        var avatars = new Node[4];
+        var table = ScreenCanvas(
+            "Table",
+            SortingLayer.Default,
+            Backdrop(),
+            Picture("Table/dummy", 1246, 614).Centered(Anchor.Center, y: -12)
+        );
+        foreach (var (seat, place) in seatPlaces.Index())
+        {
+            var name = PlayerName(size: 20);
+            var avatar = ControlAvatar.Layout(96, name).As(out ControlAvatar view);
+            view.Setup((int)players[seat].Id);
+            avatars[seat] = avatar;
+            table.With(Column(avatar, name).Named($"Seat{seat}").Gap(4).Centered(Anchor.Center, place.X, place.Y));
+        }
+        table.SetParent(null);
+        return new SeatSocial(seat => seat is >= 0 and < 4 ? avatars[seat] : null);
+    }
+
+    [Shoot]
+    static void Chat(Driver driver)
+    {
+        DialogShots.Begin();
+        var room = SeatPlayers();
+        SeatedTable();
+        room.RoomMessage(2210, 1, "น้ำฝน", "สวัสดีค่ะ ขอให้สนุกนะ");
+        room.AddSystemMessage("""{"code":"chatwheel_msg_1"}""");
+        room.RoomMessage(
+            731,
+            2,
+            "Chai",
+            "<b>bold?</b> a very long line that goes on and on so that it has to wrap in the window"
+        );
+        RoomTopChat.Create();
+        driver.Snap("chat-top");
+        driver.Click("RoomTopChat/View");
+        driver.Snap("chat-full", settle: 1.5);
+        driver.Click("room_chat_tab_log");
+        driver.Snap("chat-log");
+        driver.Press(Key.Escape);
+        driver.Run(1);
+        ChatWheelPanel.Create();
+        driver.Snap("chat-wheel");
+    }
+
+    [Shoot]
+    static void Stickers(Driver driver)
+    {
+        DialogShots.Begin();
+        SeatPlayers();
+        var seats = SeatedTable();
+        driver.LoadContent();
+        Game.GetInstance().InventoryEmotionPackValid.SetValue([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10]);
+        Helper.SaveRecentlyUsed(UIEmotionV2.RECENTLY_PREFS_KEY, 10, "3-1");
+        UIEmotionV2.Create();
+        driver.Snap("stickers", settle: 1.5);
+        driver.Press(Key.Escape);
+        driver.Run(1);
+        ActionPanel.Create(2, players[2].Id, 1);
+        driver.Snap("action-panel", settle: 1.5);
+        driver.Press(Key.Escape);
+        driver.Run(1);
+        seats.PlayEmotion(1, 2, 4);
+        seats.PlayEmotion(3, 5, 0);
+        seats.Say(2, "ไพ่สวยจัง! Nice cards!");
+        seats.Throw(0, 2, 21);
+        driver.Run(0.3);
+        driver.Snap("seat-social", settle: 0);
+    }
+
     /// <summary>Plays the tutorial by clicks, from its first step to the last; <paramref name="before"/> sees each step.</summary>
     public static void PlayTutorial(Driver driver, Action<int>? before = null)
     {

@@ -11,7 +11,8 @@ static class DummyTableShots
         Join(driver, guide: true);
         driver.Snap("table-start", settle: 0.5);
         WaitForOwnTurn(driver);
-        driver.Snap("table-turn", settle: 1);
+        NetworkHelper.SendRoomMessage("สวัสดีครับ ทุกคน");
+        driver.Snap("table-turn", settle: 0.6);
         driver.Click(Panel.GetButton(UICommand.BCode.DRAW_STOCK));
         driver.WaitFor(() => driver.Game.GetSceneGame()!.tableCommand.CurrentStep == TableCommand.Step.STEP2, 20);
         driver.Run(1);
@@ -28,6 +29,17 @@ static class DummyTableShots
             "melds on the table"
         );
         driver.Snap("table-melds", settle: 1);
+    }
+
+    [Shoot]
+    static void PrivateRoom(Driver driver)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.Run(0.5);
+        NetworkHelper.SendPrivateRoomCreateV2(new("Fon's table", 1, 0, 30, 1, 0));
+        driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the private table");
+        driver.Snap("table-private", settle: 1.5);
     }
 
     static bool HasMelds() =>

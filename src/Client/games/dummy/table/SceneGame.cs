@@ -39,9 +39,11 @@ public sealed partial class SceneGame : Component
 
     protected override void OnStart()
     {
+        if (Room is null)
+            return;
         tableCommand.DoStart();
         UIGameTopSection.Create().GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.DUMMY);
-        UIManager.NewUI("RoomTopChat");
+        RoomTopChat.Create(enableInput: true, logFirebase: null, logActivity: null);
         SetTable();
         SetMyData();
     }
@@ -62,7 +64,10 @@ public sealed partial class SceneGame : Component
         hub.onAddPlayerSeatInfo += OnAddPlayerSeatInfo;
         hub.onRemovePlayerSeatInfo += OnRemovePlayerSeatInfo;
         hub.onRoomResult += RoomResult;
+        hub.onDoAction += DoThrowAction;
+        hub.onDoEmotion += DoEmotion;
         hub.onRoomBegin += RoomBegin;
+        hub.onRoomMessage += RoomMessage;
         hub.onUpdateOwner += RoomUpdateOwner;
         hub.onSetTable += SetTable;
         hub.onSetMyData += SetMyData;
@@ -99,6 +104,9 @@ public sealed partial class SceneGame : Component
     static bool HasTable => Room?.hasTable() == true;
 
     static bool IsMe(int seat) => Room?.GetMySeat() == seat && seat >= 0;
+
+    void RoomMessage(uint player_user_id, uint player, string from, string message) =>
+        UIPlayerInfo.GetInstance()?.RoomMessage(player_user_id, player, message);
 
     void SetMyData()
     {

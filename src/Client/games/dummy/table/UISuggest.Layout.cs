@@ -35,6 +35,7 @@ public sealed partial class UISuggest
                 Box("LayoutRect", Box("Layout").With<CardLayout>().Sized(360, 92).Centered(Anchor.Left, 200)).Stretch(),
                 Row(PlainButton("suggest_edit").Named("EditButton"), GoButton("suggest_select").Named("SelectButton"))
                     .Gap(12)
+                    .Named("Buttons")
                     .Centered(Anchor.Right, -120)
             )
             .Backed(Theme.Inset)

@@ -16,6 +16,12 @@ sealed class TablePlayer(Driver driver, int seed)
     public HashSet<BCode> Used { get; } = [];
     public int TimeOuts { get; private set; }
 
+    /// <summary>Runs in the middle of an own turn, while its melds and lay-offs are still held back.</summary>
+    public Action? MidTurn { get; set; }
+
+    /// <summary>Runs after every turn has been checked.</summary>
+    public Action? AfterTurn { get; set; }
+
     static Room Room => Game.GetInstance().DummyRoom ?? throw new InvalidOperationException("Not at a Dummy table.");
     static TableCommand Command => Game.GetInstance().GetSceneGame()!.tableCommand;
     static UICommand Panel => UICommand.GetInstance()!;
@@ -47,6 +53,7 @@ sealed class TablePlayer(Driver driver, int seed)
             driver.WaitFor(() => !Room.IsYouTurn() || GameOver(), 120, "the turn's end");
             Settle();
             CheckTable();
+            AfterTurn?.Invoke();
         }
     }
 
@@ -91,9 +98,20 @@ sealed class TablePlayer(Driver driver, int seed)
         );
         Settle();
         MeldAndLayOff();
+        if (MidTurn is { } cut && Room.IsYouTurn())
+        {
+            cut();
+            if (!MyTurnStillOpen())
+                return;
+        }
         if (Room.IsYouTurn())
             DiscardOrKnock();
     }
+
+    static bool MyTurnStillOpen() =>
+        Game.GetInstance().GetSceneGame() is { } scene
+        && Room.IsYouTurn()
+        && scene.tableCommand.CurrentStep == TableCommand.Step.STEP2;
 
     bool TryPickUp()
     {
