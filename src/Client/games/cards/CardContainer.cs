@@ -50,13 +50,17 @@ public sealed partial class CardContainer : Component
 
     public void RemoveCardByIndex(int index) => Discard(Node.GetChild(index));
 
-    public void RemoveCardById(int id) =>
+    /// <summary>True once the card is gone; a card that the container lacks is an error.</summary>
+    public bool RemoveCardById(int id)
+    {
         Discard(
             Node.Find(CardObject.NameOf(id))
                 ?? throw new ArgumentException(
                     $"Invalid card's id. : could not find card's id in container.{Node.Name}"
                 )
         );
+        return true;
+    }
 
     public void SortCardById()
     {
