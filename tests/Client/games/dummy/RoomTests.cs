@@ -130,6 +130,24 @@ public sealed class RoomTests : GameTest
     }
 
     [Fact]
+    public void TheGuidesPickUpButtonSuggestsMeldsOnceForTheDeepestPickedCard()
+    {
+        Deal(NINE_HEART, QUEEN_HEART, KING_HEART, FOUR_SPADE, FIVE_SPADE, SIX_DIAMOND, SEVEN_DIAMOND);
+        var suggested = new List<int>();
+        var moved = new List<(int, int)>();
+        Command.onShowDrawDiscardSuggest += suggested.Add;
+        Command.onShowStep11 += (card, order) => moved.Add((card, order));
+        Command.DoDrawDiscardSuggest();
+        Command.DoCenterSelectedCard(JACK_HEART);
+        Command.DoCenterSelectedCard(TEN_HEART);
+        Assert.Equal([JACK_HEART], suggested);
+        Assert.Equal([(JACK_HEART, 0), (TEN_HEART, 0)], moved);
+        Command.DoCancel(Room.GetMyCard()!, null, null);
+        Assert.Equal(TableCommand.Step.STEP1, Command.CurrentStep);
+        Assert.Empty(Command.CenterDraw);
+    }
+
+    [Fact]
     public void UndoingAPickUpSendsTwoCommandsAndReopensTheFirstStep()
     {
         Deal(NINE_HEART, QUEEN_HEART, TWO_CLUB, FOUR_SPADE, FIVE_SPADE, SIX_DIAMOND, SEVEN_DIAMOND);
