@@ -102,11 +102,18 @@ public sealed partial class CardContainer : Component
         AdjustLayoutSpacing();
     }
 
-    void AdjustLayoutSpacing()
+    /// <summary>Gives every card its size: as high as the container when it fits them, keeping their shape.</summary>
+    public Vector2 AdjustCardSize()
     {
         var size = IsCardPerfectFit ? CardSize * (Node.Height / CardSize.Y) : CardSize;
         foreach (var card in Node.Children)
             card.Size = size;
+        return size;
+    }
+
+    void AdjustLayoutSpacing()
+    {
+        var size = AdjustCardSize();
         Node.Gap(CardLayout.Step(Node.Width, size.X, Node.ChildCount, DEFAULT_OVERLAP_SPACE) - size.X);
     }
 }
