@@ -68,7 +68,7 @@ public sealed partial class Game
     void BindScenes(DelegateReceiver receiver)
     {
         receiver.OnSceneLobby += OnRecvSceneLobby;
-        receiver.OnSceneRoom += (_, _) => Unbuilt.Feature("dummy");
+        receiver.OnSceneRoom += OnRecvSceneRoom;
         receiver.OnPokerSceneRoom += (_, _, _) => Unbuilt.Feature("poker");
         receiver.OnPokerSitngoResult += (_, _) => Unbuilt.Feature("poker");
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
