@@ -15,7 +15,57 @@ public sealed partial class SceneGame
         hub.onDoEmotion += DoEmotion;
         hub.onDoAction += DoAction;
         hub.onRoomMessage += RoomMessage;
+        hub.onEvent += DoEvent;
+        hub.onShowSpaytoPhrase += timeout => Main(new ActionShowSpaytoPhrase(timeout));
+        hub.onShowSpayto += seat => new ActionShowSpayto(seat).Start();
+        hub.onConfirmMelding += CheckBroochAnimation;
+        hub.onConfirmLayoff += CheckBroochAnimation;
+        hub.onSetTable += ResumeBrooches;
     }
+
+    /// <summary>Knocks and stupid discards follow the move they belong to; the others play beside the card moves.</summary>
+    void DoEvent(int seat, int warn)
+    {
+        if (!HasTable || seat is < 0 or >= Seats)
+            return;
+        var step = new ActionPlayerEvent(seat, (Const.GameEventType)warn);
+        if (warn is >= (int)Const.GameEventType.KNOCK and <= (int)Const.GameEventType.DISCARD_STUPID)
+            Main(step);
+        else
+            EventQueue(seat).AddAction(step);
+    }
+
+    /// <summary>The sound comes with the confirmation; the brooch flies in its turn.</summary>
+    void CheckBroochAnimation(uint player, uint[] cards)
+    {
+        foreach (var card in cards)
+        {
+            if (card == GameObjectFactory.GetHeadCard())
+                Brooch(Const.BroochType.HEAD);
+            if (card == 0)
+                Brooch(Const.BroochType.TWO_CLUB);
+            if (card == 49)
+                Brooch(Const.BroochType.QUEEN_SPADE);
+        }
+
+        void Brooch(Const.BroochType type)
+        {
+            SoundManager.PlayAudio(SoundManager.SFX.CardSpecialMeld);
+            Main(new ActionBrooch(player, (uint)type));
+        }
+    }
+
+    void ResumeBrooches()
+    {
+        if (Room?.GetTable() is not { } table)
+            return;
+        foreach (var (seat, data) in table.GetPlayerData())
+            if (data.active)
+                foreach (var brooch in data.brooch.GetValue())
+                    EventQueue(seat).AddAction(new ActionBroochResume((uint)seat, (uint)brooch));
+    }
+
+    void StartNotice(NOTIFY notify) => new ActionTableNotify(notify, _CountRoomBegin, _CountRoundBegin).Start();
 
     void DoEmotion(uint player_user_id, uint player, uint emotion_pack_id, uint emotion_id)
     {
