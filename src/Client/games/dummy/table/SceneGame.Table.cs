@@ -71,11 +71,13 @@ public sealed partial class SceneGame
         QueueMainAction.ClearQueue();
         QueueMainAction = new();
         Stage.Find("start_time")?.Destroy();
+        StartNotice(NOTIFY.RoundBegin);
         _CountRoundBegin++;
     }
 
     void RoomBegin()
     {
+        StartNotice(NOTIFY.RoomBegin);
         DoRoomBegin();
         if (Room?.IsPlayerSit((int)Game.GetInstance()._UserID) == true)
             tableCommand.DoHideWaitingPanel();

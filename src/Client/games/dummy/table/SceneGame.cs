@@ -59,6 +59,7 @@ public sealed partial class SceneGame : Component
 
     void SetupRoomListener(RoomListener hub)
     {
+        SetupSocial(hub);
         hub.onRoundBegin += RoundBegin;
         hub.onRoundEnd += RoundEnd;
         hub.onAddPlayerSeatInfo += OnAddPlayerSeatInfo;
