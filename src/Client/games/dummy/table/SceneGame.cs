@@ -59,15 +59,13 @@ public sealed partial class SceneGame : Component
 
     void SetupRoomListener(RoomListener hub)
     {
+        SetupSocial(hub);
         hub.onRoundBegin += RoundBegin;
         hub.onRoundEnd += RoundEnd;
         hub.onAddPlayerSeatInfo += OnAddPlayerSeatInfo;
         hub.onRemovePlayerSeatInfo += OnRemovePlayerSeatInfo;
         hub.onRoomResult += RoomResult;
-        hub.onDoAction += DoThrowAction;
-        hub.onDoEmotion += DoEmotion;
         hub.onRoomBegin += RoomBegin;
-        hub.onRoomMessage += RoomMessage;
         hub.onUpdateOwner += RoomUpdateOwner;
         hub.onSetTable += SetTable;
         hub.onSetMyData += SetMyData;
@@ -104,9 +102,6 @@ public sealed partial class SceneGame : Component
     static bool HasTable => Room?.hasTable() == true;
 
     static bool IsMe(int seat) => Room?.GetMySeat() == seat && seat >= 0;
-
-    void RoomMessage(uint player_user_id, uint player, string from, string message) =>
-        UIPlayerInfo.GetInstance()?.RoomMessage(player_user_id, player, message);
 
     void SetMyData()
     {
