@@ -65,12 +65,24 @@ public sealed partial class Game
     {
         receiver.OnSceneLobby += OnRecvSceneLobby;
         receiver.OnSceneRoom += (_, _) => Unbuilt.Feature("dummy");
-        receiver.OnPokerSceneRoom += (_, _, _) => Unbuilt.Feature("poker");
+        receiver.OnPokerSceneRoom += OnRecvPokerSceneRoom;
         receiver.OnPokerSitngoResult += (_, _) => Unbuilt.Feature("poker");
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
         receiver.OnScenePokdeng += (_, _) => Unbuilt.Feature("pokdeng");
         receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
+    }
+
+    void OnRecvPokerSceneRoom(uint roomId, uint gamemode, uint roomType)
+    {
+        var room = new PokerRoom(roomId, gamemode, roomType);
+        if (Templates.HasScene("PokerGame"))
+            EnterTable(room, "PokerGame", "PokerGame", SoundManager.BGM.Poker);
+        else
+        {
+            InstallRoom(room);
+            Unbuilt.Feature("poker");
+        }
     }
 
     void OnRecvSceneLobby(uint featureLevel, uint joinMode)
