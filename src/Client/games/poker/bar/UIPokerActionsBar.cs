@@ -126,7 +126,10 @@ public sealed partial class UIPokerActionsBar : Component
             if (action is PokerActionCode.BET or PokerActionCode.RAISE)
                 _raiseCode = action;
             if (action == PokerActionCode.FOLD && !isClientTurn && _waitingAction == PokerActionCode.FOLDCHK)
+            {
+                _waitingAction = PokerActionCode.FOLD;
                 ResetOtherButton(PokerActionCode.FOLD);
+            }
         }
     }
 
