@@ -19,6 +19,7 @@ sealed record Options
           --dev               a test server: the console, and developer commands for everybody
           --size WxH          the window's size at the start
           --no-gl             draw on the processor
+          --link URL          open the game with this link, as a campaign's link would
           --help              show this text
 
         the local server:
@@ -47,6 +48,7 @@ sealed record Options
     public int? Seed { get; private init; }
     public bool Fast { get; private init; }
     public bool Help { get; private init; }
+    public string? Link { get; private init; }
 
     public static Options Parse(IEnumerable<string> arguments)
     {
@@ -67,6 +69,7 @@ sealed record Options
                 "--seed" => options with { Seed = Number(int.MinValue, int.MaxValue) },
                 "--fast" => options with { Fast = true },
                 "--help" => options with { Help = true },
+                "--link" => options with { Link = Value() },
                 _ => throw new StartException($"Unknown option {name}; --help lists the options."),
             };
 

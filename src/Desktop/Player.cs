@@ -61,6 +61,8 @@ static class Player
                 Web = settings.Web == "" ? server!.Web : settings.Web,
             }
         );
+        if (options.Link is { } link)
+            FirebaseDynamicLinks.Arrive(link);
         new FrameLoop(window).Run();
         Stage.Stop();
     }

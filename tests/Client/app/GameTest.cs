@@ -16,7 +16,7 @@ public abstract class GameTest : IDisposable, IConnector
 
     protected IEnumerable<string> LogLines => Driver.Logged.Select(entry => entry.Message);
 
-    public void Dispose() => Driver.Dispose();
+    public virtual void Dispose() => Driver.Dispose();
 
     bool IConnector.Connected() => true;
 

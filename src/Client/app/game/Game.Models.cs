@@ -11,6 +11,7 @@ public sealed partial class Game
     public UserDailyData UserDailyData { get; } = new();
     public FeatureRequest FeatureRequest { get; } = new();
     public ActiveFeatures ActiveFeatures { get; } = new();
+    public AdsCondition AdsCondition { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
@@ -19,6 +20,7 @@ public sealed partial class Game
             InventoryProfile,
             Vip,
             UserIAPValue,
+            AdsCondition,
             EventCurrency,
             UserZoboCredit,
             UserDailyData,

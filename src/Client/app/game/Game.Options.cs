@@ -29,6 +29,7 @@ public sealed partial class Game
         GameOptionManager.UiPopupEnabled = !Has(NO_POPUP);
         GameOptionManager.BannerEnabled = !Has(NO_BANNER);
         GameOptionManager.InterstitialEnabled = !Has(NO_INTERSTITIAL);
+        AdsCondition.CloseAds(GameOptionManager.InterstitialEnabled);
         GameOptionManager.JackpotNameShowDisabled = Has(NO_JACKPOT_ANNOUNCE);
 
         bool Has(Const.GameOption option) => options.Contains((uint)option);

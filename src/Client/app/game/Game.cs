@@ -68,6 +68,7 @@ public sealed partial class Game : Component
             return;
         }
         instance = this;
+        SetupReporting();
         server_select = Settings.Current.ServerIndex(Preferences.GetInt(Const.SERVER_SELECT, ProductionServerID));
         foreach (var model in Models)
             model.Setup(_Receiver);

@@ -18,6 +18,7 @@ public sealed partial class Game
         ulong closeAdsExpire
     )
     {
+        SetGameUserIDAndServerID(userId);
         FinishLogin();
         (_UserID, _ClubID) = (userId, clubId);
         Level.SetValue(level);
@@ -28,6 +29,7 @@ public sealed partial class Game
         Diamond.SetValue(diamond);
         Ticket.SetValue(ticket);
         CardDust.SetValue(cardDust);
+        AdsCondition.OnUpdateCloseAdsExpire(closeAdsExpire);
 
         // Older versions kept one store of system messages for all users.
         Preferences.Delete(SystemMessagesKey);

@@ -17,7 +17,6 @@ public sealed partial class Game
     /// <summary>Runs once: fetches the content's catalogue, loads the tables and starts the platform's services.</summary>
     internal void StartUp()
     {
-        SetupReporting();
         Helper.LogFirebase("first_open");
         Helper.AdjustFrameRate();
 

@@ -13,6 +13,11 @@ public static partial class Helper
             tag = tag.Replace('-', '_');
         }
         ConsoleLog.Write("analytics", $"{tag} {payload}");
+        FirebaseAT.LogEvent(tag);
+        if (string.IsNullOrEmpty(payload))
+            ActivityCollector.SendUserActivity(tag);
+        else
+            ActivityCollector.SendUserActivity(tag, new Payload(payload));
     }
 
     /// <summary>What an activity carries to the activity service.</summary>

@@ -1,0 +1,55 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The game's small calls into the machine: sharing, the clipboard, the gallery. A desktop has no share sheet, so
+/// sharing puts the text, or the picture's path, on the clipboard and says so.
+/// </summary>
+public static class Native
+{
+    public static void ShareText(string text, string subject, string chooser)
+    {
+        Stage.Host.Clipboard = text;
+        Toast.Show("share_copied_text");
+    }
+
+    public static void ShareImageFromFile(string path, string text, string subject, string chooser)
+    {
+        Stage.Host.Clipboard = path;
+        Toast.Show("share_copied_path");
+    }
+
+    public static int GetApiLevel() => 0;
+
+    public static string GetAndroidId() => "unknown";
+
+    public static bool IsAppInstalled(string package) => false;
+
+    public static void SetStringToPasteboard(string text) => Stage.Host.Clipboard = text;
+
+    public static string GetStringFromPasteboard() => Stage.Host.Clipboard;
+
+    /// <summary>Copies a captured picture of the data folder into the user's pictures, in a folder of that name.</summary>
+    public static void SaveToGallery(string name, string folder)
+    {
+        var source = Path.Combine(Stage.Host.DataFolder, Path.GetFileName(name) + ".png");
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
+        if (pictures == "")
+            pictures = Path.Combine(Stage.Host.DataFolder, "pictures");
+        var target = Path.Combine(pictures, Path.GetFileName(folder));
+        try
+        {
+            Directory.CreateDirectory(target);
+            File.Copy(source, Path.Combine(target, Path.GetFileName(source)), overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The picture could not be saved: {error.Message}");
+        }
+    }
+}
+
+/// <summary>Links handed to the machine. Only web links are opened: any other scheme could start a program.</summary>
+public static class OpenUrlExtension
+{
+    public static bool OpenUrl(string url) => Stage.Host.OpenUrl(url);
+}

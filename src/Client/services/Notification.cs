@@ -1,0 +1,34 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// Local notifications by key. A desktop has no notification service that outlives the game, so the schedule is
+/// kept for the run; a key scheduled again replaces its earlier entry.
+/// </summary>
+public static class Notification
+{
+    public sealed record Scheduled(string Title, string Text, DateTime Due);
+
+    static readonly Dictionary<int, Scheduled> schedule = [];
+
+    public static IReadOnlyDictionary<int, Scheduled> Pending => schedule;
+
+    public static void LocalNotifyScheduleAddOrReplace(string key, int seconds_from_now, string message, string? title)
+    {
+        if (seconds_from_now <= 0)
+            return;
+        var id = KeyToId(key);
+        LocalNotifyScheduleRemove(id);
+        schedule[id] = new(title ?? "Cardvale", message, DateTime.Now.AddSeconds(seconds_from_now));
+    }
+
+    public static void LocalNotifyScheduleRemove(int id) => schedule.Remove(id);
+
+    public static int KeyToId(string key)
+    {
+        var digest = MD5.HashData(Encoding.UTF8.GetBytes(key));
+        return (short)(digest[0] | digest[1] << 8);
+    }
+}
