@@ -1,3 +1,5 @@
+using Cardvale.LocalServer.Poker;
+
 namespace Cardvale.Client.Tests;
 
 public class HandEvaluatorTests
@@ -40,6 +42,23 @@ public class HandEvaluatorTests
             },
             counts
         );
+    }
+
+    [Fact]
+    public void OnRandomSevenCardsTheTableAndTheServerNameTheSameRank()
+    {
+        var random = new Random(7);
+        int[] deck = [.. Enumerable.Range(0, 52)];
+        for (var deal = 0; deal < 50_000; deal++)
+        {
+            random.Shuffle(deck);
+            var seven = deck[..7];
+            var server = HandEvaluator.Score(seven);
+            var client = PokerLogicScore.GetBestHand([.. seven.Select(card => (uint)card)])!;
+            // The same rank, and the five cards shown are the best five.
+            var shown = HandEvaluator.Score([.. client.cards.Select(card => (int)card)]);
+            Assert.Equal(((int)server.Rank, server), ((int)client.rank, shown));
+        }
     }
 
     [Theory]
