@@ -51,4 +51,38 @@ static class PokerShots
         control.SetBarActive(false, isFolded: true);
         driver.Snap("poker-bar-folded");
     }
+
+    [Shoot]
+    static void HandWidgets(Driver driver)
+    {
+        DialogShots.Begin();
+        var guide = UIPokerRankingGuide.Layout();
+        var possible = UIPokerPossibleCard.Layout();
+        var flush = UIPokerPossibleCard.Layout();
+        var rate = UIPokerHandRate.Layout();
+        var meter = HandRateSlider.Layout(300);
+        var edge = PokerEdgeTimer.Layout(120);
+        var clock = Box("ClockHolder", Box("Clock").Sized(96));
+        ScreenCanvas(
+                "Widgets",
+                SortingLayer.Default,
+                Picture("Table/poker", 1120, 540).Centered(Anchor.Center, 0, 40),
+                guide.At(Anchor.BottomLeft, 40, 24),
+                Column(possible, flush, rate, meter).Gap(24).At(Anchor.TopRight, -60, -60),
+                Row(edge, clock).Gap(40).Centered(Anchor.Center, 0, 60)
+            )
+            .SetParent(null);
+        driver.Run(0.1);
+        var twoPair = PokerLogicScore.GetBestHand([9, 22, 4, 17, 51, 31])!;
+        guide.Require<UIPokerRankingGuide>().OnUpdateRankingGuide(twoPair, PokerRank.FULL_HOUSE, [9, 4]);
+        guide.Require<UIPokerRankingGuide>().SetHandRate(PokerRank.TWO_PAIR);
+        driver.Click("ButtonGuide");
+        possible.Require<UIPokerPossibleCard>().DisplayPossible(PokerRank.STRAIGHT, [9, 10]);
+        flush.Require<UIPokerPossibleCard>().DisplayPossible(PokerRank.FOUR_KIND, [51]);
+        rate.Require<UIPokerHandRate>().SetRank(PokerRank.FULL_HOUSE);
+        meter.Require<HandRateSlider>().SetSliderValue(82);
+        edge.Require<PokerEdgeTimer>().Set(2);
+        clock["Clock"].Add<PokerControlTime>().Set(20, () => { });
+        driver.Snap("poker-hand-widgets", settle: 1);
+    }
 }
