@@ -49,4 +49,45 @@ public class PokerPlayTests
             clicked
         );
     }
+
+    [Fact]
+    public void ACutConnectionRejoinsTheHandInPlay()
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        driver.StartServer(options => options with { Seed = 4 });
+        var player = new PokerTablePlayer(driver, 4);
+        player.SitDown(mode: 0, level: 1, buyIn: 30_000);
+        player.CallUntil(() =>
+            PokerRoom.Current is { _PokerPhase: PokerGameState.FLOP, _ClientPos: >= 0 } room
+            && room._Players[room._ClientPos].state == PokerPlayerState.PLAYING
+            && !room.IsClientTurn()
+        );
+        var before = PokerRoom.Current!;
+        var board = before._SharedCards!.ToArray();
+
+        driver.Game.DropConnection();
+        driver.WaitFor(() => PokerRoom.Current != before && PokerRoom.Current?._SharedCards is { Length: >= 3 });
+        var room = PokerRoom.Current!;
+        Assert.Equal(board, room._SharedCards![..3]);
+        Assert.True(room._ClientPos >= 0);
+        driver.WaitFor(() => Stage.Find<ScenePokerGame>() is { } scene && !scene.IsBusy);
+        Assert.Equal(room._SharedCards.Length, Stage.Find<ScenePokerGame>()!._Table._Center.ChildCount);
+
+        player.Rejoined();
+        player.Play(hands: 3);
+    }
+
+    /// <summary>A tight player who goes all-in with strong cards: with these seeds it wins one and comes eighth in the other.</summary>
+    [Theory]
+    [InlineData(48, 0u)]
+    [InlineData(12, 7u)]
+    public void ASitAndGoIsPlayedToItsResult(int seed, uint place)
+    {
+        using var driver = new Driver { FrameSeconds = 0.1 };
+        driver.StartServer(options => options with { Seed = seed });
+        var player = new PokerTablePlayer(driver, seed);
+        player.SitDown(mode: 1);
+        Assert.Equal(place, player.PlayOut());
+        Assert.True(player.Hands > 0);
+    }
 }

@@ -44,8 +44,17 @@ sealed class PokerTablePlayer(Driver driver, int seed)
         driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
         NetworkHelper.SendPokerFindRoom(level, buyIn, 1, mode);
         driver.Find<ScenePokerGame>(seconds: 60);
-        Room.GetBoardDelegate().OnEndResult += (_, _, _) => ended++;
+        Listen();
     }
+
+    /// <summary>After a reconnection the table has a new room, which the player follows from its next hand.</summary>
+    public void Rejoined()
+    {
+        ended = checkedHands;
+        Listen();
+    }
+
+    void Listen() => Room.GetBoardDelegate().OnEndResult += (_, _, _) => ended++;
 
     /// <summary>Plays until that many hands have ended and been checked.</summary>
     public void Play(int hands, double most = 3_600)
@@ -62,19 +71,57 @@ sealed class PokerTablePlayer(Driver driver, int seed)
         }
     }
 
-    /// <summary>Plays until the table sends the player away, as a sit-and-go does at its end.</summary>
-    public void PlayOut(double most = 7_200)
+    /// <summary>Goes all-in at every turn until the sit-and-go's result comes, and returns the player's place.</summary>
+    public uint PlayOut(double most = 7_200)
     {
-        for (var end = Time.RealNow + most; Stage.SceneName == "PokerGame" && !driver.Has("SitNGoResult"); )
+        PokerPrizeResult[]? results = null;
+        driver.Game._Receiver.OnPokerSitngoResult += (_, sent) => results = sent;
+        for (var end = Time.RealNow + most; results is null; )
         {
             if (Time.RealNow > end)
-                throw new TimeoutException("The table never ended.");
+                throw new TimeoutException("The sit-and-go never ended.");
             driver.Tick();
+            if (Stage.SceneName != "PokerGame" || PokerRoom.Current is null)
+                continue;
             if (ended > checkedHands)
                 CheckHand();
-            else
-                Act();
+            else if (Room.IsClientTurn() && Time.RealNow >= nextPick)
+            {
+                nextPick = Time.RealNow + 0.5;
+                string[] order = Strong(Room._PlayerCards)
+                    ? ["ButtonAllIn", "ButtonCall", "ButtonCheck"]
+                    : ["ButtonCheck", "ButtonFold"];
+                if (order.FirstOrDefault(driver.CanClick) is { } button)
+                    Click(button);
+            }
         }
+        return results.Single(result => result.user_id == driver.Game._UserID).rank;
+    }
+
+    /// <summary>Checks or calls on every turn until the condition holds, so that the player stays in the hands.</summary>
+    public void CallUntil(Func<bool> condition, double most = 600)
+    {
+        for (var end = Time.RealNow + most; !condition(); driver.Tick())
+        {
+            if (Time.RealNow > end)
+                throw new TimeoutException("The table never came to the wanted state.");
+            if (!Room.IsClientTurn())
+                continue;
+            if (driver.CanClick("ButtonCheck"))
+                Click("ButtonCheck");
+            else if (driver.CanClick("ButtonCall"))
+                Click("ButtonCall");
+        }
+        checkedHands = ended;
+    }
+
+    // A pair of sevens or better, or an ace with a king or a queen.
+    static bool Strong(uint[]? hole)
+    {
+        if (hole is not [var first, var second])
+            return false;
+        var (high, low) = (Math.Max(first % 13, second % 13), Math.Min(first % 13, second % 13));
+        return high == low ? high >= 5 : high == 12 && low >= 10;
     }
 
     void Act()
