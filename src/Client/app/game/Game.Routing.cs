@@ -64,7 +64,7 @@ public sealed partial class Game
     void BindScenes(DelegateReceiver receiver)
     {
         receiver.OnSceneLobby += OnRecvSceneLobby;
-        receiver.OnSceneRoom += (_, _) => Unbuilt.Feature("dummy");
+        receiver.OnSceneRoom += OnRecvSceneRoom;
         receiver.OnPokerSceneRoom += OnRecvPokerSceneRoom;
         receiver.OnPokerSitngoResult += (_, _) => Unbuilt.Feature("poker");
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");

@@ -86,8 +86,8 @@ public sealed partial class CardContainer : Component
     void CreateCardObjectInContainer(Node card, string name, Color? tint)
     {
         card.SetParent(Node).Named(name).Scaled(1);
-        if (tint is { } color)
-            card.Require<CardObject>().GetCardImage().Tint(color);
+        if (tint is { } color && card.Get<CardObject>() is { } face)
+            face.GetCardImage().Tint(MakeDefaultColor(color.R, color.G, color.B, color.A));
         AdjustLayoutSpacing();
     }
 

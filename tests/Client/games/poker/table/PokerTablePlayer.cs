@@ -179,7 +179,7 @@ sealed class PokerTablePlayer(Driver driver, int seed)
         foreach (var (pos, position) in view.Positions.Index())
         {
             var panel = seats.GetPlayerSeat(pos)!["PlayerInfo/PlayerInfo"].Require<ControlPlayerInfo>();
-            Assert.Equal((ulong)position.Stack, panel.Chip);
+            Assert.Equal(position.Stack, panel.Chip);
         }
         var before = view.Positions.Sum(position => position.StartStack);
         var after = view.Positions.Sum(position => position.Stack);

@@ -26,7 +26,7 @@ public class PokerTableTests : GameTest
     string Balloon(int pos) =>
         Alpha(Seat(pos)["ActBalloon"]) > 0 ? Seat(pos)["ActBalloon/BG/Text"].Require<Text>().PlainText : "";
 
-    string Chips(int pos) => Seat(pos)["PlayerInfo/PlayerInfo/ChipRow/Chip"].Require<Text>().Value;
+    string Chips(int pos) => Seat(pos)["PlayerInfo/PlayerInfo"].Require<ControlPlayerInfo>().ScoreText;
 
     string Role(int pos) =>
         Alpha(Seat(pos)["Role"]) > 0 ? Seat(pos)["Role"].Require<Image>().Sprite!.Name.Split('/')[^1] : "";

@@ -1,0 +1,50 @@
+using Cardvale.Gallery;
+using Cardvale.Protocol;
+
+namespace Cardvale.Journeys.Tests;
+
+public sealed class DummyTutorialTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void TheOfferedTutorialIsPlayedByClicksAndItsEndSendsThePlayerBackToTheLobby()
+    {
+        driver.StartServer();
+        var game = driver.StartAsGuest();
+        var lobbies = 0;
+        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
+
+        // Until the lobby's own join buttons are here, the offer is reached from a button of the same kind.
+        UIManager.CloseUI(driver.Find("GuestInfo"));
+        Kit.ScreenCanvas("Lobby", SortingLayer.Default, Kit.PlainButton("tutorial").With<JoinTutorialButton>())
+            .SetParent(null);
+        driver.Click("tutorial");
+        driver.Click("TutorialConfirm/tutorial_confirm_ok");
+        driver.WaitFor(() => Stage.SceneName == "DummyTutorial", 10, "the tutorial");
+        DummyExtrasShots.PlayTutorial(driver);
+
+        driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
+        Assert.True(CheckTutorial.IsDummyPlayed);
+        var seats = Stage.FindAll<TutorialSeat>().ToList();
+        Assert.Equal([0, 7, 4, 4], seats.Select(seat => seat.CardCount));
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void LeavingEarlySendsThePlayerBackWithoutMarkingTheTutorialPlayed()
+    {
+        driver.StartServer();
+        var game = driver.StartAsGuest();
+        var lobbies = 0;
+        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
+        game.EnterDummyTutorial();
+        driver.Click("Step0/Next");
+
+        driver.Click("GameTopSection/Leave");
+        driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
+        Assert.False(CheckTutorial.IsDummyPlayed);
+    }
+}
