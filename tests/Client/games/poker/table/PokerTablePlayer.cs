@@ -1,0 +1,143 @@
+using Cardvale.LocalServer.Poker;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>
+/// A guest who plays poker by clicks against the local server's bots, trying every button and every pick ahead of the
+/// turn. After each hand it checks the stacks on screen against the server's, and that no chip went missing.
+/// </summary>
+sealed class PokerTablePlayer(Driver driver, int seed)
+{
+    static readonly string[] turnButtons = ["ButtonFold", "ButtonCheck", "ButtonCall", "ButtonRaise", "ButtonAllIn"];
+    static readonly string[] aheadButtons =
+    [
+        "ButtonCheckFold",
+        "ButtonCheck",
+        "ButtonCall",
+        "ButtonCallAny",
+        "ButtonFold",
+    ];
+    static readonly string[] raiseWays = ["plus", "minus", "ButtonRS3BB", "ButtonRSHalf", "ButtonRSPot", "ButtonRSAll"];
+
+    readonly Random random = new(seed);
+    int ended;
+    int checkedHands;
+    double nextPick;
+
+    public int Hands => checkedHands;
+    public long Raked { get; private set; }
+    public HashSet<string> Clicked { get; } = [];
+
+    PokerRoom Room => PokerRoom.Current ?? throw new InvalidOperationException("No poker room.");
+    ScenePokerGame Scene => Stage.Find<ScenePokerGame>() ?? throw new InvalidOperationException("No poker scene.");
+
+    PokerTable Table =>
+        driver
+            .Server.Tables.All.OfType<PokerTable>()
+            .Single(table => table.People.Any(p => p.Id == driver.Game._UserID));
+
+    /// <summary>Signs in a new guest, takes the start chips and sits down at a table of that mode.</summary>
+    public void SitDown(uint mode, uint level = 0, ulong buyIn = 0)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        NetworkHelper.SendPokerFindRoom(level, buyIn, 1, mode);
+        driver.Find<ScenePokerGame>(seconds: 60);
+        Room.GetBoardDelegate().OnEndResult += (_, _, _) => ended++;
+    }
+
+    /// <summary>Plays until that many hands have ended and been checked.</summary>
+    public void Play(int hands, double most = 3_600)
+    {
+        for (var end = Time.RealNow + most; checkedHands < hands; )
+        {
+            if (Time.RealNow > end)
+                throw new TimeoutException($"Only {checkedHands} of {hands} hands were played.");
+            driver.Tick();
+            if (ended > checkedHands)
+                CheckHand();
+            else
+                Act();
+        }
+    }
+
+    /// <summary>Plays until the table sends the player away, as a sit-and-go does at its end.</summary>
+    public void PlayOut(double most = 7_200)
+    {
+        for (var end = Time.RealNow + most; Stage.SceneName == "PokerGame" && !driver.Has("SitNGoResult"); )
+        {
+            if (Time.RealNow > end)
+                throw new TimeoutException("The table never ended.");
+            driver.Tick();
+            if (ended > checkedHands)
+                CheckHand();
+            else
+                Act();
+        }
+    }
+
+    void Act()
+    {
+        if (Time.RealNow < nextPick)
+            return;
+        nextPick = Time.RealNow + 0.3 + random.NextDouble();
+        var buttons = Room.IsClientTurn() ? turnButtons : aheadButtons;
+        var choices = buttons.Where(driver.CanClick).ToList();
+        if (driver.CanClick("ButtonReveal") && random.Next(3) == 0)
+            choices.Add("ButtonReveal");
+        if (choices.Count == 0 || (!Room.IsClientTurn() && random.Next(4) != 0))
+            return;
+        // All-in ends a stack at once, so it is offered rarely.
+        var pick = choices[random.Next(choices.Count)];
+        if (pick == "ButtonAllIn" && random.Next(5) != 0)
+            pick = choices[0];
+        Click(pick);
+        if (pick == "ButtonRaise" && Room.IsClientTurn())
+            Raise();
+    }
+
+    void Raise()
+    {
+        for (var steps = random.Next(3); steps > 0; steps--)
+        {
+            var ways = raiseWays.Where(driver.CanClick).ToList();
+            if (ways.Count == 0)
+                break;
+            var way = ways[random.Next(ways.Count)];
+            Click(way);
+            if (way.StartsWith("ButtonRS", StringComparison.Ordinal))
+                return;
+        }
+        if (driver.CanClick("ButtonRaise"))
+            Click("ButtonRaise");
+    }
+
+    void Click(string name)
+    {
+        driver.Click(name);
+        Clicked.Add(name);
+    }
+
+    /// <summary>Once the table's steps have played, each stack on screen is the server's, and the chips add up.</summary>
+    void CheckHand()
+    {
+        var table = Table;
+        var number = table.View!.HandNumber;
+        driver.WaitFor(() => !Scene.IsBusy, seconds: 30, what: "the table's steps to end");
+        var view = table.View!;
+        Assert.True(view.HandNumber == number, "The next hand began before this one had been shown.");
+        Assert.NotNull(view.Settlement);
+        var seats = Scene._Seat;
+        foreach (var (pos, position) in view.Positions.Index())
+        {
+            var panel = seats.GetPlayerSeat(pos)!["PlayerInfo/PlayerInfo"].Require<ControlPlayerInfo>();
+            Assert.Equal((ulong)position.Stack, panel.Chip);
+        }
+        var before = view.Positions.Sum(position => position.StartStack);
+        var after = view.Positions.Sum(position => position.Stack);
+        Assert.Equal(before, after + view.Settlement!.Raked);
+        Raked += view.Settlement.Raked;
+        checkedHands++;
+    }
+}
