@@ -3,7 +3,7 @@ using Cardvale.LocalServer.Poker;
 namespace Cardvale.Client.Tests;
 
 /// <summary>The room model at a real table of the local server, playing every choice that the bar offers.</summary>
-public sealed class PokerTableTests : IDisposable
+public sealed class RandomPlayTests : IDisposable
 {
     readonly Driver driver = new() { FrameSeconds = 0.05 };
 
