@@ -66,7 +66,7 @@ public sealed partial class Game
         receiver.OnSceneLobby += OnRecvSceneLobby;
         receiver.OnSceneRoom += OnRecvSceneRoom;
         receiver.OnPokerSceneRoom += OnRecvPokerSceneRoom;
-        receiver.OnPokerSitngoResult += (_, _) => Unbuilt.Feature("poker");
+        receiver.OnPokerSitngoResult += OnRecvPokerSitngoResult;
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
         receiver.OnScenePokdeng += (_, _) => Unbuilt.Feature("pokdeng");
         receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
@@ -84,6 +84,8 @@ public sealed partial class Game
             Unbuilt.Feature("poker");
         }
     }
+
+    void OnRecvPokerSitngoResult(uint roomId, PokerPrizeResult[] results) => UISitngoResult.Create(roomId, results);
 
     void OnRecvSceneLobby(uint featureLevel, uint joinMode)
     {

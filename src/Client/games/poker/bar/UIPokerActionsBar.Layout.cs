@@ -14,7 +14,10 @@ public sealed partial class UIPokerActionsBar
     /// <summary>A button that reports its action; a tick marks it while it is picked ahead of the turn.</summary>
     static Node ActionButton(string name, string key, Gradient fill)
     {
-        var button = ColorButton(key, fill).Named(name).AtLeast(184).With(new ToggleButton());
+        var button = ColorButton(key, fill)
+            .Named(name)
+            .AtLeast(184)
+            .With(new ToggleButton { colorPressed = new(0.8f, 0.8f, 0.8f) });
         return button.With(Glyph("check", 26).Tint(Theme.Amber).Named("Tick").Hidden());
     }
 

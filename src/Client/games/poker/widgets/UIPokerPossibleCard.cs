@@ -7,7 +7,9 @@ public sealed class UIPokerPossibleCard : Component
     static readonly Color Red = new(1, 0, 0);
 
     DetectTextLang _PossibleText = null!;
-    Node?[] _Cards = [null, null, null];
+    Node? _Card0;
+    Node? _Card1;
+    Node? _Card2;
     UIPokerHandRate _HandRate = null!;
     CanvasGroup _Group = null!;
 
@@ -15,7 +17,7 @@ public sealed class UIPokerPossibleCard : Component
     {
         Node.Active = true;
         _Group.Alpha = 1;
-        foreach (var card in _Cards)
+        foreach (var card in Cards)
             card?.Active = false;
         if (possibleRank is <= 0 or > PokerRank.STRAIGHT)
         {
@@ -61,7 +63,7 @@ public sealed class UIPokerPossibleCard : Component
     {
         if (index > 2)
             return;
-        if (_Cards[index] is not { } card)
+        if (Cards[index] is not { } card)
         {
             Log.Error("Card not found");
             return;
@@ -77,9 +79,11 @@ public sealed class UIPokerPossibleCard : Component
         faceText.Color = suitText.Color = suit is 0 or 3 ? Black : Red;
     }
 
+    Node?[] Cards => [_Card0, _Card1, _Card2];
+
     public void ClearAllCards()
     {
-        foreach (var card in _Cards)
+        foreach (var card in Cards)
             card?.Active = false;
     }
 
@@ -95,7 +99,7 @@ public sealed class UIPokerPossibleCard : Component
         Template.Build<UIPokerPossibleCard>(panel =>
         {
             var cards = Enumerable.Range(0, 3).Select(SmallCard).ToArray();
-            panel._Cards = cards;
+            (panel._Card0, panel._Card1, panel._Card2) = (cards[0], cards[1], cards[2]);
             return Column(
                     Label("poker_possible_card", 18).OneLine().As(out panel._PossibleText),
                     Row(cards).Gap(6),
