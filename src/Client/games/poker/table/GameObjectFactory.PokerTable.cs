@@ -18,6 +18,8 @@ public static partial class GameObjectFactory
         view.HideNameText();
         view.SetChip((long)info.GetAvailChip());
         view.SetActiveCardCount(false);
+        // Without the name the plate needs only the chips' line.
+        panel["Plate"].Do(plate => (plate.Height, plate.AnchoredPosition) = (44, new(0, 22)));
         return panel;
     }
 
