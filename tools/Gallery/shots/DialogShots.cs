@@ -143,7 +143,7 @@ static class DialogShots
         ScreenCanvas("Sky", SortingLayer.Default, Backdrop()).SetParent(null);
     }
 
-    static void Show(Driver driver, string name, Action open)
+    internal static void Show(Driver driver, string name, Action open)
     {
         var before = Stage.Roots.ToList();
         open();

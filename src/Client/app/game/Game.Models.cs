@@ -12,6 +12,7 @@ public sealed partial class Game
     public FeatureRequest FeatureRequest { get; } = new();
     public ActiveFeatures ActiveFeatures { get; } = new();
     public AdsCondition AdsCondition { get; } = new();
+    public CrossedGames CrossedGames { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
@@ -21,6 +22,7 @@ public sealed partial class Game
             Vip,
             UserIAPValue,
             AdsCondition,
+            CrossedGames,
             EventCurrency,
             UserZoboCredit,
             UserDailyData,

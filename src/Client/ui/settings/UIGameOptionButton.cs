@@ -10,7 +10,7 @@ public sealed class UIGameOptionButton : Component
 
     public void OnLangPanel() => LangPanel.Create();
 
-    public void OnSupport() => UISetting.OnContactSupport();
+    public void OnSupport() => UIContactSupport.Create();
 
     protected override void OnCreate() => SoundManager.SFXEnabled = SoundManager.BGMEnabled = true;
 

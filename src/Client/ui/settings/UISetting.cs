@@ -23,7 +23,7 @@ public sealed partial class UISetting : UIBase
         Game.GetInstance().ResetUser();
     }
 
-    public static void OnContactSupport() => Unbuilt.Feature("support");
+    public static void OnContactSupport() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo());
 
     public void ShowAccountTab() => _Tabs.SetSelectIndex(AccountTab);
 

@@ -1,0 +1,37 @@
+namespace Cardvale.Gallery;
+
+/// <summary>The windows of the platform's services: the support desk's contact window and the consent note.</summary>
+static class ServiceShots
+{
+    [Shoot]
+    static void SupportAndConsent(Driver driver)
+    {
+        DialogShots.Begin();
+        DialogShots.Show(driver, "services-contact-support", () => UIContactSupport.Create());
+        DialogShots.Show(driver, "services-consent", () => PreConsentPanel.Create(null));
+        DialogShots.Show(driver, "services-support-absent", () => Zendesk.Create("", "device"));
+    }
+
+    [Shoot]
+    static void SisterGames(Driver driver)
+    {
+        DialogShots.Begin();
+        driver.Receive(
+            ServerMessages.CrossedGameData([1]),
+            ServerMessages.CrossedGameProperty([0, 1, 2], """{"daily_bonus": [0.1, 0.15, 0.05]}""")
+        );
+        var games = Enum.GetValues<Const.CrossedGameName>();
+        var bonuses = games.Select(CrossedGameDailyBonus.New).ToList();
+        ScreenCanvas(
+                "Sisters",
+                SortingLayer.Level_1,
+                Column(Column(games.Select(CrossedGameObject.New)).Gap(10).Wide(760), Row(bonuses).Gap(16))
+                    .Gap(24)
+                    .Centered(Anchor.Center)
+            )
+            .SetParent(null);
+        driver.Run(0.1);
+        bonuses.ForEach(tile => tile.Require<CrossedGameDailyBonus>().Setup(20_000));
+        driver.Snap("services-sister-games");
+    }
+}
