@@ -83,6 +83,17 @@ public sealed partial class Driver
         Tick();
     }
 
+    /// <summary>Presses the node for a while on the virtual clock, then lets go over it.</summary>
+    public void Hold(Node node, double seconds)
+    {
+        var pixel = Approach(() => [node], node.Path, 10);
+        Input.ReportMove(pixel);
+        Input.ReportButton(PointerButton.Left, down: true);
+        Run(seconds);
+        Input.ReportButton(PointerButton.Left, down: false);
+        Tick();
+    }
+
     /// <summary>Clicks a field and types over what it holds.</summary>
     public void Type(string path, string text)
     {

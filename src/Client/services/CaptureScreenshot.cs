@@ -96,7 +96,8 @@ public sealed class CaptureEffect : Component
     {
         var canvas = ScreenCanvas(Name, SortingLayer.Tutorial);
         canvas.SurvivesSceneChange = true;
-        canvas.Get<Canvas>()!.Order = AboveEverything;
+        var sorting = canvas.Require<Canvas>();
+        (sorting.Mode, sorting.Order) = (RenderMode.Overlay, AboveEverything);
         canvas.SetParent(null);
         SoundManager.PlayAudio(SoundManager.SFX.SaveScreen);
         canvas.Add<CaptureEffect>();
@@ -155,7 +156,7 @@ public sealed class CaptureScreen : Component
         canvas.Name = "CaptureEffect";
         canvas.SurvivesSceneChange = true;
         if (canvas.Get<Canvas>() is { } surface)
-            surface.Order = 9999;
+            (surface.Mode, surface.Order) = (RenderMode.Overlay, 9999);
         var file =
             "dummy"
             + DateTime.Now.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture)

@@ -8,6 +8,7 @@ public static partial class Stage
     static readonly List<(IDestroyable Target, double Due)> doomed = [];
     static string? pendingScene;
     static double fixedTime;
+    static int mainThread;
 
     public static Host Host { get; private set; } = null!;
     public static string SceneName { get; private set; } = "";
@@ -24,9 +25,13 @@ public static partial class Stage
 
     internal static List<Node> RootList { get; } = [];
 
+    /// <summary>Whether the caller runs on the thread that runs the frames.</summary>
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
+
     public static void Start(Host host)
     {
         Host = host;
+        mainThread = Environment.CurrentManagedThreadId;
         (SceneName, HasFocus, QuitRequested, fixedTime) = ("", true, false, 0);
         Time.Reset();
         Screen.Reset();

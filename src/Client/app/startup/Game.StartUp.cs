@@ -114,13 +114,25 @@ public sealed partial class Game
 
     void PreSetup()
     {
+        LogManager.Setup();
         UIManager.Setup();
         ItemDB.Setup();
         ImageManager.Setup(Helper.LoadAvatar());
         SoundManager.LoadAudioMixer();
+        SetupConsoleCommand();
         SoundManager.InitAudioMixerValue();
+        SetupConsole();
         ConsoleLog.EnabledTag("news");
         Unbuilt.Feature("lobby");
+    }
+
+    // The console comes with the test servers, or wherever its hidden switch has turned it on.
+    void SetupConsole()
+    {
+        var console =
+            LogController.GetInstance()
+            ?? Templates.Instantiate(LogController.Address)!.Named("ControlUILog").Require<LogController>();
+        console.DoEnabled(Preferences.GetInt("LogControllerStatus") > 0 || server_select < 2);
     }
 
     void OnDatabaseLoaded()

@@ -83,7 +83,8 @@ public sealed partial class PokerRoom
                 isObs = false,
             }
         );
-        if (client.state != PokerPlayerState.PLAYING)
+        // The room marks no one all-in on a call or a raise, so an empty stack says it.
+        if (client.state != PokerPlayerState.PLAYING || client.GetAvailChip() == 0)
             _UIBarControl.SetBarActive(false, client.state == PokerPlayerState.FOLDED);
     }
 

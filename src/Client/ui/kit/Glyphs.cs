@@ -65,6 +65,7 @@ static class Glyphs
         ("sort", "M10 26V6M5 11l5-5 5 5M22 6v20M17 21l5 5 5-5"),
         ("play", "M10 6l16 10-16 10z"),
         ("lantern", "M10 7h12c7 5 7 11 0 16H10C3 18 3 12 10 7zM16 3v26M13 7c-3 5-3 11 0 16M19 7c3 5 3 11 0 16"),
+        ("console", "M4 6h24v20H4zM8 12l5 4-5 4M15 21h8"),
     ];
 
     [Family]

@@ -109,6 +109,17 @@ public class PokerRoomTests : GameTest
     }
 
     [Fact]
+    public void APlayerAllInIsOfferedNothingMore()
+    {
+        Begin([50, 100, 0], [5_000, 5_000, 5_000]);
+        Receive(ServerMessages.PokerPlayerActRaise(2, 400), ServerMessages.PokerPlayerActRaise(0, 800));
+        Receive(ServerMessages.PokerNextPlayer(1, 20_000));
+        Heard();
+        Receive(ServerMessages.PokerPlayerActRaise(1, 5_000), ServerMessages.PokerNextPlayer(2, 20_000));
+        Assert.Equal("bar on=False folded=False", Heard().Last());
+    }
+
+    [Fact]
     public void AnObserverIsOfferedASeatInACashGameAndNothingInASitAndGo()
     {
         Receive(ServerMessages.PokerBoardBegin([10, 30], [50, 100], [900, 900], new(50, 100, 0, 0, 0)));

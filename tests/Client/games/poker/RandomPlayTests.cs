@@ -25,8 +25,8 @@ public sealed class RandomPlayTests : IDisposable
         return offered.FirstOrDefault(code => code is PokerActionCode.CHECK or PokerActionCode.CALL, offered[^1]);
     }
 
-    /// <summary>The hands of each seed; a long run sets POKER_HANDS.</summary>
-    static int Hands => int.TryParse(Environment.GetEnvironmentVariable("POKER_HANDS"), out var hands) ? hands : 40;
+    /// <summary>The hands of each seed; CARDVALE_LONG=1 plays 500.</summary>
+    static int Hands => Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1" ? 500 : 40;
 
     [Theory]
     [InlineData(3)]

@@ -1,0 +1,62 @@
+namespace Cardvale.Client;
+
+/// <summary>More console words, and the developer switches that other parts of the game read.</summary>
+public static class ConsoleCmd
+{
+    const string DebugPrefix = "debug.";
+
+    public static void AddCmd()
+    {
+        void Add(string word, Action<CommandParser> run) => CommandDispatcherStatic.Add(word, run);
+
+        Add("leaderboard", _ => Unbuilt.Feature("leaderboards"));
+        Add("debug", words => SetDebugPref(words.GetOne() ?? "", words.GetInt()));
+        Add("use-new-noti", words => SetDebugPref("use-new-noti", words.GetInt()));
+        Add("vdo", words => VideoAdsHelper.ShowVideoAds(null, null, null, words.GetOne()));
+        Add("fish-room", _ => NetworkHelper.SendFishFindRoom());
+        Add("fish-spawn", _ => UIManager.NewUI("DevFishPanel"));
+        Add("send-chip", _ => Unbuilt.Feature("chip gifts"));
+        Add("clear-cache", _ => Game.GetInstance().StartRoutine(ClearCache()));
+        Add("cache-loc", _ => Log.Info("cache-location" + AddressableInternel.GetCacheDataFolder()));
+        Add("bundle-tutor", _ => GameObjectFactory.InstantiateGameBundleTutorial());
+    }
+
+    public static void SetDebugPref(string key, int val)
+    {
+        Log.Info($"{key} = {val}");
+        Preferences.SetInt(DebugPrefix + key, val);
+    }
+
+    public static bool HasDebugPref(string key) => Preferences.GetInt(DebugPrefix + key) > 0;
+
+    public static void LogColor(string msg, string color) => Log.Info("<color=" + color + ">" + msg + "</color>");
+
+    // Each clean is waited for and reported before the game ends.
+    static IEnumerator<Wait> ClearCache()
+    {
+        var folders = new[]
+        {
+            ("Downloads", CacheImage.Folder),
+            ("Content bundles", AddressableInternel.GetCacheDataFolder()),
+        };
+        foreach (var (label, folder) in folders)
+        {
+            var done = (bool?)null;
+            Background.Run(
+                () =>
+                {
+                    if (Directory.Exists(folder))
+                        Directory.Delete(folder, recursive: true);
+                    return true;
+                },
+                ok => done = ok,
+                _ => done = false
+            );
+            while (done is null)
+                yield return Wait.Frame;
+            var result = done.Value ? "<color=#009F0C>Success</color>" : "<color=#FF0000>Fail</color>";
+            Log.Info($"{label} result:{result}");
+        }
+        Game.Quit();
+    }
+}

@@ -1,0 +1,82 @@
+namespace Cardvale.Client;
+
+public sealed partial class LogController
+{
+    public const string Address = "Prefabs/Console/LogController";
+    const int AboveWindows = 5000;
+    const string LineAddress = "Prefabs/Console/Line";
+
+    /// <summary>The console's button and window, on a canvas above every window, kept across scenes.</summary>
+    [Template(Address)]
+    static Node Layout()
+    {
+        var canvas = ScreenCanvas("ControlUILog", SortingLayer.Tutorial, Button(), Window());
+        var sorting = canvas.Require<Canvas>();
+        (sorting.Mode, sorting.Order) = (RenderMode.Overlay, AboveWindows);
+        return canvas.With(new ControlUILog()).With(new LogController());
+    }
+
+    static Node Button() =>
+        RoundButton("console", () => GetInstance()?.DoOpen(), side: 56)
+            .Named("ConsoleButton")
+            .Centered(Anchor.Left, x: 40, y: 120)
+            .With(new Draggable());
+
+    /// <summary>One line of the log: a tap shows its stack trace, a long press copies it.</summary>
+    [Template(LineAddress)]
+    static Node Line() =>
+        Column(
+                Words("", 18)
+                    .Named("Text")
+                    .Font(18, bold: false)
+                    .Set<Text>(text => (text.Wrap, text.Alignment) = (true, new(0, 0.5f)))
+                    .FillWidth()
+            )
+            .Named("Line")
+            .Pad(10, 4)
+            .FillWidth()
+            .Backed(new(new Color(0, 0, 1, 0.35f)))
+            .With(new ButtonEx());
+
+    static Node Window()
+    {
+        var header = Row(
+                Label("console_title", 22).Tint(Theme.Amber).Align(Anchor.Left).FillWidth(),
+                RoundButton("menu", () => GetInstance()?.DoOption(), side: 44).Named("OptionButton"),
+                RoundButton("minus", () => GetInstance()?.DoMinimize(), side: 44).Named("MinimizeButton"),
+                RoundButton("close", () => GetInstance()?.DoClose(), side: 44).Named("CloseButton")
+            )
+            .Gap(10)
+            .FillWidth();
+        var lines = ScrollList(out _, Line()).Named("Lines").Fill();
+        return Box(
+                "Window",
+                Column(header, lines, ControlInput.Layout("console_command").Named("Command"))
+                    .Named("Body")
+                    .Gap(10)
+                    .Pad(16)
+                    .Stretch(),
+                LogOption.Layout().Named("Options").At(Anchor.TopRight, x: -16, y: -76)
+            )
+            .Stretch(new(80, 60, 80, 60))
+            .Backed(new(new Color(0.03f, 0.02f, 0.09f, 0.96f), 18))
+            .Blocking();
+    }
+}
+
+/// <summary>Holds the console's canvas, once, across scenes.</summary>
+public sealed class ControlUILog : Component
+{
+    static ControlUILog? _Instance;
+
+    protected override void OnCreate()
+    {
+        if (_Instance is { IsAlive: true })
+        {
+            Node.Destroy();
+            return;
+        }
+        Node.SurvivesSceneChange = true;
+        _Instance = this;
+    }
+}

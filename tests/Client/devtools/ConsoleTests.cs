@@ -1,0 +1,94 @@
+namespace Cardvale.Client.Tests;
+
+public sealed class ConsoleTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    LogController Console => LogController.GetInstance()!;
+
+    void StartOnTestServer() => driver.StartApp(settings => settings with { Dev = true });
+
+    [Fact]
+    public void The_capture_keeps_the_newest_hundred_lines_cut_to_their_limit()
+    {
+        StartOnTestServer();
+        for (var i = 1; i <= 150; i++)
+            LogManager.HandleLog($"line {i}", "", LogManager.LogType.Log);
+        LogManager.HandleLog(new string('x', 2001), "", LogManager.LogType.Log);
+        var logs = LogManager.GetLogs();
+        Assert.Equal(100, logs.Count);
+        Assert.Equal("line 52", logs[0].message);
+        Assert.Equal(2000, logs[^1].message.Length);
+    }
+
+    [Fact]
+    public void A_watched_line_opens_the_console_once_and_a_plain_one_never()
+    {
+        StartOnTestServer();
+        Console.DoClose();
+        LogManager.HandleLog("plain", "", LogManager.LogType.Log);
+        Assert.False(Console.IsShowWindow());
+
+        LogManager.HandleLog("abc", "at somewhere", LogManager.LogType.Warning);
+        Assert.True(Console.IsShowWindow());
+        driver.Run(0.1);
+        var last = driver.FindAll("ControlUILog/Line").First()["Text"].Require<Text>();
+        Assert.Matches(@"^<color=#FFFF00>\d{6}: abc</color>$", last.Value);
+
+        LogManager.SetFilter(LogManager.LogType.Error, false);
+        Console.DoClose();
+        LogManager.HandleLog("bad", "", LogManager.LogType.Error);
+        Assert.False(Console.IsShowWindow());
+    }
+
+    [Fact]
+    public void Minimize_parks_the_window_up_then_down_then_puts_it_back()
+    {
+        StartOnTestServer();
+        Console.DoOpen();
+        var window = driver.Find("ControlUILog/Window");
+        var before = (window.OffsetMin, window.OffsetMax);
+        Console.DoMinimize();
+        Assert.Equal((750f, 0f), (window.OffsetMin.Y, window.OffsetMax.Y));
+        Console.DoMinimize();
+        Assert.Equal((0f, -750f), (window.OffsetMin.Y, window.OffsetMax.Y));
+        Console.DoMinimize();
+        Assert.Equal(before, (window.OffsetMin, window.OffsetMax));
+    }
+
+    [Fact]
+    public void Typed_commands_reach_the_dispatcher_and_the_server()
+    {
+        StartOnTestServer();
+        Console.DoOpen();
+        driver.Click("ControlUILog/Row/OptionButton");
+        Assert.True(driver.Has("ControlUILog/Options"));
+        driver.Type("ControlUILog/Command/Input", "server");
+        driver.Press(Key.Enter);
+        driver.Run(0.1);
+        Assert.Contains(driver.Logged, entry => entry.Message == "server = 0");
+
+        driver.Type("ControlUILog/Command/Input", "msgbox 0 Hello Long message text");
+        driver.Click("ControlUILog/Command/Send");
+        driver.WaitToSee("Long message text");
+    }
+
+    [Theory]
+    [InlineData(0.5, "click")]
+    [InlineData(1.2, "special")]
+    public void A_console_line_tells_a_tap_from_a_long_press(double held, string heard)
+    {
+        StartOnTestServer();
+        Console.DoOpen();
+        driver.Run(0.1);
+        var line = driver.FindAll("ControlUILog/Line").First();
+        var button = line.Require<ButtonEx>();
+        var events = new List<string>();
+        button.OnClick.AddListener(() => events.Add("click"));
+        button.OnSpacialClick.AddListener(() => events.Add("special"));
+        driver.Hold(line, held);
+        Assert.Equal([heard], events);
+    }
+}
