@@ -18,6 +18,8 @@ static class PokerTableShots
         );
         PlayUntil(driver, () => scene._Seat._SeatPosition.Any(seat => Seen(seat["Winner"])));
         driver.Snap("poker-showdown", settle: 0.5);
+        PlayUntil(driver, () => driver.Has("SitNGoResult"));
+        driver.Snap("poker-sitngo-result", settle: 1);
     }
 
     [Shoot]
@@ -79,7 +81,7 @@ static class PokerTableShots
         {
             if (Time.RealNow > end)
                 throw new TimeoutException("The table never came to the wanted state.");
-            if (PokerRoom.Current?.IsClientTurn() != true)
+            if (Stage.SceneName != "PokerGame" || PokerRoom.Current?.IsClientTurn() != true)
                 continue;
             if (driver.CanClick("ButtonCheck"))
                 driver.Click("ButtonCheck");

@@ -77,6 +77,25 @@ public class PokerPlayTests
         player.Play(hands: 3);
     }
 
+    [Fact]
+    public void LeavingTheTableReturnsTheStackToTheBalance()
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        driver.StartServer(options => options with { Seed = 5 });
+        var player = new PokerTablePlayer(driver, 5);
+        player.SitDown(mode: 0, level: 1, buyIn: 30_000);
+        var balance = player.BalanceBefore - 30_000;
+        player.Play(hands: 2);
+        var stack = player.LastStack;
+
+        // The next hand may have begun: what the player has put into it stays in its pot.
+        driver.Click("GameTopSection/Leave");
+        driver.Click("MSGBox/ok");
+        var server = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.WaitFor(() => server.Table is null && driver.Game.Chip.GetValue() == server.Chips);
+        Assert.InRange(driver.Game.Chip.GetValue(), balance + stack - 500, balance + stack);
+    }
+
     /// <summary>A tight player who goes all-in with strong cards: with these seeds it wins one and comes eighth in the other.</summary>
     [Theory]
     [InlineData(48, 0u)]

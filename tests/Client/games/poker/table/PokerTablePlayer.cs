@@ -26,6 +26,12 @@ sealed class PokerTablePlayer(Driver driver, int seed)
 
     public int Hands => checkedHands;
     public long Raked { get; private set; }
+
+    /// <summary>The balance before the buy-in.</summary>
+    public long BalanceBefore { get; private set; }
+
+    /// <summary>The player's stack after the last hand checked.</summary>
+    public long LastStack { get; private set; }
     public HashSet<string> Clicked { get; } = [];
 
     PokerRoom Room => PokerRoom.Current ?? throw new InvalidOperationException("No poker room.");
@@ -42,6 +48,7 @@ sealed class PokerTablePlayer(Driver driver, int seed)
         driver.StartAsGuest();
         NetworkHelper.SendGetStartChip();
         driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        BalanceBefore = driver.Game.Chip.GetValue();
         NetworkHelper.SendPokerFindRoom(level, buyIn, 1, mode);
         driver.Find<ScenePokerGame>(seconds: 60);
         Listen();
@@ -185,6 +192,7 @@ sealed class PokerTablePlayer(Driver driver, int seed)
         var after = view.Positions.Sum(position => position.Stack);
         Assert.Equal(before, after + view.Settlement!.Raked);
         Raked += view.Settlement.Raked;
+        LastStack = view.Positions.FirstOrDefault(position => position.UserId == driver.Game._UserID)?.Stack ?? 0;
         checkedHands++;
     }
 }
