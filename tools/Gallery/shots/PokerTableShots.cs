@@ -32,6 +32,13 @@ static class PokerTableShots
         driver.Click("ButtonRaise");
         PlayUntil(driver, () => PokerRoom.Current!._PokerPhase == PokerGameState.FLOP && !scene.IsBusy);
         driver.Snap("poker-cash-flop", settle: 0.3);
+
+        driver.Click("PokerOverlay/Emotion");
+        driver.Click("EmotionArea/EmotionButton");
+        NetworkHelper.SendRoomMessage(driver.Language == "th" ? "ขอให้โชคดีทุกคน" : "Good luck, everyone");
+        var target = (PokerRoom.Current!._ClientPos + 2) % PokerRoom.Current._PlayerCount;
+        NetworkHelper.SendRoomAction((uint)target, 1);
+        driver.Snap("poker-cash-social", settle: 0.4);
     }
 
     /// <summary>The places and trophies that rankings and results share.</summary>

@@ -78,6 +78,32 @@ public class PokerPlayTests
     }
 
     [Fact]
+    public void StickersChatAndThrownItemsReachTheSeats()
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        driver.StartServer(options => options with { Seed = 6 });
+        var player = new PokerTablePlayer(driver, 6);
+        player.SitDown(mode: 0, level: 1, buyIn: 30_000);
+        driver.WaitFor(() => PokerRoom.Current!._ClientPos >= 0);
+        var seats = Stage.Find<ScenePokerGame>()!._Seat;
+        var own = seats._SeatPosition[0];
+
+        driver.Click("PokerOverlay/Emotion");
+        driver.Click("EmotionArea/EmotionButton");
+        driver.WaitFor(() => own.Find("PlayerInfo/PlayerInfo/Avatar")!.GetInChildren<WarningObject>() is not null);
+
+        NetworkHelper.SendRoomMessage("sawasdee");
+        driver.WaitFor(() =>
+            own.Find("PlayerInfo/PlayerInfo/ChatPos")?.GetInChildren<ControlBalloonChat>()?.Shown == "sawasdee"
+        );
+
+        var target = (PokerRoom.Current!._ClientPos + 1) % PokerRoom.Current._PlayerCount;
+        NetworkHelper.SendRoomAction((uint)target, 1);
+        // The item leaves from the thrower's seat.
+        driver.WaitFor(() => own["PlayerInfo"].Children.Any(node => node.Name == "1(Clone)"));
+    }
+
+    [Fact]
     public void LeavingTheTableReturnsTheStackToTheBalance()
     {
         using var driver = new Driver { FrameSeconds = 0.05 };
