@@ -1,3 +1,5 @@
+using Kiv.Auth.Lumora;
+
 namespace Cardvale.Client;
 
 /// <summary>The model of the table at which the player is; it listens to the server while it is installed.</summary>
@@ -45,6 +47,8 @@ public sealed partial class Game
         CleanupConnector();
         _Reconnect.Cleanup();
         ForgetCurrentUserLogin();
+        LUMORAID.Logout();
+        FirebaseAuth.SignOut();
         Stage.LoadScene("Init");
     }
 
@@ -89,6 +93,7 @@ public sealed partial class Game
 
     void OnRecvSceneLobby(uint featureLevel, uint joinMode)
     {
+        SceneLobby.OnRecvSceneLobby(featureLevel, joinMode);
         if (Templates.HasScene("Lobby"))
             EnterScene("Lobby", "Lobby", SoundManager.BGM.Lobby);
         else

@@ -52,9 +52,23 @@ public sealed partial class Game
         receiver.OnDebug += Log.Info;
         receiver.OnDebugError += Log.Error;
         receiver.OnForwardToFrontend += OnRecvForwardToFrontend;
-        receiver.OnBindFacebookConfirm += () => Unbuilt.Feature("login");
-        receiver.OnBindLineConfirm += () => Unbuilt.Feature("login");
+        receiver.OnBindFacebookConfirm += OnRecvBindFacebookConfirm;
+        receiver.OnBindLineConfirm += OnRecvBindLineConfirm;
     }
+
+    // The server warns before it binds an account that an early version of the game made.
+    static void OnRecvBindFacebookConfirm() =>
+        ConfirmLegacyBind(() =>
+            NetworkHelper.SendBindFacebook(FacebookLogin.GetFacebookID(), FacebookLogin.GetAccessToken() ?? "", 0)
+        );
+
+    static void OnRecvBindLineConfirm() =>
+        ConfirmLegacyBind(() =>
+            NetworkHelper.SendBindLINE(LineLogin.GetUserId() ?? "", LineLogin.GetAccessToken() ?? "", 0)
+        );
+
+    static void ConfirmLegacyBind(Action bind) =>
+        UIMSGBox.Create().SetupOKCancelCode("bind_account_title", "bind_account_legacy_warning", bind);
 
     // Time spent in the background must not count as the server's silence.
     void OnFocusChanged(bool focus)
