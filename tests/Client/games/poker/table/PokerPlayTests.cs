@@ -14,7 +14,7 @@ public class PokerPlayTests
         using var driver = new Driver { FrameSeconds = 0.05 };
         driver.StartServer(options => options with { Seed = seed });
         var player = new PokerTablePlayer(driver, seed);
-        player.SitDown(mode: 0, level: 1, buyIn: 30_000);
+        player.SitDownFromLobby();
         player.Play(hands: 8);
     }
 
@@ -29,7 +29,7 @@ public class PokerPlayTests
             using var driver = new Driver { FrameSeconds = 0.1 };
             driver.StartServer(options => options with { Seed = seed });
             var player = new PokerTablePlayer(driver, seed);
-            player.SitDown(mode: 0, level: 1, buyIn: 30_000);
+            player.SitDownFromLobby();
             player.Play(hands: 50, most: 36_000);
             clicked.UnionWith(player.Clicked);
         }
@@ -109,8 +109,9 @@ public class PokerPlayTests
         using var driver = new Driver { FrameSeconds = 0.05 };
         driver.StartServer(options => options with { Seed = 5 });
         var player = new PokerTablePlayer(driver, 5);
-        player.SitDown(mode: 0, level: 1, buyIn: 30_000);
-        var balance = player.BalanceBefore - 30_000;
+        player.SitDownFromLobby();
+        var balance =
+            player.BalanceBefore - driver.Server.Wallet.OnTables(driver.Server.Players.Find(driver.Game._UserID)!);
         player.Play(hands: 2);
         var stack = player.LastStack;
 
@@ -120,6 +121,7 @@ public class PokerPlayTests
         var server = driver.Server.Players.Find(driver.Game._UserID)!;
         driver.WaitFor(() => server.Table is null && driver.Game.Chip.GetValue() == server.Chips);
         Assert.InRange(driver.Game.Chip.GetValue(), balance + stack - 500, balance + stack);
+        driver.WaitFor(() => Stage.SceneName == "Lobby");
     }
 
     /// <summary>A tight player who goes all-in with strong cards: with these seeds it wins one and comes eighth in the other.</summary>

@@ -42,7 +42,24 @@ sealed class PokerTablePlayer(Driver driver, int seed)
             .Server.Tables.All.OfType<PokerTable>()
             .Single(table => table.People.Any(p => p.Id == driver.Game._UserID));
 
-    /// <summary>Signs in a new guest, takes the start chips and sits down at a table of that mode.</summary>
+    /// <summary>Signs in a new guest, who takes the start chips and picks the 250/500 cash tables in the lobby.</summary>
+    public void SitDownFromLobby()
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.Run(1);
+        BalanceBefore = driver.Game.Chip.GetValue();
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Poker");
+        driver.ClickText("10K - 50K");
+        driver.Click("CustomBuyin/plus");
+        driver.Click("CustomBuyin/poker_custom_buyin_join");
+        driver.Find<ScenePokerGame>(seconds: 60);
+        Listen();
+    }
+
+    /// <summary>Signs in a new guest, takes the start chips and asks for a table of that mode.</summary>
     public void SitDown(uint mode, uint level = 0, ulong buyIn = 0)
     {
         driver.StartAsGuest();
