@@ -45,6 +45,8 @@ static class BenchRun
             while (process.StandardOutput.ReadLine() is { } line)
                 if (line.StartsWith(Marker, StringComparison.Ordinal))
                     found = JsonSerializer.Deserialize<Dictionary<string, double>>(line[Marker.Length..])!;
+                else
+                    Console.Error.WriteLine(line);
             process.WaitForExit();
             if (process.ExitCode != 0)
                 throw new StartException(

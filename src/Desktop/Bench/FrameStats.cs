@@ -6,6 +6,7 @@ namespace Cardvale.Desktop;
 static class FrameStats
 {
     public static bool Recording { get; set; }
+
     // Large enough at the start that recording a frame never allocates.
     public static List<double> Frames { get; } = new(16384);
     public static List<double> Updates { get; } = new(16384);
