@@ -194,6 +194,26 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.True(driver.Find("DummyPos/Button").Require<Button>().Interactable);
     }
 
+    [Fact]
+    public void LevelsGainedAwayFromTheLobbyAreAnnouncedOneAfterAnother()
+    {
+        EnterWithStartChips();
+        driver.Server.Players.Save(Me, Me.Account with { UnlockState = UnlockState.Complete });
+        driver.Server.Players.AwardExperience(Me, PlayedGames.Dummy, 100 + 150 + 200);
+        driver.WaitFor(() => driver.Game.Level.GetValue() == 4);
+
+        NetworkHelper.SendTutorialDo(0);
+        foreach (var level in (string[])["2", "3", "4"])
+        {
+            driver.WaitFor(() => driver.Has("LevelUpAnnounce") && Shown() == level);
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+            driver.Run(0.5);
+        }
+        driver.WaitGone("LevelUpAnnounce");
+
+        string Shown() => driver.Find("LevelUpAnnounce/TxtLv").Require<Text>().Value;
+    }
+
     void EnterWithStartChips()
     {
         driver.StartAsGuest();
