@@ -113,4 +113,22 @@ public sealed class LobbyPiecesTests : GameTest
         unread.SetValue(0);
         Assert.False(badge.Active);
     }
+
+    [Fact]
+    public void TheActionWindowPlaysItsStepsInTurnAndThenCloses()
+    {
+        List<int> played = [];
+        var window = VisualActionWrapper.Create();
+        for (var i = 1; i <= 3; i++)
+        {
+            var step = i;
+            window.AddQueue(new WaitAction(() => played.Add(step), 0.5f));
+        }
+
+        Run(0.7);
+        Assert.Equal([1], played);
+        Run(1.2);
+        Assert.Equal([1, 2, 3], played);
+        Driver.WaitGone("VisualActionWrapper");
+    }
 }
