@@ -69,4 +69,18 @@ public sealed class LobbyPiecesTests : GameTest
         Driver.Click("CustomBuyin/poker_custom_buyin_join");
         Assert.Equal(123_456_789ul, joined);
     }
+
+    [Theory]
+    [InlineData(Const.CurrencyType.CHIP, 5_000, 4_000, SoundManager.SFX.LoseChip)]
+    [InlineData(Const.CurrencyType.CHIP, 4_000, 4_000, null)]
+    [InlineData(Const.CurrencyType.CHIP, 0, 9_000, null)]
+    [InlineData(Const.CurrencyType.CARD_DUST, 2, 3, SoundManager.SFX.GainDiamond)]
+    [InlineData(Const.CurrencyType.TICKET, 3, 2, SoundManager.SFX.LoseTicket)]
+    [InlineData(Const.CurrencyType.VIP, 3, 9, null)]
+    public void ABalanceThatMovesSoundsByItsKindButNotOnItsFirstValue(
+        Const.CurrencyType kind,
+        long before,
+        long after,
+        SoundManager.SFX? sound
+    ) => Assert.Equal(sound, TopSectionElements.ChangeSound(kind, before, after));
 }

@@ -61,6 +61,8 @@ public sealed class RoomSelectionTests : GameTest
         hub.DoJoinWithOption(GameType.DUMMY, new(2, 0, DummyEndPoint.ONE_ROUND, 0));
         AssertSent();
         Assert.False(hub.DoGetPlayedGame(GameType.DUMMY));
+        Driver.WaitToSee("bind_reason_dummy");
+        Driver.Click("BindAccount/close");
 
         hub.DoJoinWithOption(GameType.DUMMY, new(1, 0, DummyEndPoint.ONE_ROUND, 0));
         AssertSent(ApiTranslator.CreateDummyFindRoom(0, 1, 1, 0));

@@ -23,5 +23,31 @@ static class LobbyShots
         driver.Click("DummyMenuV2/close");
         driver.Click("Card_ControlBtns/Poker");
         driver.Snap("lobby-poker-menu", settle: 2);
+        driver.Click("PokerMenuV2/Lists/Button");
+        driver.Snap("lobby-custom-buy-in", settle: 1);
+        driver.Click("CustomBuyin/close");
+        driver.Click("PokerMenuV2/close");
+        UICreateRoom.Create(null);
+        driver.Snap("lobby-create-room", settle: 1);
+        driver.Click("CreateRoom/close");
+        driver.Click("QuickJoin");
+        driver.Snap("lobby-tutorial-offer", settle: 1);
+        driver.Click("TutorialConfirm/tutorial_confirm_skip");
+        driver.Click("QuickJoin");
+        driver.Snap("lobby-finding-a-table", settle: 0.5);
+    }
+
+    /// <summary>The guide as a newcomer without any game's content would see it.</summary>
+    [Shoot]
+    static void FirstRunGuide(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        var guide = GameObjectFactory.InstantiateGameBundleTutorial()!.Require<GameBundleTutorial>();
+        driver.Run(0.5);
+        guide.FindJoinGameBtn(Const.GameType.DUMMY, GameBundleTutorial.DUMMYGAME_BTN_PATH, _ => { });
+        guide.FindJoinGameBtn(Const.GameType.POKER, GameBundleTutorial.POKERGAME_BTN_PATH, _ => { });
+        driver.Snap("lobby-first-run-guide", settle: 1.5);
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class SelectRoomController
     };
     readonly RoomOptions _RoomOptions;
 
+    /// <summary>Writes a configuration record as YAML.</summary>
+    readonly Func<object, string> _Serializer = Config;
+
     public SelectRoomController(SelectRoomListener? listener, DelegateReceiver? receiver)
     {
         (_Listener, _Receiver) = (listener, receiver);
@@ -166,10 +169,7 @@ public sealed partial class SelectRoomController
 
     static bool IsBound => Game.GetInstance().IsBound();
 
-    /// <summary>Binding the account is another window's work; without it an unbound account above the lock is refused.</summary>
-    static void ShowBindPrompt(string reasonKey)
-    {
-        Log.Info($"Bind required: {reasonKey}");
-        Unbuilt.Feature("bind");
-    }
+    /// <summary>An account that is not bound plays above the lock only after binding.</summary>
+    static void ShowBindPrompt(string reasonKey) =>
+        BindAccount.Create(reasonKey, null, freezeCloseAllow: true, tail_message: true);
 }

@@ -6,8 +6,6 @@ namespace Cardvale.Client;
 public sealed partial class SceneLobby
 {
     static uint _PrevAnnounceLevel;
-
-    public static uint PrevAnnounceLevel => _PrevAnnounceLevel;
     static bool hasShownLimitedOffer;
     bool checkRecvUserChest;
     bool isBindMenuOpen;
@@ -31,17 +29,23 @@ public sealed partial class SceneLobby
 
     public static void ResetAnnounceLevel() => _PrevAnnounceLevel = 0;
 
-    /// <summary>Binding belongs to the account windows; a prompt from the server waits for them.</summary>
+    /// <summary>A lock of 1 lets the player close the prompt; from 2 on it stays until the account is bound.</summary>
     public void CheckBindLock()
     {
-        if (_Game.ShowBindLock.GetValue() != 0)
-            EnqueueLobbyUI(() =>
-            {
-                Unbuilt.Feature("bind");
-                return null;
-            });
+        var bindLock = _Game.ShowBindLock.GetValue();
+        if (bindLock == 0)
+            return;
+        var closable = bindLock < 2;
+        EnqueueLobbyUI(() =>
+        {
+            var prompt = BindAccount.Create("", null, closable, tail_message: true);
+            prompt.SetShowClose(closable);
+            prompt.SetCode("bind_expiring", "", "", null);
+            return prompt.Node;
+        });
     }
 
+    /// <summary>A player of a Facebook login hears which other accounts it is bound to, or that it is bound to none.</summary>
     public void CheckUserBindLogin()
     {
         if (_Game.ShowBindPanelOnLobby && _Game.Level.GetValue() > 60)
@@ -49,6 +53,31 @@ public sealed partial class SceneLobby
             if (UISetting.Create().Node.Find("SettingSideTab/Btn3")?.Get<Toggle>() is { } accountTab)
                 accountTab.IsOn = true;
             _Game.ShowBindPanelOnLobby = false;
+            return;
+        }
+        if (!_Game.IsCurrentLoginFB())
+            return;
+        var bound = _Game.BindAccount.GetValue();
+        (uint Kind, string Name)[] kinds = [(3, "LUMORA ID"), (2, "Apple ID"), (1, "LINE ID")];
+        var names = string.Join(", ", kinds.Where(kind => bound.Contains(kind.Kind)).Select(kind => kind.Name));
+        var joined = _Game.UserCache.GamePlayedCount.GetValue();
+        var seen = _Game.IsOpenedFBDialog;
+        if (seen && joined % 10 != 0)
+            return;
+        if (names != "")
+            EnqueueLobbyUI(() =>
+                Notice(
+                    $$"""{"code":"msgbox_binded_account_message","params":[{{Yaml.Quote(names)}}],"link":["fblogin-playnow/"]}"""
+                )
+            );
+        else if (!seen || joined == 10)
+            EnqueueLobbyUI(() => Notice("""{"code":"msgbox_not_bind_account_warn","link":["fblogin-bindnow/"]}"""));
+
+        static Node Notice(string message)
+        {
+            var box = UIMSGBox.Create();
+            box.SetupOKComplex("msg_box_notice_title", message, closeBtn: false);
+            return box.Node;
         }
     }
 
@@ -66,7 +95,12 @@ public sealed partial class SceneLobby
 
     public void CheckWaitingNoti() => ProcessNotiLink(_Game.AcceptWaitingUI());
 
-    public void CheckWaitingLottoResult() { }
+    /// <summary>The last lotto round's result belongs to the lotto, which the game does not have yet.</summary>
+    public void CheckWaitingLottoResult()
+    {
+        if (FeatureLevel > 3 || _Game.UnlockState.GetValue() == UnlockState.MAX_STATE)
+            Unbuilt.Feature("lotto");
+    }
 
     public void OnRecvLimitedTimeOffer(ulong expireT) => CheckLimitedOffer();
 
@@ -106,8 +140,23 @@ public sealed partial class SceneLobby
         if (isBindMenuOpen)
             return;
         isBindMenuOpen = true;
-        Unbuilt.Feature("bind");
-        isBindMenuOpen = false;
+        BindAccount.Create(code, () => isBindMenuOpen = false, freezeCloseAllow: true, tail_message: true);
+    }
+
+    /// <summary>The first call after a login only learns the level; each later level gained gets its window.</summary>
+    public void AnnounceLevelUp()
+    {
+        var level = _Game.Level.GetValue();
+        if (_PrevAnnounceLevel != 0)
+            for (var i = _PrevAnnounceLevel + 1; i <= level; i++)
+                StartRoutine(AnnounceLater(i));
+        _PrevAnnounceLevel = level;
+    }
+
+    IEnumerator<Wait> AnnounceLater(uint level)
+    {
+        yield return Wait.Seconds(0.5f);
+        EnqueueLobbyUI(() => UILvUpAnnounce.Create(level).Node);
     }
 
     void ScheduleReminders()

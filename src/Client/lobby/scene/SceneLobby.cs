@@ -37,6 +37,7 @@ public sealed partial class SceneLobby : Component, ILobby
     SelectRoomMode? _SelectRoomMode;
     UILobbyTopSection? _LobbyTopSection;
     UIBottomMenu? _BottomMenu;
+    LobbyNotificationV2? _LobbyNotificationV2;
     readonly SceneUIHandler _SceneUIHandler = new();
     SelectRoomController? _SelectRoomController;
     readonly SelectRoomListener _SelectRoomListener = new();
@@ -88,12 +89,14 @@ public sealed partial class SceneLobby : Component, ILobby
     public void HideLobbyUI()
     {
         _SelectRoomMode?.HideUI();
+        _LobbyNotificationV2?.HideUI();
         _BottomMenu?.HideUI();
     }
 
     public void UnhideLobbyUI()
     {
         _SelectRoomMode?.UnhideUI();
+        _LobbyNotificationV2?.UnhideUI();
         _BottomMenu?.UnhideUI();
     }
 

@@ -17,14 +17,14 @@ public sealed class TopSectionElements : Component
 
     public static NoticeStatus NOTICE_STATUS { get; set; } = NoticeStatus.NOT_SHOW_YET;
 
-    readonly Dictionary<string, (Node Frame, long Amount)> _Shown = [];
+    readonly CurrencyMemory _CurrencyMemory = new();
     readonly List<Action> _Unsubscribe = [];
     bool _IsSetup;
     string _EventName = NULL_EVENT;
     bool _EvntCurrBtn = true;
     Action? _OnCurrencyBtn;
 
-    public required IReadOnlyDictionary<string, Node> _Frames { get; init; }
+    public required IReadOnlyDictionary<string, ExtendCurrencyFrame> _Frames { get; init; }
     public required Node _Setting { get; init; }
     public required Node _SettingNoti { get; init; }
     public required Node _Social { get; init; }
@@ -47,7 +47,7 @@ public sealed class TopSectionElements : Component
         bool buyEventCoin = true
     )
     {
-        _Shown.Clear();
+        _CurrencyMemory.Clear();
         if (_IsSetup)
             Unsubscribe();
         _IsSetup = true;
@@ -64,22 +64,17 @@ public sealed class TopSectionElements : Component
             ("lotto_ticket", lotto_ticket),
         ];
         foreach (var (key, on) in choice)
-            if (_Frames.TryGetValue(key, out var frame))
-            {
-                frame.Active = on;
-                if (on)
-                    _Shown[key] = (frame, 0);
-            }
+            Bind(key, on);
         (_EventName, _EvntCurrBtn) = (eventName, buyEventCoin);
         var game = Game.GetInstance();
-        Follow(game.Vip.VipExp, "vip", value => (long)value);
-        Follow(game.Chip, "chip", value => value);
-        Follow(game.Gold, "gold", value => value);
-        Follow(game.Diamond, "diamond", value => value);
-        Follow(game.Ticket, "ticket", value => value);
-        Follow(game.ClubCoin, "club_coin", value => value);
+        Follow(game.Vip.VipExp, "vip", value => value);
+        Follow(game.Chip, "chip", value => (ulong)Math.Max(0, value));
+        Follow(game.Gold, "gold", value => (ulong)Math.Max(0, value));
+        Follow(game.Diamond, "diamond", value => (ulong)Math.Max(0, value));
+        Follow(game.Ticket, "ticket", value => (ulong)Math.Max(0, value));
+        Follow(game.ClubCoin, "club_coin", value => (ulong)Math.Max(0, value));
         Follow(game.CardDust, "card_dust", value => value);
-        Follow(game.LottoTicket, "lotto_ticket", value => value);
+        Follow(game.LottoTicket, "lotto_ticket", value => (ulong)Math.Max(0, value));
     }
 
     public void UnsubscribeEventCurrency() => _EventName = NULL_EVENT;
@@ -114,21 +109,36 @@ public sealed class TopSectionElements : Component
             });
         _News.ToPubSubButton().Subscribe(_ => OnNewsButton());
         foreach (var (key, frame) in _Frames)
-            if (frame.Get<Button>() is not null)
-                frame.ToPubSubButton().Subscribe(_ => OnCurrencyButton(key));
+            frame.SetShopCallback(() => OnCurrencyButton(key));
+        _Frames["credit"].DisableShop(true);
+        _Frames["card_dust"].DisableShop(true);
         Game.GetInstance().ShowBindMenu.Subscribe(this, show => _SettingNoti.Active = show);
         _News.Active = false;
+        Kiv.Notice.Notify.NoticeReady.Subscribe(this, pages => _News.Active = pages > 0);
+        _CurrencyMemory.onUpdateCurrency += OnRecvUpdateCurrency;
     }
 
     protected override void OnDestroy()
     {
+        _CurrencyMemory.onUpdateCurrency -= OnRecvUpdateCurrency;
         if (_IsSetup)
             Unsubscribe();
     }
 
-    void Follow<T>(PubSubValue<T> value, string key, Func<T, long> amount)
+    /// <summary>A frame's shop button follows the buy flag of the configuration before this one.</summary>
+    void Bind(string key, bool on)
     {
-        Subscriber<T> handler = next => OnRecvUpdateCurrency(key, amount(next));
+        if (!_Frames.TryGetValue(key, out var frame))
+            return;
+        frame.SetShow(on);
+        frame.DisableShop(!_EvntCurrBtn);
+        if (on)
+            _CurrencyMemory.RegisterCurrency(key, 0);
+    }
+
+    void Follow<T>(PubSubValue<T> value, string key, Func<T, ulong> amount)
+    {
+        Subscriber<T> handler = next => _CurrencyMemory.UpdateRegisterCurrencyData(key, amount(next));
         value.Subscribe(handler);
         _Unsubscribe.Add(() => value.Unsubscribe(handler));
     }
@@ -141,55 +151,95 @@ public sealed class TopSectionElements : Component
         _EventName = NULL_EVENT;
     }
 
-    void OnRecvUpdateCurrency(string key, long amount)
+    void OnRecvUpdateCurrency(string key, ulong previous, ulong amount)
     {
-        if (!_Shown.TryGetValue(key, out var shown))
+        if (!_Frames.TryGetValue(key, out var frame))
             return;
-        _Shown[key] = (shown.Frame, amount);
-        shown.Frame.Find("Text")?.Get<Text>()?.Value = Helper.ChipText(amount, numOfZero: 4);
+        frame.SetAmount((long)amount);
         var kind = key == "lotto_ticket" ? CurrencyType.CARD_DUST : Helper.GetCurrencyFromName(key);
-        if (key != "vip" && ChangeSound(kind, shown.Amount, amount) is { } sound)
+        if (key != "vip" && ChangeSound(kind, (long)previous, (long)amount) is { } sound)
             SoundManager.PlayAudio(sound);
+    }
+
+    public void OnChipButton() => OnShop("click_chip_topsection", ShopTabIndex.CHIP);
+
+    public void OnDiamondButton() => OnShop("click_diamond_topsection", ShopTabIndex.CHIP2TICKETDIAMOND);
+
+    public void OnTicketButton() => OnShop("click_ticket_topsection", ShopTabIndex.CHIP2TICKETDIAMOND);
+
+    public void OnGoldButton() => OnShop("click_gold_topsection", ShopTabIndex.GOLD);
+
+    /// <summary>The VIP window, the club and the lotto are not in this game yet.</summary>
+    public void OnVipButton()
+    {
+        Helper.LogFirebase("click_vip_topsection");
+        Unbuilt.Feature("vip");
+    }
+
+    public void OnClubCoinButton()
+    {
+        Helper.LogFirebase("click_club_coin_topsection");
+        OpenClubMission();
+        _OnCurrencyBtn?.Invoke();
+    }
+
+    public static void OpenClubMission() => Unbuilt.Feature("club");
+
+    public void OnLottoTicketButton()
+    {
+        Helper.LogFirebase("click_lotto_ticket_topsection");
+        Unbuilt.Feature("lotto");
+        _OnCurrencyBtn?.Invoke();
+    }
+
+    public static void OnChatButton()
+    {
+        Helper.LogFirebase("bottom_menu_social");
+        Unbuilt.Feature("social");
     }
 
     void OnCurrencyButton(string key)
     {
-        switch (key)
+        Action? handler = key switch
         {
-            case "chip":
-                OnShop("click_chip_topsection", ShopTabIndex.CHIP);
-                break;
-            case "gold":
-                OnShop("click_gold_topsection", ShopTabIndex.GOLD);
-                break;
-            case "diamond":
-                OnShop("click_diamond_topsection", ShopTabIndex.CHIP2TICKETDIAMOND);
-                break;
-            case "ticket":
-                OnShop("click_ticket_topsection", ShopTabIndex.CHIP2TICKETDIAMOND);
-                break;
-            default:
-                Helper.LogFirebase($"click_{key}_topsection");
-                Unbuilt.Feature(key);
-                return;
-        }
-        _OnCurrencyBtn?.Invoke();
+            "chip" => OnChipButton,
+            "gold" => OnGoldButton,
+            "diamond" => OnDiamondButton,
+            "ticket" => OnTicketButton,
+            "vip" => OnVipButton,
+            "club_coin" => OnClubCoinButton,
+            "lotto_ticket" => OnLottoTicketButton,
+            _ => null,
+        };
+        handler?.Invoke();
     }
 
-    static void OnShop(string tag, ShopTabIndex tab)
+    void OnShop(string tag, ShopTabIndex tab)
     {
         Helper.LogFirebase(tag);
         Helper.OpenShop(tab);
+        _OnCurrencyBtn?.Invoke();
     }
 
-    // The notice board is another part of the lobby; until it is there, the news button stays hidden.
-    void OnNewsButton()
+    public void OnNewsButton()
     {
-        if (NOTICE_STATUS == NoticeStatus.LOADING)
+        if (!Kiv.Notice.IsReady() || NOTICE_STATUS == NoticeStatus.LOADING)
             return;
-        NOTICE_STATUS = NoticeStatus.LOADING;
+        if (NOTICE_STATUS == NoticeStatus.NOT_SHOW_YET)
+            NOTICE_STATUS = NoticeStatus.LOADING;
+        ShowNews();
+    }
+
+    public static void ShowNews()
+    {
         Helper.LogFirebase("bottom_menu_news");
-        Unbuilt.Feature("news");
-        NOTICE_STATUS = NoticeStatus.AVAILABLE;
+        Kiv.Notice.Show(
+            () =>
+            {
+                Helper.ShowNotice();
+                NOTICE_STATUS = NoticeStatus.AVAILABLE;
+            },
+            Kiv.Notice.PAGE_RATIO
+        );
     }
 }

@@ -25,6 +25,10 @@ public sealed class UIBottomMenu : Component
 
     readonly Dictionary<string, Node> _Buttons = [];
     readonly Dictionary<ClickedFeatures, Node> _Dots = [];
+    Node _ShopTimer = null!;
+    Node _ShopBadge = null!;
+    Node _EggLock = null!;
+    DelegateReceiver? _Receiver;
 
     public static Node? Create(float anim_delay) => UIManager.NewUI(Name, anim_delay: anim_delay);
 
@@ -35,6 +39,15 @@ public sealed class UIBottomMenu : Component
     /// <summary>The season pass is not part of this game yet, so its button stays hidden.</summary>
     public void UpdateBattlePassBtn() => _Buttons["bottom_menu_battle_pass"].Active = false;
 
+    /// <summary>Below feature level 1 the lucky egg is locked, and its cover says why.</summary>
+    public void SetUnlockFeature(int featureLevel)
+    {
+        var egg = _Buttons["bottom_menu_egg_gacha"];
+        var unlocked = featureLevel >= 1;
+        egg.Require<Button>().Interactable = unlocked;
+        _EggLock.Active = !unlocked;
+    }
+
     public void EnableNotifAsFlagged(ClickedFeatures flags)
     {
         foreach (var (bit, dot) in _Dots)
@@ -44,8 +57,14 @@ public sealed class UIBottomMenu : Component
     protected override void OnCreate()
     {
         var game = Game.GetInstance();
-        game.ClickedFeatures.Subscribe(this, EnableNotifAsFlagged);
         var level = Game.GetSceneLobby()?.FeatureLevel ?? 0;
+        SetUnlockFeature(level);
+        _EggLock
+            .ToPubSubButton()
+            .Subscribe(_ => UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "msg_box_level_lock_gachapon"));
+        _Receiver = game.GetReceiver();
+        _Receiver.OnLimitedTimeOffer += OnRecvLimitedTimeOffer;
+        game.ClickedFeatures.Subscribe(this, EnableNotifAsFlagged);
         if (game.UnlockState.GetValue() != UnlockState.MAX_STATE)
             foreach (var (key, _, needed, _, _) in features)
                 _Buttons[key].Active = level >= needed;
@@ -53,6 +72,28 @@ public sealed class UIBottomMenu : Component
             ActiveFeatures.Feature.COLLECTION_CARD
         );
         UpdateBattlePassBtn();
+    }
+
+    protected override void OnDestroy() => _Receiver?.OnLimitedTimeOffer -= OnRecvLimitedTimeOffer;
+
+    /// <summary>The game object keeps the end first, so the countdown reads it there.</summary>
+    void OnRecvLimitedTimeOffer(ulong end_t) => StartRoutine(CountOffer());
+
+    IEnumerator<Wait> CountOffer()
+    {
+        _ShopTimer.Active = _ShopBadge.Active = true;
+        var text = _ShopTimer.Find("Text")?.Get<Text>();
+        for (
+            long left;
+            text is not null
+                && (left = (long)Game.GetInstance().GetLimitedOfferEndT() - Time.UtcNow.ToUnixTimeSeconds()) >= 0;
+
+        )
+        {
+            text.Value = Helper.GetDigitime(left);
+            yield return Wait.Seconds(1);
+        }
+        _ShopTimer.Active = _ShopBadge.Active = false;
     }
 
     void OnFeature(string key, ClickedFeatures bit, string analytics)
@@ -81,6 +122,32 @@ public sealed class UIBottomMenu : Component
             _Buttons[key] = button;
             row.With(button);
         }
+        var shop = _Buttons["bottom_menu_shop"];
+        shop.With(
+            Row(Words("", 18).Named("Text").OneLine())
+                .Named("ShopTimer")
+                .Pad(8, 0)
+                .High(28)
+                .Backed(Theme.Pill(Theme.Ruby))
+                .Centered(Anchor.Top, y: 4)
+                .Hidden()
+                .As(out _ShopTimer),
+            Badge("", Theme.Gold)
+                .With(Label("bottom_menu_offer", 18).Tint(Theme.OnGold))
+                .Named("ShopBadge")
+                .Centered(Anchor.TopRight, -20, 0)
+                .Hidden()
+                .As(out _ShopBadge)
+        );
+        _Buttons["bottom_menu_egg_gacha"]
+            .With(
+                Box("LockedLevel", Glyph("lock", 34))
+                    .Stretch()
+                    .Backed(new(Theme.Ink.WithAlpha(0.55f), 14))
+                    .Pressable()
+                    .Hidden()
+                    .As(out _EggLock)
+            );
         return Row(row)
             .Named(Name)
             .Pad(0, 4)

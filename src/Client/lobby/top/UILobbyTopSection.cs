@@ -11,6 +11,7 @@ public sealed class UILobbyTopSection : Component
     bool _IgnoreResetUI;
     Action? _OnResetUI;
     Node _ProfileCanvasGroup = null!;
+    Node _AnnounceCanvas = null!;
     Text _Level = null!;
     GaugeFilled _ExpFilled = null!;
     Text _VipText = null!;
@@ -76,6 +77,7 @@ public sealed class UILobbyTopSection : Component
     public void ShowMainLobbyElements(bool isShow)
     {
         _ProfileCanvasGroup.Faded(isShow ? 1 : 0);
+        _AnnounceCanvas.Faded(isShow ? 1 : 0);
         foreach (var button in (Node[])[_UserProfile, _VIP, _Chest])
             button.Require<Button>().Interactable = isShow;
     }
@@ -151,17 +153,24 @@ public sealed class UILobbyTopSection : Component
     Node Layout()
     {
         Node name = null!;
-        var frames = new Dictionary<string, Node>
-        {
-            ["chip"] = Frame("chip", pressable: true),
-            ["gold"] = Frame("gold", pressable: true),
-            ["diamond"] = Frame("diamond", pressable: true),
-            ["ticket"] = Frame("ticket", pressable: true),
-            ["vip"] = Frame("vip", pressable: false),
-            ["club_coin"] = Frame("club_coin", pressable: false),
-            ["card_dust"] = Frame("card_dust", pressable: false),
-            ["lotto_ticket"] = Frame("lotto_ticket", pressable: false),
-        };
+        Const.CurrencyType[] kinds =
+        [
+            Const.CurrencyType.CHIP,
+            Const.CurrencyType.CREDIT,
+            Const.CurrencyType.DIAMOND,
+            Const.CurrencyType.GOLD,
+            Const.CurrencyType.TICKET,
+            Const.CurrencyType.VIP,
+            Const.CurrencyType.CLUB_COIN,
+            Const.CurrencyType.CARD_DUST,
+            Const.CurrencyType.LOTTO_TICKET,
+        ];
+        var frames = kinds
+            .Select(CurrencyData.Of)
+            .ToDictionary(
+                data => data.currencyName,
+                data => ExtendCurrencyFrame.Layout(data, 180).Named(data.currencyName).Require<ExtendCurrencyFrame>()
+            );
         var profile = Row(
                 ControlAvatar.Layout(68, PlayerName("", 24).As(out name)).As(out _ControlAvatar),
                 Column(
@@ -197,7 +206,7 @@ public sealed class UILobbyTopSection : Component
             social = null!,
             news = null!;
         var elements = Row(
-                Row(frames.Values).Named("Currencies").Gap(12),
+                Row(frames.Values.Select(frame => frame.Node)).Named("Currencies").Gap(12),
                 Spacer(),
                 RoundButton("mail").Named("News").As(out news),
                 RoundButton("chat").Named("Social").As(out social),
@@ -217,7 +226,9 @@ public sealed class UILobbyTopSection : Component
             }
         );
         _TopElements = elements.Require<TopSectionElements>();
+        _AnnounceCanvas = UIMovingTextAnnounce.Strip(620).Centered(Anchor.Bottom, -90, -30);
         return Row(profileGroup, elements)
+            .With(_AnnounceCanvas)
             .Named(Name)
             .Tagged("UILobbyTopSection")
             .Gap(28)
@@ -227,7 +238,4 @@ public sealed class UILobbyTopSection : Component
             .Backed(new(new Gradient("#221650", "#160f3a")))
             .At(Anchor.Top);
     }
-
-    static Node Frame(string currency, bool pressable) =>
-        CurrencyPill($"CurrencyIcon/{currency}", "0", pressable ? () => { } : null).Named(currency).Wide(176);
 }
