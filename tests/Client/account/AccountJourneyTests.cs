@@ -71,6 +71,15 @@ public sealed class AccountJourneyTests : IDisposable
     }
 
     [Fact]
+    public void TheAccountKeyIsTheOneByWhichTheServerFindsTheAccount()
+    {
+        var game = driver.StartAsGuest();
+        TakeStartChips();
+        OpenAccountPage().Click("Setting/setting_account_key");
+        driver.WaitToSee($"guest : {game._UserID}");
+    }
+
+    [Fact]
     public void ANewGuestKeepsAPictureOfItsCredentials()
     {
         driver.StartAsNewcomer();
