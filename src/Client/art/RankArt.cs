@@ -8,7 +8,7 @@ static class RankArt
     /// <summary>The paints of rising tiers.</summary>
     public static readonly string[] Tiers = ["off", "teal", "jade", "sky", "plum", "ruby"];
 
-    static readonly string[] medals = ["gold", "silver", "bronze"];
+    static readonly string[] medals = ["gold", "silver", "bronze", "off"];
     static readonly string[] cups = ["off", "bronze", "bronze", "silver", "silver", "gold", "gold"];
 
     static readonly (string Game, string Device, string Paint)[] boards =
@@ -26,6 +26,7 @@ static class RankArt
         {
             var numeral = Lettering($"{index + 1}", "#4a2508", 0, 0, 0.52f);
             Emblem($"RankingIcon/Normal/rank_{index + 1}", () => Medal(metal, numeral));
+            Sprites.Alias($"RankingIcon/Normal/Rank_{index + 1}", $"RankingIcon/Normal/rank_{index + 1}");
             Emblem(
                 $"RankingIcon/League/Rank_{index + 1}",
                 () => Wings(metal, 3) + Outlined(Use("shield", metal, 0, 2, 0.8f), "#0006", 3) + numeral

@@ -27,6 +27,9 @@ public sealed partial class Game
     UserLogin? _CurrentLoginData { get; set; }
     UserFrontend? _CurrentFrontend { get; set; }
 
+    /// <summary>The connection to the server in use, if any.</summary>
+    public GameConnector? GetConnector() => _Connector;
+
     /// <summary>Drops the connection and its keep-alive; nothing of it is heard again.</summary>
     public void CleanupConnector()
     {
@@ -34,6 +37,9 @@ public sealed partial class Game
         _PingPong?.Cleanup();
         (_Connector, _PingPong, _OnConnectorEstablished) = (null, null, null);
     }
+
+    /// <summary>Breaks the connection as a failing network would; its loss is then heard and handled as any other.</summary>
+    public void DropConnection() => _Connector?.GetClient().Close();
 
     public void ClearLoginDialog()
     {
