@@ -40,7 +40,7 @@ public sealed class TableWidgetTests : UiTest
     }
 
     [Fact]
-    public void The_close_button_runs_the_close_action_once_and_a_cleared_turn_closes_the_window()
+    public void The_close_button_runs_the_close_action_once_and_a_turn_cleared_under_the_window_does_not()
     {
         UICommandHelper.DoShowSuggest(Rows(null, [4, 5, 6]), "", Note("closed"), false);
         Run(0.5);
@@ -51,9 +51,10 @@ public sealed class TableWidgetTests : UiTest
 
         UICommandHelper.DoShowSuggest(Rows(null, [4, 5, 6]), "", Note("closed again"), false);
         Run(0.5);
+        // No own turn is open here, as after a time-out: the window goes, and the step is not opened again.
         UICommand.GetInstance()!.OnClear();
-        Run(0.5);
-        Assert.Equal(["closed", "closed again"], heard);
+        Driver.WaitGone("Suggest", 5);
+        Assert.Equal(["closed"], heard);
     }
 
     [Fact]
