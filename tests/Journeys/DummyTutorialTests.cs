@@ -15,21 +15,24 @@ public sealed class DummyTutorialTests : IDisposable
         driver.StartServer();
         var game = driver.StartAsGuest();
         var lobbies = 0;
-        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
+        int[] cardCounts = [];
+        game.GetReceiver().OnSceneLobby += (_, _) =>
+        {
+            lobbies++;
+            cardCounts = [.. Stage.FindAll<TutorialSeat>().Select(seat => seat.CardCount)];
+        };
 
-        // Until the lobby's own join buttons are here, the offer is reached from a button of the same kind.
-        UIManager.CloseUI(driver.Find("GuestInfo"));
-        Kit.ScreenCanvas("Lobby", SortingLayer.Default, Kit.PlainButton("tutorial").With<JoinTutorialButton>())
-            .SetParent(null);
-        driver.Click("tutorial");
+        // A newcomer's quick join offers the tutorial.
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("QuickJoin");
         driver.Click("TutorialConfirm/tutorial_confirm_ok");
         driver.WaitFor(() => Stage.SceneName == "DummyTutorial", 10, "the tutorial");
         DummyExtrasShots.PlayTutorial(driver);
 
         driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
         Assert.True(CheckTutorial.IsDummyPlayed);
-        var seats = Stage.FindAll<TutorialSeat>().ToList();
-        Assert.Equal([0, 7, 4, 4], seats.Select(seat => seat.CardCount));
+        Assert.Equal([0, 7, 4, 4], cardCounts);
         Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
     }
 
