@@ -17,19 +17,16 @@ public sealed class DummyTutorialTests : IDisposable
         var lobbies = 0;
         game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
 
-        // Until the lobby's own join buttons are here, the offer is reached from a button of the same kind.
-        UIManager.CloseUI(driver.Find("GuestInfo"));
-        Kit.ScreenCanvas("Lobby", SortingLayer.Default, Kit.PlainButton("tutorial").With<JoinTutorialButton>())
-            .SetParent(null);
-        driver.Click("tutorial");
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("QuickJoin");
         driver.Click("TutorialConfirm/tutorial_confirm_ok");
         driver.WaitFor(() => Stage.SceneName == "DummyTutorial", 10, "the tutorial");
         DummyExtrasShots.PlayTutorial(driver);
+        Assert.Equal([0, 7, 4, 4], Stage.FindAll<TutorialSeat>().Select(seat => seat.CardCount));
 
-        driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
+        driver.WaitFor(() => lobbies == 1 && Stage.SceneName == "Lobby", 10, "the lobby");
         Assert.True(CheckTutorial.IsDummyPlayed);
-        var seats = Stage.FindAll<TutorialSeat>().ToList();
-        Assert.Equal([0, 7, 4, 4], seats.Select(seat => seat.CardCount));
         Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
     }
 
