@@ -93,6 +93,8 @@ public sealed class RoomTests : GameTest
         Receive(CommandMeld(0, [FIVE_CLUB, SIX_CLUB, SEVEN_CLUB]), CommandDiscard(0, ACE_HEART));
         Assert.Equal(["meld 0 3 4 5", "meld 0 20 33 46", "unmeld 0 20 33 46", "confirm meld 3 4 5"], events);
         AssertSent();
+        // The turn is over: taking the meld back opens no step.
+        Assert.Equal(TableCommand.Step.NONE, Command.CurrentStep);
         Assert.Equal([FIVE_CLUB, SIX_CLUB, SEVEN_CLUB], Assert.Single(Room.GetPlayerMelds()).card);
         Assert.Equal([EIGHT_CLUB, NINE_DIAMOND, NINE_HEART, NINE_SPADE], Room.GetMyCard()!.Order());
     }

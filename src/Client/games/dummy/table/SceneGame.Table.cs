@@ -22,6 +22,7 @@ public sealed partial class SceneGame
                 seats.SetData(seat, data.number_of_hand_card, data.round_score.GetValue(), room.GetOwnerID());
             }
             seats.HideSitButton(-1);
+            ResumeBrooches();
         }
         ActionResumePlayerCard();
         if (room.IsPlayerSit((int)Game.GetInstance()._UserID))

@@ -39,9 +39,11 @@ public sealed partial class SceneGame : Component
 
     protected override void OnStart()
     {
+        if (Room is null)
+            return;
         tableCommand.DoStart();
         UIGameTopSection.Create().GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.DUMMY);
-        UIManager.NewUI("RoomTopChat");
+        RoomTopChat.Create(enableInput: true, logFirebase: null, logActivity: null);
         SetTable();
         SetMyData();
     }

@@ -20,7 +20,6 @@ public sealed partial class SceneGame
         hub.onShowSpayto += seat => new ActionShowSpayto(seat).Start();
         hub.onConfirmMelding += CheckBroochAnimation;
         hub.onConfirmLayoff += CheckBroochAnimation;
-        hub.onSetTable += ResumeBrooches;
     }
 
     /// <summary>Knocks and stupid discards follow the move they belong to; the others play beside the card moves.</summary>
@@ -86,7 +85,6 @@ public sealed partial class SceneGame
     {
         if (player_user_id == 0 || player >= Seats || Room?.IsBlock((int)player_user_id) != false)
             return;
-        var own = player_user_id == Game.GetInstance()._UserID;
-        Social.Say((int)player, ControlPlayerInfo.CutChat(message), ControlPlayerInfo.ChatTime(message, own));
+        UIPlayerInfo.GetInstance()?.RoomMessage(player_user_id, player, message);
     }
 }
