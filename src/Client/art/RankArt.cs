@@ -26,6 +26,7 @@ static class RankArt
         {
             var numeral = Lettering($"{index + 1}", "#4a2508", 0, 0, 0.52f);
             Emblem($"RankingIcon/Normal/rank_{index + 1}", () => Medal(metal, numeral));
+            Sprites.Alias($"RankingIcon/Normal/Rank_{index + 1}", $"RankingIcon/Normal/rank_{index + 1}");
             Emblem(
                 $"RankingIcon/League/Rank_{index + 1}",
                 () => Wings(metal, 3) + Outlined(Use("shield", metal, 0, 2, 0.8f), "#0006", 3) + numeral

@@ -189,7 +189,11 @@ sealed class BenchPlay : Component
 
     static Vector2? Clickable(Node node)
     {
-        if (!node.ActiveInHierarchy)
+        if (
+            !node.ActiveInHierarchy
+            || node.GetInAncestors<Control>() is { IsUsable: false }
+            || CanvasGroup.At(node).Alpha < 0.3f
+        )
             return null;
         var pixel = Center(node);
         return HitTest.At(pixel) is { } hit && hit.IsWithin(node) ? pixel : null;

@@ -69,13 +69,27 @@ public sealed partial class Game
     {
         receiver.OnSceneLobby += OnRecvSceneLobby;
         receiver.OnSceneRoom += OnRecvSceneRoom;
-        receiver.OnPokerSceneRoom += (_, _, _) => Unbuilt.Feature("poker");
-        receiver.OnPokerSitngoResult += (_, _) => Unbuilt.Feature("poker");
+        receiver.OnPokerSceneRoom += OnRecvPokerSceneRoom;
+        receiver.OnPokerSitngoResult += OnRecvPokerSitngoResult;
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
         receiver.OnScenePokdeng += (_, _) => Unbuilt.Feature("pokdeng");
         receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }
+
+    void OnRecvPokerSceneRoom(uint roomId, uint gamemode, uint roomType)
+    {
+        var room = new PokerRoom(roomId, gamemode, roomType);
+        if (Templates.HasScene("PokerGame"))
+            EnterTable(room, "PokerGame", "PokerGame", SoundManager.BGM.Poker);
+        else
+        {
+            InstallRoom(room);
+            Unbuilt.Feature("poker");
+        }
+    }
+
+    void OnRecvPokerSitngoResult(uint roomId, PokerPrizeResult[] results) => UISitngoResult.Create(roomId, results);
 
     void OnRecvSceneLobby(uint featureLevel, uint joinMode)
     {

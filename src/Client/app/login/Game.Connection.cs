@@ -38,6 +38,9 @@ public sealed partial class Game
         (_Connector, _PingPong, _OnConnectorEstablished) = (null, null, null);
     }
 
+    /// <summary>Breaks the connection as a failing network would; its loss is then heard and handled as any other.</summary>
+    public void DropConnection() => _Connector?.GetClient().Close();
+
     public void ClearLoginDialog()
     {
         if (_LoginDialog is { IsAlive: true })

@@ -172,7 +172,10 @@ public sealed partial class ControlPlayerInfo : Component
                 );
     }
 
-    public void SetChip(long chip) => _ScoreText.Value = Helper.ChipText(chip, 4);
+    /// <summary>The chips that the plate shows, exactly.</summary>
+    public long Chip { get; private set; }
+
+    public void SetChip(long chip) => (Chip, _ScoreText.Value) = (chip, Helper.ChipText(chip, 4));
 
     public void SetYou(int seat)
     {

@@ -95,8 +95,6 @@ public sealed class ControlFishGameBtns : Component
             this
         );
 
-    public void ResetScroll() { }
-
     protected override void OnCreate()
     {
         listener = Game.GetSceneLobby()?.GetSelectRoomListener();
@@ -142,8 +140,6 @@ public sealed class ControlRPSBtns : Component
         _NormalParent.Active = modeIdx != 1;
         _SpecialParent.Active = modeIdx == 1;
     }
-
-    public void ResetScroll() { }
 
     protected override void OnCreate()
     {
@@ -205,8 +201,6 @@ public sealed class ControlCardGameBtns : Component
     SelectRoomListener? listener;
 
     public required RoomSelectButton[] roomSelectButtons { get; init; }
-
-    public void ResetScroll() { }
 
     protected override void OnCreate()
     {

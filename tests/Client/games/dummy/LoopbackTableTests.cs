@@ -122,7 +122,7 @@ public sealed class LoopbackTableTests : IDisposable
             var oldRoom = seat.Room;
             CutConnection();
             driver.WaitFor(() => driver.Game.DummyRoom is { } room && room != oldRoom, 60, "the way back");
-            seat = player.Seat = new TableSeat(driver);
+            seat = player.Seat = new TableSeat(driver, seat);
             seat.AfterTurn = _ => seat.AssertSameAsServer();
             driver.WaitFor(() => seat.Room.GetMySeat() >= 0, 10, "the cards");
             driver.Run(1);

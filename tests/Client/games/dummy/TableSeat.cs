@@ -8,7 +8,8 @@ namespace Cardvale.Client.Tests.Dummy;
 /// </summary>
 sealed class TableSeat
 {
-    public TableSeat(Driver driver)
+    /// <param name="before">The seat that a reconnect replaces, whose scene is about to go.</param>
+    public TableSeat(Driver driver, TableSeat? before = null)
     {
         Driver = driver;
         Room = driver.Game.DummyRoom ?? throw new InvalidOperationException("No Dummy room is installed.");
@@ -20,12 +21,14 @@ sealed class TableSeat
         };
         hub.onInvalidSequence += () => Refusals++;
         hub.onRoundEnd += (_, _, _, _) => RoundsEnded++;
-        driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the table scene");
-        Command = driver.Game.GetSceneGame()!.tableCommand;
+        driver.WaitFor(() => driver.Game.GetSceneGame() is { } scene && scene != before?.Scene, 30, "the table scene");
+        Scene = driver.Game.GetSceneGame()!;
+        Command = Scene.tableCommand;
     }
 
     public Driver Driver { get; }
     public Room Room { get; }
+    public SceneGame Scene { get; }
     public TableCommand Command { get; }
     public int TurnsEnded { get; private set; }
     public int RoundsEnded { get; private set; }

@@ -1,0 +1,89 @@
+namespace Cardvale.Client;
+
+public sealed partial class UIPokerActionsBar
+{
+    Node _RaiseBar = null!;
+    Node _BaseAction = null!;
+    Node _RevealButton = null!;
+    Node _StartButton = null!;
+    Node _InviteButton = null!;
+    Slider _Slider = null!;
+    DetectTextLang raiseBubbleActionText = null!;
+    DetectTextLang raiseBubbleAmountText = null!;
+
+    /// <summary>A button that reports its action; a tick marks it while it is picked ahead of the turn.</summary>
+    static Node ActionButton(string name, string key, Gradient fill)
+    {
+        var button = ColorButton(key, fill)
+            .Named(name)
+            .AtLeast(184)
+            .With(new ToggleButton { colorPressed = new(0.8f, 0.8f, 0.8f) });
+        return button.With(Glyph("check", 26).Tint(Theme.Amber).Named("Tick").Hidden());
+    }
+
+    static Node Shortcut(string name) => PlainButton("").Named(name).AtLeast(150).High(48);
+
+    [Template("Prefabs/Poker/ActionsBar")]
+    Node Layout()
+    {
+        var buttons = Row(
+                ActionButton("ButtonFold", "poker_action_fold", Theme.Ruby),
+                ActionButton("ButtonCheckFold", "poker_action_checkfold", Theme.Plum),
+                ActionButton("ButtonCheck", "poker_action_check", Theme.Jade),
+                ActionButton("ButtonCall", "poker_action_call", Theme.Jade),
+                ActionButton("ButtonCallAny", "poker_action_callany", Theme.Plum),
+                ActionButton("ButtonRaise", "poker_action_raise", Theme.Gold),
+                ActionButton("ButtonAllIn", "poker_action_allin", Theme.Ember),
+                ActionButton("ButtonReqSit", "poker_request_sit", Theme.Jade),
+                Box("ButtonFiller").Sized(184, 56),
+                ActionButton("ButtonReqCancelSit", "poker_cancel_sit", Theme.Plum)
+            )
+            .Named("Layout")
+            .Gap(14);
+        var slider = SliderBar(300).As(out Slider slide);
+        slide.WholeNumbers = true;
+        slide.Changed.Add(OnUIRaiseSlider);
+        _Slider = slide;
+        var bubble = Row(
+                Label("poker_action_raise", 22).Tint(Theme.Amber).As(out raiseBubbleActionText),
+                Words("", 26).OneLine().With(new DetectTextLang()).As(out raiseBubbleAmountText)
+            )
+            .Named("RaiseBubble")
+            .Gap(10);
+        var raise = Column(
+                bubble,
+                Row(Shortcut("ButtonRS3BB"), Shortcut("ButtonRSHalf"), Shortcut("ButtonRSPot"), Shortcut("ButtonRSAll"))
+                    .Named("RaiseShortcuts")
+                    .Gap(10),
+                Row(
+                        RoundButton("minus", OnRaiseBtnMinus, 44),
+                        slider.Named("RaiseSlider"),
+                        RoundButton("plus", OnRaiseBtnPlus, 44)
+                    )
+                    .Gap(12)
+            )
+            .Gap(12)
+            .Pad(20, 16)
+            .Backed(Theme.Floating)
+            .Named("RaiseBar")
+            .At(Anchor.BottomRight, -24, 104)
+            .Hidden();
+        return Box(
+                "PokerActionsBar",
+                Box("BaseAction", buttons.At(Anchor.BottomRight, -24, 24)).Stretch().As(out _BaseAction),
+                raise.As(out _RaiseBar),
+                GoButton("poker_show_cards")
+                    .Named("ButtonReveal")
+                    .At(Anchor.BottomRight, -24, 24)
+                    .Hidden()
+                    .As(out _RevealButton),
+                Row(
+                        PrimaryButton("poker_start").Named("ButtonStart").Hidden().As(out _StartButton),
+                        PlainButton("poker_invite").Named("ButtonInvite").Hidden().As(out _InviteButton)
+                    )
+                    .Gap(14)
+                    .At(Anchor.Bottom, 0, 200)
+            )
+            .Stretch();
+    }
+}

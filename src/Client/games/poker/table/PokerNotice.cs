@@ -1,0 +1,30 @@
+namespace Cardvale.Client;
+
+// The banner that opens each hand, and the ring that counts down a turn round the avatar.
+static class PokerNotice
+{
+    [Template("Prefabs/Poker/Turn")]
+    static Node Turn() => Box("Turn", PokerEdgeTimer.Layout(104).Centered(Anchor.Top, y: -44)).Sized(176, 136);
+
+    [Template("Prefabs/Poker/Notify/start")]
+    static Node Start()
+    {
+        var warning = new WarningObject();
+        var ribbon = Box(
+                "start",
+                Picture("Poker/Notify/start", 560, 130),
+                Label("poker_notify_start", 34).OneLine().AtMost(width: 380).Tint(Theme.Cream).Outlined()
+            )
+            .Sized(560, 130)
+            .With(warning);
+        ribbon.Add(
+            new Animator(
+                new AnimationState("show", 1.4f)
+                    .Scale(ribbon, (0, 0.3f), (0.25f, 1.08f), (0.4f, 1), (1.4f, 1))
+                    .Alpha(ribbon, (0, 0), (0.15f, 1), (1.05f, 1), (1.4f, 0))
+                    .AtEnd(warning.DoEnd)
+            )
+        );
+        return ribbon;
+    }
+}

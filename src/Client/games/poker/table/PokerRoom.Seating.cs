@@ -1,0 +1,203 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+// The table around the hand: seats taken before a game, the owner, the room's and round's information, a watcher's
+// wait for a seat, the coming cards shown to game masters, and the chat, stickers and thrown items.
+public sealed partial class PokerRoom
+{
+    partial void RegisterSeating(DelegateReceiver receiver)
+    {
+        receiver.OnPokerRoundRank += OnPokerRoundRank;
+        receiver.OnPokerRoomInfo += OnPokerRoomInfo;
+        receiver.OnPokerRoundInfo += OnPokerRoundInfo;
+        receiver.OnPokerCashgameRoundInfo += OnPokerCashgameRoundInfo;
+        receiver.OnPokerPlayerSit += OnPokerPlayerSit;
+        receiver.OnPokerPlayerLeave += OnPokerPlayerLeave;
+        receiver.OnPokerOwner += OnPokerOwner;
+        receiver.OnObserverWaiting += OnObserverWaiting;
+        receiver.OnObserverCancelWaiting += OnObserverCancelWaiting;
+        receiver.OnPokerGMView += OnPokerGMView;
+        receiver.OnRoomMessage += OnRoomMessage;
+        receiver.OnRoomComplexMessage += OnRoomComplexMessage;
+        receiver.OnRoomAction += OnRoomAction;
+        receiver.OnRoomEmotion += OnRoomEmotion;
+    }
+
+    partial void UnregisterSeating(DelegateReceiver receiver)
+    {
+        receiver.OnPokerRoundRank -= OnPokerRoundRank;
+        receiver.OnPokerRoomInfo -= OnPokerRoomInfo;
+        receiver.OnPokerRoundInfo -= OnPokerRoundInfo;
+        receiver.OnPokerCashgameRoundInfo -= OnPokerCashgameRoundInfo;
+        receiver.OnPokerPlayerSit -= OnPokerPlayerSit;
+        receiver.OnPokerPlayerLeave -= OnPokerPlayerLeave;
+        receiver.OnPokerOwner -= OnPokerOwner;
+        receiver.OnObserverWaiting -= OnObserverWaiting;
+        receiver.OnObserverCancelWaiting -= OnObserverCancelWaiting;
+        receiver.OnPokerGMView -= OnPokerGMView;
+        receiver.OnRoomMessage -= OnRoomMessage;
+        receiver.OnRoomComplexMessage -= OnRoomComplexMessage;
+        receiver.OnRoomAction -= OnRoomAction;
+        receiver.OnRoomEmotion -= OnRoomEmotion;
+    }
+
+    public void OnPokerPlayerSit(uint seat, uint userId)
+    {
+        if (Record(seat) is not { } record)
+            return;
+        record.userId = (int)userId;
+        if (!_PlayerSits.Contains(record))
+            _PlayerSits.Add(record);
+        ShowSitting();
+    }
+
+    public void OnPokerPlayerLeave(uint seat)
+    {
+        if (Record(seat) is not { } record)
+            return;
+        record.userId = -1;
+        _PlayerSits.Remove(record);
+        ShowSitting();
+    }
+
+    void ShowSitting() =>
+        _BoardDelegate.OnSetupPlayerSeat?.Invoke(
+            [.. _PlayerSits],
+            OBSERVER_POS,
+            (int)_PokerPhase,
+            _OwnerId == _ClientUid
+        );
+
+    /// <summary>The start and invite buttons are the owner's, and only before the room's first hand.</summary>
+    public void OnPokerOwner(uint userId)
+    {
+        _OwnerId = (int)userId;
+        _UIBarControl.SetOwnerButton(_OwnerId == _ClientUid, _PokerPhase == PokerGameState.PLAY_WAITING);
+    }
+
+    public void OnPokerRoomInfo(string info)
+    {
+        var yaml = Mapping(info);
+        long[] prize = yaml["prize"] is { IsList: true } list ? [.. list.Items.Select(Int64)] : [];
+        _BoardDelegate.OnRoomInfo?.Invoke(prize);
+    }
+
+    public void OnPokerRoundInfo(string info)
+    {
+        var yaml = Mapping(info);
+        int[] ranks = yaml["ranks"] is { IsList: true } list ? [.. list.Items.Select(item => (int)Int64(item))] : [];
+        var rank = _ClientPos >= 0 && _ClientPos < ranks.Length ? ranks[_ClientPos] : 0;
+        _BoardDelegate.OnRoundInfo?.Invoke(
+            Int64(yaml["sb"]),
+            Int64(yaml["bb"]),
+            (int)Int64(yaml["round"]),
+            rank,
+            (int)Int64(yaml["next_b"])
+        );
+    }
+
+    /// <exception cref="FormatException">The text is no mapping; the message then changes nothing.</exception>
+    static Yaml Mapping(string info) =>
+        Yaml.Parse(info) is { IsMapping: true } yaml
+            ? yaml
+            : throw new FormatException("The table's information is no mapping.");
+
+    // A missing key, or one that is no number, counts as 0.
+    static long Int64(Yaml node) =>
+        long.TryParse(
+            node.IsMissing ? "" : node.Text,
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : 0;
+
+    public void OnPokerRoundRank(uint[] ranks)
+    {
+        foreach (var (pos, rank) in ranks.Index().Take(POKER_ROOM_MAX))
+        {
+            _Players[pos].rank = rank;
+            _BoardDelegate.OnPlayerRank?.Invoke((uint)pos, rank);
+        }
+    }
+
+    public void OnPokerCashgameRoundInfo(uint round, ulong small_blind, ulong big_blind) =>
+        _BoardDelegate.OnCashgameRoundInfo?.Invoke(round, small_blind, big_blind);
+
+    public void OnObserverWaiting()
+    {
+        _IsJoinWaiting = true;
+        RefreshActionBar(NobodyToAct);
+        _BoardDelegate.OnObserverWaiting?.Invoke();
+    }
+
+    public void OnObserverCancelWaiting()
+    {
+        _IsJoinWaiting = false;
+        RefreshActionBar(NobodyToAct);
+        _BoardDelegate.OnObserverCancelWaiting?.Invoke();
+    }
+
+    public void OnPokerGMView(uint[] flop) => _BoardDelegate.OnGMView?.Invoke(flop);
+
+    public void OnRoomMessage(uint player, string from, string message, uint player_user_id) =>
+        RoomMessage(player_user_id, player, from, message);
+
+    public void OnRoomComplexMessage(uint player, string from, string complex_message, uint player_user_id) =>
+        RoomComplexMessage(player_user_id, player, from, complex_message);
+
+    /// <summary>Logs a chat line; a player's line also goes to the seat's bubble. User 0 is the table itself.</summary>
+    public void RoomMessage(uint player_user_id, uint player, string from, string message)
+    {
+        var system = player_user_id == 0;
+        var seat = system ? uint.MaxValue : player;
+        var lines = _Message.GetValue();
+        lines.Add(
+            new()
+            {
+                channel = system ? 1u : 0u,
+                seat_user_id = player_user_id,
+                seat = seat,
+                from = from,
+                message = message,
+            }
+        );
+        _Message.SetValue([.. lines]);
+        if (!system && seat < POKER_ROOM_MAX)
+            _BoardDelegate.OnMessage?.Invoke(seat, message);
+    }
+
+    public void RoomComplexMessage(uint player_user_id, uint player, string from, string message)
+    {
+        if (ComplexMessage.Get(message) is not { } rich)
+            return;
+        var text = rich.Code == "" ? "" : Localization.Get(rich.Code);
+        if (Localization.GetCurrentLanguage() == "th")
+            text = ThaiFontAdjuster.Adjust(text);
+        if (rich.Params is { Length: > 0 } args)
+            text = Localization.Fill(text, args);
+        RoomMessage(player_user_id, player, from, text);
+    }
+
+    public void OnRoomEmotion(uint player, uint emotion_pack_id, uint emotion_id, uint player_user_id)
+    {
+        if (!IsBlocked(player_user_id))
+            _BoardDelegate.OnEmotion?.Invoke(player_user_id, emotion_pack_id, emotion_id);
+    }
+
+    public void OnRoomAction(uint from_player, uint to_player, uint action_id, uint from_player_user_id)
+    {
+        if (!IsBlocked(from_player_user_id))
+            _BoardDelegate.OnAction?.Invoke(from_player, to_player, action_id);
+    }
+
+    // The block list belongs to the social features, which keep none yet: nobody is blocked.
+    static bool IsBlocked(uint userId)
+    {
+        if (userId != Game.GetInstance()._UserID)
+            Unbuilt.Feature("block");
+        return false;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Cardvale.Client;
+
+// The nine seats round the felt. The order in which they fill up goes round the table, so neighbours in play sit side
+// by side on screen: 0 at the bottom, then 7, 3, 5, 1, 2, 6, 4 and 8 clockwise.
+public sealed partial class PokerSeatsControl
+{
+    // The player's seat stands left of the middle, leaving the right of the foot to the action bar.
+    static readonly Vector2[] places =
+    [
+        new(-170, -292),
+        new(-170, 220),
+        new(170, 220),
+        new(-585, 10),
+        new(585, 10),
+        new(-440, 205),
+        new(440, 205),
+        new(-560, -222),
+        new(560, -222),
+    ];
+
+    /// <summary>Where a seat stands, from the middle of the screen.</summary>
+    public static Vector2 PlaceOf(int seat) => places[seat];
+
+    /// <summary>The seats, as children of one box that covers the table.</summary>
+    public static Node Seats() => Box("Seats", places.Select((_, seat) => Seat(seat))).Stretch();
+
+    static Node Seat(int seat)
+    {
+        var place = places[seat];
+        var inward = Vector2.Normalize(-(place with { Y = place.Y * 1.6f }));
+        // The player's balloon goes beside the seat, clear of the cards and of the chip in front.
+        // A side seat is wider than it is high, so what lies in front of it goes further out.
+        var balloon = seat == 0 ? new Vector2(-170, 10) : inward * (100 + 65 * Math.Abs(inward.X));
+        var chip = inward * (seat == 0 ? 128 : 150 + 90 * Math.Abs(inward.X));
+        var own = seat == 0;
+
+        // Shown cards rise; along the top they start beside the plate, so that they stay on screen.
+        var backs = place.Y > 100 ? new Vector2(100, -20) : new Vector2(66, 30);
+        return Box(
+                $"Seat{seat}",
+                Picture("Poker/Winner", 230).Named("Winner").Faded(0).Do(WinnerGlow),
+                Picture("Poker/EmptySeat", 88).Named("SitButton").Pressable().Hidden(),
+                Box("PlayerInfo").Sized(176, 136),
+                Box("CardBack", Cards("CardLayout", 44, 56))
+                    .Sized(56, 44)
+                    .Centered(Anchor.Center, backs.X, backs.Y)
+                    .Faded(0),
+                Box(
+                        "CardPanel",
+                        Cards("PlayerCard", own ? 118 : 44, own ? 150 : 56)
+                            .Centered(Anchor.Center, own ? 170 : backs.X, 8),
+                        Box("HandRateClient", UIPokerHandRate.Layout(22))
+                            .Sized(220, 40)
+                            .Centered(Anchor.Center, 170, -70)
+                            .Faded(0),
+                        Box("HandRate", UIPokerHandRate.Layout(18))
+                            .Sized(180, 36)
+                            .Centered(Anchor.Center, 0, -84)
+                            .Faded(0)
+                    )
+                    .Stretch(),
+                HandRateSlider.Layout(176).Named("HandRateSlider").Centered(Anchor.Center, 0, -118),
+                Box(
+                        "ActBalloon",
+                        Picture(null, 150, 46)
+                            .Named("BG")
+                            .With(Label("", 20).Named("Text").OneLine().AtMost(width: 136).Outlined())
+                            .Centered(Anchor.Center, balloon.X, balloon.Y),
+                        Box("ChipPlace", Picture("Poker/Chip/bet", 44).Named("ChipTemplate").Hidden())
+                            .Sized(44)
+                            .Centered(Anchor.Center, chip.X, chip.Y)
+                    )
+                    .Stretch()
+                    .Faded(0),
+                Picture(null, 40).Named("Role").Centered(Anchor.Center, -58, 2).Faded(0),
+                Words("", 30)
+                    .Named("ChipWinner")
+                    .Tint(Theme.Good)
+                    .Outlined()
+                    .Centered(Anchor.Center, 0, 60)
+                    .Faded(0)
+                    .Do(ProfitRise)
+            )
+            .Sized(176, 136)
+            .Centered(Anchor.Center, place.X, place.Y);
+    }
+
+    static Node Cards(string name, float height, float width) =>
+        Box(name).Sized(width, height).With(new CardLayout { DefaultCardOverlap = 0.45f, Alignment = 0.5f });
+
+    // The marks rest until a showdown plays them; each tells its end through its PokerAnimationEndEvent.
+    static void WinnerGlow(Node glow)
+    {
+        var end = glow.Add<PokerAnimationEndEvent>();
+        glow.Add(
+                new Animator(
+                    new AnimationState("idle").Scale(glow, (0, 1)),
+                    new AnimationState("winner", 1.4f)
+                        .Scale(glow, (0, 0.5f), (0.35f, 1.12f), (0.6f, 0.96f), (0.9f, 1.04f), (1.4f, 1))
+                        .Rotation(glow, (0, -20), (1.4f, 20))
+                        .AtEnd(end.OnEnd),
+                    new AnimationState("rest").Scale(glow, (0, 1)).Rotation(glow, (0, 0))
+                )
+            )
+            .OnTrigger("Rest", "rest");
+    }
+
+    static void ProfitRise(Node text)
+    {
+        var end = text.Add<PokerAnimationEndEvent>();
+        text.Add(
+            new Animator(
+                new AnimationState("idle"),
+                new AnimationState("chipWinner", 2.2f)
+                    .Y(text, (0, 30), (0.5f, 70), (2.2f, 84))
+                    .Scale(text, (0, 0.6f), (0.3f, 1.15f), (0.5f, 1))
+                    .Alpha(text, (0, 1), (1.6f, 1), (2.2f, 0))
+                    .At(1, end.OnEnd)
+            )
+        );
+    }
+}

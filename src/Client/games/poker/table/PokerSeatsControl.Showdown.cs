@@ -1,0 +1,118 @@
+namespace Cardvale.Client;
+
+// The player's own cards, the hand-rank badges, and the marks of a showdown: winners, profits and greyed cards.
+public sealed partial class PokerSeatsControl
+{
+    const float DealTravel = 0.2f;
+    const float FlipTime = 0.5f;
+    const float WinnerLinger = 1;
+
+    void OnSetupPlayerCard(int[] cards)
+    {
+        if (GetClientPos() < 0)
+            return;
+        var row = _SeatPosition[0]["CardPanel/PlayerCard"].Require<CardLayout>();
+        foreach (var (index, id) in cards.Index())
+        {
+            if (id is < 0 or > 51)
+                continue;
+            var card = GameObjectFactory.NewPokerCard(id, raycastTarget: true);
+            card.WorldPosition = row.Node.WorldPosition;
+            var view = card.Require<CardObject>();
+            var face = FaceOf(id);
+            view.DoFlipCard(card.Name, face, FlipTime);
+            row.Add(card, index, () => view.DoFlipCard(card.Name, face, FlipTime), DealTravel);
+        }
+    }
+
+    /// <summary>The face of a poker card: the two of clubs and the queen of spades without Dummy's gilding.</summary>
+    public static Sprite? FaceOf(int id) =>
+        ResourcesLoadManager.LoadSpriteFromResources(id is 0 or 49 ? $"cards/card{id}_pk" : $"cards/card{id}");
+
+    public void SetRankPokerHandRate(int pos, PokerRank rank, bool isClient)
+    {
+        if (GetPlayerSeat(pos) is not { } seat)
+            return;
+        var badge = seat.Find(isClient ? "CardPanel/HandRateClient" : "CardPanel/HandRate");
+        Show(badge, true);
+        badge?.GetInChildren<UIPokerHandRate>()?.SetRank(rank);
+    }
+
+    public void ShowCardRate(int pos, bool isShown) =>
+        GetPlayerSeat(pos)?.Find("HandRateSlider")?.GetInChildren<HandRateSlider>()?.ShowSlider(isShown);
+
+    public void SetCardRate(int pos, int score) =>
+        GetPlayerSeat(pos)?.Find("HandRateSlider")?.GetInChildren<HandRateSlider>()?.SetSliderValue(score);
+
+    /// <summary>Plays the seat's winner mark, and calls back a second after it. A seat without a mark calls back at once.</summary>
+    public void SetSeatWinner(int pos, Action onEnd)
+    {
+        if (GetPlayerSeat(pos)?.Find("Winner") is not { } mark || mark.Get<Animator>() is not { } animator)
+        {
+            onEnd();
+            return;
+        }
+        Show(mark, true);
+        _Winner.Add(mark);
+        mark.Require<PokerAnimationEndEvent>().SetOnEnd(() => After(WinnerLinger, onEnd));
+        animator.Play("winner");
+    }
+
+    public void ClearSeatWinner()
+    {
+        foreach (var mark in _Winner.Where(mark => mark.IsAlive))
+        {
+            Show(mark, false);
+            mark.Get<PokerAnimationEndEvent>()?.SetOnEnd(null);
+            mark.Get<Animator>()?.SetTrigger("Rest");
+        }
+        _Winner.Clear();
+    }
+
+    /// <summary>Shows what a winner took, rising over the seat; without the text the callback comes at once.</summary>
+    public void SetProfitText(int pos, ulong profit, Action? onEnd)
+    {
+        if (GetPlayerSeat(pos)?.Find("ChipWinner") is not { } text || text.Get<Animator>() is not { } animator)
+        {
+            onEnd?.Invoke();
+            return;
+        }
+        Show(text, true);
+        text.Require<Text>().Value = "+" + Helper.ChipText(profit, numOfZero: 4);
+        text.Require<PokerAnimationEndEvent>().SetOnEnd(onEnd);
+        animator.Play("chipWinner");
+    }
+
+    CardLayout? RowOf(int pos) =>
+        GetPlayerSeat(pos)
+            ?.Find(pos == GetClientPos() ? "CardPanel/PlayerCard" : "CardBack/CardLayout")
+            ?.Get<CardLayout>();
+
+    public void SetCardGrayForLosers(IEnumerable<int> positions)
+    {
+        foreach (var pos in positions)
+            if (RowOf(pos) is { } row)
+            {
+                _GrayCardLayout.Add(row);
+                for (var index = 0; index < 2; index++)
+                    row.GetCardByIndex(index)?.Get<CardObject>()?.SetCardClearImage(false);
+            }
+    }
+
+    public void SetCardGrayForWinner(int pos, IEnumerable<uint> cards)
+    {
+        if (RowOf(pos) is not { } row)
+            return;
+        _GrayCardLayout.Add(row);
+        foreach (var id in cards)
+            row.GetCardById((int)id)?.Get<CardObject>()?.SetCardClearImage(false);
+    }
+
+    public void ClearGrayCardsAllSeat()
+    {
+        foreach (var row in _GrayCardLayout.Where(row => row.IsAlive))
+            for (var index = 0; index < 2; index++)
+                row.GetCardByIndex(index)?.Get<CardObject>()?.SetCardClearImage(true);
+        _GrayCardLayout.Clear();
+    }
+}

@@ -1,0 +1,52 @@
+namespace Cardvale.Client;
+
+// Stickers, thrown items and chat lines of the seated players.
+public sealed partial class PokerSeatsControl
+{
+    const float BubbleSeconds = 3;
+
+    void OnEmotion(uint userId, uint packId, uint emotionId)
+    {
+        var seat = _SeatManager.GetPlayerSeatNumberFromUserId((int)userId);
+        if (seat < 0 || seat >= _SeatPosition.Length)
+            return;
+        if (_SeatPosition[seat].Find("PlayerInfo/PlayerInfo/Avatar") is not { } avatar)
+            return;
+        var runner = QueueEmotionAction[seat] ??= new AutoNextAction();
+        runner.SetNextAction(new PokerEmotion(avatar, packId, emotionId));
+    }
+
+    void OnAction(uint fromUserPos, uint toUserPos, uint actionId)
+    {
+        if (GetPlayerAvatar((int)fromUserPos) is not { } from || GetPlayerAvatar((int)toUserPos) is not { } to)
+            return;
+        new PokerActionThrowItem(from, to, actionId).Start();
+    }
+
+    void OnMessage(uint pos, string message)
+    {
+        if (GetPlayerSeat((int)pos) is not { } seat)
+            return;
+        if (seat.Find("PlayerInfo/PlayerInfo/ChatPos") is not { } anchor)
+        {
+            Log.Info("Not found");
+            return;
+        }
+        anchor.DestroyChildren();
+        var bubble = GameObjectFactory.NewBalloonChat().SetParent(anchor).Require<ControlBalloonChat>();
+        switch (Array.IndexOf(_SeatPosition, seat))
+        {
+            case 1:
+                bubble.SetBornBottomRight();
+                break;
+            case 2:
+                bubble.SetBornBottomLeft();
+                break;
+            default:
+                bubble.SetBornBottomCenter();
+                break;
+        }
+        bubble.ShowTime = BubbleSeconds;
+        bubble.AddMessage(ControlPlayerInfo.CutChat(message));
+    }
+}

@@ -1,0 +1,133 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The nine seats of the poker table: who sits where, their chips and cards, the last action of each, the badges, the
+/// turn timer and the marks of a showdown. Seat-level events are drawn at once; the table's steps call in here.
+/// </summary>
+public sealed partial class PokerSeatsControl : Component
+{
+    public static int MAX_POKER_SEATS = 9;
+
+    public readonly int OBSERVER_SEAT_ID = MAX_POKER_SEATS;
+
+    /// <summary>One emotion runner per seat number, made on first use.</summary>
+    public readonly AutoNextAction?[] QueueEmotionAction = new AutoNextAction?[10];
+
+    public Node[] _SeatPosition = [];
+
+    /// <summary>Small blind, big blind, dealer.</summary>
+    public Sprite?[] _PokerRoleSprite = [];
+
+    readonly List<Node> _Winner = [];
+    readonly List<CardLayout> _GrayCardLayout = [];
+    PokerSeatManager _SeatManager = null!;
+    Node? _CurrentSeat;
+    Node? _Timer;
+    Dictionary<uint, int> _SeatRef = [];
+
+    protected override void OnCreate()
+    {
+        _SeatManager = new PokerSeatManager();
+        if (_SeatPosition.Length == 0)
+            _SeatPosition = [.. Enumerable.Range(0, MAX_POKER_SEATS).Select(seat => Node[$"Seat{seat}"])];
+        if (_PokerRoleSprite.Length == 0)
+            _PokerRoleSprite =
+            [
+                Sprites.Get("Poker/Role/small_blind"),
+                Sprites.Get("Poker/Role/big_blind"),
+                Sprites.Get("Poker/Role/dealer"),
+            ];
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var seat in _SeatPosition)
+            seat["SitButton"].Require<Button>().Clicked.Add(() => UIManager.NewUI("PrivateRoomInvite"));
+    }
+
+    public void RegisterNetwork(PokerBoardDelegateReceiver receiver)
+    {
+        receiver.OnSetupPlayerSeat += OnSetupPlayerSeat;
+        receiver.OnSetupPlayerCard += OnSetupPlayerCard;
+        receiver.OnNextPlayer += OnNextPlayer;
+        receiver.OnPlayerBet += OnPlayerBet;
+        receiver.OnPlayerCall += OnPlayerCall;
+        receiver.OnPlayerCheck += OnPlayerCheck;
+        receiver.OnPlayerFold += OnPlayerFold;
+        receiver.OnPlayerRaise += OnPlayerRaise;
+        receiver.OnPlayerAllIn += OnPlayerAllIn;
+        receiver.OnPlayerRank += OnPlayerRank;
+        receiver.OnEndPlayer += OnEndPlayer;
+        receiver.OnEmotion += OnEmotion;
+        receiver.OnAction += OnAction;
+        receiver.OnMessage += OnMessage;
+    }
+
+    public void UnregisterNetwork(PokerBoardDelegateReceiver receiver)
+    {
+        receiver.OnSetupPlayerSeat -= OnSetupPlayerSeat;
+        receiver.OnSetupPlayerCard -= OnSetupPlayerCard;
+        receiver.OnNextPlayer -= OnNextPlayer;
+        receiver.OnPlayerBet -= OnPlayerBet;
+        receiver.OnPlayerCall -= OnPlayerCall;
+        receiver.OnPlayerCheck -= OnPlayerCheck;
+        receiver.OnPlayerFold -= OnPlayerFold;
+        receiver.OnPlayerRaise -= OnPlayerRaise;
+        receiver.OnPlayerAllIn -= OnPlayerAllIn;
+        receiver.OnPlayerRank -= OnPlayerRank;
+        receiver.OnEndPlayer -= OnEndPlayer;
+        receiver.OnEmotion -= OnEmotion;
+        receiver.OnAction -= OnAction;
+        receiver.OnMessage -= OnMessage;
+    }
+
+    /// <summary>The player's own position; -1 for a watcher.</summary>
+    public int GetClientPos() => _SeatManager.GetClientPos();
+
+    /// <summary>Which position each seated user plays at; the item windows aim by it.</summary>
+    public IReadOnlyDictionary<uint, int> GetSeatRef() => _SeatRef;
+
+    public int GetSeatCount() => _SeatManager.GetSeatCount();
+
+    public Node? GetPlayerSeat(int pos) => GetSeatPositionFromPosition(pos);
+
+    public Node? GetSeatPositionFromPosition(int pos) =>
+        _SeatManager.GetSeatNumberFromPosition(pos) is var seat and >= 0 && seat < _SeatPosition.Length
+            ? _SeatPosition[seat]
+            : null;
+
+    public Node? GetPlayerAvatar(int pos) => GetPlayerSeat(pos)?.Find("PlayerInfo");
+
+    public Node? GetCardFromIndex(int pos, int index) =>
+        GetPlayerSeat(pos)?.Find("CardBack/CardLayout")?.Get<CardLayout>()?.GetCardByIndex(index);
+
+    public Node? GetCardFromId(int pos, int id) =>
+        GetPlayerSeat(pos)?.Find("CardBack/CardLayout")?.Get<CardLayout>()?.GetCardById(id);
+
+    public Node? GetClientCardFromId(int id) =>
+        GetClientPos() < 0 ? null : _SeatPosition[0].Find("CardPanel/PlayerCard")?.Get<CardLayout>()?.GetCardById(id);
+
+    public Node? GetChipBetFromPosition(int pos) => GetPlayerSeat(pos)?.Find("ActBalloon/ChipPlace/Chip");
+
+    /// <summary>The chips that lie on the table in front of the seats in play.</summary>
+    public List<Node> GetAllBetChip()
+    {
+        var chips = new List<Node>();
+        for (var seat = 0; seat < Math.Min(GetSeatCount(), _SeatPosition.Length); seat++)
+            if (_SeatPosition[seat].Find("ActBalloon/ChipPlace/Chip") is { } chip)
+                chips.Add(chip);
+        return chips;
+    }
+
+    ControlPlayerInfo? PanelOf(int pos) => GetPlayerSeat(pos)?.Find("PlayerInfo/PlayerInfo")?.Get<ControlPlayerInfo>();
+
+    public void SetPlayingChip(int pos, ulong chip) => PanelOf(pos)?.SetChip((long)chip);
+
+    void OnPlayerRank(uint playerPos, uint rank) => PanelOf((int)playerPos)?.UpdateRank(rank);
+
+    static void Show(Node? node, bool shown)
+    {
+        if (node is not null)
+            node.GetOrAdd<CanvasGroup>().Alpha = shown ? 1 : 0;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Cardvale.Client;
+
+public sealed partial class PokerTableControl
+{
+    /// <summary>The felt with the shared cards in its middle, the pot beneath them and the table's lines above.</summary>
+    public static Node Layout() =>
+        Template.Build<PokerTableControl>(table =>
+            Box(
+                    "Table",
+                    Picture("Table/poker", 1120, 540).Named("Felt").Centered(Anchor.Center, 0, -6),
+                    Box("DynamicRect", Box("Dealer").Sized(10).Centered(Anchor.Center, 0, 150)).Stretch(),
+                    // Beside the exit, clear of the room's chat in the middle of the top.
+                    Column(
+                            Label("", 20).Named("RoomInfo").OneLine().Tint(Theme.Quiet).As(out table._RoomInfoText),
+                            Row(
+                                    Label("", 20)
+                                        .Named("TableInfoPrize")
+                                        .OneLine()
+                                        .Tint(Theme.Amber)
+                                        .Hidden()
+                                        .As(out table._TableInfoPrize),
+                                    Words("", 20).Named("TableTime").Tint(Theme.Cream).Hidden().As(out table._TableTime)
+                                )
+                                .Gap(12)
+                        )
+                        .Named("InfoBar")
+                        .Gap(0)
+                        .Align(Anchor.Left)
+                        .AtMost(width: 320)
+                        .At(Anchor.TopLeft, 88, -10),
+                    Label("", 20)
+                        .Named("TableInfoCenter")
+                        .OneLine()
+                        .Tint(Color.Parse("#d8e6ff"))
+                        .Hidden()
+                        .Centered(Anchor.Center, 0, -130)
+                        .As(out table._TableInfoCenter),
+                    CenterRow("CheatCenter", 200, 46)
+                        .Faded(0.7f)
+                        .Centered(Anchor.Center, 0, 96)
+                        .As(out table._CheatCenter),
+                    CenterRow("Center", 400, 100).Centered(Anchor.Center, 0, 4).As(out table._Center),
+                    Box(
+                            "Pot",
+                            Row(Picture("Poker/Chip/pot", 60, 42), Words("0", 24).Named("Text").Tint(Theme.Amber))
+                                .Named("Panel")
+                                .Gap(4)
+                                .Pad(14, 2)
+                                .High(46)
+                                .Backed(Theme.Pill(Color.Parse("#0c0820b3")))
+                        )
+                        .Sized(200, 46)
+                        .Centered(Anchor.Center, 0, -88)
+                        .As(out table._Pot),
+                    Box("CardRank", UIPokerHandRate.Layout(26))
+                        .Sized(300, 44)
+                        .Centered(Anchor.Center, 0, 86)
+                        .Hidden()
+                        .As(out table._CardRank),
+                    Box("PossibleCard", UIPokerPossibleCard.Layout())
+                        .Sized(220, 140)
+                        .Centered(Anchor.Center, 210, -205)
+                        .As(out table._PossibleCard)
+                )
+                .Stretch()
+                .With(
+                    new PokerSelectedObject
+                    {
+                        _SelectedObjs =
+                        [
+                            new(Const.PokerRoomType.SITNGO, [table._TableInfoPrize.Node, table._TableTime.Node]),
+                        ],
+                    }
+                )
+        );
+
+    // The cards stand a little apart, and gather in the middle until all five are out.
+    static Node CenterRow(string name, float width, float height)
+    {
+        var row = Box(name).Sized(width, height).With(new CardLayout { DefaultCardOverlap = -0.1f, Alignment = 0.5f });
+        return row.With(new UIPokerCenterCard { _ShareCard = row });
+    }
+}

@@ -1,0 +1,31 @@
+namespace Cardvale.Client;
+
+public sealed partial class ScenePokerGame
+{
+    [Scene("PokerGame")]
+    Node Layout() =>
+        ScreenCanvas(
+            "SceneController",
+            SortingLayer.Default,
+            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.POKER)),
+            PokerTableControl.Layout().As(out _Table),
+            PokerSeatsControl.Seats().With<PokerSeatsControl>().As(out _Seat),
+            Overlay(),
+            Templates.Find("Prefabs/Poker/ActionsBar")!.Build().As(out _Bar)
+        );
+
+    // What only a player at the table has: the guide to the hands and the sticker button.
+    Node Overlay()
+    {
+        var overlay = Box(
+                "PokerOverlay",
+                UIPokerRankingGuide.Layout().As(out _Guide).At(Anchor.BottomLeft, 20, 18),
+                UIPokerEmotion.Layout().At(Anchor.BottomLeft, 86, 18)
+            )
+            .Stretch()
+            .As(out _PokerOverlay);
+        return overlay.With(new UIPokerOverlay { _RankGuidePanel = overlay.Find("RankingGuide/GuidePanel") });
+    }
+
+    static void OpenRoomChat() => RoomTopChat.Create(enableInput: true);
+}

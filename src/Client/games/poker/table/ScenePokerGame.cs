@@ -1,0 +1,187 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The poker table's controller. It wires the seats, the table, the action bar and the guide to the room's events, and
+/// turns what changes the shared table into steps that play in the order the server sent them.
+/// </summary>
+public sealed partial class ScenePokerGame : Component
+{
+    public enum Notify
+    {
+        Start = 0,
+    }
+
+    public PokerSeatsControl _Seat = null!;
+    public PokerTableControl _Table = null!;
+    public UIPokerActionsBar _Bar = null!;
+    public UIPokerRankingGuide _Guide = null!;
+    public Node _PokerOverlay = null!;
+
+    public readonly AutoQueueAction QueueMainAction = new();
+    public readonly AutoQueueAction QueueSideAction = new();
+
+    // The steps of the hand in play, which the next hand cancels.
+    readonly List<PokerTableStep> queued = [];
+    PokerRoom? listening;
+
+    static PokerRoom? Room => Game.GetInstance().GameRoom as PokerRoom;
+
+    protected override void OnStart()
+    {
+        UIGameTopSection.Create(OnExit).GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.POKER);
+        OpenRoomChat();
+        SetupListener();
+        // Items are thrown at positions, which move round the table from hand to hand.
+        ActionPanel.SeatLookup = userId => _Seat.GetSeatRef().TryGetValue(userId, out var pos) ? pos : null;
+    }
+
+    protected override void OnDestroy()
+    {
+        CleanupListener();
+        ActionPanel.SeatLookup = null;
+    }
+
+    public PokerSeatsControl GetSeatsCtrl() => _Seat;
+
+    public void SetupListener()
+    {
+        if (Room is not { } room)
+            return;
+        listening = room;
+        var board = room.GetBoardDelegate();
+        _Seat.RegisterNetwork(board);
+        board.OnBoardStart += OnBoardStart;
+        board.OnBoardResume += OnShowOverlayCanvas;
+        board.OnRevealAllCards += OnRevealCards;
+        board.OnNextPhase += OnNextPhase;
+        board.OnEndResult += OnEndResult;
+        board.OnShowCardRank += OnShowCardRank;
+        board.OnShowPossible += OnShowPossibleCard;
+        board.OnRevealHand += OnRevealHand;
+        board.OnGMView += OnGMView;
+        _Bar.RegisterListener(room.GetUIBarControl().GetUIDelegate());
+    }
+
+    public void CleanupListener()
+    {
+        if (listening is not { } room)
+            return;
+        listening = null;
+        var board = room.GetBoardDelegate();
+        _Seat.UnregisterNetwork(board);
+        board.OnBoardStart -= OnBoardStart;
+        board.OnBoardResume -= OnShowOverlayCanvas;
+        board.OnRevealAllCards -= OnRevealCards;
+        board.OnNextPhase -= OnNextPhase;
+        board.OnEndResult -= OnEndResult;
+        board.OnShowCardRank -= OnShowCardRank;
+        board.OnShowPossible -= OnShowPossibleCard;
+        board.OnRevealHand -= OnRevealHand;
+        board.OnGMView -= OnGMView;
+        _Bar.UnregisterListener(room.GetUIBarControl().GetUIDelegate());
+    }
+
+    /// <summary>Whether any step of the table still waits or plays.</summary>
+    public bool IsBusy => !QueueMainAction.IsIdle;
+
+    void Queue(PokerTableStep step)
+    {
+        queued.Add(step);
+        step.AddEndEvent(() => queued.Remove(step));
+        QueueMainAction.AddAction(step);
+    }
+
+    void OnBoardStart(int clientPos)
+    {
+        OnShowOverlayCanvas(clientPos);
+        new PokerActionBoardBegin(_Table).Start();
+        foreach (var step in queued)
+            step.Cancel();
+        queued.Clear();
+        QueueMainAction.ClearQueue();
+    }
+
+    void OnShowOverlayCanvas(int clientPos)
+    {
+        var group = _PokerOverlay.GetOrAdd<CanvasGroup>();
+        var watching = clientPos == PokerRoom.OBSERVER_POS;
+        (group.Alpha, group.Interactable, group.BlocksInput) = (watching ? 0 : 1, !watching, !watching);
+    }
+
+    void OnRevealCards(uint[][] cards, bool showCardWinRate)
+    {
+        var (positions, hands) = (new List<int>(), new List<uint[]>());
+        foreach (var (pos, hand) in cards.Index())
+            if (hand is { Length: > 0 })
+                (positions, hands) = ([.. positions, pos], [.. hands, hand]);
+        if (positions.Count > 0)
+            Queue(new PokerActionShowCard(_Seat, positions, hands, showCardWinRate));
+    }
+
+    void OnRevealHand(uint pos, uint[] cards) =>
+        new PokerActionShowCard(_Seat, [(int)pos], [cards], showCardWinRate: false).Start();
+
+    void OnNextPhase(int pokerPhase, uint[]? sharedCards, ulong currentPot, int playerNotFold, bool resume)
+    {
+        if (!resume)
+            Queue(new PokerMoveBetToPot(_Seat, _Table, currentPot));
+        Queue(new PokerOpenCenterCard(_Table, pokerPhase, sharedCards ?? [], playerNotFold));
+    }
+
+    void OnShowCardRank(int clientPos, uint[]? playerCards, uint[][]? revealCards, uint[]? sharedCards) =>
+        Queue(new PokerSetCardRank(_Seat, _Guide, clientPos, playerCards, revealCards, sharedCards));
+
+    void OnShowPossibleCard(PokerRank possibleRank, uint[]? possibleCards)
+    {
+        if (possibleRank != PokerRank.NONE && possibleCards is not null)
+            Queue(new PokerShowPossibleCard(_Table, possibleRank, possibleCards));
+    }
+
+    void OnGMView(uint[] flop) => _Table.SetCheatCenter(flop);
+
+    /// <summary>Each pot in turn: who won it, then its chips to the winners.</summary>
+    void OnEndResult(uint[][]? revealCard, List<PlayerResultInfo[]>? playerResult, uint timeout)
+    {
+        if (playerResult is null)
+            return;
+        var shown = new List<int>();
+        if (revealCard is not null)
+            foreach (var (pos, hand) in revealCard.Index())
+                if (hand is { Length: 2 })
+                    shown.Add(pos);
+        foreach (var pot in playerResult)
+        {
+            var winners = pot.Select(result => result.pokerPos).ToArray();
+            var losers = shown.Where(pos => !winners.Contains(pos)).ToArray();
+            Queue(new PokerActionShowWinner(_Seat, _Table, pot, losers, shown.Count));
+            Queue(
+                new PokerActionMovePotToWinner(
+                    _Seat,
+                    _Table,
+                    winners,
+                    [.. pot.Select(result => result.payout)],
+                    [.. pot.Select(result => result.resultChip)]
+                )
+            );
+        }
+    }
+
+    /// <summary>The top bar's exit: asks first, then sends the leave request after any event gains have shown.</summary>
+    public void OnExit()
+    {
+        if (Room is not { } room)
+            return;
+        UIMSGBox
+            .Create()
+            .SetupOKCancelCode(
+                "msg_box_notice_title",
+                room.GetExitPokerCode(),
+                () =>
+                {
+                    foreach (var _ in room.GetListEventCurrencyGain())
+                        Unbuilt.Feature("event currency gains");
+                    QueueSideAction.AddAction(new PokerLeaveRoom());
+                }
+            );
+    }
+}

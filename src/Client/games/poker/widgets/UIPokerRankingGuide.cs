@@ -1,0 +1,187 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The list of the ten poker hands, which lights the player's current rank and, fainter, the one that a card could
+/// complete. A button opens it for a few seconds; a press anywhere closes it sooner.
+/// </summary>
+public sealed class UIPokerRankingGuide : Component
+{
+    public const float SHOW_TIME = 5.0f;
+
+    Shape? _RankRoyal;
+    Shape? _RankStraightFlush;
+    Shape? _RankFourKind;
+    Shape? _RankFullHouse;
+    Shape? _RankFlush;
+    Shape? _RankStraight;
+    Shape? _RankThreeKind;
+    Shape? _RankTwoPairs;
+    Shape? _RankPair;
+    Shape? _RankHighCard;
+    Node _ShowGuideButton = null!;
+    Node _GuidePanel = null!;
+    UIPokerHandRate _HandRate = null!;
+    HandRateSlider _HandRateSlider = null!;
+    Routine? _ShowGuideTask;
+    PokerBoardDelegateReceiver? _Receiver;
+
+    public bool IsShowingGuide => _GuidePanel.Active;
+
+    protected override void OnCreate()
+    {
+        _Receiver = PokerRoom.Current?.GetBoardDelegate();
+        if (_Receiver is not null)
+        {
+            _Receiver.OnBoardStart += OnReset;
+            _Receiver.OnUpdateRankingGuide += OnUpdateRankingGuide;
+        }
+        _ShowGuideButton.ToPubSubButton().Subscribe(ShowGuidePanel);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_Receiver is null)
+            return;
+        _Receiver.OnBoardStart -= OnReset;
+        _Receiver.OnUpdateRankingGuide -= OnUpdateRankingGuide;
+    }
+
+    public void OnReset(int clientPos) => _HandRateSlider.ResetSlider();
+
+    public void OnUpdateRankingGuide(PokerRankDisplay rankDisplay, PokerRank possibleRank, uint[]? possibleCards)
+    {
+        SetCurrentRank(rankDisplay.rank, possibleRank);
+        _HandRateSlider.SetSliderValue(Math.Max(0, rankDisplay.GetHandScoreProgress()));
+    }
+
+    public void SetCurrentRank(PokerRank rank, PokerRank possible)
+    {
+        foreach (var row in Rows)
+            row?.Color = new(0, 0, 0, 0);
+        RowOf(rank)?.Color = new(1, 1, 1, 1);
+        if (possible != PokerRank.NONE)
+            RowOf(possible)?.Color = new(1, 1, 1, 0.4f);
+    }
+
+    /// <summary>How a row of the guide is lit: its background's alpha.</summary>
+    public float RowLight(PokerRank rank) => RowOf(rank)?.Color.A ?? 0;
+
+    Shape?[] Rows =>
+        [
+            _RankRoyal,
+            _RankStraightFlush,
+            _RankFourKind,
+            _RankFullHouse,
+            _RankFlush,
+            _RankStraight,
+            _RankThreeKind,
+            _RankTwoPairs,
+            _RankPair,
+            _RankHighCard,
+        ];
+
+    Shape? RowOf(PokerRank rank) =>
+        rank is >= PokerRank.ROYAL_FLUSH and <= PokerRank.HIGH_CARD ? Rows[(int)rank - 1] : null;
+
+    void SetRow(PokerRank rank, Shape row)
+    {
+        switch (rank)
+        {
+            case PokerRank.ROYAL_FLUSH:
+                _RankRoyal = row;
+                break;
+            case PokerRank.STRAIGHT_FLUSH:
+                _RankStraightFlush = row;
+                break;
+            case PokerRank.FOUR_KIND:
+                _RankFourKind = row;
+                break;
+            case PokerRank.FULL_HOUSE:
+                _RankFullHouse = row;
+                break;
+            case PokerRank.FLUSH:
+                _RankFlush = row;
+                break;
+            case PokerRank.STRAIGHT:
+                _RankStraight = row;
+                break;
+            case PokerRank.THREE_KIND:
+                _RankThreeKind = row;
+                break;
+            case PokerRank.TWO_PAIR:
+                _RankTwoPairs = row;
+                break;
+            case PokerRank.PAIR:
+                _RankPair = row;
+                break;
+            default:
+                _RankHighCard = row;
+                break;
+        }
+    }
+
+    public void SetHandRate(PokerRank rank) => _HandRate.SetRank(rank);
+
+    public void ShowGuidePanel(Button button)
+    {
+        _ShowGuideTask?.Stop();
+        _ShowGuideTask = StartRoutine(Show());
+    }
+
+    IEnumerator<Wait> Show()
+    {
+        _GuidePanel.Active = true;
+        var left = SHOW_TIME;
+        // The click that opened the guide must not close it.
+        yield return Wait.Frame;
+        while (true)
+        {
+            if (left <= 0 || Input.PointerDown())
+            {
+                _GuidePanel.Active = false;
+                _ShowGuideTask = null;
+                yield break;
+            }
+            left -= Time.Delta;
+            yield return Wait.Frame;
+        }
+    }
+
+    public static Node Layout() =>
+        Template.Build<UIPokerRankingGuide>(guide =>
+        {
+            var rows = new List<Node>();
+            for (var rank = PokerRank.ROYAL_FLUSH; rank <= PokerRank.HIGH_CARD; rank++)
+            {
+                var row = Row(
+                        Label(UIPokerHandRate.RankKey(rank), 18).OneLine().Wide(160).Align(Anchor.Left),
+                        Picture(Helper.GetPokerRankSpritePath(rank), 106, 38)
+                    )
+                    .Named($"Rank{(int)rank}")
+                    .Gap(8)
+                    .Pad(10, 1)
+                    .Backed(new(new Gradient("#ffd75ee0", "#dd9a26b0"), 10));
+                row.Require<Shape>().Color = new(0, 0, 0, 0);
+                guide.SetRow(rank, row.Require<Shape>());
+                rows.Add(row);
+            }
+            var panel = Column([
+                    Heading("poker_ranking_guide").Font(22),
+                    UIPokerHandRate.Layout(20).As(out guide._HandRate),
+                    .. rows,
+                    HandRateSlider.Layout(300).As(out guide._HandRateSlider),
+                ])
+                .Named("GuidePanel")
+                .Gap(2)
+                .Pad(14, 10)
+                .Backed(Theme.Floating)
+                .At(Anchor.BottomLeft, 0, 64)
+                .Hidden();
+            return Box(
+                    "RankingGuide",
+                    RoundButton("help").Named("ButtonGuide").As(out guide._ShowGuideButton),
+                    panel.As(out guide._GuidePanel)
+                )
+                .Sized(52);
+        });
+}

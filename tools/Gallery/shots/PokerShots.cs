@@ -1,0 +1,109 @@
+namespace Cardvale.Gallery;
+
+/// <summary>The poker table's own pieces: the action bar in each of its states.</summary>
+static class PokerShots
+{
+    static PokerUIBarControl.BarData Turn(ulong call, ulong own, ulong chips, ulong pot) =>
+        new()
+        {
+            currCall = call,
+            currPot = pot,
+            minRaise = call + Math.Max(call, 1_000),
+            threeBB = 3_000,
+            plCall = own,
+            plChips = chips,
+            isClTurn = true,
+        };
+
+    [Shoot]
+    static void ActionBar(Driver driver)
+    {
+        DialogShots.Begin();
+        ScreenCanvas("Table", SortingLayer.Default, Picture("Table/poker", 1120, 540).Centered(Anchor.Center, 0, 40))
+            .SetParent(null);
+        var control = new PokerUIBarControl();
+        var bar = Templates.Instantiate("Prefabs/Poker/ActionsBar", ScreenCanvas("Bar", SortingLayer.Default))!;
+        bar.Parent!.SetParent(null);
+        bar.Require<UIPokerActionsBar>().RegisterListener(control.GetUIDelegate());
+        driver.Run(0.1);
+
+        control.ShowBar(Turn(1_000, 0, 50_000, 1_500) with { isClTurn = false });
+        driver.Click("ButtonCall");
+        driver.Snap("poker-bar-waiting");
+
+        control.ResetBar();
+        control.ShowBar(Turn(1_000, 0, 1_250_000, 16_500));
+        driver.Click("ButtonRaise");
+        driver.Snap("poker-bar-raise");
+
+        control.ShowBar(Turn(0, 0, 48_000, 4_000) with { minRaise = 1_000 });
+        driver.Snap("poker-bar-check");
+
+        control.ShowBar(Turn(20_000, 1_000, 15_000, 30_000));
+        driver.Snap("poker-bar-all-in");
+
+        control.ShowObserverBar(isJoining: false, disable_join: false);
+        control.SetOwnerButton(isOwner: true, isPlayWaiting: true);
+        driver.Snap("poker-bar-observer");
+
+        control.SetOwnerButton(isOwner: false, isPlayWaiting: true);
+        control.ShowBar(Turn(1_000, 0, 50_000, 1_500));
+        control.SetBarActive(false, isFolded: true);
+        driver.Snap("poker-bar-folded");
+    }
+
+    [Shoot]
+    static void HandWidgets(Driver driver)
+    {
+        DialogShots.Begin();
+        var guide = UIPokerRankingGuide.Layout();
+        var possible = UIPokerPossibleCard.Layout();
+        var flush = UIPokerPossibleCard.Layout();
+        var rate = UIPokerHandRate.Layout();
+        var meter = HandRateSlider.Layout(300);
+        var edge = PokerEdgeTimer.Layout(120);
+        var clock = Box("ClockHolder", Box("Clock").Sized(96));
+        ScreenCanvas(
+                "Widgets",
+                SortingLayer.Default,
+                Picture("Table/poker", 1120, 540).Centered(Anchor.Center, 0, 40),
+                guide.At(Anchor.BottomLeft, 40, 24),
+                Column(possible, flush, rate, meter).Gap(24).At(Anchor.TopRight, -60, -60),
+                Row(edge, clock).Gap(40).Centered(Anchor.Center, 0, 60)
+            )
+            .SetParent(null);
+        driver.Run(0.1);
+        var twoPair = PokerLogicScore.GetBestHand([9, 22, 4, 17, 51, 31])!;
+        guide.Require<UIPokerRankingGuide>().OnUpdateRankingGuide(twoPair, PokerRank.FULL_HOUSE, [9, 4]);
+        guide.Require<UIPokerRankingGuide>().SetHandRate(PokerRank.TWO_PAIR);
+        driver.Click("ButtonGuide");
+        possible.Require<UIPokerPossibleCard>().DisplayPossible(PokerRank.STRAIGHT, [9, 10]);
+        flush.Require<UIPokerPossibleCard>().DisplayPossible(PokerRank.FOUR_KIND, [51]);
+        rate.Require<UIPokerHandRate>().SetRank(PokerRank.FULL_HOUSE);
+        meter.Require<HandRateSlider>().SetSliderValue(82);
+        edge.Require<PokerEdgeTimer>().Set(2);
+        clock["Clock"].Add<PokerControlTime>().Set(20, () => { });
+        driver.Snap("poker-hand-widgets", settle: 1);
+    }
+
+    [Shoot]
+    static void SitAndGoResult(Driver driver)
+    {
+        DialogShots.Begin();
+        (uint Id, string Name)[] players =
+        [
+            (1042, "Mali"),
+            (2210, "น้ำฝน"),
+            (731, "Chai"),
+            (88, "Nok"),
+            (5120, "Somchai"),
+        ];
+        foreach (var (id, name) in players)
+            Game.GetInstance().UserCache.UserDisplay.SetValue(id, new(id, name, new(), 0));
+        UISitngoResult.Create(
+            1042,
+            [.. players.Select((player, place) => new PokerPrizeResult(player.Id, (uint)place, 0))]
+        );
+        driver.Snap("poker-sitngo-result");
+    }
+}
