@@ -100,4 +100,17 @@ public sealed class LobbyPiecesTests : GameTest
         stakes.GetDropdown().Choose(1);
         Assert.Equal(("9,000", 3u), (stakes.GetDropdown().Caption.Value, stakes.GetSelectedKChipIndex()));
     }
+
+    [Fact]
+    public void TheNewsBadgeCountsUnreadPagesWithSeparatorsAndHidesAtNone()
+    {
+        var badge = OnScreen(ControlNewsUnread.Layout());
+        var unread = Kiv.Notice.Notify.UnreadTotal;
+        unread.SetValue(1_234);
+        Run(0.1);
+        Assert.Equal(("1,234", true), (badge.GetInChildren<Text>()!.Value, badge.Active));
+
+        unread.SetValue(0);
+        Assert.False(badge.Active);
+    }
 }
