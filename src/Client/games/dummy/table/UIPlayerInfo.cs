@@ -86,8 +86,9 @@ public sealed partial class UIPlayerInfo : Component
         info.SetDisplay(user_id);
         info.SetPlayerScoreFrame();
         info.SetActiveCardCount(false);
-        // Nothing scored before the game's first round; the round's data bring the real scores.
-        info.SetScore(0);
+        // Nothing scored before the round's data bring the scores, which are then followed.
+        if (!scores.ContainsKey(seat))
+            info.SetScore(0);
         info.UpdateOwnerFlag(owner_id);
         info.SetActiveOwnerFlag(true);
     }
