@@ -181,4 +181,19 @@ public sealed class TableWidgetTests : UiTest
         Driver.Click("Console/Sort");
         Assert.Equal([5, 12, 13, 30], hand.GetCards());
     }
+
+    sealed class Endless : VisualActionBased
+    {
+        public override void Start() { }
+    }
+
+    [Fact]
+    public void A_new_round_starts_a_fresh_queue_when_the_last_one_hangs_on_a_lost_card()
+    {
+        var scene = Game.GetInstance().GetSceneGame()!;
+        scene.QueueMainAction.AddAction(new Endless());
+        Game.GetInstance().DummyRoom!.Listener.DoRoundBegin();
+        scene.QueueMainAction.AddAction(new ActionStock(5));
+        Assert.Equal("5", UICenter.GetInstance()!.StockText);
+    }
 }
