@@ -196,4 +196,12 @@ public sealed class TableWidgetTests : UiTest
         scene.QueueMainAction.AddAction(new ActionStock(5));
         Assert.Equal("5", UICenter.GetInstance()!.StockText);
     }
+
+    [Fact]
+    public void Nobody_has_the_turn_before_the_own_hand_is_known()
+    {
+        // Between turns no seat is on turn, and a watcher has no seat: neither may count as the own turn.
+        var table = new Table(new RoomListener());
+        Assert.False(table.IsYouTurn());
+    }
 }
