@@ -112,6 +112,7 @@ public sealed class RoomTopChat : Component, IUI
             )
             .Named("TopChat")
             .Gap(10);
-        return Box("Root", root.Centered(Anchor.Top, y: -42)).Dock(Anchor.Top, 84);
+        // Other windows find the view at "RoomTopChat/Root/TopChat/View" and take their size from it.
+        return Box("RoomTopChat", Box("Root", root.Centered(Anchor.Top, y: -42)).Stretch()).Dock(Anchor.Top, 84);
     }
 }
