@@ -15,10 +15,17 @@ public sealed class DummyTutorialTests : IDisposable
         driver.StartServer();
         var game = driver.StartAsGuest();
         var lobbies = 0;
-        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
+        List<int> seatsAtEnd = [];
+        // The lobby's scene replaces the tutorial's, so the seats are read as the message comes.
+        game.GetReceiver().OnSceneLobby += (_, _) =>
+        {
+            lobbies++;
+            seatsAtEnd = [.. Stage.FindAll<TutorialSeat>().Select(seat => seat.CardCount)];
+        };
 
-        // Until the lobby's own join buttons are here, the offer is reached from a button of the same kind.
-        UIManager.CloseUI(driver.Find("GuestInfo"));
+        // The offer is reached from a button of the lobby's kind, once the start chips are taken.
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
         Kit.ScreenCanvas("Lobby", SortingLayer.Default, Kit.PlainButton("tutorial").With<JoinTutorialButton>())
             .SetParent(null);
         driver.Click("tutorial");
@@ -28,8 +35,7 @@ public sealed class DummyTutorialTests : IDisposable
 
         driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
         Assert.True(CheckTutorial.IsDummyPlayed);
-        var seats = Stage.FindAll<TutorialSeat>().ToList();
-        Assert.Equal([0, 7, 4, 4], seats.Select(seat => seat.CardCount));
+        Assert.Equal([0, 7, 4, 4], seatsAtEnd);
         Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
     }
 
