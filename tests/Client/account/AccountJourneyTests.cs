@@ -151,6 +151,31 @@ public sealed class AccountJourneyTests : IDisposable
         Assert.Equal(id, game._UserID);
     }
 
+    [Fact]
+    public void ALoginServerThatNeverAnswersIsGivenUpAfterFifteenSeconds()
+    {
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        driver.StartAsNewcomer(settings =>
+            settings with
+            {
+                Login = $"127.0.0.1:{((System.Net.IPEndPoint)silent.LocalEndpoint).Port}",
+            }
+        );
+        driver.Click("login_other_account");
+        driver.Click("Login/provider_guest");
+        driver.Type("LoginGuest/login_user_id", "100001");
+        driver.Type("LoginGuest/login_password", "secret");
+        driver.Click("LoginGuest/login_button");
+        driver.Run(14);
+        Assert.True(driver.Has("Connecting"));
+        driver.Run(2);
+        driver.WaitToSee("connection_error");
+        driver.Click("MSGBox/ok");
+        Assert.False(driver.Has("Connecting"));
+        Assert.True(driver.Find("LoginGuest/login_button").Require<Button>().Interactable);
+    }
+
     int SignIns(uint id) => driver.Logged.Count(entry => entry.Message == $"server: Player {id} signed in");
 
     /// <summary>From the lobby, by its settings button and the account tab.</summary>

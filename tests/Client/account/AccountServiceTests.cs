@@ -14,6 +14,7 @@ public sealed class AccountServiceTests : GameTest
 
     public override void Dispose()
     {
+        Settings.Current = new();
         _web.Dispose();
         base.Dispose();
     }
@@ -85,6 +86,19 @@ public sealed class AccountServiceTests : GameTest
         Assert.False(Preferences.Has(LUMORAID.USER_LOGIN));
     }
 
+    [Fact]
+    public void TheActivityServiceKnowsALoginByItsUserIdAndNeverByItsToken()
+    {
+        Settings.Current = new() { Services = new() { Activity = _web.Url } };
+        Game.DoLoginLegacyGuest("device-secret");
+        Game.SetGameUserIDAndServerID(77);
+        Helper.LogFirebase("first_open");
+        Driver.WaitFor(() => _forms.Any(form => form.Contains("first_open")), 10, "the activity");
+        var activity = _forms.Single(form => form.Contains("first_open"));
+        Assert.Contains("\"user_name\":\"lg@77\"", activity);
+        Assert.DoesNotContain("device-secret", activity);
+    }
+
     T Call<T>(API api, Func<API, Action<T>, IEnumerator<Wait>> call)
         where T : API.Result
     {
@@ -103,7 +117,12 @@ public sealed class AccountServiceTests : GameTest
         lock (_forms)
             _forms.Add($"{context.Request.Path} {form}");
         var parts = context.Request.Path.Value!.Split('/');
-        context.Response.StatusCode = int.Parse(parts[2]);
+        if (parts.Length < 3 || !int.TryParse(parts[2], out var status))
+        {
+            await context.Response.WriteAsync("""{"status":"ok"}""");
+            return;
+        }
+        context.Response.StatusCode = status;
         context.Response.ContentType = "application/json";
         var body = parts[1] switch
         {

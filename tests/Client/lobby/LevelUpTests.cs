@@ -27,4 +27,13 @@ public sealed class LevelUpTests : GameTest
         Driver.Click("LevelUpAnnounce/lv_up_ok");
         Driver.WaitGone("LevelUpAnnounce");
     }
+
+    [Fact]
+    public void AFeatureOutsideTheTableLeavesItsLabelEmpty()
+    {
+        var label = OnScreen(GameObjectFactory.InstantiateGameObject(LvUpFeature.TEMPLATE)!);
+        label.Require<LvUpFeature>().Setup("time_travel");
+        Run(0.1);
+        Assert.Equal(("", 0), (label.GetInChildren<Text>()!.Value, label.Find("IconSlot")!.ChildCount));
+    }
 }

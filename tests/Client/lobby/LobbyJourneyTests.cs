@@ -48,6 +48,75 @@ public sealed class LobbyJourneyTests : IDisposable
     }
 
     [Fact]
+    public void ComingBackFromATableReopensThatGamesMenuWithTheLastStakeMarked()
+    {
+        EnterWithStartChips();
+        driver.Server.Players.Save(Me, Me.Account with { UnlockState = UnlockState.Complete });
+        NetworkHelper.SendTutorialDo(0);
+        driver.Run(2);
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Dummy");
+        driver.Click("DummyMenuV2/Normal/Button");
+        driver.WaitFor(() => Me.Table is DummyTable);
+
+        NetworkHelper.SendRoomExit();
+        driver.WaitFor(() => Me.Table is null);
+        driver.Run(2);
+        Assert.True(driver.Find("DummyMenuV2/Normal/Recent").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ThePokerMenuListsTheSitAndGoLevelsFirstEachGroupHighestFirst()
+    {
+        EnterWithStartChips();
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Poker");
+        driver.Find("PokerMenuV2/Lists/Button");
+        driver.Run(1);
+
+        var tiles = driver
+            .Find("PokerMenuV2/Lists/Content")
+            .Children.Select(holder => holder.GetInChildren<PokerJoinGameBtn>()!)
+            .ToArray();
+        (Const.PokerRoomType, uint)[] expected =
+        [
+            .. Enumerable.Range(0, Stakes.SitAndGo.Count).Reverse().Select(i => (Const.PokerRoomType.SITNGO, (uint)i)),
+            .. Enumerable.Range(0, Stakes.Cash.Count).Reverse().Select(i => (Const.PokerRoomType.CASH, (uint)i)),
+        ];
+        Assert.Equal(expected, tiles.Select(tile => (tile._Mode, tile._CostIndex)));
+        Assert.Equal([true, .. tiles.Skip(1).Select(_ => false)], tiles.Select(tile => tile.Node.Scale.X > 1));
+    }
+
+    [Fact]
+    public void StakesPublishedTwiceWhileTheirTilesLoadMakeOneTileEachAndFewerStakesDropTheHighest()
+    {
+        EnterWithStartChips();
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Dummy");
+        driver.Find("DummyMenuV2/Normal/Button");
+        int Tiles() => driver.Find("DummyMenuV2/Normal").Children.Count;
+        JoinChipOptionEntry[] stakes =
+        [
+            .. Enumerable.Range(0, 8).Select(i => new JoinChipOptionEntry((uint)i, 1_000u * (uint)(i + 1))),
+        ];
+        uint[] free = [.. stakes.Select(_ => 0u)];
+
+        driver.Receive(
+            ServerMessages.DummyChipOptions(0, stakes, free, free),
+            ServerMessages.DummyChipOptions(0, stakes, free, free)
+        );
+        driver.Run(1);
+        Assert.Equal(stakes.Length, Tiles());
+        Assert.True(driver.Sees("8,000"));
+
+        driver.Receive(ServerMessages.DummyChipOptions(0, stakes[..3], free[..3], free[..3]));
+        driver.Run(1);
+        Assert.Equal(3, Tiles());
+        Assert.False(driver.Sees("8,000"));
+        Assert.True(driver.Sees("3,000"));
+    }
+
+    [Fact]
     public void APokerCashTableTakesTheBuyInChosenOnTheSlider()
     {
         EnterWithStartChips();

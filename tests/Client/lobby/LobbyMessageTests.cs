@@ -25,5 +25,8 @@ public sealed class LobbyMessageTests : GameTest
         Assert.Equal("สวัสดี", text.PlainText);
         Run(30);
         Assert.Equal("โต๊ะใหม่", text.PlainText);
+
+        marquee.Close();
+        Driver.WaitGone("MovingTextAnnounce");
     }
 }

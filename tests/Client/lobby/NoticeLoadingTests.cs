@@ -87,6 +87,40 @@ public sealed class NoticeLoadingTests : IDisposable
     }
 
     [Fact]
+    public void TwoPagesFlankTheFirstAndAShortDragSnapsBack()
+    {
+        files["news.json"] = Encoding.UTF8.GetBytes(Good.Replace("{base}", web.Url));
+        files["n/config.yaml"] = Encoding.UTF8.GetBytes(
+            """
+            style: slider
+            screen_width: 1366
+            screen_height: 768
+            page_width: 960
+            page_height: 540
+            content:
+              - page: [{ name: first, background: a.png }]
+              - page: [{ name: second, background: a.png }]
+            """
+        );
+        files["n/a.png"] = Png;
+        Notice.Setup(web.Url + "news.json");
+        Notice.Show();
+        var slider = driver.Find<Kiv.ControlSlider>();
+        driver.Run(1);
+        Assert.Equal(["second#1", "first#0", "second#1"], slider.Objs.Select(page => page.Name));
+        Assert.Equal(960, slider.Rect.Width);
+
+        driver.Drag(slider.Objs[1]["image0"], new(-70, 0));
+        driver.Run(2);
+        Assert.Equal((0, 1u), (slider.CurIndex, Notice.Notify.UnreadTotal.GetValue()));
+        Assert.Equal([-960f, 0, 960], slider.Objs.Select(page => page.AnchoredPosition.X));
+
+        driver.Drag(slider.Objs[1]["image0"], new(130, 0));
+        driver.Run(3);
+        Assert.Equal((1, 0u), (slider.CurIndex, Notice.Notify.UnreadTotal.GetValue()));
+    }
+
+    [Fact]
     public void APageThatIsReadMarksItselfAndNoSettingOfTheGame()
     {
         Preferences.SetInt(Const.SERVER_SELECT, 2);

@@ -41,6 +41,24 @@ public sealed class NotificationButtonsTests : GameTest
         );
     }
 
+    [Theory]
+    [InlineData(true, Const.UnlockState.MAX_STATE)]
+    [InlineData(false, Const.UnlockState.GAME_BUNDLE_TUTOR)]
+    public void WithoutPopUpsNoDayIsCountedAndTheDailyLoginStays(bool debugged, Const.UnlockState state)
+    {
+        var lobby = new Node("SceneController").SetParent(null).Add<Lobby>();
+        Game.UnlockState.SetValue(state);
+        Preferences.SetInt("debug.no-noti-popup", debugged ? 1 : 0);
+        Preferences.SetInt(Helper.DAILY_LOGIN_PREF_KEY, 1);
+        Receive(ServerMessages.LobbyNotificationAdd("emergency-chip-v3", 1, "{ chip: 5000, count: 1, limit: 3 }"));
+        LobbyNotificationV2.Create();
+        Run(3);
+        Assert.Equal(
+            (0, false, 1),
+            (lobby.Queued, Preferences.Has("last-day-enter-lobby"), Preferences.GetInt(Helper.DAILY_LOGIN_PREF_KEY))
+        );
+    }
+
     [Fact]
     public void TheButtonsFollowTheStoreAndAnOfferShowsInItsLastHour()
     {

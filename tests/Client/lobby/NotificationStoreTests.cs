@@ -44,6 +44,32 @@ public sealed class NotificationStoreTests : GameTest
     }
 
     [Fact]
+    public void ALookClearsABubbleUntilTheNotificationButtonsOpenAgain()
+    {
+        var full = 0u;
+        NotificationHelper.SetBubbleCounter("share-chest", () => 2);
+        NotificationHelper.SetBubbleCounter("piggybank-offer", () => full);
+        Receive(
+            ServerMessages.LobbyNotificationAdd("share-chest", 1, ""),
+            ServerMessages.LobbyNotificationAdd("piggybank-offer", 2, "")
+        );
+        Assert.Equal(2u, Store.notifBubbleCount.GetValue(NotifType.MISSION));
+
+        Store.AddSeenNotif("share-chest");
+        Store.AddSeenNotif("piggybank-offer");
+        Assert.Equal(0u, Store.notifBubbleCount.GetValue(NotifType.MISSION));
+        Assert.Equal(["", "share-chest"], Preferences.GetString(NOTIF_SEEN_PREF).Split(',').Order());
+        full = 1;
+        Store.UpdateCount();
+        Assert.Equal(1u, Store.notifBubbleCount.GetValue(NotifType.PROMO));
+
+        LobbyNotificationV2.Create();
+        Run(0.5);
+        Assert.Equal(2u, Store.notifBubbleCount.GetValue(NotifType.MISSION));
+        Assert.True(Driver.Sees("2"));
+    }
+
+    [Fact]
     public void OffersEndOnTheirOwnAndAnArgumentThatIsNoRecordStoresNothing()
     {
         Receive(

@@ -24,6 +24,7 @@ public sealed class AvatarTests : GameTest
         Displays.SetValue(42, Entry(42, "Mali B", hat: 6));
         Run(0.5);
         Assert.Equal(("Mali", 5u), (name.Value, avatar.Node.GetInChildren<PureAvatar>()!._HatId));
+        Assert.Equal(6u, avatar._Data!.avatarHat);
         Run(2);
         Assert.Equal(("Mali B", 6u), (name.Value, avatar.Node.GetInChildren<PureAvatar>()!._HatId));
     }
@@ -73,9 +74,14 @@ public sealed class AvatarTests : GameTest
     {
         Displays.SetValue(1, Entry(1, "First"));
         Displays.SetValue(2, Entry(2, "Second"));
-        var row = OnScreen(GameObjectFactory.InstantiateGameObject("Prefabs/UELeaderboard")!).Require<UserEntry>();
         List<int> clicked = [];
-        row.Setup(1, new(listRank: 1, listScore: 125000, btnAction: () => clicked.Add(1)));
+        var canvas = Kit.ScreenCanvas("Test", SortingLayer.Default).SetParent(null);
+        var row = GameObjectFactory.NewUserEntry(
+            UserEntry.Variant.LEADERBOARD,
+            canvas,
+            1,
+            new(listRank: 1, listScore: 125000, btnAction: () => clicked.Add(1))
+        );
         row.Setup(2, new(listRank: 14, listScore: 98000, btnAction: () => clicked.Add(2)));
         Run(0.5);
         Assert.True(Driver.Sees("98,000") && Driver.Sees("14") && Driver.Sees("Second"));

@@ -46,7 +46,10 @@ static class DummyRoomShots
         ScreenCanvas(
                 "Room log",
                 SortingLayer.Default,
-                Box("Panel", lines).Centered(Anchor.Center).Backed(Theme.Floating)
+                Box("Panel", lines.Centered(Anchor.Center))
+                    .Sized(960, 440)
+                    .Centered(Anchor.Center)
+                    .Backed(Theme.Floating)
             )
             .SetParent(null);
         driver.Snap("dummy-round-log");

@@ -23,6 +23,18 @@ static class LobbyShots
         driver.Click("DummyMenuV2/close");
         driver.Click("Card_ControlBtns/Poker");
         driver.Snap("lobby-poker-menu", settle: 2);
+        driver.Click("PokerMenuV2/Lists/Button");
+        driver.Snap("lobby-custom-buy-in", settle: 1);
+        driver.Click("CustomBuyin/close");
+        driver.Click("PokerMenuV2/close");
+        UICreateRoom.Create(null);
+        driver.Snap("lobby-create-room", settle: 1);
+        driver.Click("CreateRoom/close");
+        driver.Click("QuickJoin");
+        driver.Snap("lobby-tutorial-offer", settle: 1);
+        driver.Click("TutorialConfirm/tutorial_confirm_skip");
+        driver.Click("QuickJoin");
+        driver.Snap("lobby-finding-a-table", settle: 0.5);
     }
 
     /// <summary>The guide as a newcomer without any game's content would see it.</summary>

@@ -27,6 +27,9 @@ public sealed partial class Game
     UserLogin? _CurrentLoginData { get; set; }
     UserFrontend? _CurrentFrontend { get; set; }
 
+    /// <summary>The connection to the server in use, if any.</summary>
+    public GameConnector? GetConnector() => _Connector;
+
     /// <summary>Drops the connection and its keep-alive; nothing of it is heard again.</summary>
     public void CleanupConnector()
     {

@@ -26,6 +26,7 @@ public sealed partial class ControlPlayerInfo : Component
     Node _Rank = null!;
     Node _ShowSpayto = null!;
     Node[] _Spayto = [];
+    Node? _BalloonObject;
     Action? unfollowBanner;
 
     public int _Seat = -1;
@@ -107,6 +108,23 @@ public sealed partial class ControlPlayerInfo : Component
 
     public static string CutChat(string message) =>
         message.Length > ChatCut ? string.Concat(message.AsSpan(0, ChatCut), "...") : message;
+
+    /// <summary>A chat line in a balloon that grows towards the table's middle; a new one replaces the last.</summary>
+    public void AddChat(string message, bool is_you)
+    {
+        if (_BalloonObject is { IsAlive: true } previous)
+            previous.Destroy();
+        var balloon = GameObjectFactory.NewBalloonChat();
+        balloon.SetParent(_ChatPos);
+        _BalloonObject = balloon;
+        var chat = balloon.Require<ControlBalloonChat>();
+        if (_Seat is 0 or 1)
+            chat.SetBornBottomRight();
+        else
+            chat.SetBornBottomLeft();
+        chat.ShowTime = ChatTime(message, is_you);
+        chat.AddMessage(CutChat(message));
+    }
 
     public void SetCardCount(int v)
     {

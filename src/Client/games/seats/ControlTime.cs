@@ -27,8 +27,8 @@ public sealed class ControlTime : Component
     int _AfterExtendAlarmCount;
     int shownSeconds = -1;
 
-    /// <summary>Whether the clock counts the own player's turn; sounds and vibration come only then.</summary>
-    public static Func<bool> IsYouTurn { get; set; } = () => false;
+    /// <summary>Sounds and vibration come only on the own turn, at a table that has a round.</summary>
+    static bool IsYouTurn() => Game.GetInstance().DummyRoom is { } room && room.hasTable() && room.IsYouTurn();
 
     public float TimeLeft => _CurTime;
     public bool IsExtended => _IsAlreadyExtend;

@@ -216,6 +216,31 @@ public sealed class PlayerSeat : Component
         winner.GetOrAdd<WarningObject>().SetEndEvent(() => StartRoutine(Helper.Delay(1, onEnd)), false);
     }
 
+    /// <summary>A chat line in a balloon over the seat; a new one replaces the last.</summary>
+    public void AddChatMessage(string msg)
+    {
+        if (Node.Find("PlayerInfo/PlayerInfo/ChatPos") is not { } anchor)
+            return;
+        anchor.DestroyChildren();
+        var balloon = GameObjectFactory.NewBalloonChat();
+        balloon.SetParent(anchor);
+        var chat = balloon.Require<ControlBalloonChat>();
+        switch (_ChatPos)
+        {
+            case ChatPos.LEFT:
+                chat.SetBornBottomLeft();
+                break;
+            case ChatPos.RIGHT:
+                chat.SetBornBottomRight();
+                break;
+            default:
+                chat.SetBornBottomCenter();
+                break;
+        }
+        chat.ShowTime = 4;
+        chat.AddMessage(ControlPlayerInfo.CutChat(msg));
+    }
+
     public Node? GetBroochPos(int brooch)
     {
         if (Node.Find("PlayerInfo/PlayerInfo/Brooch") is not { } node)

@@ -10,6 +10,7 @@ public sealed class UILvUpAnnounce : Component, IUI
     {
         var popup = UIManager.Open<UILvUpAnnounce>("LevelUpAnnounce");
         popup.Setup(lv);
+        SoundManager.PlayAudio(SoundManager.SFX.LevelUp);
         return popup;
     }
 

@@ -27,7 +27,7 @@ public sealed class UIMovingTextAnnounce : Component
     public static Node Strip(float width = Width) =>
         Template.Build<UIMovingTextAnnounce>(marquee => marquee.Band(width));
 
-    public void Close() => UIManager.CloseUI(Node.Parent ?? Node);
+    public void Close() => UIManager.CloseUI(Node);
 
     public void OnUpdateLobbyMessage(LobbyMessage message)
     {

@@ -18,20 +18,11 @@ public sealed class QuickJoinButton : Component
     }
 
     SelectRoomListener? _Listener;
-    bool _DailyEventActive;
 
     public bool _OpenRoomMenu { get; init; }
     public QuickJoinGame _Game { get; init; } = QuickJoinGame.DUMMY;
     public string _LogFirebase { get; init; } = "";
-    public string _LogDailyEventFirebase { get; init; } = "";
-    public Node? _EventCoin { get; init; }
     public GameType _GameType { get; private set; }
-
-    public void OnDailyEvent(bool open)
-    {
-        _DailyEventActive = open;
-        _EventCoin?.Faded(open ? 1 : 0);
-    }
 
     public void OnClick()
     {
@@ -43,8 +34,6 @@ public sealed class QuickJoinButton : Component
             Helper.LogFirebase("game_start");
         if (_LogFirebase != "")
             Helper.LogFirebase(_LogFirebase);
-        if (_LogDailyEventFirebase != "" && _DailyEventActive)
-            Helper.LogFirebase(_LogDailyEventFirebase);
         if (_Listener is null)
             return;
         var mode = _Game switch

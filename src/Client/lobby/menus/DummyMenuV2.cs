@@ -22,7 +22,7 @@ public sealed class DummyMenuV2 : RoomMenu
 
     DetectTextLang _TitleText = null!;
     DetectTextLang _DetailText = null!;
-    Node _Lists = null!;
+    Node _SscrollRect = null!;
     Node _NormalParent = null!;
     Node _AdvParent = null!;
     Node _PrivatePanel = null!;
@@ -31,8 +31,8 @@ public sealed class DummyMenuV2 : RoomMenu
     Node _EndpointTogglesPanel = null!;
     Node _ShowSpaytoMode = null!;
     Toggle _LockCost = null!;
-    JoinButtonList _Normal = null!;
-    JoinButtonList _Adv = null!;
+    JoinButtonList _CurrentNorBtns = null!;
+    JoinButtonList _CurrentAdvBtns = null!;
     bool _IsPlayed;
     JoinOption? _RecentOption;
     int _LastTab;
@@ -45,7 +45,7 @@ public sealed class DummyMenuV2 : RoomMenu
     public void Init(float anim_delay, SelectRoomListener? listener, int lastTab, bool showSpaytoMode, bool isCostLock)
     {
         OpenFrame(anim_delay);
-        _Lists.Active = true;
+        _SscrollRect.Active = true;
         // A request that the server turned down while the menu was hidden must not leave the panel dead.
         _DummyPrivate.Clear();
         _UICreateRoom.Clear();
@@ -122,7 +122,7 @@ public sealed class DummyMenuV2 : RoomMenu
 
     public void UpdateChipOptionNormal(SceneLobby.ChipOption chipOption)
     {
-        _Normal.Update(chipOption.options.Count, _Listener, _IsPlayed, _RecentOption);
+        _CurrentNorBtns.Update(chipOption.options.Count, _Listener, _IsPlayed, _RecentOption);
         ResetScroll();
     }
 
@@ -130,28 +130,28 @@ public sealed class DummyMenuV2 : RoomMenu
     {
         if (chipOption.options.Count == 0)
             return;
-        _Adv.Update(chipOption.options.Count, _Listener, _IsPlayed, _RecentOption);
+        _CurrentAdvBtns.Update(chipOption.options.Count, _Listener, _IsPlayed, _RecentOption);
         _AdvEndPointModeToggles[_LastEndpoint].IsOn = true;
-        foreach (var button in _Adv.Buttons.Values.OfType<DummyJoinGameBtn>())
+        foreach (var button in _CurrentAdvBtns.Buttons.Values.OfType<DummyJoinGameBtn>())
             button.SetDummyEndPoint((DummyEndPoint)_LastEndpoint);
         ResetScroll();
     }
 
     /// <summary>The scroll starts at the highest stake.</summary>
-    public void ResetScroll() => _Lists.Get<ScrollView>()?.ScrollToStart();
+    public void ResetScroll() => _SscrollRect.Get<ScrollView>()?.ScrollToStart();
 
     public override void Close()
     {
         if (_Listener is { } hub && _UpdateShowSpaytoMode is { } handler)
             hub.onUpdateShowSpaytoMode -= handler;
-        _Lists.Active = false;
+        _SscrollRect.Active = false;
         base.Close();
     }
 
     protected override void OnCreate()
     {
-        _Normal = new(GameType.DUMMY, (uint)DummyRoomType.STD, _NormalParent, this);
-        _Adv = new(GameType.DUMMY, (uint)DummyRoomType.ADV, _AdvParent, this)
+        _CurrentNorBtns = new(GameType.DUMMY, (uint)DummyRoomType.STD, _NormalParent, this);
+        _CurrentAdvBtns = new(GameType.DUMMY, (uint)DummyRoomType.ADV, _AdvParent, this)
         {
             OnNewButton = button => (button as DummyJoinGameBtn)?.SetDummyEndPoint((DummyEndPoint)_LastEndpoint),
         };
@@ -179,7 +179,7 @@ public sealed class DummyMenuV2 : RoomMenu
             return;
         var isPrivate = tab == (int)DummyRoomType.PRIVATE;
         _PrivatePanel.Active = isPrivate;
-        _Lists.Active = !isPrivate;
+        _SscrollRect.Active = !isPrivate;
         _LockCost.Node.Active = !isPrivate;
         _EndpointTogglesPanel.Active = tab == (int)DummyRoomType.ADV;
         if (!isPrivate)
@@ -195,7 +195,7 @@ public sealed class DummyMenuV2 : RoomMenu
         if (!on)
             return;
         ResetScroll();
-        foreach (var button in _Adv.Buttons.Values.OfType<DummyJoinGameBtn>())
+        foreach (var button in _CurrentAdvBtns.Buttons.Values.OfType<DummyJoinGameBtn>())
             button.SetDummyEndPoint(end);
     }
 
@@ -245,7 +245,7 @@ public sealed class DummyMenuV2 : RoomMenu
         );
         _TitleText = title.Require<DetectTextLang>();
         _DetailText = detail.Require<DetectTextLang>();
-        (_Lists, _NormalParent, _AdvParent, _PrivatePanel) = (lists, normal, adv, privatePanel);
+        (_SscrollRect, _NormalParent, _AdvParent, _PrivatePanel) = (lists, normal, adv, privatePanel);
         _ModeToggles = [.. tabs.Toggles];
         _AdvEndPointModeToggles = [.. ends.Toggles];
         (_EndpointTogglesPanel, _ShowSpaytoMode, _LockCost) = (endPoints, spayto, lockCost.Require<Toggle>());

@@ -18,8 +18,8 @@ public sealed class PokerMenuV2 : RoomMenu
     List<Node> _SitNGOBtn = [];
     Node? _RecentBtn;
     bool _HasSitNGo;
-    JoinButtonList _Cash = null!;
-    JoinButtonList _SitNGo = null!;
+    JoinButtonList _CurrentNormalBtns = null!;
+    JoinButtonList _CurrentSitNGoBtns = null!;
     PokerModeOptions? _Options;
 
     public void Init(float anim_delay, SelectRoomListener? listener, int lastTab, bool isAutoBuyin, bool isCustomBuyin)
@@ -52,7 +52,7 @@ public sealed class PokerMenuV2 : RoomMenu
 
     public void UpdateChipOptionCash(CashModeData modeConfigs)
     {
-        var (holders, recent) = _Cash.Update(
+        var (holders, recent) = _CurrentNormalBtns.Update(
             modeConfigs.CashModeOptions.Count,
             _Listener,
             _IsPlayed,
@@ -70,7 +70,13 @@ public sealed class PokerMenuV2 : RoomMenu
         if (modeConfigs.SitAndGoModeOptions is not { Count: > 0 } levels)
             return;
         _HasSitNGo = true;
-        var (holders, recent) = _SitNGo.Update(levels.Count, _Listener, _IsPlayed, _RecentOption, reorder: false);
+        var (holders, recent) = _CurrentSitNGoBtns.Update(
+            levels.Count,
+            _Listener,
+            _IsPlayed,
+            _RecentOption,
+            reorder: false
+        );
         (_SitNGOBtn, _RecentBtn) = (holders, recent ?? _RecentBtn);
         SetBtnSibling();
     }
@@ -100,8 +106,11 @@ public sealed class PokerMenuV2 : RoomMenu
 
     protected override void OnCreate()
     {
-        _Cash = new(GameType.POKER, (uint)PokerRoomType.CASH, _MainParent, this) { TopIsLarge = (_, _) => !_HasSitNGo };
-        _SitNGo = new(GameType.POKER, (uint)PokerRoomType.SITNGO, _MainParent, this)
+        _CurrentNormalBtns = new(GameType.POKER, (uint)PokerRoomType.CASH, _MainParent, this)
+        {
+            TopIsLarge = (_, _) => !_HasSitNGo,
+        };
+        _CurrentSitNGoBtns = new(GameType.POKER, (uint)PokerRoomType.SITNGO, _MainParent, this)
         {
             TopIsLarge = (recent, _) => recent is null,
         };
@@ -142,7 +151,7 @@ public sealed class PokdengMenuV2 : RoomMenu
     Node _MainParent = null!;
     bool _IsPlayed;
     JoinOption? _RecentOption;
-    JoinButtonList _List = null!;
+    JoinButtonList _CurrentBtns = null!;
     SceneLobby? _Lobby;
 
     public void Init(float anim_delay, SelectRoomListener? listener, int lastTab)
@@ -170,7 +179,7 @@ public sealed class PokdengMenuV2 : RoomMenu
 
     public void UpdateChipOptionNormal(SceneLobby.GameChipOption<PokdengChipOptionEntry> chipOption)
     {
-        _List.Update(chipOption.options.Count, _Listener, _IsPlayed, _RecentOption);
+        _CurrentBtns.Update(chipOption.options.Count, _Listener, _IsPlayed, _RecentOption);
         ResetScroll();
     }
 
@@ -182,7 +191,7 @@ public sealed class PokdengMenuV2 : RoomMenu
         base.Close();
     }
 
-    protected override void OnCreate() => _List = new(GameType.POKDENG, 0, _MainParent, this);
+    protected override void OnCreate() => _CurrentBtns = new(GameType.POKDENG, 0, _MainParent, this);
 
     protected override void OnEnable() => ResetScroll();
 

@@ -24,9 +24,6 @@ public static partial class Kiv
         static string? _Error;
         static Action? _OnReady;
 
-        /// <summary>Raised for every finished load, with or without error.</summary>
-        internal static event Action? Loaded;
-
         public static string? Error => _Error;
 
         public static NoticeData? Data => _Data;
@@ -131,7 +128,6 @@ public static partial class Kiv
         {
             (_IsSetupReady, _Loading) = (true, false);
             Log.Guard(() => _OnReady?.Invoke());
-            Loaded?.Invoke();
             if (_Show)
                 DoShow();
         }

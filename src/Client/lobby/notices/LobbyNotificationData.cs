@@ -141,7 +141,7 @@ public sealed partial class LobbyNotificationData : IModel
     /// <summary>Sends the accept of a stored key; nothing for a key that is not stored. The entry stays.</summary>
     public void SendAcceptNoti(string key)
     {
-        Log.Info("Send Accept: " + key);
+        ConsoleCmd.LogColor("Send Accept: " + key, "#00FFFF");
         if (_NotifData.TryGetValue(key, out var entry))
             NetworkHelper.SendLobbyNotificationAccept(key, entry.signature);
     }

@@ -44,7 +44,7 @@ public sealed partial class LobbyNotificationV2
     public void CheckShowAll()
     {
         var game = Game.GetInstance();
-        if (Preferences.GetInt("debug.no-noti-popup") > 0 || game.UnlockState.GetValue() < Const.UnlockState.BP_TUTOR)
+        if (ConsoleCmd.HasDebugPref("no-noti-popup") || game.UnlockState.GetValue() < Const.UnlockState.BP_TUTOR)
             return;
         CheckAndShowFirst("emergency-chip", ShowEmergencyChip, "emergency-chip-v3", NotifType.NONE, alwaysShow: true);
 

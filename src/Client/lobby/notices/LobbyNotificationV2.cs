@@ -1,4 +1,3 @@
-using static Cardvale.Client.Kiv;
 using static Cardvale.Client.LobbyNotificationData;
 
 namespace Cardvale.Client;
@@ -89,7 +88,7 @@ public sealed partial class LobbyNotificationV2 : Component, IUI
     public bool CheckShowTopLv(string key)
     {
         var left = _Data.GetKeyExpireT(key) - Time.UtcNow.ToUnixTimeSeconds();
-        return left is >= 0 and <= LastHour && _Data.GetKeyExpireT(key) > 0;
+        return left is >= 0 and <= LastHour;
     }
 
     protected override void OnStart()

@@ -41,8 +41,8 @@ public sealed class UICreateRoom : Component, IUI
     {
         if (_DummyMenu is { } menu)
             menu.Close();
-        else
-            UIManager.CloseUI(Node);
+        else if (Node.Parent is { } window)
+            UIManager.CloseUI(window);
     }
 
     /// <summary>Makes the panel usable again after the server turned the room down.</summary>
@@ -114,7 +114,15 @@ public sealed class UICreateRoom : Component, IUI
     static int Position(ToggleGroup group) => group.Current?.Node.SiblingIndex ?? -1;
 
     [Template("Prefabs/UI/CreateRoom")]
-    static Node Window() => Dialog("room_menu_title_private", null, Panel()).Named("CreateRoom").Wide(900);
+    static Node Window()
+    {
+        var panel = Panel();
+        var window = Dialog("room_menu_title_private", null, panel).Named("CreateRoom").Wide(900);
+        var close = panel["close"];
+        close.SetParent(window).Centered(Anchor.TopRight, -11, -12);
+        close.Active = true;
+        return window;
+    }
 
     /// <summary>The creation panel, with its own close control for when it stands alone.</summary>
     public static Node Panel()

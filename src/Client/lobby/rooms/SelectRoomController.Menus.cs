@@ -104,12 +104,14 @@ public sealed partial class SelectRoomController
         if (options.lastDummyMode == DummyRoomType.PRIVATE)
             return GetDefaultConfig();
         var endPoint = options.lastDummyMode == DummyRoomType.ADV ? (int)options.dummySelectGameMode : 0;
-        return Config(
-            ("costLocked", options.dummyIsCostLock),
-            ("currentMode", (int)options.lastDummyMode),
-            ("currentEndpoint", endPoint),
-            ("currentCostIndex", options.dummySelectedCostIndex),
-            ("dummyBindLocked", options.dummyBindLock)
+        return _Serializer(
+            new NormalDummyConfig(
+                options.dummyIsCostLock,
+                (int)options.lastDummyMode,
+                endPoint,
+                (int)options.dummySelectedCostIndex,
+                (int)options.dummyBindLock
+            )
         );
     }
 
@@ -117,24 +119,26 @@ public sealed partial class SelectRoomController
     {
         var options = _RoomOptions;
         var cash = options.lastPokerMode == PokerRoomType.CASH;
-        return Config(
-            ("mode", (int)options.lastPokerMode),
-            ("currentCostIndex", cash ? options.pokerSelectedCostIndex : options.sitNGoSelectedCostIndex),
-            ("pokerBindLocked", options.pokerBindLock),
-            ("autoBuyin", options.pokerAutoBuyIn)
+        return _Serializer(
+            new PokerUIConfig(
+                (int)options.lastPokerMode,
+                (int)(cash ? options.pokerSelectedCostIndex : options.sitNGoSelectedCostIndex),
+                (int)options.pokerBindLock,
+                options.pokerAutoBuyIn
+            )
         );
     }
 
     public string GetSlotConfig() => GetDefaultConfig();
 
-    public string GetDefaultConfig() => Config(("mode", 0), ("currentIndex", 0));
+    public string GetDefaultConfig() => _Serializer(new BaseConfig(0, 0));
 
-    public string GetPokdengConfig() => Config(("mode", 0), ("currentIndex", _RoomOptions.pokdengSelectedCostIndex));
+    public string GetPokdengConfig() => _Serializer(new BaseConfig(0, (int)_RoomOptions.pokdengSelectedCostIndex));
 
     public string GetRPSConfig() =>
         _RoomOptions.lastRPSMode == RPSRoomType.PAID
-            ? Config(("mode", 1), ("currentIndex", _RoomOptions.rpsPaidSelectedCostIndex))
-            : Config(("mode", 0), ("currentIndex", _RoomOptions.rpsFreeSelectedCostIndex));
+            ? _Serializer(new BaseConfig(1, (int)_RoomOptions.rpsPaidSelectedCostIndex))
+            : _Serializer(new BaseConfig(0, (int)_RoomOptions.rpsFreeSelectedCostIndex));
 
     public void SetupGameNameInfo()
     {
@@ -247,11 +251,27 @@ public sealed partial class SelectRoomController
     }
 
     /// <summary>A record as the YAML mapping of its fields, in order.</summary>
-    static string Config(params (string Key, object Value)[] fields) =>
+    static string Config(object record) =>
         string.Join(
             "\n",
-            fields.Select(field =>
-                $"{field.Key}: {(field.Value is bool flag ? (flag ? "true" : "false") : Convert.ToString(field.Value, CultureInfo.InvariantCulture))}"
-            )
+            record
+                .GetType()
+                .GetProperties()
+                .Select(field =>
+                    $"{field.Name}: {(field.GetValue(record) is bool flag ? (flag ? "true" : "false") : Convert.ToString(field.GetValue(record), CultureInfo.InvariantCulture))}"
+                )
         );
 }
+
+/// <summary>The choices of a game without more to say, handed to a mode's callback.</summary>
+public sealed record BaseConfig(int mode, int currentIndex);
+
+public sealed record NormalDummyConfig(
+    bool costLocked,
+    int currentMode,
+    int currentEndpoint,
+    int currentCostIndex,
+    int dummyBindLocked
+);
+
+public sealed record PokerUIConfig(int mode, int currentCostIndex, int pokerBindLocked, bool autoBuyin);

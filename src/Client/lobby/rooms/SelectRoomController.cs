@@ -18,6 +18,9 @@ public sealed partial class SelectRoomController
     };
     readonly RoomOptions _RoomOptions;
 
+    /// <summary>Writes a configuration record as YAML.</summary>
+    readonly Func<object, string> _Serializer = Config;
+
     public SelectRoomController(SelectRoomListener? listener, DelegateReceiver? receiver)
     {
         (_Listener, _Receiver) = (listener, receiver);

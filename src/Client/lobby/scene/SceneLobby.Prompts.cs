@@ -95,7 +95,12 @@ public sealed partial class SceneLobby
 
     public void CheckWaitingNoti() => ProcessNotiLink(_Game.AcceptWaitingUI());
 
-    public void CheckWaitingLottoResult() { }
+    /// <summary>The last lotto round's result belongs to the lotto, which the game does not have yet.</summary>
+    public void CheckWaitingLottoResult()
+    {
+        if (FeatureLevel > 3 || _Game.UnlockState.GetValue() == UnlockState.MAX_STATE)
+            Unbuilt.Feature("lotto");
+    }
 
     public void OnRecvLimitedTimeOffer(ulong expireT) => CheckLimitedOffer();
 

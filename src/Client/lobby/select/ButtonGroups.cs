@@ -95,8 +95,6 @@ public sealed class ControlFishGameBtns : Component
             this
         );
 
-    public void ResetScroll() { }
-
     protected override void OnCreate()
     {
         listener = Game.GetSceneLobby()?.GetSelectRoomListener();
@@ -117,8 +115,8 @@ public sealed class ControlRPSBtns : Component
     bool _IsPlayed;
     SelectRoomListener? listener;
     SceneLobby? _Lobby;
-    JoinButtonList _Normal = null!;
-    JoinButtonList _Special = null!;
+    JoinButtonList _CurrentNormalBtns = null!;
+    JoinButtonList _CurrentSpecialBtns = null!;
 
     public required Node _MainParent { get; init; }
     public required Node _NormalParent { get; init; }
@@ -126,10 +124,10 @@ public sealed class ControlRPSBtns : Component
     public required Toggle[] _ModeToggles { get; init; }
 
     public void UpdateChipOptionNormal(SceneLobby.GameChipOption<RPSChipOptionEntry> chipOption) =>
-        _Normal.Update(chipOption.options.Count, listener, _IsPlayed, _RecentOption);
+        _CurrentNormalBtns.Update(chipOption.options.Count, listener, _IsPlayed, _RecentOption);
 
     public void UpdateChipOptionSpecial(SceneLobby.GameChipOption<RPSChipOptionEntry> chipOption) =>
-        _Special.Update(chipOption.options.Count, listener, _IsPlayed, _RecentOption);
+        _CurrentSpecialBtns.Update(chipOption.options.Count, listener, _IsPlayed, _RecentOption);
 
     public void OpenModeTab(int mode)
     {
@@ -143,14 +141,12 @@ public sealed class ControlRPSBtns : Component
         _SpecialParent.Active = modeIdx == 1;
     }
 
-    public void ResetScroll() { }
-
     protected override void OnCreate()
     {
         _Lobby = Game.GetSceneLobby();
         listener = _Lobby?.GetSelectRoomListener();
-        _Normal = new(GameType.RPS, (uint)RPSRoomType.FREE, _NormalParent, this);
-        _Special = new(GameType.RPS, (uint)RPSRoomType.PAID, _SpecialParent, this);
+        _CurrentNormalBtns = new(GameType.RPS, (uint)RPSRoomType.FREE, _NormalParent, this);
+        _CurrentSpecialBtns = new(GameType.RPS, (uint)RPSRoomType.PAID, _SpecialParent, this);
         if (listener is not null)
         {
             _IsPlayed = listener.DoGetPlayedGame(GameType.RPS);
@@ -205,8 +201,6 @@ public sealed class ControlCardGameBtns : Component
     SelectRoomListener? listener;
 
     public required RoomSelectButton[] roomSelectButtons { get; init; }
-
-    public void ResetScroll() { }
 
     protected override void OnCreate()
     {

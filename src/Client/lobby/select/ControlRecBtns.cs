@@ -23,7 +23,6 @@ public sealed class ControlRecBtns : Component
     readonly bool[] _Requested = new bool[places.Length];
     SelectRoomListener? listener;
     SceneLobby? _Lobby;
-    int _CompleteCount;
     SlotRoomData? _Suggest;
 
     public required Node[] _GameBtnPos { get; init; }
@@ -94,11 +93,7 @@ public sealed class ControlRecBtns : Component
             this
         );
         holder.Scale = new(places[btnIndex].Scale);
-        if (++_CompleteCount == places.Length)
-            ResetScroll();
     }
-
-    public void ResetScroll() { }
 
     protected override void OnCreate()
     {

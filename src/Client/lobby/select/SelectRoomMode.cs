@@ -72,12 +72,6 @@ public sealed partial class SelectRoomMode : Component
         return made;
     }
 
-    protected override void OnStart()
-    {
-        if (Game.GetSceneLobby() is { } lobby)
-            lobby.CCU.Subscribe(this, _ => { });
-    }
-
     [Template("Prefabs/UI/SelectRoomMode")]
     Node Layout()
     {

@@ -99,7 +99,11 @@ public sealed class RoomTopChat : Component, IUI
             .Pressable(() => OnClose(_AreaClose))
             .As(out _AreaClose)
             .Do(node => _View = node);
-        var root = Row(view, RoundButton("chat", () => OnClose(_Close), 50).Named("Open").As(out _Close))
+        var root = Row(
+                view,
+                RoundButton("chat", () => OnClose(_Close), 50).Named("Open").As(out _Close),
+                RoundButton("smile", null, 50).Named("QuickChat").With<ChatWheelBtn>()
+            )
             .Named("TopChat")
             .Gap(10);
         return Box("Root", root.Centered(Anchor.Top, y: -42)).Dock(Anchor.Top, 84);

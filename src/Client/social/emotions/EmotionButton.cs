@@ -52,8 +52,6 @@ public sealed class EmotionButton : Component
             onButtonClick?.Invoke(_PackId, _IconId);
     }
 
-    internal static void ResetCooldown() => activateT = double.NegativeInfinity;
-
     [Template("Prefabs/UI/EmotionButton")]
     Node Layout() => Box("EmotionButton").Sized(96).Backed(Theme.Inset).Pressable(OnClick);
 }

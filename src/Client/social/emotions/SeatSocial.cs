@@ -25,7 +25,7 @@ public sealed class SeatSocial(Func<int, Node?> avatarOf, Func<Node?>? extraSeat
     }
 
     /// <summary>The seat's last line replaces the one before it.</summary>
-    public ControlBalloonChat? Say(int seat, string text, BalloonStyle style = BalloonStyle.UPLEFT)
+    public ControlBalloonChat? Say(int seat, string text, float showTime = 3, BalloonStyle style = BalloonStyle.UPLEFT)
     {
         if (avatarOf(seat) is not { } avatar)
             return null;
@@ -35,6 +35,7 @@ public sealed class SeatSocial(Func<int, Node?> avatarOf, Func<Node?>? extraSeat
         _Balloons[seat] = balloon;
         var view = balloon.Require<ControlBalloonChat>();
         view.SetBornFromStyle(style);
+        view.SetShowTime(showTime);
         view.AddMessage(text);
         return view;
     }

@@ -27,14 +27,22 @@ public sealed class LoopbackTableTests : IDisposable
         return seat;
     }
 
+    /// <summary>A few seeds; CARDVALE_LONG=1 plays the long run of a hundred.</summary>
+    public static TheoryData<uint> Seeds =>
+        [
+            .. Enumerable
+                .Range(1, Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1" ? 100 : 3)
+                .Select(seed => (uint)seed),
+        ];
+
     [Theory]
-    [InlineData(1u)]
-    [InlineData(2u)]
-    [InlineData(3u)]
+    [MemberData(nameof(Seeds))]
     public void WholeRoundsKeepTheClientsCardsEqualToTheServers(uint seed)
     {
         var seat = SitDown(seed);
-        var player = new ScriptedPlayer(seat);
+        // Each seed plays the quirks in another order, so that they meet different hands.
+        Quirk[] quirks = [Quirk.UndoPickUp, Quirk.Refused, Quirk.TimeOut, Quirk.TimeOutHolding];
+        var player = new ScriptedPlayer(seat, [.. quirks.Skip((int)seed % 4), .. quirks.Take((int)seed % 4)]);
         seat.AfterTurn = _ => seat.AssertSameAsServer();
         driver.WaitFor(
             () =>
@@ -45,7 +53,8 @@ public sealed class LoopbackTableTests : IDisposable
             1200,
             "the end of the round"
         );
-        Assert.True(player.Turns > 0);
+        Assert.True(seat.TurnsEnded > 0);
+        Assert.Equal(player.Counts.GetValueOrDefault("refused"), seat.Refusals);
         Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
@@ -84,14 +93,18 @@ public sealed class LoopbackTableTests : IDisposable
         ((GameConnector)field.GetValue(driver.Game)!).GetClient().Close();
     }
 
-    [Fact]
-    public void AfterEachCutThePlayerIsBackAtTheSameTableWithTheSameHand()
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void AfterEachCutThePlayerIsBackAtTheSameTableWithTheSameHand(uint seed)
     {
-        var seat = SitDown(21, mode: 2);
+        // A client takes one message a frame, and after a cut the server sends many at once: short frames let it
+        // catch up with the table before the next bot moves, so that the server's cards are the ones it was sent.
+        driver.FrameSeconds = 0.01;
+        var seat = SitDown(20 + seed, mode: 2);
         var player = new ScriptedPlayer(seat);
-        var random = new Random(5);
+        var random = new Random((int)seed);
         var (cuts, holding) = (0, 0);
-        while (cuts < 8)
+        while (cuts < 8 || holding == 0 && cuts < 40)
         {
             driver.WaitFor(
                 () =>
@@ -109,7 +122,7 @@ public sealed class LoopbackTableTests : IDisposable
             var oldRoom = seat.Room;
             CutConnection();
             driver.WaitFor(() => driver.Game.DummyRoom is { } room && room != oldRoom, 60, "the way back");
-            seat = player.Seat = new TableSeat(driver);
+            seat = player.Seat = new TableSeat(driver, seat);
             seat.AfterTurn = _ => seat.AssertSameAsServer();
             driver.WaitFor(() => seat.Room.GetMySeat() >= 0, 10, "the cards");
             driver.Run(1);

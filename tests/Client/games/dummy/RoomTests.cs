@@ -7,6 +7,8 @@ namespace Cardvale.Client.Tests.Dummy;
 public sealed class RoomTests : GameTest
 {
     readonly List<string> events = [];
+    uint guide = 1;
+    uint stock = 20;
 
     Room Room => Game.DummyRoom!;
     TableCommand Command { get; } = new();
@@ -14,7 +16,7 @@ public sealed class RoomTests : GameTest
     /// <summary>Seat 0 holds a run, a set and two loose cards, and its turn has begun.</summary>
     void Deal(params uint[] hand)
     {
-        Receive(SceneRoom(9, new RoomSettings(0, 0, 1, 1000)), RoomPlayerSit(0, 5, 0), RoomPlayerSit(1, 6, 0));
+        Receive(SceneRoom(9, new RoomSettings(0, 0, guide, 1000)), RoomPlayerSit(0, 5, 0), RoomPlayerSit(1, 6, 0));
         Command.DoAwake(Room, Game, events.Add);
         Room.GetGameCommand().Setup(Room, Command);
         var hub = Room.Listener;
@@ -28,7 +30,7 @@ public sealed class RoomTests : GameTest
         hub.onInvalidSequence += Command.DoInvalidSequence;
         Receive(
             RoundPublicData(
-                20,
+                stock,
                 [KING_SPADE, TEN_HEART, JACK_HEART],
                 [],
                 KING_SPADE,
@@ -93,6 +95,8 @@ public sealed class RoomTests : GameTest
         Receive(CommandMeld(0, [FIVE_CLUB, SIX_CLUB, SEVEN_CLUB]), CommandDiscard(0, ACE_HEART));
         Assert.Equal(["meld 0 3 4 5", "meld 0 20 33 46", "unmeld 0 20 33 46", "confirm meld 3 4 5"], events);
         AssertSent();
+        // The turn is over: taking the meld back opens no step.
+        Assert.Equal(TableCommand.Step.NONE, Command.CurrentStep);
         Assert.Equal([FIVE_CLUB, SIX_CLUB, SEVEN_CLUB], Assert.Single(Room.GetPlayerMelds()).card);
         Assert.Equal([EIGHT_CLUB, NINE_DIAMOND, NINE_HEART, NINE_SPADE], Room.GetMyCard()!.Order());
     }
@@ -123,6 +127,24 @@ public sealed class RoomTests : GameTest
         Assert.Equal([SIX_DIAMOND, SEVEN_DIAMOND, NINE_HEART, FIVE_SPADE], Room.GetMyCard()!.Order());
         Assert.True(Room.IsYouAlreadyBorn());
         Assert.Contains(Room._Message.GetValue(), line => line.message.StartsWith("{\"code\":\"dummy_log_born_set\""));
+    }
+
+    [Fact]
+    public void TheGuidesPickUpButtonSuggestsMeldsOnceForTheDeepestPickedCard()
+    {
+        Deal(NINE_HEART, QUEEN_HEART, KING_HEART, FOUR_SPADE, FIVE_SPADE, SIX_DIAMOND, SEVEN_DIAMOND);
+        var suggested = new List<int>();
+        var moved = new List<(int, int)>();
+        Command.onShowDrawDiscardSuggest += suggested.Add;
+        Command.onShowStep11 += (card, order) => moved.Add((card, order));
+        Command.DoDrawDiscardSuggest();
+        Command.DoCenterSelectedCard(JACK_HEART);
+        Command.DoCenterSelectedCard(TEN_HEART);
+        Assert.Equal([JACK_HEART], suggested);
+        Assert.Equal([(JACK_HEART, 0), (TEN_HEART, 0)], moved);
+        Command.DoCancel(Room.GetMyCard()!, null, null);
+        Assert.Equal(TableCommand.Step.STEP1, Command.CurrentStep);
+        Assert.Empty(Command.CenterDraw);
     }
 
     [Fact]
@@ -157,6 +179,47 @@ public sealed class RoomTests : GameTest
         Receive(CommandInvalidSequence());
         Assert.Equal(TableCommand.Step.STEP2, Command.CurrentStep);
         Assert.Contains(Localization.Get("invalid_sequence_warn"), events);
+    }
+
+    [Fact]
+    public void WithoutGuidanceAnUnbornMeldMayOnlyGoOnToAKnockOrBeUndone()
+    {
+        guide = 0;
+        Deal();
+        var offers = new List<string>();
+        Command.onShowStep2 += () => offers.Add("step 2");
+        Command.onShowStep2InvalidKnock += () => offers.Add("knock or undo");
+        Command.onUpdateButtonUndo += can => offers.Add($"undo {can}");
+        DrawStock(ACE_HEART);
+        Assert.False(Command.CanUndo());
+        Command.DoMeld([FIVE_CLUB, SIX_CLUB, SEVEN_CLUB]);
+        AssertSent(ApiTranslator.CreateCommandMeld([FIVE_CLUB, SIX_CLUB, SEVEN_CLUB]));
+        offers.Clear();
+        Command.DoConsoleSelectedCard(ACE_HEART);
+        Assert.Equal(["knock or undo", "undo True", "undo True"], offers);
+        Command.DoUndo();
+        AssertSent(ApiTranslator.CreateCommandUndo(1));
+        Assert.Equal(TableCommand.Step.STEP2, Command.CurrentStep);
+        Assert.False(Command.IsInvalidKnock());
+        offers.Clear();
+        Command.DoConsoleSelectedCard(ACE_HEART);
+        Assert.Equal(["step 2", "undo False", "undo False"], offers);
+    }
+
+    [Theory]
+    [InlineData(1u, "end game suggested")]
+    [InlineData(0u, "end game")]
+    public void AnEmptyStockOffersThePileAndTheEndOfTheGame(uint guided, string offer)
+    {
+        (guide, stock) = (guided, 0);
+        var offers = new List<string>();
+        Command.onShowStep1 += () => offers.Add("draw");
+        Command.onShowStep1EndGame += () => offers.Add("end game");
+        Command.onShowStep1EndGameSuggest += () => offers.Add("end game suggested");
+        Deal();
+        Assert.Equal([offer], offers);
+        Command.DoEndGame();
+        AssertSent(ApiTranslator.CreateCommandEndGame());
     }
 
     [Fact]

@@ -31,7 +31,11 @@ sealed class ScriptedPlayer(TableSeat seat, params Quirk[] quirks)
         set => seat = value;
     }
 
+    const double Pause = 0.6;
+
     readonly HashSet<Quirk> done = [];
+    double nextMove;
+    Card.MeldEntry? planned;
     int turn = -1;
     int turnsEnded = -1;
     Quirk quirk;
@@ -41,11 +45,17 @@ sealed class ScriptedPlayer(TableSeat seat, params Quirk[] quirks)
     public int Turns => turn + 1;
     public Dictionary<string, int> Counts { get; } = [];
 
-    /// <summary>Makes one move when a step is open.</summary>
+    /// <summary>Makes one move when a step is open, and no sooner after the last than a person would.</summary>
     public void Act()
     {
-        if (!seat.CanAct)
+        if (!seat.CanAct || Time.RealNow < nextMove)
             return;
+        nextMove = Time.RealNow + Pause;
+        if (Command.CurrentStep == TableCommand.Step.STEP11)
+        {
+            Meld();
+            return;
+        }
         if (Command.CurrentStep == TableCommand.Step.STEP1 && seat.TurnsEnded != turnsEnded)
         {
             (turn, turnsEnded) = (turn + 1, seat.TurnsEnded);
@@ -80,20 +90,11 @@ sealed class ScriptedPlayer(TableSeat seat, params Quirk[] quirks)
         {
             if (Card.BornList(pile, hand, draw) is not [var meld, ..])
                 continue;
+            // The pile's cards are tapped now, and melded at the next move.
             foreach (var card in pile.Skip(pile.Count - draw))
                 Command.DoCenterSelectedCard(card);
             Assert.Equal(TableCommand.Step.STEP11, Command.CurrentStep);
-            Command.DoBorn(meld.card, [.. Command.CenterDraw]);
-            Assert.Equal(TableCommand.Step.STEP2, Command.CurrentStep);
-            Count("pick-up");
-            if (quirk == Quirk.UndoPickUp && done.Add(quirk))
-            {
-                Assert.True(Command.CanUndo());
-                Command.DoUndo();
-                Assert.Equal(TableCommand.Step.STEP1, Command.CurrentStep);
-                Assert.Equal(pile, seat.Room.GetDiscard());
-                Count("undo");
-            }
+            planned = meld;
             return;
         }
         if (seat.Room.CanDrawFromStock())
@@ -105,6 +106,25 @@ sealed class ScriptedPlayer(TableSeat seat, params Quirk[] quirks)
         {
             Command.DoEndGame();
             Count("end game");
+        }
+    }
+
+    void Meld()
+    {
+        if (planned is null || !seat.Room.IsYouTurn())
+            return;
+        var pile = seat.Room.GetDiscard()!.ToList();
+        Command.DoBorn(planned.card, [.. Command.CenterDraw]);
+        planned = null;
+        Assert.Equal(TableCommand.Step.STEP2, Command.CurrentStep);
+        Count("pick-up");
+        if (quirk == Quirk.UndoPickUp && done.Add(quirk))
+        {
+            Assert.True(Command.CanUndo());
+            Command.DoUndo();
+            Assert.Equal(TableCommand.Step.STEP1, Command.CurrentStep);
+            Assert.Equal(pile, seat.Room.GetDiscard());
+            Count("undo");
         }
     }
 

@@ -3,51 +3,33 @@ using Cardvale.LocalServer.Dummy;
 namespace Cardvale.Client.Tests.Dummy;
 
 /// <summary>
-/// The own seat at a real table: the room that the game installed, and a command state machine wired to its events
-/// as the table scene wires it, with no views in between.
+/// The own seat at a real table: the room that the game installed and the command state machine of the table scene,
+/// which the scene wires to the room's events and drives through its queued actions.
 /// </summary>
 sealed class TableSeat
 {
-    public TableSeat(Driver driver)
+    /// <param name="before">The seat that a reconnect replaces, whose scene is about to go.</param>
+    public TableSeat(Driver driver, TableSeat? before = null)
     {
         Driver = driver;
         Room = driver.Game.DummyRoom ?? throw new InvalidOperationException("No Dummy room is installed.");
-        Command.DoAwake(Room, driver.Game, Announced.Add);
-        Room.GetGameCommand().Setup(Room, Command);
         var hub = Room.Listener;
-        hub.onPlayerBegin += (seat, _, count) =>
-        {
-            if (seat != Room.GetMySeat())
-                return;
-            Room.SendExtendTime();
-            Command.DoPlayerBegin(count);
-        };
-        hub.onDrawFromStockCard += _ => Command.DoDrawFromStockCard();
         hub.onPlayerEnd += seat =>
         {
-            if (seat == Room.GetMySeat())
-                Command.DoPlayerEnd();
             TurnsEnded++;
             AfterTurn?.Invoke(seat);
         };
-        hub.onInvalidSequence += () =>
-        {
-            Refusals++;
-            Command.DoInvalidSequence();
-        };
-        hub.onResumeDrawFromStock += Command.DoResumeDrawFromStock;
-        hub.onResumeDrawFromDiscard += Command.DoResumeDrawFromDiscard;
-        hub.onResumeMeld += Command.DoResumeMeld;
-        hub.onResumeLayoff += Command.DoResumeLayoff;
-        hub.onResumeComplete += Command.DoResumeComplete;
+        hub.onInvalidSequence += () => Refusals++;
         hub.onRoundEnd += (_, _, _, _) => RoundsEnded++;
-        Command.DoStart();
+        driver.WaitFor(() => driver.Game.GetSceneGame() is { } scene && scene != before?.Scene, 30, "the table scene");
+        Scene = driver.Game.GetSceneGame()!;
+        Command = Scene.tableCommand;
     }
 
     public Driver Driver { get; }
     public Room Room { get; }
-    public TableCommand Command { get; } = new();
-    public List<string> Announced { get; } = [];
+    public SceneGame Scene { get; }
+    public TableCommand Command { get; }
     public int TurnsEnded { get; private set; }
     public int RoundsEnded { get; private set; }
     public int Refusals { get; private set; }
@@ -62,7 +44,7 @@ sealed class TableSeat
     public List<int> Hand => [.. Room.GetMyCard() ?? []];
 
     /// <summary>Whether the command state machine has a step open for the player to act in.</summary>
-    public bool CanAct => Room.IsYouTurn() && Command.CurrentStep is TableCommand.Step.STEP1 or TableCommand.Step.STEP2;
+    public bool CanAct => Room.IsYouTurn() && Command.CurrentStep is not TableCommand.Step.NONE;
 
     /// <summary>The client's table equals the server's, card for card, and all 52 cards are somewhere.</summary>
     public void AssertSameAsServer()

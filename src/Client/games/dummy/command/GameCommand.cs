@@ -262,6 +262,8 @@ public sealed class CommandManager
     {
         if (_AllCommand.Count == 0 && _Pending.Count == 0)
             return;
+        // The turn is over: what is taken back or applied now opens no step.
+        _TableCommand?.DoTurnClosing();
         var count = 0;
         for (var i = 0; i < _AllCommand.Count; i++)
         {

@@ -80,6 +80,7 @@ public sealed partial class TableCommand
 
     public void DoPlayerEnd()
     {
+        _TurnClosing = false;
         DoClear();
         _ResumeDrawFromDiscard = 0;
         _ResumeStep = Step.STEP1;
@@ -94,6 +95,7 @@ public sealed partial class TableCommand
     /// </summary>
     public void DoInvalidSequence()
     {
+        _TurnClosing = false;
         var undone = false;
         while (CommandManager.CanUndo())
         {

@@ -29,6 +29,9 @@ public sealed partial class TableCommand
 
     /// <summary>The step last opened in this turn, to open again when the server refuses a move.</summary>
     Step _LastStep = Step.NONE;
+
+    /// <summary>The own turn is closing: its last move has been sent, or the server has closed it.</summary>
+    bool _TurnClosing;
     readonly List<int> _LayoffInTurn = [];
     readonly List<int> _MeldInturn = [];
     GameWarning? _GameWarning;
@@ -106,12 +109,25 @@ public sealed partial class TableCommand
 
     public void DoPlayerBegin(int command_count)
     {
+        _TurnClosing = false;
         if (command_count <= 0)
             DoShowStep1();
     }
 
+    /// <summary>Steps open only in the own turn, and not once it is closing.</summary>
+    bool CanOpenStep => !_TurnClosing && Room.GetMySeat() >= 0 && Room.IsYouTurn();
+
+    /// <summary>No step opens again until the next turn, or until the server refuses the closing move.</summary>
+    public void DoTurnClosing()
+    {
+        _TurnClosing = true;
+        DoClear();
+    }
+
     public void DoShowStep1()
     {
+        if (!CanOpenStep)
+            return;
         DoClear();
         onCenterSelectable?.Invoke(true);
         _Step = _LastStep = Step.STEP1;
@@ -208,6 +224,8 @@ public sealed partial class TableCommand
 
     public void DoShowStep2()
     {
+        if (!CanOpenStep)
+            return;
         _Step = _LastStep = Step.STEP2;
         onConsoleSelectable?.Invoke(true);
         ShowOrHideStep2(MyHand, _ConsoleSelected);
@@ -332,19 +350,19 @@ public sealed partial class TableCommand
     public void DoDiscard(List<int> hand)
     {
         var card = hand[0];
-        DoClear();
+        DoTurnClosing();
         NetworkHelper.SendCommandDiscard((uint)card);
     }
 
     public void DoKnock()
     {
-        DoClear();
+        DoTurnClosing();
         NetworkHelper.SendCommandKnock();
     }
 
     public void DoEndGame()
     {
-        DoClear();
+        DoTurnClosing();
         NetworkHelper.SendCommandEndGame();
     }
 

@@ -11,12 +11,6 @@ public sealed partial class Game
         var room = new Room(settings.type, room_id, settings.mode, settings.guide != 0, settings.cost);
         var league = settings.type == (uint)Const.RoomType.TOURNAMENT;
         var scene = league ? "GameLeague" : "Game";
-        if (Templates.HasScene(scene))
-            EnterTable(room, scene, scene, league ? SoundManager.BGM.PlayLeague : SoundManager.BGM.Play);
-        else
-        {
-            InstallRoom(room);
-            Unbuilt.Feature("dummy");
-        }
+        EnterTable(room, scene, scene, league ? SoundManager.BGM.PlayLeague : SoundManager.BGM.Play);
     }
 }

@@ -9,8 +9,13 @@ public sealed partial class SceneGame
             board.Close();
     }
 
-    void RoundEnd(Dictionary<int, Room.PlayerSeatInfo> player_info, RoundResult result, uint[] discard, uint[] stock) =>
+    /// <summary>A round that the stock ended, not a knock, is announced before its score board.</summary>
+    void RoundEnd(Dictionary<int, Room.PlayerSeatInfo> player_info, RoundResult result, uint[] discard, uint[] stock)
+    {
+        if (result.type == (uint)Const.GameEndType.END)
+            Main(new ActionTableNotify(NOTIFY.RoundEnd, byte.MaxValue, byte.MaxValue));
         Main(new ActionEndRound(result, discard, stock));
+    }
 
     void RoomResult(RoomResult result) => Main(new ActionRoomResult(result));
 }

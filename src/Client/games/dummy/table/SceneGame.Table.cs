@@ -22,6 +22,7 @@ public sealed partial class SceneGame
                 seats.SetData(seat, data.number_of_hand_card, data.round_score.GetValue(), room.GetOwnerID());
             }
             seats.HideSitButton(-1);
+            ResumeBrooches();
         }
         ActionResumePlayerCard();
         if (room.IsPlayerSit((int)Game.GetInstance()._UserID))
@@ -71,11 +72,13 @@ public sealed partial class SceneGame
         QueueMainAction.ClearQueue();
         QueueMainAction = new();
         Stage.Find("start_time")?.Destroy();
+        StartNotice(NOTIFY.RoundBegin);
         _CountRoundBegin++;
     }
 
     void RoomBegin()
     {
+        StartNotice(NOTIFY.RoomBegin);
         DoRoomBegin();
         if (Room?.IsPlayerSit((int)Game.GetInstance()._UserID) == true)
             tableCommand.DoHideWaitingPanel();

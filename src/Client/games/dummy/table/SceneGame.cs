@@ -39,9 +39,11 @@ public sealed partial class SceneGame : Component
 
     protected override void OnStart()
     {
+        if (Room is null)
+            return;
         tableCommand.DoStart();
         UIGameTopSection.Create().GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.DUMMY);
-        UIManager.NewUI("RoomTopChat");
+        RoomTopChat.Create(enableInput: true, logFirebase: null, logActivity: null);
         SetTable();
         SetMyData();
     }
@@ -57,6 +59,7 @@ public sealed partial class SceneGame : Component
 
     void SetupRoomListener(RoomListener hub)
     {
+        SetupSocial(hub);
         hub.onRoundBegin += RoundBegin;
         hub.onRoundEnd += RoundEnd;
         hub.onAddPlayerSeatInfo += OnAddPlayerSeatInfo;

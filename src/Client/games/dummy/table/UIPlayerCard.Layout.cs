@@ -2,10 +2,7 @@ namespace Cardvale.Client;
 
 public sealed partial class UIPlayerCard
 {
-    static readonly ShapeStyle TurnGlow = new ShapeStyle(Color.Parse("#35d39a").WithAlpha(0.12f), 22).Outlined(
-        Color.Parse("#5fe6b0").WithAlpha(0.5f),
-        2
-    );
+    static readonly ShapeStyle TurnGlow = new(Color.Parse("#5fe6b0").WithAlpha(0.1f), 26);
 
     public static Node Layout() =>
         Template.Build<UIPlayerCard>(area =>

@@ -166,6 +166,14 @@ public sealed partial class UIPlayerInfo : Component
         GetTurnObject(seat)?.Require<ControlTurn>().Set(time);
     }
 
+    /// <summary>A seated player's chat line, unless the player is blocked.</summary>
+    public void RoomMessage(uint seat_user_id, uint seat, string message)
+    {
+        if (Room() is not { } room || room.IsBlock((int)seat_user_id))
+            return;
+        GetControlPlayerInfo((int)seat)?.AddChat(message, seat_user_id == Game.GetInstance()._UserID);
+    }
+
     public void ClearState()
     {
         foreach (var seat in _ControlPlayerInfo.Keys)

@@ -2,7 +2,7 @@ namespace Cardvale.Client;
 
 public sealed partial class UISuggest
 {
-    const float RowWidth = 620;
+    const float RowWidth = 600;
 
     [Template("Prefabs/UI/Suggest")]
     Node Layout()
@@ -32,10 +32,14 @@ public sealed partial class UISuggest
     static Node SuggestRow() =>
         Box(
                 "Row",
-                Box("LayoutRect", Box("Layout").With<CardLayout>().Sized(360, 92).Centered(Anchor.Left, 200)).Stretch(),
-                Row(PlainButton("suggest_edit").Named("EditButton"), GoButton("suggest_select").Named("SelectButton"))
+                Box("LayoutRect", Box("Layout").With<CardLayout>().Sized(300, 92).Centered(Anchor.Left, 170)).Stretch(),
+                Row(
+                        PlainButton("suggest_edit").Named("EditButton").AtLeast(136),
+                        GoButton("suggest_select").Named("SelectButton").AtLeast(136)
+                    )
                     .Gap(12)
-                    .Centered(Anchor.Right, -120)
+                    .Named("Buttons")
+                    .At(Anchor.Right, -16)
             )
             .Backed(Theme.Inset)
             .Sized(RowWidth, 112);

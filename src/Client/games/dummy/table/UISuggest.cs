@@ -86,8 +86,8 @@ public sealed partial class UISuggest : Component, IUI
         var rect = layout.Node;
         rect.AnchoredPosition += new Vector2((rect.Width - fitted) * 0.5f, 0);
         rect.Width = fitted;
-        Bind(row["SelectButton"], on_select is null ? null : () => on_select(select_cards, meld_select));
-        Bind(row["EditButton"], on_edit is null ? null : () => on_edit(select_cards));
+        Bind(row["Buttons/SelectButton"], on_select is null ? null : () => on_select(select_cards, meld_select));
+        Bind(row["Buttons/EditButton"], on_edit is null ? null : () => on_edit(select_cards));
         return row;
     }
 

@@ -15,7 +15,6 @@ public sealed class ResultWindowTests : IDisposable
         var game = driver.StartAsGuest();
         RoundResult? round = null;
         RoomResult? final = null;
-        var queue = new AutoQueueAction();
         var lobbies = 0;
         game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
         NetworkHelper.SendGetStartChip();
@@ -24,20 +23,19 @@ public sealed class ResultWindowTests : IDisposable
         driver.WaitFor(() => game.DummyRoom is not null, 30, "a Dummy room");
         var room = game.DummyRoom!;
 
-        // What the table scene does with the room's round end and result.
-        room.Listener.onRoundEnd += (_, result, discard, stock) =>
-            queue.AddAction(new ActionEndRound(round = result, discard, stock));
-        room.Listener.onRoomResult += result => queue.AddAction(new ActionRoomResult(final = result));
+        room.Listener.onRoundEnd += (_, result, _, _) => round = result;
+        room.Listener.onRoomResult += result => final = result;
         driver.WaitFor(() => final is not null, 900, "the game's end");
 
         var board = driver.Find<UIEndRound>();
+        driver.WaitFor(board.IsResultShowing, 10, "the way to the game's result");
+        Assert.Single(Stage.FindAll<UIEndRound>());
         var rows = Stage.FindAll<ControlEndRound>().ToList();
         var active = room.GetActiveSeat()!;
         Assert.Equal(active.Count(seat => seat), rows.Count);
         var totals = string.Join(" ", VisibleTexts(board.Node));
         foreach (var seat in Enumerable.Range(0, 4).Where(seat => active[seat]))
             Assert.Contains(Helper.GetScoreText(round!.player[seat].round_score), totals);
-        Assert.True(board.IsResultShowing());
 
         driver.Click("EndRound/Continue");
         var result = driver.Find<UIEndGame>();
@@ -49,6 +47,7 @@ public sealed class ResultWindowTests : IDisposable
 
         driver.Click("EndGame/Leave");
         driver.WaitFor(() => lobbies == 1, 30, "the lobby scene message");
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
     IEnumerable<string> VisibleTexts(Node under) =>

@@ -16,6 +16,12 @@ sealed class TablePlayer(Driver driver, int seed)
     public HashSet<BCode> Used { get; } = [];
     public int TimeOuts { get; private set; }
 
+    /// <summary>Runs in the middle of an own turn, while its melds and lay-offs are still held back.</summary>
+    public Action? MidTurn { get; set; }
+
+    /// <summary>Runs after every turn has been checked.</summary>
+    public Action? AfterTurn { get; set; }
+
     static Room Room => Game.GetInstance().DummyRoom ?? throw new InvalidOperationException("Not at a Dummy table.");
     static TableCommand Command => Game.GetInstance().GetSceneGame()!.tableCommand;
     static UICommand Panel => UICommand.GetInstance()!;
@@ -40,17 +46,23 @@ sealed class TablePlayer(Driver driver, int seed)
     {
         for (var turn = 0; turn < maxTurns; turn++)
         {
-            driver.WaitFor(() => MyStepOpen() || GameOver(), 240, "the own turn or the game's end");
+            driver.WaitFor(() => MyStepOpen() || GameOver(), 600, "the own turn or the game's end");
             if (GameOver())
                 return;
+            Settle();
+            CheckTable();
             PlayTurn();
             driver.WaitFor(() => !Room.IsYouTurn() || GameOver(), 120, "the turn's end");
             Settle();
             CheckTable();
+            AfterTurn?.Invoke();
         }
     }
 
-    bool GameOver() => ServerTable.Phase is DummyPhase.GameOver or DummyPhase.RoundOver;
+    /// <summary>Between rounds the table waits for the next deal; only the game's end stops the player.</summary>
+    bool GameOver() => ServerTable.Phase is DummyPhase.GameOver;
+
+    public int Rounds => ServerTable.Results.Count;
 
     static bool MyStepOpen() =>
         Room.GetMySeat() >= 0
@@ -91,13 +103,34 @@ sealed class TablePlayer(Driver driver, int seed)
         );
         Settle();
         MeldAndLayOff();
+        if (MidTurn is { } cut && Room.IsYouTurn())
+        {
+            cut();
+            if (!MyTurnStillOpen())
+                return;
+        }
         if (Room.IsYouTurn())
             DiscardOrKnock();
     }
 
+    static bool MyTurnStillOpen() =>
+        Game.GetInstance().GetSceneGame() is { } scene
+        && Room.IsYouTurn()
+        && scene.tableCommand.CurrentStep == TableCommand.Step.STEP2;
+
     bool TryPickUp()
     {
-        if (!Panel.IsEnabled(BCode.DRAW_DISCARD) || random.Next(3) == 0)
+        if (Panel.IsShown(BCode.SHOW_SPAYTO) && Panel.IsEnabled(BCode.SHOW_SPAYTO))
+            Press(BCode.SHOW_SPAYTO);
+        if (Panel.IsEnabled(BCode.DRAW_DISCARD) && random.Next(8) == 0)
+        {
+            // Changing one's mind: the pick-up is cancelled and the first step opens again.
+            Press(BCode.DRAW_DISCARD);
+            Press(BCode.CANCEL);
+            driver.WaitFor(MyStepOpen, 10, "the first step again");
+        }
+        var guided = Panel.IsEnabled(BCode.DRAW_DISCARD_SUGGEST);
+        if (!(Panel.IsEnabled(BCode.DRAW_DISCARD) || guided) || random.Next(3) == 0)
             return false;
         var (pile, hand) = (Room.GetDiscard()!, Room.GetMyCard()!);
         for (var draw = 1; draw <= pile.Count; draw++)
@@ -107,10 +140,12 @@ sealed class TablePlayer(Driver driver, int seed)
             var meld = melds?.FirstOrDefault(entry => hand.Count + draw - entry.card.Count >= 1);
             if (meld is null)
                 continue;
-            Press(BCode.DRAW_DISCARD);
+            Press(guided ? BCode.DRAW_DISCARD_SUGGEST : BCode.DRAW_DISCARD);
             var deepest = pile[pile.Count - draw];
             driver.Click(UICenter.GetInstance()!.GetCardByID(deepest)!);
             Settle();
+            if (guided && TakeSuggestion())
+                return true;
             foreach (var card in meld.card.Where(card => !UIConsole.GetInstance()!.GetSelectCards().Contains(card)))
                 ClickHandCard(card);
             Press(BCode.BORN);
@@ -119,8 +154,42 @@ sealed class TablePlayer(Driver driver, int seed)
         return false;
     }
 
+    /// <summary>Takes the first row of the suggestion window, when it is open.</summary>
+    bool TakeSuggestion()
+    {
+        if (Stage.Find("Suggest") is null)
+            return false;
+        var row = driver.FindAll("Suggest/Buttons/SelectButton").FirstOrDefault(n => n.ActiveInHierarchy);
+        if (row is null)
+            return false;
+        driver.Click(row);
+        Settle();
+        return true;
+    }
+
+    void MeldAndLayOffGuided()
+    {
+        foreach (var code in new[] { BCode.MELD_SUGGEST, BCode.LAYOFF_SUGGEST })
+        {
+            for (var guard = 0; guard < 6 && Room.IsYouTurn() && Panel.IsEnabled(code); guard++)
+            {
+                if (Room.GetMyCardCount() <= 1)
+                    return;
+                Press(code);
+                Settle();
+                if (!TakeSuggestion())
+                    break;
+                Settle();
+                if (Stage.Find("Suggest") is not null)
+                    Stage.Find<UISuggest>()?.Close();
+            }
+        }
+    }
+
     void MeldAndLayOff()
     {
+        if (Command.isSuggestMode && random.Next(2) == 0)
+            MeldAndLayOffGuided();
         for (var guard = 0; guard < 8 && Room.IsYouTurn(); guard++)
         {
             var hand = Room.GetMyCard()!;
