@@ -39,6 +39,13 @@ public sealed partial class PokerRoom
         }
     }
 
+    /// <summary>Refuses, before anything changes, a hand whose lists do not cover its players.</summary>
+    static void CheckLengths(int players, params int[] lists)
+    {
+        if (players > POKER_ROOM_MAX || lists.Any(length => length < players))
+            throw new InvalidDataException($"A hand of {players} players with lists of {string.Join(", ", lists)}.");
+    }
+
     /// <summary>What the hand's players have put in, this round included.</summary>
     public ulong CalcCurrentPot()
     {
@@ -95,6 +102,7 @@ public sealed partial class PokerRoom
         PokerBoardConfig config
     )
     {
+        CheckLengths(playing_order.Length, player_bets.Length, player_chips.Length);
         _PokerPhase = PokerGameState.PREFLOP;
         (_SharedCards, _PlayerCards, _RevealCards) = (null, null, null);
         _CurrentBet = config.big_blind;
@@ -276,6 +284,13 @@ public sealed partial class PokerRoom
 
     public void OnPokerResumeData(PokerRoomPublicData pub, PokerPlayerPrivateData priv)
     {
+        CheckLengths(
+            pub.users_id_by_pos.Length,
+            pub.users_chip.Length,
+            pub.users_bet.Length,
+            pub.users_round_bet.Length,
+            pub.users_round_action.Length
+        );
         var boardCount = pub.shared_cards.Length;
         _PokerPhase = boardCount is >= 3 and <= 5 ? (PokerGameState)(boardCount - 2) : PokerGameState.PREFLOP;
         _BigBlind = pub.board_config.big_blind;
