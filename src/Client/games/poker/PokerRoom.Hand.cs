@@ -111,8 +111,9 @@ public sealed partial class PokerRoom
         _BigBlind = config.big_blind;
         _CurrentPlayerPos = NO_CURRENT_PLAYER_ID;
         InitiatePlayerInfo(playing_order.Length, playing_order, player_bets, player_chips, null, null);
-        // A pre-selection of the last hand must not act in this one.
+        // A pre-selection of the last hand must not act in this one, and the owner's start is behind us.
         _UIBarControl.ResetBar();
+        _UIBarControl.SetOwnerButton(_OwnerId == _ClientUid, isPlayWaiting: false);
         _BoardDelegate.OnBoardStart?.Invoke(_ClientPos);
         _BoardDelegate.OnSetupRoomInfo?.Invoke(_RoomId, _Gamemode, (long)config.small_blind, (long)config.big_blind);
         SetupAndActivateBoard();

@@ -24,6 +24,7 @@ public class PokerRoomTests : GameTest
             heard.Add($"bar {string.Join(",", actions ?? [])}{(turn ? " turn" : "")}");
         bar.onSetBarActive += (on, folded) => heard.Add($"bar on={on} folded={folded}");
         bar.onResetBar += () => heard.Add("bar reset");
+        bar.onShowStartButton += on => heard.Add($"start {on}");
     }
 
     static string Describe(PlayerResultInfo winner) =>
@@ -45,7 +46,7 @@ public class PokerRoomTests : GameTest
     {
         Begin([50, 100, 0], [5_000, 5_000, 300]);
         Assert.Equal((1, 100ul, 150ul), (room._ClientPos, room._CurrentBet, room._CurrentPot));
-        Assert.Equal(["bar reset", "bar on=True folded=False", "bar FOLDCHK,CHECK,CALLANY"], Heard());
+        Assert.Equal(["bar reset", "start False", "bar on=True folded=False", "bar FOLDCHK,CHECK,CALLANY"], Heard());
 
         Receive(
             ServerMessages.PokerPlayerActRaise(2, 300),
