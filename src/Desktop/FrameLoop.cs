@@ -14,8 +14,16 @@ sealed class FrameLoop(GameWindow window)
     {
         while (!Stage.QuitRequested)
         {
+            var start = Stopwatch.GetTimestamp();
             Update();
-            Draw();
+            var updated = Stopwatch.GetTimestamp();
+            var drew = Draw();
+            var done = Stopwatch.GetTimestamp();
+            FrameStats.Record(
+                Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(updated, done).TotalMilliseconds,
+                drew
+            );
             Rest();
         }
     }
@@ -28,10 +36,12 @@ sealed class FrameLoop(GameWindow window)
         lastFrame = now;
     }
 
-    public void Draw()
+    public bool Draw()
     {
-        if (Screen.NeedsDrawing && !window.IsMinimised)
-            window.Present(draw);
+        if (!Screen.NeedsDrawing || window.IsMinimised)
+            return false;
+        window.Present(draw);
+        return true;
     }
 
     public void Rest()

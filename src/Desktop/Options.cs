@@ -12,6 +12,7 @@ sealed record Options
         usage: ./run [options]           play, with a local server unless another is named
                ./run --serve [options]   run the local server alone, until SIGTERM or Ctrl+C
                ./run gallery DIR         write a picture of every screen
+               ./run bench               measure the game against a bare window, and print one table
 
           --data DIR          keep everything that is stored in DIR
           --login HOST:PORT   log in at this server
@@ -50,6 +51,11 @@ sealed record Options
     public bool Help { get; private init; }
     public string? Link { get; private init; }
 
+    /// <summary>The benchmark, and the parts of it that run in processes of their own.</summary>
+    public bool Bench { get; private init; }
+    public bool BenchFloor { get; private init; }
+    public string? BenchPlay { get; private init; }
+
     public static Options Parse(IEnumerable<string> arguments)
     {
         var rest = new Queue<string>(arguments);
@@ -70,6 +76,9 @@ sealed record Options
                 "--fast" => options with { Fast = true },
                 "--help" => options with { Help = true },
                 "--link" => options with { Link = Value() },
+                "--bench" => options with { Bench = true },
+                "--bench-floor" => options with { BenchFloor = true },
+                "--bench-play" => options with { BenchPlay = Value() },
                 _ => throw new StartException($"Unknown option {name}; --help lists the options."),
             };
 

@@ -63,6 +63,8 @@ static class Player
         );
         if (options.Link is { } link)
             FirebaseDynamicLinks.Arrive(link);
+        if (options.BenchPlay is { } script)
+            BenchPlay.Attach(script);
         new FrameLoop(window).Run();
         Stage.Stop();
     }

@@ -8,7 +8,13 @@ try
         Console.WriteLine(Options.Usage);
         return 0;
     }
-    return options.Serve ? Serving.Run(options) : Player.Run(options);
+    return options switch
+    {
+        { Serve: true } => Serving.Run(options),
+        { Bench: true } => BenchRun.Run(options),
+        { BenchFloor: true } => BenchFloor.Run(options),
+        _ => Player.Run(options),
+    };
 }
 catch (StartException exception)
 {

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Cardvale.Desktop;
+
+/// <summary>
+/// The benchmark: measures the floor and the game, each in a process of its own in a real window, and prints one
+/// table. It fails when a row misses its mark.
+/// </summary>
+static class BenchRun
+{
+    const string Marker = "BENCH ";
+
+    public static int Run(Options options)
+    {
+        var data = Directory.CreateTempSubdirectory("cardvale-bench-").FullName;
+        try
+        {
+            var floor = Child("--bench-floor");
+            Child("--bench-play", "signup", "--data", data);
+            var game = Child("--bench-play", "measure", "--data", data);
+            return Print(floor, game);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+
+        Dictionary<string, double> Child(params string[] arguments)
+        {
+            string[] size =
+            [
+                "--size",
+                $"{options.Size.Width}x{options.Size.Height}",
+                .. options.UseGl ? [] : new[] { "--no-gl" },
+            ];
+            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+            foreach (var argument in (string[])[typeof(BenchRun).Assembly.Location, .. arguments, .. size])
+                info.ArgumentList.Add(argument);
+            using var process = Process.Start(info)!;
+            var found = new Dictionary<string, double>();
+            while (process.StandardOutput.ReadLine() is { } line)
+                if (line.StartsWith(Marker, StringComparison.Ordinal))
+                    found = JsonSerializer.Deserialize<Dictionary<string, double>>(line[Marker.Length..])!;
+            process.WaitForExit();
+            if (process.ExitCode != 0)
+                throw new StartException(
+                    $"The benchmark's {string.Join(' ', arguments)} ended with {process.ExitCode}."
+                );
+            return found;
+        }
+    }
+
+    /// <summary>A child's measurements, for the parent to read.</summary>
+    public static void Report(Dictionary<string, double> values) =>
+        Console.WriteLine(Marker + JsonSerializer.Serialize(values));
+
+    static int Print(Dictionary<string, double> floor, Dictionary<string, double> game)
+    {
+        double Of(Dictionary<string, double> table, string key) => table.GetValueOrDefault(key, double.NaN);
+        var rows = new List<(string What, string Measured, string Mark, bool Met)>();
+        void Row(string what, double value, string unit, double limit, string mark) =>
+            rows.Add((what, Number(value) + unit, mark, value <= limit));
+
+        var floorFirst = Of(floor, "first_frame_ms");
+        var floorFrame = Of(floor, "frame_ms");
+        Row(
+            "Start to a clickable lobby, saved login",
+            Of(game, "start_to_lobby_ms"),
+            " ms",
+            4 * floorFirst,
+            $"4 x {Number(floorFirst)} ms"
+        );
+        foreach (var scene in new[] { "lobby_scroll", "dummy_deal", "poker_showdown" })
+        {
+            if (!game.ContainsKey(scene + "_median_ms"))
+                continue;
+            Row(
+                $"Median frame, {scene.Replace('_', ' ')}",
+                Of(game, scene + "_median_ms"),
+                " ms",
+                2 * floorFrame,
+                $"2 x {Number(floorFrame)} ms"
+            );
+            Row($"99th percentile frame, {scene.Replace('_', ' ')}", Of(game, scene + "_p99_ms"), " ms", 16, "16 ms");
+            Row($"Update and layout, {scene.Replace('_', ' ')}", Of(game, scene + "_update_ms"), " ms", 0.5, "0.5 ms");
+        }
+        Row("Longest frame opening a window the first time", Of(game, "open_window_max_ms"), " ms", 50, "50 ms");
+        Row("Still screen: frames drawn in 3 s", Of(game, "still_drawn"), "", 0, "0");
+        Row("Still screen: bytes allocated in 3 s", Of(game, "still_allocated"), "", 0, "0");
+        Row("Still screen: share of a core", Of(game, "still_cpu_percent"), " %", 3, "3 %");
+        Row(
+            "Peak memory",
+            Of(game, "peak_mb"),
+            " MB",
+            1.75 * Of(floor, "peak_mb"),
+            $"1.75 x {Number(Of(floor, "peak_mb"))} MB"
+        );
+        Row("Scrolling 1,000 rows against 20", Of(game, "rows_ratio"), " x", 1.5, "1.5 x");
+
+        var width = rows.Max(row => row.What.Length);
+        Console.WriteLine($"{"What".PadRight(width)}  {"Measured", 12}  {"To reach", 18}  ");
+        foreach (var (what, measured, mark, met) in rows)
+            Console.WriteLine($"{what.PadRight(width)}  {measured, 12}  {mark, 18}  {(met ? "met" : "MISSED")}");
+        Console.WriteLine(
+            $"floor: first frame {Number(floorFirst)} ms, frame {Number(floorFrame)} ms, {Number(Of(floor, "peak_mb"))} MB"
+        );
+        return rows.All(row => row.Met) ? 0 : 1;
+    }
+
+    static string Number(double value) =>
+        double.IsNaN(value) ? "n/a" : value.ToString(value >= 100 ? "0" : "0.##", CultureInfo.InvariantCulture);
+}

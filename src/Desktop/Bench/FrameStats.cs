@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Cardvale.Desktop;
+
+/// <summary>What the frame loop measures of each frame while a benchmark listens.</summary>
+static class FrameStats
+{
+    public static bool Recording { get; set; }
+    public static List<double> Frames { get; } = [];
+    public static List<double> Updates { get; } = [];
+    public static int Drawn { get; private set; }
+
+    /// <summary>The first frame on screen, from the start of the process.</summary>
+    public static TimeSpan? FirstFrame { get; private set; }
+
+    public static void Clear()
+    {
+        Frames.Clear();
+        Updates.Clear();
+        Drawn = 0;
+    }
+
+    public static void Record(double updateMs, double drawMs, bool drew)
+    {
+        if (drew && FirstFrame is null)
+            FirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        if (!Recording)
+            return;
+        Updates.Add(updateMs);
+        Frames.Add(updateMs + drawMs);
+        if (drew)
+            Drawn++;
+    }
+
+    public static double Median(List<double> values) => Percentile(values, 0.5);
+
+    public static double Percentile(List<double> values, double share)
+    {
+        if (values.Count == 0)
+            return 0;
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
+    }
+}
