@@ -10,6 +10,38 @@ public sealed class RandomPlayTests : IDisposable
 
     public void Dispose() => driver.Dispose();
 
+    [Fact]
+    public void ASitAndGoIsPlayedToItsFinalPlaces()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        var game = driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.WaitFor(() => game.Chip.GetValue() > 0, 30, "the start chips");
+        NetworkHelper.SendPokerFindRoom(0, 0, 0, 1);
+        driver.WaitFor(() => PokerRoom.Current is not null, 30, "the poker room");
+        var room = PokerRoom.Current!;
+        var table = driver.Server.Tables.All.OfType<SitAndGoTable>().Single();
+        var random = new Random(5);
+        PokerActionCode[] offered = [];
+        room.GetUIBarControl().GetUIDelegate().onShowActions += (actions, turn) => offered = turn ? actions ?? [] : [];
+        while (!driver.Has("SitNGoResult"))
+        {
+            driver.WaitFor(() => offered.Length > 0 || driver.Has("SitNGoResult"), 3_600, "a turn or the result");
+            if (offered.Length == 0)
+                continue;
+            var choice = Pick(random, offered);
+            offered = [];
+            room.DoAction(choice, 0);
+        }
+        var rows = driver.Find("SitNGoResult").GetAllInChildren<SitNGoResultEntry>().Where(row => row.Node.Active);
+        Assert.Equal(
+            table.View!.Positions.Count,
+            rows.Select(row => row.Node.GetInChildren<ControlAvatar>()!._UserID).Distinct().Count()
+        );
+        Assert.Contains(rows, row => row.Node.GetInChildren<ControlAvatar>()!._UserID == (int)game._UserID);
+        Assert.Single(rows, row => row.IsLitFirst);
+    }
+
     (Game, PokerRoom, CashTable) SitDown()
     {
         driver.StartServer(options => options with { Dev = true });
