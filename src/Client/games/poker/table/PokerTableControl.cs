@@ -167,7 +167,8 @@ public sealed partial class PokerTableControl : Component
 
     public void DoUnliftAllCards(Action onEnd) => _CenterCard.DoUnliftCard(onEnd);
 
-    public void ClosePossibleCard() => _PossibleCard.Active = false;
+    /// <summary>Hides the widget itself, which shows itself again at its next hint.</summary>
+    public void ClosePossibleCard() => GetPossibleCard()?.Node.Active = false;
 
     public void SetCheatCenter(uint[] flop)
     {
