@@ -34,6 +34,7 @@ public sealed class RealWindowTests : IDisposable
         ClickUntil(display, window, (683, 496), () => true, settle: 2); // the language's "OK"
         ClickUntil(display, window, (683, 446), () => Log.Contains("RecvNewUserData"), settle: 1); // "Play as guest"
         ClickUntil(display, window, (818, 646), () => Log.Contains("RecvSceneLobby"), settle: 1); // "Let's play"
+        ClickUntil(display, window, (820, 530), () => Log.Contains("RecvUpdateChip(100000)"), settle: 2); // "Take them"
 
         Assert.False(game.HasExited, "The game closed:\n" + Log);
         Assert.DoesNotMatch(new Regex(@"^\S+ (Error|Exception) ", RegexOptions.Multiline), Log);

@@ -8,7 +8,7 @@ static class RankArt
     /// <summary>The paints of rising tiers.</summary>
     public static readonly string[] Tiers = ["off", "teal", "jade", "sky", "plum", "ruby"];
 
-    static readonly string[] medals = ["gold", "silver", "bronze"];
+    static readonly string[] medals = ["gold", "silver", "bronze", "off"];
     static readonly string[] cups = ["off", "bronze", "bronze", "silver", "silver", "gold", "gold"];
 
     static readonly (string Game, string Device, string Paint)[] boards =

@@ -9,7 +9,8 @@ public partial class InputField : IKeyboardHandler
         if (!IsFocused || !IsUsable)
             return;
         var taken = string.Concat(
-            text.Where(c => (c == '\n' ? MultiLine : !char.IsControl(c)) && (Filter?.Invoke(c) ?? true))
+            text.Select(c => Convert?.Invoke(c) ?? c)
+                .Where(c => (c == '\n' ? MultiLine : !char.IsControl(c)) && (Filter?.Invoke(c) ?? true))
         );
         var room = CharacterLimit > 0 ? CharacterLimit - value.Length + Math.Abs(caret - anchor) : int.MaxValue;
         if (taken.Length > 0 && room > 0)

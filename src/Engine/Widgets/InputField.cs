@@ -18,6 +18,9 @@ public partial class InputField : Control, ISelectHandler, IDragHandler
     /// <summary>Decides for each typed or pasted character whether it is taken.</summary>
     public Func<char, bool>? Filter { get; set; }
 
+    /// <summary>Changes each typed or pasted character before <see cref="Filter"/> judges it.</summary>
+    public Func<char, char>? Convert { get; set; }
+
     /// <summary>0 is no limit.</summary>
     public int CharacterLimit { get; set; }
     public bool MultiLine { get; init; }

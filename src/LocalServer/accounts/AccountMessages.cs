@@ -49,6 +49,8 @@ internal static class AccountMessages
         );
         SendUnlockState(player);
         player.Send(ServerMessages.VipSettings(NoVip));
+        // The game's VIP model hears the second version only; both carry the same settings.
+        player.Send(ServerMessages.VipSettingsV2(NoVip));
         SendBindings(player);
         player.Send(ServerMessages.GameOptions([.. account.Options]));
         if (Levels.OpensLeague(account.Level))
@@ -67,6 +69,7 @@ internal static class AccountMessages
     {
         var bound = player.Account.Email is not null;
         player.Send(ServerMessages.AccountBindInfo(bound ? [BoundByEmail] : []));
-        player.Send(ServerMessages.HasBound(bound ? 1u : 0, show_bind_btn: 1, show_bind_lock: 0));
+        // The game marks its bind button while the account has nothing to come back by.
+        player.Send(ServerMessages.HasBound(bound ? 1u : 0, show_bind_btn: bound ? 0u : 1, show_bind_lock: 0));
     }
 }

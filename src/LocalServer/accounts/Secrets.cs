@@ -14,8 +14,6 @@ public static class Secrets
 
     public static string NewLegible(int length) => RandomNumberGenerator.GetString(Legible, length);
 
-    public static string NewDigits(int length) => RandomNumberGenerator.GetString("0123456789", length);
-
     public static string NewToken() => RandomNumberGenerator.GetHexString(64, lowercase: true);
 
     public static uint NewNumber() => BitConverter.ToUInt32(RandomNumberGenerator.GetBytes(sizeof(uint)));

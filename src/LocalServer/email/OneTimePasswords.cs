@@ -12,7 +12,10 @@ internal enum OtpPurpose
 internal sealed class OneTimePasswords(string outbox, Scheduler clock)
 {
     private const int Tries = 5;
-    private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
+
+    // The game tells the player that a code lasts 30 minutes, and takes four characters of it.
+    private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(30);
+    private const int CodeLength = 4;
 
     private readonly Dictionary<string, Pending> _pending = [];
 
@@ -24,7 +27,7 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
             if (other.Expires <= clock.Now || (other.Email == email && other.Purpose == purpose))
                 _pending.Remove(old);
         }
-        var (id, code) = (Secrets.NewLegible(8).ToUpperInvariant(), Secrets.NewDigits(6));
+        var (id, code) = (Secrets.NewLegible(8).ToUpperInvariant(), Secrets.NewLegible(CodeLength).ToUpperInvariant());
         var sent = DateTimeOffset.FromUnixTimeSeconds(clock.UnixSeconds);
         Post($"{sent:u}  {email}  {purpose.ToString().ToLowerInvariant()}  ref {id}  code {code}");
         _pending[id] = new Pending(purpose, email, code, clock.Now + Lifetime);
@@ -37,7 +40,7 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
     {
         if (!_pending.TryGetValue(id, out var pending) || pending.Purpose != purpose || pending.Expires <= clock.Now)
             throw new EmailRefusal("otp expired");
-        var right = Secrets.Same(pending.Code, code);
+        var right = Secrets.Same(pending.Code, code.ToUpperInvariant());
         if (right || ++pending.Failures == Tries)
             _pending.Remove(id);
         return right ? pending.Email : throw new EmailRefusal("incorrect otp");

@@ -1,3 +1,5 @@
+using Cardvale.Protocol;
+
 namespace Cardvale.LocalServer;
 
 /// <summary>A new account's start chips, and the guides that follow them.</summary>
@@ -21,6 +23,12 @@ internal static class Newcomers
             );
             if (player.Table is null)
                 StakeMenus.SendAll(player);
+        };
+        // Nothing counts knocks here; the client asks only whether its player has played Dummy yet.
+        service.Requests.OnUserDummyStats += (player, id) =>
+        {
+            var played = Profiles.Find(service, id)?.PlayedGames.HasFlag(PlayedGames.Dummy) == true ? 1u : 0;
+            player.Send(ServerMessages.UserDummyStats(id, new UserDummyStats(played, 0, 0, 0, 0, 0, 0)));
         };
         service.Requests.OnCompleteUnlockState += (player, done) =>
         {

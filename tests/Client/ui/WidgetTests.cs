@@ -215,6 +215,8 @@ public sealed class WidgetTests : UiTest
         Show(PlainButton("ok", Note("pressed")).With<BindAccountBtnLock>());
         Driver.ClickAt(Screen.Pixels / 2);
         Assert.Empty(heard);
+        Driver.Click("BindAccount/close");
+        Driver.WaitGone("BindAccount");
         Game.HasBound.SetValue(true);
         Driver.ClickAt(Screen.Pixels / 2);
         Assert.Equal(["pressed"], heard);

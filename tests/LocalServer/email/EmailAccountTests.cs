@@ -92,7 +92,7 @@ public sealed class EmailAccountTests : IDisposable
 
         var (replaced, late) = (await RequestOtp("login"), await RequestOtp("login"));
         Assert.Equal("otp expired", await Fail(Confirm, replaced));
-        _server.Advance(TimeSpan.FromMinutes(10));
+        _server.Advance(TimeSpan.FromMinutes(30));
         Assert.Equal("otp expired", await Fail(Confirm, late));
 
         var guessed = await RequestOtp("login");
@@ -114,7 +114,7 @@ public sealed class EmailAccountTests : IDisposable
         Assert.Equal("server_bind_taken", bob.Request(bind).Single().Text("content"));
 
         Assert.Equal([1020u, 1017, 10], answers.Ids());
-        Assert.Equal(1, answers[1].Number("has_bound"));
+        Assert.Equal((1, 0), (answers[1].Number("has_bound"), answers[1].Number("show_bind_btn")));
         Assert.Equal($"{bob.Id}", bob.Request(CreateRequestUserToken(ann.Id)).Single().Text("token_data.token"));
         var elsewhere = _server.Connect();
         Assert.Equal(777_000, elsewhere.SignIn(Login(signIn)).One("UserData").Number("chip"));

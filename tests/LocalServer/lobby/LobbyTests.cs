@@ -128,6 +128,21 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void ANewcomerIsToldThatDummyIsNotPlayedYetAndSeesTheSettingsOfBothVipMessages()
+    {
+        var ann = _server.Connect();
+        ann.SignUp();
+        var signIn = ann.Rejoin();
+        string Settings(string name) => signIn.One(name).Wire.Split(' ')[1];
+        Assert.Equal(Settings("VipSettings"), Settings("VipSettingsV2"));
+        long Played() => ann.Request(CreateUserDummyStats(ann.Id)).One("UserDummyStats").Number("stats.play");
+
+        Assert.Equal(0, Played());
+        _server.Service.Players.Save(ann.Player, ann.Player.Account with { PlayedGames = PlayedGames.Dummy });
+        Assert.Equal(1, Played());
+    }
+
+    [Fact]
     public void GamesWithoutTablesSaySo()
     {
         var ann = _server.NewPlayer();

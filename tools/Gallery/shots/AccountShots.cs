@@ -3,6 +3,8 @@ namespace Cardvale.Gallery;
 /// <summary>The way in, and the account's windows.</summary>
 static class AccountShots
 {
+    const string Email = "somchai@mail.example";
+
     [Shoot]
     static void FirstRun(Driver driver)
     {
@@ -25,5 +27,71 @@ static class AccountShots
         driver.WaitUntilSignedIn();
         UIUserToken.Create();
         driver.Snap("account-key");
+    }
+
+    [Shoot]
+    static void EmailAccount(Driver driver)
+    {
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/provider_email");
+        driver.Snap("account-email-code");
+        driver.Type("LoginWithOTP/lumora_email", " Nobody@Mail.example ");
+        driver.Click("LoginWithOTP/lumora_request_code");
+        driver.WaitToSee("ไม่พบอีเมลนี้ในระบบ");
+        driver.Snap("account-email-unknown");
+
+        driver.Click("LoginWithOTP/lumora_register");
+        driver.Type("RegisterID/lumora_email", Email);
+        driver.Snap("account-email-register");
+        driver.Click("RegisterID/lumora_send_code");
+        driver.Find("RegisterConfirm/lumora_code");
+        driver.Type("RegisterConfirm/lumora_code", "abcd");
+        driver.Type("RegisterConfirm/lumora_new_password", "Lantern99");
+        driver.Type("RegisterConfirm/lumora_password_again", "Lantern98");
+        driver.Click("RegisterConfirm/lumora_confirm");
+        driver.Snap("account-email-confirm");
+        driver.Type("RegisterConfirm/lumora_code", File.ReadLines(driver.Server.OutboxPath).Last().Split(' ')[^1]);
+        driver.Type("RegisterConfirm/lumora_password_again", "Lantern99");
+        driver.Click("RegisterConfirm/lumora_confirm");
+        driver.Find("Registersuccessresult/Body");
+        driver.Snap("account-email-registered");
+        driver.Click("Registersuccessresult/lumora_go_to_login");
+
+        driver.Click("LoginWithOTP/lumora_use_password");
+        driver.Type("LoginWithPassword/lumora_email", Email);
+        driver.Type("LoginWithPassword/lumora_password", "Wrong1234");
+        driver.Click("LoginWithPassword/lumora_sign_in");
+        driver.WaitToSee("อีเมลหรือรหัสผ่านไม่ถูกต้อง");
+        driver.Snap("account-email-password");
+
+        driver.Click("LoginWithPassword/lumora_forgot");
+        driver.Snap("account-email-reset");
+        driver.StopServer();
+        driver.Type("ResetID/lumora_email", Email);
+        driver.Click("ResetID/lumora_send_code");
+        driver.Find("Internetresult/Body");
+        driver.Snap("account-email-offline");
+    }
+
+    [Shoot]
+    static void BindAndDelete(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("LobbyTopSection/Setting");
+        driver.Click("SettingSideTab/Btn3");
+        driver.Snap("account-settings");
+        driver.Click("Setting/setting_bind");
+        driver.Snap("account-bind");
+        driver.Receive(ServerMessages.AccountBindInfo([3]));
+        driver.Snap("account-bind-linked");
+        driver.Press(Key.Escape);
+        driver.Click("Setting/setting_delete");
+        driver.Type("DeleteAccountConfirm/delete_type_placeholder", "Confirm");
+        driver.Snap("account-delete");
+        driver.Click("DeleteAccountConfirm/cancel");
+        UILumoraBonus.Create();
+        driver.Snap("account-lumora-bonus");
     }
 }

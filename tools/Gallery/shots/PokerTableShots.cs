@@ -18,6 +18,8 @@ static class PokerTableShots
         );
         PlayUntil(driver, () => scene._Seat._SeatPosition.Any(seat => Seen(seat["Winner"])));
         driver.Snap("poker-showdown", settle: 0.5);
+        PlayUntil(driver, () => driver.Has("SitNGoResult"));
+        driver.Snap("poker-sitngo-result", settle: 1);
     }
 
     [Shoot]
@@ -30,6 +32,44 @@ static class PokerTableShots
         driver.Click("ButtonRaise");
         PlayUntil(driver, () => PokerRoom.Current!._PokerPhase == PokerGameState.FLOP && !scene.IsBusy);
         driver.Snap("poker-cash-flop", settle: 0.3);
+
+        driver.Click("PokerOverlay/Emotion");
+        driver.Click("EmotionArea/EmotionButton");
+        NetworkHelper.SendRoomMessage(driver.Language == "th" ? "ขอให้โชคดีทุกคน" : "Good luck, everyone");
+        var target = (PokerRoom.Current!._ClientPos + 2) % PokerRoom.Current._PlayerCount;
+        NetworkHelper.SendRoomAction((uint)target, 1);
+        driver.Snap("poker-cash-social", settle: 0.4);
+    }
+
+    /// <summary>The places and trophies that rankings and results share.</summary>
+    [Shoot]
+    static void RankWidgets(Driver driver)
+    {
+        DialogShots.Begin();
+        var places = Row(
+            Enumerable
+                .Range(0, 6)
+                .Select(place => ControlRankNumber.Layout(72, normalRankBG: place == 5).Named($"Place{place}"))
+        );
+        var tiers = Row(ControlRankNumber.Layout(72).Named("Tier"), ControlRankNumber.Layout(72).Named("Top"));
+        var trophies = Row(
+            ControlCategoryTrophy.Layout(3, 64).Named("Poker"),
+            ControlCategoryTrophy.Layout(3, 64).Named("Dummy")
+        );
+        ScreenCanvas(
+                "Ranks",
+                SortingLayer.Default,
+                Column(places, tiers, trophies).Gap(28).Pad(40, 30).Backed(Theme.Window).Centered(Anchor.Center)
+            )
+            .SetParent(null);
+        driver.Run(0.1);
+        foreach (var (place, widget) in places.Children.Select(node => node.Require<ControlRankNumber>()).Index())
+            widget.Setup((uint)place, place % 2 == 0 ? "League" : "Normal");
+        tiers["Tier"].Require<ControlRankNumber>().Setup(4, 10, "League");
+        tiers["Top"].Require<ControlRankNumber>().Setup(1, 1, "Normal");
+        trophies["Poker"].Require<ControlCategoryTrophy>().SetData(RankCategory.POKER, [6, 3]);
+        trophies["Dummy"].Require<ControlCategoryTrophy>().SetData(RankCategory.DUMMY, [2, 4, 1]);
+        driver.Snap("rank-widgets");
     }
 
     static ScenePokerGame SitDown(Driver driver, uint mode, uint level = 0, ulong buyIn = 0)
@@ -48,7 +88,7 @@ static class PokerTableShots
         {
             if (Time.RealNow > end)
                 throw new TimeoutException("The table never came to the wanted state.");
-            if (PokerRoom.Current?.IsClientTurn() != true)
+            if (Stage.SceneName != "PokerGame" || PokerRoom.Current?.IsClientTurn() != true)
                 continue;
             if (driver.CanClick("ButtonCheck"))
                 driver.Click("ButtonCheck");

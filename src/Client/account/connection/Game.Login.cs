@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kiv.Auth.Lumora;
 
 namespace Cardvale.Client;
 
@@ -111,6 +112,9 @@ public sealed partial class Game
                 LoginHelper.LoginGoogle(Fail);
                 break;
             case Const.LOGIN_LUMORAID:
+                // Without a sign-in that is still good the account's own panel opens, above which no window waits.
+                if (!LUMORAID.IsLoggedIn())
+                    ClearLoginDialog();
                 LoginHelper.LoginLUMORAID(Fail);
                 break;
             default:

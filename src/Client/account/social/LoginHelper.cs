@@ -1,3 +1,5 @@
+using Kiv.Auth.Lumora;
+
 namespace Cardvale.Client;
 
 /// <summary>
@@ -67,11 +69,47 @@ public static class LoginHelper
             CountButtonLogin(ON_BUTTON_APPLEID_LOGIN, "apple");
         });
 
-    public static void LoginLUMORAID(Action? onFailedDialogSubmit, Func<bool>? onIgnore = null) =>
-        UIMSGBox.Create().SetupFailure("lumoraid_title", ProviderAbsent, onFailedDialogSubmit);
+    public static void LoginLUMORAID(Action? onFailedDialogSubmit, Func<bool>? onIgnore = null)
+    {
+        if (onIgnore?.Invoke() == true)
+            return;
+        LUMORAID.Login(
+            Const.LUMORAID_DUMMY_APP_ID,
+            result =>
+            {
+                if (result.status != LUMORAID.StatusOK)
+                {
+                    UIMSGBox.Create().SetupFailure("lumoraid_title", result.status, onFailedDialogSubmit);
+                    return;
+                }
+                Game.DoLoginLUMORAID(result.email, result.accessToken);
+                CountButtonLogin(ON_BUTTON_LUMORAID_LOGIN, "lumora");
+            },
+            BindButtons.LumoraFont
+        );
+    }
 
-    public static void LoginGoogle(Action? onFailedDialogSubmit, Func<bool>? onIgnore = null) =>
-        UIMSGBox.Create().SetupFailure("google_title", ProviderAbsent, onFailedDialogSubmit);
+    public static void LoginGoogle(Action? onFailedDialogSubmit, Func<bool>? onIgnore = null)
+    {
+        if (onIgnore?.Invoke() == true)
+            return;
+        FirebaseAuth.SignIn(
+            FirebaseAuth.Provider.Google,
+            (result, data, error) =>
+            {
+                if (result == FirebaseAuth.Result.Complete && data is not null)
+                {
+                    Game.DoLoginGoogle(data.UserId, data.IdToken);
+                    CountButtonLogin(ON_BUTTON_GOOGLE_LOGIN, "google");
+                    return;
+                }
+                if (result != FirebaseAuth.Result.Canceled)
+                    Log.Error($"Google Sign In Error : {error}");
+                var key = result == FirebaseAuth.Result.Canceled ? "Canceled" : "Faulted";
+                UIMSGBox.Create().SetupFailure("google_title", key, onFailedDialogSubmit);
+            }
+        );
+    }
 
     public static string GetFacebookErrorKey(FacebookLogin.LoginResult loginResult) =>
         loginResult.Result switch

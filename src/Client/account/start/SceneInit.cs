@@ -64,8 +64,22 @@ public sealed partial class SceneInit : Component
 
     void SubscribePostSetupReady()
     {
+        Kiv.Adjust.Setup(
+            new(PluginInfo.AdjustAppToken, PluginInfo.AdjustSecretKey),
+            Kiv.Adjust.LogLevel.Verbose,
+            OnAttribution,
+            isProduction: true
+        );
         Game.IsPostSetupReady.Subscribe(this, OnPostSetupReady);
         Game.IsLineSetupReady.Subscribe(this, OnLineReady);
+    }
+
+    static void OnAttribution(Kiv.Adjust.Attribution attribution)
+    {
+        string[] parts = [attribution.network, attribution.adgroup, attribution.campaign];
+        parts = [.. parts.Select(part => string.IsNullOrEmpty(part) ? "none" : part)];
+        if (parts.Any(part => part != "none"))
+            CampaignTracker.SetAdjustResult(string.Join('|', parts));
     }
 
     void OnPostSetupReady(bool isReady)

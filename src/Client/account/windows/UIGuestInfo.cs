@@ -18,7 +18,16 @@ public sealed class UIGuestInfo : LoginWindow, IUI
 
     public void Close() => UIManager.CloseUI(Node, SceneInit.ReturnToNewUser);
 
-    void OnSaveScreen() => Unbuilt.Feature("services");
+    // A picture of the credentials, for the player to keep.
+    void OnSaveScreen() =>
+        CaptureScreenshot.Capture(
+            $"DUMMY_guest_{_Username.Value}.png",
+            (status, _) =>
+            {
+                if (status == "ok")
+                    CaptureEffect.Play();
+            }
+        );
 
     void OnLogin()
     {

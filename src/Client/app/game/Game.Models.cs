@@ -13,6 +13,8 @@ public sealed partial class Game
     public ActiveFeatures ActiveFeatures { get; } = new();
     public AdsCondition AdsCondition { get; } = new();
     public CrossedGames CrossedGames { get; } = new();
+    public LobbyNotificationData LobbyNotificationData { get; } = new();
+    public DynamicAnnounce DynamicAnnounce { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
@@ -28,5 +30,7 @@ public sealed partial class Game
             UserDailyData,
             FeatureRequest,
             ActiveFeatures,
+            LobbyNotificationData,
+            DynamicAnnounce,
         ];
 }

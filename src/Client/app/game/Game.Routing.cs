@@ -1,3 +1,5 @@
+using Kiv.Auth.Lumora;
+
 namespace Cardvale.Client;
 
 /// <summary>The model of the table at which the player is; it listens to the server while it is installed.</summary>
@@ -45,6 +47,8 @@ public sealed partial class Game
         CleanupConnector();
         _Reconnect.Cleanup();
         ForgetCurrentUserLogin();
+        LUMORAID.Logout();
+        FirebaseAuth.SignOut();
         Stage.LoadScene("Init");
     }
 
@@ -64,7 +68,7 @@ public sealed partial class Game
     void BindScenes(DelegateReceiver receiver)
     {
         receiver.OnSceneLobby += OnRecvSceneLobby;
-        receiver.OnSceneRoom += (_, _) => Unbuilt.Feature("dummy");
+        receiver.OnSceneRoom += OnRecvSceneRoom;
         receiver.OnPokerSceneRoom += OnRecvPokerSceneRoom;
         receiver.OnPokerSitngoResult += OnRecvPokerSitngoResult;
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
@@ -80,6 +84,7 @@ public sealed partial class Game
 
     void OnRecvSceneLobby(uint featureLevel, uint joinMode)
     {
+        SceneLobby.OnRecvSceneLobby(featureLevel, joinMode);
         if (Templates.HasScene("Lobby"))
             EnterScene("Lobby", "Lobby", SoundManager.BGM.Lobby);
         else

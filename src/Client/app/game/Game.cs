@@ -37,6 +37,7 @@ public sealed partial class Game : Component
         LottoTicket.SetValue(0);
         ClubRank.SetValue(0);
         ResetInventory();
+        SceneLobby.ResetUser();
         foreach (var model in Models)
             model.ResetUser();
     }
@@ -102,6 +103,7 @@ public sealed partial class Game : Component
         BindInventory(_Receiver);
         BindScenes(_Receiver);
         BindAnnouncements(_Receiver);
+        BindLobby(_Receiver);
         _Receiver.OnUserData += OnRecvUserData;
         _Receiver.OnGameOptions += OnRecvGameOptions;
         _Receiver.OnRoomMessage += OnRoomMessage;

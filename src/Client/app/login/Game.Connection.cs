@@ -27,6 +27,9 @@ public sealed partial class Game
     UserLogin? _CurrentLoginData { get; set; }
     UserFrontend? _CurrentFrontend { get; set; }
 
+    /// <summary>The connection to the server in use, if any.</summary>
+    public GameConnector? GetConnector() => _Connector;
+
     /// <summary>Drops the connection and its keep-alive; nothing of it is heard again.</summary>
     public void CleanupConnector()
     {
@@ -34,6 +37,9 @@ public sealed partial class Game
         _PingPong?.Cleanup();
         (_Connector, _PingPong, _OnConnectorEstablished) = (null, null, null);
     }
+
+    /// <summary>Breaks the connection as a failing network would; its loss is then heard and handled as any other.</summary>
+    public void DropConnection() => _Connector?.GetClient().Close();
 
     public void ClearLoginDialog()
     {
@@ -49,9 +55,23 @@ public sealed partial class Game
         receiver.OnDebug += Log.Info;
         receiver.OnDebugError += Log.Error;
         receiver.OnForwardToFrontend += OnRecvForwardToFrontend;
-        receiver.OnBindFacebookConfirm += () => Unbuilt.Feature("login");
-        receiver.OnBindLineConfirm += () => Unbuilt.Feature("login");
+        receiver.OnBindFacebookConfirm += OnRecvBindFacebookConfirm;
+        receiver.OnBindLineConfirm += OnRecvBindLineConfirm;
     }
+
+    // The server warns before it binds an account that an early version of the game made.
+    static void OnRecvBindFacebookConfirm() =>
+        ConfirmLegacyBind(() =>
+            NetworkHelper.SendBindFacebook(FacebookLogin.GetFacebookID(), FacebookLogin.GetAccessToken() ?? "", 0)
+        );
+
+    static void OnRecvBindLineConfirm() =>
+        ConfirmLegacyBind(() =>
+            NetworkHelper.SendBindLINE(LineLogin.GetUserId() ?? "", LineLogin.GetAccessToken() ?? "", 0)
+        );
+
+    static void ConfirmLegacyBind(Action bind) =>
+        UIMSGBox.Create().SetupOKCancelCode("bind_account_title", "bind_account_legacy_warning", bind);
 
     // Time spent in the background must not count as the server's silence.
     void OnFocusChanged(bool focus)

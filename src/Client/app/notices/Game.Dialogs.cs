@@ -2,7 +2,7 @@ namespace Cardvale.Client;
 
 public sealed partial class Game
 {
-    const string PrivateRoomPanel = "CanvasSelectRoomMode/SelectRoomMode/DummyMenuV2/RoomMenu/Content/DummyPrivate";
+    const string PrivateRoomPanel = "CanvasDummyMenuV2/DummyMenuV2/DummyPrivate";
 
     static readonly string[] formsAwaitingServer =
     [
@@ -47,9 +47,13 @@ public sealed partial class Game
     {
         reconnect = false;
         ClearLoginDialog();
-        var wasSaved = AlreadyLogin();
-        ForgetCurrentUserLogin();
-        UIMSGBox.Create().SetupError(code, text, 0, wasSaved ? SendToLogin : ClearUIState);
+        // A refused login that was typed in speaks of its own account only, never of the saved one.
+        var refusesSaved =
+            DoGetCurrentUserLogin() is { } saved
+            && (_CurrentLoginData is not { } tried || (tried.type, tried.username) == (saved.type, saved.username));
+        if (refusesSaved)
+            ForgetCurrentUserLogin();
+        UIMSGBox.Create().SetupError(code, text, 0, refusesSaved ? SendToLogin : ClearUIState);
     }
 
     void OnRecvInvalidProtocolVersion()

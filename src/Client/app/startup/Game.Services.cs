@@ -112,7 +112,7 @@ public sealed partial class Game
         var user = "user@" + uid.ToString(CultureInfo.InvariantCulture);
         ExceptionCollector.SetUsername(user);
         if (_CurrentLoginData is { } login)
-            ActivityCollector.SetUsername($"{login.type}@{login.username}");
+            ActivityCollector.SetUsername($"{login.type}@{uid.ToString(CultureInfo.InvariantCulture)}");
         if (server_select is 2 or 3)
         {
             FirebaseAT.SetUserId(user);

@@ -123,6 +123,7 @@ public sealed partial class Game
         SoundManager.InitAudioMixerValue();
         SetupConsole();
         ConsoleLog.EnabledTag("news");
+        SetupNotice();
         Unbuilt.Feature("lobby");
     }
 

@@ -19,7 +19,7 @@ public sealed class ControlRankNumber : Component
             return Box(
                     "RankNumber",
                     Picture(null, side).Named("Icon").As(out rank._Icon),
-                    Label("", side * 0.42f).Named("Text").OneLine().AtMost(width: side * 2).As(out rank._RankText)
+                    Label("", side * 0.42f).Named("Text").OneLine().AtMost(width: side * 1.3f).As(out rank._RankText)
                 )
                 .Sized(side);
         });

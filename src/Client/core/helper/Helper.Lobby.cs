@@ -16,9 +16,30 @@ public static partial class Helper
         bool lotto_ticket = false,
         string eventName = "",
         bool buyEventCoin = false
-    ) => Unbuilt.Feature("lobby");
+    ) =>
+        GetLobbyTopSection()
+            ?.SetupLobbyTopSection(
+                mainElements,
+                chip,
+                credit,
+                diamond,
+                gold,
+                ticket,
+                vip,
+                clubCoin,
+                cardDust,
+                lotto_ticket,
+                eventName,
+                buyEventCoin
+            );
 
-    public static void ResetLobbyTopSection() => Unbuilt.Feature("lobby");
+    public static void ResetLobbyTopSection() => GetLobbyTopSection()?.ResetUI();
+
+    /// <summary>The lobby's top section, or one that another scene has put up.</summary>
+    public static UILobbyTopSection? GetLobbyTopSection() =>
+        Game.GetSceneLobby()?.GetLobbyTopSection() ?? Stage.FindWithTag("UILobbyTopSection")?.Get<UILobbyTopSection>();
+
+    public static SelectRoomListener? GetSelectRoomListener() => Game.GetSceneLobby()?.GetSelectRoomListener();
 
     public static void OpenShop(ShopTabIndex tab) => Unbuilt.Feature("shop");
 

@@ -50,13 +50,17 @@ public sealed partial class CardContainer : Component
 
     public void RemoveCardByIndex(int index) => Discard(Node.GetChild(index));
 
-    public void RemoveCardById(int id) =>
+    /// <summary>True once the card is gone; a card that the container lacks is an error.</summary>
+    public bool RemoveCardById(int id)
+    {
         Discard(
             Node.Find(CardObject.NameOf(id))
                 ?? throw new ArgumentException(
                     $"Invalid card's id. : could not find card's id in container.{Node.Name}"
                 )
         );
+        return true;
+    }
 
     public void SortCardById()
     {
@@ -86,8 +90,8 @@ public sealed partial class CardContainer : Component
     void CreateCardObjectInContainer(Node card, string name, Color? tint)
     {
         card.SetParent(Node).Named(name).Scaled(1);
-        if (tint is { } color)
-            card.Require<CardObject>().GetCardImage().Tint(color);
+        if (tint is { } color && card.Get<CardObject>() is { } face)
+            face.GetCardImage().Tint(MakeDefaultColor(color.R, color.G, color.B, color.A));
         AdjustLayoutSpacing();
     }
 
@@ -98,11 +102,18 @@ public sealed partial class CardContainer : Component
         AdjustLayoutSpacing();
     }
 
-    void AdjustLayoutSpacing()
+    /// <summary>Gives every card its size: as high as the container when it fits them, keeping their shape.</summary>
+    public Vector2 AdjustCardSize()
     {
         var size = IsCardPerfectFit ? CardSize * (Node.Height / CardSize.Y) : CardSize;
         foreach (var card in Node.Children)
             card.Size = size;
+        return size;
+    }
+
+    void AdjustLayoutSpacing()
+    {
+        var size = AdjustCardSize();
         Node.Gap(CardLayout.Step(Node.Width, size.X, Node.ChildCount, DEFAULT_OVERLAP_SPACE) - size.X);
     }
 }

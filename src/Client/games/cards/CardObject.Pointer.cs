@@ -15,7 +15,7 @@ public sealed partial class CardObject : IPointerClickHandler, IDragHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (_SelectableMode == Selectable.BY_PARENT && Row is { IsSelectable: true })
+        if (SelectableMode == Selectable.BY_PARENT && Row is { IsSelectable: true })
             OnClick();
         else
             Node.Parent?.GetInAncestors<IPointerClickHandler>()?.OnPointerClick(pointer);

@@ -13,7 +13,6 @@ public sealed partial class CardObject : Component
     Node selectedRim = null!;
     Action<int, Node>? OnSelect;
     Action<int, Node>? OnDeselect;
-    Selectable _SelectableMode = Selectable.BY_PARENT;
 
     public enum Selectable
     {
@@ -27,6 +26,9 @@ public sealed partial class CardObject : Component
     }
 
     public bool IsSelected => Node.Tag == SelectedTag;
+
+    /// <summary>Whether a tap selects the card, as its row allows, or nothing at all.</summary>
+    public Selectable SelectableMode { get; set; } = Selectable.BY_PARENT;
 
     /// <summary>The id in the name of a card that lies face up.</summary>
     public static int IdOf(Node card) => int.Parse(card.Name, CultureInfo.InvariantCulture);
@@ -47,7 +49,7 @@ public sealed partial class CardObject : Component
 
     public void RemoveOnDeselect() => OnDeselect = null;
 
-    public void SetSelectableMode(Selectable mode) => _SelectableMode = mode;
+    public void SetSelectableMode(Selectable mode) => SelectableMode = mode;
 
     public void SetColor(float r, float g, float b, float a) => _CardImage.Color = new(r, g, b, a);
 

@@ -1,6 +1,6 @@
 namespace Cardvale.Client;
 
-public partial class Room
+public sealed partial class Room
 {
     /// <summary>One line of a table's chat or log; the tables of every game share it.</summary>
     public sealed class Message

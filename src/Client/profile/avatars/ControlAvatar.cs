@@ -115,16 +115,19 @@ public sealed class ControlAvatar : Component
         (unfollow, lateRedraw) = (null, null);
     }
 
-    // Another player is redrawn at most once in the cool-down; what comes meanwhile is drawn at its end.
+    // Another player is redrawn at most once in the cool-down. What comes meanwhile is kept at once, and drawn at its end.
     void OnUserDisplay(UserDisplayEntry entry)
     {
         var data = AvatarData.Create(entry.user_id, entry);
-        lateRedraw?.Stop();
-        if (!IsAlive || entry.user_id != _UserID || data == _StoredData)
+        if (!IsAlive || entry.user_id != _UserID || (data == _StoredData && lateRedraw is not { IsRunning: true }))
             return;
+        lateRedraw?.Stop();
         var wait = _RefreshT + REFRESH_CD - Time.Now;
         if (wait > 0 && entry.user_id != Game.GetInstance()._UserID)
+        {
+            _Data = data;
             lateRedraw = After((float)wait, Redraw);
+        }
         else
             Redraw();
 

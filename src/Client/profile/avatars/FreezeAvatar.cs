@@ -16,9 +16,9 @@ public sealed class FreezeAvatar : Component
         {
             avatar._Name = name?.Require<Text>();
             avatar._Name?.Value = AvatarData.NoName;
-            return Box("Avatar", PureAvatar.Layout(side).As(out avatar._Layers))
-                .Sized(side)
-                .Pressable(avatar.OpenProfile);
+            var layers = PureAvatar.Layout(side).As(out avatar._Layers);
+            avatar._Layers.KeepsPhoto = true;
+            return Box("Avatar", layers).Sized(side).Pressable(avatar.OpenProfile);
         });
 
     public void Setup(int userId, bool resizeName = false)

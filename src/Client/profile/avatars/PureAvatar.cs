@@ -15,6 +15,9 @@ public sealed class PureAvatar : Component
     public uint _TrinkId => _TrinketMark.Id;
     public string _PhotoLink { get; private set; } = "";
 
+    /// <summary>The photo stays behind an equipped picture, as a snapshot of a player shows it.</summary>
+    public bool KeepsPhoto { get; set; }
+
     /// <summary>A round portrait of that side. A hat and a frame reach a little beyond it.</summary>
     public static Node Layout(float side) => Template.Build<PureAvatar>(avatar => avatar.Layers(side));
 
@@ -31,7 +34,7 @@ public sealed class PureAvatar : Component
         _TrinketMark.Show(trinket);
         _FrameMark.Show(frame);
         _PicMark.Show(pic);
-        if (pic == 0)
+        if (pic == 0 || KeepsPhoto)
             ShowPhoto();
     }
 
@@ -48,7 +51,7 @@ public sealed class PureAvatar : Component
         _FrameMark = AvatarLayer.At("Frame", GameObjectFactory.NewPortraitFrame, side, Anchor.Center, "Portrait/ring");
         _HatMark = AvatarLayer.At("Hat", GameObjectFactory.NewPortraitHat, side, new(0.5f, 1.04f));
         _TrinketMark = AvatarLayer.At("Trinket", GameObjectFactory.NewPortraitTrinket, side, new(0.88f, 0.16f));
-        _PicMark.Attached += () => _Photo?.Active = false;
+        _PicMark.Attached += () => _Photo?.Active = KeepsPhoto;
         _Photo = Picture("Avatar/default", side).Named("ObjectPortrait");
         return Box(
                 "Portrait",

@@ -22,7 +22,7 @@ public static partial class ComplexMessage
         ["fblogin-gologin-page"] = new("link_go_login", 0, (_, _) => UISetting.SwitchUser),
         ["fblogin-playnow"] = new("link_play_now", 0, (_, _) => () => Game.GetInstance().IsOpenedFBDialog = true),
         ["fblogin-bindnow"] = new("link_bind", 0, (_, _) => BindNow),
-        ["lumora-bind"] = new("link_bind", 0, ToUnbuilt("account")),
+        ["lumora-bind"] = new("link_bind", 0, (_, _) => LinkLUMORABind),
         ["nothing"] = new("ok", 0, (_, _) => null),
     };
 
@@ -49,6 +49,8 @@ public static partial class ComplexMessage
             var room = uint.Parse(args[0]);
             return () => Helper.GameJoin(game, room, GetMessageIDForLinkBtn(button), $"game_join_from_invite_{game}");
         };
+
+    static void LinkLUMORABind() => BindButtons.BindLumoraAccount();
 
     static void OpenShop(string tab)
     {

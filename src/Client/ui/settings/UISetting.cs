@@ -67,7 +67,7 @@ public sealed partial class UISetting : UIBase
         Helper.OpenStoreLink();
     }
 
-    static void OnBindAccount() => Unbuilt.Feature("account");
+    static void OnBindAccount() => BindAccount.Create("", null, freezeCloseAllow: true, tail_message: true);
 
-    static void OnDeleteAccount() => Unbuilt.Feature("account");
+    static void OnDeleteAccount() => UIDeleteAccountConfirm.Create().Setup();
 }

@@ -16,6 +16,9 @@ public interface ILobby
     /// <summary>Queues a pop-up; a creator that returns null shows nothing.</summary>
     void EnqueueLobbyUI(Func<Node?> create, bool late = false);
 
+    /// <summary>Queues a level-up window for each level gained since the last announcement.</summary>
+    void AnnounceLevelUp() { }
+
     /// <summary>Opens the windows that links such as "chat/17" or "shop/2" name.</summary>
     void ProcessNotiLink(string[] links);
 }

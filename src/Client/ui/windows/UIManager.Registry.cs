@@ -92,6 +92,7 @@ public static partial class UIManager
         .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000 FishInfo:1000"),
         .. Popup(SCALE_UP, Dim | TapCloses | Sorted, "PreConsent:10 PlayingUser:10"),
         .. Popup(SCALE_UP, DimInGame | Overlay | TapCloses, "Login:20 LoginGuest:30"),
+        .. Popup(FADE_IN, Dim | Overlay, "LUMORAID:40"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
         .. Popup(DOWN, Dim | TapCloses, "Emotion:12 EmotionV2:12"),
         .. Popup(FADE_IN, TapCloses, "PayLineButtonsUI:21 SeleteBetRangeUI:19"),

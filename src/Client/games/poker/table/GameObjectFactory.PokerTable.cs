@@ -2,11 +2,24 @@ namespace Cardvale.Client;
 
 public static partial class GameObjectFactory
 {
-    /// <summary>The panel of a seated player, under the seat's holder. It shows the chips still in front of the player.</summary>
+    /// <summary>
+    /// The panel of a seated player, under the seat's holder, without a name or a count of cards. It shows the chips
+    /// still in front of the player: a rejoin comes with the earlier streets' bets inside the stack.
+    /// </summary>
     public static Node NewPokerPlayerInfo(PokerPlayerInfo info, Node parent, int pokerPos)
     {
-        var panel = New("Prefabs/Poker/PlayerInfo", parent).Named("PlayerInfo");
-        panel.Require<ControlPlayerInfo>().Setup(info.userId, pokerPos, info.GetAvailChip(), showName: false);
+        var panel = New("Prefabs/PlayerInfo", parent).Named("PlayerInfo");
+        var view = panel.Require<ControlPlayerInfo>();
+        view.SetUserID(info.userId);
+        view.SetDisplay(info.userId);
+        view.SetPlayerScoreFrame();
+        view.SetSeat(pokerPos);
+        view.SetColor(0.20392157f, 0.14117648f, 0.10980392f, 1);
+        view.HideNameText();
+        view.SetChip((long)info.GetAvailChip());
+        view.SetActiveCardCount(false);
+        // Without the name the plate needs only the chips' line.
+        panel["Plate"].Do(plate => (plate.Height, plate.AnchoredPosition) = (44, new(0, 22)));
         return panel;
     }
 

@@ -119,17 +119,4 @@ public sealed partial class PokerSeatsControl
             )
         );
     }
-
-    /// <summary>A player's line, shown as written, growing from one corner of the seat's chat anchor.</summary>
-    static Node ChatBubble(string message, Vector2 grow) =>
-        Box(
-                "Bubble",
-                Kit.Words(message, 20)
-                    .Set<Text>(text => (text.Rich, text.Color) = (false, Theme.Ink))
-                    .AtMost(width: 260)
-            )
-            .With(new RowLayout { Padding = new(14, 8) })
-            .Fit()
-            .Backed(new ShapeStyle(Theme.Paper, 14) { Shadow = 3 })
-            .At(grow);
 }

@@ -3,7 +3,6 @@ namespace Cardvale.Client;
 // Stickers, thrown items and chat lines of the seated players.
 public sealed partial class PokerSeatsControl
 {
-    const int LongestBubble = 90;
     const float BubbleSeconds = 3;
 
     void OnEmotion(uint userId, uint packId, uint emotionId)
@@ -34,12 +33,20 @@ public sealed partial class PokerSeatsControl
             return;
         }
         anchor.DestroyChildren();
-        var text = message.Length > LongestBubble ? message[..LongestBubble] + "..." : message;
-        var seatNumber = Array.IndexOf(_SeatPosition, seat);
-        var grow =
-            seatNumber == 1 ? Anchor.BottomLeft
-            : seatNumber == 2 ? Anchor.BottomRight
-            : Anchor.Bottom;
-        ChatBubble(text, grow).SetParent(anchor).Destroy(BubbleSeconds);
+        var bubble = GameObjectFactory.NewBalloonChat().SetParent(anchor).Require<ControlBalloonChat>();
+        switch (Array.IndexOf(_SeatPosition, seat))
+        {
+            case 1:
+                bubble.SetBornBottomRight();
+                break;
+            case 2:
+                bubble.SetBornBottomLeft();
+                break;
+            default:
+                bubble.SetBornBottomCenter();
+                break;
+        }
+        bubble.ShowTime = BubbleSeconds;
+        bubble.AddMessage(ControlPlayerInfo.CutChat(message));
     }
 }

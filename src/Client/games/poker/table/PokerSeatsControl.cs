@@ -121,7 +121,7 @@ public sealed partial class PokerSeatsControl : Component
 
     ControlPlayerInfo? PanelOf(int pos) => GetPlayerSeat(pos)?.Find("PlayerInfo/PlayerInfo")?.Get<ControlPlayerInfo>();
 
-    public void SetPlayingChip(int pos, ulong chip) => PanelOf(pos)?.SetChip(chip);
+    public void SetPlayingChip(int pos, ulong chip) => PanelOf(pos)?.SetChip((long)chip);
 
     void OnPlayerRank(uint playerPos, uint rank) => PanelOf((int)playerPos)?.UpdateRank(rank);
 

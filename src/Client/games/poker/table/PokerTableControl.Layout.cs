@@ -9,22 +9,25 @@ public sealed partial class PokerTableControl
                     "Table",
                     Picture("Table/poker", 1120, 540).Named("Felt").Centered(Anchor.Center, 0, -6),
                     Box("DynamicRect", Box("Dealer").Sized(10).Centered(Anchor.Center, 0, 150)).Stretch(),
-                    Row(
+                    // Beside the exit, clear of the room's chat in the middle of the top.
+                    Column(
                             Label("", 20).Named("RoomInfo").OneLine().Tint(Theme.Quiet).As(out table._RoomInfoText),
-                            Label("", 20)
-                                .Named("TableInfoPrize")
-                                .OneLine()
-                                .Tint(Theme.Amber)
-                                .Hidden()
-                                .As(out table._TableInfoPrize),
-                            Words("", 20).Named("TableTime").Tint(Theme.Cream).Hidden().As(out table._TableTime)
+                            Row(
+                                    Label("", 20)
+                                        .Named("TableInfoPrize")
+                                        .OneLine()
+                                        .Tint(Theme.Amber)
+                                        .Hidden()
+                                        .As(out table._TableInfoPrize),
+                                    Words("", 20).Named("TableTime").Tint(Theme.Cream).Hidden().As(out table._TableTime)
+                                )
+                                .Gap(12)
                         )
                         .Named("InfoBar")
-                        .Gap(18)
-                        .Pad(24, 6)
-                        .High(44)
-                        .Backed(Theme.Pill(Color.Parse("#0c0820cc")))
-                        .Centered(Anchor.Top, y: -42),
+                        .Gap(0)
+                        .Align(Anchor.Left)
+                        .AtMost(width: 320)
+                        .At(Anchor.TopLeft, 88, -10),
                     Label("", 20)
                         .Named("TableInfoCenter")
                         .OneLine()
@@ -56,7 +59,7 @@ public sealed partial class PokerTableControl
                         .As(out table._CardRank),
                     Box("PossibleCard", UIPokerPossibleCard.Layout())
                         .Sized(220, 140)
-                        .Centered(Anchor.Center, 360, -40)
+                        .Centered(Anchor.Center, 210, -205)
                         .As(out table._PossibleCard)
                 )
                 .Stretch()

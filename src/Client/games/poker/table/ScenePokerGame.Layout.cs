@@ -27,5 +27,5 @@ public sealed partial class ScenePokerGame
         return overlay.With(new UIPokerOverlay { _RankGuidePanel = overlay.Find("RankingGuide/GuidePanel") });
     }
 
-    void OpenRoomChat() => Unbuilt.Feature("room chat");
+    static void OpenRoomChat() => RoomTopChat.Create(enableInput: true);
 }

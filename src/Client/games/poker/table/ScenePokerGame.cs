@@ -31,9 +31,15 @@ public sealed partial class ScenePokerGame : Component
         UIGameTopSection.Create(OnExit).GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.POKER);
         OpenRoomChat();
         SetupListener();
+        // Items are thrown at positions, which move round the table from hand to hand.
+        ActionPanel.SeatLookup = userId => _Seat.GetSeatRef().TryGetValue(userId, out var pos) ? pos : null;
     }
 
-    protected override void OnDestroy() => CleanupListener();
+    protected override void OnDestroy()
+    {
+        CleanupListener();
+        ActionPanel.SeatLookup = null;
+    }
 
     public PokerSeatsControl GetSeatsCtrl() => _Seat;
 

@@ -115,31 +115,3 @@ public sealed class PokerControlTime : Component
 
     void ShowSeconds() => _Time?.Value = $"{Math.Max(0, _CurTime):N0}";
 }
-
-public static partial class GameObjectFactory
-{
-    /// <summary>A turn clock under the parent: its "clock" parameter is 0 running, 1 ringing, 2 timed out.</summary>
-    public static Node NewAnimateClock(Node parent) => New("Prefabs/Animation/Clock", parent).Named("Clock");
-
-    [Template("Prefabs/Animation/Clock")]
-    static Node ClockLayout()
-    {
-        var clock = Box(
-            "clock",
-            Picture("Widget/alarm_clock", 96),
-            Words(size: 30).Tint(Theme.Ink).OneLine().Sized(52, 44).Centered(Anchor.Center, y: -6).Named("Text")
-        );
-        var animator = new Animator(
-            new AnimationState("Run", 0.2f).Scale(clock, (0, 0.6f), (0.2f, 1)),
-            new AnimationState("Ring", 1)
-                .Rotation(clock, (0, 0), (0.1f, 9), (0.2f, -9), (0.3f, 5), (0.4f, 0))
-                .Scale(clock, (0, 1), (0.15f, 1.1f), (0.4f, 1))
-                .Loop(),
-            new AnimationState("Out", 0.6f).Scale(clock, (0, 1), (0.3f, 1.2f), (0.6f, 0))
-        )
-            .When("clock", 0, "Run")
-            .When("clock", 1, "Ring")
-            .When("clock", 2, "Out");
-        return Box("Clock", clock).Sized(96).With(animator);
-    }
-}

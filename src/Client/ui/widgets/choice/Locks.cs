@@ -38,7 +38,7 @@ public sealed class BindAccountBtnLock : BaseLocked
 
     public void CheckHasBound(bool hasBound) => SetupLocked(!hasBound);
 
-    protected override void Explain() => Unbuilt.Feature("account");
+    protected override void Explain() => BindAccount.Create(_Message, null, freezeCloseAllow: true, tail_message: true);
 
     protected override void OnStart() => Game.GetInstance().HasBound.Subscribe(this, CheckHasBound);
 }

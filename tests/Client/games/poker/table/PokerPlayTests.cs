@@ -14,7 +14,7 @@ public class PokerPlayTests
         using var driver = new Driver { FrameSeconds = 0.05 };
         driver.StartServer(options => options with { Seed = seed });
         var player = new PokerTablePlayer(driver, seed);
-        player.SitDown(mode: 0, level: 1, buyIn: 30_000);
+        player.SitDownFromLobby();
         player.Play(hands: 8);
     }
 
@@ -29,7 +29,7 @@ public class PokerPlayTests
             using var driver = new Driver { FrameSeconds = 0.1 };
             driver.StartServer(options => options with { Seed = seed });
             var player = new PokerTablePlayer(driver, seed);
-            player.SitDown(mode: 0, level: 1, buyIn: 30_000);
+            player.SitDownFromLobby();
             player.Play(hands: 50, most: 36_000);
             clicked.UnionWith(player.Clicked);
         }
@@ -48,5 +48,93 @@ public class PokerPlayTests
             },
             clicked
         );
+    }
+
+    [Fact]
+    public void ACutConnectionRejoinsTheHandInPlay()
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        driver.StartServer(options => options with { Seed = 4 });
+        var player = new PokerTablePlayer(driver, 4);
+        player.SitDown(mode: 0, level: 1, buyIn: 30_000);
+        player.CallUntil(() =>
+            PokerRoom.Current is { _PokerPhase: PokerGameState.FLOP, _ClientPos: >= 0 } room
+            && room._Players[room._ClientPos].state == PokerPlayerState.PLAYING
+            && !room.IsClientTurn()
+        );
+        var before = PokerRoom.Current!;
+        var board = before._SharedCards!.ToArray();
+
+        driver.Game.DropConnection();
+        driver.WaitFor(() => PokerRoom.Current != before && PokerRoom.Current?._SharedCards is { Length: >= 3 });
+        var room = PokerRoom.Current!;
+        Assert.Equal(board, room._SharedCards![..3]);
+        Assert.True(room._ClientPos >= 0);
+        driver.WaitFor(() => Stage.Find<ScenePokerGame>() is { } scene && !scene.IsBusy);
+        Assert.Equal(room._SharedCards.Length, Stage.Find<ScenePokerGame>()!._Table._Center.ChildCount);
+
+        player.Rejoined();
+        player.Play(hands: 3);
+    }
+
+    [Fact]
+    public void StickersChatAndThrownItemsReachTheSeats()
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        driver.StartServer(options => options with { Seed = 6 });
+        var player = new PokerTablePlayer(driver, 6);
+        player.SitDown(mode: 0, level: 1, buyIn: 30_000);
+        driver.WaitFor(() => PokerRoom.Current!._ClientPos >= 0);
+        var seats = Stage.Find<ScenePokerGame>()!._Seat;
+        var own = seats._SeatPosition[0];
+
+        driver.Click("PokerOverlay/Emotion");
+        driver.Click("EmotionArea/EmotionButton");
+        driver.WaitFor(() => own.Find("PlayerInfo/PlayerInfo/Avatar")!.GetInChildren<WarningObject>() is not null);
+
+        NetworkHelper.SendRoomMessage("sawasdee");
+        driver.WaitFor(() =>
+            own.Find("PlayerInfo/PlayerInfo/ChatPos")?.GetInChildren<ControlBalloonChat>()?.Shown == "sawasdee"
+        );
+
+        var target = (PokerRoom.Current!._ClientPos + 1) % PokerRoom.Current._PlayerCount;
+        NetworkHelper.SendRoomAction((uint)target, 1);
+        // The item leaves from the thrower's seat.
+        driver.WaitFor(() => own["PlayerInfo"].Children.Any(node => node.Name == "1(Clone)"));
+    }
+
+    [Fact]
+    public void LeavingTheTableReturnsTheStackToTheBalance()
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        driver.StartServer(options => options with { Seed = 5 });
+        var player = new PokerTablePlayer(driver, 5);
+        player.SitDownFromLobby();
+        var balance =
+            player.BalanceBefore - driver.Server.Wallet.OnTables(driver.Server.Players.Find(driver.Game._UserID)!);
+        player.Play(hands: 2);
+        var stack = player.LastStack;
+
+        // The next hand may have begun: what the player has put into it stays in its pot.
+        driver.Click("GameTopSection/Leave");
+        driver.Click("MSGBox/ok");
+        var server = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.WaitFor(() => server.Table is null && driver.Game.Chip.GetValue() == server.Chips);
+        Assert.InRange(driver.Game.Chip.GetValue(), balance + stack - 500, balance + stack);
+        driver.WaitFor(() => Stage.SceneName == "Lobby");
+    }
+
+    /// <summary>A tight player who goes all-in with strong cards: with these seeds it wins one and comes eighth in the other.</summary>
+    [Theory]
+    [InlineData(48, 0u)]
+    [InlineData(12, 7u)]
+    public void ASitAndGoIsPlayedToItsResult(int seed, uint place)
+    {
+        using var driver = new Driver { FrameSeconds = 0.1 };
+        driver.StartServer(options => options with { Seed = seed });
+        var player = new PokerTablePlayer(driver, seed);
+        player.SitDown(mode: 1);
+        Assert.Equal(place, player.PlayOut());
+        Assert.True(player.Hands > 0);
     }
 }

@@ -26,6 +26,12 @@ sealed class PokerTablePlayer(Driver driver, int seed)
 
     public int Hands => checkedHands;
     public long Raked { get; private set; }
+
+    /// <summary>The balance before the buy-in.</summary>
+    public long BalanceBefore { get; private set; }
+
+    /// <summary>The player's stack after the last hand checked.</summary>
+    public long LastStack { get; private set; }
     public HashSet<string> Clicked { get; } = [];
 
     PokerRoom Room => PokerRoom.Current ?? throw new InvalidOperationException("No poker room.");
@@ -36,16 +42,43 @@ sealed class PokerTablePlayer(Driver driver, int seed)
             .Server.Tables.All.OfType<PokerTable>()
             .Single(table => table.People.Any(p => p.Id == driver.Game._UserID));
 
-    /// <summary>Signs in a new guest, takes the start chips and sits down at a table of that mode.</summary>
+    /// <summary>Signs in a new guest, who takes the start chips and picks the 250/500 cash tables in the lobby.</summary>
+    public void SitDownFromLobby()
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.Run(1);
+        BalanceBefore = driver.Game.Chip.GetValue();
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Poker");
+        driver.ClickText("10K - 50K");
+        driver.Click("CustomBuyin/plus");
+        driver.Click("CustomBuyin/poker_custom_buyin_join");
+        driver.Find<ScenePokerGame>(seconds: 60);
+        Listen();
+    }
+
+    /// <summary>Signs in a new guest, takes the start chips and asks for a table of that mode.</summary>
     public void SitDown(uint mode, uint level = 0, ulong buyIn = 0)
     {
         driver.StartAsGuest();
         NetworkHelper.SendGetStartChip();
         driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        BalanceBefore = driver.Game.Chip.GetValue();
         NetworkHelper.SendPokerFindRoom(level, buyIn, 1, mode);
         driver.Find<ScenePokerGame>(seconds: 60);
-        Room.GetBoardDelegate().OnEndResult += (_, _, _) => ended++;
+        Listen();
     }
+
+    /// <summary>After a reconnection the table has a new room, which the player follows from its next hand.</summary>
+    public void Rejoined()
+    {
+        ended = checkedHands;
+        Listen();
+    }
+
+    void Listen() => Room.GetBoardDelegate().OnEndResult += (_, _, _) => ended++;
 
     /// <summary>Plays until that many hands have ended and been checked.</summary>
     public void Play(int hands, double most = 3_600)
@@ -62,19 +95,57 @@ sealed class PokerTablePlayer(Driver driver, int seed)
         }
     }
 
-    /// <summary>Plays until the table sends the player away, as a sit-and-go does at its end.</summary>
-    public void PlayOut(double most = 7_200)
+    /// <summary>Goes all-in at every turn until the sit-and-go's result comes, and returns the player's place.</summary>
+    public uint PlayOut(double most = 7_200)
     {
-        for (var end = Time.RealNow + most; Stage.SceneName == "PokerGame" && !driver.Has("SitNGoResult"); )
+        PokerPrizeResult[]? results = null;
+        driver.Game._Receiver.OnPokerSitngoResult += (_, sent) => results = sent;
+        for (var end = Time.RealNow + most; results is null; )
         {
             if (Time.RealNow > end)
-                throw new TimeoutException("The table never ended.");
+                throw new TimeoutException("The sit-and-go never ended.");
             driver.Tick();
+            if (Stage.SceneName != "PokerGame" || PokerRoom.Current is null)
+                continue;
             if (ended > checkedHands)
                 CheckHand();
-            else
-                Act();
+            else if (Room.IsClientTurn() && Time.RealNow >= nextPick)
+            {
+                nextPick = Time.RealNow + 0.5;
+                string[] order = Strong(Room._PlayerCards)
+                    ? ["ButtonAllIn", "ButtonCall", "ButtonCheck"]
+                    : ["ButtonCheck", "ButtonFold"];
+                if (order.FirstOrDefault(driver.CanClick) is { } button)
+                    Click(button);
+            }
         }
+        return results.Single(result => result.user_id == driver.Game._UserID).rank;
+    }
+
+    /// <summary>Checks or calls on every turn until the condition holds, so that the player stays in the hands.</summary>
+    public void CallUntil(Func<bool> condition, double most = 600)
+    {
+        for (var end = Time.RealNow + most; !condition(); driver.Tick())
+        {
+            if (Time.RealNow > end)
+                throw new TimeoutException("The table never came to the wanted state.");
+            if (!Room.IsClientTurn())
+                continue;
+            if (driver.CanClick("ButtonCheck"))
+                Click("ButtonCheck");
+            else if (driver.CanClick("ButtonCall"))
+                Click("ButtonCall");
+        }
+        checkedHands = ended;
+    }
+
+    // A pair of sevens or better, or an ace with a king or a queen.
+    static bool Strong(uint[]? hole)
+    {
+        if (hole is not [var first, var second])
+            return false;
+        var (high, low) = (Math.Max(first % 13, second % 13), Math.Min(first % 13, second % 13));
+        return high == low ? high >= 5 : high == 12 && low >= 10;
     }
 
     void Act()
@@ -132,12 +203,13 @@ sealed class PokerTablePlayer(Driver driver, int seed)
         foreach (var (pos, position) in view.Positions.Index())
         {
             var panel = seats.GetPlayerSeat(pos)!["PlayerInfo/PlayerInfo"].Require<ControlPlayerInfo>();
-            Assert.Equal((ulong)position.Stack, panel.Chip);
+            Assert.Equal(position.Stack, panel.Chip);
         }
         var before = view.Positions.Sum(position => position.StartStack);
         var after = view.Positions.Sum(position => position.Stack);
         Assert.Equal(before, after + view.Settlement!.Raked);
         Raked += view.Settlement.Raked;
+        LastStack = view.Positions.FirstOrDefault(position => position.UserId == driver.Game._UserID)?.Stack ?? 0;
         checkedHands++;
     }
 }

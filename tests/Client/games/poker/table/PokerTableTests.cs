@@ -26,7 +26,7 @@ public class PokerTableTests : GameTest
     string Balloon(int pos) =>
         Alpha(Seat(pos)["ActBalloon"]) > 0 ? Seat(pos)["ActBalloon/BG/Text"].Require<Text>().PlainText : "";
 
-    string Chips(int pos) => Seat(pos)["PlayerInfo/PlayerInfo/ChipRow/Chip"].Require<Text>().Value;
+    string Chips(int pos) => Seat(pos)["PlayerInfo/PlayerInfo"].Require<ControlPlayerInfo>().ScoreText;
 
     string Role(int pos) =>
         Alpha(Seat(pos)["Role"]) > 0 ? Seat(pos)["Role"].Require<Image>().Sprite!.Name.Split('/')[^1] : "";
@@ -183,5 +183,43 @@ public class PokerTableTests : GameTest
         Assert.Equal("Bet 200", Balloon(0));
         Settle();
         Assert.Equal(3, scene._Table._Center.ChildCount);
+    }
+
+    [Fact]
+    public void ChatLinesGoToTheSpeakersSeatAndTheTableShowsItsPrizesAndPlace()
+    {
+        Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
+        var longLine = new string('x', 91);
+        Receive(
+            ServerMessages.RoomMessage(2, "Pla", "hello", 12),
+            ServerMessages.RoomMessage(0, "", "table_notice", 0),
+            ServerMessages.RoomMessage(0, "Chai", longLine, 10)
+        );
+        Run(0.2);
+        string Bubble(int pos) =>
+            Seat(pos)["PlayerInfo/PlayerInfo/ChatPos"].GetInChildren<ControlBalloonChat>()?.Shown ?? "";
+        Assert.Equal(("hello", new string('x', 90) + "...", ""), (Bubble(2), Bubble(0), Bubble(1)));
+        var system = room._Message.GetValue()[1];
+        Assert.Equal((1u, uint.MaxValue), (system.channel, system.seat));
+
+        Receive(
+            ServerMessages.PokerRoomInfo("""{"prize": [100000, 50000, 20000]}"""),
+            ServerMessages.PokerRoundInfo("""{"sb": 50, "bb": 100, "round": 3, "next_b": 0, "ranks": [4, 2, 9]}""")
+        );
+        Run(0.2);
+        Assert.Equal("Prizes 100K/50K/20K", scene._Table._TableInfoPrize.PlainText);
+        Assert.Equal("Blinds 50/100 · hand 3 · place 2", scene._Table._TableInfoCenter.PlainText);
+    }
+
+    [Fact]
+    public void PlayersWhoSitBeforeTheFirstHandFillSeatsAndLeaveThemAgain()
+    {
+        Receive(ServerMessages.PokerPlayerSit(0, 10), ServerMessages.PokerPlayerSit(4, 11));
+        Assert.Equal([10, 11], room._PlayerSits.Select(player => player.userId));
+        Assert.Equal(2, Seats.GetSeatCount());
+        Receive(ServerMessages.PokerPlayerLeave(4));
+        Assert.Equal([10], room._PlayerSits.Select(player => player.userId));
+        Assert.Equal(1, Seats.GetSeatCount());
+        Assert.Equal("", Role(0));
     }
 }

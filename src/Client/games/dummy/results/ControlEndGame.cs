@@ -1,0 +1,84 @@
+namespace Cardvale.Client;
+
+/// <summary>One place of the game's result: the rank, the player, the points and the chips won or lost.</summary>
+public sealed class ControlEndGame : Component
+{
+    public const float Height = 84;
+
+    Text _Point = null!;
+    Text _Chip = null!;
+    Node _Name = null!;
+    ControlAvatar _ControlAvatar = null!;
+    Image _ChipImage = null!;
+    Image _OrderImage = null!;
+    Node _BG = null!;
+    Button _ReportBtn = null!;
+    Action? _ReportCb;
+
+    static readonly string[] _ChipImageSprite = ["CurrencyIcon/chip", "CurrencyIcon/chip"];
+    static readonly string[] _CreditImageSprite = ["CurrencyIcon/credit", "CurrencyIcon/credit"];
+
+    public bool IsReportShown => _ReportBtn.Node.Active;
+
+    public void SetReportCb(Action? callback) => _ReportCb = callback;
+
+    public void OnReport() => _ReportCb?.Invoke();
+
+    public void AddScore(int seat, int point, long chip, int order_idx, bool tournament = false)
+    {
+        _Point.Value = Helper.GetScoreTextRoom(point);
+        _Chip.Value = $"<color=#{Helper.GetPointColor(chip)}>{Helper.ChipText(chip, 4)}</color>";
+        var sprites = tournament ? _CreditImageSprite : _ChipImageSprite;
+        _ChipImage.Sprite = Sprites.Find(sprites[chip > 0 ? 1 : 0]) ?? Sprites.Get(_ChipImageSprite[0]);
+        _ChipImage.Node.Active = chip != 0;
+        _OrderImage.Sprite = Sprites.Get(ControlEndRound.RankSprite(order_idx));
+        _BG.Backed(
+            new ShapeStyle(Theme.Dusk, 16) { Shadow = 2 }.Outlined(Colors.SEAT_COLOR[Math.Clamp(seat, 0, 3)], 4)
+        );
+    }
+
+    public void AddScoreEmpty()
+    {
+        _Point.Node.Active = _Chip.Node.Parent!.Active = false;
+        _Name.Active = _OrderImage.Node.Active = false;
+        _BG.Backed(new ShapeStyle(new Color(0, 0, 0, 0.3f), 16));
+    }
+
+    public void SetPortrait(int user_id)
+    {
+        _ReportBtn.Node.Active = user_id != Game.GetInstance()._UserID;
+        _ControlAvatar.Setup(user_id, resizeName: false, isInGame: false);
+    }
+
+    public void SetPortraitEmpty()
+    {
+        _ReportBtn.Node.Active = false;
+        _ControlAvatar.Node.Active = false;
+    }
+
+    public void SetEnableReport(bool enabled) => _ReportBtn.Interactable = enabled;
+
+    [Template("Prefabs/UI/EndGameRow")]
+    Node Layout()
+    {
+        var name = PlayerName(size: 20).Align(Anchor.Left).FillWidth().As(out _Name);
+        return Row(
+                Picture(null, 50).Named("Order").As(out _OrderImage),
+                ControlAvatar.Layout(60, name).As(out _ControlAvatar),
+                Column(name, Words("", 22).OneLine().Align(Anchor.Left).FillWidth().As(out _Point)).Gap(0).FillWidth(),
+                Row(Picture(null, 30).Named("ChipImage").As(out _ChipImage), Words("", 24).OneLine().As(out _Chip))
+                    .Named("Chips")
+                    .Gap(6)
+                    .Pad(10, 0)
+                    .High(44)
+                    .Wide(150)
+                    .Backed(Theme.Pill(Theme.Paper)),
+                RoundButton("flag", OnReport, 48).Named("Report").As(out _ReportBtn)
+            )
+            .Named("EndGameRow")
+            .Pad(14, 6)
+            .Gap(12)
+            .Sized(560, Height)
+            .As(out _BG);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Cardvale.Client;
+
+/// <summary>One player's line on the round's score board: the cards used and kept, the badges and the scores.</summary>
+public sealed class ControlEndRound : Component
+{
+    public const float Height = 98;
+    const float CardHeight = 66;
+    const float CardWidth = 400;
+    const float HandWidth = 150;
+
+    /// <summary>A card the player used; a clear colour means no tint.</summary>
+    public readonly record struct UseCard(int card, Color color, bool end_card);
+
+    public readonly record struct Badge(int type, int quantity, int total_score);
+
+    Node _BG = null!;
+    ControlAvatar _ControlAvatar = null!;
+    Node _UseCardPanel = null!;
+    Node _HandPanel = null!;
+    CardLayout _BornMeldLayoff = null!;
+    CardLayout _Hand = null!;
+    Node _Special = null!;
+    Text _RoundScore = null!;
+    Text _BornMeldLayoffScore = null!;
+    Text _HandScore = null!;
+    Text _SpecialScore = null!;
+    Text _RoomScore = null!;
+    Image _RankImage = null!;
+
+    public float _OverlapSpace { get; set; } = 0.55f;
+
+    public static string RankSprite(int rank) => $"RankingIcon/Normal/rank_{Math.Clamp(rank, 0, 3) + 1}";
+
+    public void SetBG(int seat) =>
+        _BG.Backed(
+            new ShapeStyle(Theme.Paper, 16) { Shadow = 2 }.Outlined(Colors.SEAT_COLOR[Math.Clamp(seat, 0, 3)], 4)
+        );
+
+    public void SetRankImage(int rank) => _RankImage.Sprite = Sprites.Get(RankSprite(rank));
+
+    public void SetUserDisplay(int user_id) => _ControlAvatar.Setup(user_id, resizeName: true, isInGame: false);
+
+    public void AddCard(
+        IReadOnlyList<UseCard> used,
+        IReadOnlyList<uint> hand,
+        IReadOnlyList<Badge> badges,
+        int head_card
+    )
+    {
+        _BornMeldLayoff.DefaultCardOverlap = _Hand.DefaultCardOverlap = _OverlapSpace;
+        _UseCardPanel.Active = used.Count > 0;
+        _HandPanel.Active = hand.Count > 0;
+
+        // A row lays its cards out by its own width, so each area is given its width before the cards arrive.
+        var (usedWidth, handWidth) = (_UseCardPanel.Active, _HandPanel.Active) switch
+        {
+            (true, true) => (CardWidth - HandWidth - 10, HandWidth),
+            _ => (CardWidth, CardWidth),
+        };
+        _UseCardPanel.Wide(usedWidth);
+        _BornMeldLayoff.Node.Wide(usedWidth);
+        _HandPanel.Wide(handWidth);
+        _Hand.Node.Wide(handWidth);
+        foreach (var use in used)
+        {
+            var card = NewCard(use.card, _BornMeldLayoff);
+            if (use.color.A > 0)
+                Helper.SetLayoffColor(card, use.color);
+            else if (use.end_card)
+                Helper.SetFreezeCard(card);
+        }
+        foreach (var id in hand)
+            NewCard((int)id, _Hand);
+        foreach (var badge in badges)
+            if (
+                GameObjectFactory.NewCardBadge((Const.BadgeType)badge.type, badge.quantity, badge.total_score) is
+                { } line
+            )
+                line.SetParent(_Special).Scaled(1);
+    }
+
+    public void AddScore(int room_score, int use_card_score, int hand_score, int badge_score, int round_score)
+    {
+        _RoomScore.Value = Helper.GetScoreText(room_score);
+        _RoundScore.Value = Helper.GetScoreText(round_score);
+        _BornMeldLayoffScore.Value = Helper.GetScoreText(use_card_score);
+        _HandScore.Value = Helper.GetScoreText(hand_score);
+        _SpecialScore.Value = Helper.GetScoreText(badge_score);
+    }
+
+    static Node NewCard(int id, CardLayout row)
+    {
+        var card = GameObjectFactory.NewCard(id, raycastTarget: false).SetParent(row.Node);
+        card.LocalPosition = Vector2.Zero;
+        row.Add(card, row.Node.ChildCount - 1, null, 0.2f);
+        return card;
+    }
+
+    [Template("Prefabs/UI/EndRoundRow")]
+    Node Layout()
+    {
+        var name = PlayerName(size: 19).Tint(Theme.Ink);
+        var player = Column(ControlAvatar.Layout(54, name).As(out _ControlAvatar), name).Gap(0).Wide(130);
+        var cards = Row(
+                Area("UseCard", "end_round_used", out _UseCardPanel, out _BornMeldLayoff),
+                Area("Hand", "end_round_hand", out _HandPanel, out _Hand)
+            )
+            .Named("CardPanel")
+            .Gap(10)
+            .Wide(CardWidth)
+            .FillHeight();
+        var breakdown = Column(
+                Part("end_round_used", out _BornMeldLayoffScore),
+                Part("end_round_hand", out _HandScore),
+                Part("end_round_badges", out _SpecialScore)
+            )
+            .Gap(0)
+            .Wide(140);
+        return Row(
+                Picture(null, 48).Named("Rank").As(out _RankImage),
+                player,
+                cards,
+                Column().Named("Special").Gap(2).Wide(BadgeLayouts.Size.X).As(out _Special),
+                breakdown,
+                Big("end_round_round", out _RoundScore).Named("RoundScore"),
+                Big("end_round_total", out _RoomScore).Named("RoomScore")
+            )
+            .Named("EndRoundRow")
+            .Pad(10, 6)
+            .Gap(8)
+            .Sized(1170, Height)
+            .As(out _BG);
+
+        static Node Area(string name, string key, out Node panel, out CardLayout row) =>
+            Column(
+                    Caption(key).Tint(Theme.Ink.WithAlpha(0.7f)).Font(18, bold: false).OneLine().Align(Anchor.Left),
+                    Box("Cards").High(CardHeight).With(new CardLayout { DefaultCardOverlap = 0.55f }).As(out row)
+                )
+                .Named(name)
+                .Gap(2)
+                .As(out panel);
+
+        static Node Part(string key, out Text value) =>
+            Row(
+                    Caption(key).Tint(Theme.Ink.WithAlpha(0.7f)).Font(18, bold: false).OneLine().FillWidth(),
+                    Words("", 18).OneLine().As(out value)
+                )
+                .Gap(4)
+                .FillWidth();
+
+        static Node Big(string key, out Text value) =>
+            Column(
+                    Caption(key).Tint(Theme.Ink.WithAlpha(0.7f)).Font(18, bold: false).OneLine(),
+                    Words("", 26).OneLine().As(out value)
+                )
+                .Gap(0)
+                .Wide(92);
+    }
+}

@@ -1,0 +1,236 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>The game's result: the players by their total points with the chips they won or lost, and every round.</summary>
+public sealed class UIEndGame : Component, IUI
+{
+    /// <summary>By the highest dense rank: where each dense rank's picture is.</summary>
+    public static readonly int[][] REARRANGE =
+    [
+        [0],
+        [0, 1],
+        [0, 1, 2],
+        [0, 1, 2, 3],
+    ];
+
+    Node[] _Panel = null!;
+    Button _Close = null!;
+    Button _Share = null!;
+    Node _ResultScoreParent = null!;
+    Node _InfoOneRound = null!;
+    Node _InfoPointRound = null!;
+    Text _Point = null!;
+    DetectTextLang _RoomK = null!;
+    DetectTextLang _TextTax = null!;
+    DetectTextLang _TextResultChip = null!;
+    Room.RoomInfo? _Info;
+    Room? _Room;
+
+    public static UIEndGame Create() => UIManager.Open<UIEndGame>("EndGame");
+
+    public IReadOnlyList<Node> Places => _Panel;
+
+    public void AddResult(RoomResult result, bool[] active)
+    {
+        AddGameInfo(result.mode);
+        if (result.score.Length == 0)
+            return;
+        var length = result.score.Min(round => round.Length);
+        var total = Enumerable.Range(0, length).Select(seat => result.score.Sum(round => round[seat])).ToArray();
+        if (total.Length != active.Length)
+        {
+            Log.Error("total_score.Length != active.Length");
+            return;
+        }
+        var seats = Enumerable.Range(0, total.Length).Where(seat => active[seat]).ToList();
+        var rank = CalculateRank(seats, total);
+        var order = seats.OrderBy(seat => rank[seat]).ToList();
+        for (var p = 0; p < total.Length; p++)
+            if (p < order.Count)
+            {
+                var seat = order[p];
+                var chip = seat < result.real_chip.Length ? result.real_chip[seat] : 0;
+                AddPlayerChip(UserOf(seat), seat, total[seat], chip, rank[seat], p);
+            }
+            else
+                AddPlayerChipEmpty(p);
+        foreach (var (index, round) in result.score.Index())
+        {
+            var row = new int[round.Length];
+            for (var p = 0; p < order.Count && p < row.Length; p++)
+                row[p] = order[p] < round.Length ? round[order[p]] : 0;
+            AddRoundScore(index + 1, row);
+        }
+    }
+
+    /// <summary>Dense ranks from 0, best first, mapped to their pictures.</summary>
+    public static Dictionary<int, int> CalculateRank(IReadOnlyList<int> seats, IReadOnlyList<int> total)
+    {
+        var sorted = seats.OrderByDescending(seat => total[seat]).ToList();
+        var dense = new Dictionary<int, int>();
+        for (var i = 0; i < sorted.Count; i++)
+            dense[sorted[i]] =
+                i == 0 ? 0
+                : total[sorted[i]] == total[sorted[i - 1]] ? dense[sorted[i - 1]]
+                : dense[sorted[i - 1]] + 1;
+        var highest = dense.Count == 0 ? 0 : dense.Values.Max();
+        return dense.ToDictionary(pair => pair.Key, pair => REARRANGE[highest][pair.Value]);
+    }
+
+    public void AddGameInfo(uint mode)
+    {
+        _InfoOneRound.Active = mode == (uint)Const.DummyEndPoint.ONE_ROUND;
+        _InfoPointRound.Active = !_InfoOneRound.Active;
+        if (_InfoPointRound.Active)
+            _Point.Value = Helper.GetScoreTextRoom(Helper.GetRoomModePoint((Const.DummyEndPoint)mode));
+    }
+
+    public void SetRoomInfo(Room.RoomInfo info)
+    {
+        _Info = info;
+        _RoomK.SetKeyFormat("end_game_room_info", [info.cost.ToString("N0", CultureInfo.InvariantCulture)]);
+        _TextTax.SetKey(
+            $"{Localization.Get(RoomTypeText.Key(info))} {info.id.ToString(CultureInfo.InvariantCulture)} {Localization.Get("tax_desc")}"
+        );
+        _TextTax.Node.Active = info.type != Const.RoomType.TOURNAMENT;
+        if (info.type == Const.RoomType.TOURNAMENT)
+            _TextResultChip.SetKey("result_credit");
+    }
+
+    public void AddPlayerChip(int user_id, int seat, int point, long chip, int order_idx, int order)
+    {
+        var row = PlaceRow(order);
+        row.AddScore(seat, point, chip, order_idx, _Info?.type == Const.RoomType.TOURNAMENT);
+        row.SetPortrait(user_id);
+        row.SetReportCb(() => UIPlayerReport.Create((uint)Math.Max(user_id, 0), () => row.SetEnableReport(false)));
+    }
+
+    public void AddPlayerChipEmpty(int order)
+    {
+        var row = PlaceRow(order);
+        row.AddScoreEmpty();
+        row.SetPortraitEmpty();
+    }
+
+    public void AddRoundScore(int round, int[] score) =>
+        Templates
+            .Instantiate("Prefabs/UI/ResultScore", _ResultScoreParent)!
+            .Require<ControlResultScore>()
+            .AddScore(round, score);
+
+    public void DoClose()
+    {
+        Unsubscribe();
+        NetworkHelper.SendRoomExit();
+    }
+
+    /// <summary>A picture of the result goes to the share sheet; a failed capture shares nothing.</summary>
+    public void DoShare()
+    {
+        _Share.Node.Active = false;
+        var id = _Info?.id ?? 0;
+        var path = Path.Combine(Stage.Host.DataFolder, $"DUMMY_room_{id.ToString(CultureInfo.InvariantCulture)}.png");
+        Helper.LogFirebase("share_score");
+        try
+        {
+            File.WriteAllBytes(path, Renderer.CapturePng());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Warning($"The result could not be captured: {error.Message}");
+            _Share.Node.Active = true;
+            return;
+        }
+        Log.Info("Native.ShareImageFromFile Path: " + path);
+        Native.ShareImageFromFile(
+            path,
+            Localization.Get("end_game_share_text"),
+            Localization.Get("end_game_share_subject"),
+            Localization.Get("end_game_share_label")
+        );
+    }
+
+    public void Close() => DoClose();
+
+    // The room's kind must be known before the rows are filled, which the caller does at once.
+    protected override void OnCreate()
+    {
+        _Room = Game.GetInstance().DummyRoom;
+        _Room?.RoomInfoSubscribe(SetRoomInfo);
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    void Unsubscribe()
+    {
+        _Room?.RoomInfoUnsubscribe(SetRoomInfo);
+        _Room = null;
+    }
+
+    int UserOf(int seat) => Game.GetInstance().DummyRoom?.GetUserID(seat) ?? -1;
+
+    ControlEndGame PlaceRow(int order)
+    {
+        var place = _Panel[order];
+        place.DestroyChildren();
+        return Templates.Instantiate("Prefabs/UI/EndGameRow", place)!.Require<ControlEndGame>();
+    }
+
+    [Template("Prefabs/UI/EndGame")]
+    Node Layout()
+    {
+        _Panel = new Node[UIEndRound.Places];
+        var info = Column(
+                Caption("end_game_one_round").Named("OneRound").As(out _InfoOneRound),
+                Row(Caption("end_game_target"), Words("", 22).Named("Point").As(out _Point))
+                    .Named("PointRound")
+                    .Gap(8)
+                    .As(out _InfoPointRound),
+                Label("", 22).OneLine().As(out _RoomK),
+                Caption().Font(18, bold: false).As(out _TextTax)
+            )
+            .Gap(2);
+        var places = Column(
+                Row(Spacer(), Caption("result_chip").OneLine().Wide(150).As(out _TextResultChip), Box("Gap").Wide(48))
+                    .Pad(14, 0)
+                    .Wide(560),
+                Column(
+                        Enumerable
+                            .Range(0, UIEndRound.Places)
+                            .Select(p => Box($"Place{p}").Sized(560, ControlEndGame.Height).As(out _Panel[p]))
+                    )
+                    .Gap(8)
+            )
+            .Gap(4);
+        // The columns are the places on the left, marked with the same medals.
+        var medals = Row(Box("Round").Wide(120))
+            .With(
+                Enumerable
+                    .Range(0, UIEndRound.Places)
+                    .Select(p => Box($"Medal{p}", Picture(ControlEndRound.RankSprite(p), 34)).Wide(84))
+            )
+            .Pad(12, 0)
+            .Gap(4)
+            .High(40)
+            .FillWidth();
+        var rounds = Column(medals, ScrollList(out _ResultScoreParent).Named("RoundList").FillWidth().FillHeight())
+            .Named("Rounds")
+            .Pad(8, 8)
+            .Gap(4)
+            .Sized(520, 360)
+            .Backed(new ShapeStyle(Theme.Paper, 16));
+        _ResultScoreParent.Gap(2);
+        return Dialog(
+                "end_game_title",
+                null,
+                Row(Column(info, places).Gap(10), rounds).Gap(24).Align(Anchor.Top),
+                Actions(
+                    PlainButton("end_game_share", DoShare).Named("Share").As(out _Share),
+                    PrimaryButton("end_game_leave", DoClose).Named("Leave").As(out _Close)
+                )
+            )
+            .Wide(1200)
+            .Centered(Anchor.Center, y: -10);
+    }
+}

@@ -1,0 +1,241 @@
+namespace Cardvale.Client;
+
+// The server's room, round and command messages.
+public sealed partial class Room
+{
+    public void RegisterNetwork(DelegateReceiver receiver)
+    {
+        receiver.OnRoomPlayerSit += PlayerSit;
+        receiver.OnRoomOwner += OnRecvRoomOwner;
+        receiver.OnRoomBegin += OnRecvRoomBegin;
+        receiver.OnRoomEnd += OnRecvRoomResult;
+        receiver.OnRoundBegin += OnRecvRoundBegin;
+        receiver.OnRoundEnd += OnRecvRoundEnd;
+        receiver.OnRoundPublicData += OnRecvRoundPublicData;
+        receiver.OnRoundPrivateData += SetMyData;
+        receiver.OnRoundPlayerBegin += OnRecvPlayerBegin;
+        receiver.OnRoundPlayerEnd += PlayerEnd;
+        receiver.OnCommandDrawFromStockPublic += OnRecvDrawFromStock;
+        receiver.OnCommandDrawFromStockPrivate += DrawFromStockCard;
+        receiver.OnCommandDrawFromDiscard += OnRecvDrawFromDiscard;
+        receiver.OnCommandMeld += OnRecvMeld;
+        receiver.OnCommandLayoff += OnRecvLayoff;
+        receiver.OnCommandDiscard += OnRecvDiscard;
+        receiver.OnCommandKnock += OnRecvKnock;
+        receiver.OnCommandEndGame += OnRecvEndGame;
+        receiver.OnCommandInvalidSequence += InvalidSequence;
+        receiver.OnCommandExtendTime += OnRecvExtendTime;
+        receiver.OnResumeDrawFromStock += ResumeDrawFromStock;
+        receiver.OnResumeDrawFromDiscard += ResumeDrawFromDiscard;
+        receiver.OnResumeMeld += ResumeMeld;
+        receiver.OnResumeLayoff += ResumeLayoff;
+        receiver.OnCommandShowSpayto += ShowSpayto;
+        receiver.OnCanShowSpayto += OnRecvCanShowSpayto;
+        receiver.OnShowSpaytoPhrase += OnRecvShowSpaytoPhrase;
+        receiver.OnRoundWarn += RoundWarn;
+        receiver.OnRoundEvent += DoEvent;
+        receiver.OnRoundBroochEarn += BroochEarn;
+        receiver.OnRoundUpdatePlayerScore += UpdatePlayerScore;
+        receiver.OnRoundEventText += OnRecvRoundEventText;
+        receiver.OnEventCurrencyGain += OnRecvEventCurrencyGain;
+        receiver.OnRoomMessage += OnRecvRoomMessage;
+        receiver.OnRoomComplexMessage += OnRecvRoomComplexMessage;
+        receiver.OnRoomAction += OnRecvRoomAction;
+        receiver.OnRoomEmotion += OnRecvRoomEmotion;
+    }
+
+    public void UnregisterNetwork(DelegateReceiver receiver)
+    {
+        receiver.OnRoomPlayerSit -= PlayerSit;
+        receiver.OnRoomOwner -= OnRecvRoomOwner;
+        receiver.OnRoomBegin -= OnRecvRoomBegin;
+        receiver.OnRoomEnd -= OnRecvRoomResult;
+        receiver.OnRoundBegin -= OnRecvRoundBegin;
+        receiver.OnRoundEnd -= OnRecvRoundEnd;
+        receiver.OnRoundPublicData -= OnRecvRoundPublicData;
+        receiver.OnRoundPrivateData -= SetMyData;
+        receiver.OnRoundPlayerBegin -= OnRecvPlayerBegin;
+        receiver.OnRoundPlayerEnd -= PlayerEnd;
+        receiver.OnCommandDrawFromStockPublic -= OnRecvDrawFromStock;
+        receiver.OnCommandDrawFromStockPrivate -= DrawFromStockCard;
+        receiver.OnCommandDrawFromDiscard -= OnRecvDrawFromDiscard;
+        receiver.OnCommandMeld -= OnRecvMeld;
+        receiver.OnCommandLayoff -= OnRecvLayoff;
+        receiver.OnCommandDiscard -= OnRecvDiscard;
+        receiver.OnCommandKnock -= OnRecvKnock;
+        receiver.OnCommandEndGame -= OnRecvEndGame;
+        receiver.OnCommandInvalidSequence -= InvalidSequence;
+        receiver.OnCommandExtendTime -= OnRecvExtendTime;
+        receiver.OnResumeDrawFromStock -= ResumeDrawFromStock;
+        receiver.OnResumeDrawFromDiscard -= ResumeDrawFromDiscard;
+        receiver.OnResumeMeld -= ResumeMeld;
+        receiver.OnResumeLayoff -= ResumeLayoff;
+        receiver.OnCommandShowSpayto -= ShowSpayto;
+        receiver.OnCanShowSpayto -= OnRecvCanShowSpayto;
+        receiver.OnShowSpaytoPhrase -= OnRecvShowSpaytoPhrase;
+        receiver.OnRoundWarn -= RoundWarn;
+        receiver.OnRoundEvent -= DoEvent;
+        receiver.OnRoundBroochEarn -= BroochEarn;
+        receiver.OnRoundUpdatePlayerScore -= UpdatePlayerScore;
+        receiver.OnRoundEventText -= OnRecvRoundEventText;
+        receiver.OnEventCurrencyGain -= OnRecvEventCurrencyGain;
+        receiver.OnRoomMessage -= OnRecvRoomMessage;
+        receiver.OnRoomComplexMessage -= OnRecvRoomComplexMessage;
+        receiver.OnRoomAction -= OnRecvRoomAction;
+        receiver.OnRoomEmotion -= OnRecvRoomEmotion;
+    }
+
+    void OnRecvRoundPublicData(
+        uint stock,
+        uint[] discard,
+        Meld[] meld,
+        uint head_card,
+        PlayerAttribute[] player,
+        uint[] active
+    ) => SetData(stock, discard, player, meld, head_card, active);
+
+    void OnRecvRoomOwner(uint user_id)
+    {
+        _OwnerID = user_id;
+        Listener.DoUpdateOwner(user_id);
+    }
+
+    void OnRecvRoomBegin()
+    {
+        Listener.DoRoomBegin();
+        Helper.LogFirebase("room_begin", "");
+    }
+
+    void OnRecvRoomResult(RoomResult result)
+    {
+        Listener.DoRoomResult(result);
+        Helper.LogFirebase("room_end");
+    }
+
+    void OnRecvRoundBegin(uint round)
+    {
+        Listener.DoRoundBegin();
+        LogStartRound(round);
+    }
+
+    void OnRecvRoundEnd(uint round, RoundResult result, uint[] discard, uint[] stock)
+    {
+        RoundEnd(result, discard, stock);
+        LogRoundEnd(round, result);
+    }
+
+    void OnRecvPlayerBegin(uint player, uint time, uint number_of_commands) =>
+        PlayerBegin(player, time / 1000f, number_of_commands);
+
+    void OnRecvExtendTime(uint player, uint time) => ExtendTime(player, time / 1000f);
+
+    void OnRecvDrawFromStock(uint player)
+    {
+        DrawFromStock(player);
+        LogDrawFromStock(player);
+    }
+
+    void OnRecvDrawFromDiscard(uint player, uint number_of_card)
+    {
+        if (_Table is null)
+            return;
+        if (!_Table.IsYouTurn())
+        {
+            _Table.DrawFromDiscard(player, number_of_card);
+            LogDrawFromDiscard(player);
+            return;
+        }
+        _GameCommand.AddServerCommand("draw_from_discard", [player, number_of_card], () => LogDrawFromDiscard(player));
+    }
+
+    void OnRecvMeld(uint player, uint[] card)
+    {
+        if (_Table is null)
+            return;
+        if (!_Table.IsYouTurn())
+        {
+            _Table.Melding(player, card);
+            _Table.ConfirmMelding(player, card);
+            LogMeld(player, card);
+            return;
+        }
+        _GameCommand.AddServerCommand(
+            "meld",
+            [player, card],
+            () =>
+            {
+                ConfirmMelding(player, card);
+                LogMeld(player, card);
+            }
+        );
+    }
+
+    void OnRecvLayoff(uint player, uint meld_index, uint[] card)
+    {
+        if (_Table is null)
+            return;
+        if (!_Table.IsYouTurn())
+        {
+            _Table.Layoff(player, meld_index, card);
+            _Table.ConfirmLayoff(player, meld_index, card);
+            LogLayoff(player, meld_index, card);
+            return;
+        }
+        _GameCommand.AddServerCommand(
+            "layoff",
+            [player, meld_index, card],
+            () =>
+            {
+                ConfirmLayoff(player, meld_index, card);
+                LogLayoff(player, meld_index, card);
+            }
+        );
+    }
+
+    void OnRecvDiscard(uint player, uint card)
+    {
+        _GameCommand.Verify();
+        Discard(player, card);
+        LogDiscard(player, card);
+    }
+
+    void OnRecvKnock(uint player, uint card)
+    {
+        _GameCommand.Verify();
+        Knock(player, card);
+    }
+
+    void OnRecvEndGame(uint player)
+    {
+        _GameCommand.Verify();
+        EndGame(player);
+    }
+
+    void OnRecvCanShowSpayto(uint can_show_spayto)
+    {
+        if (can_show_spayto != 0)
+            SetCanShowSpayto(can_show_spayto);
+    }
+
+    void OnRecvEventCurrencyGain(string event_name, uint amount) => EventCurrencyGain(event_name, amount);
+
+    void OnRecvShowSpaytoPhrase(uint timeout) => Listener.DoShowSpaytoPhrase(timeout);
+
+    void OnRecvRoundEventText(string message)
+    {
+        if (RoundEventText.Get(message) is { } text)
+            LogEventText(text);
+    }
+
+    void OnRecvRoomMessage(uint player, string from, string message, uint player_user_id) =>
+        RoomMessage(player_user_id, player, from, message);
+
+    void OnRecvRoomComplexMessage(uint player, string from, string complex_message, uint player_user_id) =>
+        RoomComplexMessage(player_user_id, player, from, complex_message);
+
+    void OnRecvRoomAction(uint from_player, uint to_player, uint action_id, uint from_player_user_id) =>
+        DoAction(from_player_user_id, from_player, to_player, action_id);
+
+    void OnRecvRoomEmotion(uint player, uint emotion_pack_id, uint emotion_id, uint player_user_id) =>
+        DoEmotion(player_user_id, player, emotion_pack_id, emotion_id);
+}

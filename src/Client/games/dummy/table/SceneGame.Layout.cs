@@ -1,0 +1,30 @@
+namespace Cardvale.Client;
+
+// The table seen from above: seats round the felt, each seat's melds in front of it, the stock and the pile in the
+// middle, and the player's hand and buttons at the bottom. Seats keep their places whoever sits where.
+public sealed partial class SceneGame
+{
+    /// <summary>Where the seats sit, by seat number: round the table from the bottom left, clockwise.</summary>
+    public static readonly Vector2[] SeatPlaces = [new(-600, -62), new(-600, 178), new(600, 178), new(600, -62)];
+
+    /// <summary>The top-left corners of the seats' meld areas, in front of each seat.</summary>
+    public static readonly Vector2[] MeldPlaces = [new(-528, -4), new(-528, 256), new(264, 256), new(264, -4)];
+
+    [Scene("Game")]
+    [Scene("GameLeague")]
+    Node Layout() =>
+        ScreenCanvas(
+            "SceneController",
+            SortingLayer.Default,
+            Backdrop(),
+            Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: 4),
+            UIRoomInfo.Layout().Centered(Anchor.Center, y: 214),
+            UIPlayerCard.Layout(),
+            UICenter.Layout(),
+            UIPlayerInfo.Layout(),
+            UICommand.Layout(),
+            UIConsole.Layout(),
+            Box("BroochCanvas").Stretch(),
+            Box("Flight").Stretch()
+        );
+}

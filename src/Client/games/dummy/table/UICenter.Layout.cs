@@ -1,0 +1,34 @@
+namespace Cardvale.Client;
+
+public sealed partial class UICenter
+{
+    const float CardHeight = 122;
+
+    public static Node Layout() =>
+        Template.Build<UICenter>(centre =>
+        {
+            var stock = Box(
+                    "Stock",
+                    Picture("cards/card_back", CardHeight * CardLayout.CARD_RATIO + 6, CardHeight + 6)
+                        .Named("Under")
+                        .Centered(Anchor.Center, 4, -4),
+                    Picture("cards/card_back", CardHeight * CardLayout.CARD_RATIO, CardHeight)
+                        .Named("Top")
+                        .Centered(Anchor.Center),
+                    Box("Count", Picture("Seat/count", 40)).Sized(40).Centered(Anchor.Bottom, 8, 0).Hidden(),
+                    Words(size: 21).OneLine().Centered(Anchor.Bottom, 8, 0).Named("Text").Hidden()
+                )
+                .Sized(CardHeight * CardLayout.CARD_RATIO, CardHeight)
+                .Pressable()
+                .Centered(Anchor.Center, -214, 58)
+                .As(out centre._Stock);
+            centre._StockButton = stock.Require<Button>();
+            var pile = Box("Discard")
+                .With(new CardLayout { IsDiscardPile = true })
+                .Sized(440, CardHeight)
+                .Centered(Anchor.Center, 58, 58)
+                .As(out centre._Discard);
+            centre._DiscardLayout = pile.Require<CardLayout>();
+            return Box("Center", stock, pile).Stretch();
+        });
+}

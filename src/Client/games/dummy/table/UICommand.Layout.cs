@@ -1,0 +1,114 @@
+namespace Cardvale.Client;
+
+public sealed partial class UICommand
+{
+    const float PanelY = -94;
+
+    /// <summary>The text key and colour of each button, in the order of its code.</summary>
+    static readonly (string Key, Gradient Fill)[] looks =
+    [
+        ("table_born", Theme.Gold),
+        ("table_draw_discard", Theme.Plum),
+        ("table_draw_discard", Theme.Teal),
+        ("table_draw_stock", Theme.Jade),
+        ("table_meld", Theme.Jade),
+        ("table_meld", Theme.Teal),
+        ("table_layoff", Theme.Plum),
+        ("table_layoff", Theme.Teal),
+        ("table_discard", Theme.Ember),
+        ("table_end_game", Theme.Ruby),
+        ("table_knock", Theme.Gold),
+        ("table_cancel", Theme.Plum),
+        ("table_undo", Theme.Plum),
+        ("table_show_spayto", Theme.Gold),
+    ];
+
+    public static Node Layout() =>
+        Template.Build<UICommand>(panel =>
+        {
+            panel._AllButton =
+            [
+                .. looks.Select(
+                    (look, code) =>
+                        ColorButton(look.Key, look.Fill, () => panel.Press((BCode)code))
+                            .Named(((BCode)code).ToString())
+                            .AtLeast(150)
+                            .Hidden()
+                            .Require<Button>()
+                ),
+            ];
+            var commands = Row(panel._AllButton.Select(button => button.Node))
+                .Gap(16)
+                .Named("Command")
+                .Centered(Anchor.Center, y: PanelY)
+                .Hidden();
+            var layoff = Row(ControlLayoff.Entry().Named("Template").Hidden())
+                .Gap(12)
+                .Named("Layoff")
+                .With<ControlLayoff>()
+                .Centered(Anchor.Center, y: PanelY + 8)
+                .Hidden();
+            layoff.Require<ControlLayoff>()._Template = layoff["Template"];
+            var waiting = Row(
+                    PlainButton("table_stand").Named("Stand").Hidden(),
+                    DangerButton("table_quit").Named("Quit").Hidden(),
+                    PrimaryButton("table_start").Named("Start").Hidden(),
+                    GlyphButton("table_invite", "people").Named("Invite").Hidden()
+                )
+                .Gap(16)
+                .Named("Waiting")
+                .Centered(Anchor.Center, y: PanelY)
+                .Hidden();
+            panel._Panel = [commands, layoff, waiting];
+            return Box("Command", commands, layoff, waiting).Stretch();
+        });
+
+    void Press(BCode code)
+    {
+        switch (code)
+        {
+            case BCode.BORN:
+                DoBorn();
+                break;
+            case BCode.DRAW_DISCARD:
+                DoDrawDiscard();
+                break;
+            case BCode.DRAW_DISCARD_SUGGEST:
+                DoDrawDiscardSuggest();
+                break;
+            case BCode.DRAW_STOCK:
+                DoDrawStock();
+                break;
+            case BCode.MELD:
+                DoMeld();
+                break;
+            case BCode.MELD_SUGGEST:
+                DoMeldSuggest();
+                break;
+            case BCode.LAYOFF:
+                DoLayoff();
+                break;
+            case BCode.LAYOFF_SUGGEST:
+                DoLayoffSuggest();
+                break;
+            case BCode.DISCARD:
+                DoDiscard();
+                break;
+            case BCode.ENDGAME:
+                DoEndGame();
+                break;
+            case BCode.KNOCK:
+                DoKnock();
+                break;
+            case BCode.CANCEL:
+                DoCancel();
+                break;
+            case BCode.UNDO:
+                DoUndo();
+                break;
+            case BCode.SHOW_SPAYTO:
+                DoShowSpayto();
+                break;
+        }
+    }
+}

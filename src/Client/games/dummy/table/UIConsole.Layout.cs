@@ -1,0 +1,50 @@
+namespace Cardvale.Client;
+
+public sealed partial class UIConsole
+{
+    const float HandHeight = 172;
+
+    public static Node Layout() =>
+        Template.Build<UIConsole>(hand =>
+        {
+            var panel = Box("Panel")
+                .With(
+                    new CardLayout
+                    {
+                        Alignment = 0.5f,
+                        IsDragable = true,
+                        DefaultCardOverlap = 0.36f,
+                    }
+                )
+                .Sized(800, HandHeight)
+                .Centered(Anchor.Bottom, y: 10 + HandHeight / 2)
+                .As(out hand._Panel);
+            hand._CardLayout = panel.Require<CardLayout>();
+            return Box(
+                    "Console",
+                    panel,
+                    RoundButton("close").Named("Cancel").Centered(Anchor.Bottom, 430, 200).As(out hand._Cancel),
+                    Row(Glyph("warning", 26).Tint(Theme.Amber), Label("table_knock_dark").Tint(Theme.Amber).OneLine())
+                        .Gap(8)
+                        .Pad(18, 6)
+                        .Backed(Theme.Plate)
+                        .Named("KnockDarkMode")
+                        .Centered(Anchor.Bottom, y: 228)
+                        .As(out hand._KnockDarkMode),
+                    Row(Box("Clock").Sized(112), Label("table_spayto_phrase").Outlined().OneLine())
+                        .Gap(8)
+                        .Pad(18, 4)
+                        .Backed(Theme.Plate)
+                        .Named("ShowSpaytoPhrase")
+                        .Centered(Anchor.Bottom, y: 250)
+                        .Hidden()
+                        .As(out hand._ShowSpaytoPhrase),
+                    RoundButton("smile", () => UIManager.NewUI("EmotionV2"), 60)
+                        .Named("Emotion")
+                        .Centered(Anchor.Bottom, -470, 52)
+                        .As(out hand._Emotion),
+                    PlainButton("table_sort", hand.DoHandSort).Named("Sort").Centered(Anchor.Bottom, 470, 52)
+                )
+                .Stretch();
+        });
+}

@@ -1,0 +1,75 @@
+namespace Cardvale.Client;
+
+/// <summary>The melds on the table, in front of the seat of the player who made each; found by meld index alone.</summary>
+public sealed partial class UIPlayerCard : Component
+{
+    static UIPlayerCard? _Instance;
+
+    public Node[] _Root = [];
+    readonly Dictionary<int, ControlPlayerCard> _ControlPlayerCard = [];
+    readonly Dictionary<int, CardLayout> _CardLayout = [];
+
+    public static UIPlayerCard? GetInstance() => _Instance is { IsAlive: true } live ? live : null;
+
+    protected override void OnCreate() => _Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_Instance == this)
+            _Instance = null;
+    }
+
+    public CardLayout AddMeld(int seat, Table.PlayerMeld meld)
+    {
+        var widget = GetControlPlayerCard(seat) ?? Add(seat)!;
+        var layout = widget.AddMeld(meld.index);
+        _CardLayout.Add(meld.index, layout);
+        return layout;
+    }
+
+    public ControlPlayerCard? Add(int seat)
+    {
+        if (_ControlPlayerCard.ContainsKey(seat))
+            return null;
+        var widget = GameObjectFactory.InstantiateGameObject("Prefabs/PlayerCard", _Root[seat])!;
+        // The slots must have their places before the first group takes one.
+        widget.ForceLayout();
+        return _ControlPlayerCard[seat] = widget.Require<ControlPlayerCard>();
+    }
+
+    public void RemoveMeld(int seat, int meld_idx)
+    {
+        _CardLayout.Remove(meld_idx);
+        if (GetControlPlayerCard(seat) is not { } widget)
+            return;
+        widget.RemoveMeld(meld_idx);
+        if (widget.GetContainerCount() == 0)
+            Remove(seat);
+    }
+
+    public void Remove(int seat)
+    {
+        if (!_ControlPlayerCard.Remove(seat, out var widget))
+            return;
+        widget.Node.SetParent(null);
+        widget.Node.Destroy();
+    }
+
+    public ControlPlayerCard? GetControlPlayerCard(int seat) => _ControlPlayerCard.GetValueOrDefault(seat);
+
+    public CardLayout? GetCardLayout(int meld_idx) =>
+        _CardLayout.TryGetValue(meld_idx, out var layout) && layout.IsAlive ? layout : null;
+
+    public Node GetRootTransform(int index) => _Root[index];
+
+    /// <summary>Where a brooch of the seat starts: the prized card in its melds, or else the seat's area.</summary>
+    public Node GetBroochOrigin(int seat, int brooch) =>
+        GetControlPlayerCard(seat)?.GetBroochOrigin(brooch) ?? _Root[seat];
+
+    public void Clear()
+    {
+        foreach (var seat in _ControlPlayerCard.Keys.ToList())
+            Remove(seat);
+        _CardLayout.Clear();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Cardvale.Client;
+
+public sealed partial class UIRoomInfo
+{
+    public static Node Layout() =>
+        Template.Build<UIRoomInfo>(info =>
+            Column(
+                    Box("RoomName", PlayerName(size: 20).Tint(Theme.Amber).Centered(Anchor.Center).Named("Text"))
+                        .Sized(420, 28)
+                        .As(out info._RoomName),
+                    Words(size: 20)
+                        .Tint(Theme.Cream.WithAlpha(0.7f))
+                        .OneLine()
+                        .With(new DetectTextLang())
+                        .As(out info._Info)
+                )
+                .Gap(2)
+                .Named("RoomInfo")
+        );
+}

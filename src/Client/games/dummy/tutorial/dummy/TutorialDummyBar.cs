@@ -1,0 +1,143 @@
+namespace Cardvale.Client;
+
+/// <summary>The tutorial's own command buttons. They only report which was pressed; the script decides what follows.</summary>
+public sealed class TutorialDummyBar : Component
+{
+    public enum ButtonType
+    {
+        NONE = 0,
+        DRAW = 1,
+        PICK = 2,
+        DISCARD = 3,
+        MELD = 4,
+        LAYOFF = 5,
+        KNOCK = 6,
+        UNDO = 7,
+        CANCEL = 8,
+    }
+
+    public enum ButtonStatus
+    {
+        HIDE = 0,
+        SHOW = 1,
+        LOCKED = 2,
+    }
+
+    Button _DrawButton = null!;
+    Button _PickButton = null!;
+    Button _DiscardButton = null!;
+    Button _MeldButton = null!;
+    Button _LayoffButton = null!;
+    Button _HelpMeldButton = null!;
+    Button _HelpLayoffButton = null!;
+    Button _KnockButton = null!;
+    Button _CancelButton = null!;
+    Button _UndoButton = null!;
+
+    public Action<ButtonType>? _OnClick;
+
+    public void OnClick(ButtonType type) => _OnClick?.Invoke(type);
+
+    public void SetOnClick(Action<ButtonType>? onClick) => _OnClick = onClick;
+
+    public static void SetButton(Button button, ButtonStatus status)
+    {
+        button.Node.Active = status != ButtonStatus.HIDE;
+        button.Interactable = status == ButtonStatus.SHOW;
+    }
+
+    public void Hide() => Node.Active = false;
+
+    public void ShowDrawPhase(bool pickAllow, bool drawAllow)
+    {
+        Node.Active = true;
+        SetButton(_DrawButton, Allow(drawAllow));
+        SetButton(_PickButton, Allow(pickAllow));
+        SetButton(_DiscardButton, ButtonStatus.HIDE);
+        SetButton(_MeldButton, ButtonStatus.HIDE);
+        SetButton(_LayoffButton, ButtonStatus.HIDE);
+        SetButton(_HelpMeldButton, ButtonStatus.HIDE);
+        SetButton(_HelpLayoffButton, ButtonStatus.HIDE);
+        SetButton(_KnockButton, ButtonStatus.HIDE);
+        SetButton(_CancelButton, ButtonStatus.LOCKED);
+        SetButton(_UndoButton, ButtonStatus.HIDE);
+    }
+
+    public void ShowPickPhase()
+    {
+        Node.Active = true;
+        SetButton(_DrawButton, ButtonStatus.HIDE);
+        SetButton(_PickButton, ButtonStatus.HIDE);
+        SetButton(_DiscardButton, ButtonStatus.HIDE);
+        SetButton(_HelpMeldButton, ButtonStatus.HIDE);
+        SetButton(_HelpLayoffButton, ButtonStatus.HIDE);
+        SetButton(_KnockButton, ButtonStatus.HIDE);
+        SetButton(_CancelButton, ButtonStatus.LOCKED);
+        SetButton(_UndoButton, ButtonStatus.HIDE);
+    }
+
+    public void ShowMeldPhase(bool meldAllow, bool layoffAllow, bool discardAllow)
+    {
+        Node.Active = true;
+        SetButton(_DrawButton, ButtonStatus.HIDE);
+        SetButton(_PickButton, ButtonStatus.HIDE);
+        SetButton(_DiscardButton, Allow(discardAllow));
+        SetButton(_MeldButton, Allow(meldAllow));
+        SetButton(_LayoffButton, Allow(layoffAllow));
+        SetButton(_HelpMeldButton, ButtonStatus.HIDE);
+        SetButton(_HelpLayoffButton, ButtonStatus.HIDE);
+        SetButton(_KnockButton, ButtonStatus.HIDE);
+        SetButton(_CancelButton, ButtonStatus.HIDE);
+        SetButton(_UndoButton, ButtonStatus.LOCKED);
+    }
+
+    public void ShowHelpPhase(bool meldAllow, bool layoffAllow, bool showUndo)
+    {
+        Node.Active = true;
+        SetButton(_DrawButton, ButtonStatus.HIDE);
+        SetButton(_PickButton, ButtonStatus.HIDE);
+        SetButton(_DiscardButton, ButtonStatus.HIDE);
+        SetButton(_HelpMeldButton, Allow(meldAllow));
+        SetButton(_HelpLayoffButton, Allow(layoffAllow));
+        SetButton(_KnockButton, ButtonStatus.HIDE);
+        SetButton(_CancelButton, ButtonStatus.HIDE);
+        SetButton(_UndoButton, showUndo ? ButtonStatus.LOCKED : ButtonStatus.HIDE);
+    }
+
+    public void ShowKnockPhase()
+    {
+        Node.Active = true;
+        SetButton(_DrawButton, ButtonStatus.HIDE);
+        SetButton(_PickButton, ButtonStatus.HIDE);
+        SetButton(_DiscardButton, ButtonStatus.HIDE);
+        SetButton(_MeldButton, ButtonStatus.HIDE);
+        SetButton(_LayoffButton, ButtonStatus.HIDE);
+        SetButton(_KnockButton, ButtonStatus.SHOW);
+        SetButton(_CancelButton, ButtonStatus.HIDE);
+        SetButton(_UndoButton, ButtonStatus.LOCKED);
+    }
+
+    static ButtonStatus Allow(bool allowed) => allowed ? ButtonStatus.SHOW : ButtonStatus.LOCKED;
+
+    /// <summary>The buttons are named after their keys, and a locked one is greyed by its face.</summary>
+    [Template("Prefabs/UI/TutorialDummyBar")]
+    Node Layout()
+    {
+        Node Make(string key, Gradient fill, ButtonType type, out Button button) =>
+            ColorButton(key, fill, () => OnClick(type)).As(out button);
+        return Row(
+                Make("tutorial_bar_cancel", Theme.Plum, ButtonType.CANCEL, out _CancelButton),
+                Make("tutorial_bar_undo", Theme.Plum, ButtonType.UNDO, out _UndoButton),
+                Make("tutorial_bar_pick", Theme.Jade, ButtonType.PICK, out _PickButton),
+                Make("tutorial_bar_draw", Theme.Jade, ButtonType.DRAW, out _DrawButton),
+                Make("tutorial_bar_meld", Theme.Jade, ButtonType.MELD, out _MeldButton),
+                Make("tutorial_bar_layoff", Theme.Jade, ButtonType.LAYOFF, out _LayoffButton),
+                Make("tutorial_bar_help_meld", Theme.Jade, ButtonType.MELD, out _HelpMeldButton),
+                Make("tutorial_bar_help_layoff", Theme.Jade, ButtonType.LAYOFF, out _HelpLayoffButton),
+                Make("tutorial_bar_discard", Theme.Gold, ButtonType.DISCARD, out _DiscardButton),
+                Make("tutorial_bar_knock", Theme.Ruby, ButtonType.KNOCK, out _KnockButton)
+            )
+            .Named("TutorialDummyBar")
+            .Gap(18);
+    }
+}

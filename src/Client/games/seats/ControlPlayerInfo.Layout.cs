@@ -1,0 +1,95 @@
+namespace Cardvale.Client;
+
+public sealed partial class ControlPlayerInfo
+{
+    const float AvatarSide = 88;
+
+    /// <summary>How far the avatar's centre lies below the top of the widget, where a turn's glow goes round it.</summary>
+    public const float AvatarDrop = 48;
+
+    static ShapeStyle NameStyle(Color seat) => new ShapeStyle(new Color(0, 0, 0, 0), 14).Outlined(seat, 3);
+
+    // The avatar above, the name and the score on a plate below it, the hand's backs at the avatar's shoulder.
+    [Template("Prefabs/PlayerInfo")]
+    Node Layout()
+    {
+        Node name = PlayerName(size: 21).Named("Name").Align(Anchor.Center);
+        var avatar = ControlAvatar.Layout(AvatarSide, name).As(out _ControlAvatar);
+        _Avatar = Box(
+                "Avatar",
+                avatar.Centered(Anchor.Center),
+                Box("Owner", Picture("Seat/owner", 40, 34)).Sized(40, 34).Centered(Anchor.Top, y: 10).As(out _Owner)
+            )
+            .Sized(AvatarSide);
+        foreach (var seat in Enumerable.Range(0, 4))
+            _Avatar.With(YouMarker(seat));
+        _Owner.Active = false;
+
+        _CardCountObject = Box(
+                "CardCount",
+                Box("Stack").With<CardLayout>().Sized(50, 44).Centered(Anchor.Center, -4, 6).As(out _CardCountImage),
+                Box("Count", Picture("Seat/count", 34), CountText().As(out _CardCountText))
+                    .Sized(34)
+                    .Centered(Anchor.BottomRight, 4, 4),
+                Box("StockFade").Sized(32, 44).Centered(Anchor.Center).As(out _StockFadeHolder)
+            )
+            .Sized(58, 60)
+            .Centered(Anchor.Center, 66, 30);
+        _CardCountImage.DefaultCardOverlap = 0.82f;
+
+        // A banner, when the player has one, takes the place of the plate's fill; the seat's colour rings both.
+        var plate = Box(
+                "Plate",
+                Box("ScorePlate")
+                    .Backed(new ShapeStyle(Theme.Night, 14) { Shadow = 4 })
+                    .Stretch()
+                    .As(out _PlayerScorePlate),
+                Box("NameBG").Backed(NameStyle(Colors.SEAT_COLOR[0])).Stretch().As(out _BGName),
+                Box("NameObj", name.Stretch()).Sized(116, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
+                Words(size: 22)
+                    .Set<Text>(text => text.Rich = true)
+                    .OneLine()
+                    .Centered(Anchor.Bottom, y: 17)
+                    .Named("Score")
+                    .As(out _ScoreText)
+            )
+            .Sized(128, 64)
+            .Centered(Anchor.Bottom, y: 32);
+
+        return Box(
+                "PlayerInfo",
+                _Avatar.Centered(Anchor.Top, y: -AvatarDrop),
+                _CardCountObject,
+                plate,
+                ControlBrooch.Layout().Centered(Anchor.Top, 0, 14).As(out _ControlBrooch),
+                Box("ChatPos").Sized(10).Centered(Anchor.Right, 8, 40).As(out _ChatPos),
+                RankBadge().As(out _Rank),
+                Box("ShowSpayto").With(new Canvas()).Sized(72, 100).Centered(Anchor.Center).As(out _ShowSpayto),
+                Box("Spayto0").Sized(36, 50).Centered(Anchor.Center, -18, 0).As(out Node spayto0),
+                Box("Spayto1").Sized(36, 50).Centered(Anchor.Center, 18, 0).As(out Node spayto1)
+            )
+            .Sized(140, 150)
+            .Do(_ => _Spayto = [spayto0, spayto1]);
+
+        static Node CountText() => Words(size: 19).Tint(Theme.Cream).OneLine().Centered(Anchor.Center).Named("Text");
+    }
+
+    static Node YouMarker(int seat) =>
+        Box(seat.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Backed(new ShapeStyle(new Color(0, 0, 0, 0), AvatarSide / 2 + 4).Outlined(Theme.Gold, 4))
+            .Sized(AvatarSide + 8)
+            .Centered(Anchor.Center)
+            .Hidden();
+
+    static Node RankBadge() =>
+        Box(
+                "Rank",
+                Box("BG", Words(size: 18).Tint(Theme.OnGold).OneLine().Centered(Anchor.Center).Named("Text"))
+                    .Backed(new ShapeStyle(Theme.Gold, 16))
+                    .Sized(32)
+                    .Centered(Anchor.Center)
+            )
+            .Sized(32)
+            .Centered(Anchor.TopLeft, 20, -20)
+            .Hidden();
+}

@@ -1,0 +1,99 @@
+using static Cardvale.Client.Const;
+using JoinOption = Cardvale.Client.DataStruct.JoinOption;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// A lobby tile that takes the player into one game at one stake. It shows the stake that the lobby offers at its
+/// position, makes sure that the game's bundles are there, and hands a join to the room-selection hub.
+/// </summary>
+public abstract class BaseJoinGameBtn : Component
+{
+    public const float Width = 220;
+    public const float Height = 260;
+
+    public GameType _Game { get; init; }
+    public int _RequiredBundleId { get; init; }
+    public LoadingOverlay? _Loading { get; init; }
+    public Node? _RecentText { get; init; }
+    public string _AvatarPath { get; init; } = "GameIcon/";
+
+    public uint _ModeIndex { get; protected set; }
+    public uint _CostIndex { get; protected set; }
+    protected SelectRoomListener? _Listener { get; private set; }
+
+    public void Setup(SelectRoomListener? listener, JoinOption option)
+    {
+        _Listener = listener;
+        (_ModeIndex, _CostIndex) = (option.modeIndex, option.costIndex);
+        RegisterLoading();
+        SetOption(option);
+        _Loading?.RegisterGame(_Game);
+    }
+
+    public void SetupListener(SelectRoomListener? listener)
+    {
+        _Listener = listener;
+        RegisterLoading();
+    }
+
+    /// <summary>The recent join's stake, or the top one, stands out.</summary>
+    public void ScaleLargeObject(bool isLarge, bool showBadge)
+    {
+        _RecentText?.Active = showBadge;
+        Node.Scale = new(isLarge ? 1.05f : 1);
+        var (normal, active) = (Node.Find(_AvatarPath + "Avatar"), Node.Find(_AvatarPath + "Avatar_Active"));
+        if (normal is null || active is null)
+        {
+            Log.Warning($"{_Game}JoinBtn/{_ModeIndex}/{_CostIndex} avatar Or avatarActive Object is null");
+            return;
+        }
+        normal.Active = !isLarge;
+        active.Active = isLarge;
+    }
+
+    /// <summary>True when there is nothing to show; otherwise keeps the position within the list.</summary>
+    public bool CheckCostIdxOutOfRange(uint select, int optionCount)
+    {
+        if (optionCount <= 0)
+            return true;
+        _CostIndex = Math.Min(_CostIndex, (uint)optionCount - 1);
+        return false;
+    }
+
+    public void OnClickJoin()
+    {
+        var group = BundleGroup;
+        if (AddressablesRequired.CheckRequired(group))
+            DoJoinRoom(_Game, _Listener);
+        else if (!AddressablesRequired.IsBundleLoading(group))
+            AddressablesRequired.LoadRequired(group);
+        else
+            AddressablesRequired.ShowPreloadPopup(group);
+    }
+
+    protected int BundleGroup =>
+        _RequiredBundleId > 0 ? _RequiredBundleId : AddressablesRequired.GetBundleIdByGameType(_Game);
+
+    protected virtual void RegisterLoading()
+    {
+        _Loading?.Node.Active = false;
+        _Loading?.RegisterBundle(BundleGroup);
+    }
+
+    protected virtual void SetOption(JoinOption option) { }
+
+    protected virtual void DoAwake() { }
+
+    protected virtual void DoDestroy() { }
+
+    protected virtual void DoJoinRoom(GameType game, SelectRoomListener? listener) => listener?.DoJoinRoom(game);
+
+    protected sealed override void OnCreate()
+    {
+        Node.ToPubSubButton().Subscribe(_ => OnClickJoin());
+        DoAwake();
+    }
+
+    protected sealed override void OnDestroy() => DoDestroy();
+}

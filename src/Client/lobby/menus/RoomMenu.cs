@@ -1,0 +1,85 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// What the Dummy, poker and Pokdeng menus share: they open over the lobby, take over its top bar while open, and
+/// hide when closed, to show again as they were at the next opening.
+/// </summary>
+public abstract class RoomMenu : Component, IUI
+{
+    const float CloseTime = 0.2f;
+
+    protected SelectRoomListener? _Listener;
+    protected bool _IsSetUp;
+
+    public Node? _TitleMenuObj { get; protected set; }
+    public Node _Close { get; protected set; } = null!;
+    public Node _QuickJoin { get; protected set; } = null!;
+
+    public void ShowMenuTitle(bool show) => _TitleMenuObj?.Active = show;
+
+    public virtual void Close()
+    {
+        if (Helper.GetLobbyTopSection() is { } top)
+        {
+            top.SetIgnoreResetUI(false);
+            top.SetOnCurrencyPressed();
+        }
+        Helper.ResetLobbyTopSection();
+        StartRoutine(HideUI(CloseTime));
+    }
+
+    public IEnumerator<Wait> HideUI(float t)
+    {
+        yield return Wait.Seconds(t);
+        Node.Root.Active = false;
+    }
+
+    /// <summary>Shows the menu again and gives the top bar its chip, gold and tickets.</summary>
+    protected void OpenFrame(float anim_delay)
+    {
+        Node.Root.Active = true;
+        if (UIManager.GetEntry(Node.Name) is { } entry)
+            UIManager.TransitionOtherUI(Node, entry, anim_delay);
+    }
+
+    protected void TakeTopBar()
+    {
+        if (Helper.GetLobbyTopSection() is not { } top)
+            return;
+        top.SetOnCurrencyPressed(() => ShowMenuTitle(false));
+        top.SetIgnoreResetUI(
+            true,
+            () =>
+            {
+                ShowBar();
+                ShowMenuTitle(true);
+            }
+        );
+        ShowBar();
+    }
+
+    static void ShowBar() => Helper.SetupCurrencyTopSection(chip: true, gold: true, ticket: true, buyEventCoin: true);
+
+    /// <summary>The frame of a menu: a title, the close and quick-join buttons, and the menu's own pieces.</summary>
+    protected Node Frame(string name, string titleKey, params IEnumerable<Node?> body)
+    {
+        var close = RoundButton("close").Named("close");
+        var quick = GoButton("room_menu_quick_join").Named("QuickJoin").Wide(220);
+        _Close = close;
+        _QuickJoin = quick;
+        return Column(body)
+            .Named(name)
+            .With(
+                Ribbon(titleKey).Centered(Anchor.Top, y: -2).As(out Node title),
+                close.Centered(Anchor.TopRight, -11, -12),
+                quick.Centered(Anchor.BottomRight, -150, 28)
+            )
+            .Gap(14)
+            .Pad(new Insets(34, 70, 34, 64))
+            .Sized(1180, 600)
+            .Backed(Theme.Window)
+            .Blocking()
+            .Do(_ => _TitleMenuObj = title)
+            .Centered(Anchor.Center, y: -16);
+    }
+}

@@ -1,0 +1,193 @@
+namespace Cardvale.Client;
+
+public static partial class Kiv
+{
+    public static partial class NoticeManager
+    {
+        public const string BOARD_NAME = "UINotice";
+        public const string SLIDER_TEMPLATE = "Kiv.Notice/Notice";
+        const float OpenSeconds = 0.5f;
+
+        /// <summary>Runs its action when its node is destroyed.</summary>
+        public sealed class NoticeCloseEvent : Component
+        {
+            public Action? onClose;
+
+            protected override void OnDestroy() => onClose?.Invoke();
+        }
+
+        /// <summary>Asks for the board: at once when loaded, else when loading ends. The callback gets an error or the board.</summary>
+        public static void Show(Action<string?, Node?>? on_complete)
+        {
+            (_Show, _OnComplete) = (true, on_complete);
+            if (_IsSetupReady)
+                DoShow();
+        }
+
+        static void DoShow()
+        {
+            var callback = _OnComplete;
+            if (_Error is not null)
+            {
+                callback?.Invoke(_Error, null);
+                return;
+            }
+            _IsLoadReady = false;
+            LoadImages(_ =>
+            {
+                _IsLoadReady = true;
+                var board = CreateNotice();
+                callback?.Invoke(null, board);
+            });
+        }
+
+        static Node? CreateNotice() =>
+            _Data is null ? null
+            : _Data.style == "slider" ? CreateStyleSlider(_Data)
+            : CreateStyleDefault(_Data);
+
+        static Node CreateStyleSlider(NoticeData data)
+        {
+            var board = Templates.Instantiate(SLIDER_TEMPLATE)!;
+            board.Name = BOARD_NAME;
+            board.Add(new NoticeCloseEvent { onClose = ReleaseImages });
+            FitToScreen(board["Root"], data.screen_size);
+            board["Root/Window/Content/View"].Size = data.page_size;
+            if (data.window is { } frame)
+            {
+                var window = CreateNoticePage("slider", "Window", data.page_size, frame, _ImageSprite);
+                window.SetParent(board["Root/Window"]);
+                window.Active = true;
+            }
+            board.SetParent(null);
+            ScaleToOpen(board.GetChild(0));
+            return board;
+        }
+
+        static Node CreateStyleDefault(NoticeData data)
+        {
+            var board = ScreenCanvas(BOARD_NAME, SortingLayer.Tutorial)
+                .With(new NoticeCloseEvent { onClose = ReleaseImages });
+            board.Require<Canvas>().Mode = RenderMode.Overlay;
+            board.Require<Canvas>().Order = 1000;
+            var root = Box("Root").Stretch().SetParent(board);
+            FitToScreen(root, data.screen_size);
+            for (var i = 0; i < data.page.Count; i++)
+                CreateNoticePage("default", $"{i}", data.page_size, data.page[i], _ImageSprite).SetParent(root);
+            board.SetParent(null);
+            if (root.ChildCount > 0)
+            {
+                root.GetChild(0).Active = true;
+                ScaleToOpen(root.GetChild(0));
+            }
+            return board;
+        }
+
+        // The layout is drawn for its own screen; the game's canvas has its own height, which the layout is scaled to.
+        static void FitToScreen(Node root, Vector2 screen)
+        {
+            if (screen.Y <= 0)
+                return;
+            (root.AnchorMin, root.AnchorMax, root.IgnoreLayout) = (Anchor.Center, Anchor.Center, true);
+            (root.Size, root.AnchoredPosition) = (screen, Vector2.Zero);
+            root.Scale = new(Screen.ReferenceSize.Y / screen.Y);
+        }
+
+        /// <summary>A page of pictures and buttons, inactive, centred and of the given size.</summary>
+        public static Node CreateNoticePage(
+            string style,
+            string name,
+            Vector2 size,
+            NoticePage page,
+            IReadOnlyDictionary<string, Sprite> sprites
+        )
+        {
+            var node = new Node(name) { IgnoreLayout = true };
+            (node.AnchorMin, node.AnchorMax, node.AnchoredPosition, node.Size) = (
+                Anchor.Center,
+                Anchor.Center,
+                Vector2.Zero,
+                size
+            );
+            for (var i = 0; i < page.images.Count; i++)
+                Place(page.images[i], $"image{i}", sprites).SetParent(node);
+            for (var j = 0; j < page.buttons.Count; j++)
+            {
+                var button = page.buttons[j];
+                var piece = Place(button.image, $"button{j}", sprites).Pressable();
+                foreach (var action in button.action ?? [])
+                    piece
+                        .Require<Button>()
+                        .Clicked.Add(
+                            action.action_type == "close"
+                                ? () => ClosePage(style, node)
+                                : () => OpenUrl(action.action_args)
+                        );
+                piece.SetParent(node);
+            }
+            node.Active = false;
+            return node;
+        }
+
+        static Node Place(NoticeImage entry, string name, IReadOnlyDictionary<string, Sprite> sprites)
+        {
+            var sprite = entry.image is null ? null : sprites.GetValueOrDefault(entry.image);
+            var node = new Node(name) { IgnoreLayout = true }.With(new Image { Sprite = sprite, BlocksInput = true });
+            (node.AnchorMin, node.AnchorMax) = (entry.anchor_min, entry.anchor_max);
+            (node.AnchoredPosition, node.SizeDelta) = (entry.size.Min, entry.size.Size);
+            return node;
+        }
+
+        // A notice is written by whoever runs the web side; only a web page may be opened from it.
+        static void OpenUrl(object[] args)
+        {
+            if (args is [string url] && !Stage.Host.OpenUrl(url))
+                Log.Warning($"Notice: not a web address: {url}");
+        }
+
+        static void ClosePage(string style, Node page)
+        {
+            if (!page.IsAlive)
+                return;
+            if (style == "slider")
+            {
+                (page.GetInAncestors<Canvas>()?.RootCanvas.Node ?? page.Root).Destroy();
+                return;
+            }
+            if (page.Parent is not { } parent)
+            {
+                page.Destroy();
+                return;
+            }
+            if (int.TryParse(page.Name, out var index) && parent.Find($"{index + 1}") is { } next)
+            {
+                next.Active = true;
+                ScaleToOpen(next);
+                page.Destroy();
+            }
+            else
+                page.Root.Destroy();
+        }
+
+        /// <summary>The slider style's board: a frame of the page's size in which the pages slide, over everything.</summary>
+        [Template(SLIDER_TEMPLATE)]
+        static Node SliderBoard()
+        {
+            var view = Box("View", ControlSlider.Layout()).Centered(Anchor.Center);
+            var board = ScreenCanvas(
+                BOARD_NAME,
+                SortingLayer.Tutorial,
+                Box("Root", Box("Window", Box("Content", view).Stretch()).Stretch()).Stretch()
+            );
+            board.Require<Canvas>().Mode = RenderMode.Overlay;
+            board.Require<Canvas>().Order = 1000;
+            return board;
+        }
+
+        public static void ScaleToOpen(Node node)
+        {
+            node.Scale = Vector2.Zero;
+            UITween.ScaleTo(node, Vector2.One, OpenSeconds, Ease.ExpoOut);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Cardvale.Client;
+
+public sealed partial class LobbyNotificationV2
+{
+    /// <summary>The offer keys that have a button of their own, and whether it shows before the offer's last hour.</summary>
+    static readonly (string Key, string Icon, string Caption, bool ShowNormally)[] OtherButtons =
+    [
+        ("hotdeal-v2", "MenuIcon/shop", "notif_hotdeal", false),
+        ("newbie-offer", "MenuIcon/gift", "notif_newbie", false),
+        ("piggybank-offer", "CurrencyIcon/gold", "notif_piggybank", true),
+    ];
+
+    [Template("Prefabs/UI/LobbyNotificationV2")]
+    Node Layout()
+    {
+        _PromoBtn = NotifButton("PromoBtn", "MenuIcon/gift", "notif_promo", OnPromoBtn, out _PromoCountText);
+        _MissionBtn = NotifButton(
+            "MissionBtn",
+            "MenuIcon/notice",
+            "notif_mission",
+            OnMissionBtn,
+            out _MissionCountText
+        );
+        _FreeChipBtn = NotifButton("FreeChipBtn", "CurrencyIcon/chip", "notif_free_chip", OnFreeChipBtn);
+        _OtherBtns =
+        [
+            .. OtherButtons.Select(other => new ShowingBtn(
+                other.Key,
+                NotifButton(other.Key, other.Icon, other.Caption, () => OnButtonPressed(other.Key)),
+                other.ShowNormally
+            )),
+        ];
+        _ButtonLayout = Row().Named("Events").Gap(8);
+        // A row of discs like the top bar's own buttons, in the strip between the bar and the game tiles.
+        return Row([_ButtonLayout, .. _OtherBtns.Select(other => other.target), _FreeChipBtn, _MissionBtn, _PromoBtn])
+            .Named("LobbyNotificationV2")
+            .Gap(8)
+            .At(Anchor.TopRight, -18, -84);
+    }
+
+    static Node NotifButton(string name, string icon, string caption, Action onClick) =>
+        NotifButton(name, icon, caption, onClick, out _);
+
+    /// <summary>An icon on a disc, with a red count on its corner. The caption is the button's tooltip.</summary>
+    static Node NotifButton(string name, string icon, string caption, Action onClick, out Text count)
+    {
+        var bubble = Badge("0").Named("Bubble").Centered(Anchor.TopRight, -4, -4);
+        count = bubble.GetInChildren<Text>()!;
+        bubble.Active = false;
+        return Box(name, Picture(icon, 40).Centered(Anchor.Center), bubble)
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 })
+            .Captioned(caption)
+            .Pressable(onClick);
+    }
+}

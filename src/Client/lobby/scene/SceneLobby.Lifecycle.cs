@@ -1,0 +1,203 @@
+using static Cardvale.Client.Const;
+
+namespace Cardvale.Client;
+
+// The lobby's life: the messages that it hears, the windows that it opens, and what it checks when it starts.
+public sealed partial class SceneLobby
+{
+    const float OpeningDelay = 0.5f;
+
+    [Scene("Lobby")]
+    Node Layout() =>
+        ScreenCanvas(
+            "SceneController",
+            SortingLayer.Default,
+            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY))
+        );
+
+    protected override void OnCreate()
+    {
+        _Game = Game.GetInstance();
+        _Receiver = _Game.GetReceiver();
+        _TipLoadManager.LoadAllTip();
+        _Receiver.OnForceTip += OnRecvForceTip;
+        _Receiver.OnUpdateCcu += CCU.SetValue;
+        _Receiver.OnDummyChipOptions += OnRecvDummyChipOptions;
+        _Receiver.OnSlotRoomSuggest += OnRecvSlotRoomSuggest;
+        _Receiver.OnSlotRoomList += OnRecvSlotRoomList;
+        _Receiver.OnPokdengChipOptions += OnRecvPokdengChipOptions;
+        _Receiver.OnRPSChipOption += OnRecvRPSChipOption;
+        _Receiver.OnJoin += OnRecvJoin;
+        _Receiver.OnNewVersion += OnRecvNewVersion;
+        _Receiver.OnLimitedTimeOffer += OnRecvLimitedTimeOffer;
+        _Receiver.OnOpenBindMenu += OnRecvOpenBindMenu;
+        _Receiver.OnEventReminder += OnRecvEventReminder;
+        _SceneUIHandler.onCloseFullscreenUI += ResetTopSection;
+        _SelectRoomController = new(_SelectRoomListener, _Receiver);
+        _SelectRoomController.onOpenRoomMenu += HideLobbyUI;
+        _SelectRoomController.onCloseRoomMenu += UnhideLobbyUI;
+        _Game.PokerModeOption.CashGameOptions.Subscribe(_SelectRoomController.SetPokerCashData);
+        _Game.PokerModeOption.SitAndGoOptions.Subscribe(_SelectRoomController.SetPokerSitNGoData);
+    }
+
+    protected override void OnStart()
+    {
+        ResourcesLoadManager.UnloadAll();
+        _LobbyTopSection = UILobbyTopSection.Create(OpeningDelay);
+        _SelectRoomMode = SelectRoomMode.Create(_SelectRoomListener, OpeningDelay);
+        _BottomMenu = UIBottomMenu.Create(OpeningDelay)?.GetInChildren<UIBottomMenu>();
+        _LobbyNotificationV2 = LobbyNotificationV2.Create(OpeningDelay);
+        CrossedGames.CheckCrossedGames();
+        NetworkHelper.SendSupportUlong();
+        // A newcomer's quick join offers the tutorial, which needs to know whether Dummy has been played.
+        _Game.UserCache.RequestUserDummyStats(_Game._UserID);
+        ShowWaitingEventCurrency();
+        SendVersionCheck();
+        SendUpdateLang();
+        switch (_Game.UnlockState.GetValue())
+        {
+            case UnlockState.GET_START_CHIP:
+                Helper.LogFirebase("startChip_reward_start");
+                UIBase.Create("GetStartChip");
+                _Game.UnlockState.Subscribe(this, OnUnlockStateChanged);
+                break;
+            case UnlockState.GAME_BUNDLE_TUTOR:
+                CheckTutorial.CheckShowGameBundleTutorial();
+                break;
+            case UnlockState.BP_TUTOR:
+                CheckTutorial.CheckShowBattlePassTutorial();
+                break;
+            default:
+                RunStartUpChecks();
+                break;
+        }
+        Helper.LogFirebase("lobby");
+        if (_Game.GetFromLogin())
+        {
+            Helper.LogFirebase("enter_lobby");
+            _Game.SetFromLogin(false);
+        }
+        ScheduleReminders();
+    }
+
+    protected override void OnDestroy()
+    {
+        _Receiver.OnForceTip -= OnRecvForceTip;
+        _Receiver.OnUpdateCcu -= CCU.SetValue;
+        _Receiver.OnDummyChipOptions -= OnRecvDummyChipOptions;
+        _Receiver.OnSlotRoomSuggest -= OnRecvSlotRoomSuggest;
+        _Receiver.OnSlotRoomList -= OnRecvSlotRoomList;
+        _Receiver.OnPokdengChipOptions -= OnRecvPokdengChipOptions;
+        _Receiver.OnRPSChipOption -= OnRecvRPSChipOption;
+        _Receiver.OnJoin -= OnRecvJoin;
+        _Receiver.OnNewVersion -= OnRecvNewVersion;
+        _Receiver.OnLimitedTimeOffer -= OnRecvLimitedTimeOffer;
+        _Receiver.OnOpenBindMenu -= OnRecvOpenBindMenu;
+        _Receiver.OnEventReminder -= OnRecvEventReminder;
+        Preferences.SetInt("DailyLogin", 0);
+        _SceneUIHandler.onCloseFullscreenUI -= ResetTopSection;
+        if (_SelectRoomController is { } controller)
+        {
+            controller.onOpenRoomMenu -= HideLobbyUI;
+            controller.onCloseRoomMenu -= UnhideLobbyUI;
+            controller.UnregisterServerReceiver();
+            controller.UnregisterListener();
+            _Game.PokerModeOption.CashGameOptions.Unsubscribe(controller.SetPokerCashData);
+            _Game.PokerModeOption.SitAndGoOptions.Unsubscribe(controller.SetPokerSitNGoData);
+        }
+        _TipLoadManager.ClearTipList();
+    }
+
+    void OnUnlockStateChanged(UnlockState state)
+    {
+        if (state == UnlockState.GAME_BUNDLE_TUTOR)
+            CheckTutorial.CheckShowGameBundleTutorial();
+    }
+
+    void RunStartUpChecks()
+    {
+        CheckBindLock();
+        CheckUserBindLogin();
+        CheckLimitedOffer();
+        CheckWaitingNoti();
+        CheckWaitingLottoResult();
+        _Game.UserChest.ValidChest.Subscribe(this, OnRecvUserChest);
+        if (hasShownLobby && showMode != GameType.NONE && AddressablesRequired.CheckRequired(showMode))
+            _SelectRoomListener.DoOpenGameMenu(showMode);
+        hasShownLobby = true;
+    }
+
+    void ResetTopSection() => _LobbyTopSection?.ResetUI();
+
+    // Gains of event coins belong to the events, which this game does not have yet.
+    void ShowWaitingEventCurrency()
+    {
+        if (_Game.AcceptWaitingEvCurrency().Length > 0)
+            Unbuilt.Feature("events");
+    }
+
+    void OnRecvForceTip(uint id) => _TipLoadManager.forceTipId = id;
+
+    void OnRecvDummyChipOptions(uint suggest_index, JoinChipOptionEntry[] options, uint[] newbie, uint[] pro)
+    {
+        var record = new ChipOption
+        {
+            select = suggest_index,
+            options = [.. options],
+            newbie_ticket_cost = newbie,
+            pro_ticket_cost = pro,
+        };
+        _ChipOption = record;
+        ChipOptionPubSub.SetValue(record);
+        _SelectRoomController?.SetDummyChipOption(record);
+    }
+
+    void OnRecvSlotRoomSuggest(SlotRoomData suggest)
+    {
+        SlotSuggest.SetValue(suggest);
+        _SelectRoomController?.SetSlotRoomData([suggest], null);
+        _SelectRoomController?.SetSuggestSlotId(suggest.slot_id);
+    }
+
+    void OnRecvSlotRoomList(SlotRoomData[] data, SlotEventRoomData[] event_data)
+    {
+        if (data.Length == 0)
+            return;
+        onRecvSlotRoomData?.Invoke(data, event_data);
+        _SelectRoomController?.SetSlotRoomData(data, event_data);
+    }
+
+    void OnRecvPokdengChipOptions(uint gamemode, uint suggest_index, PokdengChipOptionEntry[] options)
+    {
+        if (gamemode != 0)
+            return;
+        var record = new GameChipOption<PokdengChipOptionEntry> { select = suggest_index, options = [.. options] };
+        PokdengOption.SetValue(record);
+        _SelectRoomController?.SetPokdengChipOption(record);
+    }
+
+    void OnRecvRPSChipOption(uint suggest_index, RPSChipOptionEntry[] free_rooms, RPSChipOptionEntry[] paid_rooms)
+    {
+        var free = new GameChipOption<RPSChipOptionEntry> { select = suggest_index, options = [.. free_rooms] };
+        var paid = new GameChipOption<RPSChipOptionEntry> { select = 0, options = [.. paid_rooms] };
+        _SelectRoomController?.SetRPSChipOption(RPSRoomType.FREE, free);
+        _SelectRoomController?.SetRPSChipOption(RPSRoomType.PAID, paid);
+        RPSOption.SetValue((int)RPSRoomType.FREE, free);
+        RPSOption.SetValue((int)RPSRoomType.PAID, paid);
+    }
+
+    void OnRecvJoin() => JoinWaitingDialog.Create(_TipLoadManager);
+
+    void OnRecvNewVersion(string version)
+    {
+        (hasNewVersion, latestVersion) = (true, version);
+        if (Stage.FindWithTag("BuildReference")?.Get<BuildReference>() is { } reference)
+            reference.OnNewVersion();
+    }
+
+    void OnRecvEventReminder(string title, string message, string event_name)
+    {
+        if (Preferences.GetInt("DailyLogin") != 1)
+            UIImageMsgBox.Create().SetupEventImageComplex(title, message, event_name);
+    }
+}

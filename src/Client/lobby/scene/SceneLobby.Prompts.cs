@@ -1,0 +1,176 @@
+using static Cardvale.Client.Const;
+
+namespace Cardvale.Client;
+
+// What the lobby may have to say when it starts: each check queues at most one prompt, shown one after another.
+public sealed partial class SceneLobby
+{
+    static uint _PrevAnnounceLevel;
+    static bool hasShownLimitedOffer;
+    bool checkRecvUserChest;
+    bool isBindMenuOpen;
+
+    static readonly (string Key, string Text, Func<DateTime, int> Days, int Hour, int Minute)[] reminders =
+    [
+        ("AbsenceLogin1", "push_absence_1", _ => 1, 11, 50),
+        ("AbsenceLogin2", "push_absence_2", _ => 2, 17, 40),
+        ("AbsenceLogin4", "push_absence_4", _ => 4, 17, 40),
+        ("FridayEvening", "push_friday", today => (12 - (int)today.DayOfWeek) % 7, 18, 30),
+        ("SaturdayEvening", "push_saturday", today => (13 - (int)today.DayOfWeek) % 7, 12, 40),
+        ("SundayEvening", "push_sunday", today => (7 - (int)today.DayOfWeek) % 7, 12, 40),
+        (
+            "DailyEventNoti",
+            "daily_event_local_noti",
+            today => (12 - (int)today.DayOfWeek) % 7 is 0 ? 7 : (12 - (int)today.DayOfWeek) % 7,
+            12,
+            0
+        ),
+    ];
+
+    public static void ResetAnnounceLevel() => _PrevAnnounceLevel = 0;
+
+    /// <summary>A lock of 1 lets the player close the prompt; from 2 on it stays until the account is bound.</summary>
+    public void CheckBindLock()
+    {
+        var bindLock = _Game.ShowBindLock.GetValue();
+        if (bindLock == 0)
+            return;
+        var closable = bindLock < 2;
+        EnqueueLobbyUI(() =>
+        {
+            var prompt = BindAccount.Create("", null, closable, tail_message: true);
+            prompt.SetShowClose(closable);
+            prompt.SetCode("bind_expiring", "", "", null);
+            return prompt.Node;
+        });
+    }
+
+    /// <summary>A player of a Facebook login hears which other accounts it is bound to, or that it is bound to none.</summary>
+    public void CheckUserBindLogin()
+    {
+        if (_Game.ShowBindPanelOnLobby && _Game.Level.GetValue() > 60)
+        {
+            if (UISetting.Create().Node.Find("SettingSideTab/Btn3")?.Get<Toggle>() is { } accountTab)
+                accountTab.IsOn = true;
+            _Game.ShowBindPanelOnLobby = false;
+            return;
+        }
+        if (!_Game.IsCurrentLoginFB())
+            return;
+        var bound = _Game.BindAccount.GetValue();
+        (uint Kind, string Name)[] kinds = [(3, "LUMORA ID"), (2, "Apple ID"), (1, "LINE ID")];
+        var names = string.Join(", ", kinds.Where(kind => bound.Contains(kind.Kind)).Select(kind => kind.Name));
+        var joined = _Game.UserCache.GamePlayedCount.GetValue();
+        var seen = _Game.IsOpenedFBDialog;
+        if (seen && joined % 10 != 0)
+            return;
+        if (names != "")
+            EnqueueLobbyUI(() =>
+                Notice(
+                    $$"""{"code":"msgbox_binded_account_message","params":[{{Yaml.Quote(names)}}],"link":["fblogin-playnow/"]}"""
+                )
+            );
+        else if (!seen || joined == 10)
+            EnqueueLobbyUI(() => Notice("""{"code":"msgbox_not_bind_account_warn","link":["fblogin-bindnow/"]}"""));
+
+        static Node Notice(string message)
+        {
+            var box = UIMSGBox.Create();
+            box.SetupOKComplex("msg_box_notice_title", message, closeBtn: false);
+            return box.Node;
+        }
+    }
+
+    public void CheckLimitedOffer()
+    {
+        if ((ulong)Time.UtcNow.ToUnixTimeSeconds() >= _Game.GetLimitedOfferEndT() || hasShownLimitedOffer)
+            return;
+        hasShownLimitedOffer = true;
+        EnqueueLobbyUI(() =>
+        {
+            Unbuilt.Feature("shop");
+            return null;
+        });
+    }
+
+    public void CheckWaitingNoti() => ProcessNotiLink(_Game.AcceptWaitingUI());
+
+    /// <summary>The last lotto round's result belongs to the lotto, which the game does not have yet.</summary>
+    public void CheckWaitingLottoResult()
+    {
+        if (FeatureLevel > 3 || _Game.UnlockState.GetValue() == UnlockState.MAX_STATE)
+            Unbuilt.Feature("lotto");
+    }
+
+    public void OnRecvLimitedTimeOffer(ulong expireT) => CheckLimitedOffer();
+
+    public void OnRecvUserChest(List<ChestDetail> validChest)
+    {
+        if (checkRecvUserChest)
+            return;
+        checkRecvUserChest = true;
+        var now = (ulong)Time.UtcNow.ToUnixTimeSeconds();
+        if (
+            validChest.Any(chest =>
+                Yaml.ParseOrMissing(chest.detail)["status"].Text == "N" && chest.create_t + chest.exp_t > now
+            )
+        )
+            EnqueueLobbyUI(() =>
+            {
+                Unbuilt.Feature("chest");
+                return null;
+            });
+    }
+
+    /// <summary>Follows "chat/ID" and "shop/TAB/" links; the windows that they name are not in this game yet.</summary>
+    public void ProcessNotiLink(string[] links)
+    {
+        foreach (var link in links)
+        {
+            var parts = link.Split('/');
+            if (parts[0] is "chat" && parts.Length > 1)
+                Unbuilt.Feature("social");
+            else if (parts[0] is "shop")
+                Unbuilt.Feature("shop");
+        }
+    }
+
+    public void OnRecvOpenBindMenu(string code)
+    {
+        if (isBindMenuOpen)
+            return;
+        isBindMenuOpen = true;
+        BindAccount.Create(code, () => isBindMenuOpen = false, freezeCloseAllow: true, tail_message: true);
+    }
+
+    /// <summary>The first call after a login only learns the level; each later level gained gets its window.</summary>
+    public void AnnounceLevelUp()
+    {
+        var level = _Game.Level.GetValue();
+        if (_PrevAnnounceLevel != 0)
+            for (var i = _PrevAnnounceLevel + 1; i <= level; i++)
+                StartRoutine(AnnounceLater(i));
+        _PrevAnnounceLevel = level;
+    }
+
+    IEnumerator<Wait> AnnounceLater(uint level)
+    {
+        yield return Wait.Seconds(0.5f);
+        EnqueueLobbyUI(() => UILvUpAnnounce.Create(level).Node);
+    }
+
+    void ScheduleReminders()
+    {
+        var now = Time.LocalNow.DateTime;
+        foreach (var (key, text, days, hour, minute) in reminders)
+        {
+            var target = now.Date.AddDays(days(now.Date)).AddHours(hour).AddMinutes(minute);
+            Notification.LocalNotifyScheduleAddOrReplace(
+                key,
+                (int)(target - now).TotalSeconds,
+                Localization.Get(text),
+                null
+            );
+        }
+    }
+}

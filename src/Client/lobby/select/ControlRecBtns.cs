@@ -1,0 +1,138 @@
+using static Cardvale.Client.Const;
+using JoinOption = Cardvale.Client.DataStruct.JoinOption;
+
+namespace Cardvale.Client;
+
+/// <summary>The recommended tab: one tile per game, at the stake that the server suggests.</summary>
+public sealed class ControlRecBtns : Component
+{
+    public const int LEVEL_UNLOCK_DUMMY_ADV_MODE = 4;
+
+    /// <summary>The six places: Dummy, Pokdeng, slot, poker, fish, RPS; each with the size of its tile.</summary>
+    static readonly (string Name, float Scale)[] places =
+    [
+        ("DummyPos", 1.6f),
+        ("PokdengPos", 0.88f),
+        ("SlotPos", 0.88f),
+        ("PokerPos", 0.88f),
+        ("FishPos", 0.88f),
+        ("RPSPos", 0.88f),
+    ];
+
+    readonly Node?[] _GameBtns = new Node?[places.Length];
+    readonly bool[] _Requested = new bool[places.Length];
+    SelectRoomListener? listener;
+    SceneLobby? _Lobby;
+    SlotRoomData? _Suggest;
+
+    public required Node[] _GameBtnPos { get; init; }
+
+    public void SetupDummy(SceneLobby.ChipOption chipOption)
+    {
+        if (chipOption.options.Count == 0)
+            return;
+        var adv = Game.GetInstance().Level.GetValue() >= LEVEL_UNLOCK_DUMMY_ADV_MODE;
+        var cost = Math.Min(chipOption.select, (uint)chipOption.options.Count - 1);
+        var mode = adv ? DummyRoomType.ADV : DummyRoomType.STD;
+        SetupBtn(0, GameType.DUMMY, new(cost, (uint)mode, DummyEndPoint.ONE_ROUND, 0), (uint)mode);
+    }
+
+    public void SetupPokdeng(SceneLobby.GameChipOption<PokdengChipOptionEntry> chipOption)
+    {
+        if (chipOption.options.Count > 0)
+            SetupBtn(1, GameType.POKDENG, new(chipOption.select, 0, DummyEndPoint.ONE_ROUND, 0), 0);
+    }
+
+    public void SetupSlot(SlotRoomData suggest)
+    {
+        if (suggest.theme == 0)
+            return;
+        _Suggest = suggest;
+        SetupBtn(2, GameType.SLOT, new(0, suggest.slot_id, DummyEndPoint.ONE_ROUND, 0), suggest.theme);
+        _GameBtns[2]?.Get<SlotJoinGameBtn>()?.SetDisplay(suggest);
+    }
+
+    public void SetupPoker(CashModeData modeConfigs)
+    {
+        if (modeConfigs.CashModeOptions.Count > 0)
+            SetupBtn(
+                3,
+                GameType.POKER,
+                new(modeConfigs.suggestLevel, (uint)PokerRoomType.CASH, DummyEndPoint.ONE_ROUND, 0),
+                0
+            );
+    }
+
+    public void SetupRPS(SceneLobby.GameChipOption<RPSChipOptionEntry> chipOption)
+    {
+        if (chipOption.options.Count > 0)
+            SetupBtn(5, GameType.RPS, new(chipOption.select, (uint)RPSRoomType.FREE, DummyEndPoint.ONE_ROUND, 0), 0);
+    }
+
+    public void SetupFishGame() => SetupBtn(4, GameType.FISHGAME, new(0, 0, DummyEndPoint.ONE_ROUND, 0), 0);
+
+    /// <summary>Each place gets one tile, made from the first value that qualifies.</summary>
+    public void SetupBtn(int btnIndex, GameType game, JoinOption option, uint theme)
+    {
+        if (_Requested[btnIndex])
+            return;
+        _Requested[btnIndex] = true;
+        var holder = GameObjectFactory.NewJoinButton(
+            game,
+            theme,
+            option.costIndex,
+            _GameBtnPos[btnIndex],
+            button =>
+            {
+                _GameBtns[btnIndex] = button;
+                button.Name = "Button";
+                button.Get<BaseJoinGameBtn>()?.Setup(listener, option);
+                if (game == GameType.SLOT && _Suggest is { } suggest)
+                    button.Get<SlotJoinGameBtn>()?.SetDisplay(suggest);
+            },
+            this
+        );
+        holder.Scale = new(places[btnIndex].Scale);
+    }
+
+    protected override void OnCreate()
+    {
+        _Lobby = Game.GetSceneLobby();
+        listener = _Lobby?.GetSelectRoomListener();
+        if (_Lobby is { } lobby)
+        {
+            lobby.ChipOptionPubSub.Subscribe(SetupDummy);
+            lobby.PokdengOption.Subscribe(SetupPokdeng);
+            lobby.SlotSuggest.Subscribe(SetupSlot);
+            lobby.RPSOption.Subscribe((int)RPSRoomType.FREE, SetupRPS);
+        }
+        Game.GetInstance().PokerModeOption.CashGameOptions.Subscribe(SetupPoker);
+        SetupFishGame();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_Lobby is { } lobby)
+        {
+            lobby.ChipOptionPubSub.Unsubscribe(SetupDummy);
+            lobby.PokdengOption.Unsubscribe(SetupPokdeng);
+            lobby.SlotSuggest.Unsubscribe(SetupSlot);
+            lobby.RPSOption.Unsubscribe((int)RPSRoomType.FREE, SetupRPS);
+        }
+        Game.GetInstance().PokerModeOption.CashGameOptions.Unsubscribe(SetupPoker);
+    }
+
+    public static Node Layout()
+    {
+        var positions = places
+            .Select(place =>
+                Box(place.Name).Sized(BaseJoinGameBtn.Width * place.Scale, BaseJoinGameBtn.Height * place.Scale)
+            )
+            .ToArray();
+        var small = Grid(3, BaseJoinGameBtn.Width * 0.88f, BaseJoinGameBtn.Height * 0.88f, positions[1..]).Gap(18);
+        var row = Row(positions[0], small).Named("SelectRoomMode").Gap(26);
+        return Box("Rec_ControlBtns", Box("Viewport", row).Stretch())
+            .Fill()
+            .With(new ControlRecBtns { _GameBtnPos = positions });
+    }
+}

@@ -1,0 +1,107 @@
+using static Cardvale.Client.Const;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// The middle of the lobby: the game tabs on the left, the buttons of the open tab, and the three game menus, which
+/// stay hidden until a game is chosen.
+/// </summary>
+public sealed partial class SelectRoomMode : Component
+{
+    const string Name = "SelectRoomMode";
+
+    DummyMenuV2? _DummyMenu;
+    PokdengMenuV2? _PokdengMenu;
+    PokerMenuV2? _PokerMenu;
+    UISpecialPanel _Panel = null!;
+
+    public static SelectRoomMode Create(SelectRoomListener? buttonListener, float anim_delay)
+    {
+        var mode = UIManager.Open<SelectRoomMode>(Name, anim_delay);
+        foreach (var panel in mode.Node.GetAllInChildren<BaseRoomPanel>(includeInactive: true))
+            panel.Setup(buttonListener);
+        return mode;
+    }
+
+    public void HideUI() => UIManager.HideUI(Node);
+
+    public void UnhideUI() => UIManager.UnHideUI(Node);
+
+    public void OpenTab(int tab, int mode_tab) => _Panel.OpenTab(tab, mode_tab);
+
+    public void OpenDummyMenu(
+        float anim_delay,
+        SelectRoomListener? listener,
+        int lastTab,
+        bool showSpaytoMode,
+        bool isCostLock
+    )
+    {
+        _DummyMenu = Menu(_DummyMenu, "DummyMenuV2");
+        _DummyMenu.Init(anim_delay, listener, lastTab, showSpaytoMode, isCostLock);
+    }
+
+    public void OpenPokdengMenu(float anim_delay, SelectRoomListener? listener, int lastTab)
+    {
+        _PokdengMenu = Menu(_PokdengMenu, "PokdengMenuV2");
+        _PokdengMenu.Init(anim_delay, listener, lastTab);
+    }
+
+    public void OpenPokerMenu(
+        float anim_delay,
+        SelectRoomListener? listener,
+        int lastTab,
+        bool isAutoBuyin,
+        bool isCustomBuyin
+    )
+    {
+        _PokerMenu = Menu(_PokerMenu, "PokerMenuV2");
+        _PokerMenu.Init(anim_delay, listener, lastTab, isAutoBuyin, isCustomBuyin);
+    }
+
+    public DummyMenuV2? GetDummyMenu() => _DummyMenu;
+
+    /// <summary>A menu is made at its first opening and lives, hidden between openings, as long as the lobby.</summary>
+    T Menu<T>(T? menu, string name)
+        where T : RoomMenu
+    {
+        if (menu is { IsAlive: true })
+            return menu;
+        var made = UIManager.Open<T>(name);
+        Node.Destroyed += () => made.Node.Root.Destroy();
+        return made;
+    }
+
+    [Template("Prefabs/UI/SelectRoomMode")]
+    Node Layout()
+    {
+        var group = new ToggleGroup();
+        (string Key, string Icon, PlayedGames Flags, Node Content)[] tabs =
+        [
+            ("lobby_tab_recommend", "featured", PlayedGames.None, ControlRecBtns.Layout()),
+            ("lobby_tab_jackpot", "jackpot", PlayedGames.JACKPOT, ControlSlotBtns.Layout()),
+            ("lobby_tab_card_games", "cards", PlayedGames.None, ControlCardGameBtns.Layout()),
+            ("lobby_tab_fish", "fish", PlayedGames.FISH, ControlFishGameBtns.Layout()),
+            ("lobby_tab_rps", "rps", PlayedGames.RPS, ControlRPSBtns.Layout()),
+        ];
+        var objects = tabs.Select(
+                (tab, index) =>
+                    new UISpecialPanel.TabObject(
+                        Tab(tab.Key, group, picture: $"TabIcon/{tab.Icon}").With(RedDot().Hidden()),
+                        [tab.Content.Hidden()],
+                        tab.Flags,
+                        (UISpecialPanel.TabType)index
+                    )
+            )
+            .ToArray();
+        var quick = PrimaryButton("lobby_play_now").Named("QuickJoin").Wide(188).Font(24).With(new QuickJoinButton());
+        var side = Column(objects.Select(tab => tab.leftTabs)).Named("Tabs").Gap(14).With(Spacer(), quick).FillHeight();
+        var content = Box("Content", objects.Select(tab => tab.showObjects[0])).Fill();
+        _Panel = new UISpecialPanel { _TabObjs = objects, _InitTab = 0 };
+        return Row(side.With(_Panel), content)
+            .Named(Name)
+            .Gap(26)
+            .Pad(new Insets(24, 0, 24, 0))
+            .Stretch(new Insets(0, 100, 0, 112));
+    }
+}

@@ -1,0 +1,159 @@
+using static Cardvale.Client.Const;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// The row of feature buttons along the foot of the lobby. A feature shows once the player's level opens it, and
+/// carries a dot until it has been opened once.
+/// </summary>
+public sealed class UIBottomMenu : Component
+{
+    const string Name = "BottomMenu";
+
+    /// <summary>Each feature's button: the feature level that shows it, its dot's bit and its analytics event.</summary>
+    static readonly (string Key, string Icon, int Level, ClickedFeatures Bit, string Event)[] features =
+    [
+        ("bottom_menu_shop", "shop", 0, ClickedFeatures.None, "bottom_menu_shop"),
+        ("bottom_menu_egg_gacha", "egg_gacha", 1, ClickedFeatures.EGG_GACHA, "bottom_menu_egggacha"),
+        ("bottom_menu_leaderboard", "leaderboard", 0, ClickedFeatures.None, "bottom_menu_leaderboard"),
+        ("bottom_menu_club", "club", 5, ClickedFeatures.CLUB, "bottom_menu_club"),
+        ("bottom_menu_donate", "donate", 7, ClickedFeatures.DONATION, "bottom_menu_donate"),
+        ("bottom_menu_card_collection", "card_collection", 3, ClickedFeatures.CARD_COLLECTION, "open_card_collection"),
+        ("bottom_menu_battle_pass", "battle_pass", 3, ClickedFeatures.None, ""),
+        ("bottom_menu_mini_game", "mini_game", 4, ClickedFeatures.MINI_GAME, ""),
+    ];
+
+    readonly Dictionary<string, Node> _Buttons = [];
+    readonly Dictionary<ClickedFeatures, Node> _Dots = [];
+    Node _ShopTimer = null!;
+    Node _ShopBadge = null!;
+    Node _EggLock = null!;
+    DelegateReceiver? _Receiver;
+
+    public static Node? Create(float anim_delay) => UIManager.NewUI(Name, anim_delay: anim_delay);
+
+    public void HideUI() => UIManager.HideUI(Node);
+
+    public void UnhideUI() => UIManager.UnHideUI(Node);
+
+    /// <summary>The season pass is not part of this game yet, so its button stays hidden.</summary>
+    public void UpdateBattlePassBtn() => _Buttons["bottom_menu_battle_pass"].Active = false;
+
+    /// <summary>Below feature level 1 the lucky egg is locked, and its cover says why.</summary>
+    public void SetUnlockFeature(int featureLevel)
+    {
+        var egg = _Buttons["bottom_menu_egg_gacha"];
+        var unlocked = featureLevel >= 1;
+        egg.Require<Button>().Interactable = unlocked;
+        _EggLock.Active = !unlocked;
+    }
+
+    public void EnableNotifAsFlagged(ClickedFeatures flags)
+    {
+        foreach (var (bit, dot) in _Dots)
+            dot.Active = (flags & bit) == 0;
+    }
+
+    protected override void OnCreate()
+    {
+        var game = Game.GetInstance();
+        var level = Game.GetSceneLobby()?.FeatureLevel ?? 0;
+        SetUnlockFeature(level);
+        _EggLock
+            .ToPubSubButton()
+            .Subscribe(_ => UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "msg_box_level_lock_gachapon"));
+        _Receiver = game.GetReceiver();
+        _Receiver.OnLimitedTimeOffer += OnRecvLimitedTimeOffer;
+        game.ClickedFeatures.Subscribe(this, EnableNotifAsFlagged);
+        if (game.UnlockState.GetValue() != UnlockState.MAX_STATE)
+            foreach (var (key, _, needed, _, _) in features)
+                _Buttons[key].Active = level >= needed;
+        _Buttons["bottom_menu_card_collection"].Active &= game.ActiveFeatures.IsActive(
+            ActiveFeatures.Feature.COLLECTION_CARD
+        );
+        UpdateBattlePassBtn();
+    }
+
+    protected override void OnDestroy() => _Receiver?.OnLimitedTimeOffer -= OnRecvLimitedTimeOffer;
+
+    /// <summary>The game object keeps the end first, so the countdown reads it there.</summary>
+    void OnRecvLimitedTimeOffer(ulong end_t) => StartRoutine(CountOffer());
+
+    IEnumerator<Wait> CountOffer()
+    {
+        _ShopTimer.Active = _ShopBadge.Active = true;
+        var text = _ShopTimer.Find("Text")?.Get<Text>();
+        for (
+            long left;
+            text is not null
+                && (left = (long)Game.GetInstance().GetLimitedOfferEndT() - Time.UtcNow.ToUnixTimeSeconds()) >= 0;
+
+        )
+        {
+            text.Value = Helper.GetDigitime(left);
+            yield return Wait.Seconds(1);
+        }
+        _ShopTimer.Active = _ShopBadge.Active = false;
+    }
+
+    void OnFeature(string key, ClickedFeatures bit, string analytics)
+    {
+        if (analytics != "")
+            Helper.LogFirebase(analytics);
+        if (bit != ClickedFeatures.MINI_GAME && _Dots.TryGetValue(bit, out var dot) && dot.ActiveInHierarchy)
+            Game.GetInstance().AddClickedFeaturesFlags(bit);
+        if (key == "bottom_menu_shop")
+            Helper.OpenShop(ShopTabIndex.CHIP);
+        else
+            Unbuilt.Feature(key["bottom_menu_".Length..]);
+    }
+
+    [Template("Prefabs/UI/BottomMenu")]
+    Node Layout()
+    {
+        var row = Row().Named("Buttons").Gap(22);
+        foreach (var (key, icon, _, bit, analytics) in features)
+        {
+            var button = PictureButton($"MenuIcon/{icon}", key, () => OnFeature(key, bit, analytics)).Wide(142);
+            if (bit != ClickedFeatures.None)
+                button.With(RedDot().As(out Node dot).Centered(Anchor.TopRight, -34, -6));
+            if (bit != ClickedFeatures.None)
+                _Dots[bit] = button["RedDot"];
+            _Buttons[key] = button;
+            row.With(button);
+        }
+        var shop = _Buttons["bottom_menu_shop"];
+        shop.With(
+            Row(Words("", 18).Named("Text").OneLine())
+                .Named("ShopTimer")
+                .Pad(8, 0)
+                .High(28)
+                .Backed(Theme.Pill(Theme.Ruby))
+                .Centered(Anchor.Top, y: 4)
+                .Hidden()
+                .As(out _ShopTimer),
+            Badge("", Theme.Gold)
+                .With(Label("bottom_menu_offer", 18).Tint(Theme.OnGold))
+                .Named("ShopBadge")
+                .Centered(Anchor.TopRight, -20, 0)
+                .Hidden()
+                .As(out _ShopBadge)
+        );
+        _Buttons["bottom_menu_egg_gacha"]
+            .With(
+                Box("LockedLevel", Glyph("lock", 34))
+                    .Stretch()
+                    .Backed(new(Theme.Ink.WithAlpha(0.55f), 14))
+                    .Pressable()
+                    .Hidden()
+                    .As(out _EggLock)
+            );
+        return Row(row)
+            .Named(Name)
+            .Pad(0, 4)
+            .High(96)
+            .FillWidth()
+            .Backed(new ShapeStyle(new Gradient("#1c123f", "#0f0a26")).Outlined(Theme.Amber.WithAlpha(0.3f), 1))
+            .At(Anchor.Bottom);
+    }
+}

@@ -1,0 +1,241 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// Across the top of the lobby: the player's avatar, name, level and experience, and the currency bar. Windows that
+/// cover the lobby choose what the bar shows and give the lobby's choice back when they close.
+/// </summary>
+public sealed class UILobbyTopSection : Component
+{
+    const string Name = "LobbyTopSection";
+
+    bool _IgnoreResetUI;
+    Action? _OnResetUI;
+    Node _ProfileCanvasGroup = null!;
+    Node _AnnounceCanvas = null!;
+    Text _Level = null!;
+    GaugeFilled _ExpFilled = null!;
+    Text _VipText = null!;
+    GaugeFilled _VipFilled = null!;
+    Node _Chest = null!;
+    Node _VIP = null!;
+    ControlAvatar _ControlAvatar = null!;
+    TopSectionElements _TopElements = null!;
+    Node _UserProfile = null!;
+
+    public TopSectionElements GetTopElements() => _TopElements;
+
+    public static UILobbyTopSection Create(float anim_delay)
+    {
+        var section = UIManager.Open<UILobbyTopSection>(Name, anim_delay);
+        section.ResetDefault();
+        return section;
+    }
+
+    public void SetupLobbyTopSection(
+        bool mainElement = false,
+        bool chip = false,
+        bool credit = false,
+        bool diamond = false,
+        bool gold = false,
+        bool ticket = false,
+        bool vip = false,
+        bool clubCoin = false,
+        bool cardDust = false,
+        bool lotto_ticket = false,
+        string eventName = "",
+        bool buyEventCoin = true
+    )
+    {
+        ShowMainLobbyElements(mainElement);
+        _TopElements.SetupCurrency(
+            chip,
+            credit,
+            diamond,
+            gold,
+            ticket,
+            vip,
+            clubCoin,
+            cardDust,
+            lotto_ticket,
+            eventName,
+            buyEventCoin
+        );
+    }
+
+    public void ResetUI()
+    {
+        _OnResetUI?.Invoke();
+        if (!_IgnoreResetUI)
+            ResetDefault();
+    }
+
+    public void SetIgnoreResetUI(bool set, Action? onResetUI = null) =>
+        (_IgnoreResetUI, _OnResetUI) = (set, set ? onResetUI : null);
+
+    public void SetOnCurrencyPressed(Action? action = null) => _TopElements.SetOnCurrencyPressed(action);
+
+    public void ShowMainLobbyElements(bool isShow)
+    {
+        _ProfileCanvasGroup.Faded(isShow ? 1 : 0);
+        _AnnounceCanvas.Faded(isShow ? 1 : 0);
+        foreach (var button in (Node[])[_UserProfile, _VIP, _Chest])
+            button.Require<Button>().Interactable = isShow;
+    }
+
+    /// <summary>Hides the section for whole seconds; a negative time does nothing.</summary>
+    public void HideUIUntilTime(int second)
+    {
+        if (second < 0)
+            return;
+        Node.Faded(0);
+        StartRoutine(ShowAfter(second));
+    }
+
+    public void OnUserProfile()
+    {
+        if (Game.GetInstance()._UserID > 0)
+            Unbuilt.Feature("profile");
+    }
+
+    protected override void OnCreate()
+    {
+        var game = Game.GetInstance();
+        game.Level.Subscribe(this, level => _Level.Value = $"LV {level}");
+        game.Exp.Subscribe(this, _ => UpdateExp());
+        game.ExpNext.Subscribe(this, _ => UpdateExp());
+        game.Vip.VipExp.Subscribe(this, _ => UpdateVip());
+        game.Vip.VipSettings.Subscribe(
+            this,
+            settings =>
+            {
+                _VipText.Value = $"VIP {settings.vip_level}";
+                UpdateVip();
+            }
+        );
+        _UserProfile.ToPubSubButton().Subscribe(_ => OnUserProfile());
+        _Chest
+            .ToPubSubButton()
+            .Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => Unavailable("chest")));
+        _VIP.ToPubSubButton().Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => Unavailable("vip")));
+        _ControlAvatar.Setup((int)game._UserID);
+    }
+
+    void ResetDefault() => SetupLobbyTopSection(mainElement: true, chip: true, gold: true, ticket: true);
+
+    void UpdateExp()
+    {
+        var game = Game.GetInstance();
+        var (exp, next) = (game.Exp.GetValue(), game.ExpNext.GetValue());
+        _ExpFilled.UpdateFilled(exp, next, next < exp);
+    }
+
+    void UpdateVip()
+    {
+        var vip = Game.GetInstance().Vip;
+        var (exp, next) = (vip.VipExp.GetValue(), vip.GetExpForNextLevel());
+        _VipFilled.UpdateFilled(exp, next, next < exp);
+    }
+
+    // The chest inbox and the VIP window belong to features that the game does not have yet.
+    static Node? Unavailable(string feature)
+    {
+        Unbuilt.Feature(feature);
+        return null;
+    }
+
+    IEnumerator<Wait> ShowAfter(int second)
+    {
+        yield return second == 0 ? Wait.Frame : Wait.Seconds(second);
+        Node.Faded(1);
+    }
+
+    [Template("Prefabs/UI/LobbyTopSection")]
+    Node Layout()
+    {
+        Node name = null!;
+        Const.CurrencyType[] kinds =
+        [
+            Const.CurrencyType.CHIP,
+            Const.CurrencyType.CREDIT,
+            Const.CurrencyType.DIAMOND,
+            Const.CurrencyType.GOLD,
+            Const.CurrencyType.TICKET,
+            Const.CurrencyType.VIP,
+            Const.CurrencyType.CLUB_COIN,
+            Const.CurrencyType.CARD_DUST,
+            Const.CurrencyType.LOTTO_TICKET,
+        ];
+        var frames = kinds
+            .Select(CurrencyData.Of)
+            .ToDictionary(
+                data => data.currencyName,
+                data => ExtendCurrencyFrame.Layout(data, 180).Named(data.currencyName).Require<ExtendCurrencyFrame>()
+            );
+        var profile = Row(
+                ControlAvatar.Layout(68, PlayerName("", 24).As(out name)).As(out _ControlAvatar),
+                Column(
+                        name.Align(Anchor.Left),
+                        Row(
+                                Words("LV 1", 20).Tint(Theme.Amber).OneLine().As(out _Level),
+                                GaugeFilled.Layout(170).As(out _ExpFilled)
+                            )
+                            .Gap(10)
+                    )
+                    .Gap(4)
+                    .Align(Anchor.Left)
+            )
+            .Named("UserProfile")
+            .Gap(12)
+            .Pressable()
+            .As(out _UserProfile);
+        var vip = Row(
+                Words("VIP 0", 19).Tint(Theme.Amber).OneLine().As(out _VipText),
+                GaugeFilled.Layout(92, Theme.Plum).As(out _VipFilled)
+            )
+            .Named("VIP")
+            .Gap(8)
+            .Pad(10, 0)
+            .High(44)
+            .Backed(Theme.Plate with { Radius = Theme.Round })
+            .Pressable()
+            .As(out _VIP);
+        var chest = RoundButton("gift").Named("Chest").As(out _Chest);
+        var profileGroup = Row(profile, vip, chest).Named("Profile").Gap(14).As(out _ProfileCanvasGroup);
+        Node setting = null!,
+            dot = null!,
+            social = null!,
+            news = null!;
+        var elements = Row(
+                Row(frames.Values.Select(frame => frame.Node)).Named("Currencies").Gap(12),
+                Spacer(),
+                RoundButton("mail").Named("News").As(out news),
+                RoundButton("chat").Named("Social").As(out social),
+                RoundButton("menu").Named("Setting").As(out setting).With(RedDot().Hidden().As(out dot))
+            )
+            .Named("TopElements")
+            .Gap(14)
+            .FillWidth();
+        elements.With(
+            new TopSectionElements
+            {
+                _Frames = frames,
+                _Setting = setting,
+                _SettingNoti = dot,
+                _Social = social,
+                _News = news,
+            }
+        );
+        _TopElements = elements.Require<TopSectionElements>();
+        _AnnounceCanvas = UIMovingTextAnnounce.Strip(620).Centered(Anchor.Bottom, -90, -30);
+        return Row(profileGroup, elements)
+            .With(_AnnounceCanvas)
+            .Named(Name)
+            .Tagged("UILobbyTopSection")
+            .Gap(28)
+            .Pad(new Insets(22, 8, 22, 8))
+            .High(84)
+            .FillWidth()
+            .Backed(new(new Gradient("#221650", "#160f3a")))
+            .At(Anchor.Top);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Cardvale.Client;
+
+/// <summary>The table's compact chat: the latest line at the top of the screen; a tap opens the whole chat.</summary>
+public sealed class RoomTopChat : Component, IUI
+{
+    Button _Close = null!;
+    Button _AreaClose = null!;
+    Node _View = null!;
+    ControlChat _ControlChat = null!;
+    PubSubValue<List<Room.Message>>? _Source;
+    bool _CheckPreviousMessage;
+    bool _EnableInput = true;
+    string? _LogFirebase;
+    Action<string>? _LogActivity;
+
+    /// <summary>The last size of the compact chat, which the table's warnings take its place by.</summary>
+    public static Vector2 ChatViewSize { get; private set; }
+
+    public event Action<string>? onLogActivity;
+
+    public static Node Create(bool enableInput = true, string? logFirebase = null, Action<string>? logActivity = null)
+    {
+        var chat = UIManager.Open<RoomTopChat>("RoomTopChat");
+        (chat._EnableInput, chat._LogFirebase, chat._LogActivity) = (enableInput, logFirebase, logActivity);
+        chat.SetupListener();
+        return chat.Node.Root;
+    }
+
+    public ControlChat Lines => _ControlChat;
+
+    public void SetEnableInput(bool enableInput) => _EnableInput = enableInput;
+
+    public void SetLogFirebase(string? firebase) => _LogFirebase = firebase;
+
+    public void OnLogActivity(string tag) => onLogActivity?.Invoke(tag);
+
+    public void SetupListener()
+    {
+        Cleanup();
+        onLogActivity += _LogActivity;
+    }
+
+    public void Cleanup() => onLogActivity -= _LogActivity;
+
+    public void Close()
+    {
+        if (_LogFirebase is { } name)
+            OnLogActivity(name);
+        ChatViewSize = _View.Size * _View.Scale;
+        Cleanup();
+        var (input, firebase, activity) = (_EnableInput, _LogFirebase, _LogActivity);
+        UIManager.CloseUI(Node);
+        UIRoomChat.Create(input, firebase, activity);
+    }
+
+    void OnClose(Button pressed)
+    {
+        pressed.Interactable = false;
+        Close();
+    }
+
+    protected override void OnStart()
+    {
+        _View.Backed(RoomChatConfig.Frame(RoomChatLines.ThemeIndex(Game.GetInstance())));
+        _Source = RoomChatLines.Of(Game.GetInstance());
+        _Source.Subscribe(OnLines);
+    }
+
+    // The same list that was subscribed to, whatever room the game has by now.
+    protected override void OnDestroy()
+    {
+        _Source?.Unsubscribe(OnLines);
+        Cleanup();
+    }
+
+    void OnLines(List<Room.Message> lines)
+    {
+        if (lines.Count == 0)
+        {
+            _ControlChat.ClearMessage();
+            return;
+        }
+        IEnumerable<Room.Message> added = _CheckPreviousMessage ? [lines[^1]] : lines;
+        _CheckPreviousMessage = true;
+        foreach (var line in added.Where(line => !RoomChatLines.IsBlocked(line)))
+            RoomChatLines.Add(_ControlChat, line, top: true);
+    }
+
+    [Template("Prefabs/UI/RoomTopChat")]
+    Node Layout()
+    {
+        var lines = Box("Content")
+            .Stretch(new Insets(12, 4, 12, 4))
+            .With(new ColumnLayout { Alignment = Anchor.Center });
+        _ControlChat = lines.Add(new ControlChat { _Content = lines });
+        _ControlChat.Setup(1);
+        var view = Box("View", lines)
+            .Sized(480, 50)
+            .Pressable(() => OnClose(_AreaClose))
+            .As(out _AreaClose)
+            .Do(node => _View = node);
+        var root = Row(
+                view,
+                RoundButton("chat", () => OnClose(_Close), 50).Named("Open").As(out _Close),
+                RoundButton("smile", null, 50).Named("QuickChat").With<ChatWheelBtn>()
+            )
+            .Named("TopChat")
+            .Gap(10);
+        return Box("Root", root.Centered(Anchor.Top, y: -42)).Dock(Anchor.Top, 84);
+    }
+}

@@ -1,0 +1,181 @@
+using Kiv.Auth.Lumora;
+using LumoraText = Kiv.Auth.Lumora.UIText;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>The e-mail account panel against the local server, by clicks.</summary>
+public sealed class EmailAccountTests : IDisposable
+{
+    const string Email = "mali@mail.example";
+    const string Password = "Lantern99";
+
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    Game Game => driver.Game;
+
+    [Fact]
+    public void ANewcomerRegistersSignsInByCodeAndAfterARestartIsInAtOnce()
+    {
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/provider_email");
+        Register(Email, Password);
+        SignInByCode(Email);
+        driver.WaitUntilSignedIn();
+        var id = Game._UserID;
+        Assert.Equal(
+            (Const.LOGIN_LUMORAID, Email),
+            (Game.DoGetCurrentUserLogin()!.type, Game.DoGetCurrentUserLogin()!.username)
+        );
+
+        driver.StartApp();
+        driver.WaitUntilSignedIn();
+        driver.Run(1);
+        Assert.False(driver.Has("LUMORAID"));
+        Assert.Equal(id, Game._UserID);
+    }
+
+    [Fact]
+    public void AWrongPasswordIsRefusedUntilTheResetOneIsUsed()
+    {
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/provider_email");
+        Register(Email, Password);
+
+        driver.Click("LoginWithOTP/lumora_use_password");
+        SignInByPassword(Email, "Lantern98");
+        driver.WaitToSee(Dialogue.IncorrectEmailorPassword);
+        Assert.False(driver.Find("LoginWithPassword/lumora_sign_in").Require<Button>().Interactable);
+
+        driver.Click("LoginWithPassword/lumora_forgot");
+        driver.Type("ResetID/lumora_email", Email);
+        driver.Click("ResetID/lumora_send_code");
+        Confirm("ResetIDConfirm", "Harbour42", "Harbour42");
+        driver.WaitToSee(Dialogue.ResetSuccess);
+        driver.Click("Registersuccessresult/lumora_go_to_login");
+
+        driver.Click("LoginWithOTP/lumora_use_password");
+        SignInByPassword(Email, Password);
+        driver.WaitToSee(Dialogue.IncorrectEmailorPassword);
+        SignInByPassword(Email, "Harbour42");
+        driver.WaitUntilSignedIn();
+        Assert.Equal(Email, Game.DoGetCurrentUserLogin()!.username);
+    }
+
+    [Fact]
+    public void TheConfirmationRefusesWhatTheServiceOrTheTwoPasswordsRefuse()
+    {
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/provider_email");
+        driver.Click("LoginWithOTP/lumora_register");
+        driver.Type("RegisterID/lumora_email", Email);
+        driver.Click("RegisterID/lumora_send_code");
+        driver.Find("RegisterConfirm/Body");
+        Assert.Equal(
+            "ขอ OTP\nอีกครั้ง (29s)",
+            driver.Find("RegisterConfirm/lumora_request_code").GetInChildren<LumoraText>()!.text
+        );
+
+        (string Code, string Password, string Again, string Message)[] cases =
+        [
+            ("abcde", "Lantern99", "Lantern98", Dialogue.PasswordNotthesame),
+            ("abcd", "lantern99", "lantern99", Dialogue.SimplePassword),
+            ("zzzz", "Lantern99", "Lantern99", Dialogue.IncorrectOTP),
+        ];
+        foreach (var (code, password, again, message) in cases)
+        {
+            driver.Type("RegisterConfirm/lumora_code", code);
+            driver.Type("RegisterConfirm/lumora_new_password", password);
+            driver.Type("RegisterConfirm/lumora_password_again", again);
+            driver.Click("RegisterConfirm/lumora_confirm");
+            driver.WaitToSee(message);
+            Assert.Equal(
+                code[..4].ToUpperInvariant(),
+                driver.Find("RegisterConfirm/lumora_code").Require<InputField>().Value
+            );
+            Assert.False(driver.Find("RegisterConfirm/lumora_confirm").Require<Button>().Interactable);
+        }
+        Assert.False(driver.Find("RegisterConfirm/lumora_request_code").Require<Button>().Interactable);
+        driver.Run(30);
+        Assert.True(driver.Find("RegisterConfirm/lumora_request_code").Require<Button>().Interactable);
+    }
+
+    [Fact]
+    public void TheSignInBelongsToTheAddressThatTheCodeWentTo()
+    {
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/provider_email");
+        Register(Email, Password);
+        driver.Type("LoginWithOTP/lumora_email", $"  {Email.ToUpperInvariant()} ");
+        driver.Click("LoginWithOTP/lumora_request_code");
+        var sent = driver.Find("LoginWithOTP/Sent").GetInChildren<LumoraText>()!;
+        Assert.Equal(string.Format(Dialogue.OTPSentDesc, Email, LUMORAID.LoginrequestId), sent.text);
+        driver.Type("LoginWithOTP/lumora_email", "somebody@else.example");
+        driver.Type("LoginWithOTP/lumora_code", Code());
+        driver.Click("LoginWithOTP/lumora_sign_in");
+        driver.WaitUntilSignedIn();
+        Assert.Equal(Email, LUMORAID.GetCurrentUserLogin()!.email);
+    }
+
+    [Fact]
+    public void LeavingThePanelAnyWayGivesTheButtonBack()
+    {
+        driver.StartAsNewcomer();
+        var button = driver.Find("NewUser/provider_email").Require<Button>();
+        driver.Click(button.Node);
+        driver.Click("LoginWithOTP/close");
+        driver.WaitToSee("cancel");
+        driver.Click("MSGBox/ok");
+        Assert.True(button.Interactable);
+
+        driver.Click(button.Node);
+        driver.StopServer();
+        driver.Type("LoginWithOTP/lumora_email", Email);
+        driver.Click("LoginWithOTP/lumora_request_code");
+        driver.Click("Internetresult/lumora_ok");
+        driver.Click("MSGBox/ok");
+        Assert.True(button.Interactable);
+        driver.Run(1);
+        Assert.False(driver.Has("LUMORAID"));
+    }
+
+    /// <summary>From the login by code, back to it with a new account.</summary>
+    void Register(string email, string password)
+    {
+        driver.Click("LoginWithOTP/lumora_register");
+        driver.Type("RegisterID/lumora_email", email);
+        driver.Click("RegisterID/lumora_send_code");
+        Confirm("RegisterConfirm", password, password);
+        driver.WaitToSee(Dialogue.RegistrationSuccess);
+        driver.Click("Registersuccessresult/lumora_go_to_login");
+    }
+
+    void Confirm(string menu, string password, string again)
+    {
+        driver.Find($"{menu}/Body");
+        driver.Type($"{menu}/lumora_code", Code().ToLowerInvariant());
+        driver.Type($"{menu}/lumora_new_password", password);
+        driver.Type($"{menu}/lumora_password_again", again);
+        driver.Click($"{menu}/lumora_confirm");
+    }
+
+    void SignInByCode(string email)
+    {
+        driver.Type("LoginWithOTP/lumora_email", email);
+        driver.Click("LoginWithOTP/lumora_request_code");
+        driver.Find("LoginWithOTP/Sent");
+        driver.Type("LoginWithOTP/lumora_code", Code());
+        driver.Click("LoginWithOTP/lumora_sign_in");
+    }
+
+    void SignInByPassword(string email, string password)
+    {
+        driver.Type("LoginWithPassword/lumora_email", email);
+        driver.Type("LoginWithPassword/lumora_password", password);
+        driver.Click("LoginWithPassword/lumora_sign_in");
+    }
+
+    // The local server's mail goes to its outbox; the code ends each line.
+    string Code() => File.ReadLines(driver.Server.OutboxPath).Last().Split(' ')[^1];
+}

@@ -1,0 +1,108 @@
+using Cardvale.Protocol;
+
+namespace Cardvale.Client.Tests;
+
+public sealed class ResultLogicTests : UiTest
+{
+    [Fact]
+    public void EqualScoresShareARankAndKeepSeatOrder()
+    {
+        var board = ActionEndRound.Rank(
+            new Dictionary<int, int>
+            {
+                [0] = 50,
+                [1] = 90,
+                [2] = 50,
+                [3] = 10,
+            }
+        );
+        Assert.Equal(
+            [(1, new ActionEndRound.RankAndPosition(0, 0)), (0, new(1, 1)), (2, new(1, 2)), (3, new(2, 3))],
+            board.OrderBy(pair => pair.Value.pos).Select(pair => (pair.Key, pair.Value))
+        );
+        Assert.Equal(
+            [0, 0, 1],
+            UIEndGame.CalculateRank([0, 1, 2], [120, 120, 45, 0]).OrderBy(p => p.Key).Select(p => p.Value)
+        );
+    }
+
+    [Fact]
+    public void ARowCountsLaidOffCardsButNotTheEndCardAndShowsTheHandInRed()
+    {
+        var board = UIEndRound.Create();
+        board.AddScore(1042, 1, 0, 0, new(175, 175, [0, 13, 6, 9], [0, 0, 1, 2], [12, 25, 11], [new(7, 1, 50)]), 30);
+        Driver.Run(1);
+        var texts = Driver.VisibleTexts().Select(text => text.Value).ToList();
+        Assert.Contains(Helper.GetScoreText(60), texts);
+        Assert.Contains("<color=#FF0000FF>-40P</color>", texts);
+        Assert.Contains(Helper.GetScoreText(50), texts);
+        var used = Stage.FindAll<ControlEndRound>().Single().Node.GetAllInChildren<CardLayout>()[0];
+        Assert.Equal(["0", "13", "6", "9"], used.Node.Children.Select(card => card.Name));
+        Assert.False(board.IsResultShowing());
+    }
+
+    [Fact]
+    public void AResultThatFindsNoScoreBoardOpensTheGameResultItself()
+    {
+        var room = new Room(0, 7, 0, false, 1000);
+        Game.InstallRoom(room);
+        room.SetData(30, [], [.. Enumerable.Repeat(new PlayerAttribute(7, 0, 0, []), 4)], [], 30, [1, 1, 0, 0]);
+        new ActionRoomResult(
+            new(
+                0,
+                [
+                    [80, -20, 0, 0],
+                ],
+                [0, 0, 0, 0],
+                [900, -1000, 0, 0]
+            )
+        ).Start();
+        Driver.Run(1);
+        var result = Driver.Find<UIEndGame>();
+        Assert.Equal(
+            [true, true, false, false],
+            result.Places.Select(place =>
+                place.GetInChildren<ControlEndGame>()!.Node.GetInChildren<ControlAvatar>() is not null
+            )
+        );
+    }
+
+    [Fact]
+    public void StepsWithoutTheirWidgetOrPictureEndAtOnce()
+    {
+        var ended = 0;
+        foreach (
+            var step in new IVisualAction[]
+            {
+                new ActionPlayerEvent(1, Const.GameEventType.KNOCK),
+                new ActionPlayerEvent(1, (Const.GameEventType)99),
+                new ActionTableNotify(SceneGame.NOTIFY.RoundEnd, 255, 255),
+                new ActionBrooch(0, 1),
+                new ActionEmotion(0, 0, 0, _ => null),
+                new ActionThrowItem(null, null, 3),
+            }
+        )
+        {
+            step.AddEndEvent(() => ended++);
+            step.Start();
+        }
+        Assert.Equal(6, ended);
+    }
+
+    [Fact]
+    public void ANoticeDipsTheMusicAndADestroyedOneStillBringsItBackAndEndsItsStep()
+    {
+        Preferences.SetFloat(SoundManager.MusicSliderKey, 0.8f);
+        var ended = 0;
+        var notice = GameObjectFactory.NewGameNotify(SceneGame.NOTIFY.RoundBegin);
+        Show(notice);
+        MusicDip.Over(notice, () => ended++);
+        Assert.Equal(20 * MathF.Log10(0.4f), SoundManager.BGMVolume, 3);
+
+        notice.Destroy();
+        Driver.Tick();
+        Assert.Equal(20 * MathF.Log10(0.8f), SoundManager.BGMVolume, 3);
+        Assert.Equal(1, ended);
+        Assert.Equal(-80, MusicDip.DippedDecibels(0), 3);
+    }
+}

@@ -1,0 +1,135 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>The seat widget, the turn clock and the seat map of the card tables.</summary>
+public sealed class SeatWidgetTests : UiTest
+{
+    static ControlPlayerInfo NewSeat() => Templates.Instantiate("Prefabs/PlayerInfo")!.Require<ControlPlayerInfo>();
+
+    [Theory]
+    [InlineData(20, false, 1f)]
+    [InlineData(21, false, 2f)]
+    [InlineData(95, true, 3f)]
+    public void A_balloon_stays_longer_for_longer_lines_and_longest_for_the_own(int length, bool own, float seconds) =>
+        Assert.Equal(seconds, ControlPlayerInfo.ChatTime(new string('a', length), own));
+
+    [Fact]
+    public void A_long_chat_line_is_cut_after_ninety_characters()
+    {
+        Assert.Equal(new string('b', 90) + "...", ControlPlayerInfo.CutChat(new string('b', 91)));
+        Assert.Equal(new string('b', 90), ControlPlayerInfo.CutChat(new string('b', 90)));
+    }
+
+    [Fact]
+    public void The_stack_of_backs_follows_the_hand_count()
+    {
+        var seat = NewSeat();
+        Show(seat.Node);
+        foreach (var (count, text) in new[] { (5, "5"), (7, "7"), (2, "2"), (0, "0") })
+        {
+            seat.SetCardCount(count);
+            Run(0.3);
+            Assert.Equal(count, seat.CardBackCount);
+            Assert.Equal(text, seat.Node.Find("CardCount/Count/Text")!.Require<Text>().Value);
+        }
+    }
+
+    [Fact]
+    public void The_score_shows_the_total_first_only_once_there_is_one()
+    {
+        var seat = NewSeat();
+        seat.SetScore(0);
+        Assert.Equal(Helper.GetRoundScoreText(0), seat.ScoreText);
+        seat.SetAccumulateScore(120);
+        seat.SetScore(-30);
+        Assert.Equal($"{Helper.GetAccumulateScoreText(120)} | {Helper.GetRoundScoreText(-30)}", seat.ScoreText);
+    }
+
+    [Fact]
+    public void The_clock_warns_then_times_out_once_and_lets_its_marker_go()
+    {
+        var root = Kit.Box("Root0").Sized(150, 160);
+        Show(root);
+        var marker = Templates.Instantiate("Prefabs/Turn", root)!.Named("Turn");
+        var timeouts = 0;
+        marker.Require<ControlTurn>().Set(0, 10, () => timeouts++);
+        var clock = marker.Require<ControlTurn>().GetClock()!;
+        Run(7.1);
+        Assert.Equal(ControlTime.WARNING, clock.ClockState);
+
+        // Frames longer than the time left still fire the time-out once.
+        Driver.FrameSeconds = 1;
+        Run(20);
+        Driver.FrameSeconds = 1 / 60.0;
+        Assert.Equal((1, ControlTime.TIMED_OUT), (timeouts, clock.ClockState));
+        Assert.Null(root.Find("Turn"));
+
+        // Time granted after the time-out is refused: nothing is waiting for it any more.
+        clock.Set(20);
+        Assert.Equal(0, clock.TimeLeft);
+        Assert.Contains(LogLines, line => line.Contains("timeout didn't set yet."));
+    }
+
+    [Fact]
+    public void An_extension_starts_the_clock_again_with_the_later_warnings()
+    {
+        var root = Kit.Box("Root0").Sized(150, 160);
+        Show(root);
+        var turn = Templates.Instantiate("Prefabs/Turn", root)!.Require<ControlTurn>();
+        turn.Set(0, 10, () => { });
+        Run(7.5);
+        turn.Set(30);
+        var clock = turn.GetClock()!;
+        Assert.Equal((ControlTime.RUNNING, true), (clock.ClockState, clock.IsExtended));
+        Run(14.5);
+        Assert.Equal(ControlTime.RUNNING, clock.ClockState);
+        Run(0.7);
+        Assert.Equal(ControlTime.WARNING, clock.ClockState);
+    }
+
+    static PlayerSeatControl Seats(params (bool Special, uint Pos, bool Player, uint Priority)[] options)
+    {
+        var control = new Node("Seats").Add<PlayerSeatControl>();
+        control._Seats =
+        [
+            .. options.Select(
+                (o, i) =>
+                    new PlayerSeatControl.SeatOptions(new Node($"Seat{i}"), o.Special, o.Pos, o.Player, o.Priority)
+            ),
+        ];
+        return control;
+    }
+
+    [Fact]
+    public void The_player_sits_on_the_player_seat_and_the_others_follow_round_the_table()
+    {
+        var control = Seats((false, 0, true, 0), (false, 0, false, 0), (false, 0, false, 0), (false, 0, false, 0));
+        control.Setup([10, 20, 30, 40], myId: 30);
+        Assert.Equal(
+            ["Seat2", "Seat3", "Seat0", "Seat1"],
+            Enumerable.Range(0, 4).Select(pos => control.GetSeatFromRemotePos((uint)pos)!.Name)
+        );
+        Assert.Null(control.GetSeatFromId(0));
+        Assert.Equal("Seat0", control.GetSeatFromId(30)!.Name);
+    }
+
+    [Fact]
+    public void A_seat_kept_for_fuller_tables_stays_empty_and_too_many_players_change_nothing()
+    {
+        var control = Seats(
+            (false, 0, true, 0),
+            (false, 0, false, 0),
+            (false, 0, false, 0),
+            (false, 0, false, 5),
+            (false, 0, false, 0),
+            (false, 0, false, 0)
+        );
+        control.Setup([1, 2, 3, 4, 5], myId: 1);
+        Assert.DoesNotContain(
+            "Seat3",
+            Enumerable.Range(0, 5).Select(pos => control.GetSeatFromRemotePos((uint)pos)?.Name)
+        );
+        control.Setup([1, 2, 3, 4, 5, 6, 7], myId: 1);
+        Assert.Contains(LogLines, line => line.Contains("Received more players than seats (7 > 6)"));
+        Assert.Equal("Seat4", control.GetSeatFromRemotePos(3)!.Name);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>Whole games played by clicks through the real client, codec and local server.</summary>
+public class TablePlayTests : IDisposable
+{
+    readonly Driver driver = new() { FrameSeconds = 0.05 };
+
+    public static TheoryData<int> Seeds =>
+        [.. Enumerable.Range(1, Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1" ? 100 : 3)];
+
+    public void Dispose() => driver.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_game_is_played_by_clicks_and_the_screen_keeps_to_the_server(int seed)
+    {
+        driver.StartServer(options => options with { Seed = seed });
+        // Every third game runs to 250 points, through round ends and new deals.
+        TablePlayer.Join(driver, mode: seed % 3 == 0 ? 1u : 0, guide: seed % 2 == 0);
+        var player = new TablePlayer(driver, seed);
+        player.PlayGame();
+        Assert.True(player.Checks > 0 || player.Turns == 0);
+    }
+}

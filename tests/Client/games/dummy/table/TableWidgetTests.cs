@@ -1,0 +1,143 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>The table's widgets on the table scene, without a server.</summary>
+public sealed class TableWidgetTests : UiTest
+{
+    public TableWidgetTests()
+    {
+        Game.InstallRoom(new Room(0, 7, 0, guide: false, 1000));
+        Stage.LoadScene("Game");
+        Run(0.2);
+    }
+
+    static List<UISuggest.Card> Rows(Action<List<int>, int>? choose, params int[][] melds) =>
+        [
+            .. melds.Select(meld => new UISuggest.Card
+            {
+                card = [.. meld.Select(id => new UISuggest.UseCard { card = id })],
+                select_cards = [.. meld],
+                on_select = choose,
+            }),
+        ];
+
+    [Fact]
+    public void Taking_a_suggestion_closes_the_window_first_so_that_clearing_the_turn_cancels_nothing()
+    {
+        // Taking a row clears the command state, as a meld does; the closed window must not hear of it.
+        var rows = Rows(
+            (cards, _) =>
+            {
+                heard.Add($"took {cards.Count}");
+                UICommand.GetInstance()!.OnClear();
+            },
+            [0, 1, 2]
+        );
+        UICommandHelper.DoShowSuggest(rows, "", Note("closed"), false);
+        Run(0.5);
+        Driver.Click("Suggest/Buttons/SelectButton");
+        Driver.WaitGone("Suggest", 5);
+        Assert.Equal(["took 3"], heard);
+    }
+
+    [Fact]
+    public void The_close_button_runs_the_close_action_once_and_a_cleared_turn_closes_the_window()
+    {
+        UICommandHelper.DoShowSuggest(Rows(null, [4, 5, 6]), "", Note("closed"), false);
+        Run(0.5);
+        var window = Stage.Find<UISuggest>()!;
+        window.Close();
+        window.Close();
+        Assert.Equal(["closed"], heard);
+
+        UICommandHelper.DoShowSuggest(Rows(null, [4, 5, 6]), "", Note("closed again"), false);
+        Run(0.5);
+        UICommand.GetInstance()!.OnClear();
+        Run(0.5);
+        Assert.Equal(["closed", "closed again"], heard);
+    }
+
+    [Fact]
+    public void A_row_is_as_wide_as_its_cards()
+    {
+        UICommandHelper.DoShowSuggest(Rows(null, [7], [8, 9, 10]), "", null, false);
+        Run(0.5);
+        var layouts = Driver
+            .FindAll("Suggest/LayoutRect/Layout")
+            .Where(n => n.ChildCount > 0)
+            .OrderBy(n => n.ChildCount)
+            .ToList();
+        var width = layouts[0].Require<CardLayout>().GetPreferedChildSize().X;
+        Assert.Equal(width, layouts[0].Width, 0.01);
+        Assert.Equal(width * 2.6f, layouts[1].Width, 0.01);
+    }
+
+    [Fact]
+    public void The_stock_shows_its_count_and_draws_only_while_armed()
+    {
+        var centre = UICenter.GetInstance()!;
+        centre.SetStock(1234);
+        Assert.Equal("1,234", centre.StockText);
+        centre.SetupStockButton(Note("draw"));
+        Driver.Click(centre.GetStock());
+        centre.SetupStockButton(null);
+        Assert.False(centre.StockEnabled);
+        Assert.Equal(["draw"], heard);
+    }
+
+    [Fact]
+    public void A_missing_card_ends_its_step_so_that_the_queue_goes_on()
+    {
+        var queue = new AutoQueueAction();
+        queue.AddAction(new ActionDiscard(0, 12));
+        queue.AddAction(new ActionMelding(2, new Table.PlayerMeld(0, 2, [3, 4, 5], [4, 4, 4])));
+        queue.AddAction(new ActionLayoff(1, 7, [6]));
+        Run(1);
+        Assert.True(queue.IsIdle);
+    }
+
+    [Fact]
+    public void Laid_off_cards_join_a_run_at_both_ends_in_order()
+    {
+        var melds = UIPlayerCard.GetInstance()!;
+        var layout = melds.AddMeld(0, new Table.PlayerMeld(3, 0, [15, 16, 17], [4, 4, 4]));
+        foreach (var id in new[] { 15, 16, 17 })
+            layout.Add(GameObjectFactory.NewCard(id, true), layout.Node.ChildCount, null, 0.2f);
+        Stage.Find<UIPlayerInfo>()!.AddControlPlayer(1);
+        var queue = new AutoQueueAction();
+        queue.AddAction(new ActionLayoff(1, 3, [13, 14, 18]));
+        Run(1);
+        Assert.True(queue.IsIdle);
+        Assert.Equal([13, 14, 15, 16, 17, 18], layout.Node.Children.Select(CardObject.IdOf));
+    }
+
+    [Fact]
+    public void A_deal_to_nobody_makes_no_card_and_ends_after_a_pause()
+    {
+        var deal = GameObjectFactory.NewAnimateDrawObject(Stage.Find("Flight")).Require<DrawCardObject>();
+        deal.SetupMoveData(Vector2.Zero, [], 7);
+        deal.SetOnComplete(Note("dealt"));
+        Run(1.5);
+        Assert.Empty(heard);
+        Run(1);
+        Assert.Equal(["dealt"], heard);
+    }
+
+    [Theory]
+    [InlineData(Const.RoomType.TOURNAMENT, false, "League room", "credits")]
+    [InlineData(Const.RoomType.NORMAL, true, "Standard room", "chips")]
+    [InlineData(Const.RoomType.NORMAL, false, "Advanced room", "chips")]
+    public void The_room_label_names_its_kind_and_currency(Const.RoomType type, bool guide, string kind, string money)
+    {
+        Localization.Load("en");
+        var info = new Room.RoomInfo
+        {
+            type = type,
+            id = 42,
+            mode = Const.DummyEndPoint.SCORE_250,
+            guide = guide,
+            cost = 1500,
+        };
+        var label = UIRoomInfo.BuildInfo(info);
+        Assert.Equal($"{kind} 42 · to 250 · stake 1,500 {money}", label);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>The lobby's small rules: the poker levels, room numbers and the buy-in slider.</summary>
+public sealed class LobbyPiecesTests : GameTest
+{
+    [Fact]
+    public void PokerLevelsFallBackToTheirDefaultsAndABrokenListChangesNothing()
+    {
+        var options = Game.PokerModeOption;
+        Assert.Equal(200_000u, options.GetCashGameConfigFromIndex(3).maxBuy);
+        Assert.False(options.isLowerEqualSuggestLevel(0));
+
+        Receive(ServerMessages.PokerCashGameOptions(1, []));
+        Assert.Equal((10_000ul, 200_000ul, 1_000ul), Level(0));
+
+        Receive(
+            ServerMessages.PokerCashGameOptions(
+                1,
+                [new(0, """{"min_buy":2000}"""), new(1, "{ min_buy: 5000, max_buy: 9000, bb: x }"), new(2, "{}")]
+            )
+        );
+        Assert.Equal((2_000ul, 200_000ul, 1_000ul), Level(0));
+        Assert.Equal((5_000ul, 9_000ul, 1_000ul), Level(1));
+        Assert.Equal(2u, options.GetCashGameConfigFromIndex(5).level);
+        Assert.True(options.isLowerEqualSuggestLevel(1));
+
+        Assert.Throws<FormatException>(() => Receive(ServerMessages.PokerCashGameOptions(0, [new(0, "[1, 2]")])));
+        Assert.Equal(3, options.CashGameOptions.GetValue().CashModeOptions.Count);
+
+        Receive(ServerMessages.PokerSitAndGoOptions(0, [new(0, "{}", [])]));
+        Assert.Empty(options.GetSitAndGoConfigFromIndex(0).prize);
+
+        (ulong, ulong, ulong) Level(int index)
+        {
+            var level = options.GetCashGameConfigFromIndex(index);
+            return (level.minBuy, level.maxBuy, level.bigBlind);
+        }
+    }
+
+    [Theory]
+    [InlineData("000123", 123u)]
+    [InlineData(" 7 ", 7u)]
+    [InlineData("4294967295", uint.MaxValue)]
+    [InlineData("12a", null)]
+    [InlineData("-1", null)]
+    [InlineData("", null)]
+    [InlineData("4294967296", null)]
+    public void ARoomNumberIsAWholeNumberThatFitsThirtyTwoBits(string text, uint? number)
+    {
+        var parsed = UIDummyPrivateRoom.TryParseRoomId(text, out var id);
+        Assert.Equal(number, parsed ? id : null);
+    }
+
+    [Fact]
+    public void TheBuyInSliderStepsByTheBigBlindStopsAtTheChipsAndKeepsLargeAmountsExact()
+    {
+        ulong? joined = null;
+        Game.Chip.SetValue(50_000);
+        var window = UICustomBuyin.Create();
+        window.Setup(0, 10_000, 200_000, 500, 1_000, true, chip => joined = chip);
+        var slider = window.Node.GetInChildren<ControlSlider>()!;
+        Assert.Equal(10_000, slider.RealValue.GetValue());
+
+        slider.GetSlider().Value = 100;
+        Assert.Equal((50_000L, 40f), (slider.RealValue.GetValue(), slider.GetSlider().Value));
+
+        Game.Chip.SetValue(2_000_000_000);
+        window.Setup(0, 123_456_789, 2_000_000_000, 1, 2, true, chip => joined = chip);
+        Driver.Click("CustomBuyin/poker_custom_buyin_join");
+        Assert.Equal(123_456_789ul, joined);
+    }
+
+    [Theory]
+    [InlineData(Const.CurrencyType.CHIP, 5_000, 4_000, SoundManager.SFX.LoseChip)]
+    [InlineData(Const.CurrencyType.CHIP, 4_000, 4_000, null)]
+    [InlineData(Const.CurrencyType.CHIP, 0, 9_000, null)]
+    [InlineData(Const.CurrencyType.CARD_DUST, 2, 3, SoundManager.SFX.GainDiamond)]
+    [InlineData(Const.CurrencyType.TICKET, 3, 2, SoundManager.SFX.LoseTicket)]
+    [InlineData(Const.CurrencyType.VIP, 3, 9, null)]
+    public void ABalanceThatMovesSoundsByItsKindButNotOnItsFirstValue(
+        Const.CurrencyType kind,
+        long before,
+        long after,
+        SoundManager.SFX? sound
+    ) => Assert.Equal(sound, TopSectionElements.ChangeSound(kind, before, after));
+}

@@ -1,0 +1,39 @@
+using static Cardvale.Client.Kiv;
+
+namespace Cardvale.Client.Tests;
+
+public sealed class NoticeBoardTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void TheServersBoardIsPagedByDragsAndDotsAndCountsWhatWasRead()
+    {
+        driver.StartApp();
+        driver.WaitFor(Notice.IsReady, seconds: 30, "the notice board");
+        Assert.Equal((3u, 3u), (Notice.Notify.NoticeReady.GetValue(), Notice.Notify.UnreadTotal.GetValue()));
+
+        Notice.Show(Helper.ShowNotice);
+        var slider = driver.Find<Kiv.ControlSlider>();
+        driver.Run(1);
+        Assert.Equal(2u, Notice.Notify.UnreadTotal.GetValue());
+        Assert.True(Preferences.Has(NoticeNotify.READ_PREFIX + "welcome"));
+
+        driver.Drag(slider.Objs[1]["image0"], new(-300, 0));
+        driver.Run(4);
+        Assert.Equal((1, "dummy#1"), (slider.CurIndex, Centre(slider)));
+        Assert.Equal(1u, Notice.Notify.UnreadTotal.GetValue());
+
+        driver.Click("Dots/2");
+        driver.Run(4);
+        Assert.Equal((2, "poker#2", 0u), (slider.CurIndex, Centre(slider), Notice.Notify.UnreadTotal.GetValue()));
+
+        driver.Click("UINotice/Root/Window/Window/button0");
+        driver.Run(1);
+        Assert.False(driver.Has("UINotice"));
+    }
+
+    static string Centre(Kiv.ControlSlider slider) => slider.Objs.Single(page => page.AnchoredPosition.X == 0).Name;
+}

@@ -1,0 +1,43 @@
+namespace Cardvale.Client.Tests;
+
+public sealed class StickerWindowTests : UiTest
+{
+    public StickerWindowTests()
+    {
+        Driver.LoadContent();
+        Game.InventoryEmotionPackValid.SetValue([0, 1, 2]);
+    }
+
+    [Fact]
+    public void AWindowThatWasDestroyedLeavesTheNextOneItsPack()
+    {
+        var window = UIEmotionV2.Create();
+        Driver.Run(1);
+        Assert.Equal(0, window.SelectedPack);
+        window.Node.Root.Destroy();
+        Driver.Tick();
+
+        window = UIEmotionV2.Create();
+        Driver.Run(1);
+        Assert.All(window.Buttons, button => Assert.Equal(0, button._PackId));
+        Assert.Equal(Enumerable.Range(0, 11), window.Buttons.Select(button => button._IconId));
+    }
+
+    [Fact]
+    public void TapsWithinASecondCountOnceAndTheRecentPackShowsTheNewestFirst()
+    {
+        var window = UIEmotionV2.Create();
+        Driver.Run(1);
+        Driver.Click(window.Buttons[4].Node);
+        Driver.Run(0.4);
+        Driver.Click(window.Buttons[5].Node);
+        Driver.Run(0.8);
+        Driver.Click(window.Buttons[2].Node);
+        Assert.Equal("0-4,0-2", Preferences.GetString(UIEmotionV2.RECENTLY_PREFS_KEY));
+        AssertSent();
+
+        window.OnRecentPackSelect();
+        Driver.Run(1);
+        Assert.Equal([(0, 2), (0, 4), (-1, -1)], window.Buttons.Take(3).Select(b => (b._PackId, b._IconId)));
+    }
+}

@@ -1,0 +1,97 @@
+namespace Cardvale.Client.Tests;
+
+public sealed class TableSocialTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    Game SitAtADummyTable()
+    {
+        driver.StartServer();
+        var game = driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.Run(1);
+        NetworkHelper.SendDummyFindRoom((uint)Const.DummyEndPoint.ONE_ROUND, 0, 1, 0);
+        driver.WaitFor(
+            () => Stage.SceneName == "Game" && game.DummyRoom?.IsPlayerSit((int)game._UserID) == true,
+            30,
+            "a seat"
+        );
+        return game;
+    }
+
+    [Fact]
+    public void ChatTypedAtTheTableComesBackFromTheServerAsTypedAndShowsOverTheSeat()
+    {
+        SitAtADummyTable();
+        driver.Click("RoomTopChat/View");
+        driver.Type("RoomChat/room_chat_hint", "<b>hi</b> all");
+        driver.Click("RoomChat/Send");
+        driver.WaitFor(() => Shows("<b>hi</b> all"), 10, "the echo");
+
+        Assert.Contains(
+            driver.VisibleTexts(),
+            text => text.PlainText.EndsWith(": <b>hi</b> all", StringComparison.Ordinal)
+        );
+        Assert.Single(Stage.FindAll<ControlBalloonChat>(), balloon => balloon.Shown == "<b>hi</b> all");
+
+        driver.Press(Key.Escape);
+        driver.Find("RoomTopChat/View");
+        Assert.True(Shows("<b>hi</b> all"));
+    }
+
+    [Fact]
+    public void AFloodOfLinesIsHeldBackWithAWarning()
+    {
+        SitAtADummyTable();
+        driver.Click("RoomTopChat/View");
+        foreach (var word in new[] { "one", "two", "three" })
+        {
+            driver.Type("RoomChat/room_chat_hint", word);
+            driver.Click("RoomChat/Send");
+        }
+        driver.WaitToSee("room_chat_spam_warn", 10);
+        Assert.False(Shows("three"));
+
+        driver.Run(7);
+        driver.Type("RoomChat/room_chat_hint", "four");
+        driver.Click("RoomChat/Send");
+        driver.WaitFor(() => Shows("four"), 10, "the line after the wait");
+    }
+
+    [Fact]
+    public void AStickerAndAThrownItemGoThroughTheServerAndPlayAtTheSeats()
+    {
+        var game = SitAtADummyTable();
+        var room = game.DummyRoom!;
+        driver.WaitFor(() => room.GetPlayerSeatInfo().Count > 1, 30, "another player");
+        var mine = room.GetSeat((int)game._UserID);
+        var other = room.GetPlayerSeatInfo().Values.First(seat => seat.seat != mine);
+
+        driver.Click("Emotion");
+        driver.Find("EmotionV2");
+        driver.Run(0.5);
+        driver.Click(driver.Find<UIEmotionV2>().Buttons[0].Node);
+        driver.WaitFor(
+            () => AvatarOf(mine).GetInChildren<WarningObject>() is not null,
+            10,
+            "the sticker at the own seat"
+        );
+
+        driver.Run(3);
+        Assert.Null(AvatarOf(mine).GetInChildren<WarningObject>());
+
+        var panel = ActionPanel.Create(other.seat, (uint)other.user_id, 1);
+        driver.Run(0.5);
+        driver.Click(panel.Buttons[0].Node);
+        driver.WaitFor(() => AvatarOf(mine).GetInChildren<WarningObject>() is not null, 10, "the thrown item");
+        var item = AvatarOf(mine).GetInChildren<WarningObject>()!.Node;
+        driver.Run(0.6);
+        Assert.True(Vector2.Distance(item.WorldPosition, AvatarOf(other.seat).WorldPosition) < 1);
+    }
+
+    bool Shows(string words) => driver.VisibleTexts().Any(text => text.PlainText.Contains(words));
+
+    static Node AvatarOf(int seat) => UIPlayerInfo.GetInstance()!.GetControlPlayerInfo(seat)!.GetAvatar();
+}

@@ -1,0 +1,53 @@
+using Cardvale.Gallery;
+using Cardvale.Protocol;
+
+namespace Cardvale.Journeys.Tests;
+
+public sealed class DummyTutorialTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void TheOfferedTutorialIsPlayedByClicksAndItsEndSendsThePlayerBackToTheLobby()
+    {
+        driver.StartServer();
+        var game = driver.StartAsGuest();
+        var lobbies = 0;
+        int[] cardCounts = [];
+        game.GetReceiver().OnSceneLobby += (_, _) =>
+        {
+            lobbies++;
+            cardCounts = [.. Stage.FindAll<TutorialSeat>().Select(seat => seat.CardCount)];
+        };
+
+        // A newcomer's quick join offers the tutorial.
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("QuickJoin");
+        driver.Click("TutorialConfirm/tutorial_confirm_ok");
+        driver.WaitFor(() => Stage.SceneName == "DummyTutorial", 10, "the tutorial");
+        DummyExtrasShots.PlayTutorial(driver);
+
+        driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
+        Assert.True(CheckTutorial.IsDummyPlayed);
+        Assert.Equal([0, 7, 4, 4], cardCounts);
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void LeavingEarlySendsThePlayerBackWithoutMarkingTheTutorialPlayed()
+    {
+        driver.StartServer();
+        var game = driver.StartAsGuest();
+        var lobbies = 0;
+        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
+        game.EnterDummyTutorial();
+        driver.Click("Step0/Next");
+
+        driver.Click("GameTopSection/Leave");
+        driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
+        Assert.False(CheckTutorial.IsDummyPlayed);
+    }
+}

@@ -1,0 +1,106 @@
+using static Cardvale.Protocol.ServerMessages;
+
+namespace Cardvale.Gallery;
+
+/// <summary>The Dummy room's own texts: its round log, the hints of the own turn, and the marks on cards.</summary>
+static class DummyRoomShots
+{
+    [Shoot]
+    static void RoundLog(Driver driver)
+    {
+        DialogShots.Begin();
+        var room = new Room(0, 7, 0, true, 1000);
+        var receiver = new DelegateReceiver();
+        room.RegisterNetwork(receiver);
+        var names = Game.GetInstance().UserCache.UserDisplay;
+        names.SetValue(11, new(11, "น้ำฝน", new(), 0));
+        names.SetValue(12, new(12, "<b>Chai\"\\", new(), 0));
+        Play(
+            receiver,
+            RoomPlayerSit(0, 10, 0),
+            RoomPlayerSit(1, 11, 0),
+            RoomPlayerSit(2, 12, 0),
+            RoundBegin(2),
+            RoundPublicData(20, [40, 8, 9], [], 40, [new(7, 0, 0, []), new(7, 0, 0, []), new(7, 0, 0, [])], [1, 1, 1]),
+            RoundPlayerBegin(1, 30000, 0),
+            CommandDrawFromStockPublic(1),
+            CommandDiscard(1, 35),
+            RoundPlayerEnd(1),
+            RoundPlayerBegin(2, 30000, 0),
+            CommandDrawFromDiscard(2, 2),
+            CommandMeld(2, [9, 10, 8]),
+            CommandDiscard(2, 49),
+            RoundPlayerEnd(2),
+            RoundPlayerBegin(1, 30000, 0),
+            CommandLayoff(1, 0, [11]),
+            RoundEventText("{\"code\":\"dummy_log_discard_mee\",\"target_id\":2,\"card_id\":49}"),
+            RoundEnd(2, new(0, 40, [new(0, 0, [], [], [], []), new(0, 0, [11], [2], [], [])]), [], [])
+        );
+        var lines = Column().Named("Log").Wide(900);
+        foreach (var line in room._Message.GetValue())
+        {
+            var label = Label("", 22).Wide(900);
+            ComplexMessage.Show(line.message, label.Require<DetectTextLang>(), Row(), () => { });
+            lines.With(label);
+        }
+        ScreenCanvas(
+                "Room log",
+                SortingLayer.Default,
+                Box("Panel", lines.Centered(Anchor.Center))
+                    .Sized(960, 440)
+                    .Centered(Anchor.Center)
+                    .Backed(Theme.Floating)
+            )
+            .SetParent(null);
+        driver.Snap("dummy-round-log");
+    }
+
+    [Shoot]
+    static void TurnHints(Driver driver)
+    {
+        DialogShots.Begin();
+        var warning = new GameWarning(Game.GetInstance());
+        foreach (
+            var key in new[]
+            {
+                "game_step2_knock_dark_mode",
+                "game_step2_cannot_layoff_warn",
+                "game_step1_suggest_warn",
+            }
+        )
+        {
+            warning.Warn(key);
+            warning.Show(false);
+            driver.Snap($"dummy-hint-{key}");
+        }
+        warning.Clear();
+        var room = new Room(0, 7, 0, true, 1000);
+        var receiver = new DelegateReceiver();
+        room.RegisterNetwork(receiver);
+        Play(receiver, RoundWarn(0));
+        driver.Snap("dummy-warn-discard-pee-head");
+    }
+
+    [Shoot]
+    static void CardMarks(Driver driver)
+    {
+        DialogShots.Begin();
+        var row = CardContainer.Create(560, 140);
+        ScreenCanvas("Cards", SortingLayer.Default, Box("Table", row).Sized(600, 180).Centered(Anchor.Center))
+            .SetParent(null);
+        var container = row.Require<CardContainer>();
+        container.InitCards([3, 4, 5, 6, 7, 49]);
+        driver.Tick();
+        var cards = row.Children.ToList();
+        Helper.SetLayoffColor(cards[0], Colors.SEAT_LAYOFF_COLOR[1]);
+        Helper.SetLayoffColor(cards[4], Colors.SEAT_LAYOFF_COLOR[2]);
+        Helper.SetFreezeCard(cards[5]);
+        driver.Snap("dummy-card-marks");
+    }
+
+    static void Play(DelegateReceiver receiver, params PacketWriter[] messages)
+    {
+        foreach (var message in messages)
+            ApiTranslator.DispatchPacket(receiver, message.ToReader());
+    }
+}

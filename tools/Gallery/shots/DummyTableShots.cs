@@ -1,0 +1,86 @@
+namespace Cardvale.Gallery;
+
+/// <summary>The Dummy table: the seats, a turn with its buttons, the suggestions, and melds on the felt.</summary>
+static class DummyTableShots
+{
+    static UICommand Panel => UICommand.GetInstance()!;
+
+    [Shoot]
+    static void Table(Driver driver)
+    {
+        Join(driver, guide: true);
+        driver.Snap("table-start", settle: 0.5);
+        WaitForOwnTurn(driver);
+        NetworkHelper.SendRoomMessage("สวัสดีครับ ทุกคน");
+        driver.Snap("table-turn", settle: 0.6);
+        driver.Click(Panel.GetButton(UICommand.BCode.DRAW_STOCK));
+        driver.WaitFor(() => driver.Game.GetSceneGame()!.tableCommand.CurrentStep == TableCommand.Step.STEP2, 20);
+        driver.Run(1);
+        if (Panel.IsEnabled(UICommand.BCode.MELD_SUGGEST))
+        {
+            driver.Click(Panel.GetButton(UICommand.BCode.MELD_SUGGEST));
+            driver.Snap("table-guide", settle: 1);
+        }
+        else
+            driver.Snap("table-step2", settle: 1);
+        driver.WaitFor(
+            () => HasMelds() || driver.Game.DummyRoom?.GetState() != Room.State.PLAYING,
+            400,
+            "melds on the table"
+        );
+        driver.Snap("table-melds", settle: 1);
+
+        // The guide's window and the list of melds to lay off onto, as a turn opens them.
+        UICommandHelper.DoShowSuggest(
+            [Row([13, 14, 15]), Row([22, 35, 48], edit: true), Row([6, 7, 8, 9], edit: true)],
+            Localization.Get("suggest_meld_warn"),
+            null,
+            is_invalid_knock: true
+        );
+        driver.Snap("table-suggest", settle: 1);
+        Stage.Find<UISuggest>()?.Close();
+        driver.Run(1);
+        Panel.Hide();
+        Panel.OnShowLayoff([new(0, 1, [2, 3, 4], [4, 4, 4]), new(1, 2, [30, 31, 32, 33], [4, 4, 4, 1])]);
+        driver.Snap("table-layoff", settle: 1);
+    }
+
+    static UISuggest.Card Row(int[] cards, bool edit = false) =>
+        new()
+        {
+            card = [.. cards.Select(id => new UISuggest.UseCard { card = id })],
+            select_cards = [.. cards],
+            on_select = (_, _) => { },
+            on_edit = edit ? _ => { } : null,
+        };
+
+    [Shoot]
+    static void PrivateRoom(Driver driver)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.Run(0.5);
+        NetworkHelper.SendPrivateRoomCreateV2(new("Fon's table", 1, 0, 30, 1, 0));
+        driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the private table");
+        driver.Snap("table-private", settle: 1.5);
+    }
+
+    static bool HasMelds() =>
+        Enumerable.Range(0, 4).Count(seat => UIPlayerCard.GetInstance()?.GetControlPlayerCard(seat) is not null) >= 1;
+
+    static void Join(Driver driver, bool guide)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.Run(0.5);
+        NetworkHelper.SendDummyFindRoom(0, 0, guide ? 1u : 0, 0);
+        driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the table");
+    }
+
+    static void WaitForOwnTurn(Driver driver) =>
+        driver.WaitFor(
+            () => UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true,
+            120,
+            "the own turn"
+        );
+}
