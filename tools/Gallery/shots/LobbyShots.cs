@@ -50,4 +50,35 @@ static class LobbyShots
         guide.FindJoinGameBtn(Const.GameType.POKER, GameBundleTutorial.POKERGAME_BTN_PATH, _ => { });
         driver.Snap("lobby-first-run-guide", settle: 1.5);
     }
+
+    /// <summary>Every game's tab, for a player who has played them all.</summary>
+    [Shoot]
+    static void AllGames(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        var all = (LocalServer.PlayedGames)63;
+        driver.Server.Players.Save(
+            me,
+            me.Account with
+            {
+                PlayedGames = all,
+                UnlockState = LocalServer.UnlockState.Complete,
+            }
+        );
+        NetworkHelper.SendTutorialDo(0);
+        driver.Run(2);
+        driver.Click("lobby_tab_jackpot");
+        driver.Snap("lobby-jackpot", settle: 2);
+        driver.Click("lobby_tab_fish");
+        driver.Snap("lobby-fish", settle: 1);
+        driver.Click("lobby_tab_rps");
+        driver.Click("RPS_ControlBtns/rps_extra_mode");
+        driver.Snap("lobby-duel-big", settle: 1);
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Pokdeng");
+        driver.Snap("lobby-pokdeng-menu", settle: 2);
+    }
 }

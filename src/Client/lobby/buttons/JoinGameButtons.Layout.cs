@@ -141,13 +141,18 @@ static class JoinGameButtonLayouts
     {
         Node bet = null!,
             jackpot = null!,
-            eventText = null!;
+            eventText = null!,
+            counter = null!;
         var tile = Tile(
             "slot",
             Label($"slot_name_{100 + theme}").OneLine(),
             Stake(out bet),
             Row(Caption("slot_jackpot").OneLine(), Words("", 19).As(out jackpot).Tint(Theme.Amber).OneLine()).Gap(6),
-            Badge("", Theme.Ember).With(Label("slot_event", 18)).Named("Event").Hidden().As(out eventText)
+            Badge("", Theme.Ember)
+                .With(Label("slot_event", 18), Words("", 18).OneLine().With(new TimeLeftCounter()).As(out counter))
+                .Named("Event")
+                .Hidden()
+                .As(out eventText)
         );
         return tile.With(
             new SlotJoinGameBtn
@@ -158,6 +163,7 @@ static class JoinGameButtonLayouts
                 _BetText = bet.Require<Text>(),
                 _JackpotText = jackpot.Require<Text>(),
                 _EventText = eventText,
+                _TimeCounter = counter.Require<TimeLeftCounter>(),
             }
         );
     }

@@ -221,12 +221,15 @@ public sealed class SlotJoinGameBtn : BaseJoinGameBtn
     public Text? _JackpotText { get; init; }
     public Text? _BetText { get; init; }
     public Node? _EventText { get; init; }
+    public TimeLeftCounter? _TimeCounter { get; init; }
 
     public void SetDisplay(SlotRoomData room) => Show(room.slot_id, room.min_bet, room.max_bet, room.jackpot);
 
+    /// <summary>An event room counts down to its end, which the server gives in Unix seconds.</summary>
     public void SetDisplay(SlotEventRoomData room)
     {
         Show(room.slot_id, room.min_bet, room.max_bet, room.jackpot);
+        _TimeCounter?.Setup(DateTimeOffset.FromUnixTimeSeconds((long)Math.Min(room.end_t, int.MaxValue)));
         _EventText?.Active = true;
     }
 

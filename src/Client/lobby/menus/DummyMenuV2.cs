@@ -225,7 +225,7 @@ public sealed class DummyMenuV2 : RoomMenu
         var spayto = Badge("", Theme.Jade).With(Label("room_menu_show_spayto", 18)).Named("ShowSpayto");
         var normal = Row().Named("Normal").Gap(18).Pad(8, 14);
         var adv = Row().Named("Adv").Gap(18).Pad(8, 14);
-        var lists = Scroller(Row(normal, adv).Gap(0), horizontal: true).Named("Lists").High(300);
+        var lists = Scroller(Row(normal, adv).Gap(0), horizontal: true).Named("Lists").High(292);
         var privatePanel = UIDummyPrivateRoom.Layout().Named("DummyPrivate").Hidden();
         var frame = Frame(
             "DummyMenuV2",

@@ -72,14 +72,14 @@ public abstract class RoomMenu : Component, IUI
             .With(
                 Ribbon(titleKey).Centered(Anchor.Top, y: -2).As(out Node title),
                 close.Centered(Anchor.TopRight, -11, -12),
-                quick.Centered(Anchor.BottomRight, -150, 28)
+                quick.Centered(Anchor.BottomRight, -150, 44)
             )
             .Gap(14)
-            .Pad(new Insets(34, 70, 34, 64))
-            .Sized(1180, 600)
+            .Pad(new Insets(34, 62, 34, 60))
+            .Sized(1180, 570)
             .Backed(Theme.Window)
             .Blocking()
             .Do(_ => _TitleMenuObj = title)
-            .Centered(Anchor.Center, y: -16);
+            .Centered(Anchor.Center, y: -38);
     }
 }

@@ -46,7 +46,11 @@ public sealed partial class SceneLobby
         _LobbyTopSection = UILobbyTopSection.Create(OpeningDelay);
         _SelectRoomMode = SelectRoomMode.Create(_SelectRoomListener, OpeningDelay);
         _BottomMenu = UIBottomMenu.Create(OpeningDelay)?.GetInChildren<UIBottomMenu>();
-        _LobbyNotificationV2 = LobbyNotificationV2.Create(OpeningDelay);
+        // The first generation of the notification strip is kept for developers, and is not in this game yet.
+        if (ConsoleCmd.HasDebugPref("use-old-noti"))
+            Unbuilt.Feature("old-notification");
+        else
+            _LobbyNotificationV2 = LobbyNotificationV2.Create(OpeningDelay);
         CrossedGames.CheckCrossedGames();
         NetworkHelper.SendSupportUlong();
         // A newcomer's quick join offers the tutorial, which needs to know whether Dummy has been played.

@@ -29,6 +29,7 @@ public sealed class TopSectionElements : Component
     public required Node _SettingNoti { get; init; }
     public required Node _Social { get; init; }
     public required Node _News { get; init; }
+    public required Node _Test { get; init; }
 
     public void SetOnCurrencyPressed(Action? action = null) => _OnCurrencyBtn = action;
 
@@ -114,6 +115,8 @@ public sealed class TopSectionElements : Component
         _Frames["card_dust"].DisableShop(true);
         Game.GetInstance().ShowBindMenu.Subscribe(this, show => _SettingNoti.Active = show);
         _News.Active = false;
+        _Test.Active = Game.GetInstance().IsServerTest;
+        _Test.ToPubSubButton().Subscribe(_ => Unbuilt.Feature("test-dialog"));
         Kiv.Notice.Notify.NoticeReady.Subscribe(this, pages => _News.Active = pages > 0);
         _CurrencyMemory.onUpdateCurrency += OnRecvUpdateCurrency;
     }

@@ -208,6 +208,7 @@ public sealed class UILobbyTopSection : Component
         var elements = Row(
                 Row(frames.Values.Select(frame => frame.Node)).Named("Currencies").Gap(12),
                 Spacer(),
+                RoundButton("help").Named("Test").As(out Node test),
                 RoundButton("mail").Named("News").As(out news),
                 RoundButton("chat").Named("Social").As(out social),
                 RoundButton("menu").Named("Setting").As(out setting).With(RedDot().Hidden().As(out dot))
@@ -223,6 +224,7 @@ public sealed class UILobbyTopSection : Component
                 _SettingNoti = dot,
                 _Social = social,
                 _News = news,
+                _Test = test,
             }
         );
         _TopElements = elements.Require<TopSectionElements>();

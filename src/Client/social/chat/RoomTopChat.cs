@@ -7,6 +7,7 @@ public sealed class RoomTopChat : Component, IUI
     Button _AreaClose = null!;
     Node _View = null!;
     ControlChat _ControlChat = null!;
+    Node _Hint = null!;
     PubSubValue<List<Room.Message>>? _Source;
     bool _CheckPreviousMessage;
     bool _EnableInput = true;
@@ -78,12 +79,14 @@ public sealed class RoomTopChat : Component, IUI
         if (lines.Count == 0)
         {
             _ControlChat.ClearMessage();
+            _Hint.Active = true;
             return;
         }
         IEnumerable<Room.Message> added = _CheckPreviousMessage ? [lines[^1]] : lines;
         _CheckPreviousMessage = true;
         foreach (var line in added.Where(line => !RoomChatLines.IsBlocked(line)))
             RoomChatLines.Add(_ControlChat, line, top: true);
+        _Hint.Active = _ControlChat.GetMessage().Count == 0;
     }
 
     [Template("Prefabs/UI/RoomTopChat")]
@@ -94,7 +97,8 @@ public sealed class RoomTopChat : Component, IUI
             .With(new ColumnLayout { Alignment = Anchor.Center });
         _ControlChat = lines.Add(new ControlChat { _Content = lines });
         _ControlChat.Setup(1);
-        var view = Box("View", lines)
+        _Hint = Caption("room_chat_tap").Font(20, bold: false).OneLine();
+        var view = Box("View", _Hint, lines)
             .Sized(480, 50)
             .Pressable(() => OnClose(_AreaClose))
             .As(out _AreaClose)

@@ -41,6 +41,18 @@ sealed class TablePlayer(Driver driver, int seed)
         driver.WaitFor(() => Game.GetInstance().GetSceneGame() is not null, 30, "the table");
     }
 
+    /// <summary>From the lobby to a table by clicks, as a newcomer: the start chips, the card games, Dummy, quick join.</summary>
+    public static void JoinFromLobby(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Dummy");
+        driver.Click("DummyMenuV2/QuickJoin");
+        driver.WaitFor(() => Game.GetInstance().GetSceneGame() is not null, 60, "the table");
+    }
+
     /// <summary>Plays turns until the server's game is over or the turns run out.</summary>
     public void PlayGame(int maxTurns = 200)
     {

@@ -142,6 +142,7 @@ public sealed partial class SceneDummyTutorial : Component
         var bar = UIGameTopSection.Create(onExit: OnLeave).GetInChildren<UIGameTopSection>(includeInactive: true)!;
         bar.GetSettingButton().Node.Active = false;
         bar.GetChatButton().Node.Active = false;
+        RoomTopChat.Create(enableInput: true);
         _SortButton.Clicked.Add(OnSort);
         foreach (var child in _TutorialGroup.Children)
             if (child.Get<TutorialStep>() is { } step)
