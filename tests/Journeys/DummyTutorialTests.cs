@@ -15,18 +15,24 @@ public sealed class DummyTutorialTests : IDisposable
         driver.StartServer();
         var game = driver.StartAsGuest();
         var lobbies = 0;
-        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
+        int[] cardCounts = [];
+        game.GetReceiver().OnSceneLobby += (_, _) =>
+        {
+            lobbies++;
+            cardCounts = [.. Stage.FindAll<TutorialSeat>().Select(seat => seat.CardCount)];
+        };
 
+        // A newcomer's quick join offers the tutorial.
         driver.Click("GetStartChip/start_chip_redeem");
         driver.WaitGone("GetStartChip");
         driver.Click("QuickJoin");
         driver.Click("TutorialConfirm/tutorial_confirm_ok");
         driver.WaitFor(() => Stage.SceneName == "DummyTutorial", 10, "the tutorial");
         DummyExtrasShots.PlayTutorial(driver);
-        Assert.Equal([0, 7, 4, 4], Stage.FindAll<TutorialSeat>().Select(seat => seat.CardCount));
 
-        driver.WaitFor(() => lobbies == 1 && Stage.SceneName == "Lobby", 10, "the lobby");
+        driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
         Assert.True(CheckTutorial.IsDummyPlayed);
+        Assert.Equal([0, 7, 4, 4], cardCounts);
         Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
     }
 

@@ -194,6 +194,63 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.True(driver.Find("DummyPos/Button").Require<Button>().Interactable);
     }
 
+    [Fact]
+    public void LevelsGainedAwayFromTheLobbyAreAnnouncedOneAfterAnother()
+    {
+        EnterWithStartChips();
+        driver.Server.Players.Save(Me, Me.Account with { UnlockState = UnlockState.Complete });
+        driver.Server.Players.AwardExperience(Me, PlayedGames.Dummy, 100 + 150 + 200);
+        driver.WaitFor(() => driver.Game.Level.GetValue() == 4);
+
+        NetworkHelper.SendTutorialDo(0);
+        foreach (var level in (string[])["2", "3", "4"])
+        {
+            driver.WaitFor(() => driver.Has("LevelUpAnnounce") && Shown() == level);
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+            driver.Run(0.5);
+        }
+        driver.WaitGone("LevelUpAnnounce");
+
+        string Shown() => driver.Find("LevelUpAnnounce/TxtLv").Require<Text>().Value;
+    }
+
+    [Fact]
+    public void APrivateRoomThatTheServerTurnsDownLeavesThePanelUsable()
+    {
+        EnterWithStartChips();
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Dummy");
+        driver.Click("DummyMenuV2/room_menu_title_private");
+        driver.Find("CreateRoom/Dropdown").Require<Dropdown>().Choose(Stakes.Dummy.Count - 1);
+        driver.Click("CreateRoom/Create");
+
+        driver.WaitToSee("server_not_enough_chips");
+        driver.Click("MSGBox/ok");
+        driver.Click("Card_ControlBtns/Dummy");
+        driver.Click("DummyMenuV2/room_menu_title_private");
+        Assert.True(driver.CanClick("CreateRoom/Create"));
+        Assert.True(driver.Find("CreateRoom/NameInput").Require<InputField>().Interactable);
+    }
+
+    [Fact]
+    public void StakesOfHeadRoomsAndSlotListsWithoutRoomsChangeNothing()
+    {
+        EnterWithStartChips();
+        var lobby = Game.GetSceneLobby()!;
+        var (pokdeng, heard) = (lobby.PokdengOption.GetValue(), 0);
+        lobby.onRecvSlotRoomData += (_, _) => heard++;
+
+        driver.Receive(
+            ServerMessages.PokdengChipOptions(1, 0, [new(1, 2, 3)]),
+            ServerMessages.SlotRoomList([], [new(109, 1, 10, 20, 30, 0, 2)])
+        );
+
+        Assert.Same(pokdeng, lobby.PokdengOption.GetValue());
+        Assert.Equal(0, heard);
+        driver.Receive(ServerMessages.PokdengChipOptions(0, 0, [new(1, 2, 3)]));
+        Assert.NotSame(pokdeng, lobby.PokdengOption.GetValue());
+    }
+
     void EnterWithStartChips()
     {
         driver.StartAsGuest();

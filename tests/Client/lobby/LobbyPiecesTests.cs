@@ -83,4 +83,21 @@ public sealed class LobbyPiecesTests : GameTest
         long after,
         SoundManager.SFX? sound
     ) => Assert.Equal(sound, TopSectionElements.ChangeSound(kind, before, after));
+
+    [Fact]
+    public void AStakeDropdownSendsTheStakeThatItShowsAndKeepsALowerSuggestion()
+    {
+        var node = ControlKDropdown.Layout();
+        OnScreen(node);
+        var stakes = node.Require<ControlKDropdown>();
+        stakes.Setup(new() { select = 3, options = [new(2, 5_000), new(3, 9_000), new(4, 20_000)] });
+        Assert.Equal((3u, 9_000u), (stakes.GetSelectedKChipIndex(), stakes.GetSelectedKChip()));
+
+        stakes.Setup(new() { select = 5, options = [new(3, 9_000), new(4, 20_000), new(5, 50_000)] });
+        Assert.Equal(("9,000", 3u), (stakes.GetDropdown().Caption.Value, stakes.GetSelectedKChipIndex()));
+
+        stakes.Setup(new() { select = 1, options = [new(1, 2_000), new(3, 9_000)] });
+        stakes.GetDropdown().Choose(1);
+        Assert.Equal(("9,000", 3u), (stakes.GetDropdown().Caption.Value, stakes.GetSelectedKChipIndex()));
+    }
 }

@@ -19,7 +19,7 @@ public sealed class JoinWaitingDialog : Component, IUI
     Node _CostLockText = null!;
     Node _QuickPlayText = null!;
     Node _TipImageParent = null!;
-    Node _Cancel = null!;
+    Node cancel_button = null!;
 
     public static Node? Create(TipLoadManager? tipLoadManager)
     {
@@ -39,7 +39,7 @@ public sealed class JoinWaitingDialog : Component, IUI
     protected override void OnCreate()
     {
         Game.GetInstance().GetReceiver().OnJoinClose += CloseUI;
-        _Cancel.ToPubSubButton().Subscribe(_ => Close());
+        cancel_button.ToPubSubButton().Subscribe(_ => Close());
         if (Helper.GetSelectRoomListener() is not { } listener)
             return;
         var (game, locked, quick) = (
@@ -116,7 +116,7 @@ public sealed class JoinWaitingDialog : Component, IUI
                 Paragraph("join_waiting_cost_lock").Align(Anchor.Center).As(out _CostLockText),
                 Paragraph("join_waiting_quick_play").Align(Anchor.Center).As(out _QuickPlayText),
                 tip,
-                Actions(PlainButton("cancel").As(out _Cancel))
+                Actions(PlainButton("cancel").As(out cancel_button))
             )
             .Named(Name)
             .Wide(620)

@@ -37,17 +37,14 @@ public sealed class ControlKDropdown : Component
         }
     }
 
-    /// <summary>The server's cost index of the chosen stake; 0 outside the lobby or without stakes.</summary>
+    /// <summary>The server's cost index of the stake that the dropdown shows; 0 without stakes.</summary>
     public uint GetSelectedKChipIndex() => Selected()?.index ?? 0;
 
     public uint GetSelectedKChip() => Selected()?.chip ?? 0;
 
+    // What is sent is what is shown, even when newer stakes have arrived since the list was filled.
     JoinChipOptionEntry? Selected() =>
-        Game.GetSceneLobby()?.GetChipOption()?.options is { } options
-        && _KDropdown.Value < options.Count
-        && _KDropdown.Value >= 0
-            ? options[_KDropdown.Value]
-            : null;
+        _KDropdown.Value >= 0 && _KDropdown.Value < _Options.Count ? _Options[_KDropdown.Value] : null;
 
     // Open dropdowns follow every new list of stakes, which also fills it at the start.
     protected override void OnCreate()

@@ -207,11 +207,26 @@ public sealed partial class UICommand
         }
     }
 
-    /// <summary>Pressed once only. Leaving would wait for an advert; this game shows none, so it goes at once.</summary>
+    /// <summary>Pressed once only. Leaving waits for an advert, when one is shown, with the music silent meanwhile.</summary>
     public static void OnBack(Button button)
     {
+        AdMobInterstitial.Show(status =>
+        {
+            switch (status)
+            {
+                case "started":
+                    SoundManager.SilenceMusic();
+                    break;
+                case "closed":
+                    SoundManager.RestoreMusic();
+                    NetworkHelper.SendRoomExit();
+                    break;
+                default:
+                    NetworkHelper.SendRoomExit();
+                    break;
+            }
+        });
         button.Interactable = false;
-        NetworkHelper.SendRoomExit();
     }
 
     public void AdjustPanelSize()
