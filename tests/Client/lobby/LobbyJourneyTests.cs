@@ -251,6 +251,20 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.NotSame(pokdeng, lobby.PokdengOption.GetValue());
     }
 
+    [Fact]
+    public void TheShopsOfferCountsDownOnTheBottomMenuUntilItEnds()
+    {
+        EnterWithStartChips();
+        var end = (ulong)Time.UtcNow.ToUnixTimeSeconds() + 90;
+
+        driver.Receive(ServerMessages.LimitedTimeOffer(end));
+        driver.Run(0.1);
+        Assert.True(driver.Sees("00:01:30") && driver.Has("BottomMenu/ShopBadge"));
+
+        driver.Run(92);
+        Assert.False(driver.Has("BottomMenu/ShopTimer") || driver.Has("BottomMenu/ShopBadge"));
+    }
+
     void EnterWithStartChips()
     {
         driver.StartAsGuest();
