@@ -74,6 +74,21 @@ public class PokerPlayTests
     }
 
     [Fact]
+    public void TheHostStartsAHostedSitAndGo()
+    {
+        using var driver = new Driver { FrameSeconds = 0.1 };
+        driver.StartServer(options => options with { Seed = 8 });
+        var player = new PokerTablePlayer(driver, 8);
+        player.Host(new(2, 1, 0, 5, 9));
+        Assert.Equal(PokerGameState.PLAY_WAITING, PokerRoom.Current!._PokerPhase);
+
+        driver.Click("ButtonStart");
+        driver.WaitFor(() => PokerRoom.Current!._PlayerCount >= 5, seconds: 60);
+        Assert.False(driver.CanClick("ButtonStart"));
+        player.Play(hands: 2);
+    }
+
+    [Fact]
     public void ACutConnectionRejoinsTheHandInPlay()
     {
         using var driver = new Driver { FrameSeconds = 0.05 };
