@@ -301,6 +301,21 @@ public sealed class LobbyJourneyTests : IDisposable
             Assert.True(driver.Has("FBindAccount") && !driver.CanClick("FBindAccount/close"));
     }
 
+    [Fact]
+    public void TwoQuickTapsOnTheNewsShowTheBoardOnce()
+    {
+        EnterWithStartChips();
+        driver.WaitFor(() => driver.CanClick("TopElements/News"));
+
+        driver.Click("TopElements/News");
+        driver.Click("TopElements/News");
+        driver.WaitFor(() => driver.Has("UINotice"));
+        driver.Run(2);
+
+        Assert.Single(driver.FindAll("UINotice"));
+        Assert.Equal(TopSectionElements.NoticeStatus.AVAILABLE, TopSectionElements.NOTICE_STATUS);
+    }
+
     void EnterWithStartChips()
     {
         driver.StartAsGuest();
