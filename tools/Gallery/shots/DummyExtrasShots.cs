@@ -178,6 +178,33 @@ public static class DummyExtrasShots
         driver.Snap("seat-social", settle: 0);
     }
 
+    /// <summary>A real table: a line, a sticker and a thrown item go through the server; then the game ends.</summary>
+    [Shoot]
+    static void AtTheTable(Driver driver)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.Run(0.5);
+        NetworkHelper.SendDummyFindRoom(0, 0, 1, 0);
+        var room = () => driver.Game.DummyRoom;
+        driver.WaitFor(
+            () => room()?.GetPlayerSeatInfo().Count == 4 && UIPlayerInfo.GetInstance() is not null,
+            30,
+            "a full table"
+        );
+        driver.Run(3);
+        var mine = room()!.GetSeat((int)driver.Game._UserID);
+        NetworkHelper.SendRoomMessage("สวัสดีครับ ขอให้สนุกนะ!");
+        NetworkHelper.SendRoomEmotion(2, 4);
+        NetworkHelper.SendRoomAction((uint)((mine + 2) % 4), 21);
+        driver.Run(0.5);
+        driver.Snap("table-social", settle: 0);
+        driver.WaitFor(() => UIEndRound.Get()?.IsResultShowing() == true, 900, "the game's end");
+        driver.Snap("table-round-result", settle: 1);
+        driver.Click("EndRound/Continue");
+        driver.Snap("table-game-result", settle: 1.5);
+    }
+
     /// <summary>Plays the tutorial by clicks, from its first step to the last; <paramref name="before"/> sees each step.</summary>
     public static void PlayTutorial(Driver driver, Action<int>? before = null)
     {

@@ -7,6 +7,8 @@ public sealed class RoomTopChat : Component, IUI
     Button _AreaClose = null!;
     Node _View = null!;
     ControlChat _ControlChat = null!;
+    Node _Hint = null!;
+    Node _QuickChat = null!;
     PubSubValue<List<Room.Message>>? _Source;
     bool _CheckPreviousMessage;
     bool _EnableInput = true;
@@ -62,6 +64,7 @@ public sealed class RoomTopChat : Component, IUI
     protected override void OnStart()
     {
         _View.Backed(RoomChatConfig.Frame(RoomChatLines.ThemeIndex(Game.GetInstance())));
+        _QuickChat.Active = ChatWheelPanel.LinesOf(Game.GetInstance().GameRoom).Length > 0;
         _Source = RoomChatLines.Of(Game.GetInstance());
         _Source.Subscribe(OnLines);
     }
@@ -78,12 +81,14 @@ public sealed class RoomTopChat : Component, IUI
         if (lines.Count == 0)
         {
             _ControlChat.ClearMessage();
+            _Hint.Active = true;
             return;
         }
         IEnumerable<Room.Message> added = _CheckPreviousMessage ? [lines[^1]] : lines;
         _CheckPreviousMessage = true;
         foreach (var line in added.Where(line => !RoomChatLines.IsBlocked(line)))
             RoomChatLines.Add(_ControlChat, line, top: true);
+        _Hint.Active = _ControlChat.GetMessage().Count == 0;
     }
 
     [Template("Prefabs/UI/RoomTopChat")]
@@ -94,7 +99,8 @@ public sealed class RoomTopChat : Component, IUI
             .With(new ColumnLayout { Alignment = Anchor.Center });
         _ControlChat = lines.Add(new ControlChat { _Content = lines });
         _ControlChat.Setup(1);
-        var view = Box("View", lines)
+        _Hint = Caption("room_chat_tap").Font(20, bold: false).OneLine();
+        var view = Box("View", _Hint, lines)
             .Sized(480, 50)
             .Pressable(() => OnClose(_AreaClose))
             .As(out _AreaClose)
@@ -102,10 +108,11 @@ public sealed class RoomTopChat : Component, IUI
         var root = Row(
                 view,
                 RoundButton("chat", () => OnClose(_Close), 50).Named("Open").As(out _Close),
-                RoundButton("smile", null, 50).Named("QuickChat").With<ChatWheelBtn>()
+                RoundButton("smile", null, 50).Named("QuickChat").With<ChatWheelBtn>().As(out _QuickChat)
             )
             .Named("TopChat")
             .Gap(10);
-        return Box("Root", root.Centered(Anchor.Top, y: -42)).Dock(Anchor.Top, 84);
+        // Other windows find the view at "RoomTopChat/Root/TopChat/View" and take their size from it.
+        return Box("RoomTopChat", Box("Root", root.Centered(Anchor.Top, y: -42)).Stretch()).Dock(Anchor.Top, 84);
     }
 }

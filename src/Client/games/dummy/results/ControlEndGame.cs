@@ -73,7 +73,8 @@ public sealed class ControlEndGame : Component
                     .High(44)
                     .Wide(150)
                     .Backed(Theme.Pill(Theme.Paper)),
-                RoundButton("flag", OnReport, 48).Named("Report").As(out _ReportBtn)
+                // The place stays when the button is hidden, so that the chips line up.
+                Box("ReportPlace", RoundButton("flag", OnReport, 48).Named("Report").As(out _ReportBtn)).Sized(48)
             )
             .Named("EndGameRow")
             .Pad(14, 6)

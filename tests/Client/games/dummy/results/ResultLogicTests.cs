@@ -105,4 +105,28 @@ public sealed class ResultLogicTests : UiTest
         Assert.Equal(1, ended);
         Assert.Equal(-80, MusicDip.DippedDecibels(0), 3);
     }
+
+    [Fact]
+    public void AResultIsSharedAsAPictureAndAFailedCaptureSharesNothing()
+    {
+        var room = new Room(0, 7, 0, false, 1000);
+        Game.InstallRoom(room);
+        var result = UIEndGame.Create();
+        Driver.Run(1);
+        var picture = Path.Combine(Stage.Host.DataFolder, "DUMMY_room_7.png");
+
+        // A folder in the picture's place makes the capture fail.
+        Directory.CreateDirectory(picture);
+        Driver.Click("EndGame/Share");
+        Assert.Equal("", Stage.Host.Clipboard);
+        Assert.True(Driver.CanClick("EndGame/Share"));
+
+        Directory.Delete(picture);
+        Driver.Click("EndGame/Share");
+        Assert.Equal(picture, Stage.Host.Clipboard);
+        Assert.True(File.Exists(picture));
+        Assert.False(Driver.Has("EndGame/Share"));
+        result.DoClose();
+        AssertSent(ApiTranslator.CreateRoomExit());
+    }
 }

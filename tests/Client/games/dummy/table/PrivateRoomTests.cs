@@ -60,5 +60,10 @@ public class PrivateRoomTests : IDisposable
         Assert.False(UICommand.GetInstance()!.IsShown(UICommand.BCode.DRAW_STOCK));
         var server = driver.Server.Tables.All.OfType<LocalServer.Dummy.DummyTable>().Single(table => table.Id == room);
         Assert.Equal(server.Shown!.Pile, UICenter.GetInstance()!.GetCards());
+
+        // Leaving is a single press: no advert fills on this machine, so the exit goes at once.
+        driver.Click("Waiting/Quit");
+        Assert.False(driver.CanClick("Waiting/Quit"));
+        driver.WaitFor(() => Game.GetInstance().IsSceneLobby(), 30, "the lobby");
     }
 }

@@ -15,10 +15,20 @@ public class TablePlayTests : IDisposable
     public void A_game_is_played_by_clicks_and_the_screen_keeps_to_the_server(int seed)
     {
         driver.StartServer(options => options with { Seed = seed });
-        // Every third game runs to 250 points, through round ends and new deals.
-        TablePlayer.Join(driver, mode: seed % 3 == 0 ? 1u : 0, guide: seed % 2 == 0);
+        // The first comes from the lobby by clicks; every third game runs to 250 points, through round ends and deals.
+        if (seed == 1)
+            TablePlayer.JoinFromLobby(driver);
+        else
+            TablePlayer.Join(driver, mode: seed % 3 == 0 ? 1u : 0, guide: seed % 2 == 0);
         var player = new TablePlayer(driver, seed);
         player.PlayGame();
         Assert.True(player.Checks > 0 || player.Turns == 0);
+
+        // Every card step found the cards it moves, and nothing was logged as an error.
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
+        Assert.DoesNotContain(
+            driver.Logged,
+            entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Action")
+        );
     }
 }

@@ -41,6 +41,18 @@ sealed class TablePlayer(Driver driver, int seed)
         driver.WaitFor(() => Game.GetInstance().GetSceneGame() is not null, 30, "the table");
     }
 
+    /// <summary>From the lobby to a table by clicks, as a newcomer: the start chips, the card games, Dummy, quick join.</summary>
+    public static void JoinFromLobby(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Dummy");
+        driver.Click("DummyMenuV2/QuickJoin");
+        driver.WaitFor(() => Game.GetInstance().GetSceneGame() is not null, 60, "the table");
+    }
+
     /// <summary>Plays turns until the server's game is over or the turns run out.</summary>
     public void PlayGame(int maxTurns = 200)
     {
@@ -133,7 +145,9 @@ sealed class TablePlayer(Driver driver, int seed)
         if (!(Panel.IsEnabled(BCode.DRAW_DISCARD) || guided) || random.Next(3) == 0)
             return false;
         var (pile, hand) = (Room.GetDiscard()!, Room.GetMyCard()!);
-        for (var draw = 1; draw <= pile.Count; draw++)
+        // Now the shallowest pick-up, now the deepest, which brings more cards into the hand than the meld uses.
+        var depths = Enumerable.Range(1, pile.Count);
+        foreach (var draw in random.Next(2) == 0 ? depths : depths.Reverse())
         {
             var melds = Card.BornList(pile, hand, draw);
             // The whole hand may not go down with the pick-up: one card must stay for the discard.
@@ -304,6 +318,12 @@ sealed class TablePlayer(Driver driver, int seed)
             shown.Stock.Length.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
             UICenter.GetInstance()!.StockText
         );
+        // Between turns no card of the hand still looks picked up or greyed out.
+        if (!Room.IsYouTurn())
+            Assert.All(
+                UIConsole.GetInstance()!.GetCardLayout().Cards,
+                card => Assert.Equal(Color.White, card.GetCardImage().Require<Image>().Color)
+            );
         var seats = UIPlayerInfo.GetInstance()!;
         foreach (var other in shown.Players.Where(s => s != seat))
             Assert.Equal(shown.Hands[other].Count, seats.GetControlPlayerInfo(other)!.CardBackCount);

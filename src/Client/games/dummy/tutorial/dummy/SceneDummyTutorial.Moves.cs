@@ -5,8 +5,6 @@ public sealed partial class SceneDummyTutorial
 {
     const float TravelTime = 0.2f;
 
-    TutorialStep? Current => _CurrentStep > 0 && _CurrentStep - 1 < _Steps.Count ? _Steps[_CurrentStep - 1] : null;
-
     public Node CreateCardAndRegister(int card)
     {
         if (card < 0)
@@ -22,7 +20,17 @@ public sealed partial class SceneDummyTutorial
     {
         for (var i = 0; i < _Seats.Length; i++)
             _Seats[i].GetTurnLight().Active = i == seat;
-        _TurnSeat = (int)seat;
+        _Timer?.Destroy();
+        if (seat < _Seats.Length)
+        {
+            // The tutorial waits for the player, so the marker shows no clock.
+            var portrait = _Seats[seat].GetTurnLight().Parent!;
+            _Timer = Templates.Instantiate("Prefabs/Turn", portrait)!.Centered(Anchor.Center);
+            _Timer.MoveToFirst();
+            var marker = _Timer.Require<ControlTurn>();
+            marker.Set((int)seat, 999, null);
+            marker.GetTime().Active = false;
+        }
         if (seat == 0)
         {
             GameOptionManager.DoVibrate();
@@ -36,7 +44,8 @@ public sealed partial class SceneDummyTutorial
     {
         foreach (var seat in _Seats)
             seat.GetTurnLight().Active = false;
-        _TurnSeat = -1;
+        _Timer?.Destroy();
+        _Timer = null;
     }
 
     public uint Draw()

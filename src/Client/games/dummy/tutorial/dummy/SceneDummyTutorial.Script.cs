@@ -228,6 +228,40 @@ public sealed partial class SceneDummyTutorial
 
     void On(uint step, Action action) => _StepActions[step] = action;
 
+    /// <summary>What the player is to touch at each step that waits for the table.</summary>
+    Node? TargetOf(int step) =>
+        step switch
+        {
+            4 => _PlayerLayout.GetCardById(43),
+            6 => _SortButton.Node,
+            11 or 41 => _Bar.Node.Find("tutorial_bar_pick"),
+            12 => _Discard.GetCardById(30),
+            13 or 31 or 33 or 43 => _Suggest.Sets[0].Find("SelectButton"),
+            16 => _PlayerLayout.GetCardById(40),
+            17 or 36 => _Bar.Node.Find("tutorial_bar_discard"),
+            27 => _Bar.Node.Find("tutorial_bar_draw"),
+            30 or 32 => _Bar.Node.Find("tutorial_bar_help_layoff"),
+            35 => _PlayerLayout.GetCardById(8),
+            42 => _Discard.GetCardById(39),
+            44 => _PlayerLayout.GetCardById(49),
+            45 => _Bar.Node.Find("tutorial_bar_knock"),
+            _ => null,
+        };
+
+    // The hand points once the moves before it have played, so that it finds its target in place.
+    void PointAtTarget(int step) =>
+        _Actions.AddAction(
+            new WaitAction(() =>
+            {
+                _Pointer?.Destroy();
+                if (_CurrentStep != step + 1 || TargetOf(step) is not { } target)
+                    return;
+                // Of a card in a row only the left edge may show.
+                var place = target.Get<CardObject>() is null ? Anchor.Center : new Vector2(0.2f, 0.5f);
+                _Pointer = TutorialStep.Hand().SetParent(target).Centered(place, 20, -20).Over(order: 5);
+            })
+        );
+
     // The bar waits for the other seats' moves, so that the pile holds what the step speaks of when it is used.
     void AfterMoves(Action show) => _Actions.AddAction(new WaitAction(show));
 

@@ -39,7 +39,8 @@ public sealed partial class SceneDummyTutorial : Component
     TutorialDummyBar.ButtonType _WaitBtn = TutorialDummyBar.ButtonType.NONE;
     bool _WaitSortBtn;
     bool _WaitSuggest;
-    int _TurnSeat = -1;
+    Node? _Timer;
+    Node? _Pointer;
 
     public int CurrentStep => _CurrentStep;
 
@@ -64,6 +65,8 @@ public sealed partial class SceneDummyTutorial : Component
             previous.GetRoot().Active = false;
             previous.GetNextBtn()?.Clicked.Remove(RunNextStep);
         }
+        _Pointer?.Destroy();
+        _Pointer = null;
         _StepActions.GetValueOrDefault((uint)k)?.Invoke();
         if (k >= _Steps.Count)
             return;
@@ -77,6 +80,8 @@ public sealed partial class SceneDummyTutorial : Component
         }
         Log.Info($"Run {k} --- {step.GetRoot().Name}");
         _CurrentStep = k + 1;
+        if (step.GetNextBtn() is null)
+            PointAtTarget(k);
     }
 
     public void OnSelect(int id, Node card)
@@ -142,6 +147,7 @@ public sealed partial class SceneDummyTutorial : Component
         var bar = UIGameTopSection.Create(onExit: OnLeave).GetInChildren<UIGameTopSection>(includeInactive: true)!;
         bar.GetSettingButton().Node.Active = false;
         bar.GetChatButton().Node.Active = false;
+        RoomTopChat.Create(enableInput: true);
         _SortButton.Clicked.Add(OnSort);
         foreach (var child in _TutorialGroup.Children)
             if (child.Get<TutorialStep>() is { } step)
