@@ -17,7 +17,7 @@ public sealed class AccountJourneyTests : IDisposable
     public void AGuestBindsAnAddressAndAfterASwitchOfUserComesBackByIt()
     {
         var game = driver.StartAsGuest();
-        TakeStartChips();
+        driver.TakeStartChips();
         var guest = game._UserID;
         OpenAccountPage().Click("Setting/setting_bind");
         driver.Click("BindAccount/provider_email");
@@ -38,7 +38,7 @@ public sealed class AccountJourneyTests : IDisposable
         OpenAccountPage().Click("Setting/setting_switch_user");
         driver.Find("NewUser");
         driver.PlayAsGuest();
-        TakeStartChips();
+        driver.TakeStartChips();
         Assert.NotEqual(guest, Game._UserID);
         Assert.False(Game.HasBound.GetValue());
         Assert.Empty(Game.BindAccount.GetValue());
@@ -60,7 +60,7 @@ public sealed class AccountJourneyTests : IDisposable
     public void TheAccountKeyIsTheOneByWhichTheServerFindsTheAccount()
     {
         var game = driver.StartAsGuest();
-        TakeStartChips();
+        driver.TakeStartChips();
         OpenAccountPage().Click("Setting/setting_account_key");
         driver.WaitToSee($"guest : {game._UserID}");
     }
@@ -81,7 +81,7 @@ public sealed class AccountJourneyTests : IDisposable
     public void ADeletionTakesTheExactWordAndALastYes()
     {
         var game = driver.StartAsGuest();
-        TakeStartChips();
+        driver.TakeStartChips();
         var saved = game.DoGetCurrentUserLogin()!;
         foreach (var word in (string[])["Confirm", " confirm", "ยืนยัน"])
         {
@@ -120,7 +120,7 @@ public sealed class AccountJourneyTests : IDisposable
     public void ARefusedTypedLoginKeepsTheSavedAccount()
     {
         var game = driver.StartAsGuest();
-        TakeStartChips();
+        driver.TakeStartChips();
         var saved = game.DoGetCurrentUserLogin()!;
         UILogin.CreateFromSettings();
         driver.Click("Login/provider_guest");
@@ -140,7 +140,7 @@ public sealed class AccountJourneyTests : IDisposable
     public void AServerThatGoesAndComesBackTakesThePlayerBackIn()
     {
         var game = driver.StartAsGuest();
-        TakeStartChips();
+        driver.TakeStartChips();
         var id = game._UserID;
         driver.StopServer();
         driver.Run(3);
@@ -185,12 +185,5 @@ public sealed class AccountJourneyTests : IDisposable
             driver.Click("LobbyTopSection/Setting");
         driver.Click("SettingSideTab/Btn3");
         return driver;
-    }
-
-    /// <summary>A new account is greeted with its start chips, in the lobby.</summary>
-    void TakeStartChips()
-    {
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
     }
 }

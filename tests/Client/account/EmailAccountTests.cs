@@ -34,6 +34,11 @@ public sealed class EmailAccountTests : IDisposable
         driver.Run(1);
         Assert.False(driver.Has("LUMORAID"));
         Assert.Equal(id, Game._UserID);
+
+        string[] secrets = [Password, LUMORAID.GetCurrentUserLogin()!.accessToken];
+        foreach (var entry in driver.Logged)
+        foreach (var secret in secrets)
+            Assert.DoesNotContain(secret, entry.Message + entry.StackTrace);
     }
 
     [Fact]
