@@ -33,9 +33,10 @@ public sealed partial class UIPlayerInfo : Component
 
     protected override void OnStart()
     {
+        // A seat taken before the first frame keeps its button hidden.
         var isPrivate = Room()?.GetRoomInfo().GetValue()?.type == Const.RoomType.PRIVATE;
-        foreach (var button in _SitButton)
-            button.Active = isPrivate;
+        foreach (var (seat, button) in _SitButton.Index())
+            button.Active = isPrivate && GetControlPlayerInfo(seat) is null;
     }
 
     protected override void OnDestroy()
