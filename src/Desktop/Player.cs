@@ -44,6 +44,7 @@ static class Player
         using var window = new GameWindow(options.Size.Width, options.Size.Height, options.UseGl);
         Log.Info($"Drawing with {(window.UsesGl ? "OpenGL" : "the processor")}.");
         scanning.GetAwaiter().GetResult();
+        _ = Task.Run(Sprites.Warming());
         using var server = serving.GetAwaiter().GetResult();
 
         Stage.Start(

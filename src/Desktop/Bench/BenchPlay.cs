@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Cardvale.Client;
+using Cardvale.Protocol;
 using static Cardvale.Client.Kit;
 
 namespace Cardvale.Desktop;
@@ -66,6 +68,25 @@ sealed class BenchPlay : Component
             yield return step;
         foreach (var step in Rows())
             yield return step;
+        foreach (
+            var step in Table("dummy_deal", "Game", () => NetworkHelper.SendDummyFindRoom(0, 0, 0, 0), seconds: 10)
+        )
+            yield return step;
+        foreach (var step in Leave(NetworkHelper.SendRoomExit))
+            yield return step;
+        foreach (
+            var step in Table(
+                "poker_showdown",
+                "PokerGame",
+                () => NetworkHelper.SendPokerFindRoom(0, 0, 1, 0),
+                seconds: 15
+            )
+        )
+            yield return step;
+        foreach (var step in Leave(NetworkHelper.SendPokerLeaveRoom))
+            yield return step;
+        foreach (var step in Trips())
+            yield return step;
         results["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         Finish();
     }
@@ -106,6 +127,67 @@ sealed class BenchPlay : Component
         results[scene + "_p99_ms"] = FrameStats.Percentile(FrameStats.Frames, 0.99);
         results[scene + "_update_ms"] = FrameStats.Median(FrameStats.Updates);
     }
+
+    /// <summary>Joins a table from the lobby and records the frames of its first seconds: the deal and the first turns.</summary>
+    IEnumerable<Wait> Table(string row, string scene, Action join, float seconds)
+    {
+        join();
+        foreach (var step in Until(() => Stage.SceneName == scene, scene))
+            yield return step;
+        FrameStats.Clear();
+        FrameStats.Recording = true;
+        yield return Wait.RealSeconds(seconds);
+        FrameStats.Recording = false;
+        results[row + "_median_ms"] = FrameStats.Median(FrameStats.Frames);
+        results[row + "_p99_ms"] = FrameStats.Percentile(FrameStats.Frames, 0.99);
+        results[row + "_update_ms"] = FrameStats.Median(FrameStats.Updates);
+        results[row + "_longest_ms"] = FrameStats.Frames.DefaultIfEmpty(0).Max();
+    }
+
+    IEnumerable<Wait> Leave(Action leave)
+    {
+        leave();
+        foreach (var step in Until(() => Stage.SceneName == "Lobby" && !Has("Connecting"), "the lobby"))
+            yield return step;
+        yield return Wait.RealSeconds(1);
+    }
+
+    /// <summary>Goes between the lobby and a poker table, and compares what is held after ten trips and after all.</summary>
+    IEnumerable<Wait> Trips()
+    {
+        var trips = int.Parse(
+            Environment.GetEnvironmentVariable("CARDVALE_BENCH_TRIPS") ?? "200",
+            CultureInfo.InvariantCulture
+        );
+        for (var trip = 1; trip <= trips; trip++)
+        {
+            NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+            foreach (var step in Until(() => Stage.SceneName == "PokerGame", "a poker table"))
+                yield return step;
+            yield return Wait.Frame;
+            foreach (var step in Leave(NetworkHelper.SendPokerLeaveRoom))
+                yield return step;
+            if (trip == Math.Min(10, trips))
+                Held("after10");
+        }
+        Held("after_all");
+        results["trips"] = trips;
+    }
+
+    void Held(string when)
+    {
+        results[$"heap_mb_{when}"] = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+        results[$"nodes_{when}"] = Stage.AllNodes(includeInactive: true).Count();
+        results[$"subscribers_{when}"] = Subscribers(Game.GetInstance().GetReceiver());
+    }
+
+    /// <summary>How many handlers the message hub holds, over all its messages.</summary>
+    static int Subscribers(object receiver) =>
+        receiver
+            .GetType()
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            .Select(field => field.GetValue(receiver) as Delegate)
+            .Sum(handler => handler?.GetInvocationList().Length ?? 0);
 
     static Node? LobbyScroller() =>
         Stage

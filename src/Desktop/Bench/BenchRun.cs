@@ -91,6 +91,8 @@ static class BenchRun
             Row($"Update and layout, {scene.Replace('_', ' ')}", Of(game, scene + "_update_ms"), " ms", 0.5, "0.5 ms");
         }
         Row("Longest frame opening a window the first time", Of(game, "open_window_max_ms"), " ms", 50, "50 ms");
+        Row("Longest frame opening a Dummy table", Of(game, "dummy_deal_longest_ms"), " ms", 50, "50 ms");
+        Row("Longest frame opening a poker table", Of(game, "poker_showdown_longest_ms"), " ms", 50, "50 ms");
         Row("Still screen (consent): frames drawn in 3 s", Of(game, "still_drawn"), "", 0, "0");
         Row("Still screen: bytes allocated in 3 s", Of(game, "still_allocated"), "", 0, "0");
         Row("Still screen: share of a core", Of(game, "still_cpu_percent"), " %", 3, "3 %");
@@ -102,6 +104,25 @@ static class BenchRun
             $"1.75 x {Number(Of(floor, "peak_mb"))} MB"
         );
         Row("Scrolling 1,000 rows against 20", Of(game, "rows_ratio"), " x", 1.5, "1.5 x");
+        var trips = Number(Of(game, "trips"));
+        foreach (
+            var (what, key, unit) in new[]
+            {
+                ("Heap", "heap_mb", " MB"),
+                ("Nodes", "nodes", ""),
+                ("Subscribers", "subscribers", ""),
+            }
+        )
+        {
+            var after10 = Of(game, key + "_after10");
+            Row(
+                $"{what} after {trips} trips to a table",
+                Of(game, key + "_after_all"),
+                unit,
+                after10 * 1.1 + 1,
+                $"{Number(after10)}{unit} after 10"
+            );
+        }
 
         var width = rows.Max(row => row.What.Length);
         Console.WriteLine($"{"What".PadRight(width)}  {"Measured", 12}  {"To reach", 18}  ");

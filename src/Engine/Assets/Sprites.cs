@@ -36,6 +36,20 @@ public static class Sprites
     /// <summary>Gives a picture a second address. The picture must be a file or registered earlier.</summary>
     public static void Alias(string address, string existing) => sprites.Add(address, Get(existing));
 
+    /// <summary>
+    /// The work of reading every vector picture ahead of its first showing, for a worker to do, so that a screen
+    /// opened for the first time waits for none. It takes the pictures registered so far.
+    /// </summary>
+    public static Action Warming()
+    {
+        var vectors = sprites.Values.OfType<SvgSprite>().Distinct().ToArray();
+        return () =>
+        {
+            foreach (var sprite in vectors)
+                sprite.Warm();
+        };
+    }
+
     /// <summary>Frees the pixels of pictures that have not been drawn since the last call.</summary>
     public static void ReleaseIdleRasters()
     {

@@ -23,6 +23,16 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     internal override bool HasRaster(SKSizeI pixels) => IndexOf(pixels) >= 0;
 
+    /// <summary>Reads the picture now. A fault is kept, to be reported where the picture is first drawn.</summary>
+    internal void Warm()
+    {
+        try
+        {
+            _ = picture.Value;
+        }
+        catch (InvalidDataException) { }
+    }
+
     internal override SKImage Raster(SKSizeI pixels, bool exact)
     {
         drawn = true;

@@ -113,4 +113,51 @@ public sealed class LobbyPiecesTests : GameTest
         unread.SetValue(0);
         Assert.False(badge.Active);
     }
+
+    [Fact]
+    public void TheActionWindowPlaysItsStepsInTurnAndThenCloses()
+    {
+        List<int> played = [];
+        var window = VisualActionWrapper.Create();
+        for (var i = 1; i <= 3; i++)
+        {
+            var step = i;
+            window.AddQueue(new WaitAction(() => played.Add(step), 0.5f));
+        }
+
+        Run(0.7);
+        Assert.Equal([1], played);
+        Run(1.2);
+        Assert.Equal([1, 2, 3], played);
+        Driver.WaitGone("VisualActionWrapper");
+    }
+
+    [Fact]
+    public void AFinishedVideoDoublesTheStartChipsOnceAndALateOneNothing()
+    {
+        var window = (UIGetStartChip)UIBase.Create("GetStartChip")!;
+        var button = Driver.Find("GetStartChip/start_chip_watch_x2").Require<Button>();
+
+        window.OnVideoStatus(button, "finished");
+        window.OnVideoStatus(button, "finished");
+        AssertSent(ApiTranslator.CreateWatchAds(UIGetStartChip.GET_START_CHIP_X2_KEY_OLD));
+        Driver.WaitGone("GetStartChip");
+        window.OnVideoStatus(button, "finished");
+        AssertSent();
+    }
+
+    [Fact]
+    public void TheStartChipsAreAskedForOnlyWhileTheStateStillWaitsForThem()
+    {
+        UIBase.Create("GetStartChip");
+        Game.UnlockState.SetValue(Const.UnlockState.GAME_BUNDLE_TUTOR);
+        Driver.Click("GetStartChip/start_chip_redeem");
+        Driver.WaitGone("GetStartChip");
+        AssertSent();
+
+        Game.UnlockState.SetValue(Const.UnlockState.GET_START_CHIP);
+        UIBase.Create("GetStartChip");
+        Driver.Click("GetStartChip/start_chip_redeem");
+        AssertSent(ApiTranslator.CreateGetStartChip());
+    }
 }
