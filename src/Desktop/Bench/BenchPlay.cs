@@ -28,6 +28,12 @@ sealed class BenchPlay : Component
 
     IEnumerator<Wait> SignUp()
     {
+        // The consent window of a first start is a screen on which nothing moves.
+        foreach (var step in Until(() => Clickable("PolicyReq/ok") is not null, "the consent window"))
+            yield return step;
+        yield return Wait.RealSeconds(2);
+        foreach (var step in StillScreen())
+            yield return step;
         foreach (
             var path in (string[])
                 ["PolicyReq/ok", "LangPanel/ok", "NewUser/login_play_as_guest", "GuestInfo/guest_info_play"]
@@ -53,9 +59,7 @@ sealed class BenchPlay : Component
             yield return step;
         results["start_to_lobby_ms"] = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-        yield return Wait.RealSeconds(3);
-        foreach (var step in StillScreen())
-            yield return step;
+        yield return Wait.RealSeconds(1);
         foreach (var step in Scrolling("lobby_scroll", LobbyScroller()))
             yield return step;
         foreach (var step in OpenWindows())
@@ -70,11 +74,12 @@ sealed class BenchPlay : Component
     {
         FrameStats.Clear();
         FrameStats.Recording = true;
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var clock = Stopwatch.StartNew();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         yield return Wait.RealSeconds(3);
-        results["still_allocated"] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var allocating = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        results["still_allocated"] = allocating;
         results["still_cpu_percent"] =
             (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds
             / clock.Elapsed.TotalMilliseconds

@@ -18,8 +18,10 @@ static class BenchRun
         try
         {
             var floor = Child("--bench-floor");
-            Child("--bench-play", "signup", "--data", data);
+            var first = Child("--bench-play", "signup", "--data", data);
             var game = Child("--bench-play", "measure", "--data", data);
+            foreach (var (key, value) in first)
+                game[key] = value;
             return Print(floor, game);
         }
         finally
@@ -43,6 +45,8 @@ static class BenchRun
             while (process.StandardOutput.ReadLine() is { } line)
                 if (line.StartsWith(Marker, StringComparison.Ordinal))
                     found = JsonSerializer.Deserialize<Dictionary<string, double>>(line[Marker.Length..])!;
+                else
+                    Console.Error.WriteLine(line);
             process.WaitForExit();
             if (process.ExitCode != 0)
                 throw new StartException(
@@ -87,7 +91,7 @@ static class BenchRun
             Row($"Update and layout, {scene.Replace('_', ' ')}", Of(game, scene + "_update_ms"), " ms", 0.5, "0.5 ms");
         }
         Row("Longest frame opening a window the first time", Of(game, "open_window_max_ms"), " ms", 50, "50 ms");
-        Row("Still screen: frames drawn in 3 s", Of(game, "still_drawn"), "", 0, "0");
+        Row("Still screen (consent): frames drawn in 3 s", Of(game, "still_drawn"), "", 0, "0");
         Row("Still screen: bytes allocated in 3 s", Of(game, "still_allocated"), "", 0, "0");
         Row("Still screen: share of a core", Of(game, "still_cpu_percent"), " %", 3, "3 %");
         Row(

@@ -6,8 +6,10 @@ namespace Cardvale.Desktop;
 static class FrameStats
 {
     public static bool Recording { get; set; }
-    public static List<double> Frames { get; } = [];
-    public static List<double> Updates { get; } = [];
+
+    // Large enough at the start that recording a frame never allocates.
+    public static List<double> Frames { get; } = new(16384);
+    public static List<double> Updates { get; } = new(16384);
     public static int Drawn { get; private set; }
 
     /// <summary>The first frame on screen, from the start of the process.</summary>

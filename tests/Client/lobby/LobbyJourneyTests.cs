@@ -251,6 +251,35 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.NotSame(pokdeng, lobby.PokdengOption.GetValue());
     }
 
+    [Fact]
+    public void TheShopsOfferCountsDownOnTheBottomMenuUntilItEnds()
+    {
+        EnterWithStartChips();
+        var end = (ulong)Time.UtcNow.ToUnixTimeSeconds() + 90;
+
+        driver.Receive(ServerMessages.LimitedTimeOffer(end));
+        driver.Run(0.1);
+        Assert.True(driver.Sees("00:01:30") && driver.Has("BottomMenu/ShopBadge"));
+
+        driver.Run(92);
+        Assert.False(driver.Has("BottomMenu/ShopTimer") || driver.Has("BottomMenu/ShopBadge"));
+    }
+
+    [Fact]
+    public void ATabsDotGoesAtItsFirstOpeningAndTheServerRemembersIt()
+    {
+        EnterWithStartChips();
+        Assert.True(driver.Has("lobby_tab_card_games/RedDot"));
+
+        driver.Click("lobby_tab_card_games");
+        driver.WaitFor(() => (Me.Account.ClickedFeatures & (uint)Const.ClickedFeatures.CARD_GAMES) != 0);
+        Assert.False(driver.Has("lobby_tab_card_games/RedDot"));
+
+        NetworkHelper.SendTutorialDo(0);
+        driver.Run(2);
+        Assert.False(driver.Has("lobby_tab_card_games/RedDot"));
+    }
+
     void EnterWithStartChips()
     {
         driver.StartAsGuest();

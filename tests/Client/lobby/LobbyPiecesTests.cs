@@ -100,4 +100,64 @@ public sealed class LobbyPiecesTests : GameTest
         stakes.GetDropdown().Choose(1);
         Assert.Equal(("9,000", 3u), (stakes.GetDropdown().Caption.Value, stakes.GetSelectedKChipIndex()));
     }
+
+    [Fact]
+    public void TheNewsBadgeCountsUnreadPagesWithSeparatorsAndHidesAtNone()
+    {
+        var badge = OnScreen(ControlNewsUnread.Layout());
+        var unread = Kiv.Notice.Notify.UnreadTotal;
+        unread.SetValue(1_234);
+        Run(0.1);
+        Assert.Equal(("1,234", true), (badge.GetInChildren<Text>()!.Value, badge.Active));
+
+        unread.SetValue(0);
+        Assert.False(badge.Active);
+    }
+
+    [Fact]
+    public void TheActionWindowPlaysItsStepsInTurnAndThenCloses()
+    {
+        List<int> played = [];
+        var window = VisualActionWrapper.Create();
+        for (var i = 1; i <= 3; i++)
+        {
+            var step = i;
+            window.AddQueue(new WaitAction(() => played.Add(step), 0.5f));
+        }
+
+        Run(0.7);
+        Assert.Equal([1], played);
+        Run(1.2);
+        Assert.Equal([1, 2, 3], played);
+        Driver.WaitGone("VisualActionWrapper");
+    }
+
+    [Fact]
+    public void AFinishedVideoDoublesTheStartChipsOnceAndALateOneNothing()
+    {
+        var window = (UIGetStartChip)UIBase.Create("GetStartChip")!;
+        var button = Driver.Find("GetStartChip/start_chip_watch_x2").Require<Button>();
+
+        window.OnVideoStatus(button, "finished");
+        window.OnVideoStatus(button, "finished");
+        AssertSent(ApiTranslator.CreateWatchAds(UIGetStartChip.GET_START_CHIP_X2_KEY_OLD));
+        Driver.WaitGone("GetStartChip");
+        window.OnVideoStatus(button, "finished");
+        AssertSent();
+    }
+
+    [Fact]
+    public void TheStartChipsAreAskedForOnlyWhileTheStateStillWaitsForThem()
+    {
+        UIBase.Create("GetStartChip");
+        Game.UnlockState.SetValue(Const.UnlockState.GAME_BUNDLE_TUTOR);
+        Driver.Click("GetStartChip/start_chip_redeem");
+        Driver.WaitGone("GetStartChip");
+        AssertSent();
+
+        Game.UnlockState.SetValue(Const.UnlockState.GET_START_CHIP);
+        UIBase.Create("GetStartChip");
+        Driver.Click("GetStartChip/start_chip_redeem");
+        AssertSent(ApiTranslator.CreateGetStartChip());
+    }
 }

@@ -85,25 +85,4 @@ static class PokerShots
         clock["Clock"].Add<PokerControlTime>().Set(20, () => { });
         driver.Snap("poker-hand-widgets", settle: 1);
     }
-
-    [Shoot]
-    static void SitAndGoResult(Driver driver)
-    {
-        DialogShots.Begin();
-        (uint Id, string Name)[] players =
-        [
-            (1042, "Mali"),
-            (2210, "น้ำฝน"),
-            (731, "Chai"),
-            (88, "Nok"),
-            (5120, "Somchai"),
-        ];
-        foreach (var (id, name) in players)
-            Game.GetInstance().UserCache.UserDisplay.SetValue(id, new(id, name, new(), 0));
-        UISitngoResult.Create(
-            1042,
-            [.. players.Select((player, place) => new PokerPrizeResult(player.Id, (uint)place, 0))]
-        );
-        driver.Snap("poker-sitngo-result");
-    }
 }

@@ -39,6 +39,11 @@ static class PokerTableShots
         var target = (PokerRoom.Current!._ClientPos + 2) % PokerRoom.Current._PlayerCount;
         NetworkHelper.SendRoomAction((uint)target, 1);
         driver.Snap("poker-cash-social", settle: 0.4);
+
+        driver.Click("GameTopSection/Leave");
+        driver.Snap("poker-cash-leave", settle: 0.5);
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(() => Stage.SceneName == "Lobby", seconds: 60);
     }
 
     /// <summary>The places and trophies that rankings and results share.</summary>

@@ -77,17 +77,8 @@ public sealed partial class Game
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }
 
-    void OnRecvPokerSceneRoom(uint roomId, uint gamemode, uint roomType)
-    {
-        var room = new PokerRoom(roomId, gamemode, roomType);
-        if (Templates.HasScene("PokerGame"))
-            EnterTable(room, "PokerGame", "PokerGame", SoundManager.BGM.Poker);
-        else
-        {
-            InstallRoom(room);
-            Unbuilt.Feature("poker");
-        }
-    }
+    void OnRecvPokerSceneRoom(uint roomId, uint gamemode, uint roomType) =>
+        EnterTable(new PokerRoom(roomId, gamemode, roomType), "PokerGame", "PokerGame", SoundManager.BGM.Poker);
 
     void OnRecvPokerSitngoResult(uint roomId, PokerPrizeResult[] results) => UISitngoResult.Create(roomId, results);
 

@@ -39,6 +39,13 @@ public sealed partial class PokerRoom
         }
     }
 
+    /// <summary>Refuses, before anything changes, a hand whose lists do not cover its players.</summary>
+    static void CheckLengths(int players, params int[] lists)
+    {
+        if (players > POKER_ROOM_MAX || lists.Any(length => length < players))
+            throw new InvalidDataException($"A hand of {players} players with lists of {string.Join(", ", lists)}.");
+    }
+
     /// <summary>What the hand's players have put in, this round included.</summary>
     public ulong CalcCurrentPot()
     {
@@ -95,6 +102,7 @@ public sealed partial class PokerRoom
         PokerBoardConfig config
     )
     {
+        CheckLengths(playing_order.Length, player_bets.Length, player_chips.Length);
         _PokerPhase = PokerGameState.PREFLOP;
         (_SharedCards, _PlayerCards, _RevealCards) = (null, null, null);
         _CurrentBet = config.big_blind;
@@ -103,8 +111,9 @@ public sealed partial class PokerRoom
         _BigBlind = config.big_blind;
         _CurrentPlayerPos = NO_CURRENT_PLAYER_ID;
         InitiatePlayerInfo(playing_order.Length, playing_order, player_bets, player_chips, null, null);
-        // A pre-selection of the last hand must not act in this one.
+        // A pre-selection of the last hand must not act in this one, and the owner's start is behind us.
         _UIBarControl.ResetBar();
+        _UIBarControl.SetOwnerButton(_OwnerId == _ClientUid, isPlayWaiting: false);
         _BoardDelegate.OnBoardStart?.Invoke(_ClientPos);
         _BoardDelegate.OnSetupRoomInfo?.Invoke(_RoomId, _Gamemode, (long)config.small_blind, (long)config.big_blind);
         SetupAndActivateBoard();
@@ -276,6 +285,13 @@ public sealed partial class PokerRoom
 
     public void OnPokerResumeData(PokerRoomPublicData pub, PokerPlayerPrivateData priv)
     {
+        CheckLengths(
+            pub.users_id_by_pos.Length,
+            pub.users_chip.Length,
+            pub.users_bet.Length,
+            pub.users_round_bet.Length,
+            pub.users_round_action.Length
+        );
         var boardCount = pub.shared_cards.Length;
         _PokerPhase = boardCount is >= 3 and <= 5 ? (PokerGameState)(boardCount - 2) : PokerGameState.PREFLOP;
         _BigBlind = pub.board_config.big_blind;

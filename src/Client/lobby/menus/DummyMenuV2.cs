@@ -204,7 +204,7 @@ public sealed class DummyMenuV2 : RoomMenu
     {
         var tabs = new ToggleGroup();
         var ends = new ToggleGroup();
-        string[] endKeys = ["room_info_one_round", "room_info_score_250", "room_info_score_500"];
+        string[] endKeys = ["room_menu_end_one_round", "room_menu_end_250", "room_menu_end_500"];
         var header = Row(
                 Tabs(
                         Tab("room_menu_title_basic", tabs, on: false),

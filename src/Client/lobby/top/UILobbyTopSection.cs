@@ -209,7 +209,7 @@ public sealed class UILobbyTopSection : Component
                 Row(frames.Values.Select(frame => frame.Node)).Named("Currencies").Gap(12),
                 Spacer(),
                 RoundButton("help").Named("Test").As(out Node test),
-                RoundButton("mail").Named("News").As(out news),
+                RoundButton("mail").Named("News").As(out news).With(ControlNewsUnread.Layout()),
                 RoundButton("chat").Named("Social").As(out social),
                 RoundButton("menu").Named("Setting").As(out setting).With(RedDot().Hidden().As(out dot))
             )

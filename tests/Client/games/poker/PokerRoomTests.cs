@@ -24,6 +24,7 @@ public class PokerRoomTests : GameTest
             heard.Add($"bar {string.Join(",", actions ?? [])}{(turn ? " turn" : "")}");
         bar.onSetBarActive += (on, folded) => heard.Add($"bar on={on} folded={folded}");
         bar.onResetBar += () => heard.Add("bar reset");
+        bar.onShowStartButton += on => heard.Add($"start {on}");
     }
 
     static string Describe(PlayerResultInfo winner) =>
@@ -45,7 +46,7 @@ public class PokerRoomTests : GameTest
     {
         Begin([50, 100, 0], [5_000, 5_000, 300]);
         Assert.Equal((1, 100ul, 150ul), (room._ClientPos, room._CurrentBet, room._CurrentPot));
-        Assert.Equal(["bar reset", "bar on=True folded=False", "bar FOLDCHK,CHECK,CALLANY"], Heard());
+        Assert.Equal(["bar reset", "start False", "bar on=True folded=False", "bar FOLDCHK,CHECK,CALLANY"], Heard());
 
         Receive(
             ServerMessages.PokerPlayerActRaise(2, 300),
@@ -106,6 +107,21 @@ public class PokerRoomTests : GameTest
         Heard();
         Begin([0, 50, 100], [5_000, 5_000, 5_000]);
         Assert.Equal("bar reset", Heard()[0]);
+    }
+
+    [Fact]
+    public void AHandWhoseListsAreShortOrOutOfRangeChangesNothing()
+    {
+        Begin([50, 100, 0], [5_000, 5_000, 5_000]);
+        var refused = Assert.Throws<InvalidDataException>(() =>
+            Receive(ServerMessages.PokerBoardBegin([10, Me, 30, 40], [50, 100, 0], [1, 2, 3, 4], new(50, 100, 0, 0, 0)))
+        );
+        Receive(ServerMessages.PokerPlayerActFold(12), ServerMessages.PokerRevealFold(1, [3, 4]));
+        Assert.Equal(
+            (3, 150ul, 5_000ul, PokerPlayerState.PLAYING),
+            (room._PlayerCount, room._CurrentPot, room.GetPlayer()[0].totalChips, room.GetPlayer()[1].state)
+        );
+        Assert.Contains("lists of 3, 4", refused.Message);
     }
 
     [Fact]

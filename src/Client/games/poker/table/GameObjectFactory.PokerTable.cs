@@ -19,7 +19,7 @@ public static partial class GameObjectFactory
         view.SetChip((long)info.GetAvailChip());
         view.SetActiveCardCount(false);
         // Without the name the plate needs only the chips' line.
-        panel["Plate"].Do(plate => (plate.Height, plate.AnchoredPosition) = (44, new(0, 22)));
+        panel.Find("Plate")?.Do(plate => (plate.Height, plate.AnchoredPosition) = (44, new(0, 22)));
         return panel;
     }
 

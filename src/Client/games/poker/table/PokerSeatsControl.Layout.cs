@@ -35,7 +35,7 @@ public sealed partial class PokerSeatsControl
         var own = seat == 0;
 
         // Shown cards rise; along the top they start beside the plate, so that they stay on screen.
-        var backs = place.Y > 100 ? new Vector2(100, -20) : new Vector2(66, 30);
+        var backs = place.Y > 100 ? new Vector2(112, -20) : new Vector2(66, 30);
         return Box(
                 $"Seat{seat}",
                 Picture("Poker/Winner", 230).Named("Winner").Faded(0).Do(WinnerGlow),

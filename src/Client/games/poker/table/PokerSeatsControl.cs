@@ -6,7 +6,7 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed partial class PokerSeatsControl : Component
 {
-    public static int MAX_POKER_SEATS = 9;
+    public const int MAX_POKER_SEATS = 9;
 
     public readonly int OBSERVER_SEAT_ID = MAX_POKER_SEATS;
 

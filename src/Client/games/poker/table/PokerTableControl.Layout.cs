@@ -11,23 +11,20 @@ public sealed partial class PokerTableControl
                     Box("DynamicRect", Box("Dealer").Sized(10).Centered(Anchor.Center, 0, 150)).Stretch(),
                     // Beside the exit, clear of the room's chat in the middle of the top.
                     Column(
-                            Label("", 20).Named("RoomInfo").OneLine().Tint(Theme.Quiet).As(out table._RoomInfoText),
-                            Row(
-                                    Label("", 20)
-                                        .Named("TableInfoPrize")
-                                        .OneLine()
-                                        .Tint(Theme.Amber)
-                                        .Hidden()
-                                        .As(out table._TableInfoPrize),
-                                    Words("", 20).Named("TableTime").Tint(Theme.Cream).Hidden().As(out table._TableTime)
-                                )
-                                .Gap(12)
+                            Label("", 19).Named("RoomInfo").OneLine().Tint(Theme.Quiet).As(out table._RoomInfoText),
+                            Label("", 19)
+                                .Named("TableInfoPrize")
+                                .OneLine()
+                                .Tint(Theme.Amber)
+                                .Hidden()
+                                .As(out table._TableInfoPrize),
+                            Words("", 19).Named("TableTime").Tint(Theme.Cream).Hidden().As(out table._TableTime)
                         )
                         .Named("InfoBar")
-                        .Gap(0)
+                        .Gap(-2)
                         .Align(Anchor.Left)
-                        .AtMost(width: 320)
-                        .At(Anchor.TopLeft, 88, -10),
+                        .AtMost(width: 280)
+                        .At(Anchor.TopLeft, 88, -6),
                     Label("", 20)
                         .Named("TableInfoCenter")
                         .OneLine()

@@ -111,7 +111,8 @@ public sealed partial class PokerTableControl : Component
         _TableTime.Node.Active = true;
     }
 
-    static string Blind(long amount) => Helper.ChipText(amount, numOfZero: 3);
+    // Before the first hand the blinds are not known yet, which the room passes as -1.
+    static string Blind(long amount) => amount < 0 ? "-" : Helper.ChipText(amount, numOfZero: 3);
 
     static string Amount(long amount) => Helper.ChipText(amount, numOfZero: 4);
 
@@ -166,7 +167,8 @@ public sealed partial class PokerTableControl : Component
 
     public void DoUnliftAllCards(Action onEnd) => _CenterCard.DoUnliftCard(onEnd);
 
-    public void ClosePossibleCard() => _PossibleCard.Active = false;
+    /// <summary>Hides the widget itself, which shows itself again at its next hint.</summary>
+    public void ClosePossibleCard() => GetPossibleCard()?.Node.Active = false;
 
     public void SetCheatCenter(uint[] flop)
     {

@@ -113,7 +113,10 @@ public sealed partial class ScenePokerGame : Component
         var (positions, hands) = (new List<int>(), new List<uint[]>());
         foreach (var (pos, hand) in cards.Index())
             if (hand is { Length: > 0 })
-                (positions, hands) = ([.. positions, pos], [.. hands, hand]);
+            {
+                positions.Add(pos);
+                hands.Add(hand);
+            }
         if (positions.Count > 0)
             Queue(new PokerActionShowCard(_Seat, positions, hands, showCardWinRate));
     }

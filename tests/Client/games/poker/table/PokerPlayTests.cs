@@ -43,11 +43,49 @@ public class PokerPlayTests
                 "ButtonAllIn",
                 "ButtonCheckFold",
                 "ButtonCallAny",
+                "ButtonRS3BB",
+                "ButtonRSHalf",
                 "ButtonRSPot",
+                "ButtonRSAll",
+                "ButtonReveal",
                 "plus",
+                "minus",
             },
             clicked
         );
+    }
+
+    [Fact]
+    public void APlayerStoodUpForTimingOutAsksForTheSeatAgainCancelsAndSits()
+    {
+        using var driver = new Driver { FrameSeconds = 0.1 };
+        driver.StartServer(options => options with { Seed = 7 });
+        var player = new PokerTablePlayer(driver, 7);
+        player.SitDownFromLobby();
+        driver.WaitFor(() => PokerRoom.Current!._ClientPos >= 0);
+        driver.WaitFor(() => PokerRoom.Current!.IsObserver(), seconds: 300, what: "the player to be stood up");
+
+        driver.Click("ButtonReqSit");
+        driver.Click("ButtonReqCancelSit");
+        driver.Click("ButtonReqSit");
+        driver.WaitFor(() => PokerRoom.Current!._ClientPos >= 0, seconds: 120);
+        player.Rejoined();
+        player.Play(hands: 2);
+    }
+
+    [Fact]
+    public void TheHostStartsAHostedSitAndGo()
+    {
+        using var driver = new Driver { FrameSeconds = 0.1 };
+        driver.StartServer(options => options with { Seed = 8 });
+        var player = new PokerTablePlayer(driver, 8);
+        player.Host(new(2, 1, 0, 5, 9));
+        Assert.Equal(PokerGameState.PLAY_WAITING, PokerRoom.Current!._PokerPhase);
+
+        driver.Click("ButtonStart");
+        driver.WaitFor(() => PokerRoom.Current!._PlayerCount >= 5, seconds: 60);
+        Assert.False(driver.CanClick("ButtonStart"));
+        player.Play(hands: 2);
     }
 
     [Fact]

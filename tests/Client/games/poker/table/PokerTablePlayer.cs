@@ -71,6 +71,18 @@ sealed class PokerTablePlayer(Driver driver, int seed)
         Listen();
     }
 
+    /// <summary>Signs in a new guest, who opens a table of its own and waits there as its host.</summary>
+    public void Host(CreatePokerRoomSettings settings)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        BalanceBefore = driver.Game.Chip.GetValue();
+        NetworkHelper.SendPokerRoomCreate(settings);
+        driver.Find<ScenePokerGame>(seconds: 60);
+        Listen();
+    }
+
     /// <summary>After a reconnection the table has a new room, which the player follows from its next hand.</summary>
     public void Rejoined()
     {

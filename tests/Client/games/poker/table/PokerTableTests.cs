@@ -222,4 +222,24 @@ public class PokerTableTests : GameTest
         Assert.Equal(1, Seats.GetSeatCount());
         Assert.Equal("", Role(0));
     }
+
+    [Fact]
+    public void TheRiverPutsThePossibleHandAwayAndTheNextHandBringsItBack()
+    {
+        bool Hinted() => scene._Table.GetPossibleCard() is { Node.ActiveInHierarchy: true };
+        void Flop()
+        {
+            Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
+            Receive(ServerMessages.PokerPlayerCards([8, 9]), ServerMessages.PokerNextState(1, [10, 11, 30]));
+            Settle();
+        }
+
+        Flop();
+        Assert.True(Hinted());
+        Receive(ServerMessages.PokerNextState(3, [10, 11, 30, 40, 44]));
+        Settle();
+        Assert.False(Hinted());
+        Flop();
+        Assert.True(Hinted());
+    }
 }

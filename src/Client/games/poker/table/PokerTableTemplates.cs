@@ -1,7 +1,7 @@
 namespace Cardvale.Client;
 
 // The banner that opens each hand, and the ring that counts down a turn round the avatar.
-static class PokerNotice
+static class PokerTableTemplates
 {
     [Template("Prefabs/Poker/Turn")]
     static Node Turn() => Box("Turn", PokerEdgeTimer.Layout(104).Centered(Anchor.Top, y: -44)).Sized(176, 136);
