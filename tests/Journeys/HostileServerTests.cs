@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 namespace Cardvale.Journeys.Tests;
 
 /// <summary>
-/// A server that sends well-formed messages with random values, in the lobby and at a table. The game may log what it can't use, but goes on, and afterwards plays on where it was sent.
+/// A server that sends well-formed messages with random values, in the lobby and at each game's table. The game may log what it can't use, but goes on, and afterwards plays on where it was sent.
 /// CARDVALE_LONG=1 sends the long run of a hundred thousand.
 /// </summary>
 public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
@@ -46,6 +46,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [Theory]
     [InlineData("Lobby", 1)]
     [InlineData("Game", 2)]
+    [InlineData("PokerGame", 3)]
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
@@ -54,10 +55,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         NetworkHelper.SendGetStartChip();
         driver.Run(1);
         if (scene == "Game")
-        {
             NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
-            driver.WaitFor(() => Stage.SceneName == "Game", 30, "the table");
-        }
+        else if (scene == "PokerGame")
+            NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
 
         var count = Long ? 100_000 : 3_000;
         var halfway = 0;
