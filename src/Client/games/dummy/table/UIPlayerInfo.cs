@@ -190,8 +190,6 @@ public sealed partial class UIPlayerInfo : Component
     public void StartShowSpaytoCountdown(Node card) =>
         StartRoutine(Helper.Delay(5, () => card.Get<CardObject>()?.DoFlipAndRemoveCard(0.5f)));
 
-    public int SeatCount => _ControlPlayerInfo.Count;
-
     void OnUpdateOwner(uint owner_id, bool show)
     {
         foreach (var info in _ControlPlayerInfo.Values)
