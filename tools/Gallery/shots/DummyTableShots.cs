@@ -41,8 +41,21 @@ static class DummyTableShots
         Stage.Find<UISuggest>()?.Close();
         driver.Run(1);
         Panel.Hide();
-        Panel.OnShowLayoff([new(0, 1, [2, 3, 4], [4, 4, 4]), new(1, 2, [30, 31, 32, 33], [4, 4, 4, 1])]);
+        Panel.OnShowLayoff([
+            new(0, 1, [2, 3, 4], [4, 4, 4]),
+            new(1, 2, [30, 31, 32, 33], [4, 4, 4, 1]),
+            .. Enumerable.Range(0, 6).Select(i => new Table.PlayerMeld(2 + i, 3, [5 + i, 18 + i, 31 + i], [4, 4, 4])),
+        ]);
         driver.Snap("table-layoff", settle: 1);
+
+        // The invitation to show spaytos, with its clock, and the mark of a player who must knock or undo.
+        Panel.HideLayoffPanel();
+        UIConsole.GetInstance()!.ShowSpaytoPhrase(9000, null);
+        driver.Snap("table-spayto", settle: 1);
+        UIConsole.GetInstance()!.ClearShowSpaytoPhrase();
+        driver.Run(1);
+        UIConsole.GetInstance()!.ShowKnockDarkMode(true);
+        driver.Snap("table-knock-dark", settle: 0.5);
     }
 
     static UISuggest.Card Row(int[] cards, bool edit = false) =>

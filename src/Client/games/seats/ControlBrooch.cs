@@ -3,6 +3,9 @@ namespace Cardvale.Client;
 /// <summary>The slots beside a seat where the brooches of a round's prized cards land, one per kind.</summary>
 public sealed class ControlBrooch : Component
 {
+    /// <summary>The slots' names, by brooch kind.</summary>
+    public static readonly string[] SlotNames = ["Head", "TwoClub", "QueenSpade", "FullSpayto"];
+
     public Node[] _Brooch = [];
 
     protected override void OnCreate() => Clear();
@@ -24,7 +27,7 @@ public sealed class ControlBrooch : Component
     public static Node Layout() =>
         Template.Build<ControlBrooch>(brooches =>
         {
-            brooches._Brooch = [.. Enum.GetValues<Const.BroochType>().Select(kind => Box(kind.ToString()).Sized(34))];
+            brooches._Brooch = [.. SlotNames.Select(name => Box(name).Sized(34))];
             return Row(brooches._Brooch).Gap(2).Named("Brooch");
         });
 }

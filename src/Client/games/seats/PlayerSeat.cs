@@ -66,7 +66,6 @@ public sealed class PlayerSeat : Component
         _ControlInfo?.SetChip((long)data.chips);
         _CardBackLayout.Clear();
         _CardLayout.Clear();
-        SetPokdengRank();
     }
 
     public void Clear()
@@ -81,7 +80,6 @@ public sealed class PlayerSeat : Component
         RefreshInviteBtn();
         _CardBackLayout.Clear();
         _CardLayout.Clear();
-        SetPokdengRank();
         _HasInit = false;
     }
 
@@ -109,7 +107,7 @@ public sealed class PlayerSeat : Component
     public void SetChip(long chip) => _ControlInfo?.SetChip(chip);
 
     /// <summary>The badge of a Pokdeng hand, which only that table has.</summary>
-    public static void SetPokdengRank() { }
+    public static void SetPokdengRank(uint rank, uint multi, uint point) => Unbuilt.Feature("pokdeng");
 
     public ControlAvatar? GetAvatar() => _ControlInfo?.Node.GetInChildren<ControlAvatar>();
 
@@ -212,8 +210,8 @@ public sealed class PlayerSeat : Component
             animator?.SetTrigger("Rest");
             return;
         }
-        animator?.Play("winner");
         winner.GetOrAdd<WarningObject>().SetEndEvent(() => StartRoutine(Helper.Delay(1, onEnd)), false);
+        animator?.Play("winner");
     }
 
     /// <summary>A chat line in a balloon over the seat; a new one replaces the last.</summary>
@@ -245,16 +243,44 @@ public sealed class PlayerSeat : Component
     {
         if (Node.Find("PlayerInfo/PlayerInfo/Brooch") is not { } node)
             return null;
-        var child = brooch switch
-        {
-            0 => "Head",
-            1 => "TwoClub",
-            2 => "QueenSpade",
-            3 => "FullSpayto",
-            _ => null,
-        };
-        return child is null ? node : node.Find(child);
+        return brooch is >= 0 and < 4 ? node.Find(ControlBrooch.SlotNames[brooch]) : node;
     }
+
+    /// <summary>A seat with its panel's place, its two rows of cards and its winner's mark, for a table to place.</summary>
+    public static Node Layout(float cardHeight = 90) =>
+        Template.Build<PlayerSeat>(seat =>
+        {
+            var notifier = new WarningObject();
+            var mark = Picture("Seat/owner", 64, 54).Named("Mark");
+            var winner = Box("Winner", mark)
+                .Sized(140, 150)
+                .Faded(0)
+                .With(notifier)
+                .With(
+                    new Animator(
+                        new AnimationState("rest"),
+                        new AnimationState("winner", 1)
+                            .Scale(mark, (0, 0.4f), (0.3f, 1.2f), (0.5f, 1))
+                            .AtEnd(notifier.DoEnd)
+                    ).OnTrigger("Rest", "rest")
+                );
+            return Box(
+                    "Seat",
+                    Box("PlayerInfo").Sized(140, 150).As(out seat._PlayerInfoRoot),
+                    Box("Backs")
+                        .With<CardLayout>()
+                        .Sized(120, cardHeight)
+                        .Centered(Anchor.Bottom, y: -50)
+                        .As(out seat._CardBackLayout),
+                    Box("Faces")
+                        .With<CardLayout>()
+                        .Sized(160, cardHeight)
+                        .Centered(Anchor.Bottom, y: -50)
+                        .As(out seat._CardLayout),
+                    winner
+                )
+                .Sized(160, 150);
+        });
 
     public Node GetHandPos() => _CardBackLayout.Node;
 

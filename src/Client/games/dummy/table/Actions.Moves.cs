@@ -240,9 +240,17 @@ public sealed class ActionKnock(int card) : CardMoveAction
             return;
         }
         var special = IsSpecial();
-        notify = GameObjectFactory.NewGameNotify(
-            special ? SceneGame.NOTIFY.KnockSpecial : SceneGame.NOTIFY.KnockNormal
-        );
+        try
+        {
+            notify = GameObjectFactory.NewGameNotify(
+                special ? SceneGame.NOTIFY.KnockSpecial : SceneGame.NOTIFY.KnockNormal
+            );
+        }
+        catch (KeyNotFoundException missing)
+        {
+            Missing(missing.Message);
+            return;
+        }
         SoundManager.PlayAudio(
             special ? SoundManager.SFX.EventDiscardKnockSpecial : SoundManager.SFX.EventDiscardKnock
         );

@@ -19,7 +19,6 @@ public sealed partial class UICenter : Component
 
     public string StockText => _Stock["Text"].Require<Text>().Value;
     public bool StockEnabled => _StockButton.Interactable;
-    public bool IsSelectable => _DiscardLayout.IsSelectable;
 
     protected override void OnCreate()
     {

@@ -42,11 +42,11 @@ public sealed partial class UICommand
                 .Named("Command")
                 .Centered(Anchor.Center, y: PanelY)
                 .Hidden();
-            var layoff = Row(ControlLayoff.Entry().Named("Template").Hidden())
-                .Gap(12)
+            // Many melds to choose from wrap into rows above one another.
+            var layoff = Grid(5, 170, 96, ControlLayoff.Entry().Named("Template").Hidden())
                 .Named("Layoff")
                 .With<ControlLayoff>()
-                .Centered(Anchor.Center, y: PanelY + 8)
+                .Centered(Anchor.Center, y: PanelY - 12)
                 .Hidden();
             layoff.Require<ControlLayoff>()._Template = layoff["Template"];
             var waiting = Row(

@@ -52,8 +52,6 @@ public sealed partial class UICommand : Component
 
     public static UICommand? GetInstance() => _Instance is { IsAlive: true } live ? live : null;
 
-    public IReadOnlyList<int> DiscardSelect => _DiscardSelect;
-
     public bool IsShown(BCode code) => _AllButton[(int)code].Node.ActiveInHierarchy;
 
     public bool IsEnabled(BCode code) => IsShown(code) && _AllButton[(int)code].Interactable;

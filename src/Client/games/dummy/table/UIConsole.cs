@@ -17,11 +17,9 @@ public sealed partial class UIConsole : Component
     int _SortMode;
     bool _ShowCancel;
 
-    public static UIConsole? GetInstance() => _Instance is { IsAlive: true } live ? live : null;
-
     public bool IsCancelShown => _ShowCancel;
-    public bool IsKnockDarkModeShown => _KnockDarkMode.Active;
-    public bool IsSelectable => _CardLayout.IsSelectable;
+
+    public static UIConsole? GetInstance() => _Instance is { IsAlive: true } live ? live : null;
 
     protected override void OnCreate()
     {

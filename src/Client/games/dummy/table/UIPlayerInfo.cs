@@ -33,9 +33,10 @@ public sealed partial class UIPlayerInfo : Component
 
     protected override void OnStart()
     {
+        // A seat taken before the first frame keeps its button hidden.
         var isPrivate = Room()?.GetRoomInfo().GetValue()?.type == Const.RoomType.PRIVATE;
-        foreach (var button in _SitButton)
-            button.Active = isPrivate;
+        foreach (var (seat, button) in _SitButton.Index())
+            button.Active = isPrivate && GetControlPlayerInfo(seat) is null;
     }
 
     protected override void OnDestroy()
@@ -188,8 +189,6 @@ public sealed partial class UIPlayerInfo : Component
     /// <summary>A spayto card shown to the table turns face down after a while and goes.</summary>
     public void StartShowSpaytoCountdown(Node card) =>
         StartRoutine(Helper.Delay(5, () => card.Get<CardObject>()?.DoFlipAndRemoveCard(0.5f)));
-
-    public int SeatCount => _ControlPlayerInfo.Count;
 
     void OnUpdateOwner(uint owner_id, bool show)
     {

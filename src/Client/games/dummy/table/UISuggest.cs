@@ -12,8 +12,6 @@ public sealed partial class UISuggest : Component, IUI
 
     public static UISuggest Create() => UIManager.Open<UISuggest>("Suggest");
 
-    public int RowCount => _Template.Parent!.Children.Count(row => row != _Template);
-
     protected override void OnCreate()
     {
         _CloseButton.Clicked.Add(Close);

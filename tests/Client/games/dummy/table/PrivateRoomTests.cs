@@ -59,7 +59,14 @@ public class PrivateRoomTests : IDisposable
         Assert.True(driver.CanClick("Waiting/Quit"));
         Assert.False(UICommand.GetInstance()!.IsShown(UICommand.BCode.DRAW_STOCK));
         var server = driver.Server.Tables.All.OfType<LocalServer.Dummy.DummyTable>().Single(table => table.Id == room);
-        Assert.Equal(server.Shown!.Pile, UICenter.GetInstance()!.GetCards());
+        // Moves keep coming; the watcher's pile catches up with the server's whenever its steps have played.
+        driver.WaitFor(
+            () =>
+                Game.GetInstance().GetSceneGame()!.QueueMainAction.IsIdle
+                && server.Shown!.Pile.SequenceEqual(UICenter.GetInstance()!.GetCards()),
+            30,
+            "the watcher's pile to be the server's"
+        );
 
         // Leaving is a single press: no advert fills on this machine, so the exit goes at once.
         driver.Click("Waiting/Quit");

@@ -132,4 +132,29 @@ public sealed class SeatWidgetTests : UiTest
         Assert.Contains(LogLines, line => line.Contains("Received more players than seats (7 > 6)"));
         Assert.Equal("Seat4", control.GetSeatFromRemotePos(3)!.Name);
     }
+
+    [Fact]
+    public void A_seat_keeps_its_panel_for_the_same_user_and_shows_each_face_once()
+    {
+        var node = PlayerSeat.Layout();
+        Show(node);
+        var seat = node.Require<PlayerSeat>();
+        var shown = 0;
+        seat.SetPlayerInfo(new PlayerSeat.PlayerInfoData { userId = 0, chips = 500 }, _ => shown++);
+        var panel = seat.GetPlayerInfo();
+        seat.SetPlayerInfo(new PlayerSeat.PlayerInfoData { userId = 0, chips = 900 }, _ => shown++);
+        Assert.Same(panel, seat.GetPlayerInfo());
+        Assert.Equal((1, "900"), (shown, panel!.ScoreText));
+
+        seat.AddCard(7, -1, avoidDupe: true, 0.1f, null, Const.GameType.DUMMY);
+        seat.AddCard(7, -1, avoidDupe: true, 0.1f, Note("again"), Const.GameType.DUMMY);
+        seat.AddCard(-1, -1, avoidDupe: false, 0.1f, null, Const.GameType.DUMMY);
+        Run(1.5);
+        Assert.Equal([7u], seat.Cards);
+        Assert.Equal((1, 0), (seat.GetShownCardLayout().Node.ChildCount, seat.GetHideCardLayout().Node.ChildCount));
+        Assert.Empty(heard);
+
+        Assert.Equal("QueenSpade", seat.GetBroochPos(2)!.Name);
+        Assert.Equal("Brooch", seat.GetBroochPos(9)!.Name);
+    }
 }

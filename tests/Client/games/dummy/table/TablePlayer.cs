@@ -58,7 +58,14 @@ sealed class TablePlayer(Driver driver, int seed)
     {
         for (var turn = 0; turn < maxTurns; turn++)
         {
-            driver.WaitFor(() => MyStepOpen() || GameOver(), 600, "the own turn or the game's end");
+            driver.WaitFor(() => MyStepOpen() || GameOver() || SpaytoOffered(), 600, "the own turn or the game's end");
+            if (SpaytoOffered())
+            {
+                // Dealt both spaytos: show them while the table waits for it, before the first turn.
+                Press(BCode.SHOW_SPAYTO);
+                spaytoRound = Rounds;
+                driver.WaitFor(() => MyStepOpen() || GameOver(), 600, "the own turn or the game's end");
+            }
             if (GameOver())
                 return;
             Settle();
@@ -75,6 +82,10 @@ sealed class TablePlayer(Driver driver, int seed)
     bool GameOver() => ServerTable.Phase is DummyPhase.GameOver;
 
     public int Rounds => ServerTable.Results.Count;
+
+    int spaytoRound = -1;
+
+    bool SpaytoOffered() => Panel.IsEnabled(BCode.SHOW_SPAYTO) && spaytoRound != Rounds;
 
     static bool MyStepOpen() =>
         Room.GetMySeat() >= 0
@@ -132,8 +143,6 @@ sealed class TablePlayer(Driver driver, int seed)
 
     bool TryPickUp()
     {
-        if (Panel.IsShown(BCode.SHOW_SPAYTO) && Panel.IsEnabled(BCode.SHOW_SPAYTO))
-            Press(BCode.SHOW_SPAYTO);
         if (Panel.IsEnabled(BCode.DRAW_DISCARD) && random.Next(8) == 0)
         {
             // Changing one's mind: the pick-up is cancelled and the first step opens again.

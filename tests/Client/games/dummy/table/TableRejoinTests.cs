@@ -82,6 +82,7 @@ public class TableRejoinTests : IDisposable
         driver.Run(0.5);
         var again = Game.GetInstance().DummyRoom!;
         Assert.Equal(room, again.GetRoomInfo().GetValue().id);
+        Assert.Single(Stage.FindAll<UIGameTopSection>());
         var serverAfter = ServerHand(room);
         Assert.Equal(serverAfter, again.GetMyCard()!.Order());
         Assert.Equal(serverAfter, UIConsole.GetInstance()!.GetCards().Order());

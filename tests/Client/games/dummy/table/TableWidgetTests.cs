@@ -204,4 +204,16 @@ public sealed class TableWidgetTests : UiTest
         var table = new Table(new RoomListener());
         Assert.False(table.IsYouTurn());
     }
+
+    [Fact]
+    public void The_hand_s_cancel_runs_only_the_last_callback_given_and_hides_itself()
+    {
+        var hand = UIConsole.GetInstance()!;
+        hand.DoShowCancel(Note("first"));
+        hand.DoShowCancel(Note("second"));
+        Driver.Click("Console/Cancel");
+        Assert.Equal(["second"], heard);
+        Assert.False(hand.IsCancelShown);
+        Assert.False(Driver.CanClick("Console/Cancel"));
+    }
 }
