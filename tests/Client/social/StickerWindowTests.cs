@@ -40,4 +40,24 @@ public sealed class StickerWindowTests : UiTest
         Driver.Run(1);
         Assert.Equal([(0, 2), (0, 4), (-1, -1)], window.Buttons.Take(3).Select(b => (b._PackId, b._IconId)));
     }
+
+    [Fact]
+    public void TheFirstWindowOffersOnlyTheOwnedStickersOfAPack()
+    {
+        Game.InventoryEmotion.SetValue(1, [2, 5]);
+        var window = UIEmotion.Create();
+        Driver.Run(1);
+        Assert.Equal(0, window.CurrentPack);
+
+        Driver.Click("Emotion/1");
+        Driver.Run(1);
+        Assert.Equal(
+            ["2", "5"],
+            window.Slots.Where(slot => Driver.Reach(slot.Node) is not null).Select(slot => slot.Node.Name)
+        );
+        Driver.Click(window.Slots[5].Node);
+        Driver.Run(1);
+        Assert.Equal("1-5", Preferences.GetString(UIEmotionV2.RECENTLY_PREFS_KEY));
+        Assert.False(window.IsAlive);
+    }
 }

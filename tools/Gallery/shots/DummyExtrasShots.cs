@@ -166,6 +166,10 @@ public static class DummyExtrasShots
         driver.Snap("stickers", settle: 1.5);
         driver.Press(Key.Escape);
         driver.Run(1);
+        UIEmotion.Create();
+        driver.Snap("stickers-first", settle: 1.5);
+        driver.Press(Key.Escape);
+        driver.Run(1);
         ActionPanel.Create(2, players[2].Id, 1);
         driver.Snap("action-panel", settle: 1.5);
         driver.Press(Key.Escape);
