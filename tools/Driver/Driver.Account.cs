@@ -28,6 +28,13 @@ public sealed partial class Driver
         WaitUntilSignedIn();
     }
 
+    /// <summary>Takes the start chips that a new player is offered on first reaching the lobby.</summary>
+    public void TakeStartChips()
+    {
+        Click("GetStartChip/start_chip_redeem");
+        WaitGone("GetStartChip");
+    }
+
     /// <summary>Waits until the login in progress has been sent to its scene.</summary>
     public void WaitUntilSignedIn(double seconds = 30)
     {

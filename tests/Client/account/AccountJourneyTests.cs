@@ -42,6 +42,9 @@ public sealed class AccountJourneyTests : IDisposable
         Assert.Equal([3u], game.BindAccount.GetValue());
         Assert.False(LUMORAID.IsLoggedIn());
         driver.Click("MSGBox/ok");
+        var player = driver.Server.Players.Find(guest)!;
+        driver.Server.Players.Save(player, player.Account with { Chip = 777_000 });
+        driver.WaitFor(() => game.Chip.GetValue() == 777_000, 5, "the new balance");
 
         // A new guest starts from nothing of the last account.
         OpenAccountPage().Click("Setting/setting_switch_user");
@@ -51,6 +54,7 @@ public sealed class AccountJourneyTests : IDisposable
         Assert.NotEqual(guest, Game._UserID);
         Assert.False(Game.HasBound.GetValue());
         Assert.Empty(Game.BindAccount.GetValue());
+        Assert.Equal(100_000, Game.Chip.GetValue());
 
         OpenAccountPage().Click("Setting/setting_switch_user");
         driver.Click("NewUser/provider_email");
@@ -63,6 +67,16 @@ public sealed class AccountJourneyTests : IDisposable
         driver.WaitGone("LUMORAID");
         driver.WaitUntilSignedIn();
         Assert.Equal(guest, Game._UserID);
+        driver.WaitFor(() => Game.Chip.GetValue() == 777_000, 5, "the bound account's balance");
+    }
+
+    [Fact]
+    public void TheAccountKeyIsTheOneByWhichTheServerFindsTheAccount()
+    {
+        var game = driver.StartAsGuest();
+        TakeStartChips();
+        OpenAccountPage().Click("Setting/setting_account_key");
+        driver.WaitToSee($"guest : {game._UserID}");
     }
 
     [Fact]

@@ -26,6 +26,20 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(driver.CanClick("NewUser/login_play_as_guest"));
     }
 
+    [Theory]
+    [InlineData("provider_google", "Faulted")]
+    [InlineData("provider_line", "login_provider_absent")]
+    public void AProviderThatADesktopLacksSaysSoAndGivesTheButtonBack(string provider, string text)
+    {
+        driver.StartAsNewcomer();
+        var button = driver.Find($"NewUser/{provider}").Require<Button>();
+        driver.Click(button.Node);
+        driver.WaitToSee(text);
+        driver.Click("MSGBox/ok");
+        Assert.True(button.Interactable);
+        Assert.False(driver.Game.AlreadyLogin());
+    }
+
     [Fact]
     public void ClosingTheNewGuestsInformationGoesBackToTheNewUserWindow()
     {

@@ -75,6 +75,40 @@ public sealed class ConsoleTests : IDisposable
         driver.WaitToSee("Long message text");
     }
 
+    [Fact]
+    public void Five_quick_taps_and_a_long_hold_on_the_logo_switch_the_console_on_a_production_server()
+    {
+        driver.StartApp();
+        Assert.False(Console.IsShowButton());
+        var logo = driver.Find("SceneController/Logo");
+        driver.Click("PolicyReq/ok");
+        driver.Click("LangPanel/ok");
+        for (var tap = 0; tap < ControlSecret.STEP_COMPLETE; tap++)
+            driver.Click(logo);
+        driver.Hold(logo, ControlSecret.HOLD_DURATION + 0.2);
+        Assert.True(Console.IsShowButton());
+        Assert.Equal(1, Preferences.GetInt("LogControllerStatus"));
+    }
+
+    [Theory]
+    [InlineData("dummy-rec 1 3 7", "Set recent dummy to Mode:ADV  Cost:3  EndPoint:SCORE_500")]
+    [InlineData("dummy-rec", "Set recent dummy to Mode:STD  Cost:0  EndPoint:ONE_ROUND")]
+    [InlineData("poker-rec 2", "Set recent poker to Mode:2  Cost:0")]
+    [InlineData("debug no-noti-popup 1", "no-noti-popup = 1")]
+    [InlineData("server 9", "server = 0")]
+    [InlineData("tour Register", null)]
+    public void Console_words_say_what_they_did(string line, string? said)
+    {
+        StartOnTestServer();
+        var before = driver.Logged.Count;
+        CommandDispatcherStatic.Do(line);
+        var lines = driver.Logged.Skip(before).Select(entry => entry.Message).ToList();
+        if (said is null)
+            Assert.Empty(lines);
+        else
+            Assert.Contains(said, lines);
+    }
+
     [Theory]
     [InlineData(0.5, "click")]
     [InlineData(1.2, "special")]

@@ -265,6 +265,21 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.False(driver.Has("BottomMenu/ShopTimer") || driver.Has("BottomMenu/ShopBadge"));
     }
 
+    [Fact]
+    public void ATabsDotGoesAtItsFirstOpeningAndTheServerRemembersIt()
+    {
+        EnterWithStartChips();
+        Assert.True(driver.Has("lobby_tab_card_games/RedDot"));
+
+        driver.Click("lobby_tab_card_games");
+        driver.WaitFor(() => (Me.Account.ClickedFeatures & (uint)Const.ClickedFeatures.CARD_GAMES) != 0);
+        Assert.False(driver.Has("lobby_tab_card_games/RedDot"));
+
+        NetworkHelper.SendTutorialDo(0);
+        driver.Run(2);
+        Assert.False(driver.Has("lobby_tab_card_games/RedDot"));
+    }
+
     void EnterWithStartChips()
     {
         driver.StartAsGuest();

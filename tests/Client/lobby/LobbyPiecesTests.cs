@@ -131,4 +131,33 @@ public sealed class LobbyPiecesTests : GameTest
         Assert.Equal([1, 2, 3], played);
         Driver.WaitGone("VisualActionWrapper");
     }
+
+    [Fact]
+    public void AFinishedVideoDoublesTheStartChipsOnceAndALateOneNothing()
+    {
+        var window = (UIGetStartChip)UIBase.Create("GetStartChip")!;
+        var button = Driver.Find("GetStartChip/start_chip_watch_x2").Require<Button>();
+
+        window.OnVideoStatus(button, "finished");
+        window.OnVideoStatus(button, "finished");
+        AssertSent(ApiTranslator.CreateWatchAds(UIGetStartChip.GET_START_CHIP_X2_KEY_OLD));
+        Driver.WaitGone("GetStartChip");
+        window.OnVideoStatus(button, "finished");
+        AssertSent();
+    }
+
+    [Fact]
+    public void TheStartChipsAreAskedForOnlyWhileTheStateStillWaitsForThem()
+    {
+        UIBase.Create("GetStartChip");
+        Game.UnlockState.SetValue(Const.UnlockState.GAME_BUNDLE_TUTOR);
+        Driver.Click("GetStartChip/start_chip_redeem");
+        Driver.WaitGone("GetStartChip");
+        AssertSent();
+
+        Game.UnlockState.SetValue(Const.UnlockState.GET_START_CHIP);
+        UIBase.Create("GetStartChip");
+        Driver.Click("GetStartChip/start_chip_redeem");
+        AssertSent(ApiTranslator.CreateGetStartChip());
+    }
 }

@@ -61,6 +61,7 @@ public sealed class SocialWindowTests : UiTest
         Driver.Run(1);
         Game.OnRoomMessage(1, "Mali", "after", 1042);
         Assert.Single(Driver.Find<RoomTopChat>().Lines.GetMessage());
+        Assert.NotNull(Stage.Find("/CanvasRoomTopChat/RoomTopChat/Root/TopChat/View"));
     }
 
     [Fact]

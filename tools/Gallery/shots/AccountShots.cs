@@ -56,6 +56,10 @@ static class AccountShots
         driver.Find("Registersuccessresult/Body");
         driver.Snap("account-email-registered");
         driver.Click("Registersuccessresult/lumora_go_to_login");
+        driver.Type("LoginWithOTP/lumora_email", Email);
+        driver.Click("LoginWithOTP/lumora_request_code");
+        driver.Find("LoginWithOTP/Sent");
+        driver.Snap("account-email-code-sent");
 
         driver.Click("LoginWithOTP/lumora_use_password");
         driver.Type("LoginWithPassword/lumora_email", Email);

@@ -155,7 +155,7 @@ static class NoticeShots
         driver.Snap("currency-frames-settled", settle: 1.5);
     }
 
-    /// <summary>The pieces in the lobby itself, where the lobby will place them.</summary>
+    /// <summary>The pieces in the lobby itself, where the lobby places them.</summary>
     [Shoot]
     static void InTheLobby(Driver driver)
     {
@@ -167,8 +167,6 @@ static class NoticeShots
             ServerMessages.LobbyNotificationAdd("buyonce-offer", 1, ""),
             ServerMessages.LobbyNotificationAdd("share-chest", 2, "")
         );
-        LobbyNotificationV2.Create();
-        UIMovingTextAnnounce.Create();
         driver.Run(1);
         Input.ReportMove(driver.Reach(driver.Find("MissionBtn"))!.Value);
         driver.Snap("lobby-parts", settle: 2);

@@ -11,7 +11,11 @@ public sealed partial class SceneInit
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOGIN)),
-            Picture("Logo/cardvale", 544, 255).Named("Logo").Centered(Anchor.Center, y: 238),
+            Picture("Logo/cardvale", 544, 255)
+                .Named("Logo")
+                .Centered(Anchor.Center, y: 238)
+                .With(new Button { ShadesItself = false })
+                .With(new ControlSecret()),
             Picture("Mascot/wave", 300, 340).Named("Mascot").Centered(Anchor.Center, -490, -150),
             Picture("GameArt/dummy", 320, 220).Named("Cards").Rotated(-8).Centered(Anchor.Center, 500, -150),
             BuildReference.Build().At(Anchor.BottomRight, -8, 8)

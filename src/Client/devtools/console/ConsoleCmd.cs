@@ -19,6 +19,52 @@ public static class ConsoleCmd
         Add("clear-cache", _ => Game.GetInstance().StartRoutine(ClearCache()));
         Add("cache-loc", _ => Log.Info("cache-location" + AddressableInternel.GetCacheDataFolder()));
         Add("bundle-tutor", _ => GameObjectFactory.InstantiateGameBundleTutorial());
+        Add("dummy-rec", words => RecentDummy(words.GetInt(), words.GetInt(), words.GetInt()));
+        Add("pokdeng-rec", words => RecentPokdeng(words.GetInt()));
+        Add("poker-rec", words => RecentPoker(words.GetInt(), words.GetInt()));
+        Add("rps-rec", words => RecentRPS(words.GetInt(), words.GetInt()));
+    }
+
+    static RoomOptions Options => Game.GetInstance().RoomOptions;
+
+    // These change only the choices of this run; nothing is stored or sent.
+    static void RecentDummy(int mode, int cost, int endPoint)
+    {
+        var options = Options;
+        options.dummySelectGameMode = (Const.DummyEndPoint)Math.Min(endPoint, 2);
+        (options.lastDummyMode, options.lastDummyCostSelect) = ((Const.DummyRoomType)mode, (uint)cost);
+        (options.game, options.dummyPlayed, SceneLobby.showMode) = (Const.GameType.DUMMY, true, Const.GameType.DUMMY);
+        Log.Info(
+            $"Set recent dummy to Mode:{options.lastDummyMode}  Cost:{options.lastDummyCostSelect}  EndPoint:{options.dummySelectGameMode}"
+        );
+    }
+
+    static void RecentPokdeng(int cost)
+    {
+        var options = Options;
+        options.lastPokdengCostSelect = (uint)cost;
+        (options.game, options.pokdengPlayed, SceneLobby.showMode) = (
+            Const.GameType.POKDENG,
+            true,
+            Const.GameType.POKDENG
+        );
+        Log.Info($"Set recent pokdeng to Cost:{cost}");
+    }
+
+    static void RecentPoker(int mode, int cost)
+    {
+        var options = Options;
+        (options.lastPokerMode, options.lastPokerCostSelect) = ((Const.PokerRoomType)mode, (uint)cost);
+        (options.game, options.pokerPlayed, SceneLobby.showMode) = (Const.GameType.POKER, true, Const.GameType.POKER);
+        Log.Info($"Set recent poker to Mode:{mode}  Cost:{cost}");
+    }
+
+    static void RecentRPS(int mode, int cost)
+    {
+        var options = Options;
+        (options.lastRPSMode, options.lastRPSCostSelect) = ((Const.RPSRoomType)mode, (uint)cost);
+        (options.game, options.rpsPlayed, SceneLobby.showMode) = (Const.GameType.RPS, true, Const.GameType.RPS);
+        Log.Info($"Set recent rps to Mode:{mode}  Cost:{cost}");
     }
 
     public static void SetDebugPref(string key, int val)

@@ -24,10 +24,13 @@ public sealed partial class Game
         Add("tour", words => Tournament(words.GetOne()));
         Add("warn", words => _Receiver.OnRoundWarn?.Invoke((uint)words.GetInt()));
         Add("event", words => _Receiver.OnRoundEvent?.Invoke((uint)words.GetInt(), (uint)words.GetInt()));
+        Add("action", words => TableAction(words.GetInt(), words.GetInt(), words.GetInt()));
+        Add("emotion", words => TableEmotion(words.GetInt(), words.GetInt(), words.GetInt()));
         Add("display", _ => Unbuilt.Feature("profile"));
         Add("displayaction", _ => Unbuilt.Feature("profile"));
         Add("announce", words => IfText(words.GetAll(), Announce));
         Add("mvannounce", words => IfText(words.GetAll(), text => _Receiver.OnMovingAnnounceComplex?.Invoke(text)));
+        Add("chat", words => TableChat(words.GetInt(), words.GetAll()));
         Add("milestone", _ => ShowMilestone());
         Add("dev", words => IfText(words.GetAll(), NetworkHelper.SendDevCmd));
         Add("gm", words => IfText(words.GetAll(), NetworkHelper.SendGmCmd));
@@ -61,6 +64,25 @@ public sealed partial class Game
         Add("block_line", words => IfNumber(words.GetOne(), value => Preferences.SetInt("line_login", value)));
         Add("fbtoken", _ => IfNotProduction(() => StartRoutine(LogFirebaseToken())));
         ConsoleCmd.AddCmd();
+    }
+
+    // As if the server had sent them, from whoever sits at the seat of the Dummy table that is open.
+    void TableAction(int from, int to, int action)
+    {
+        if (DummyRoom is { } room)
+            _Receiver.OnRoomAction?.Invoke((uint)from, (uint)to, (uint)action, (uint)room.GetUserID(from));
+    }
+
+    void TableEmotion(int seat, int pack, int emotion)
+    {
+        if (DummyRoom is { } room)
+            _Receiver.OnRoomEmotion?.Invoke((uint)seat, (uint)pack, (uint)emotion, (uint)room.GetUserID(seat));
+    }
+
+    void TableChat(int seat, string? text)
+    {
+        if (IsSceneGame() && DummyRoom is { } room && !string.IsNullOrEmpty(text))
+            _Receiver.OnRoomMessage?.Invoke((uint)seat, "Test", text, (uint)room.GetUserID(seat));
     }
 
     static void IfText(string? text, Action<string> run)

@@ -38,8 +38,9 @@ static class JoinGameButtonLayouts
         Node chip = null!,
             modeText = null!,
             endPoint = null!;
-        var tile = Tile(
+        var tile = NamedTile(
             "dummy",
+            "game_name_dummy",
             Label(mode == 0 ? "room_menu_title_basic" : "room_menu_title_advance").As(out modeText).OneLine(),
             Stake(out chip),
             Caption("room_info_one_round").As(out endPoint).OneLine()
@@ -63,8 +64,9 @@ static class JoinGameButtonLayouts
             blind = null!,
             modeText = null!;
         var name = mode == (uint)PokerRoomType.SITNGO_HOST ? "poker_mode_sit_n_go_host" : "";
-        var tile = Tile(
+        var tile = NamedTile(
             "poker",
+            "game_name_poker",
             Label(name).As(out modeText).OneLine(),
             Stake(out buyIn),
             Words("", 19).As(out blind).Tint(Theme.Quiet).OneLine()
@@ -184,6 +186,18 @@ static class JoinGameButtonLayouts
     /// <summary>A chip and an amount that code fills.</summary>
     static Node Stake(out Node amount) =>
         Row(Picture("CurrencyIcon/chip", 28), Words("", 24).As(out amount).Tint(Theme.Amber).OneLine()).Gap(6);
+
+    /// <summary>A tile whose band does not say which game it is names it on its corner.</summary>
+    static Node NamedTile(string art, string nameKey, params IEnumerable<Node?> band) =>
+        Tile(art, band)
+            .With(
+                Row(Label(nameKey, 18).OneLine())
+                    .Named("GameName")
+                    .Pad(12, 0)
+                    .High(30)
+                    .Backed(Theme.Pill(new Gradient("#1b1433cc", "#1b1433cc")))
+                    .At(Anchor.TopRight, -8, -8)
+            );
 
     static Node Tile(string art, params IEnumerable<Node?> band) =>
         Box(

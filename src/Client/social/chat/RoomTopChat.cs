@@ -8,6 +8,7 @@ public sealed class RoomTopChat : Component, IUI
     Node _View = null!;
     ControlChat _ControlChat = null!;
     Node _Hint = null!;
+    Node _QuickChat = null!;
     PubSubValue<List<Room.Message>>? _Source;
     bool _CheckPreviousMessage;
     bool _EnableInput = true;
@@ -63,6 +64,7 @@ public sealed class RoomTopChat : Component, IUI
     protected override void OnStart()
     {
         _View.Backed(RoomChatConfig.Frame(RoomChatLines.ThemeIndex(Game.GetInstance())));
+        _QuickChat.Active = ChatWheelPanel.LinesOf(Game.GetInstance().GameRoom).Length > 0;
         _Source = RoomChatLines.Of(Game.GetInstance());
         _Source.Subscribe(OnLines);
     }
@@ -106,10 +108,11 @@ public sealed class RoomTopChat : Component, IUI
         var root = Row(
                 view,
                 RoundButton("chat", () => OnClose(_Close), 50).Named("Open").As(out _Close),
-                RoundButton("smile", null, 50).Named("QuickChat").With<ChatWheelBtn>()
+                RoundButton("smile", null, 50).Named("QuickChat").With<ChatWheelBtn>().As(out _QuickChat)
             )
             .Named("TopChat")
             .Gap(10);
-        return Box("Root", root.Centered(Anchor.Top, y: -42)).Dock(Anchor.Top, 84);
+        // Other windows find the view at "RoomTopChat/Root/TopChat/View" and take their size from it.
+        return Box("RoomTopChat", Box("Root", root.Centered(Anchor.Top, y: -42)).Stretch()).Dock(Anchor.Top, 84);
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class UISetting
                 Row(tabs).With(pages).Gap(20).Align(Anchor.Top).High(324).FillWidth(),
                 Row(
                         Caption().As(out _IDText),
+                        LinkButton("setting_account_key", () => UIUserToken.Create()),
                         Spacer(),
                         Caption().As(out _NewVersionText),
                         GoButton("setting_update", OnNewVersion).As(out _NewVersion)

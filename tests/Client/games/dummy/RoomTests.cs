@@ -232,6 +232,25 @@ public sealed class RoomTests : GameTest
     }
 
     [Fact]
+    public void AWatcherSeesEveryMoveAtOnce()
+    {
+        Receive(
+            SceneRoom(9, new RoomSettings(1, 0, 0, 1000)),
+            RoomPlayerSit(0, 5, 0),
+            RoomPlayerSit(1, 6, 0),
+            RoundPublicData(20, [KING_SPADE, TEN_HEART], [], KING_SPADE, [new(7, 0, 0, []), new(7, 0, 0, [])], [1, 1]),
+            RoundPlayerBegin(1, 30000, 0),
+            CommandDrawFromDiscard(1, 1),
+            CommandMeld(1, [TEN_HEART, JACK_HEART, QUEEN_HEART])
+        );
+        Assert.Equal(-1, Room.GetMySeat());
+        Assert.Equal([KING_SPADE], Room.GetDiscard());
+        Assert.Equal(5, Room.GetPlayerCardCount(1));
+        Assert.Equal([TEN_HEART, JACK_HEART, QUEEN_HEART], Assert.Single(Room.GetPlayerMelds()).card);
+        Assert.Contains(Room._Message.GetValue(), line => line.message.StartsWith("{\"code\":\"dummy_log_born_set\""));
+    }
+
+    [Fact]
     public void ASeatIsTakenOnlyByAUserAndFreedOnlyByNobody()
     {
         var added = new List<(int, int)>();

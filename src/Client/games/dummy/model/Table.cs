@@ -192,7 +192,8 @@ public sealed partial class Table(RoomListener listener)
 
     public bool CanDrawFromStock() => _StockCount > 0;
 
-    public bool IsYouTurn() => _ActivePlayer == _MySeat;
+    /// <summary>A watcher, and a player before the own hand is known, has no turn.</summary>
+    public bool IsYouTurn() => _MySeat >= 0 && _ActivePlayer == _MySeat;
 
     public bool IsYouAlreadyBorn() => _IsYouAlreadyBorn || _IsYouBornInTurn;
 

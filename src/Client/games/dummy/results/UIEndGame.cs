@@ -119,10 +119,19 @@ public sealed class UIEndGame : Component, IUI
             .Require<ControlResultScore>()
             .AddScore(round, score);
 
+    /// <summary>Leaving changes the scene, which closes the window; an advert may play meanwhile, over silent music.</summary>
     public void DoClose()
     {
         Unsubscribe();
+        _Close.Interactable = false;
         NetworkHelper.SendRoomExit();
+        AdMobInterstitial.Show(status =>
+        {
+            if (status == "started")
+                SoundManager.SilenceMusic();
+            else if (status == "closed")
+                SoundManager.RestoreMusic();
+        });
     }
 
     /// <summary>A picture of the result goes to the share sheet; a failed capture shares nothing.</summary>

@@ -24,12 +24,13 @@ public sealed class ActionPlayerCardCount(int seat) : VisualActionBased
     }
 }
 
+/// <summary>Deals the own hand as the model has it; dealt twice, it still shows each card once.</summary>
 public sealed class ActionInitHandCard : VisualActionBased
 {
     public override void Start()
     {
-        if (Game.GetInstance().DummyRoom?.GetMyCard() is { } hand)
-            UIConsole.GetInstance()?.InitCard(hand);
+        if (Game.GetInstance().DummyRoom?.GetMyCard() is { } hand && UIConsole.GetInstance() is { } console)
+            console.InitCard(hand.Where(card => console.GetCardByID(card) is null));
         InvokeEndEvent();
     }
 }

@@ -92,13 +92,17 @@ public sealed class ActionDrawFromDiscard(int seat, List<int> cardId) : CardMove
             return;
         }
         var stack = IsMe(seat) ? null : UIPlayerInfo.GetInstance()?.GetControlPlayerInfo(seat)?.GetCardImage();
-        var cards = cardId
+        var hand = UIConsole.GetInstance()!;
+
+        // The own pick-up has already brought its cards into the hand, one by one as they were chosen.
+        var waiting = cardId.Where(id => !(IsMe(seat) && hand.GetCardByID(id) is not null)).ToList();
+        var cards = waiting
             .Select(id => centre.GetDiscardLayout().RemoveCard(id, TopLayer(null)))
             .OfType<Node>()
             .ToList();
-        if (cards.Count < cardId.Count)
+        if (cards.Count < waiting.Count)
             Log.Warning(
-                $"{nameof(ActionDrawFromDiscard)}: {cardId.Count - cards.Count} picked cards are not on the pile."
+                $"{nameof(ActionDrawFromDiscard)}: {waiting.Count - cards.Count} picked cards are not on the pile."
             );
         Expect(cards.Count);
         foreach (var card in cards)
@@ -166,7 +170,11 @@ public sealed class ActionMelding(int seat, Table.PlayerMeld player_meld) : Card
         var layout = melds.AddMeld(seat, player_meld);
         Expect(cards.Count);
         foreach (var card in cards)
+        {
+            // A card picked up from the pile loses the look of a loan once it lies in a meld.
+            card.Require<CardObject>().SetColor(1, 1, 1, 1);
             layout.Add(card, layout.Node.ChildCount, Arrived, Travel);
+        }
     }
 }
 

@@ -2,8 +2,6 @@ namespace Cardvale.Client;
 
 public sealed partial class UICommand
 {
-    bool turnEndedOnScreen;
-
     static IRoom? Room() => Game.GetInstance().GameRoom as IRoom;
 
     // Each button runs the state machine's operation of its code, on the hand's selection.
@@ -65,7 +63,6 @@ public sealed partial class UICommand
     /// <summary>A picked pile card goes into the hand; the deepest picked so far is the one selected there.</summary>
     public void OnShowStep11(int card_id, int order)
     {
-        turnEndedOnScreen = false;
         onCenterRemoveCard?.Invoke(
             card_id,
             view =>
@@ -136,7 +133,7 @@ public sealed partial class UICommand
                         : null,
             })
             .ToList();
-        UICommandHelper.DoShowSuggest(rows, Localization.Get("suggest_born_warn"), CancelWhileOwnTurn, false);
+        UICommandHelper.DoShowSuggest(rows, Localization.Get("suggest_born_warn"), DoCancel, false);
     }
 
     public void DoMeldSuggest()
@@ -235,13 +232,5 @@ public sealed partial class UICommand
             _Panel[0].Scale = new(MIN_PANEL_RATIO);
         else if (Screen.UnsafeBands.Bottom <= 0)
             _Panel[0].Scale = new(MAX_PANEL_RATIO);
-    }
-
-    // Closing the suggestions cancels the pick-up only while the own step is still open: a time-out that closed
-    // them has already ended the step, and must not open it again.
-    void CancelWhileOwnTurn()
-    {
-        if (Room()?.IsYouTurn() == true && !turnEndedOnScreen)
-            DoCancel();
     }
 }

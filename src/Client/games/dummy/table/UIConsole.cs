@@ -61,7 +61,7 @@ public sealed partial class UIConsole : Component
         panel.onConsoleSelectable += SetSelectable;
         panel.onConsoleAddCard += AddPickedCard;
         panel.onConsoleRemoveCard += RemoveCard;
-        panel.onUnfreezeHandCard += () => UICommandHelper.UnfreezeHandCards(GetCards());
+        panel.onUnfreezeHandCard += UnfreezeAll;
     }
 
     protected override void OnDestroy()
@@ -172,6 +172,15 @@ public sealed partial class UIConsole : Component
     {
         if (_CardLayout.RemoveCard(card) is { } view)
             callback?.Invoke(view);
+    }
+
+    /// <summary>Every hand card is whole again: neither greyed out nor marked as picked up from the pile.</summary>
+    void UnfreezeAll()
+    {
+        var cards = GetCards();
+        UICommandHelper.UnfreezeHandCards(cards);
+        foreach (var id in cards)
+            GetCardByID(id)?.Get<CardObject>()?.SetColor(1, 1, 1, 1);
     }
 
     static TableCommand? Command() => Game.GetInstance().GetSceneGame()?.tableCommand;

@@ -86,6 +86,9 @@ public sealed partial class UIPlayerInfo : Component
         info.SetDisplay(user_id);
         info.SetPlayerScoreFrame();
         info.SetActiveCardCount(false);
+        // Nothing scored before the round's data bring the scores, which are then followed.
+        if (!scores.ContainsKey(seat))
+            info.SetScore(0);
         info.UpdateOwnerFlag(owner_id);
         info.SetActiveOwnerFlag(true);
     }

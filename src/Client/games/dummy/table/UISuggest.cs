@@ -23,13 +23,13 @@ public sealed partial class UISuggest : Component, IUI
     protected override void OnStart()
     {
         if (UICommand.GetInstance() is { } panel)
-            panel.onClearCommandState += Close;
+            panel.onClearCommandState += OnCommandStateCleared;
     }
 
     protected override void OnDestroy()
     {
         if (UICommand.GetInstance() is { } panel)
-            panel.onClearCommandState -= Close;
+            panel.onClearCommandState -= OnCommandStateCleared;
     }
 
     public void ShowKnockDarkMode(bool show) => _KnockDarkMode.Active = show;
@@ -55,8 +55,25 @@ public sealed partial class UISuggest : Component, IUI
     {
         _Closing = true;
         if (UICommand.GetInstance() is { } panel)
-            panel.onClearCommandState -= Close;
+            panel.onClearCommandState -= OnCommandStateCleared;
         UIManager.CloseUI(Node);
+    }
+
+    /// <summary>
+    /// The turn's state was cleared under the window, by a time-out for one: its close action, which cancels the
+    /// step, runs only while the own turn still has a step open, so that an ended turn is not opened again.
+    /// </summary>
+    void OnCommandStateCleared()
+    {
+        if (_Closing)
+            return;
+        CloseUI();
+        if (
+            Game.GetInstance().DummyRoom?.IsYouTurn() == true
+            && Game.GetInstance().GetSceneGame()?.tableCommand.CurrentStep is { } step
+            && step != TableCommand.Step.NONE
+        )
+            _OnClose?.Invoke();
     }
 
     /// <summary>

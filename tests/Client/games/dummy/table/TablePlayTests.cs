@@ -23,5 +23,12 @@ public class TablePlayTests : IDisposable
         var player = new TablePlayer(driver, seed);
         player.PlayGame();
         Assert.True(player.Checks > 0 || player.Turns == 0);
+
+        // Every card step found the cards it moves, and nothing was logged as an error.
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
+        Assert.DoesNotContain(
+            driver.Logged,
+            entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Action")
+        );
     }
 }

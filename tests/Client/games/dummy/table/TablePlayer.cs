@@ -145,7 +145,9 @@ sealed class TablePlayer(Driver driver, int seed)
         if (!(Panel.IsEnabled(BCode.DRAW_DISCARD) || guided) || random.Next(3) == 0)
             return false;
         var (pile, hand) = (Room.GetDiscard()!, Room.GetMyCard()!);
-        for (var draw = 1; draw <= pile.Count; draw++)
+        // Now the shallowest pick-up, now the deepest, which brings more cards into the hand than the meld uses.
+        var depths = Enumerable.Range(1, pile.Count);
+        foreach (var draw in random.Next(2) == 0 ? depths : depths.Reverse())
         {
             var melds = Card.BornList(pile, hand, draw);
             // The whole hand may not go down with the pick-up: one card must stay for the discard.
@@ -316,6 +318,12 @@ sealed class TablePlayer(Driver driver, int seed)
             shown.Stock.Length.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
             UICenter.GetInstance()!.StockText
         );
+        // Between turns no card of the hand still looks picked up or greyed out.
+        if (!Room.IsYouTurn())
+            Assert.All(
+                UIConsole.GetInstance()!.GetCardLayout().Cards,
+                card => Assert.Equal(Color.White, card.GetCardImage().Require<Image>().Color)
+            );
         var seats = UIPlayerInfo.GetInstance()!;
         foreach (var other in shown.Players.Where(s => s != seat))
             Assert.Equal(shown.Hands[other].Count, seats.GetControlPlayerInfo(other)!.CardBackCount);

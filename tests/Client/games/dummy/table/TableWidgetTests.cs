@@ -40,7 +40,7 @@ public sealed class TableWidgetTests : UiTest
     }
 
     [Fact]
-    public void The_close_button_runs_the_close_action_once_and_a_cleared_turn_closes_the_window()
+    public void The_close_button_runs_the_close_action_once_and_a_turn_cleared_under_the_window_does_not()
     {
         UICommandHelper.DoShowSuggest(Rows(null, [4, 5, 6]), "", Note("closed"), false);
         Run(0.5);
@@ -51,9 +51,10 @@ public sealed class TableWidgetTests : UiTest
 
         UICommandHelper.DoShowSuggest(Rows(null, [4, 5, 6]), "", Note("closed again"), false);
         Run(0.5);
+        // No own turn is open here, as after a time-out: the window goes, and the step is not opened again.
         UICommand.GetInstance()!.OnClear();
-        Run(0.5);
-        Assert.Equal(["closed", "closed again"], heard);
+        Driver.WaitGone("Suggest", 5);
+        Assert.Equal(["closed"], heard);
     }
 
     [Fact]
@@ -139,5 +140,68 @@ public sealed class TableWidgetTests : UiTest
         };
         var label = UIRoomInfo.BuildInfo(info);
         Assert.Equal($"{kind} 42 · to 250 · stake 1,500 {money}", label);
+    }
+
+    [Fact]
+    public void A_tapped_meld_grows_until_a_tap_elsewhere_and_lies_above_the_table_only_meanwhile()
+    {
+        var layout = UIPlayerCard.GetInstance()!.AddMeld(1, new Table.PlayerMeld(0, 1, [20, 21, 22], [4, 4, 4]));
+        foreach (var id in new[] { 20, 21, 22 })
+            layout.Add(GameObjectFactory.NewCard(id, true), layout.Node.ChildCount, null, 0.2f);
+        Run(0.5);
+        var group = layout.Node.Require<ControlCardGroup>();
+        Driver.Click(layout.Node.GetChild(1));
+        Driver.Click(layout.Node.GetChild(1));
+        Run(0.5);
+        Assert.True(group.IsEnlarged);
+        Assert.Equal(new Vector2(2, 2), layout.Node.Scale);
+        Assert.True(layout.Node.Get<Canvas>()!.OverrideSorting);
+
+        ClickOutside();
+        Run(0.1);
+        Assert.True(layout.Node.Get<Canvas>()!.OverrideSorting);
+        Run(0.5);
+        Assert.False(group.IsEnlarged);
+        Assert.Equal(Vector2.One, layout.Node.Scale);
+        Assert.False(layout.Node.Get<Canvas>()!.OverrideSorting);
+        Assert.True(layout.Node.Width > 100);
+    }
+
+    [Fact]
+    public void The_sort_button_takes_turns_between_the_order_of_the_cards_and_that_of_their_faces()
+    {
+        var hand = UIConsole.GetInstance()!;
+        // The ace of clubs, the two of diamonds, the seven of clubs and the six of hearts.
+        hand.InitCard([12, 13, 5, 30]);
+        Run(0.5);
+        Driver.Click("Console/Sort");
+        Assert.Equal([5, 12, 13, 30], hand.GetCards());
+        Driver.Click("Console/Sort");
+        Assert.Equal([13, 30, 5, 12], hand.GetCards());
+        Driver.Click("Console/Sort");
+        Assert.Equal([5, 12, 13, 30], hand.GetCards());
+    }
+
+    sealed class Endless : VisualActionBased
+    {
+        public override void Start() { }
+    }
+
+    [Fact]
+    public void A_new_round_starts_a_fresh_queue_when_the_last_one_hangs_on_a_lost_card()
+    {
+        var scene = Game.GetInstance().GetSceneGame()!;
+        scene.QueueMainAction.AddAction(new Endless());
+        Game.GetInstance().DummyRoom!.Listener.DoRoundBegin();
+        scene.QueueMainAction.AddAction(new ActionStock(5));
+        Assert.Equal("5", UICenter.GetInstance()!.StockText);
+    }
+
+    [Fact]
+    public void Nobody_has_the_turn_before_the_own_hand_is_known()
+    {
+        // Between turns no seat is on turn, and a watcher has no seat: neither may count as the own turn.
+        var table = new Table(new RoomListener());
+        Assert.False(table.IsYouTurn());
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class SceneGame
     void SetupSocial(RoomListener hub)
     {
         hub.onDoEmotion += DoEmotion;
-        hub.onDoAction += DoAction;
+        hub.onDoAction += DoThrowAction;
         hub.onRoomMessage += RoomMessage;
         hub.onEvent += DoEvent;
         hub.onShowSpaytoPhrase += timeout => Main(new ActionShowSpaytoPhrase(timeout));
@@ -72,7 +72,7 @@ public sealed partial class SceneGame
             EmotionQueue((int)player).AddAction(new ActionEmotion(player, emotion_pack_id, emotion_id, AvatarOf));
     }
 
-    void DoAction(uint from_player_user_id, uint from_player, uint to_player, uint action_id)
+    void DoThrowAction(uint from_player_user_id, uint from_player, uint to_player, uint action_id)
     {
         if (Room?.IsBlock((int)from_player_user_id) != false)
             return;

@@ -5,8 +5,6 @@ public sealed partial class SceneDummyTutorial
 {
     const float TravelTime = 0.2f;
 
-    TutorialStep? Current => _CurrentStep > 0 && _CurrentStep - 1 < _Steps.Count ? _Steps[_CurrentStep - 1] : null;
-
     public Node CreateCardAndRegister(int card)
     {
         if (card < 0)

@@ -1,0 +1,143 @@
+using System.Reflection;
+using Cardvale.LocalServer;
+using Cardvale.Protocol;
+using Xunit.Abstractions;
+
+namespace Cardvale.Journeys.Tests;
+
+/// <summary>
+/// A server that sends well-formed messages with random values, in the lobby and at each game's table. The game may log what it can't use, but goes on, and afterwards plays on where it was sent.
+/// CARDVALE_LONG=1 sends the long run of a hundred thousand.
+/// </summary>
+public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
+{
+    static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
+
+    // Messages that end the session or change the scene would end the run rather than test the scene.
+    static readonly HashSet<string> SceneChangers =
+    [
+        "Error",
+        "InvalidProtocolVersion",
+        "ErrorLogin",
+        "ForwardToFrontend",
+        "SceneLobby",
+        "SceneRoom",
+        "SceneDailyLogin",
+        "SceneDailyLoginV2",
+        "SceneSlotRoom",
+        "SceneRPSRoom",
+        "ScenePokdeng",
+        "PokerSceneRoom",
+        "SceneFishRoom",
+        "PokerSitngoResult",
+    ];
+
+    static readonly MethodInfo[] Messages =
+    [
+        .. typeof(ServerMessages)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(method => method.ReturnType == typeof(PacketWriter) && !SceneChangers.Contains(method.Name)),
+    ];
+
+    readonly Driver driver = new() { FailsOnException = false };
+
+    public void Dispose() => driver.Dispose();
+
+    [Theory]
+    [InlineData("Lobby", 1)]
+    [InlineData("Game", 2)]
+    [InlineData("PokerGame", 3)]
+    public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
+    {
+        var random = new Random(seed);
+        driver.StartServer();
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.Run(1);
+        if (scene == "Game")
+            NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
+        else if (scene == "PokerGame")
+            NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
+
+        var count = Long ? 100_000 : 3_000;
+        var halfway = 0;
+        var broken = new Dictionary<string, string>();
+        for (var sent = 0; sent < count; sent++)
+        {
+            var before = driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
+            var (name, packet) = Message(random);
+            // As the connection hands a packet over: what a handler throws is logged, and the next packet comes.
+            try
+            {
+                driver.Receive(packet);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+            if (sent % 20 == 0)
+                driver.Run(0.05);
+            if (sent == count / 2)
+                halfway = Stage.AllNodes(includeInactive: true).Count();
+            if (driver.Logged.Count(entry => entry.Level == LogLevel.Exception) > before)
+                broken.TryAdd(name, driver.Logged.Last(entry => entry.Level == LogLevel.Exception).Message);
+        }
+        driver.Run(2);
+        var nodesAfter = Stage.AllNodes(includeInactive: true).Count();
+
+        // The player can still leave for the lobby and be answered there.
+        driver.Receive(ServerMessages.SceneLobby(0, 0));
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 30, "the lobby");
+        driver.Run(2);
+        Assert.True(Game.GetInstance().IsSceneLobby());
+        // Lists and caches fill up to their limits, and then stop growing.
+        Assert.True(nodesAfter < 1.5 * halfway + 200, $"The scene grew from {halfway} nodes halfway to {nodesAfter}.");
+
+        // What a handler could not take is logged and survived; the list says where values are still trusted.
+        output.WriteLine($"{broken.Count} kinds of message made a handler throw:");
+        foreach (var (name, error) in broken)
+            output.WriteLine($"{name}: {error}");
+    }
+
+    /// <summary>One message of a random kind, with random values.</summary>
+    static (string Name, PacketWriter Packet) Message(Random random)
+    {
+        var method = Messages[random.Next(Messages.Length)];
+        var packet = (PacketWriter)
+            method.Invoke(null, [.. method.GetParameters().Select(p => Value(p.ParameterType, random, 0))])!;
+        return (method.Name, packet);
+    }
+
+    static object? Value(Type type, Random random, int depth)
+    {
+        if (type == typeof(uint))
+            return Pick(random, 0u, 1u, 3u, 9u, 255u, 65_535u, uint.MaxValue, (uint)random.Next());
+        if (type == typeof(int))
+            return Pick(random, 0, 1, -1, 3, 255, int.MaxValue, int.MinValue, random.Next());
+        if (type == typeof(ulong))
+            return Pick(random, 0ul, 1ul, 1_000ul, 281_474_976_710_655ul, ulong.MaxValue, (ulong)random.NextInt64());
+        if (type == typeof(long))
+            return Pick(random, 0L, 1L, -1L, long.MaxValue, long.MinValue, random.NextInt64());
+        if (type == typeof(string))
+            return Pick(random, "", "x", "<color=red>ไพ่</color>", "{\"code\":1", new string('ก', 300), "a\nb", "-1");
+        if (type.IsArray)
+        {
+            var element = type.GetElementType()!;
+            var items = Array.CreateInstance(element, depth > 2 ? 0 : random.Next(0, 6));
+            for (var i = 0; i < items.Length; i++)
+                items.SetValue(Value(element, random, depth + 1), i);
+            return items;
+        }
+        if (type.IsEnum)
+            return Enum.ToObject(type, random.Next(0, 300));
+        if (type == typeof(bool))
+            return random.Next(2) == 0;
+        var record = Activator.CreateInstance(type)!;
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            field.SetValue(record, Value(field.FieldType, random, depth + 1));
+        return record;
+    }
+
+    static T Pick<T>(Random random, params T[] choices) => choices[random.Next(choices.Length)];
+}

@@ -1,0 +1,51 @@
+using System.Text.RegularExpressions;
+
+namespace Cardvale.Journeys.Tests;
+
+/// <summary>
+/// The game, with its server, is killed at random moments of its start, its sign-in and its lobby, also while it
+/// saves. Every next start comes back with the same account and the same chips. CARDVALE_LONG=1 kills it a hundred times.
+/// </summary>
+public sealed class KillTests : IDisposable
+{
+    static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
+    static readonly Regex UserData = new(@"RecvUserData\((\d+), \d+, \d+, \d+, (\d+),");
+    static readonly Regex Balance = new(@"RecvUserData\(\d+, \d+, \d+, \d+, (\d+),|RecvUpdateChip\((\d+)\)");
+
+    readonly RealWindow real = new();
+
+    public void Dispose() => real.Dispose();
+
+    [Fact]
+    public void A_killed_game_comes_back_with_the_same_account_and_chips()
+    {
+        var signUp = real.StartGame("--bench-play", "signup");
+        Assert.True(signUp.WaitForExit(RealWindow.Patience), "The sign-up did not end.");
+        var (user, chips) = Account(real.Log);
+
+        var random = new Random(7);
+        for (var kill = 0; kill < (Long ? 100 : 4); kill++)
+        {
+            var game = real.StartGame();
+            Thread.Sleep(random.Next(300, 5000));
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+
+        File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
+        var last = real.StartGame();
+        RealWindow.WaitFor(() => real.Log.Contains("RecvSceneLobby") ? "signed in" : "", "the saved login");
+        Thread.Sleep(1000);
+        Assert.Equal((user, chips), Account(real.Log));
+        last.Kill(entireProcessTree: true);
+    }
+
+    /// <summary>The signed-in user, and the balance that the server told last.</summary>
+    static (string User, string Chips) Account(string log)
+    {
+        if (UserData.Match(log) is not { Success: true } found)
+            throw new InvalidOperationException("The log tells of no sign-in:\n" + log);
+        var last = Balance.Matches(log)[^1];
+        return (found.Groups[1].Value, last.Groups[1].Success ? last.Groups[1].Value : last.Groups[2].Value);
+    }
+}

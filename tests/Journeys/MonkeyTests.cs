@@ -1,0 +1,93 @@
+using Xunit.Abstractions;
+
+namespace Cardvale.Journeys.Tests;
+
+/// <summary>
+/// A monkey clicks, drags, scrolls, presses keys and resizes the window at random across the game's screens. No
+/// exception may be logged, and the lobby can always be reached again. CARDVALE_LONG=1 makes fifty thousand moves.
+/// </summary>
+public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
+{
+    static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
+
+    // These leave the account or the game itself, after which there is no lobby to come back to.
+    static readonly string[] Forbidden = ["switch_user", "delete", "logout"];
+
+    // The ways out of a table, and the answers to the questions that they ask, in the order tried.
+    static readonly string[] WaysOut = ["MSGBox/ok", "end_game_leave", "Quit", "GameTopSection/Leave"];
+
+    static readonly Vector2[] Sizes = [new(1366, 768), new(1024, 768), new(2560, 1080), new(1280, 720)];
+
+    readonly Driver driver = new() { FrameSeconds = 0.05 };
+
+    public void Dispose() => driver.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_monkey_breaks_nothing_and_the_lobby_stays_in_reach(int seed)
+    {
+        var random = new Random(seed);
+        driver.StartServer();
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var moves = Long ? 50_000 : 1_500;
+        var scenes = new HashSet<string>();
+        for (var move = 1; move <= moves; move++)
+        {
+            Act(random);
+            scenes.Add(Stage.SceneName);
+            if (move % 500 == 0)
+                BackToTheLobby();
+        }
+        BackToTheLobby();
+        output.WriteLine($"{moves} moves through the scenes {string.Join(", ", scenes)}");
+    }
+
+    void Act(Random random)
+    {
+        var roll = random.Next(100);
+        if (roll < 80 && Pick(random) is { } target && driver.Reach(target) is { } pixel)
+            driver.ClickAt(pixel);
+        else if (roll < 85)
+            driver.Press(Key.Escape);
+        else if (roll < 92 && Pick(random) is { } dragged && driver.Reach(dragged) is not null)
+            driver.Drag(dragged, new(random.Next(-300, 300), random.Next(-200, 200)), frames: 4);
+        else if (roll < 97 && Pick(random) is { } scrolled && driver.Reach(scrolled) is not null)
+            driver.Wheel(scrolled, random.Next(-3, 4));
+        else if (roll < 99)
+            driver.Pixels = Sizes[random.Next(Sizes.Length)];
+        else
+            driver.Run(random.Next(1, 20));
+        driver.Run(0.2);
+    }
+
+    static Node? Pick(Random random)
+    {
+        var controls = Stage
+            .FindAll<Control>()
+            .Where(control =>
+                control.IsUsable
+                && !Forbidden.Any(word => control.Node.Path.Contains(word, StringComparison.OrdinalIgnoreCase))
+            )
+            .ToList();
+        return controls.Count == 0 ? null : controls[random.Next(controls.Count)].Node;
+    }
+
+    /// <summary>By the back key and the table's own ways out the player gets back to the lobby, at the latest once the game has ended.</summary>
+    void BackToTheLobby()
+    {
+        for (var waited = 0; waited < 900 && !(Stage.SceneName == "Lobby" && !driver.Has("Connecting")); waited += 3)
+        {
+            if (WaysOut.FirstOrDefault(driver.CanClick) is { } way)
+                driver.Click(way);
+            else
+                driver.Press(Key.Escape);
+            driver.Run(3);
+        }
+        Assert.True(
+            Stage.SceneName == "Lobby",
+            $"Stuck in {Stage.SceneName}; on screen: {string.Join(" | ", driver.VisibleTexts().Select(text => text.Value).Take(40))}"
+        );
+    }
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+
+namespace Cardvale.Journeys.Tests;
+
+/// <summary>The built game in a native window on a virtual X display of its own, with a data folder of its own.</summary>
+sealed class RealWindow : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly List<Process> started = [];
+    string? display;
+
+    public DirectoryInfo Data { get; } = Directory.CreateTempSubdirectory("cardvale-window-");
+
+    public static string Root =>
+        new DirectoryInfo(AppContext.BaseDirectory)
+            .EnumerateAncestors()
+            .First(folder => File.Exists(Path.Combine(folder.FullName, "Cardvale.slnx")))
+            .FullName;
+
+    public string Display => display ??= StartDisplay();
+
+    /// <summary>The game's log of this data folder, as far as it is written.</summary>
+    public string Log
+    {
+        get
+        {
+            var file = Path.Combine(Data.FullName, "cardvale.log");
+            using var stream = new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(stream).ReadToEnd();
+        }
+    }
+
+    /// <summary>Starts the game with these options besides its data folder and size.</summary>
+    public Process StartGame(params string[] options) =>
+        Start(
+            "dotnet",
+            Display,
+            [
+                Path.Combine(Root, "artifacts/bin/Desktop/release/Cardvale.dll"),
+                "--data",
+                Data.FullName,
+                "--size",
+                "1366x768",
+                .. options,
+            ]
+        );
+
+    public string StartDisplay()
+    {
+        // Xvfb picks a free display and writes its number to the pipe that -displayfd names.
+        var xvfb = Start("Xvfb", null, "-displayfd", "1", "-screen", "0", "1366x768x24", "-nolisten", "tcp");
+        var number = xvfb.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.");
+        return ":" + number.Trim();
+    }
+
+    public static string WaitFor(Func<string> probe, string what)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        for (; DateTime.UtcNow < deadline; Thread.Sleep(250))
+        {
+            var found = probe();
+            if (found.Length > 0)
+                return found;
+        }
+        throw new TimeoutException($"Waited in vain for {what}.");
+    }
+
+    public Process Start(string program, string? on, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        if (on != null)
+            info.Environment["DISPLAY"] = on;
+        var process =
+            Process.Start(info) ?? throw new InvalidOperationException($"{program} is missing: ./test installs it.");
+        started.Add(process);
+        return process;
+    }
+
+    public static string Output(string program, string display, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        info.Environment["DISPLAY"] = display;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEnd().Trim();
+        process.WaitForExit();
+        return output;
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(started))
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            process.Dispose();
+        }
+        Data.Delete(recursive: true);
+    }
+}
+
+static class FolderWalk
+{
+    public static IEnumerable<DirectoryInfo> EnumerateAncestors(this DirectoryInfo folder)
+    {
+        for (var at = folder; at != null; at = at.Parent)
+            yield return at;
+    }
+}
