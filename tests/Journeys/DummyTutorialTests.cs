@@ -50,4 +50,29 @@ public sealed class DummyTutorialTests : IDisposable
         driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
         Assert.False(CheckTutorial.IsDummyPlayed);
     }
+
+    [Fact]
+    public void ThePilesTapTakesTheCardsAboveAndTheStepEndsOnlyOnTheAskedSet()
+    {
+        Game.Create();
+        Stage.LoadScene("DummyTutorial");
+        driver.Tick();
+        DummyExtrasShots.PlayTutorial(driver, until: 42);
+        var scene = driver.Find<SceneDummyTutorial>();
+        Assert.Equal(18, int.Parse(driver.Find("Stock/Badge/Text").Require<Text>().Value));
+
+        driver.Click("Discard/42");
+        Assert.Equal(["42", "39", "49"], Selected());
+        Assert.Equal(43, scene.CurrentStep);
+
+        // Letting go goes in pile order, so the asked pair is left when the five goes.
+        driver.Click("Discard/39");
+        Assert.Equal(44, scene.CurrentStep);
+    }
+
+    static IEnumerable<string> Selected() =>
+        Stage
+            .Find("SceneController/Discard")!
+            .Children.Where(card => card.Tag == CardObject.SelectedTag)
+            .Select(card => card.Name);
 }

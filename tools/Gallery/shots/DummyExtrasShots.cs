@@ -205,17 +205,23 @@ public static class DummyExtrasShots
         driver.Snap("table-game-result", settle: 1.5);
     }
 
-    /// <summary>Plays the tutorial by clicks, from its first step to the last; <paramref name="before"/> sees each step.</summary>
-    public static void PlayTutorial(Driver driver, Action<int>? before = null)
+    /// <summary>
+    /// Plays the tutorial by clicks from its first step, to the last or up to <paramref name="until"/>;
+    /// <paramref name="before"/> sees each step.
+    /// </summary>
+    public static void PlayTutorial(Driver driver, Action<int>? before = null, int until = SceneDummyTutorial.StepCount)
     {
         var scene = driver.Find<SceneDummyTutorial>();
-        for (var step = 0; step < SceneDummyTutorial.StepCount; step++)
+        for (var step = 0; step < until; step++)
         {
             driver.WaitFor(() => scene.CurrentStep == step + 1 && scene.IsIdle, 10, $"tutorial step {step}");
             before?.Invoke(step);
             Act(driver, step);
         }
-        driver.WaitFor(() => !scene.Steps[^1].GetRoot().Active, 10, "the tutorial's end");
+        if (until == SceneDummyTutorial.StepCount)
+            driver.WaitFor(() => !scene.Steps[^1].GetRoot().Active, 10, "the tutorial's end");
+        else
+            driver.WaitFor(() => scene.CurrentStep == until + 1 && scene.IsIdle, 10, $"tutorial step {until}");
     }
 
     static void Act(Driver driver, int step)

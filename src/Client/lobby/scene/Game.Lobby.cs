@@ -14,6 +14,15 @@ public sealed partial class Game
     void BindLobby(DelegateReceiver receiver)
     {
         PokerModeOption.Setup(receiver);
+        IsPostSetupReady.Subscribe(ready =>
+        {
+            if (ready)
+                Background.Run(() =>
+                {
+                    LobbyArt.Warm();
+                    return true;
+                });
+        });
         // The user data opens each session on a game server, reconnects included.
         receiver.OnUserData += (_, _, _, _, _, _, _, _, _, _, _) => RoomOptions = new();
     }

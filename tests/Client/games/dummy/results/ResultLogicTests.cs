@@ -104,6 +104,13 @@ public sealed class ResultLogicTests : UiTest
         Assert.Equal(20 * MathF.Log10(0.8f), SoundManager.BGMVolume, 3);
         Assert.Equal(1, ended);
         Assert.Equal(-80, MusicDip.DippedDecibels(0), 3);
+
+        var silent = Kit.Box("Silent");
+        Show(silent);
+        MusicDip.Over(silent, () => ended++);
+        Driver.Tick();
+        Assert.Equal(2, ended);
+        Assert.Equal(20 * MathF.Log10(0.8f), SoundManager.BGMVolume, 3);
     }
 
     [Fact]

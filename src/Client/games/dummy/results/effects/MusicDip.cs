@@ -15,11 +15,18 @@ public sealed class MusicDip : Component
     /// </summary>
     public static void Over(Node notice, Action onEnd)
     {
-        SoundManager.BGMVolume = DippedDecibels(Preferences.GetFloat(SoundManager.MusicSliderKey, 0.5f));
         var ended = false;
-        var dip = notice.Add<MusicDip>();
-        dip._OnGone = End;
-        notice.Require<WarningObject>().SetEndEvent(End, destroyAfterEnd: true);
+        // Without its notifier a notice would never say that it is over.
+        if (notice.Get<WarningObject>() is not { } notifier)
+        {
+            Log.Warning($"The notice {notice.Name} has no end to wait for.");
+            notice.Destroy();
+            End();
+            return;
+        }
+        SoundManager.BGMVolume = DippedDecibels(Preferences.GetFloat(SoundManager.MusicSliderKey, 0.5f));
+        notice.Add<MusicDip>()._OnGone = End;
+        notifier.SetEndEvent(End, destroyAfterEnd: true);
 
         void End()
         {
