@@ -42,4 +42,46 @@ public sealed partial class Driver
         WaitGone("Connecting");
         Tick();
     }
+
+    /// <summary>The code of the latest mail of the local server, which writes its mail to the outbox.</summary>
+    public string MailedCode() => File.ReadLines(Server.OutboxPath).Last().Split(' ')[^1];
+
+    /// <summary>In the open e-mail account panel: from the login by code to a new account, and back.</summary>
+    public void RegisterEmail(string email, string password)
+    {
+        Click("LoginWithOTP/lumora_register");
+        Type("RegisterID/lumora_email", email);
+        Click("RegisterID/lumora_send_code");
+        ConfirmMailedCode("RegisterConfirm", password, password);
+        Find("Registersuccessresult/Body");
+        Click("Registersuccessresult/lumora_go_to_login");
+    }
+
+    /// <summary>Types the mailed code and a new password twice into a confirmation menu, and confirms.</summary>
+    public void ConfirmMailedCode(string menu, string password, string again)
+    {
+        Find($"{menu}/Body");
+        Type($"{menu}/lumora_code", MailedCode().ToLowerInvariant());
+        Type($"{menu}/lumora_new_password", password);
+        Type($"{menu}/lumora_password_again", again);
+        Click($"{menu}/lumora_confirm");
+    }
+
+    /// <summary>In the login by code: asks for a code for the address and signs in with it.</summary>
+    public void SignInByCode(string email)
+    {
+        Type("LoginWithOTP/lumora_email", email);
+        Click("LoginWithOTP/lumora_request_code");
+        Find("LoginWithOTP/Sent");
+        Type("LoginWithOTP/lumora_code", MailedCode());
+        Click("LoginWithOTP/lumora_sign_in");
+    }
+
+    /// <summary>In the login by password.</summary>
+    public void SignInByPassword(string email, string password)
+    {
+        Type("LoginWithPassword/lumora_email", email);
+        Type("LoginWithPassword/lumora_password", password);
+        Click("LoginWithPassword/lumora_sign_in");
+    }
 }

@@ -21,20 +21,8 @@ public sealed class AccountJourneyTests : IDisposable
         var guest = game._UserID;
         OpenAccountPage().Click("Setting/setting_bind");
         driver.Click("BindAccount/provider_email");
-        driver.Click("LoginWithOTP/lumora_register");
-        driver.Type("RegisterID/lumora_email", Email);
-        driver.Click("RegisterID/lumora_send_code");
-        driver.Find("RegisterConfirm/Body");
-        driver.Type("RegisterConfirm/lumora_code", Code());
-        driver.Type("RegisterConfirm/lumora_new_password", "Lantern99");
-        driver.Type("RegisterConfirm/lumora_password_again", "Lantern99");
-        driver.Click("RegisterConfirm/lumora_confirm");
-        driver.Click("Registersuccessresult/lumora_go_to_login");
-        driver.Type("LoginWithOTP/lumora_email", Email);
-        driver.Click("LoginWithOTP/lumora_request_code");
-        driver.Find("LoginWithOTP/Sent");
-        driver.Type("LoginWithOTP/lumora_code", Code());
-        driver.Click("LoginWithOTP/lumora_sign_in");
+        driver.RegisterEmail(Email, "Lantern99");
+        driver.SignInByCode(Email);
 
         driver.WaitToSee("server_bind_done");
         Assert.True(game.HasBound.GetValue());
@@ -61,9 +49,7 @@ public sealed class AccountJourneyTests : IDisposable
         driver.Run(1);
         Assert.True(LUMORAID.CheckLumoraIdOBJ());
         driver.Click("LoginWithOTP/lumora_use_password");
-        driver.Type("LoginWithPassword/lumora_email", Email);
-        driver.Type("LoginWithPassword/lumora_password", "Lantern99");
-        driver.Click("LoginWithPassword/lumora_sign_in");
+        driver.SignInByPassword(Email, "Lantern99");
         driver.WaitGone("LUMORAID");
         driver.WaitUntilSignedIn();
         Assert.Equal(guest, Game._UserID);
@@ -207,6 +193,4 @@ public sealed class AccountJourneyTests : IDisposable
         driver.Click("GetStartChip/start_chip_redeem");
         driver.WaitGone("GetStartChip");
     }
-
-    string Code() => File.ReadLines(driver.Server.OutboxPath).Last().Split(' ')[^1];
 }

@@ -20,8 +20,8 @@ public sealed class EmailAccountTests : IDisposable
     {
         driver.StartAsNewcomer();
         driver.Click("NewUser/provider_email");
-        Register(Email, Password);
-        SignInByCode(Email);
+        driver.RegisterEmail(Email, Password);
+        driver.SignInByCode(Email);
         driver.WaitUntilSignedIn();
         var id = Game._UserID;
         Assert.Equal(
@@ -41,24 +41,24 @@ public sealed class EmailAccountTests : IDisposable
     {
         driver.StartAsNewcomer();
         driver.Click("NewUser/provider_email");
-        Register(Email, Password);
+        driver.RegisterEmail(Email, Password);
 
         driver.Click("LoginWithOTP/lumora_use_password");
-        SignInByPassword(Email, "Lantern98");
+        driver.SignInByPassword(Email, "Lantern98");
         driver.WaitToSee(Dialogue.IncorrectEmailorPassword);
         Assert.False(driver.Find("LoginWithPassword/lumora_sign_in").Require<Button>().Interactable);
 
         driver.Click("LoginWithPassword/lumora_forgot");
         driver.Type("ResetID/lumora_email", Email);
         driver.Click("ResetID/lumora_send_code");
-        Confirm("ResetIDConfirm", "Harbour42", "Harbour42");
+        driver.ConfirmMailedCode("ResetIDConfirm", "Harbour42", "Harbour42");
         driver.WaitToSee(Dialogue.ResetSuccess);
         driver.Click("Registersuccessresult/lumora_go_to_login");
 
         driver.Click("LoginWithOTP/lumora_use_password");
-        SignInByPassword(Email, Password);
+        driver.SignInByPassword(Email, Password);
         driver.WaitToSee(Dialogue.IncorrectEmailorPassword);
-        SignInByPassword(Email, "Harbour42");
+        driver.SignInByPassword(Email, "Harbour42");
         driver.WaitUntilSignedIn();
         Assert.Equal(Email, Game.DoGetCurrentUserLogin()!.username);
     }
@@ -106,13 +106,13 @@ public sealed class EmailAccountTests : IDisposable
     {
         driver.StartAsNewcomer();
         driver.Click("NewUser/provider_email");
-        Register(Email, Password);
+        driver.RegisterEmail(Email, Password);
         driver.Type("LoginWithOTP/lumora_email", $"  {Email.ToUpperInvariant()} ");
         driver.Click("LoginWithOTP/lumora_request_code");
         var sent = driver.Find("LoginWithOTP/Sent").GetInChildren<LumoraText>()!;
         Assert.Equal(string.Format(Dialogue.OTPSentDesc, Email, LUMORAID.LoginrequestId), sent.text);
         driver.Type("LoginWithOTP/lumora_email", "somebody@else.example");
-        driver.Type("LoginWithOTP/lumora_code", Code());
+        driver.Type("LoginWithOTP/lumora_code", driver.MailedCode());
         driver.Click("LoginWithOTP/lumora_sign_in");
         driver.WaitUntilSignedIn();
         Assert.Equal(Email, LUMORAID.GetCurrentUserLogin()!.email);
@@ -139,43 +139,4 @@ public sealed class EmailAccountTests : IDisposable
         driver.Run(1);
         Assert.False(driver.Has("LUMORAID"));
     }
-
-    /// <summary>From the login by code, back to it with a new account.</summary>
-    void Register(string email, string password)
-    {
-        driver.Click("LoginWithOTP/lumora_register");
-        driver.Type("RegisterID/lumora_email", email);
-        driver.Click("RegisterID/lumora_send_code");
-        Confirm("RegisterConfirm", password, password);
-        driver.WaitToSee(Dialogue.RegistrationSuccess);
-        driver.Click("Registersuccessresult/lumora_go_to_login");
-    }
-
-    void Confirm(string menu, string password, string again)
-    {
-        driver.Find($"{menu}/Body");
-        driver.Type($"{menu}/lumora_code", Code().ToLowerInvariant());
-        driver.Type($"{menu}/lumora_new_password", password);
-        driver.Type($"{menu}/lumora_password_again", again);
-        driver.Click($"{menu}/lumora_confirm");
-    }
-
-    void SignInByCode(string email)
-    {
-        driver.Type("LoginWithOTP/lumora_email", email);
-        driver.Click("LoginWithOTP/lumora_request_code");
-        driver.Find("LoginWithOTP/Sent");
-        driver.Type("LoginWithOTP/lumora_code", Code());
-        driver.Click("LoginWithOTP/lumora_sign_in");
-    }
-
-    void SignInByPassword(string email, string password)
-    {
-        driver.Type("LoginWithPassword/lumora_email", email);
-        driver.Type("LoginWithPassword/lumora_password", password);
-        driver.Click("LoginWithPassword/lumora_sign_in");
-    }
-
-    // The local server's mail goes to its outbox; the code ends each line.
-    string Code() => File.ReadLines(driver.Server.OutboxPath).Last().Split(' ')[^1];
 }

@@ -280,6 +280,27 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.False(driver.Has("lobby_tab_card_games/RedDot"));
     }
 
+    [Theory]
+    [InlineData(1u, true)]
+    [InlineData(2u, false)]
+    public void AClosingGuestLockAsksToBindAtTheLobbysStartAndOnlyTheMildOneCanBeClosed(uint bindLock, bool closable)
+    {
+        EnterWithStartChips();
+        driver.Server.Players.Save(Me, Me.Account with { UnlockState = UnlockState.Complete });
+        driver.Receive(ServerMessages.HasBound(0, 1, bindLock));
+
+        NetworkHelper.SendTutorialDo(0);
+        driver.WaitToSee("bind_expiring");
+        driver.Run(1);
+        if (closable)
+        {
+            driver.Click("BindAccount/close");
+            driver.WaitGone("BindAccount");
+        }
+        else
+            Assert.True(driver.Has("FBindAccount") && !driver.CanClick("FBindAccount/close"));
+    }
+
     void EnterWithStartChips()
     {
         driver.StartAsGuest();

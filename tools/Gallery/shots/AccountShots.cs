@@ -50,7 +50,7 @@ static class AccountShots
         driver.Type("RegisterConfirm/lumora_password_again", "Lantern98");
         driver.Click("RegisterConfirm/lumora_confirm");
         driver.Snap("account-email-confirm");
-        driver.Type("RegisterConfirm/lumora_code", File.ReadLines(driver.Server.OutboxPath).Last().Split(' ')[^1]);
+        driver.Type("RegisterConfirm/lumora_code", driver.MailedCode());
         driver.Type("RegisterConfirm/lumora_password_again", "Lantern99");
         driver.Click("RegisterConfirm/lumora_confirm");
         driver.Find("Registersuccessresult/Body");

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Cardvale.Client;
 
+// The game reaches this package with "using Kiv.Auth.Lumora;": inside Cardvale.Client, "Kiv" names the class of the
+// platform's wrappers.
 namespace Kiv.Auth.Lumora;
 
 /// <summary>
