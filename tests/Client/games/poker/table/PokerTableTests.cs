@@ -242,4 +242,15 @@ public class PokerTableTests : GameTest
         Flop();
         Assert.True(Hinted());
     }
+
+    [Fact]
+    public void AGameMasterSeesTheComingCardsUntilTheNextHand()
+    {
+        Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
+        Receive(ServerMessages.PokerGMView([4, 17, 30, 43, 51]));
+        Run(1.5);
+        Assert.Equal(["4", "17", "30", "43", "51"], scene._Table._CheatCenter.Children.Select(card => card.Name));
+        Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
+        Assert.Equal(0, scene._Table._CheatCenter.ChildCount);
+    }
 }
