@@ -27,6 +27,25 @@ public sealed partial class Yaml
         }
     }
 
+    /// <summary>
+    /// Reads a text from the server into what it describes. A text that is no YAML, or not of the shape that
+    /// <paramref name="read"/> expects, is logged and gives false, so that a bad message changes nothing.
+    /// </summary>
+    public static bool TryRead<T>(string? text, Func<Yaml, T> read, string what, out T value)
+    {
+        try
+        {
+            value = read(Parse(text ?? ""));
+            return true;
+        }
+        catch (FormatException exception)
+        {
+            Log.Warning($"The server's {what} could not be read: {exception.Message}");
+            value = default!;
+            return false;
+        }
+    }
+
     /// <summary>For texts from the server: one that cannot be read is <see cref="Missing"/>.</summary>
     public static Yaml ParseOrMissing(string? text)
     {

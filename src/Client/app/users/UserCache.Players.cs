@@ -86,8 +86,11 @@ public sealed partial class UserCache
 
     void OnRecvUserTrophies(uint user_id, UserTrophies[] trophies) => Store(UserTrophyData, user_id, trophies);
 
-    void OnRecvUserPokerStat(uint user_id, string text) =>
-        Store(UserPokerStat, user_id, Yaml.Parse(text).Map(value => value.Text));
+    void OnRecvUserPokerStat(uint user_id, string text)
+    {
+        if (Yaml.TryRead(text, stats => stats.Map(value => value.Text), "poker statistics", out var stats))
+            Store(UserPokerStat, user_id, stats);
+    }
 
     void OnRecvUserPokdengStats(uint user_id, UserPokdengStats stats) => Store(UserPokdengStats, user_id, stats);
 

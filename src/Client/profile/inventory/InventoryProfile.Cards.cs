@@ -33,14 +33,24 @@ public sealed partial class InventoryProfile
 
     void OnRecvCardList(string text)
     {
-        foreach (var entry in Yaml.Parse(text).Items)
+        if (!Yaml.TryRead(text, cards => cards.List(card => card), "card list", out var entries))
+            return;
+        foreach (var entry in entries)
             if (uint.TryParse(entry["card_id"].Text, out var id) && uint.TryParse(entry["count"].Text, out var count))
                 CardList[id] = count;
     }
 
     void OnRecvCardSetList(string text)
     {
-        var levels = Yaml.Parse(text).List(level => level.List(number => number.As<uint>()));
+        if (
+            !Yaml.TryRead(
+                text,
+                sets => sets.List(level => level.List(number => number.As<uint>())),
+                "card sets",
+                out var levels
+            )
+        )
+            return;
         foreach (var (level, numbers) in levels.Index())
         foreach (var number in numbers)
             OnRecvCardSetAdd((uint)level, number);
