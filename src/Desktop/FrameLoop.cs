@@ -46,6 +46,8 @@ sealed class FrameLoop(GameWindow window)
 
     public void Rest()
     {
+        if (Stage.IsBehind)
+            return;
         var left = TimeSpan.FromSeconds(1.0 / Stage.Host.TargetFrameRate) - Stopwatch.GetElapsedTime(lastFrame);
         if (left.TotalMilliseconds >= 1)
             Thread.Sleep(left);

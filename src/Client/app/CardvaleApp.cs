@@ -9,7 +9,7 @@ public static class CardvaleApp
     {
         Settings.Current = settings.Validated();
         Templates.Scan(typeof(CardvaleApp).Assembly);
-        Game.LoadLanguage();
+        Game.LoadTexts();
         var game = Game.Create();
         Stage.LoadScene("Init");
 

@@ -25,6 +25,15 @@ public static partial class Stage
 
     internal static List<Node> RootList { get; } = [];
 
+    /// <summary>
+    /// Whether more work waits than one frame takes, such as packets that arrived together. The host then starts the
+    /// next frame at once, rather than waiting for its time.
+    /// </summary>
+    public static bool IsBehind { get; private set; }
+
+    /// <summary>Tells the host that this frame has left work for the next.</summary>
+    public static void FallBehind() => IsBehind = true;
+
     /// <summary>Whether the caller runs on the thread that runs the frames.</summary>
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
 
@@ -75,6 +84,7 @@ public static partial class Stage
     /// <summary>Runs one frame, without drawing it.</summary>
     public static void Tick(double seconds)
     {
+        IsBehind = false;
         Time.Advance(seconds);
         Background.Deliver();
         Input.Process();

@@ -90,6 +90,16 @@ public sealed class ConsoleTests : IDisposable
         Assert.Equal(1, Preferences.GetInt("LogControllerStatus"));
     }
 
+    [Fact]
+    public void A_second_start_registers_each_word_once()
+    {
+        driver.StartApp();
+        driver.Click("PolicyReq/ok");
+        driver.Click("LangPanel/ok");
+        driver.StartApp();
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
+    }
+
     [Theory]
     [InlineData("dummy-rec 1 3 7", "Set recent dummy to Mode:ADV  Cost:3  EndPoint:SCORE_500")]
     [InlineData("dummy-rec", "Set recent dummy to Mode:STD  Cost:0  EndPoint:ONE_ROUND")]

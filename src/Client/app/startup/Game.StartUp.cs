@@ -103,8 +103,16 @@ public sealed partial class Game
         if (Preferences.Has(LanguageManager.CURRENT_LANGUAGE))
             LanguageManager.Setup();
         else
-            Localization.Load(Stage.Host.Language == "th" ? "th" : "en");
+            LoadTexts();
     }
+
+    /// <summary>The texts of the chosen language, or of the machine's, for the first screen before the tables load.</summary>
+    internal static void LoadTexts() =>
+        Localization.Load(
+            Preferences.Has(LanguageManager.CURRENT_LANGUAGE) ? LanguageManager.GetLanguage()
+            : Stage.Host.Language == "th" ? "th"
+            : "en"
+        );
 
     static void OnSoundsLoaded(KivAddressables.LoadedAsset<AudioClip> sounds)
     {

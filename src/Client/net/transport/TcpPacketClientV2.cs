@@ -61,7 +61,11 @@ public sealed class TcpPacketClientV2(string host, int port) : IPumpedClient
     void PollSocket(FramedSocket socket)
     {
         if (socket.TryReceive(out var body))
+        {
+            // A packet seldom comes alone: the next frame comes at once to take the one after it.
+            Stage.FallBehind();
             _listener?.OnPacketReceived(body);
+        }
         else if (!socket.IsOpen)
         {
             End();
