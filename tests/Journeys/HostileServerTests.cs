@@ -79,12 +79,12 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             if (sent % 20 == 0)
                 driver.Run(0.05);
             if (sent == count / 2)
-                halfway = Stage.AllNodes(includeInactive: true).Count();
+                halfway = Held();
             if (driver.Logged.Count(entry => entry.Level == LogLevel.Exception) > before)
                 broken.TryAdd(name, driver.Logged.Last(entry => entry.Level == LogLevel.Exception).Message);
         }
         driver.Run(2);
-        var nodesAfter = Stage.AllNodes(includeInactive: true).Count();
+        var nodesAfter = Held();
 
         // The player can still leave for the lobby and be answered there.
         driver.Receive(ServerMessages.SceneLobby(0, 0));
@@ -99,6 +99,12 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         foreach (var (name, error) in broken)
             output.WriteLine($"{name}: {error}");
     }
+
+    // Each message box that the server asks for waits for a click of its own, so they are counted apart.
+    static int Held() =>
+        Stage
+            .AllNodes(includeInactive: true)
+            .Count(node => !node.Path.StartsWith("CanvasMSGBox", StringComparison.Ordinal));
 
     /// <summary>One message of a random kind, with random values.</summary>
     static (string Name, PacketWriter Packet) Message(Random random)

@@ -5,18 +5,18 @@ public sealed partial class Room
 {
     public void RegisterNetwork(DelegateReceiver receiver)
     {
-        receiver.OnRoomPlayerSit += PlayerSit;
+        receiver.OnRoomPlayerSit += OnRecvPlayerSit;
         receiver.OnRoomOwner += OnRecvRoomOwner;
         receiver.OnRoomBegin += OnRecvRoomBegin;
         receiver.OnRoomEnd += OnRecvRoomResult;
         receiver.OnRoundBegin += OnRecvRoundBegin;
         receiver.OnRoundEnd += OnRecvRoundEnd;
         receiver.OnRoundPublicData += OnRecvRoundPublicData;
-        receiver.OnRoundPrivateData += SetMyData;
+        receiver.OnRoundPrivateData += OnRecvMyData;
         receiver.OnRoundPlayerBegin += OnRecvPlayerBegin;
-        receiver.OnRoundPlayerEnd += PlayerEnd;
+        receiver.OnRoundPlayerEnd += OnRecvPlayerEnd;
         receiver.OnCommandDrawFromStockPublic += OnRecvDrawFromStock;
-        receiver.OnCommandDrawFromStockPrivate += DrawFromStockCard;
+        receiver.OnCommandDrawFromStockPrivate += OnRecvDrawnCard;
         receiver.OnCommandDrawFromDiscard += OnRecvDrawFromDiscard;
         receiver.OnCommandMeld += OnRecvMeld;
         receiver.OnCommandLayoff += OnRecvLayoff;
@@ -46,18 +46,18 @@ public sealed partial class Room
 
     public void UnregisterNetwork(DelegateReceiver receiver)
     {
-        receiver.OnRoomPlayerSit -= PlayerSit;
+        receiver.OnRoomPlayerSit -= OnRecvPlayerSit;
         receiver.OnRoomOwner -= OnRecvRoomOwner;
         receiver.OnRoomBegin -= OnRecvRoomBegin;
         receiver.OnRoomEnd -= OnRecvRoomResult;
         receiver.OnRoundBegin -= OnRecvRoundBegin;
         receiver.OnRoundEnd -= OnRecvRoundEnd;
         receiver.OnRoundPublicData -= OnRecvRoundPublicData;
-        receiver.OnRoundPrivateData -= SetMyData;
+        receiver.OnRoundPrivateData -= OnRecvMyData;
         receiver.OnRoundPlayerBegin -= OnRecvPlayerBegin;
-        receiver.OnRoundPlayerEnd -= PlayerEnd;
+        receiver.OnRoundPlayerEnd -= OnRecvPlayerEnd;
         receiver.OnCommandDrawFromStockPublic -= OnRecvDrawFromStock;
-        receiver.OnCommandDrawFromStockPrivate -= DrawFromStockCard;
+        receiver.OnCommandDrawFromStockPrivate -= OnRecvDrawnCard;
         receiver.OnCommandDrawFromDiscard -= OnRecvDrawFromDiscard;
         receiver.OnCommandMeld -= OnRecvMeld;
         receiver.OnCommandLayoff -= OnRecvLayoff;
@@ -92,7 +92,11 @@ public sealed partial class Room
         uint head_card,
         PlayerAttribute[] player,
         uint[] active
-    ) => SetData(stock, discard, player, meld, head_card, active);
+    )
+    {
+        if (AreCards("table", discard, [.. meld.SelectMany(group => group.card)]))
+            SetData(stock, discard, player, meld, head_card, active);
+    }
 
     void OnRecvRoomOwner(uint user_id)
     {
@@ -120,24 +124,59 @@ public sealed partial class Room
 
     void OnRecvRoundEnd(uint round, RoundResult result, uint[] discard, uint[] stock)
     {
+        if (!AreCards("round end", discard, stock))
+            return;
         RoundEnd(result, discard, stock);
         LogRoundEnd(round, result);
     }
 
-    void OnRecvPlayerBegin(uint player, uint time, uint number_of_commands) =>
-        PlayerBegin(player, time / 1000f, number_of_commands);
+    void OnRecvPlayerBegin(uint player, uint time, uint number_of_commands)
+    {
+        if (IsSeat("turn", player))
+            PlayerBegin(player, time / 1000f, number_of_commands);
+    }
 
-    void OnRecvExtendTime(uint player, uint time) => ExtendTime(player, time / 1000f);
+    void OnRecvExtendTime(uint player, uint time)
+    {
+        if (IsSeat("time", player))
+            ExtendTime(player, time / 1000f);
+    }
+
+    void OnRecvPlayerSit(uint player, uint player_user_id, uint vip_lv)
+    {
+        if (IsSeat("seat", player))
+            PlayerSit(player, player_user_id, vip_lv);
+    }
+
+    void OnRecvPlayerEnd(uint player)
+    {
+        if (IsSeat("turn's end", player))
+            PlayerEnd(player);
+    }
+
+    void OnRecvMyData(uint player, uint[] card)
+    {
+        if (IsSeat("hand", player) && AreCards("hand", card))
+            SetMyData(player, card);
+    }
+
+    void OnRecvDrawnCard(uint card)
+    {
+        if (AreCards("drawn card", [card]))
+            DrawFromStockCard(card);
+    }
 
     void OnRecvDrawFromStock(uint player)
     {
+        if (!IsSeat("draw", player))
+            return;
         DrawFromStock(player);
         LogDrawFromStock(player);
     }
 
     void OnRecvDrawFromDiscard(uint player, uint number_of_card)
     {
-        if (_Table is null)
+        if (_Table is null || !IsSeat("pick-up", player))
             return;
         if (!_Table.IsYouTurn())
         {
@@ -150,7 +189,7 @@ public sealed partial class Room
 
     void OnRecvMeld(uint player, uint[] card)
     {
-        if (_Table is null)
+        if (_Table is null || !IsSeat("meld", player) || !AreCards("meld", card))
             return;
         if (!_Table.IsYouTurn())
         {
@@ -172,7 +211,7 @@ public sealed partial class Room
 
     void OnRecvLayoff(uint player, uint meld_index, uint[] card)
     {
-        if (_Table is null)
+        if (_Table is null || !IsSeat("lay-off", player) || !AreCards("lay-off", card))
             return;
         if (!_Table.IsYouTurn())
         {
@@ -194,6 +233,8 @@ public sealed partial class Room
 
     void OnRecvDiscard(uint player, uint card)
     {
+        if (!IsSeat("discard", player) || !AreCards("discard", [card]))
+            return;
         _GameCommand.Verify();
         Discard(player, card);
         LogDiscard(player, card);
@@ -201,12 +242,16 @@ public sealed partial class Room
 
     void OnRecvKnock(uint player, uint card)
     {
+        if (!IsSeat("knock", player) || !AreCards("knock", [card]))
+            return;
         _GameCommand.Verify();
         Knock(player, card);
     }
 
     void OnRecvEndGame(uint player)
     {
+        if (!IsSeat("end of the game", player))
+            return;
         _GameCommand.Verify();
         EndGame(player);
     }
