@@ -1,0 +1,36 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>A message that names a seat or a card that there cannot be changes nothing at the table.</summary>
+public sealed class BadMessageTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void Seats_and_cards_that_there_cannot_be_are_left_out()
+    {
+        driver.StartServer();
+        TablePlayer.Join(driver);
+        var room = Game.GetInstance().DummyRoom!;
+        driver.WaitFor(() => room.GetMyCard() is { Count: > 0 }, 30, "the hand");
+        var hand = room.GetMyCard()!.ToList();
+
+        driver.Receive(
+            ServerMessages.RoomPlayerSit(9, 77, 0),
+            ServerMessages.RoundPlayerBegin(7, 30_000, 0),
+            ServerMessages.CommandDiscard(5, 3),
+            ServerMessages.CommandDiscard(1, 60),
+            ServerMessages.CommandMeld(4, [1, 2, 3]),
+            ServerMessages.CommandDrawFromStockPrivate(99),
+            ServerMessages.RoundPrivateData(0, [1, 2, 200])
+        );
+        driver.Run(1);
+
+        Assert.Equal(hand, room.GetMyCard());
+        Assert.Equal(
+            7,
+            driver.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("it is left out"))
+        );
+    }
+}
