@@ -48,6 +48,7 @@ static class CurrencyArt
         }
         Emblem("GachaRewards/undefined", () => MenuArt.Gift("plum"));
         Emblem("EventIcon/default", () => Coin("ruby", Use("paper-lantern", "gold", 0, -5, 0.48f)));
+        Sprites.Alias("TextItemIcon/event_default", "EventIcon/default");
         foreach (var level in Enumerable.Range(0, 11))
             Emblem($"VipIcon/vip_{level}", () => VipBadge(level));
     }

@@ -24,8 +24,9 @@ public sealed class LobbyPiecesTests : GameTest
         Assert.Equal(2u, options.GetCashGameConfigFromIndex(5).level);
         Assert.True(options.isLowerEqualSuggestLevel(1));
 
-        Assert.Throws<FormatException>(() => Receive(ServerMessages.PokerCashGameOptions(0, [new(0, "[1, 2]")])));
+        Receive(ServerMessages.PokerCashGameOptions(0, [new(0, "[1, 2]")]));
         Assert.Equal(3, options.CashGameOptions.GetValue().CashModeOptions.Count);
+        Assert.Contains(LogLines, line => line.StartsWith("The server's poker levels could not be read"));
 
         Receive(ServerMessages.PokerSitAndGoOptions(0, [new(0, "{}", [])]));
         Assert.Empty(options.GetSitAndGoConfigFromIndex(0).prize);

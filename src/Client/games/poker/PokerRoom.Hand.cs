@@ -39,11 +39,13 @@ public sealed partial class PokerRoom
         }
     }
 
-    /// <summary>Refuses, before anything changes, a hand whose lists do not cover its players.</summary>
-    static void CheckLengths(int players, params int[] lists)
+    /// <summary>Whether a hand's lists cover its players; a hand that fails is refused before anything changes.</summary>
+    static bool CoversPlayers(int players, params int[] lists)
     {
-        if (players > POKER_ROOM_MAX || lists.Any(length => length < players))
-            throw new InvalidDataException($"A hand of {players} players with lists of {string.Join(", ", lists)}.");
+        if (players <= POKER_ROOM_MAX && lists.All(length => length >= players))
+            return true;
+        Log.Warning($"The server's hand of {players} players with lists of {string.Join(", ", lists)} is left out.");
+        return false;
     }
 
     /// <summary>What the hand's players have put in, this round included.</summary>
@@ -102,7 +104,8 @@ public sealed partial class PokerRoom
         PokerBoardConfig config
     )
     {
-        CheckLengths(playing_order.Length, player_bets.Length, player_chips.Length);
+        if (!CoversPlayers(playing_order.Length, player_bets.Length, player_chips.Length))
+            return;
         _PokerPhase = PokerGameState.PREFLOP;
         (_SharedCards, _PlayerCards, _RevealCards) = (null, null, null);
         _CurrentBet = config.big_blind;
@@ -285,13 +288,16 @@ public sealed partial class PokerRoom
 
     public void OnPokerResumeData(PokerRoomPublicData pub, PokerPlayerPrivateData priv)
     {
-        CheckLengths(
-            pub.users_id_by_pos.Length,
-            pub.users_chip.Length,
-            pub.users_bet.Length,
-            pub.users_round_bet.Length,
-            pub.users_round_action.Length
-        );
+        if (
+            !CoversPlayers(
+                pub.users_id_by_pos.Length,
+                pub.users_chip.Length,
+                pub.users_bet.Length,
+                pub.users_round_bet.Length,
+                pub.users_round_action.Length
+            )
+        )
+            return;
         var boardCount = pub.shared_cards.Length;
         _PokerPhase = boardCount is >= 3 and <= 5 ? (PokerGameState)(boardCount - 2) : PokerGameState.PREFLOP;
         _BigBlind = pub.board_config.big_blind;

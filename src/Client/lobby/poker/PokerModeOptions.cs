@@ -72,15 +72,31 @@ public sealed class PokerModeOptions : IModel
         CashGameOptions.GetValue() is { CashModeOptions.Count: > 0 } data
         && data.suggestLevel >= GetCashGameConfigFromIndex(index).level;
 
-    public void OnPokerCashGameOptions(uint suggest_level, PokerCashGameLevelInfo[] options) =>
-        CashGameOptions.SetValue(
-            new() { suggestLevel = suggest_level, CashModeOptions = GetCashModeConfigList(options) }
-        );
+    public void OnPokerCashGameOptions(uint suggest_level, PokerCashGameLevelInfo[] options)
+    {
+        if (Read(() => GetCashModeConfigList(options)) is { } levels)
+            CashGameOptions.SetValue(new() { suggestLevel = suggest_level, CashModeOptions = levels });
+    }
 
-    public void OnPokerSitAndGoOptions(uint suggest_level, PokerSitAndGoLevelInfo[] options) =>
-        SitAndGoOptions.SetValue(
-            new() { suggestLevel = suggest_level, SitAndGoModeOptions = GetSitAndGoConfigList(options) }
-        );
+    public void OnPokerSitAndGoOptions(uint suggest_level, PokerSitAndGoLevelInfo[] options)
+    {
+        if (Read(() => GetSitAndGoConfigList(options)) is { } levels)
+            SitAndGoOptions.SetValue(new() { suggestLevel = suggest_level, SitAndGoModeOptions = levels });
+    }
+
+    // A message with a level that does not read is dropped whole, and said so.
+    static List<T>? Read<T>(Func<List<T>> levels)
+    {
+        try
+        {
+            return levels();
+        }
+        catch (FormatException exception)
+        {
+            Log.Warning($"The server's poker levels could not be read: {exception.Message}");
+            return null;
+        }
+    }
 
     /// <summary>A configuration that is no mapping fails the whole message, which then changes nothing.</summary>
     public static List<PokerModeConfig> GetCashModeConfigList(PokerCashGameLevelInfo[] options)

@@ -113,15 +113,13 @@ public class PokerRoomTests : GameTest
     public void AHandWhoseListsAreShortOrOutOfRangeChangesNothing()
     {
         Begin([50, 100, 0], [5_000, 5_000, 5_000]);
-        var refused = Assert.Throws<InvalidDataException>(() =>
-            Receive(ServerMessages.PokerBoardBegin([10, Me, 30, 40], [50, 100, 0], [1, 2, 3, 4], new(50, 100, 0, 0, 0)))
-        );
+        Receive(ServerMessages.PokerBoardBegin([10, Me, 30, 40], [50, 100, 0], [1, 2, 3, 4], new(50, 100, 0, 0, 0)));
         Receive(ServerMessages.PokerPlayerActFold(12), ServerMessages.PokerRevealFold(1, [3, 4]));
         Assert.Equal(
             (3, 150ul, 5_000ul, PokerPlayerState.PLAYING),
             (room._PlayerCount, room._CurrentPot, room.GetPlayer()[0].totalChips, room.GetPlayer()[1].state)
         );
-        Assert.Contains("lists of 3, 4", refused.Message);
+        Assert.Contains(LogLines, line => line.Contains("lists of 3, 4"));
     }
 
     [Fact]

@@ -78,14 +78,16 @@ public sealed partial class PokerRoom
 
     public void OnPokerRoomInfo(string info)
     {
-        var yaml = Mapping(info);
+        if (Mapping(info) is not { } yaml)
+            return;
         long[] prize = yaml["prize"] is { IsList: true } list ? [.. list.Items.Select(Int64)] : [];
         _BoardDelegate.OnRoomInfo?.Invoke(prize);
     }
 
     public void OnPokerRoundInfo(string info)
     {
-        var yaml = Mapping(info);
+        if (Mapping(info) is not { } yaml)
+            return;
         int[] ranks = yaml["ranks"] is { IsList: true } list ? [.. list.Items.Select(item => (int)Int64(item))] : [];
         var rank = _ClientPos >= 0 && _ClientPos < ranks.Length ? ranks[_ClientPos] : 0;
         _BoardDelegate.OnRoundInfo?.Invoke(
@@ -97,11 +99,14 @@ public sealed partial class PokerRoom
         );
     }
 
-    /// <exception cref="FormatException">The text is no mapping; the message then changes nothing.</exception>
-    static Yaml Mapping(string info) =>
-        Yaml.Parse(info) is { IsMapping: true } yaml
-            ? yaml
-            : throw new FormatException("The table's information is no mapping.");
+    /// <summary>The table's information; a text that is no mapping is left out, and changes nothing.</summary>
+    static Yaml? Mapping(string info)
+    {
+        if (Yaml.ParseOrMissing(info) is { IsMapping: true } yaml)
+            return yaml;
+        Log.Warning("The server's table information could not be read; it is left out.");
+        return null;
+    }
 
     // A missing key, or one that is no number, counts as 0.
     static long Int64(Yaml node) =>
