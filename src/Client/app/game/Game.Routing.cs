@@ -85,10 +85,7 @@ public sealed partial class Game
     void OnRecvSceneLobby(uint featureLevel, uint joinMode)
     {
         SceneLobby.OnRecvSceneLobby(featureLevel, joinMode);
-        if (Templates.HasScene("Lobby"))
-            EnterScene("Lobby", "Lobby", SoundManager.BGM.Lobby);
-        else
-            Unbuilt.Feature("lobby");
+        EnterScene("Lobby", "Lobby", SoundManager.BGM.Lobby);
         ClearRoomChat();
         if (_ShowInterstitial)
             ShowInterstitial();

@@ -132,7 +132,6 @@ public sealed partial class Game
         SetupConsole();
         ConsoleLog.EnabledTag("news");
         SetupNotice();
-        Unbuilt.Feature("lobby");
     }
 
     // The console comes with the test servers, or wherever its hidden switch has turned it on.

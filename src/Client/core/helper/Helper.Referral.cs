@@ -8,7 +8,7 @@ public static partial class Helper
     /// <summary>Codes travel between players, so this must be the same in every client for ever.</summary>
     const int ReferralMask = 0x5C3A96;
 
-    public static void ShareRefCode() => Unbuilt.Feature("services");
+    public static void ShareRefCode() => Unbuilt.Feature("referral");
 
     public static string EncodeReferralID(int id) => $"{id ^ ReferralMask:X6}";
 
