@@ -104,7 +104,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     static int Held() =>
         Stage
             .AllNodes(includeInactive: true)
-            .Count(node => !node.Path.StartsWith("CanvasMSGBox", StringComparison.Ordinal));
+            .Count(node => !node.Path.Split('/')[0].Contains("MsgBox", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>One message of a random kind, with random values.</summary>
     static (string Name, PacketWriter Packet) Message(Random random)
