@@ -13,9 +13,9 @@ public static class Zendesk
     /// <summary>The desk's address from the settings.</summary>
     public static string DeskUrl => Settings.Current.Links.Support;
 
-    public static void Create(string zendeskURL, string spec)
+    public static void Create(string zendeskURL, string deviceInfo)
     {
-        (deskUrl, UserSpec) = (zendeskURL, spec);
+        (deskUrl, UserSpec) = (zendeskURL, deviceInfo);
         OpenZendeskHelpCenter();
     }
 

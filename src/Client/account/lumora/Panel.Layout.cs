@@ -135,6 +135,12 @@ static class PanelKit
     }
 
     public static Node Links(params IEnumerable<Node?> links) => Row(links).Named("Links").Gap(8);
+
+    /// <summary>A link to another menu, named by its key.</summary>
+    public static Node Link(string key, out Button button) => Keep(key, out button, LinkButton(key));
+
+    /// <summary>A menu's main action, named by its key.</summary>
+    public static Node Primary(string key, out Button button) => Keep(key, out button, PrimaryButton(key).AtLeast(260));
 }
 
 public sealed partial class LoginWithOTP
@@ -156,12 +162,10 @@ public sealed partial class LoginWithOTP
                         PanelKit.Status(out var otpStatus)
                     ),
                     PanelKit.SentNote(out var sent),
-                    Actions(
-                        PanelKit.Keep("lumora_sign_in", out var login, PrimaryButton("lumora_sign_in").AtLeast(260))
-                    ),
+                    Actions(PanelKit.Primary("lumora_sign_in", out var login)),
                     PanelKit.Links(
-                        PanelKit.Keep("lumora_use_password", out var byPassword, LinkButton("lumora_use_password")),
-                        PanelKit.Keep("lumora_register", out var register, LinkButton("lumora_register"))
+                        PanelKit.Link("lumora_use_password", out var byPassword),
+                        PanelKit.Link("lumora_register", out var register)
                     )
                 )
                 .Do(_ =>
@@ -197,16 +201,14 @@ public sealed partial class LoginWithPassword
                         Row(
                                 PanelKit.MaskToggle("lumora_hide_password", out var mask),
                                 Spacer(),
-                                PanelKit.Keep("lumora_forgot", out var forgot, LinkButton("lumora_forgot"))
+                                PanelKit.Link("lumora_forgot", out var forgot)
                             )
                             .FillWidth()
                     ),
-                    Actions(
-                        PanelKit.Keep("lumora_sign_in", out var login, PrimaryButton("lumora_sign_in").AtLeast(260))
-                    ),
+                    Actions(PanelKit.Primary("lumora_sign_in", out var login)),
                     PanelKit.Links(
-                        PanelKit.Keep("lumora_use_code", out var byCode, LinkButton("lumora_use_code")),
-                        PanelKit.Keep("lumora_register", out var register, LinkButton("lumora_register"))
+                        PanelKit.Link("lumora_use_code", out var byCode),
+                        PanelKit.Link("lumora_register", out var register)
                     )
                 )
                 .Do(_ =>
