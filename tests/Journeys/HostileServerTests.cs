@@ -81,7 +81,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             if (sent == count / 2)
                 halfway = Held();
             if (driver.Logged.Count(entry => entry.Level == LogLevel.Exception) > before)
-                broken.TryAdd(name, driver.Logged.Last(entry => entry.Level == LogLevel.Exception).Message);
+            {
+                var thrown = driver.Logged.Last(entry => entry.Level == LogLevel.Exception);
+                broken.TryAdd(name, $"{thrown.Message} {Where(thrown.StackTrace)}");
+            }
         }
         driver.Run(2);
         var nodesAfter = Held();
@@ -99,6 +102,14 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         foreach (var (name, error) in broken)
             output.WriteLine($"{name}: {error}");
     }
+
+    /// <summary>The game's own frame nearest to where it was thrown.</summary>
+    static string Where(string stackTrace) =>
+        stackTrace
+            .Split('\n')
+            .Select(line => line.Trim())
+            .FirstOrDefault(line => line.StartsWith("at Cardvale.Client.", StringComparison.Ordinal))
+        ?? "";
 
     // Each message box that the server asks for waits for a click of its own, so they are counted apart.
     static int Held() =>
