@@ -56,7 +56,7 @@ public sealed partial class Table
 
     public void Melding(uint player, uint[] card)
     {
-        if (!TryGetPlayer(player, out var data))
+        if (!TryGetPlayer(player, out var data) || !CanLay("meld", card))
             return;
         data.number_of_hand_card -= card.Length;
         var cards = card.Select(c => (int)c).Order().ToList();
@@ -67,6 +67,18 @@ public sealed partial class Table
             foreach (var c in cards)
                 _MyCard!.Remove(c);
         Listener.DoMelding((int)player, meld.Copy());
+    }
+
+    /// <summary>Each card of the deck lies on the table at most once; a move that would lay one again is left out.</summary>
+    bool CanLay(string what, uint[] card)
+    {
+        var laid = _PlayerCard.Values.SelectMany(seat => seat.meld).SelectMany(meld => meld.card).ToHashSet();
+        if (card.All(c => c < Room.DeckSize && laid.Add((int)c)))
+            return true;
+        Log.Warning(
+            $"The {what} of {string.Join(",", card)} names a card that is on the table already or none at all; it is left out."
+        );
+        return false;
     }
 
     public void ConfirmMelding(uint player, uint[] card) => Listener.DoConfirmMelding(player, card);
@@ -86,7 +98,7 @@ public sealed partial class Table
 
     public void Layoff(uint player, uint meld_index, uint[] card)
     {
-        if (!TryGetPlayer(player, out var data) || GetMeld((int)meld_index) is not { } meld)
+        if (!TryGetPlayer(player, out var data) || GetMeld((int)meld_index) is not { } meld || !CanLay("lay-off", card))
             return;
         data.number_of_hand_card -= card.Length;
         var cards = card.Select(c => (int)c).Order().ToList();

@@ -3,7 +3,7 @@ namespace Cardvale.Client;
 // A message that names a seat or a card that there cannot be is dropped whole, before it changes anything.
 public sealed partial class Room
 {
-    const int DeckSize = 52;
+    public const int DeckSize = 52;
 
     static bool IsSeat(string what, uint player)
     {

@@ -33,4 +33,33 @@ public sealed class BadMessageTests : IDisposable
             driver.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("it is left out"))
         );
     }
+
+    [Fact]
+    public void A_card_that_lies_on_the_table_already_is_not_laid_again()
+    {
+        driver.StartServer();
+        TablePlayer.Join(driver);
+        var room = Game.GetInstance().DummyRoom!;
+        driver.WaitFor(() => room.GetMyCard() is { Count: > 0 }, 30, "the hand");
+        var other = (uint)(room.GetMySeat() + 1) % 4;
+        uint[] meld =
+        [
+            .. Enumerable.Range(0, Room.DeckSize).Except(room.GetMyCard()!).Take(3).Select(card => (uint)card),
+        ];
+        driver.Receive(ServerMessages.CommandMeld(other, meld));
+        driver.Run(1);
+        Assert.Equal(1, room.GetMeldCount());
+
+        driver.Receive(
+            ServerMessages.CommandMeld(other, meld),
+            ServerMessages.CommandMeld(other, [meld[0], 60, 61]),
+            ServerMessages.CommandLayoff(other, 0, [meld[1]])
+        );
+        for (var i = 0; i < 50; i++)
+            driver.Receive(ServerMessages.ResumeMeld(meld));
+        driver.Run(1);
+
+        Assert.Equal(1, room.GetMeldCount());
+        Assert.Equal(meld.Length, room.GetMeld(0)?.card.Count);
+    }
 }
