@@ -16,14 +16,18 @@ public sealed partial class UISetting : UIBase
             NetworkHelper.SendGameOptionOff((uint)option);
     }
 
-    /// <summary>Logs out to the start scene.</summary>
-    public static void SwitchUser()
+    /// <summary>Logs out to the start scene; rich messages' log-out links do the same.</summary>
+    public static void OnSwitchUser()
     {
         Game.GetInstance().SendToLogin();
         Game.GetInstance().ResetUser();
     }
 
-    public static void OnContactSupport() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo());
+    static void OnContactSupport() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo());
+
+    static void OnTosButton() => UIPrivacyPolicy.OpenTermofService();
+
+    static void OnPrivacyPolicy() => UIPrivacyPolicy.OpenPrivacyPolicy();
 
     public void ShowAccountTab() => _Tabs.SetSelectIndex(AccountTab);
 
@@ -31,7 +35,9 @@ public sealed partial class UISetting : UIBase
     {
         var game = Game.GetInstance();
         _IDText.SetKey("bind_id", game._UserID);
-        _BindAccountTab.Active = game.IsSceneLobby();
+        var inLobby = game.IsSceneLobby();
+        _BindAccountTab.Active = inLobby;
+        _SwitchUser.Node.Active = inLobby;
         game.ShowBindMenu.Subscribe(this, show => _BindNotice.Active = show);
 
         var newer = ILobby.Current?.NewerVersion;
