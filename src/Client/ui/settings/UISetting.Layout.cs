@@ -53,67 +53,31 @@ public sealed partial class UISetting
     Node GeneralPage() =>
         Column(
             ControlSetting
-                .Layout(
-                    "Music",
-                    "setting_music",
-                    ("music_off", "music"),
-                    SoundManager.IsBGMEnabled,
-                    OnMusicToggleChange,
-                    OnMusicSliderChange
-                )
+                .Layout("Music", "setting_music", ("music_off", "music"), SoundManager.IsBGMEnabled, withSlider: true)
                 .As(out _MusicToggle)
                 .As(out _MusicSlider),
             ControlSetting
-                .Layout(
-                    "Sound",
-                    "setting_sound",
-                    ("sound_off", "sound"),
-                    SoundManager.IsSFXEnabled,
-                    OnSFXToggleChange,
-                    OnSFXSliderChange
-                )
+                .Layout("Sound", "setting_sound", ("sound_off", "sound"), SoundManager.IsSFXEnabled, withSlider: true)
                 .As(out _SFXToggle)
                 .As(out _SFXSlider),
             ControlSetting
-                .Layout(
-                    "Vibrate",
-                    "setting_vibrate",
-                    ("vibrate", "vibrate"),
-                    GameOptionManager.VibrateEnabled,
-                    OnVibrateToggleChange
-                )
+                .Layout("Vibrate", "setting_vibrate", ("vibrate", "vibrate"), GameOptionManager.VibrateEnabled)
                 .As(out _VibrateToggle),
             Line("globe", "setting_language", LanguageTabs().Wide(320))
         );
 
     Node HelpPage() =>
         Column(
-            Line(
-                "support",
-                "setting_support",
-                PlainButton("setting_contact", OnContactSupport).As(out _ContactSupport)
-            ),
-            Line(
-                "book",
-                "setting_terms",
-                PlainButton("setting_read", OnTosButton).Named("Terms").As(out _TermofServiceButton)
-            ),
-            Line(
-                "lock",
-                "setting_privacy",
-                PlainButton("setting_read", OnPrivacyPolicy).Named("Privacy").As(out _PrivacyPolicyButton)
-            )
+            Line("support", "setting_support", PlainButton("setting_contact").As(out _ContactSupport)),
+            Line("book", "setting_terms", PlainButton("setting_read").Named("Terms").As(out _TermofServiceButton)),
+            Line("lock", "setting_privacy", PlainButton("setting_read").Named("Privacy").As(out _PrivacyPolicyButton))
         );
 
     Node AccountPage() =>
         Column(
             Line("link", "setting_bind_hint", PrimaryButton("setting_bind", OnBindAccount)),
-            Line(
-                "exit",
-                "setting_switch_user_hint",
-                PlainButton("setting_switch_user", OnSwitchUser).As(out _SwitchUser)
-            ),
-            Line("trash", "setting_delete_hint", DangerButton("setting_delete", OnDeleteAccount).As(out _DeleteAccount))
+            Line("exit", "setting_switch_user_hint", PlainButton("setting_switch_user").As(out _SwitchUser)),
+            Line("trash", "setting_delete_hint", DangerButton("setting_delete").As(out _DeleteAccount))
         );
 
     static Node Line(string glyph, string key, Node control)

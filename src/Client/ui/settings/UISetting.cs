@@ -33,6 +33,17 @@ public sealed partial class UISetting : UIBase
 
     protected override void OnAwake()
     {
+        _ContactSupport.Clicked.Add(OnContactSupport);
+        _MusicSlider.Changed.Add(OnMusicSliderChange);
+        _SFXSlider.Changed.Add(OnSFXSliderChange);
+        _MusicToggle.Changed.Add(OnMusicToggleChange);
+        _SFXToggle.Changed.Add(OnSFXToggleChange);
+        _VibrateToggle.Changed.Add(OnVibrateToggleChange);
+        _PrivacyPolicyButton.Clicked.Add(OnPrivacyPolicy);
+        _TermofServiceButton.Clicked.Add(OnTosButton);
+        _DeleteAccount.Clicked.Add(OnDeleteAccount);
+        _SwitchUser.Clicked.Add(OnSwitchUser);
+
         var game = Game.GetInstance();
         _IDText.SetKey("bind_id", game._UserID);
         var inLobby = game.IsSceneLobby();
