@@ -14,7 +14,7 @@ public sealed class UIGameOptionButton : Component
 
     public void OnLangPanel() => LangPanel.Create();
 
-    public void OnSupport() => UIContactSupport.Create();
+    public void OnSupport() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo());
 
     protected override void OnCreate() => SoundManager.SFXEnabled = SoundManager.BGMEnabled = _AllSoundToggle.IsOn;
 
