@@ -56,6 +56,7 @@ public sealed partial class Game
     {
         ResourcesLoadManager.UnloadAll();
         Stage.LoadScene(scene);
+        FirebaseAT.SetCurrentScreen(screen, $"{screen}Activity");
         PlayMusic(music);
     }
 
@@ -77,8 +78,11 @@ public sealed partial class Game
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }
 
-    void OnRecvPokerSceneRoom(uint roomId, uint gamemode, uint roomType) =>
-        EnterTable(new PokerRoom(roomId, gamemode, roomType), "PokerGame", "PokerGame", SoundManager.BGM.Poker);
+    void OnRecvPokerSceneRoom(uint roomId, uint gamemode, uint roomType)
+    {
+        Helper.LogFirebase("poker_room_begin");
+        EnterTable(new PokerRoom(roomId, gamemode, roomType), "PokerGame", "Poker", SoundManager.BGM.Poker);
+    }
 
     void OnRecvPokerSitngoResult(uint roomId, PokerPrizeResult[] results) => UISitngoResult.Create(roomId, results);
 
