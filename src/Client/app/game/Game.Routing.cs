@@ -95,9 +95,17 @@ public sealed partial class Game
             ShowInterstitial();
     }
 
+    // The music is silent while the advert plays.
     void ShowInterstitial()
     {
         Log.Info("Show Inter");
         _ShowInterstitial = false;
+        AdMobInterstitial.Show(status =>
+        {
+            if (status == "started")
+                SoundManager.SilenceMusic();
+            else if (status == "closed")
+                SoundManager.RestoreMusic();
+        });
     }
 }
