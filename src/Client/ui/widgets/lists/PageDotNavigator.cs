@@ -40,6 +40,12 @@ public sealed class PageDotNavigator : Component
         AnimationChangePage(animate);
     }
 
+    protected override void OnCreate()
+    {
+        _NextBTN.Clicked.Add(NextPage);
+        _PreviousBTN.Clicked.Add(PreviousPage);
+    }
+
     protected override void OnStart() => GenerateToggle(_CurrentPage);
 
     void Turn(int step) =>
@@ -88,8 +94,8 @@ public sealed class PageDotNavigator : Component
                     .Stretch(new Insets(64, 0, 64, 44))
                     .Clipped()
                     .As(out _PageParent),
-                RoundButton("left", PreviousPage).At(Anchor.Left, y: 22).As(out _PreviousBTN),
-                RoundButton("right", NextPage).At(Anchor.Right, y: 22).As(out _NextBTN),
+                RoundButton("left").At(Anchor.Left, y: 22).As(out _PreviousBTN),
+                RoundButton("right").At(Anchor.Right, y: 22).As(out _NextBTN),
                 Row().Named("Dots").Gap(0).At(Anchor.Bottom).As(out _DotParent)
             )
             .Fill();
