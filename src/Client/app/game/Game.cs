@@ -52,6 +52,7 @@ public sealed partial class Game : Component
     /// <summary>Takes the whole game down. A normal run ends without it.</summary>
     public void Cleanup()
     {
+        LogManager.Cleanup();
         LanguageManager.Cleanup();
         ItemDB.CleanUp();
         foreach (var model in Models)
