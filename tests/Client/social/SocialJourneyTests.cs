@@ -1,0 +1,58 @@
+using static Cardvale.Client.UIExtendChat;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>Two people befriend, write to and block each other through the local server.</summary>
+public sealed class SocialJourneyTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void TwoPlayersBefriendWriteAndBlockEachOther()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        using var peer = LobbyPeer.SignUp(driver);
+        var asked = new List<(uint, uint)>();
+        peer.Receiver.OnFriendUpdate += (user, type) => asked.Add((user, type));
+
+        Assert.True(Helper.SendAddFriend(peer.Id));
+        driver.WaitFor(() => game.Friend.GetFriend(peer.Id)?.status == Const.FriendType.REQUEST);
+        driver.WaitFor(() => asked.Contains((game._UserID, (uint)Const.FriendType.WAIT_RESPONSE)));
+        peer.Send(ApiTranslator.CreateFriendUpdate(game._UserID, (uint)Const.FriendType.FRIEND));
+        driver.WaitFor(() => game.Friend.GetFriend(peer.Id)?.status == Const.FriendType.FRIEND);
+
+        peer.Send(ApiTranslator.CreateMessageSendToUser(game._UserID, "สวัสดี, friend"));
+        driver.WaitFor(() => game.MessageCache.TotalUnreadMsgCount.GetValue() == 1);
+        Assert.Equal(
+            ["สวัสดี, friend"],
+            game.MessageCache.GetMessageListFronTarget(ChatType.USER, peer.Id).Select(message => message.content)
+        );
+        Assert.Equal([peer.Id, 0], game.MessageCache.UnreadUserMsgOrder);
+
+        peer.Send(ApiTranslator.CreateGmCmd($"mail {game._UserID} Welcome to the club"));
+        driver.WaitFor(() => game.MessageCache.GetMessageListFronTarget(ChatType.SYSTEM, 0).Count == 1);
+        // The server forgets what the game has stored.
+        driver.WaitFor(() => driver.Server.Database.Number("SELECT count(*) FROM messages WHERE partner_id = 0") == 0);
+        Assert.Equal("Welcome to the club", game.MessageCache.GetMessageListFronTarget(ChatType.SYSTEM, 0)[0].content);
+        Assert.Equal(2u, game.MessageCache.TotalUnreadMsgCount.GetValue());
+
+        game.Block.DoBlock(peer.Id);
+        driver.WaitFor(() => game.Block.IsBlock(peer.Id));
+        driver.WaitFor(() => game.Friend.GetFriend(peer.Id)?.status == Const.FriendType.BLOCK);
+        game.MessageCache.UpdateTotalCount();
+        Assert.Equal(1u, game.MessageCache.TotalUnreadMsgCount.GetValue());
+        peer.Send(ApiTranslator.CreateBlockAdd(game._UserID));
+        peer.Send(ApiTranslator.CreateFriendUpdate(game._UserID, (uint)Const.FriendType.REQUEST));
+        driver.Run(1);
+        Assert.Equal(0u, game.Friend._UnreadFriendTotal.GetValue());
+        Assert.Equal(Const.FriendType.BLOCK, game.Friend.GetFriend(peer.Id)?.status);
+
+        game.Block.DoUnblock(peer.Id);
+        driver.WaitFor(() => !game.Block.IsBlock(peer.Id) && game.Friend.GetFriend(peer.Id) is null);
+        Assert.False(Helper.SendAddFriend(game._UserID));
+    }
+}
