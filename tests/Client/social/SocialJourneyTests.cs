@@ -55,4 +55,63 @@ public sealed class SocialJourneyTests : IDisposable
         driver.WaitFor(() => !game.Block.IsBlock(peer.Id) && game.Friend.GetFriend(peer.Id) is null);
         Assert.False(Helper.SendAddFriend(game._UserID));
     }
+
+    [Fact]
+    public void TwoAccountsOnOneDeviceBefriendAndBlockEachOtherAndNeitherInheritsTheOthers()
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        var (ann, annLogin) = (game._UserID, game.DoGetCurrentUserLogin()!);
+        SwitchUser();
+        driver.PlayAsGuest();
+        driver.TakeStartChips();
+        var (bob, bobLogin) = (game._UserID, game.DoGetCurrentUserLogin()!);
+        Assert.True(Helper.SendAddFriend(ann));
+        driver.WaitFor(() => game.Friend.GetFriend(ann)?.status == Const.FriendType.REQUEST);
+
+        SignInAs(annLogin);
+        driver.WaitFor(() => game.Friend.GetFriend(bob)?.status == Const.FriendType.WAIT_RESPONSE);
+        Assert.Equal(1, game.Friend.GetFriendCount());
+        Assert.Equal(1u, game.Friend._UnreadFriendTotal.GetValue());
+        NetworkHelper.SendFriendUpdate(bob, (uint)Const.FriendType.FRIEND);
+        driver.WaitFor(() => game.Friend.GetFriend(bob)?.status == Const.FriendType.FRIEND);
+        Assert.Equal(0u, game.Friend._UnreadFriendTotal.GetValue());
+        game.Block.DoBlock(bob);
+        driver.WaitFor(() => game.Block.IsBlock(bob));
+
+        SignInAs(bobLogin);
+        driver.WaitFor(() => game._UserID == bob && game.Friend.GetFriendCount() == 0);
+        Assert.Empty(game.Block.GetBlockList());
+        Assert.True(Helper.SendAddFriend(ann));
+        game.Block.DoBlock(ann);
+        driver.WaitFor(() => game.Block.IsBlock(ann) && game.Friend.GetFriend(ann)?.status == Const.FriendType.BLOCK);
+
+        SignInAs(annLogin);
+        driver.WaitFor(() => game._UserID == ann && game.Friend.GetFriend(bob)?.status == Const.FriendType.BLOCK);
+        Assert.Equal([bob], game.Block.GetBlockList());
+    }
+
+    void SwitchUser()
+    {
+        driver.Click("LobbyTopSection/Setting");
+        driver.Click("SettingSideTab/Btn3");
+        driver.Click("Setting/setting_switch_user");
+        driver.Find("NewUser");
+    }
+
+    void SignInAs(UserLogin login)
+    {
+        SwitchUser();
+        driver.Click("login_other_account");
+        driver.Click("Login/provider_guest");
+        driver.Type("LoginGuest/login_user_id", login.username);
+        driver.Type("LoginGuest/login_password", login.password);
+        driver.Click("LoginGuest/login_button");
+        driver.WaitUntilSignedIn();
+        // A returning player is shown the notice board.
+        driver.Find("UINotice");
+        driver.Run(1);
+        driver.Click("UINotice/FreezeGround");
+        driver.WaitGone("UINotice");
+    }
 }
