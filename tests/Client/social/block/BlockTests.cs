@@ -49,4 +49,17 @@ public sealed class BlockTests : GameTest
         Assert.Empty(Block.GetBlockList());
         Assert.Equal([true, false], heard);
     }
+
+    [Fact]
+    public void AnyTablesChatLeavesOutWhatBlockedPlayersWrite()
+    {
+        Receive(ServerMessages.BlockAdd(1042));
+        Game.OnRoomMessage(1, "Mali", "hidden", 1042);
+        Game.OnRoomMessage(2, "Ton", "shown", 7);
+        var chat = UIRoomChat.Create();
+        Driver.Run(1);
+        Assert.Single(chat.Lines.GetMessage());
+        Assert.Contains(Driver.VisibleTexts(), text => text.Value.Contains("shown"));
+        Assert.DoesNotContain(Driver.VisibleTexts(), text => text.Value.Contains("hidden"));
+    }
 }
