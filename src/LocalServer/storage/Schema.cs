@@ -54,5 +54,24 @@ internal static class Schema
                 expires INTEGER NOT NULL
             ) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE friends (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                other_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                status INTEGER NOT NULL,
+                PRIMARY KEY (user_id, other_id)
+            );
+            CREATE TABLE messages (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                owner_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                partner_id INTEGER NOT NULL,
+                sender_id INTEGER NOT NULL,
+                type INTEGER NOT NULL,
+                content TEXT NOT NULL,
+                time INTEGER NOT NULL,
+                unread INTEGER NOT NULL
+            );
+            CREATE INDEX messages_by_chat ON messages (owner_id, partner_id);
+            """,
     ];
 }

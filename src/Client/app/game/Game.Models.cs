@@ -32,5 +32,10 @@ public sealed partial class Game
             ActiveFeatures,
             LobbyNotificationData,
             DynamicAnnounce,
+            Block,
+            Friend,
+            SendHelp,
+            SuggestFriend,
+            MessageCache,
         ];
 }

@@ -105,6 +105,7 @@ public sealed partial class Game : Component
         BindScenes(_Receiver);
         BindAnnouncements(_Receiver);
         BindLobby(_Receiver);
+        BindSocial(_Receiver);
         _Receiver.OnUserData += OnRecvUserData;
         _Receiver.OnGameOptions += OnRecvGameOptions;
         _Receiver.OnRoomMessage += OnRoomMessage;
