@@ -12,7 +12,8 @@ public sealed partial class SceneLobby
         ScreenCanvas(
             "SceneController",
             SortingLayer.Default,
-            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY))
+            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY)),
+            ScriptableHandler.Create()
         );
 
     protected override void OnCreate()
