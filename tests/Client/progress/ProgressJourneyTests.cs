@@ -63,4 +63,40 @@ public sealed class ProgressJourneyTests : IDisposable
         Assert.InRange(decorations, 1, 3);
         Assert.Equal((uint)decorations, inventory.UncheckItems.GetValue());
     }
+
+    [Fact]
+    public void TheLobbyShowsThePassWhileItsSeasonRunsAndTheEggsCoolingDown()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var account = Me.Account with
+        {
+            Level = 5,
+            Gold = 30,
+            Diamond = 5,
+            UnlockState = LocalServer.UnlockState.Complete,
+        };
+        driver.Server.Players.Save(Me, account);
+        NetworkHelper.SendBuyBattlePassLevel(2);
+        NetworkHelper.SendEggGachaOpenMulti(1);
+        driver.WaitFor(() => driver.Game.BattlePass.Level.GetValue() == 2);
+        var lobby = driver.Find<SceneLobby>();
+        NetworkHelper.SendTutorialDo(0);
+        driver.WaitFor(() => !lobby.IsAlive && Stage.Find<UIBottomMenu>() is not null);
+        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+
+        var pass = driver.Find("BottomMenu/Buttons/bottom_menu_battle_pass");
+        Assert.Equal("2", pass.Find("PassLevel/Text")!.Require<Text>().Value);
+        Assert.True(pass.Find("RedDot")!.ActiveInHierarchy);
+        var cooldown = driver.Find("bottom_menu_egg_gacha/RemainingTime");
+        Assert.True(cooldown.ActiveInHierarchy);
+        Assert.StartsWith("07:59:", cooldown.Find("Text")!.Require<Text>().Value);
+
+        driver.Click(pass);
+        driver.WaitToSee("feature_not_available");
+        driver.Receive(ServerMessages.SendBattlePassData(200, 0, 0, 0, 1, 2));
+        driver.Click(pass);
+        driver.WaitToSee("dummy-pass-close-msg");
+    }
 }

@@ -46,7 +46,7 @@ public sealed partial class SceneLobby
         ResourcesLoadManager.UnloadAll();
         _LobbyTopSection = UILobbyTopSection.Create(OpeningDelay);
         _SelectRoomMode = SelectRoomMode.Create(_SelectRoomListener, OpeningDelay);
-        _BottomMenu = UIBottomMenu.Create(OpeningDelay)?.GetInChildren<UIBottomMenu>();
+        _BottomMenu = UIBottomMenu.Create(OpeningDelay, _Game.EggGacha)?.GetInChildren<UIBottomMenu>();
         // The first generation of the notification strip is kept for developers, and is not in this game yet.
         if (ConsoleCmd.HasDebugPref("use-old-noti"))
             Unbuilt.Feature("old-notification");
