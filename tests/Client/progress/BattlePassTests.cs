@@ -88,8 +88,9 @@ public sealed class BattlePassTests : GameTest
         );
         Assert.Equal((2, true), (Count(), Pass.Notif.NotifAll.GetValue()));
 
-        Receive(ServerMessages.ReceivedMissionReward(0, "m1"));
+        Receive(ServerMessages.ReceivedMissionReward(0, "m1"), ServerMessages.ReceivedMissionReward(0, "m1"));
         Assert.True(Pass.Mission.GetValue(Type.DAILY).mission_dict["m1"].received);
+        Assert.Equal(1, Count());
         Receive(ServerMessages.ReceivedMissionReward(0, "unknown"), ServerMessages.ReceivedMissionReward(0, "m3"));
         Assert.Equal((0, false), (Count(), Pass.Notif.NotifAll.GetValue()));
         Assert.Equal(["m1", "m2", "m3"], Pass.Mission.GetValue(Type.DAILY).mission_dict.Keys);

@@ -220,9 +220,11 @@ public sealed class BattlePass : IModel
         if (mission_type >= (uint)MissionType.MAX || !Mission.TryGetValue((MissionType)mission_type, out var list))
             return;
         var type = (MissionType)mission_type;
-        if (list.mission_dict.TryGetValue(mission_id, out var mission))
-            mission.received = true;
+        // A repeated message has nothing more to take off the dot.
+        var repeated = list.mission_dict.TryGetValue(mission_id, out var mission) && mission.received;
+        mission?.received = true;
         OnUpdateReceivedMission?.Invoke(type, mission_id);
-        Notif.UpdateNotifMissionRedeem(type);
+        if (!repeated)
+            Notif.UpdateNotifMissionRedeem(type);
     }
 }
