@@ -73,5 +73,34 @@ internal static class Schema
             );
             CREATE INDEX messages_by_chat ON messages (owner_id, partner_id);
             """,
+        """
+            CREATE TABLE decorations (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                kind TEXT NOT NULL,
+                item_id INTEGER NOT NULL,
+                UNIQUE (user_id, kind, item_id)
+            );
+            CREATE TABLE battle_pass (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                point INTEGER NOT NULL,
+                level_redeem INTEGER NOT NULL,
+                premium INTEGER NOT NULL,
+                premium_redeem INTEGER NOT NULL,
+                PRIMARY KEY (user_id, season)
+            ) WITHOUT ROWID;
+            CREATE TABLE bp_missions (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                mission_id TEXT NOT NULL,
+                period INTEGER NOT NULL,
+                done INTEGER NOT NULL,
+                received INTEGER NOT NULL,
+                PRIMARY KEY (user_id, mission_id, period)
+            ) WITHOUT ROWID;
+            CREATE TABLE egg_gacha (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                last_roll INTEGER NOT NULL
+            );
+            """,
     ];
 }

@@ -37,6 +37,7 @@ public sealed partial class Game : Component
         LottoTicket.SetValue(0);
         ClubRank.SetValue(0);
         ResetInventory();
+        ClubStatQuestData.ResetCounters();
         SceneLobby.ResetUser();
         foreach (var model in Models)
             model.ResetUser();
