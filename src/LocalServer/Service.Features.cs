@@ -1,3 +1,4 @@
+using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
 using Cardvale.LocalServer.Poker;
 
@@ -19,5 +20,7 @@ public sealed partial class Service
         Commands.Register(this);
         PokerGame.Register(this);
         DummyGame.Register(this);
+        League.Register(this);
+        Lotto.Register(this);
     }
 }

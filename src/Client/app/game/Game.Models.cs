@@ -15,6 +15,8 @@ public sealed partial class Game
     public CrossedGames CrossedGames { get; } = new();
     public LobbyNotificationData LobbyNotificationData { get; } = new();
     public DynamicAnnounce DynamicAnnounce { get; } = new();
+    public League League { get; } = new();
+    public Lotto LottoInfo { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
@@ -32,5 +34,7 @@ public sealed partial class Game
             ActiveFeatures,
             LobbyNotificationData,
             DynamicAnnounce,
+            League,
+            LottoInfo,
         ];
 }
