@@ -29,7 +29,11 @@ internal sealed class Lotto
     private readonly Service _service;
     private readonly Table[] _tables = [new(LottoRules.TicketTable), new(LottoRules.ChipTable)];
 
-    private Lotto(Service service) => _service = service;
+    // Draws of their own, so that a seeded server deals the same cards however many rounds it has drawn.
+    private readonly Random _random;
+
+    private Lotto(Service service) =>
+        (_service, _random) = (service, service.Options.Seed is { } seed ? new Random(seed) : new Random());
 
     private Database Database => _service.Database;
     private long Now => _service.Clock.UnixMilliseconds;
@@ -270,8 +274,8 @@ internal sealed class Lotto
 
     private void Draw(Table table)
     {
-        var drawn = (uint)_service.Random.Next(0, (int)LottoRules.HighestNumber + 1);
-        var minus = (uint)_service.Random.Next(0, (int)LottoRules.HighestNumber + 1);
+        var drawn = (uint)_random.Next(0, (int)LottoRules.HighestNumber + 1);
+        var minus = (uint)_random.Next(0, (int)LottoRules.HighestNumber + 1);
         var bets = Bets(table.Type, table.Round, null);
         var places = LottoRules.PaysPlaces(bets.Count);
         var (first, sixteenth) = places ? (bets[0].user_id, bets[LottoRules.PlacesPaidFrom - 1].user_id) : (0u, 0u);
