@@ -70,8 +70,6 @@ public sealed partial class PokerTableControl : Component
     public UIPokerPossibleCard? GetPossibleCard() =>
         _PossibleCard.GetInChildren<UIPokerPossibleCard>(includeInactive: true);
 
-    public UIPokerCenterCard GetCenterCard() => _CenterCard;
-
     Node Dealer => Node["DynamicRect/Dealer"];
 
     void OnSetupRoomInfo(int roomId, int gamemode, long small_blind, long big_blind)
