@@ -66,7 +66,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var sent = 0; sent < count; sent++)
         {
-            var before = driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
+            var before = Thrown();
             var (name, packet) = Message(random);
             var whole = random.Next(20) != 0;
             if (!whole)
@@ -83,25 +83,34 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             {
                 Log.Exception(exception);
             }
+            if (Thrown() > before)
+            {
+                if (whole)
+                    Note(name);
+                else
+                    refused++;
+            }
             if (sent % 20 == 0)
             {
+                // What the frames show of the messages since the last ones.
+                before = Thrown();
                 driver.Run(0.05);
                 mostBoxes = Math.Max(mostBoxes, WaitingBoxes.Open.Count);
+                if (Thrown() > before)
+                    Note("a frame after them");
             }
             if (sent == count / 2)
                 halfway = Held();
-            if (driver.Logged.Count(entry => entry.Level == LogLevel.Exception) <= before)
-                continue;
-            if (!whole)
-                refused++;
-            else
-            {
-                var thrown = driver.Logged.Last(entry => entry.Level == LogLevel.Exception);
-                broken.TryAdd(name, $"{thrown.Message} {Where(thrown.StackTrace)}");
-            }
         }
         driver.Run(2);
         var nodesAfter = Held();
+
+        int Thrown() => driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
+        void Note(string what)
+        {
+            var thrown = driver.Logged.Last(entry => entry.Level == LogLevel.Exception);
+            broken.TryAdd(what, $"{thrown.Message} {Where(thrown.StackTrace)}");
+        }
         var flooded = clock.Elapsed;
 
         // The connection drops, and the game comes back to where the server has it: the lobby or its own table.
@@ -136,7 +145,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         );
 
         // What a handler could not take is logged and survived; the list says where values are still trusted.
-        output.WriteLine($"{broken.Count} kinds of message made a handler throw:");
+        output.WriteLine($"{broken.Count} kinds of message, or frames after them, made a handler throw:");
         foreach (var (name, error) in broken)
             output.WriteLine($"{name}: {error}");
     }

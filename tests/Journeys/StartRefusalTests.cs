@@ -32,7 +32,11 @@ public sealed class StartRefusalTests : IDisposable
         {
             Assert.Contains($"already running on {real.Data.FullName}", Refusal());
             Assert.Contains($"Port {port} is already in use", Refusal("--data", other.FullName, "--port", $"{port}"));
-            Assert.Contains($"cannot write to {beneathAFile}", Refusal("--data", beneathAFile));
+            // Permissions don't stop an administrator, but the kernel's own folders do.
+            foreach (
+                var unwritable in OperatingSystem.IsLinux() ? [beneathAFile, "/sys/kernel"] : new[] { beneathAFile }
+            )
+                Assert.Contains($"cannot write to {unwritable}", Refusal("--data", unwritable));
             Assert.Contains("settings.json", Refusal("--data", damaged.FullName));
             Assert.Equal("{\"login\": \"127.0.0.1:", File.ReadAllText(Path.Combine(damaged.FullName, "settings.json")));
         }

@@ -56,7 +56,7 @@ public sealed partial class Table
 
     public void Melding(uint player, uint[] card)
     {
-        if (!TryGetPlayer(player, out var data) || !CanLay("meld", card))
+        if (!TryGetPlayer(player, out var data) || !CanLay("meld", card, Room.LeastMeld))
             return;
         data.number_of_hand_card -= card.Length;
         var cards = card.Select(c => (int)c).Order().ToList();
@@ -70,13 +70,13 @@ public sealed partial class Table
     }
 
     /// <summary>Each card of the deck lies on the table at most once; a move that would lay one again is left out.</summary>
-    bool CanLay(string what, uint[] card)
+    bool CanLay(string what, uint[] card, int least)
     {
         var laid = _PlayerCard.Values.SelectMany(seat => seat.meld).SelectMany(meld => meld.card).ToHashSet();
-        if (card.All(c => c < Room.DeckSize && laid.Add((int)c)))
+        if (card.Length >= least && card.All(c => c < Room.DeckSize && laid.Add((int)c)))
             return true;
         Log.Warning(
-            $"The {what} of {string.Join(",", card)} names a card that is on the table already or none at all; it is left out."
+            $"The {what} of {string.Join(",", card)} lays too few cards, or one that is on the table already or none at all; it is left out."
         );
         return false;
     }
@@ -98,7 +98,11 @@ public sealed partial class Table
 
     public void Layoff(uint player, uint meld_index, uint[] card)
     {
-        if (!TryGetPlayer(player, out var data) || GetMeld((int)meld_index) is not { } meld || !CanLay("lay-off", card))
+        if (
+            !TryGetPlayer(player, out var data)
+            || GetMeld((int)meld_index) is not { } meld
+            || !CanLay("lay-off", card, least: 1)
+        )
             return;
         data.number_of_hand_card -= card.Length;
         var cards = card.Select(c => (int)c).Order().ToList();
@@ -127,7 +131,12 @@ public sealed partial class Table
 
     public void UnLayoff(uint player, uint meld_index, uint[] card)
     {
-        if (!TryGetPlayer(player, out var data) || GetMeld((int)meld_index) is not { } meld)
+        // Only what was laid off can be taken back.
+        if (
+            !TryGetPlayer(player, out var data)
+            || GetMeld((int)meld_index) is not { } meld
+            || !card.All(c => meld.card.Contains((int)c))
+        )
             return;
         data.number_of_hand_card += card.Length;
         var cards = card.Select(c => (int)c).Order().ToList();

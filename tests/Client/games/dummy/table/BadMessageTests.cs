@@ -35,7 +35,7 @@ public sealed class BadMessageTests : IDisposable
     }
 
     [Fact]
-    public void A_card_that_lies_on_the_table_already_is_not_laid_again()
+    public void A_card_laid_twice_a_meld_of_two_and_a_fifth_seat_are_left_out()
     {
         driver.StartServer();
         TablePlayer.Join(driver);
@@ -50,9 +50,29 @@ public sealed class BadMessageTests : IDisposable
         driver.Run(1);
         Assert.Equal(1, room.GetMeldCount());
 
+        var fifth = new PlayerAttribute(7, 0, 0, []);
         driver.Receive(
             ServerMessages.CommandMeld(other, meld),
             ServerMessages.CommandMeld(other, [meld[0], 60, 61]),
+            ServerMessages.CommandMeld(
+                other,
+                [
+                    .. Enumerable
+                        .Range(0, Room.DeckSize)
+                        .Select(card => (uint)card)
+                        .Except(meld)
+                        .Except(room.GetMyCard()!.Select(card => (uint)card))
+                        .Take(2),
+                ]
+            ),
+            ServerMessages.RoundPublicData(10, [], [new(9, meld, [4, 4, 4])], 0, [], []),
+            ServerMessages.RoundPublicData(10, [], [], 0, [fifth, fifth, fifth, fifth, fifth], []),
+            ServerMessages.RoundEnd(
+                1,
+                new(0, 0, [.. Enumerable.Repeat(new RoundPlayerResult(0, 0, [], [], [], []), 5)]),
+                [],
+                []
+            ),
             ServerMessages.CommandLayoff(other, 0, [meld[1]])
         );
         for (var i = 0; i < 50; i++)
@@ -61,5 +81,8 @@ public sealed class BadMessageTests : IDisposable
 
         Assert.Equal(1, room.GetMeldCount());
         Assert.Equal(meld.Length, room.GetMeld(0)?.card.Count);
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
+        // The turn once nobody has it, as an extended clock that runs out late asks for it.
+        Assert.Null(UIPlayerInfo.GetInstance()!.GetTurnObject(-1));
     }
 }
