@@ -47,6 +47,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [InlineData("Lobby", 1)]
     [InlineData("Game", 2)]
     [InlineData("PokerGame", 3)]
+    [InlineData("DummyTutorial", 4)]
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
@@ -58,6 +59,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
         else if (scene == "PokerGame")
             NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        else if (scene == "DummyTutorial")
+            Game.GetInstance().EnterDummyTutorial();
         driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
 
         var count = Long ? 100_000 : 3_000;
@@ -113,11 +116,13 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         }
         var flooded = clock.Elapsed;
 
-        // The connection drops, and the game comes back to where the server has it: the lobby or its own table.
+        // The connection drops, and the game comes back to where the server has it: the lobby or its own table. The
+        // tutorial's table is the game's own, so the server has the player in the lobby.
         var scenery = SceneOf();
+        var backIn = scene == "DummyTutorial" ? "Lobby" : scene;
         Game.GetInstance().GetConnector()!.GetClient().Close();
         driver.WaitFor(
-            () => SceneOf() is { } again && again != scenery && Stage.SceneName == scene && !driver.Has("Connecting"),
+            () => SceneOf() is { } again && again != scenery && Stage.SceneName == backIn && !driver.Has("Connecting"),
             60,
             "the scene after the reconnect"
         );
@@ -167,7 +172,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         ?? "";
 
     static Component? SceneOf() =>
-        (Component?)Stage.Find<SceneLobby>() ?? (Component?)Stage.Find<SceneGame>() ?? Stage.Find<ScenePokerGame>();
+        (Component?)Stage.Find<SceneLobby>()
+        ?? (Component?)Stage.Find<SceneGame>()
+        ?? (Component?)Stage.Find<ScenePokerGame>()
+        ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();
 
