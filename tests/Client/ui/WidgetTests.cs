@@ -262,6 +262,32 @@ public sealed class WidgetTests : UiTest
         Assert.False(Driver.Has("Stand"));
     }
 
+    [Fact]
+    public void A_panel_opened_by_its_switch_folds_at_the_next_press_elsewhere_or_in_time()
+    {
+        var (panel, opener) = (Box("Panel").Sized(100), Switch().Named("Opener"));
+        var toggle = opener.Require<Toggle>();
+        opener.With(
+            new ToggleTarget
+            {
+                _Target = panel,
+                _Toggle = toggle,
+                _DetoggleAfterTap = true,
+                _ShowTime = 30,
+            }
+        );
+        Show(opener, panel);
+        foreach (var fold in new Action[] { ClickOutside, () => Driver.Run(31) })
+        {
+            Driver.Click("Opener");
+            Driver.Run(1);
+            Assert.True(panel.Active && toggle.IsOn);
+            fold();
+            Driver.Run(0.1);
+            Assert.False(panel.Active || toggle.IsOn);
+        }
+    }
+
     [Theory]
     [InlineData(1600, 900, 1450, 768)]
     [InlineData(1200, 700, 1200, 768)]
