@@ -40,6 +40,8 @@ public sealed partial class Driver
     {
         WaitFor(() => Game._LoginFrontendData is not null, seconds, "the user's data");
         WaitGone("Connecting");
+        // The data that a login brings come one message a frame, and the scene last.
+        WaitFor(() => Stage.SceneName is not ("Init" or "Login"), seconds, "the scene of the login");
         Tick();
     }
 
