@@ -1,3 +1,4 @@
+using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
 using Cardvale.LocalServer.Poker;
 
@@ -20,5 +21,7 @@ public sealed partial class Service
         EggGachas.Register(this, BattlePasses.Register(this));
         PokerGame.Register(this);
         DummyGame.Register(this);
+        League.Register(this);
+        Lotto.Register(this);
     }
 }

@@ -17,6 +17,8 @@ public sealed partial class Game
     public DynamicAnnounce DynamicAnnounce { get; } = new();
     public EggGacha EggGacha { get; } = new();
     public BattlePass BattlePass { get; } = new();
+    public League League { get; } = new();
+    public Lotto LottoInfo { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
@@ -36,5 +38,12 @@ public sealed partial class Game
             ActiveFeatures,
             LobbyNotificationData,
             DynamicAnnounce,
+            Block,
+            Friend,
+            SendHelp,
+            SuggestFriend,
+            MessageCache,
+            League,
+            LottoInfo,
         ];
 }
