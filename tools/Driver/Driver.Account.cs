@@ -41,8 +41,6 @@ public sealed partial class Driver
         WaitFor(() => Game._LoginFrontendData is not null, seconds, "the user's data");
         WaitFor(() => Game.IsSceneLobby() || Game.IsSceneGame(), seconds, "the lobby or a table");
         WaitGone("Connecting");
-        // The data that a login brings come one message a frame, and the scene last.
-        WaitFor(() => Stage.SceneName is not ("Init" or "Login"), seconds, "the scene of the login");
         Tick();
     }
 
