@@ -18,6 +18,7 @@ public sealed partial class Service
         Social.Register(this);
         Reports.Register(this);
         Commands.Register(this);
+        EggGachas.Register(this, BattlePasses.Register(this));
         PokerGame.Register(this);
         DummyGame.Register(this);
         League.Register(this);

@@ -55,6 +55,54 @@ internal static class Schema
             ) WITHOUT ROWID;
             """,
         """
+            CREATE TABLE friends (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                other_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                status INTEGER NOT NULL,
+                PRIMARY KEY (user_id, other_id)
+            );
+            CREATE TABLE messages (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                owner_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                partner_id INTEGER NOT NULL,
+                sender_id INTEGER NOT NULL,
+                type INTEGER NOT NULL,
+                content TEXT NOT NULL,
+                time INTEGER NOT NULL,
+                unread INTEGER NOT NULL
+            );
+            CREATE INDEX messages_by_chat ON messages (owner_id, partner_id);
+            """,
+        """
+            CREATE TABLE decorations (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                kind TEXT NOT NULL,
+                item_id INTEGER NOT NULL,
+                UNIQUE (user_id, kind, item_id)
+            );
+            CREATE TABLE battle_pass (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                point INTEGER NOT NULL,
+                level_redeem INTEGER NOT NULL,
+                premium INTEGER NOT NULL,
+                premium_redeem INTEGER NOT NULL,
+                PRIMARY KEY (user_id, season)
+            ) WITHOUT ROWID;
+            CREATE TABLE bp_missions (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                mission_id TEXT NOT NULL,
+                period INTEGER NOT NULL,
+                done INTEGER NOT NULL,
+                received INTEGER NOT NULL,
+                PRIMARY KEY (user_id, mission_id, period)
+            ) WITHOUT ROWID;
+            CREATE TABLE egg_gacha (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                last_roll INTEGER NOT NULL
+            );
+            """,
+        """
             CREATE TABLE league_standings (
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 season INTEGER NOT NULL,

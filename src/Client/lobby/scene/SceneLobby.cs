@@ -81,10 +81,6 @@ public sealed partial class SceneLobby : Component, ILobby
 
     public SelectRoomListener GetSelectRoomListener() => _SelectRoomListener;
 
-    public SelectRoomController? GetSelectRoomController() => _SelectRoomController;
-
-    public TipLoadManager GetTipLoadManager() => _TipLoadManager;
-
     public void EnqueueLobbyUI(Func<Node?> ui, bool lateUI = false) => _SceneUIHandler.EnqueueUI(ui, lateUI);
 
     public void CreateLobbyFullScreenUI(Func<Node?> ui) => _SceneUIHandler.CreateNewUI(ui);
