@@ -12,7 +12,8 @@ public sealed partial class SceneLobby
         ScreenCanvas(
             "SceneController",
             SortingLayer.Default,
-            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY))
+            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY)),
+            ScriptableHandler.Create()
         );
 
     protected override void OnCreate()
@@ -34,7 +35,7 @@ public sealed partial class SceneLobby
         ResourcesLoadManager.UnloadAll();
         _LobbyTopSection = UILobbyTopSection.Create(OpeningDelay);
         _SelectRoomMode = SelectRoomMode.Create(_SelectRoomListener, OpeningDelay);
-        _BottomMenu = UIBottomMenu.Create(OpeningDelay)?.GetInChildren<UIBottomMenu>();
+        _BottomMenu = UIBottomMenu.Create(OpeningDelay, _Game.EggGacha)?.GetInChildren<UIBottomMenu>();
         // The first generation of the notification strip is kept for developers, and is not in this game yet.
         if (ConsoleCmd.HasDebugPref("use-old-noti"))
             Unbuilt.Feature("old-notification");

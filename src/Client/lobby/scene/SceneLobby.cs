@@ -53,6 +53,9 @@ public sealed partial class SceneLobby : Component, ILobby
     public PubSubDictionary<int, GameChipOption<RPSChipOptionEntry>> RPSOption { get; } = new();
 
     public int FeatureLevel => _Info?.feature_level ?? 0;
+
+    /// <summary>The feature level of the last lobby-scene message, also while another scene shows.</summary>
+    public static int LastFeatureLevel => _Info?.feature_level ?? 0;
     public string? NewerVersion => hasNewVersion ? latestVersion : null;
 
     /// <summary>Called before the scene loads, with each lobby-scene message.</summary>

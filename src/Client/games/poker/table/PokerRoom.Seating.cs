@@ -180,11 +180,5 @@ public sealed partial class PokerRoom
             _BoardDelegate.OnAction?.Invoke(from_player, to_player, action_id);
     }
 
-    // The block list belongs to the social features, which keep none yet: nobody is blocked.
-    static bool IsBlocked(uint userId)
-    {
-        if (userId != Game.GetInstance()._UserID)
-            Unbuilt.Feature("block");
-        return false;
-    }
+    static bool IsBlocked(uint userId) => Game.GetInstance().Block.IsBlock(userId);
 }
