@@ -7,6 +7,7 @@ namespace Cardvale.Journeys.Tests;
 /// saves the login and the account. Every next start comes back with the same account and the same chips.
 /// CARDVALE_LONG=1 kills it a hundred times.
 /// </summary>
+[Collection(nameof(KillTests))]
 public sealed class KillTests : IDisposable
 {
     static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
