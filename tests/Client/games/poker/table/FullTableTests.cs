@@ -1,17 +1,35 @@
 namespace Cardvale.Client.Tests;
 
-public sealed class ShownCardsTests : GameTest
+public sealed class FullTableTests : GameTest
 {
     const int Me = 20;
 
-    [Fact]
-    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen()
+    static readonly uint[] users = [Me, 11, 12, 13, 14, 15, 16, 17, 18];
+
+    readonly ScenePokerGame scene;
+
+    public FullTableTests()
     {
         Game.InstallRoom(new PokerRoom(7, 0, 0, clientUid: Me));
         Stage.LoadScene("PokerGame");
         Run(0.2);
-        var scene = Stage.Find<ScenePokerGame>()!;
-        uint[] users = [Me, 11, 12, 13, 14, 15, 16, 17, 18];
+        scene = Stage.Find<ScenePokerGame>()!;
+    }
+
+    [Fact]
+    public void Every_bet_lies_clear_of_the_shared_cards()
+    {
+        var shared = scene._Table._Center.WorldRect;
+        foreach (var seat in scene._Seat._SeatPosition)
+        {
+            var chip = seat["ActBalloon/ChipPlace"];
+            Assert.False(chip.WorldRect.Overlaps(shared), $"{chip.Path} lies on the shared cards");
+        }
+    }
+
+    [Fact]
+    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen()
+    {
         Receive(
             ServerMessages.PokerBoardBegin(
                 users,
