@@ -6,6 +6,7 @@ namespace Cardvale.Journeys.Tests;
 /// The game, with its server, is killed at random moments of its start, its sign-in and its lobby, also while it
 /// saves. Every next start comes back with the same account and the same chips. CARDVALE_LONG=1 kills it a hundred times.
 /// </summary>
+[Collection(nameof(KillTests))]
 public sealed class KillTests : IDisposable
 {
     static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";

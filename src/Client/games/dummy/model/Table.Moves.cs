@@ -140,25 +140,27 @@ public sealed partial class Table
 
     public void Discard(uint player, uint card)
     {
-        if (!TryGetPlayer(player, out var data))
-            return;
-        data.number_of_hand_card--;
-        _Discard.Add((int)card);
-        if (IsMine(player))
-            _MyCard!.Remove((int)card);
-        Listener.DoDiscard((int)player, (int)card);
+        if (PutOnPile(player, card))
+            Listener.DoDiscard((int)player, (int)card);
     }
 
     /// <summary>The knock card goes onto the pile and, for the own seat, leaves the hand as a discard does.</summary>
     public void Knock(uint player, uint card)
     {
+        if (PutOnPile(player, card))
+            Listener.DoKnock((int)player, (int)card);
+    }
+
+    /// <summary>A card from a seat's hand onto the discard pile; false for a seat that is not at the table.</summary>
+    bool PutOnPile(uint player, uint card)
+    {
         if (!TryGetPlayer(player, out var data))
-            return;
+            return false;
         data.number_of_hand_card--;
         _Discard.Add((int)card);
         if (IsMine(player))
             _MyCard!.Remove((int)card);
-        Listener.DoKnock((int)player, (int)card);
+        return true;
     }
 
     public void EndGame(uint player) => Listener.DoEndGame((int)player);
