@@ -38,10 +38,12 @@ public sealed partial class PokerSeatsControl
         var own = seat == 0;
 
         // Shown cards rise; along the top they start beside the plate, so that they stay on screen. At the right
-        // edge they lie on the felt's side, and the dealer's mark moves out of their way.
+        // edge they lie on the felt's side, and the dealer's mark moves out of their way. Level with the middle
+        // they start lower, or they would rise over the plate of the seat above.
         var right = place.X > 400 && place.Y <= 100;
         var backs =
             place.Y > 100 ? new Vector2(112, -20)
+            : Math.Abs(place.Y) < 100 ? new Vector2(-Math.Sign(place.X) * 62, -12)
             : right ? new Vector2(-66, -12)
             : new Vector2(66, 30);
         return Box(

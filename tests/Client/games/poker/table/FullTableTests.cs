@@ -28,7 +28,7 @@ public sealed class FullTableTests : GameTest
     }
 
     [Fact]
-    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen()
+    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen_and_off_the_other_plates()
     {
         Receive(
             ServerMessages.PokerBoardBegin(
@@ -48,6 +48,7 @@ public sealed class FullTableTests : GameTest
         Run(4);
 
         var screen = scene.Node.GetInChildren<Canvas>()!.RootCanvas.Node.WorldRect;
+        var plates = Enumerable.Range(0, users.Length).Select(pos => Plate(pos).WorldRect).ToList();
         foreach (var pos in Enumerable.Range(1, users.Length - 1))
         {
             var seat = scene._Seat.GetPlayerSeat(pos)!;
@@ -58,6 +59,10 @@ public sealed class FullTableTests : GameTest
                 var rect = part.WorldRect;
                 Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{part.Path} leaves the screen");
             }
+            foreach (var card in shown)
+                Assert.DoesNotContain(plates.Where((_, other) => other != pos), card.WorldRect.Overlaps);
         }
+
+        Node Plate(int pos) => scene._Seat.GetPlayerSeat(pos)!["PlayerInfo/PlayerInfo/Plate"];
     }
 }
