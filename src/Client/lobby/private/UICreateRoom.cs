@@ -155,7 +155,8 @@ public sealed class UICreateRoom : Component, IUI
                     )
                     .Gap(14)
                     .FillWidth(),
-                Row(Spacer(), create).FillWidth(),
+                // In the middle: the Dummy menu keeps its quick play in the bottom right corner.
+                Row(Spacer(), create, Spacer()).FillWidth(),
                 close.Centered(Anchor.TopRight)
             )
             .Gap(10)
