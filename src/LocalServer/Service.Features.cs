@@ -1,3 +1,4 @@
+using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
 using Cardvale.LocalServer.Poker;
 
@@ -17,7 +18,10 @@ public sealed partial class Service
         Social.Register(this);
         Reports.Register(this);
         Commands.Register(this);
+        EggGachas.Register(this, BattlePasses.Register(this));
         PokerGame.Register(this);
         DummyGame.Register(this);
+        League.Register(this);
+        Lotto.Register(this);
     }
 }

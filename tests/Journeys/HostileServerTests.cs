@@ -61,12 +61,19 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
 
         var count = Long ? 100_000 : 3_000;
-        var halfway = 0;
+        var (halfway, mostBoxes, cut, refused) = (0, 0, 0, 0);
         var broken = new Dictionary<string, string>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var sent = 0; sent < count; sent++)
         {
             var before = driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
             var (name, packet) = Message(random);
+            var whole = random.Next(20) != 0;
+            if (!whole)
+            {
+                packet = CutShort(packet, random);
+                cut++;
+            }
             // As the connection hands a packet over: what a handler throws is logged, and the next packet comes.
             try
             {
@@ -77,22 +84,56 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
                 Log.Exception(exception);
             }
             if (sent % 20 == 0)
+            {
                 driver.Run(0.05);
+                mostBoxes = Math.Max(mostBoxes, WaitingBoxes.Open.Count);
+            }
             if (sent == count / 2)
                 halfway = Held();
-            if (driver.Logged.Count(entry => entry.Level == LogLevel.Exception) > before)
-                broken.TryAdd(name, driver.Logged.Last(entry => entry.Level == LogLevel.Exception).Message);
+            if (driver.Logged.Count(entry => entry.Level == LogLevel.Exception) <= before)
+                continue;
+            if (!whole)
+                refused++;
+            else
+            {
+                var thrown = driver.Logged.Last(entry => entry.Level == LogLevel.Exception);
+                broken.TryAdd(name, $"{thrown.Message} {Where(thrown.StackTrace)}");
+            }
         }
         driver.Run(2);
         var nodesAfter = Held();
+        var flooded = clock.Elapsed;
 
-        // The player can still leave for the lobby and be answered there.
-        driver.Receive(ServerMessages.SceneLobby(0, 0));
-        driver.WaitFor(() => Stage.SceneName == "Lobby", 30, "the lobby");
+        // The connection drops, and the game comes back to where the server has it: the lobby or its own table.
+        var scenery = SceneOf();
+        Game.GetInstance().GetConnector()!.GetClient().Close();
+        driver.WaitFor(
+            () => SceneOf() is { } again && again != scenery && Stage.SceneName == scene && !driver.Has("Connecting"),
+            60,
+            "the scene after the reconnect"
+        );
+        if (scene == "Game")
+            driver.WaitFor(() => Game.GetInstance().DummyRoom?.GetMyCard() is { Count: > 0 }, 60, "the hand again");
+        // Every box left can be answered, and then the player leaves for the lobby as usual.
+        for (var left = 0; left < 3 * WaitingBoxes.Most && WaitingBoxes.Open.Count > 0; left++)
+        {
+            WaitingBoxes.Open[^1].Get<IUI>()!.Close();
+            driver.Run(0.5);
+        }
+        Assert.Empty(WaitingBoxes.Open);
+        if (scene == "Game")
+            NetworkHelper.SendRoomExit();
+        else if (scene == "PokerGame")
+            NetworkHelper.SendPokerLeaveRoom();
+        driver.WaitFor(() => Stage.SceneName == "Lobby" && Game.GetInstance().IsSceneLobby(), 60, "the lobby");
         driver.Run(2);
-        Assert.True(Game.GetInstance().IsSceneLobby());
-        // Lists and caches fill up to their limits, and then stop growing.
+
+        // Lists and caches fill up to their limits, and then stop growing; so do the boxes that wait for a click.
         Assert.True(nodesAfter < 1.5 * halfway + 200, $"The scene grew from {halfway} nodes halfway to {nodesAfter}.");
+        Assert.InRange(mostBoxes, 0, WaitingBoxes.Most + 1);
+        output.WriteLine(
+            $"seed {seed}: {count} messages ({cut} cut short, {refused} of them refused) in {flooded.TotalSeconds:F0} s; {halfway} nodes halfway, {nodesAfter} at the end, at most {mostBoxes} boxes waiting"
+        );
 
         // What a handler could not take is logged and survived; the list says where values are still trusted.
         output.WriteLine($"{broken.Count} kinds of message made a handler throw:");
@@ -100,11 +141,26 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             output.WriteLine($"{name}: {error}");
     }
 
-    // Each message box that the server asks for waits for a click of its own, so they are counted apart.
-    static int Held() =>
-        Stage
-            .AllNodes(includeInactive: true)
-            .Count(node => !node.Path.Split('/')[0].Contains("MsgBox", StringComparison.OrdinalIgnoreCase));
+    /// <summary>The packet's id and the start of its body, as a connection that breaks off would leave it.</summary>
+    static PacketWriter CutShort(PacketWriter packet, Random random)
+    {
+        var shortened = new PacketWriter();
+        shortened.WriteData(packet.GetContent()[..random.Next(2, Math.Max(3, packet.GetLength()))]);
+        return shortened;
+    }
+
+    /// <summary>The game's own frame nearest to where it was thrown.</summary>
+    static string Where(string stackTrace) =>
+        stackTrace
+            .Split('\n')
+            .Select(line => line.Trim())
+            .FirstOrDefault(line => line.StartsWith("at Cardvale.Client.", StringComparison.Ordinal))
+        ?? "";
+
+    static Component? SceneOf() =>
+        (Component?)Stage.Find<SceneLobby>() ?? (Component?)Stage.Find<SceneGame>() ?? Stage.Find<ScenePokerGame>();
+
+    static int Held() => Stage.AllNodes(includeInactive: true).Count();
 
     /// <summary>One message of a random kind, with random values.</summary>
     static (string Name, PacketWriter Packet) Message(Random random)

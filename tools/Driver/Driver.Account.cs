@@ -39,6 +39,7 @@ public sealed partial class Driver
     public void WaitUntilSignedIn(double seconds = 30)
     {
         WaitFor(() => Game._LoginFrontendData is not null, seconds, "the user's data");
+        WaitFor(() => Game.IsSceneLobby() || Game.IsSceneGame(), seconds, "the lobby or a table");
         WaitGone("Connecting");
         Tick();
     }

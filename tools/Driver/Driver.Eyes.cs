@@ -22,8 +22,6 @@ public sealed partial class Driver
         Snapped?.Invoke(name);
     }
 
-    public void SavePicture(string file) => File.WriteAllBytes(file, Renderer.CapturePng());
-
     /// <summary>What is wrong on screen: raw keys and placeholders, cut texts, missing glyphs and sprites.</summary>
     public IEnumerable<string> Audit()
     {

@@ -4,21 +4,22 @@ namespace Cardvale.Testing;
 public sealed partial class Driver
 {
     /// <summary>The active nodes at a path, the last in tree order first.</summary>
-    public IEnumerable<Node> FindAll(string path)
+    public IEnumerable<Node> FindAll(string path) => InTreeOrder(path).Reverse();
+
+    public bool Has(string path) => InTreeOrder(path).Any();
+
+    static IEnumerable<Node> InTreeOrder(string path)
     {
         var names = path.Split('/');
-        return Stage
-            .AllNodes()
-            .Where(node => Bears(node, names[^1]) && LiesUnder(node.Parent, names.AsSpan(..^1)))
-            .Reverse();
+        return Stage.AllNodes().Where(node => Bears(node, names[^1]) && LiesUnder(node.Parent, names.AsSpan(..^1)));
 
-        static bool Bears(Node node, string name) => node.Name == name || node.Name == name + "(Clone)";
+        // A copy of a template bears its name with "(Clone)" after it.
+        static bool Bears(Node node, string name) =>
+            node.Name.StartsWith(name, StringComparison.Ordinal) && node.Name.AsSpan(name.Length) is "" or "(Clone)";
 
         static bool LiesUnder(Node? node, ReadOnlySpan<string> names) =>
             names.IsEmpty || (node is not null && LiesUnder(node.Parent, Bears(node, names[^1]) ? names[..^1] : names));
     }
-
-    public bool Has(string path) => FindAll(path).Any();
 
     /// <summary>Waits for a node to be there.</summary>
     public Node Find(string path, double seconds = 30)

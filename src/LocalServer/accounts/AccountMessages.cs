@@ -7,7 +7,7 @@ namespace Cardvale.LocalServer;
 internal static class AccountMessages
 {
     private const uint BoundByEmail = 3;
-    private const uint MostFriends = 50;
+    internal const uint MostFriends = 50;
 
     private static readonly VipSettings NoVip = new()
     {

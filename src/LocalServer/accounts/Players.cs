@@ -24,11 +24,16 @@ public sealed class Players
     /// <summary>Stores a changed account and tells its owner of the new balances, level and unlock step.</summary>
     public void Save(Player player, Account account) => SaveAll([(player, account)]);
 
+    /// <summary>A person finished a game or hand, and whether they won it.</summary>
+    public event Action<Player, PlayedGames, bool>? Finished;
+
     /// <summary>Counts a finished game or hand. Bots gain nothing.</summary>
-    public void AwardExperience(Player player, PlayedGames game, uint exp)
+    public void AwardExperience(Player player, PlayedGames game, uint exp, bool won = false)
     {
-        if (!player.IsBot)
-            Save(player, Levels.Gain(player.Account with { PlayedGames = player.Account.PlayedGames | game }, exp));
+        if (player.IsBot)
+            return;
+        Save(player, Levels.Gain(player.Account with { PlayedGames = player.Account.PlayedGames | game }, exp));
+        Finished?.Invoke(player, game, won);
     }
 
     /// <summary>One transaction, together with what <paramref name="alongside"/> writes.</summary>

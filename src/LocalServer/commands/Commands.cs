@@ -34,6 +34,7 @@ internal sealed class Commands
         [
             new("announce", "TEXT", (_, text) => Announce(text)),
             new("lobbymsg", "th|en TEXT", (_, rest) => SetLobbyMessage(rest)),
+            new("mail", "USER_ID TEXT", (_, rest) => Mail(rest)),
         ];
 
     private void Run(Player player, Role needed, Command[] commands, string line)
@@ -101,6 +102,18 @@ internal sealed class Commands
             return false;
         var (thai, english) = _service.Lobby.Message;
         _service.Lobby.SetMessage(language == "th" ? text : thai, language == "en" ? text : english);
+        return true;
+    }
+
+    // A system message in the player's chat, which stays there until their game has stored it.
+    private bool Mail(string arguments)
+    {
+        var (who, text) = SplitWord(arguments);
+        if (text.Length == 0 || !uint.TryParse(who, CultureInfo.InvariantCulture, out var id))
+            return false;
+        if (_service.Players.Find(id) is not { } player)
+            return false;
+        Mailbox.SendSystem(_service, player, 0, text);
         return true;
     }
 

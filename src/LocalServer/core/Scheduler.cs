@@ -31,6 +31,8 @@ public sealed class Scheduler(TimeProvider time, bool fast)
 
     public long UnixSeconds => time.GetUtcNow().ToUnixTimeSeconds();
 
+    public long UnixMilliseconds => time.GetUtcNow().ToUnixTimeMilliseconds();
+
     /// <summary>Waits the whole delay, also on a fast server: for time that belongs to a person.</summary>
     public Alarm After(TimeSpan delay, Action action)
     {

@@ -54,5 +54,95 @@ internal static class Schema
                 expires INTEGER NOT NULL
             ) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE friends (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                other_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                status INTEGER NOT NULL,
+                PRIMARY KEY (user_id, other_id)
+            );
+            CREATE TABLE messages (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                owner_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                partner_id INTEGER NOT NULL,
+                sender_id INTEGER NOT NULL,
+                type INTEGER NOT NULL,
+                content TEXT NOT NULL,
+                time INTEGER NOT NULL,
+                unread INTEGER NOT NULL
+            );
+            CREATE INDEX messages_by_chat ON messages (owner_id, partner_id);
+            """,
+        """
+            CREATE TABLE decorations (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                kind TEXT NOT NULL,
+                item_id INTEGER NOT NULL,
+                UNIQUE (user_id, kind, item_id)
+            );
+            CREATE TABLE battle_pass (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                point INTEGER NOT NULL,
+                level_redeem INTEGER NOT NULL,
+                premium INTEGER NOT NULL,
+                premium_redeem INTEGER NOT NULL,
+                PRIMARY KEY (user_id, season)
+            ) WITHOUT ROWID;
+            CREATE TABLE bp_missions (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                mission_id TEXT NOT NULL,
+                period INTEGER NOT NULL,
+                done INTEGER NOT NULL,
+                received INTEGER NOT NULL,
+                PRIMARY KEY (user_id, mission_id, period)
+            ) WITHOUT ROWID;
+            CREATE TABLE egg_gacha (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                last_roll INTEGER NOT NULL
+            );
+            """,
+        """
+            CREATE TABLE league_standings (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                credit INTEGER NOT NULL DEFAULT 0 CHECK (credit >= 0),
+                point INTEGER NOT NULL DEFAULT 0,
+                UNIQUE (season, user_id)
+            );
+            CREATE TABLE league_purchases (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                product INTEGER NOT NULL,
+                times INTEGER NOT NULL CHECK (times > 0),
+                PRIMARY KEY (user_id, day, product)
+            ) WITHOUT ROWID;
+            CREATE TABLE lotto_tickets (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                tickets INTEGER NOT NULL CHECK (tickets >= 0)
+            );
+            CREATE TABLE lotto_rounds (
+                table_type INTEGER NOT NULL,
+                round INTEGER NOT NULL,
+                draw_at INTEGER NOT NULL,
+                drawn INTEGER NOT NULL DEFAULT 0,
+                total_number INTEGER NOT NULL DEFAULT 0,
+                minus_number INTEGER NOT NULL DEFAULT 0,
+                first_user_id INTEGER NOT NULL DEFAULT 0,
+                sixteen_user_id INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (table_type, round)
+            ) WITHOUT ROWID;
+            CREATE TABLE lotto_bets (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                table_type INTEGER NOT NULL,
+                round INTEGER NOT NULL,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                number INTEGER NOT NULL CHECK (number BETWEEN 0 AND 99999),
+                multiplier INTEGER NOT NULL,
+                date INTEGER NOT NULL,
+                FOREIGN KEY (table_type, round) REFERENCES lotto_rounds
+            );
+            CREATE INDEX lotto_bets_by_user ON lotto_bets (user_id, table_type, round);
+            """,
     ];
 }

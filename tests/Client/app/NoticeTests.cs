@@ -110,6 +110,40 @@ public sealed class NoticeTests : GameTest
         Assert.Equal(("", rooms[1]), (Game.LatestMessage.GetValue().message, Game.GameRoom));
     }
 
+    [Fact]
+    public void EachPlaceThatTheServerSendsThePlayerToIsNamedForAnalytics()
+    {
+        Game.StartRoutine(FirebaseAT.Setup());
+        Run(0.1);
+        List<string> heard = [];
+        AnalyticsSink.Logged += (name, parameters) =>
+        {
+            if (name == "screen_view")
+                heard.Add(string.Join("/", parameters.Select(parameter => parameter.Value)));
+            else if (name.EndsWith("_room_begin"))
+                heard.Add(name);
+        };
+
+        Receive(ServerMessages.SceneLobby(0, 0));
+        Run(0.1);
+        Receive(ServerMessages.SceneRoom(3, new RoomSettings { type = (byte)Const.RoomType.TOURNAMENT }));
+        Run(0.1);
+        Receive(ServerMessages.PokerSceneRoom(4, 0, 0));
+        Run(0.1);
+        Assert.Equal(
+            [
+                "Lobby/LobbyActivity",
+                "Lobby/",
+                "DummyLeague/DummyLeagueActivity",
+                "GameLeague/",
+                "poker_room_begin",
+                "Poker/PokerActivity",
+                "PokerGame/",
+            ],
+            heard
+        );
+    }
+
     sealed class Unprintable
     {
         public override string ToString() => throw new InvalidOperationException();

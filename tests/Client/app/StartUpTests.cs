@@ -128,6 +128,27 @@ public sealed class StartUpTests : IDisposable
         AssertGetsReady();
     }
 
+    [Fact]
+    public void AnAdNetworkThatNeverAnswersHoldsTheStartForItsPatienceOnly()
+    {
+        driver.LaunchApp(settings =>
+        {
+            GoogleAdMobController.Network = new SilentAdNetwork();
+            return settings;
+        });
+        var start = Time.RealNow;
+        driver.WaitUntilReady();
+        Assert.InRange(Time.RealNow - start, Game.ServicePatience - 1, Game.ServicePatience + 3);
+        Assert.Contains(driver.Logged, entry => entry.Message.StartsWith("The ad network did not get ready"));
+    }
+
+    sealed class SilentAdNetwork : IAdNetwork
+    {
+        public void Initialize(Action onComplete) { }
+
+        public IAd Load(string unitId, bool rewarded) => throw new InvalidOperationException("Never set up.");
+    }
+
     string ServeACopyOfTheContent()
     {
         var copy = Path.Combine(driver.DataFolder, "content");

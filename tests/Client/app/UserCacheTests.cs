@@ -73,7 +73,8 @@ public sealed class UserCacheTests : GameTest
     public void TheLastTenStrangersMetAtTablesAreRemembered()
     {
         Receive(ServerMessages.UserData(user_id: 13, 1, 0, 1, 0, 0, 0, 0, 0, 0, 0));
-        foreach (var user in new uint[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 3, 13 })
+        Receive(ServerMessages.FriendList([20], [], [21], []), ServerMessages.BlockAdd(22));
+        foreach (var user in new uint[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 20, 10, 21, 11, 22, 3, 13 })
             Cache.RequestUserDisplay(user, in_game: true);
         Cache.RequestUserDisplay(99);
         Assert.Equal([2, 3, 4, 5, 6, 7, 8, 9, 10, 11], Cache.RecentPlayUser.GetValue());

@@ -24,6 +24,14 @@ public class FormattingTests
     [InlineData("-1234567", "-1,234,567")]
     public void Commas(string digits, string text) => Assert.Equal(text, Helper.AddCommaToNumberString(digits));
 
+    [Theory]
+    [InlineData("{0} chips", "5 chips")]
+    [InlineData("{0} of {1}", "{0} of {1}")]
+    [InlineData("{name} won", "{name} won")]
+    [InlineData("100% {0", "100% {0")]
+    public void AFaultyPlaceholderIsShownAsItStands(string text, string shown) =>
+        Assert.Equal(shown, Localization.Fill(text, [5]));
+
     [Fact]
     public void TimesScoresAndCards()
     {

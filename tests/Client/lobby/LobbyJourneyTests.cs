@@ -319,8 +319,7 @@ public sealed class LobbyJourneyTests : IDisposable
     void EnterWithStartChips()
     {
         driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
+        driver.TakeStartChips();
         driver.WaitFor(() => driver.Game.Chip.GetValue() == Stakes.StartChips);
         driver.Run(1);
     }

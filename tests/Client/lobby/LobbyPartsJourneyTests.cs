@@ -76,8 +76,7 @@ public sealed class LobbyPartsJourneyTests : IDisposable
     void EnterAsReturningPlayer()
     {
         driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
+        driver.TakeStartChips();
         driver.Server.Players.Save(Me, Me.Account with { UnlockState = LocalServer.UnlockState.Complete });
         driver.WaitFor(() => driver.Game.UnlockState.GetValue() == Const.UnlockState.MAX_STATE);
         driver.WaitFor(Notice.IsReady);

@@ -152,8 +152,7 @@ public sealed class LobbyPiecesTests : GameTest
     {
         UIBase.Create("GetStartChip");
         Game.UnlockState.SetValue(Const.UnlockState.GAME_BUNDLE_TUTOR);
-        Driver.Click("GetStartChip/start_chip_redeem");
-        Driver.WaitGone("GetStartChip");
+        Driver.TakeStartChips();
         AssertSent();
 
         Game.UnlockState.SetValue(Const.UnlockState.GET_START_CHIP);

@@ -127,4 +127,42 @@ public sealed class MessageBoxTests : UiTest
         Driver.ClickText("12.50K");
         Assert.Equal(["มะลิ", "bought"], heard);
     }
+
+    [Fact]
+    public void A_box_that_says_the_same_as_an_open_one_is_not_opened_twice()
+    {
+        UIMSGBox.Create().SetupOK("Notice", "The table is full", Note("first"));
+        UIMSGBox.Create().SetupOK("Notice", "The table is full", Note("again"));
+        UIMSGBox.Create().SetupOK("Notice", "The table has closed", Note("other"));
+        UIImageMsgBox.Create().SetupImageComplex("", "The table is full", 0);
+        Driver.Run(1);
+
+        Assert.Equal(["MSGBox", "MSGBox", "ImageMsgBox"], WaitingBoxes.Open.Select(box => box.Name));
+        Assert.Equal(3, Stage.FindAll<IUI>().Count());
+        Assert.Empty(heard);
+        foreach (var ok in new[] { "ImageMsgBox/close", "MSGBox/ok", "MSGBox/ok" })
+        {
+            Driver.Click(ok);
+            Driver.Run(1);
+        }
+        Assert.Equal(["other", "first"], heard);
+        Assert.Empty(Stage.FindAll<IUI>());
+    }
+
+    [Fact]
+    public void A_flood_of_boxes_folds_the_oldest_but_keeps_the_question_to_reconnect()
+    {
+        UIMSGBox.Create().SetupError("", "Connection lost", 0);
+        for (var i = 0; i < 200; i++)
+        {
+            UIMSGBox.Create().SetupOKCancel("Notice", $"Message {i}", Note($"ok {i}"), Note($"cancel {i}"));
+            Driver.Tick();
+        }
+        Driver.Run(1);
+
+        Assert.InRange(Stage.FindAll<IUI>().Count(), 2, WaitingBoxes.Most);
+        Assert.True(Driver.Sees("Connection lost") && Driver.Sees("Message 199"));
+        Assert.Equal(Enumerable.Range(0, 200 - WaitingBoxes.Most + 1).Select(i => $"cancel {i}"), heard);
+        Assert.Contains(Driver.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Notice"));
+    }
 }

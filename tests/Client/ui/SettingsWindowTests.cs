@@ -48,5 +48,9 @@ public sealed class SettingsWindowTests : UiTest
         Assert.Equal("th", LanguageManager.GetLanguage());
         Assert.True(Driver.Sees("ตกลง") && Driver.Has("language_th/Outline") && !Driver.Has("language_en/Outline"));
         Driver.WaitGone("Warning", seconds: 7);
+
+        Driver.Click("ok");
+        Driver.Click("support");
+        Driver.WaitToSee("support_not_set");
     }
 }

@@ -38,6 +38,24 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(share, bar._Slider.Value, 4);
     }
 
+    [Theory]
+    [InlineData(2500, 10000, false, 0.25f, "2,500/10K")]
+    [InlineData(7, 0, false, 0, "7/0")]
+    [InlineData(2500, 10000, true, 1, "2,500")]
+    public void A_gauge_fills_by_its_share_and_never_divides_by_nothing(
+        ulong current,
+        ulong max,
+        bool setFull,
+        float fill,
+        string text
+    )
+    {
+        var gauge = Show(GaugeFilled.Layout(300)).GetInChildren<GaugeFilled>()!;
+        gauge._FilledImage.Value = 1;
+        gauge.UpdateFilled(current, max, setFull);
+        Assert.Equal((fill, text), (gauge._FilledImage.Value, gauge._CurrentValue!.Value));
+    }
+
     [Fact]
     public void A_tip_closes_at_a_second_click_at_a_press_elsewhere_and_by_itself()
     {

@@ -26,11 +26,13 @@ public sealed class Message(byte[] body)
 
     public override string ToString() => $"{Id} {Name}";
 
-    private object Field(string path) =>
+    /// <summary>A field by its path, in which a number picks an element of a list: "message.0.msg_id".</summary>
+    public object Field(string path) =>
         path.Split('.')
             .Aggregate(
                 (object)Read(Reader(), Shapes[Id].Fields),
-                (value, name) => ((Dictionary<string, object>)value)[name]
+                (value, name) =>
+                    value is object[] list ? list[int.Parse(name)] : ((Dictionary<string, object>)value)[name]
             );
 
     private static Dictionary<string, object> Read(PacketReader reader, FieldShape[] fields) =>

@@ -81,8 +81,7 @@ static class AccountShots
     static void BindAndDelete(Driver driver)
     {
         driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
+        driver.TakeStartChips();
         driver.Click("LobbyTopSection/Setting");
         driver.Click("SettingSideTab/Btn3");
         driver.Snap("account-settings");

@@ -129,8 +129,13 @@ static class DialogShots
         driver.Click("Btn2");
         driver.Snap("settings-help");
 
-        // The tab belongs to the lobby.
-        window.Node.Descendants(includeInactive: true).First(node => node.Name == "Btn3").Active = true;
+        // The tab and its switch-user button belong to the lobby.
+        foreach (
+            var node in window
+                .Node.Descendants(includeInactive: true)
+                .Where(node => node.Name is "Btn3" or "setting_switch_user")
+        )
+            node.Active = true;
         window.ShowAccountTab();
         driver.Snap("settings-account");
     }

@@ -9,8 +9,7 @@ static class LobbyShots
         driver.StartAsGuest();
         driver.Find("GetStartChip");
         driver.Snap("lobby-start-chips", settle: 2);
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
+        driver.TakeStartChips();
         driver.Snap("lobby", settle: 3);
         driver.Click("lobby_tab_card_games");
         driver.Snap("lobby-card-games", settle: 2);
@@ -42,8 +41,7 @@ static class LobbyShots
     static void FirstRunGuide(Driver driver)
     {
         driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
+        driver.TakeStartChips();
         var guide = GameObjectFactory.InstantiateGameBundleTutorial()!.Require<GameBundleTutorial>();
         driver.Run(0.5);
         guide.FindJoinGameBtn(Const.GameType.DUMMY, GameBundleTutorial.DUMMYGAME_BTN_PATH, _ => { });
@@ -56,8 +54,7 @@ static class LobbyShots
     static void AllGames(Driver driver)
     {
         driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
+        driver.TakeStartChips();
         var me = driver.Server.Players.Find(driver.Game._UserID)!;
         var all = (LocalServer.PlayedGames)63;
         driver.Server.Players.Save(

@@ -160,8 +160,7 @@ static class NoticeShots
     static void InTheLobby(Driver driver)
     {
         driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
+        driver.TakeStartChips();
         driver.Run(1);
         driver.Receive(
             ServerMessages.LobbyNotificationAdd("buyonce-offer", 1, ""),

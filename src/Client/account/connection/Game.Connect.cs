@@ -83,6 +83,7 @@ public sealed partial class Game
     void ConnectToFrontend(string host, uint port, AccessToken token)
     {
         CleanupConnector();
+        Clear();
         var connector = NewConnector(host, (int)port);
         var keepAlive = _PingPong = new(this);
         ConnectWithAction(connector, SignIn, ignore_dialog: false);

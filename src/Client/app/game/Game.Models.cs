@@ -15,10 +15,15 @@ public sealed partial class Game
     public CrossedGames CrossedGames { get; } = new();
     public LobbyNotificationData LobbyNotificationData { get; } = new();
     public DynamicAnnounce DynamicAnnounce { get; } = new();
+    public EggGacha EggGacha { get; } = new();
+    public BattlePass BattlePass { get; } = new();
+    public League League { get; } = new();
+    public Lotto LottoInfo { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
         [
+            EggGacha,
             UserChest,
             InventoryProfile,
             Vip,
@@ -29,8 +34,16 @@ public sealed partial class Game
             UserZoboCredit,
             UserDailyData,
             FeatureRequest,
+            BattlePass,
             ActiveFeatures,
             LobbyNotificationData,
             DynamicAnnounce,
+            Block,
+            Friend,
+            SendHelp,
+            SuggestFriend,
+            MessageCache,
+            League,
+            LottoInfo,
         ];
 }

@@ -56,6 +56,7 @@ public sealed partial class Game
     {
         ResourcesLoadManager.UnloadAll();
         Stage.LoadScene(scene);
+        FirebaseAT.SetCurrentScreen(screen, $"{screen}Activity");
         PlayMusic(music);
     }
 
@@ -77,8 +78,11 @@ public sealed partial class Game
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }
 
-    void OnRecvPokerSceneRoom(uint roomId, uint gamemode, uint roomType) =>
-        EnterTable(new PokerRoom(roomId, gamemode, roomType), "PokerGame", "PokerGame", SoundManager.BGM.Poker);
+    void OnRecvPokerSceneRoom(uint roomId, uint gamemode, uint roomType)
+    {
+        Helper.LogFirebase("poker_room_begin");
+        EnterTable(new PokerRoom(roomId, gamemode, roomType), "PokerGame", "Poker", SoundManager.BGM.Poker);
+    }
 
     void OnRecvPokerSitngoResult(uint roomId, PokerPrizeResult[] results) => UISitngoResult.Create(roomId, results);
 
@@ -91,9 +95,17 @@ public sealed partial class Game
             ShowInterstitial();
     }
 
+    // The music is silent while the advert plays.
     void ShowInterstitial()
     {
         Log.Info("Show Inter");
         _ShowInterstitial = false;
+        AdMobInterstitial.Show(status =>
+        {
+            if (status == "started")
+                SoundManager.SilenceMusic();
+            else if (status == "closed")
+                SoundManager.RestoreMusic();
+        });
     }
 }

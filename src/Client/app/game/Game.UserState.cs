@@ -119,6 +119,7 @@ public sealed partial class Game
     void OnRecvUpdateClubId(uint clubId)
     {
         _ClubID = clubId;
+        MessageCache.UpdateTotalCount();
     }
 
     void OnRecvHasBound(uint hasBound, uint showMenu, uint bindLock)

@@ -37,6 +37,7 @@ public sealed partial class Game : Component
         LottoTicket.SetValue(0);
         ClubRank.SetValue(0);
         ResetInventory();
+        ClubStatQuestData.ResetCounters();
         SceneLobby.ResetUser();
         foreach (var model in Models)
             model.ResetUser();
@@ -52,6 +53,7 @@ public sealed partial class Game : Component
     /// <summary>Takes the whole game down. A normal run ends without it.</summary>
     public void Cleanup()
     {
+        LogManager.Cleanup();
         LanguageManager.Cleanup();
         ItemDB.CleanUp();
         foreach (var model in Models)
@@ -104,6 +106,7 @@ public sealed partial class Game : Component
         BindScenes(_Receiver);
         BindAnnouncements(_Receiver);
         BindLobby(_Receiver);
+        BindSocial(_Receiver);
         _Receiver.OnUserData += OnRecvUserData;
         _Receiver.OnGameOptions += OnRecvGameOptions;
         _Receiver.OnRoomMessage += OnRoomMessage;

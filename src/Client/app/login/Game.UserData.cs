@@ -35,6 +35,7 @@ public sealed partial class Game
         Preferences.Delete(SystemMessagesKey);
         if (!Preferences.Has(SystemMessagesKey + userId))
             Preferences.SetString(SystemMessagesKey + userId, "");
+        MessageCache.LoadSysMessages();
     }
 
     void FinishLogin()

@@ -21,11 +21,17 @@ public sealed partial class Game
 
     void BindAnnouncements(DelegateReceiver receiver)
     {
-        receiver.OnAnnounceComplex += AnnounceComplex;
-        receiver.OnAnnounce += Announce;
-        receiver.OnAnnounceCode += code => AnnounceCode(code);
+        receiver.OnAnnounceComplex += OnRecvAnnounceComplex;
+        receiver.OnAnnounce += OnRecvAnnounce;
+        receiver.OnAnnounceCode += OnRecvAnnounceCode;
         receiver.OnAnnounceItemPurchase += OnRecvAnnounceItemPurchase;
     }
+
+    void OnRecvAnnounce(string message) => Announce(message);
+
+    void OnRecvAnnounceCode(string message) => AnnounceCode(message);
+
+    void OnRecvAnnounceComplex(string message) => AnnounceComplex(message);
 
     void OnRecvAnnounceItemPurchase(ChestReward item, ShopCost price)
     {

@@ -21,8 +21,15 @@ public sealed partial class Game
             yield break;
         _IsSetting = true;
         foreach (var step in ServiceSetups())
-            while (step.MoveNext())
-                yield return step.Current;
+        {
+            var setup = StartRoutine(step);
+            yield return WithinServicePatience(() => !setup.IsRunning);
+            if (setup.IsRunning)
+            {
+                setup.Stop();
+                Log.Warning("A platform service did not get ready in time; the game goes on without it.");
+            }
+        }
         Log.Info("Firebase Auth ready");
         var adsReady = false;
         GoogleAdMobController.Setup(() =>
@@ -30,8 +37,9 @@ public sealed partial class Game
             SetupAds();
             adsReady = true;
         });
-        while (!adsReady)
-            yield return Wait.Frame;
+        yield return WithinServicePatience(() => adsReady);
+        if (!adsReady)
+            Log.Warning("The ad network did not get ready in time; the game goes on without ads until it is.");
         Unbuilt.Feature("shop");
         IsPostSetupReady.SetValue(true);
         onReady();
@@ -40,6 +48,15 @@ public sealed partial class Game
             LineLogin.Setup(PluginInfo.LineChannelID);
             IsLineSetupReady.SetValue(true);
         }
+    }
+
+    /// <summary>A platform service that has not answered in this time is left behind, so that the start goes on.</summary>
+    public const float ServicePatience = 10;
+
+    static Wait WithinServicePatience(Func<bool> ready)
+    {
+        var deadline = Time.RealNow + ServicePatience;
+        return Wait.Until(() => ready() || Time.RealNow >= deadline);
     }
 
     IEnumerable<IEnumerator<Wait>> ServiceSetups()

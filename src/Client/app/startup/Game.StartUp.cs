@@ -149,6 +149,7 @@ public sealed partial class Game
         LoadLanguage();
         AddressablesRequired.Setup(Database);
         AddressablesRequired.CheckAndPreload();
+        BattlePass.SetBattlePassData(Database.GetBattlePassData());
     }
 
     void OnAddressableEventFailed(string name, Action? retry)

@@ -62,7 +62,12 @@ public sealed partial class UserCache
     {
         var game = Game.GetInstance();
         var recent = RecentPlayUser.GetValue();
-        if (user_id == game._UserID || recent.Contains(user_id))
+        if (
+            game.Friend.GetFriend(user_id) is not null
+            || game.Block.IsBlock(user_id)
+            || user_id == game._UserID
+            || recent.Contains(user_id)
+        )
             return;
         RecentPlayUser.SetValue([.. recent.Append(user_id).TakeLast(RECENT_PLAY_SIZE)]);
     }

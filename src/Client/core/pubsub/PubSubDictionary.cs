@@ -45,6 +45,9 @@ public class PubSubDictionary<K, V>
     /// <summary>The live map of all values.</summary>
     public IReadOnlyDictionary<K, V> Get() => ValueMap;
 
+    /// <summary>Drops the key's value and tells nobody; its subscriptions stay.</summary>
+    public bool Remove(K k) => ValueMap.Remove(k);
+
     /// <summary>Drops every value and tells nobody; the subscriptions stay.</summary>
     public void ClearValues() => ValueMap.Clear();
 

@@ -13,22 +13,27 @@ public static partial class SoundManager
         SFX,
     }
 
+    /// <summary>The music switch as it stands; <see cref="BGMEnabled"/> changes it and is heard.</summary>
+    public static bool IsBGMEnabled { get; private set; }
+
+    public static bool IsSFXEnabled { get; private set; }
+
     public static bool BGMEnabled
     {
-        get;
+        get => IsBGMEnabled;
         set
         {
-            field = value;
+            IsBGMEnabled = value;
             ApplyLevels();
         }
     }
 
     public static bool SFXEnabled
     {
-        get;
+        get => IsSFXEnabled;
         set
         {
-            field = value;
+            IsSFXEnabled = value;
             ApplyLevels();
         }
     }

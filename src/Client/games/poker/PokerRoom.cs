@@ -65,46 +65,30 @@ public sealed partial class PokerRoom : IGameRoom
         _ClientUid = clientUid ?? (Game.Exists ? (int)Game.GetInstance()._UserID : -1);
     }
 
-    public void RegisterNetwork(DelegateReceiver receiver)
-    {
-        receiver.OnPokerResumeData += OnPokerResumeData;
-        receiver.OnPokerBoardBegin += OnPokerBoardBegin;
-        receiver.OnPokerPlayerCards += OnPokerPlayerCards;
-        receiver.OnPokerPlayerActFold += OnPokerPlayerActFold;
-        receiver.OnPokerPlayerActCall += OnPokerPlayerActCall;
-        receiver.OnPokerPlayerActRaise += OnPokerPlayerActRaise;
-        receiver.OnPokerEndPlayer += OnPokerEndPlayer;
-        receiver.OnPokerNextState += OnPokerNextState;
-        receiver.OnPokerNextPlayer += OnPokerNextPlayer;
-        receiver.OnPokerPlayerLowChip += OnPokerPlayerLowChip;
-        receiver.OnPokerRevealCards += OnPokerRevealAllCards;
-        receiver.OnPokerBoardEndV2 += OnPokerBoardEnd;
-        receiver.OnPokerRevealFold += OnPokerRevealFold;
-        RegisterSeating(receiver);
-    }
+    public void RegisterNetwork(DelegateReceiver receiver) => Listen(receiver, on: true);
 
-    public void UnregisterNetwork(DelegateReceiver receiver)
+    public void UnregisterNetwork(DelegateReceiver receiver) => Listen(receiver, on: false);
+
+    void Listen(DelegateReceiver receiver, bool on)
     {
-        receiver.OnPokerResumeData -= OnPokerResumeData;
-        receiver.OnPokerBoardBegin -= OnPokerBoardBegin;
-        receiver.OnPokerPlayerCards -= OnPokerPlayerCards;
-        receiver.OnPokerPlayerActFold -= OnPokerPlayerActFold;
-        receiver.OnPokerPlayerActCall -= OnPokerPlayerActCall;
-        receiver.OnPokerPlayerActRaise -= OnPokerPlayerActRaise;
-        receiver.OnPokerEndPlayer -= OnPokerEndPlayer;
-        receiver.OnPokerNextState -= OnPokerNextState;
-        receiver.OnPokerNextPlayer -= OnPokerNextPlayer;
-        receiver.OnPokerPlayerLowChip -= OnPokerPlayerLowChip;
-        receiver.OnPokerRevealCards -= OnPokerRevealAllCards;
-        receiver.OnPokerBoardEndV2 -= OnPokerBoardEnd;
-        receiver.OnPokerRevealFold -= OnPokerRevealFold;
-        UnregisterSeating(receiver);
+        Callback.Hook(on, ref receiver.OnPokerResumeData, OnPokerResumeData);
+        Callback.Hook(on, ref receiver.OnPokerBoardBegin, OnPokerBoardBegin);
+        Callback.Hook(on, ref receiver.OnPokerPlayerCards, OnPokerPlayerCards);
+        Callback.Hook(on, ref receiver.OnPokerPlayerActFold, OnPokerPlayerActFold);
+        Callback.Hook(on, ref receiver.OnPokerPlayerActCall, OnPokerPlayerActCall);
+        Callback.Hook(on, ref receiver.OnPokerPlayerActRaise, OnPokerPlayerActRaise);
+        Callback.Hook(on, ref receiver.OnPokerEndPlayer, OnPokerEndPlayer);
+        Callback.Hook(on, ref receiver.OnPokerNextState, OnPokerNextState);
+        Callback.Hook(on, ref receiver.OnPokerNextPlayer, OnPokerNextPlayer);
+        Callback.Hook(on, ref receiver.OnPokerPlayerLowChip, OnPokerPlayerLowChip);
+        Callback.Hook(on, ref receiver.OnPokerRevealCards, OnPokerRevealAllCards);
+        Callback.Hook(on, ref receiver.OnPokerBoardEndV2, OnPokerBoardEnd);
+        Callback.Hook(on, ref receiver.OnPokerRevealFold, OnPokerRevealFold);
+        ListenSeating(receiver, on);
     }
 
     // The seating, room information, observer and chat messages.
-    partial void RegisterSeating(DelegateReceiver receiver);
-
-    partial void UnregisterSeating(DelegateReceiver receiver);
+    partial void ListenSeating(DelegateReceiver receiver, bool on);
 
     /// <summary>The room of the table at which the player is, if it is a poker table.</summary>
     public static PokerRoom? Current => Game.Exists ? Game.GetInstance().GameRoom as PokerRoom : null;

@@ -25,8 +25,6 @@ public sealed class LvUpFeature : Component
     public static IReadOnlyDictionary<string, string> _DictFeatureKey { get; } =
         Features.ToDictionary(feature => feature.Key, feature => feature.Value.Key);
 
-    public static IEnumerable<string> FeatureNames => Features.Keys;
-
     /// <summary>A name outside the table leaves the label and the icon empty.</summary>
     public void Setup(string featureName)
     {

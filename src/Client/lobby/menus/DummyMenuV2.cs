@@ -213,8 +213,11 @@ public sealed class DummyMenuV2 : RoomMenu
                     )
                     .Wide(600),
                 Spacer(),
+                // The tutorial is offered once by itself; here it can be played again at any time.
+                GlyphButton("tutorial_confirm_title", "help").With(new JoinTutorialButton()),
                 CheckBox("room_menu_lock_cost").As(out Node lockCost)
             )
+            .Gap(18)
             .FillWidth();
         var endPoints = Row(
                 Caption("room_menu_end_point").OneLine(),

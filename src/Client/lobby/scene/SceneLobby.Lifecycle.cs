@@ -12,7 +12,8 @@ public sealed partial class SceneLobby
         ScreenCanvas(
             "SceneController",
             SortingLayer.Default,
-            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY))
+            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY)),
+            ScriptableHandler.Create()
         );
 
     protected override void OnCreate()
@@ -20,18 +21,7 @@ public sealed partial class SceneLobby
         _Game = Game.GetInstance();
         _Receiver = _Game.GetReceiver();
         _TipLoadManager.LoadAllTip();
-        _Receiver.OnForceTip += OnRecvForceTip;
-        _Receiver.OnUpdateCcu += CCU.SetValue;
-        _Receiver.OnDummyChipOptions += OnRecvDummyChipOptions;
-        _Receiver.OnSlotRoomSuggest += OnRecvSlotRoomSuggest;
-        _Receiver.OnSlotRoomList += OnRecvSlotRoomList;
-        _Receiver.OnPokdengChipOptions += OnRecvPokdengChipOptions;
-        _Receiver.OnRPSChipOption += OnRecvRPSChipOption;
-        _Receiver.OnJoin += OnRecvJoin;
-        _Receiver.OnNewVersion += OnRecvNewVersion;
-        _Receiver.OnLimitedTimeOffer += OnRecvLimitedTimeOffer;
-        _Receiver.OnOpenBindMenu += OnRecvOpenBindMenu;
-        _Receiver.OnEventReminder += OnRecvEventReminder;
+        ListenToServer(on: true);
         _SceneUIHandler.onCloseFullscreenUI += ResetTopSection;
         _SelectRoomController = new(_SelectRoomListener, _Receiver);
         _SelectRoomController.onOpenRoomMenu += HideLobbyUI;
@@ -45,7 +35,7 @@ public sealed partial class SceneLobby
         ResourcesLoadManager.UnloadAll();
         _LobbyTopSection = UILobbyTopSection.Create(OpeningDelay);
         _SelectRoomMode = SelectRoomMode.Create(_SelectRoomListener, OpeningDelay);
-        _BottomMenu = UIBottomMenu.Create(OpeningDelay)?.GetInChildren<UIBottomMenu>();
+        _BottomMenu = UIBottomMenu.Create(OpeningDelay, _Game.EggGacha)?.GetInChildren<UIBottomMenu>();
         // The first generation of the notification strip is kept for developers, and is not in this game yet.
         if (ConsoleCmd.HasDebugPref("use-old-noti"))
             Unbuilt.Feature("old-notification");
@@ -86,18 +76,7 @@ public sealed partial class SceneLobby
 
     protected override void OnDestroy()
     {
-        _Receiver.OnForceTip -= OnRecvForceTip;
-        _Receiver.OnUpdateCcu -= CCU.SetValue;
-        _Receiver.OnDummyChipOptions -= OnRecvDummyChipOptions;
-        _Receiver.OnSlotRoomSuggest -= OnRecvSlotRoomSuggest;
-        _Receiver.OnSlotRoomList -= OnRecvSlotRoomList;
-        _Receiver.OnPokdengChipOptions -= OnRecvPokdengChipOptions;
-        _Receiver.OnRPSChipOption -= OnRecvRPSChipOption;
-        _Receiver.OnJoin -= OnRecvJoin;
-        _Receiver.OnNewVersion -= OnRecvNewVersion;
-        _Receiver.OnLimitedTimeOffer -= OnRecvLimitedTimeOffer;
-        _Receiver.OnOpenBindMenu -= OnRecvOpenBindMenu;
-        _Receiver.OnEventReminder -= OnRecvEventReminder;
+        ListenToServer(on: false);
         Preferences.SetInt("DailyLogin", 0);
         _SceneUIHandler.onCloseFullscreenUI -= ResetTopSection;
         if (_SelectRoomController is { } controller)
@@ -110,6 +89,22 @@ public sealed partial class SceneLobby
             _Game.PokerModeOption.SitAndGoOptions.Unsubscribe(controller.SetPokerSitNGoData);
         }
         _TipLoadManager.ClearTipList();
+    }
+
+    void ListenToServer(bool on)
+    {
+        Callback.Hook(on, ref _Receiver.OnForceTip, OnRecvForceTip);
+        Callback.Hook(on, ref _Receiver.OnUpdateCcu, CCU.SetValue);
+        Callback.Hook(on, ref _Receiver.OnDummyChipOptions, OnRecvDummyChipOptions);
+        Callback.Hook(on, ref _Receiver.OnSlotRoomSuggest, OnRecvSlotRoomSuggest);
+        Callback.Hook(on, ref _Receiver.OnSlotRoomList, OnRecvSlotRoomList);
+        Callback.Hook(on, ref _Receiver.OnPokdengChipOptions, OnRecvPokdengChipOptions);
+        Callback.Hook(on, ref _Receiver.OnRPSChipOption, OnRecvRPSChipOption);
+        Callback.Hook(on, ref _Receiver.OnJoin, OnRecvJoin);
+        Callback.Hook(on, ref _Receiver.OnNewVersion, OnRecvNewVersion);
+        Callback.Hook(on, ref _Receiver.OnLimitedTimeOffer, OnRecvLimitedTimeOffer);
+        Callback.Hook(on, ref _Receiver.OnOpenBindMenu, OnRecvOpenBindMenu);
+        Callback.Hook(on, ref _Receiver.OnEventReminder, OnRecvEventReminder);
     }
 
     void OnUnlockStateChanged(UnlockState state)

@@ -95,11 +95,15 @@ public sealed partial class SceneLobby
 
     public void CheckWaitingNoti() => ProcessNotiLink(_Game.AcceptWaitingUI());
 
-    /// <summary>The last lotto round's result belongs to the lotto, which the game does not have yet.</summary>
+    /// <summary>Shows the result of a lotto round that ended while the player was away from the lobby, once.</summary>
     public void CheckWaitingLottoResult()
     {
-        if (FeatureLevel > 3 || _Game.UnlockState.GetValue() == UnlockState.MAX_STATE)
-            Unbuilt.Feature("lotto");
+        if (_Game.LottoInfo.TakeRoundResult() is not null)
+            EnqueueLobbyUI(() =>
+            {
+                Unbuilt.Feature("lotto");
+                return null;
+            });
     }
 
     public void OnRecvLimitedTimeOffer(ulong expireT) => CheckLimitedOffer();

@@ -53,6 +53,9 @@ public sealed partial class SceneLobby : Component, ILobby
     public PubSubDictionary<int, GameChipOption<RPSChipOptionEntry>> RPSOption { get; } = new();
 
     public int FeatureLevel => _Info?.feature_level ?? 0;
+
+    /// <summary>The feature level of the last lobby-scene message, also while another scene shows.</summary>
+    public static int LastFeatureLevel => _Info?.feature_level ?? 0;
     public string? NewerVersion => hasNewVersion ? latestVersion : null;
 
     /// <summary>Called before the scene loads, with each lobby-scene message.</summary>
@@ -77,10 +80,6 @@ public sealed partial class SceneLobby : Component, ILobby
     public SceneUIHandler GetSceneUIHandler() => _SceneUIHandler;
 
     public SelectRoomListener GetSelectRoomListener() => _SelectRoomListener;
-
-    public SelectRoomController? GetSelectRoomController() => _SelectRoomController;
-
-    public TipLoadManager GetTipLoadManager() => _TipLoadManager;
 
     public void EnqueueLobbyUI(Func<Node?> ui, bool lateUI = false) => _SceneUIHandler.EnqueueUI(ui, lateUI);
 

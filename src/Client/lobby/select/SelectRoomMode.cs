@@ -59,8 +59,6 @@ public sealed partial class SelectRoomMode : Component
         _PokerMenu.Init(anim_delay, listener, lastTab, isAutoBuyin, isCustomBuyin);
     }
 
-    public DummyMenuV2? GetDummyMenu() => _DummyMenu;
-
     /// <summary>A menu is made at its first opening and lives, hidden between openings, as long as the lobby.</summary>
     T Menu<T>(T? menu, string name)
         where T : RoomMenu

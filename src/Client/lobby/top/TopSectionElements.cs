@@ -76,6 +76,7 @@ public sealed class TopSectionElements : Component
         Follow(game.ClubCoin, "club_coin", value => (ulong)Math.Max(0, value));
         Follow(game.CardDust, "card_dust", value => value);
         Follow(game.LottoTicket, "lotto_ticket", value => (ulong)Math.Max(0, value));
+        Follow(game.League.TournamentUserState, "credit", state => state.credit);
     }
 
     public void UnsubscribeEventCurrency() => _EventName = NULL_EVENT;

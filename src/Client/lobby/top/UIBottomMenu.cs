@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Cardvale.Client.Const;
 
 namespace Cardvale.Client;
@@ -28,16 +29,30 @@ public sealed class UIBottomMenu : Component
     Node _ShopTimer = null!;
     Node _ShopBadge = null!;
     Node _EggLock = null!;
+    Node _EggRemaining = null!;
+    Text _DummyPassLv = null!;
+    Node _DummyPassNotif = null!;
     DelegateReceiver? _Receiver;
+    int _FeatureLevel;
 
-    public static Node? Create(float anim_delay) => UIManager.NewUI(Name, anim_delay: anim_delay);
+    /// <summary>The egg gacha whose cooldown the egg button counts down.</summary>
+    public EggGacha? EggGachaInstance { get; private set; }
+
+    public static Node? Create(float anim_delay, EggGacha eggGacha)
+    {
+        var window = UIManager.NewUI(Name, anim_delay: anim_delay);
+        window?.GetInChildren<UIBottomMenu>()?.FollowEggGacha(eggGacha);
+        return window;
+    }
 
     public void HideUI() => UIManager.HideUI(Node);
 
     public void UnhideUI() => UIManager.UnHideUI(Node);
 
-    /// <summary>The season pass is not part of this game yet, so its button stays hidden.</summary>
-    public void UpdateBattlePassBtn() => _Buttons["bottom_menu_battle_pass"].Active = false;
+    /// <summary>The pass's button shows while its season runs, from feature level 3.</summary>
+    public void UpdateBattlePassBtn() =>
+        _Buttons["bottom_menu_battle_pass"].Active =
+            Game.GetInstance().BattlePass.IsOpenBattlePass() && _FeatureLevel > 2;
 
     /// <summary>Below feature level 1 the lucky egg is locked, and its cover says why.</summary>
     public void SetUnlockFeature(int featureLevel)
@@ -57,21 +72,43 @@ public sealed class UIBottomMenu : Component
     protected override void OnCreate()
     {
         var game = Game.GetInstance();
-        var level = Game.GetSceneLobby()?.FeatureLevel ?? 0;
+        var level = _FeatureLevel = Game.GetSceneLobby()?.FeatureLevel ?? 0;
         SetUnlockFeature(level);
         _EggLock
             .ToPubSubButton()
             .Subscribe(_ => UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "msg_box_level_lock_gachapon"));
         _Receiver = game.GetReceiver();
         _Receiver.OnLimitedTimeOffer += OnRecvLimitedTimeOffer;
+        var pass = game.BattlePass;
+        pass.Notif.NotifAll.Subscribe(this, due => _DummyPassNotif.Active = due);
+        pass.Level.Subscribe(this, passLevel => _DummyPassLv.Value = passLevel.ToString(CultureInfo.InvariantCulture));
+        _Buttons["bottom_menu_battle_pass"].Active = pass.IsOpenBattlePass();
         game.ClickedFeatures.Subscribe(this, EnableNotifAsFlagged);
         if (game.UnlockState.GetValue() != UnlockState.MAX_STATE)
             foreach (var (key, _, needed, _, _) in features)
-                _Buttons[key].Active = level >= needed;
+                _Buttons[key].Active = level >= needed && (key != "bottom_menu_battle_pass" || pass.IsOpenBattlePass());
         _Buttons["bottom_menu_card_collection"].Active &= game.ActiveFeatures.IsActive(
             ActiveFeatures.Feature.COLLECTION_CARD
         );
-        UpdateBattlePassBtn();
+    }
+
+    void FollowEggGacha(EggGacha eggGacha)
+    {
+        EggGachaInstance = eggGacha;
+        eggGacha.LatestReceivedTime.Subscribe(this, _ => StartRoutine(CountEggCooldown()));
+    }
+
+    // Each new roll starts another count; they all write the same text, and each ends when the cooldown is over.
+    IEnumerator<Wait> CountEggCooldown()
+    {
+        var text = _EggRemaining.Find("Text")!.Require<Text>();
+        for (double left; (left = EggGachaInstance!.GetEggGachaCooldown().TotalSeconds) > 0; )
+        {
+            _EggRemaining.Active = true;
+            text.Value = Helper.GetDigitime(Math.Ceiling(left));
+            yield return Wait.Seconds(1);
+        }
+        _EggRemaining.Active = false;
     }
 
     protected override void OnDestroy() => _Receiver?.OnLimitedTimeOffer -= OnRecvLimitedTimeOffer;
@@ -104,6 +141,8 @@ public sealed class UIBottomMenu : Component
             Game.GetInstance().AddClickedFeaturesFlags(bit);
         if (key == "bottom_menu_shop")
             Helper.OpenShop(ShopTabIndex.CHIP);
+        else if (key == "bottom_menu_battle_pass" && !Game.GetInstance().BattlePass.IsOpenBattlePass())
+            UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "dummy-pass-close-msg");
         else
             Unbuilt.Feature(key["bottom_menu_".Length..]);
     }
@@ -139,8 +178,27 @@ public sealed class UIBottomMenu : Component
                 .Hidden()
                 .As(out _ShopBadge)
         );
+        _Buttons["bottom_menu_battle_pass"]
+            .With(
+                RedDot().Centered(Anchor.TopRight, -34, -6).Hidden().As(out _DummyPassNotif),
+                Row(Words("0", 18).Named("Text").OneLine().Tint(Theme.OnGold).As(out Node passLevel))
+                    .Named("PassLevel")
+                    .Pad(8, 0)
+                    .High(28)
+                    .Backed(Theme.Pill(Theme.Gold))
+                    .Centered(Anchor.TopLeft, 24, 0)
+            );
+        _DummyPassLv = passLevel.Require<Text>();
         _Buttons["bottom_menu_egg_gacha"]
             .With(
+                Row(Words("", 18).Named("Text").OneLine())
+                    .Named("RemainingTime")
+                    .Pad(8, 0)
+                    .High(28)
+                    .Backed(Theme.Pill(Theme.Ruby))
+                    .Centered(Anchor.Top, y: 4)
+                    .Hidden()
+                    .As(out _EggRemaining),
                 Box("LockedLevel", Glyph("lock", 34))
                     .Stretch()
                     .Backed(new(Theme.Ink.WithAlpha(0.55f), 14))
@@ -148,6 +206,8 @@ public sealed class UIBottomMenu : Component
                     .Hidden()
                     .As(out _EggLock)
             );
+        // The feature's dot stays in sight over the cooldown.
+        _EggRemaining.SiblingIndex = _Dots[ClickedFeatures.EGG_GACHA].SiblingIndex;
         return Row(row)
             .Named(Name)
             .Pad(0, 4)

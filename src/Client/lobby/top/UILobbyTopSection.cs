@@ -22,8 +22,6 @@ public sealed class UILobbyTopSection : Component
     TopSectionElements _TopElements = null!;
     Node _UserProfile = null!;
 
-    public TopSectionElements GetTopElements() => _TopElements;
-
     public static UILobbyTopSection Create(float anim_delay)
     {
         var section = UIManager.Open<UILobbyTopSection>(Name, anim_delay);

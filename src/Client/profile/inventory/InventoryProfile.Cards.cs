@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 public sealed partial class InventoryProfile
@@ -36,8 +38,12 @@ public sealed partial class InventoryProfile
         if (!Yaml.TryRead(text, cards => cards.List(card => card), "card list", out var entries))
             return;
         foreach (var entry in entries)
-            if (uint.TryParse(entry["card_id"].Text, out var id) && uint.TryParse(entry["count"].Text, out var count))
+            if (Decimal(entry["card_id"]) is { } id && Decimal(entry["count"]) is { } count)
                 CardList[id] = count;
+
+        // Plain digits only: no sign, space or separator.
+        static uint? Decimal(Yaml value) =>
+            uint.TryParse(value.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
     }
 
     void OnRecvCardSetList(string text)

@@ -6,7 +6,7 @@ public sealed partial class InventoryProfile : IModel
     public const string UNCHECK_KEY = "unchecked_item";
 
     DelegateReceiver? Receiver;
-    Action? _OnRecvItem;
+    readonly List<Action> _OnRecvItem = [];
 
     public List<uint> HatList { get; private set; } = [];
     public List<uint> FrameList { get; private set; } = [];
@@ -71,10 +71,11 @@ public sealed partial class InventoryProfile : IModel
         receiver.OnColCardSets -= OnRecvColCardSets;
     }
 
-    /// <summary>The callback runs after each decoration that is really new.</summary>
-    public void AddOnRecvItem(Action callback) => _OnRecvItem += callback;
+    /// <summary>The callback runs after each decoration that is really new; one added twice runs twice.</summary>
+    public void AddOnRecvItem(Action callback) => _OnRecvItem.Add(callback);
 
-    public void RemoveOnRecvItem(Action callback) => _OnRecvItem -= callback;
+    /// <summary>Removes the first entry of the callback, and nothing when there is none.</summary>
+    public void RemoveOnRecvItem(Action callback) => _OnRecvItem.Remove(callback);
 
     public void ClearUncheckItems() => SetUncheckItems(0);
 
@@ -122,7 +123,8 @@ public sealed partial class InventoryProfile : IModel
         owned.Add(id);
         lastAdded.SetValue(id);
         SetUncheckItems(UncheckItems.GetValue() + 1);
-        _OnRecvItem?.Invoke();
+        foreach (var callback in _OnRecvItem.ToArray())
+            callback();
     }
 
     void SetUncheckItems(uint count)

@@ -27,8 +27,7 @@ public static class RoomChatLines
         return $"<color=#{hex}>{Markup.Escape(line.from)}: {Markup.Escape(line.message)}</color>";
     }
 
-    public static bool IsBlocked(Room.Message line) =>
-        Game.GetInstance().DummyRoom?.IsBlock((int)line.seat_user_id) == true;
+    public static bool IsBlocked(Room.Message line) => Game.GetInstance().Block.IsBlock(line.seat_user_id);
 
     public static void Add(ControlChat chat, Room.Message line, bool top, int index = -1)
     {

@@ -99,6 +99,9 @@ public sealed class UIImageMsgBox : Component, IUI
         _ButtonParent.Find("shop")?.Require<Button>().Clicked.Add(() => Helper.LogFirebase("go_shop_from_bp"));
     }
 
+    // By now the caller has set the box up.
+    protected override void OnStart() => WaitingBoxes.Admit(Node);
+
     [Template("Prefabs/UI/ImageMsgBox")]
     Node Layout()
     {

@@ -73,6 +73,13 @@ public sealed partial class UIMSGBox : Component, IUI
     /// <summary>Closes without running any action.</summary>
     public void CloseUI() => UIManager.CloseUI(Node);
 
+    // By now the caller has set the box up.
+    protected override void OnStart()
+    {
+        if (UIManager.GetEntry(Node.Name) is not null)
+            WaitingBoxes.Admit(Node);
+    }
+
     [Template("Prefabs/UI/MSGBox")]
     static Node Plain() => Frame();
 

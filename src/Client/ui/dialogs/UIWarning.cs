@@ -26,12 +26,26 @@ public sealed class UIWarning : Component, IUI
 
     public void Close() => UIManager.CloseUI(Node);
 
+    // Measured once a run, as wide as the room chat's view, and kept for every later banner.
+    static Vector2 _WarningSize;
+    static Vector2 _IphoneXScale;
+
     static void Place(Node banner, bool special)
     {
-        if (Stage.Find("/CanvasRoomTopChat/RoomTopChat/Root/TopChat/View") is { } chat)
-            banner.Size = Vector2.Clamp(chat.Size * chat.Scale, leastSize, new(Screen.Size.X, Pitch));
-        if (Screen.UnsafeBands.Bottom > 0 && Stage.Find("/CanvasGameTopSection/GameTopSection") is { } bar)
-            banner.Scale = bar.Scale;
+        if (_WarningSize == Vector2.Zero)
+        {
+            var chat = Stage.Find("/CanvasRoomTopChat/RoomTopChat/Root/TopChat/View");
+            _WarningSize = chat is null ? RoomTopChat.ChatViewSize : chat.Size * chat.Scale;
+        }
+        if (_WarningSize != Vector2.Zero)
+            banner.Size = Vector2.Clamp(_WarningSize, leastSize, new(Screen.Size.X, Pitch));
+        if (Screen.UnsafeBands.Bottom > 0)
+        {
+            if (_IphoneXScale == Vector2.Zero && Stage.Find("/CanvasGameTopSection/GameTopSection") is { } bar)
+                _IphoneXScale = bar.Scale;
+            if (_IphoneXScale != Vector2.Zero)
+                banner.Scale = _IphoneXScale;
+        }
         var above = Stage.FindAllWithTag(BannerTag).Count(other => !UIManager.IsClosing(other)) - 1;
         banner.AnchoredPosition = new(0, (special ? 80 : banner.AnchoredPosition.Y) - above * Pitch - 10);
     }

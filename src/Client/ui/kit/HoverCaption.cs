@@ -3,13 +3,38 @@ namespace Cardvale.Client;
 /// <summary>Names a button that shows only a picture: its caption appears below it while the pointer is over it.</summary>
 public sealed class HoverCaption(string key) : Component, IHoverHandler
 {
+    const float Margin = 8;
+
     Node? caption;
 
     public void OnHover(bool inside)
     {
         if (inside && caption is null)
+        {
             caption = Tooltip(key, Anchor.Top).Named("Caption").Centered(Anchor.Bottom, y: -34).SetParent(Node);
+            KeepOnScreen(caption);
+        }
         caption?.Active = inside;
+    }
+
+    // A button at the screen's edge would push half its caption off it; the tail still points at the button.
+    static void KeepOnScreen(Node shown)
+    {
+        shown.ForceLayout();
+        if (shown.GetInAncestors<Canvas>()?.RootCanvas.Node is not { } screen)
+            return;
+        var (bounds, rect) = (screen.WorldRect, shown.WorldRect);
+        if (shown.Width <= 0)
+            return;
+        var perUnit = rect.Width / shown.Width;
+        var margin = Margin * perUnit;
+        var push = Math.Max(0, bounds.Min.X + margin - rect.Min.X) - Math.Max(0, rect.Max.X - (bounds.Max.X - margin));
+        if (push == 0)
+            return;
+        var units = push / perUnit;
+        shown.AnchoredPosition += new Vector2(units, 0);
+        if (shown.Find("Tail") is { } tail)
+            tail.AnchoredPosition -= new Vector2(units, 0);
     }
 }
 

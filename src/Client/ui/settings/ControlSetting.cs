@@ -12,20 +12,13 @@ public sealed class ControlSetting : Component
 
     string PreferenceKey => $"SettingSlider{Node.Name}";
 
-    public static Node Layout(
-        string name,
-        string key,
-        (string Off, string On) glyphs,
-        bool on,
-        Action<bool> switched,
-        Action<float>? slid = null
-    )
+    /// <summary>The window that holds the row gives its switch and slider their handlers.</summary>
+    public static Node Layout(string name, string key, (string Off, string On) glyphs, bool on, bool withSlider = false)
     {
-        var slider = slid is null ? null : SliderBar(240).Set<Slider>(bar => bar.Changed.Add(slid));
+        var slider = withSlider ? SliderBar(240) : null;
         var row = LabeledRow(key, Glyph(glyphs.On).As(out Image icon), slider, Switch(on).As(out Toggle toggle))
             .Named(name);
         icon.Node.MoveToFirst();
-        toggle.Changed.Add(switched);
         return row.With(
             new ControlSetting
             {

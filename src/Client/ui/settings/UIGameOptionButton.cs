@@ -6,13 +6,17 @@ public sealed class UIGameOptionButton : Component
     static readonly Vector2 hintAway = new(300, -140);
     static readonly Vector2 hintShown = new(-110, -140);
 
+    Toggle _AllSoundToggle = null!;
+    Button _LangPanelBtn = null!;
+    Button _SupportBtn = null!;
+
     public static UIGameOptionButton Create() => UIManager.Open<UIGameOptionButton>("GameOptionButton");
 
     public void OnLangPanel() => LangPanel.Create();
 
-    public void OnSupport() => UIContactSupport.Create();
+    public void OnSupport() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo());
 
-    protected override void OnCreate() => SoundManager.SFXEnabled = SoundManager.BGMEnabled = true;
+    protected override void OnCreate() => SoundManager.SFXEnabled = SoundManager.BGMEnabled = _AllSoundToggle.IsOn;
 
     protected override void OnStart() => After(1, ShowHint);
 
@@ -48,9 +52,13 @@ public sealed class UIGameOptionButton : Component
         // Bound before the toggle's click sound, which could not be heard otherwise.
         sound
             .Toggled(on: true, look: on => icon.Sprite = Sprites.Get(on ? "Glyph/sound" : "Glyph/sound_off"))
-            .Require<Toggle>()
-            .Changed.Add(OnAllSound);
-        return Row(sound, RoundButton("globe", OnLangPanel), RoundButton("support", OnSupport))
+            .As(out _AllSoundToggle);
+        _AllSoundToggle.Changed.Add(OnAllSound);
+        return Row(
+                sound,
+                RoundButton("globe", OnLangPanel).As(out _LangPanelBtn),
+                RoundButton("support", OnSupport).As(out _SupportBtn)
+            )
             .Centered(Anchor.TopRight, -112, -44);
     }
 }

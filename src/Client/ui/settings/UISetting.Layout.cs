@@ -8,6 +8,16 @@ public sealed partial class UISetting
     Node _NewVersion = null!;
     Node _BindAccountTab = null!;
     Node _BindNotice = null!;
+    Slider _MusicSlider = null!;
+    Toggle _MusicToggle = null!;
+    Slider _SFXSlider = null!;
+    Toggle _SFXToggle = null!;
+    Toggle _VibrateToggle = null!;
+    Button _ContactSupport = null!;
+    Button _TermofServiceButton = null!;
+    Button _PrivacyPolicyButton = null!;
+    Button _SwitchUser = null!;
+    Button _DeleteAccount = null!;
 
     [Template("Prefabs/UI/Setting")]
     Node Layout()
@@ -40,54 +50,34 @@ public sealed partial class UISetting
             .Wide(920);
     }
 
-    static Node GeneralPage() =>
+    Node GeneralPage() =>
         Column(
-            ControlSetting.Layout(
-                "Music",
-                "setting_music",
-                ("music_off", "music"),
-                SoundManager.BGMEnabled,
-                OnMusicToggleChange,
-                OnMusicSliderChange
-            ),
-            ControlSetting.Layout(
-                "Sound",
-                "setting_sound",
-                ("sound_off", "sound"),
-                SoundManager.SFXEnabled,
-                OnSFXToggleChange,
-                OnSFXSliderChange
-            ),
-            ControlSetting.Layout(
-                "Vibrate",
-                "setting_vibrate",
-                ("vibrate", "vibrate"),
-                GameOptionManager.VibrateEnabled,
-                OnVibrateToggleChange
-            ),
+            ControlSetting
+                .Layout("Music", "setting_music", ("music_off", "music"), SoundManager.IsBGMEnabled, withSlider: true)
+                .As(out _MusicToggle)
+                .As(out _MusicSlider),
+            ControlSetting
+                .Layout("Sound", "setting_sound", ("sound_off", "sound"), SoundManager.IsSFXEnabled, withSlider: true)
+                .As(out _SFXToggle)
+                .As(out _SFXSlider),
+            ControlSetting
+                .Layout("Vibrate", "setting_vibrate", ("vibrate", "vibrate"), GameOptionManager.VibrateEnabled)
+                .As(out _VibrateToggle),
             Line("globe", "setting_language", LanguageTabs().Wide(320))
         );
 
-    static Node HelpPage() =>
+    Node HelpPage() =>
         Column(
-            Line("support", "setting_support", PlainButton("setting_contact", OnContactSupport)),
-            Line(
-                "book",
-                "setting_terms",
-                PlainButton("setting_read", UIPrivacyPolicy.OpenTermofService).Named("Terms")
-            ),
-            Line(
-                "lock",
-                "setting_privacy",
-                PlainButton("setting_read", UIPrivacyPolicy.OpenPrivacyPolicy).Named("Privacy")
-            )
+            Line("support", "setting_support", PlainButton("setting_contact").As(out _ContactSupport)),
+            Line("book", "setting_terms", PlainButton("setting_read").Named("Terms").As(out _TermofServiceButton)),
+            Line("lock", "setting_privacy", PlainButton("setting_read").Named("Privacy").As(out _PrivacyPolicyButton))
         );
 
-    static Node AccountPage() =>
+    Node AccountPage() =>
         Column(
             Line("link", "setting_bind_hint", PrimaryButton("setting_bind", OnBindAccount)),
-            Line("exit", "setting_switch_user_hint", PlainButton("setting_switch_user", SwitchUser)),
-            Line("trash", "setting_delete_hint", DangerButton("setting_delete", OnDeleteAccount))
+            Line("exit", "setting_switch_user_hint", PlainButton("setting_switch_user").As(out _SwitchUser)),
+            Line("trash", "setting_delete_hint", DangerButton("setting_delete").As(out _DeleteAccount))
         );
 
     static Node Line(string glyph, string key, Node control)

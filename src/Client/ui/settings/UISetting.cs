@@ -16,22 +16,39 @@ public sealed partial class UISetting : UIBase
             NetworkHelper.SendGameOptionOff((uint)option);
     }
 
-    /// <summary>Logs out to the start scene.</summary>
-    public static void SwitchUser()
+    /// <summary>Logs out to the start scene; rich messages' log-out links do the same.</summary>
+    public static void OnSwitchUser()
     {
         Game.GetInstance().SendToLogin();
         Game.GetInstance().ResetUser();
     }
 
-    public static void OnContactSupport() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo());
+    static void OnContactSupport() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo());
+
+    static void OnTosButton() => UIPrivacyPolicy.OpenTermofService();
+
+    static void OnPrivacyPolicy() => UIPrivacyPolicy.OpenPrivacyPolicy();
 
     public void ShowAccountTab() => _Tabs.SetSelectIndex(AccountTab);
 
     protected override void OnAwake()
     {
+        _ContactSupport.Clicked.Add(OnContactSupport);
+        _MusicSlider.Changed.Add(OnMusicSliderChange);
+        _SFXSlider.Changed.Add(OnSFXSliderChange);
+        _MusicToggle.Changed.Add(OnMusicToggleChange);
+        _SFXToggle.Changed.Add(OnSFXToggleChange);
+        _VibrateToggle.Changed.Add(OnVibrateToggleChange);
+        _PrivacyPolicyButton.Clicked.Add(OnPrivacyPolicy);
+        _TermofServiceButton.Clicked.Add(OnTosButton);
+        _DeleteAccount.Clicked.Add(OnDeleteAccount);
+        _SwitchUser.Clicked.Add(OnSwitchUser);
+
         var game = Game.GetInstance();
         _IDText.SetKey("bind_id", game._UserID);
-        _BindAccountTab.Active = game.IsSceneLobby();
+        var inLobby = game.IsSceneLobby();
+        _BindAccountTab.Active = inLobby;
+        _SwitchUser.Node.Active = inLobby;
         game.ShowBindMenu.Subscribe(this, show => _BindNotice.Active = show);
 
         var newer = ILobby.Current?.NewerVersion;

@@ -23,8 +23,23 @@ public sealed class TransitionUI : Component
         FADE_OUT,
     }
 
-    public Type typeIn { get; set; }
-    public Type typeOut { get; set; }
+    Type _TypeIn;
+    Type _TypeOut;
+
+    /// <summary>The offset or scale of each type, measured on first use and kept for the window's life.</summary>
+    Vector2[]? _Direction;
+
+    public Type typeIn
+    {
+        get => _TypeIn;
+        set => _TypeIn = value;
+    }
+
+    public Type typeOut
+    {
+        get => _TypeOut;
+        set => _TypeOut = value;
+    }
 
     /// <summary>A slide is as long as this canvas; without one, as the screen.</summary>
     public Canvas? canvas { get; set; }
@@ -69,16 +84,20 @@ public sealed class TransitionUI : Component
 
     public Vector2 GetDirection(Type idx)
     {
+        _Direction ??= MeasureDirections();
+        return (uint)idx < (uint)_Direction.Length ? _Direction[(int)idx] : Vector2.Zero;
+    }
+
+    Vector2[] MeasureDirections()
+    {
         var screen = canvas?.RootCanvas.Node.Size ?? Screen.Size;
-        return idx switch
-        {
-            Type.TOP => new(0, screen.Y),
-            Type.DOWN => new(0, -screen.Y),
-            Type.LEFT => new(-screen.X, 0),
-            Type.RIGHT => new(screen.X, 0),
-            Type.SCALE_UP => Vector2.One,
-            _ => Vector2.Zero,
-        };
+        var table = new Vector2[(int)Type.FADE_OUT + 1];
+        table[(int)Type.TOP] = new(0, screen.Y);
+        table[(int)Type.DOWN] = new(0, -screen.Y);
+        table[(int)Type.LEFT] = new(-screen.X, 0);
+        table[(int)Type.RIGHT] = new(screen.X, 0);
+        table[(int)Type.SCALE_UP] = Vector2.One;
+        return table;
     }
 
     public void TakeInput(bool take) => Group.Interactable = Group.BlocksInput = take;

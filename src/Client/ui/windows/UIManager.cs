@@ -72,6 +72,13 @@ public static partial class UIManager
         root.Destroy(transition.DoTransitionOut(Ease.ExpoOut));
     }
 
+    /// <summary>Closes a window that is not to be seen at all, running no action.</summary>
+    public static void Dismiss(Node child)
+    {
+        CloseUI(child);
+        child.Parent?.Active = false;
+    }
+
     public static bool IsClosing(Node child) => child.Get<TransitionUI>() is { IsClosing: true };
 
     public static void HideUI(Node child) => TransitionOf(child)?.DoTransitionHide(Ease.ExpoOut);

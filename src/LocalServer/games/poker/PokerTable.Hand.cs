@@ -99,7 +99,7 @@ public abstract partial class PokerTable
         foreach (var (position, player) in lineup.Index().Where(entry => SeatOf(entry.Item) is not null))
         {
             var won = settlement.Pots.Any(pot => pot.Winners.Contains(position));
-            Service.Players.AwardExperience(player, PlayedGames.Poker, won ? WinExperience : HandExperience);
+            Service.Players.AwardExperience(player, PlayedGames.Poker, won ? WinExperience : HandExperience, won);
         }
         // Bots alone would bury the watchers of a fast server in hands.
         Then(pause, Deal, evenIfFast: !AnyPersonSeated);

@@ -55,7 +55,7 @@ public sealed class HandFlowTests : IDisposable
             Assert.Equal(me.Own.Hole, Assert.Single(dealt).Select(card => (int)card));
             Assert.Matches(
                 @"11116 11100 11101(( 11108 1110[234] 11105)*( 11110)? 11107)+ 11110 11111$",
-                string.Join(' ', me.Client.Inbox.Ids().Where(id => id > 11_000))
+                string.Join(' ', me.Client.Inbox.Ids().Where(id => id is > 11_000 and < 12_000))
             );
             won += me.Own.Stack - me.Own.StartStack;
             raked += settlement.Raked;

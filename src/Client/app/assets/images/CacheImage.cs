@@ -14,23 +14,37 @@ public static class CacheImage
 
     public static void Set(string name, Sprite texture)
     {
-        cache[name] = texture;
-        Preferences.SetString(
-            name,
-            Time.LocalNow.AddSeconds(FreshSeconds).ToString(TimeFormat, CultureInfo.InvariantCulture)
-        );
+        SetCacheMem(name, texture);
+        UpdateCacheTime(name);
         SaveImage(name, texture);
     }
 
     /// <summary>The stored picture, fresh or not.</summary>
-    public static Sprite? Get(string name) => cache.GetValueOrDefault(name) ?? LoadImage(name);
+    public static Sprite? Get(string name) => GetCacheMem(name) ?? LoadImage(name);
 
     /// <summary>Whether the picture is fresh.</summary>
-    public static bool Find(string name) => cache.ContainsKey(name) && IsInCacheTime(name);
+    public static bool Find(string name) => GetCacheMem(name) is not null && IsInCacheTime(name);
+
+    static void SetCacheMem(string name, Sprite picture)
+    {
+        if (name != "")
+            cache[name] = picture;
+    }
+
+    static Sprite? GetCacheMem(string name) => cache.GetValueOrDefault(name);
+
+    /// <summary>The picture stays fresh for an hour from now.</summary>
+    static void UpdateCacheTime(string name) => SetCacheTime(name, Time.LocalNow.AddSeconds(FreshSeconds).DateTime);
+
+    static void SetCacheTime(string name, DateTime expiry) =>
+        Preferences.SetString(name, expiry.ToString(TimeFormat, CultureInfo.InvariantCulture));
+
+    /// <summary>When the picture goes stale, as stored; empty for one never stored.</summary>
+    static string GetCacheTime(string name) => Preferences.GetString(name);
 
     static bool IsInCacheTime(string name)
     {
-        var text = Preferences.GetString(name);
+        var text = GetCacheTime(name);
         if (DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var expiry))
             return expiry > Time.LocalNow.DateTime;
         if (text != "")

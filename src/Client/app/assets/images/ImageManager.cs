@@ -63,7 +63,7 @@ public static partial class ImageManager
     }
 
     /// <summary>The picture in a PNG or JPEG file; null when the bytes are none.</summary>
-    public static Sprite? GetSprite(byte[] bytes) => Sprite.Decode(bytes);
+    public static Sprite? GetTexture(byte[] bytes) => Sprite.Decode(bytes);
 
     static int StableHash(string text) => BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
@@ -88,7 +88,7 @@ public static partial class ImageManager
 
     static void LoadImageComplete(string key, byte[] bytes, Action<Sprite>? success) =>
         Background.Run(
-            () => GetSprite(bytes),
+            () => GetTexture(bytes),
             picture =>
             {
                 if (picture is null)

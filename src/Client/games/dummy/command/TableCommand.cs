@@ -55,10 +55,6 @@ public sealed partial class TableCommand
     /// <summary>The step now open; for the views and for tests.</summary>
     public Step CurrentStep => _Step;
 
-    public Step2 CurrentStep2 => _Step2Sub;
-
-    public IReadOnlyList<int> ConsoleSelected => _ConsoleSelected;
-
     public IReadOnlyList<int> CenterDraw => _CenterDraw;
 
     public void DoAwake(IRoom room, Component host, Action<string> onAnnounce)

@@ -18,8 +18,6 @@ public sealed class ControlEndGame : Component
     static readonly string[] _ChipImageSprite = ["CurrencyIcon/chip", "CurrencyIcon/chip"];
     static readonly string[] _CreditImageSprite = ["CurrencyIcon/credit", "CurrencyIcon/credit"];
 
-    public bool IsReportShown => _ReportBtn.Node.Active;
-
     public void SetReportCb(Action? callback) => _ReportCb = callback;
 
     public void OnReport() => _ReportCb?.Invoke();

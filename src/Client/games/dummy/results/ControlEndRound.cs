@@ -7,6 +7,8 @@ public sealed class ControlEndRound : Component
     const float CardHeight = 66;
     const float CardWidth = 400;
     const float HandWidth = 150;
+    const float Padding = 6;
+    const float BadgeGap = 2;
 
     /// <summary>A card the player used; a clear colour means no tint.</summary>
     public readonly record struct UseCard(int card, Color color, bool end_card);
@@ -77,6 +79,9 @@ public sealed class ControlEndRound : Component
                 { } line
             )
                 line.SetParent(_Special).Scaled(1);
+        // Three badges or more are taller than the line: they are shown smaller rather than over its border.
+        var tall = _Special.ChildCount * (BadgeLayouts.Size.Y + BadgeGap) - BadgeGap;
+        _Special.Scaled(tall > Height - 2 * Padding ? (Height - 2 * Padding) / tall : 1);
     }
 
     public void AddScore(int room_score, int use_card_score, int hand_score, int badge_score, int round_score)
@@ -120,13 +125,13 @@ public sealed class ControlEndRound : Component
                 Picture(null, 48).Named("Rank").As(out _RankImage),
                 player,
                 cards,
-                Column().Named("Special").Gap(2).Wide(BadgeLayouts.Size.X).As(out _Special),
+                Column().Named("Special").Gap(BadgeGap).Wide(BadgeLayouts.Size.X).As(out _Special),
                 breakdown,
                 Big("end_round_round", out _RoundScore).Named("RoundScore"),
                 Big("end_round_total", out _RoomScore).Named("RoomScore")
             )
             .Named("EndRoundRow")
-            .Pad(10, 6)
+            .Pad(10, Padding)
             .Gap(8)
             .Sized(1170, Height)
             .As(out _BG);

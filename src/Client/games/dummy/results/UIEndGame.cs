@@ -31,22 +31,28 @@ public sealed class UIEndGame : Component, IUI
 
     public IReadOnlyList<Node> Places => _Panel;
 
+    /// <summary>
+    /// Lists that name fewer seats than the table has are read as far as they go, and what they lack counts for
+    /// nothing; seats beyond the table's are left out. Either is logged, as the server should not send it.
+    /// </summary>
     public void AddResult(RoomResult result, bool[] active)
     {
         AddGameInfo(result.mode);
         if (result.score.Length == 0)
             return;
-        var length = result.score.Min(round => round.Length);
-        var total = Enumerable.Range(0, length).Select(seat => result.score.Sum(round => round[seat])).ToArray();
-        if (total.Length != active.Length)
-        {
-            Log.Error("total_score.Length != active.Length");
-            return;
-        }
-        var seats = Enumerable.Range(0, total.Length).Where(seat => active[seat]).ToList();
+        var seatCount = Math.Min(active.Length, _Panel.Length);
+        if (result.score.Any(round => round.Length != active.Length) || result.real_chip.Length != active.Length)
+            Log.Warning(
+                $"The game's result names {string.Join("/", result.score.Select(round => round.Length))} scores and {result.real_chip.Length} chip counts for {active.Length} seats; what does not fit is left out."
+            );
+        var total = Enumerable
+            .Range(0, seatCount)
+            .Select(seat => result.score.Sum(round => ScoreOf(round, seat)))
+            .ToArray();
+        var seats = Enumerable.Range(0, seatCount).Where(seat => active[seat]).ToList();
         var rank = CalculateRank(seats, total);
         var order = seats.OrderBy(seat => rank[seat]).ToList();
-        for (var p = 0; p < total.Length; p++)
+        for (var p = 0; p < _Panel.Length; p++)
             if (p < order.Count)
             {
                 var seat = order[p];
@@ -56,13 +62,13 @@ public sealed class UIEndGame : Component, IUI
             else
                 AddPlayerChipEmpty(p);
         foreach (var (index, round) in result.score.Index())
-        {
-            var row = new int[round.Length];
-            for (var p = 0; p < order.Count && p < row.Length; p++)
-                row[p] = order[p] < round.Length ? round[order[p]] : 0;
-            AddRoundScore(index + 1, row);
-        }
+            AddRoundScore(
+                index + 1,
+                [.. _Panel.Index().Select(place => place.Index < order.Count ? ScoreOf(round, order[place.Index]) : 0)]
+            );
     }
+
+    static int ScoreOf(int[] round, int seat) => seat < round.Length ? round[seat] : 0;
 
     /// <summary>Dense ranks from 0, best first, mapped to their pictures.</summary>
     public static Dictionary<int, int> CalculateRank(IReadOnlyList<int> seats, IReadOnlyList<int> total)
@@ -80,8 +86,11 @@ public sealed class UIEndGame : Component, IUI
 
     public void AddGameInfo(uint mode)
     {
+        var known = Enum.IsDefined((Const.DummyEndPoint)mode);
+        if (!known)
+            Log.Warning($"The game's result is of an unknown kind {mode}.");
         _InfoOneRound.Active = mode == (uint)Const.DummyEndPoint.ONE_ROUND;
-        _InfoPointRound.Active = !_InfoOneRound.Active;
+        _InfoPointRound.Active = known && !_InfoOneRound.Active;
         if (_InfoPointRound.Active)
             _Point.Value = Helper.GetScoreTextRoom(Helper.GetRoomModePoint((Const.DummyEndPoint)mode));
     }

@@ -10,7 +10,11 @@ public sealed partial class Game
     {
         var room = new Room(settings.type, room_id, settings.mode, settings.guide != 0, settings.cost);
         var league = settings.type == (uint)Const.RoomType.TOURNAMENT;
-        var scene = league ? "GameLeague" : "Game";
-        EnterTable(room, scene, scene, league ? SoundManager.BGM.PlayLeague : SoundManager.BGM.Play);
+        EnterTable(
+            room,
+            league ? "GameLeague" : "Game",
+            league ? "DummyLeague" : "Dummy",
+            league ? SoundManager.BGM.PlayLeague : SoundManager.BGM.Play
+        );
     }
 }

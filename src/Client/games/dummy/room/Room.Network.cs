@@ -3,86 +3,49 @@ namespace Cardvale.Client;
 // The server's room, round and command messages.
 public sealed partial class Room
 {
-    public void RegisterNetwork(DelegateReceiver receiver)
-    {
-        receiver.OnRoomPlayerSit += OnRecvPlayerSit;
-        receiver.OnRoomOwner += OnRecvRoomOwner;
-        receiver.OnRoomBegin += OnRecvRoomBegin;
-        receiver.OnRoomEnd += OnRecvRoomResult;
-        receiver.OnRoundBegin += OnRecvRoundBegin;
-        receiver.OnRoundEnd += OnRecvRoundEnd;
-        receiver.OnRoundPublicData += OnRecvRoundPublicData;
-        receiver.OnRoundPrivateData += OnRecvMyData;
-        receiver.OnRoundPlayerBegin += OnRecvPlayerBegin;
-        receiver.OnRoundPlayerEnd += OnRecvPlayerEnd;
-        receiver.OnCommandDrawFromStockPublic += OnRecvDrawFromStock;
-        receiver.OnCommandDrawFromStockPrivate += OnRecvDrawnCard;
-        receiver.OnCommandDrawFromDiscard += OnRecvDrawFromDiscard;
-        receiver.OnCommandMeld += OnRecvMeld;
-        receiver.OnCommandLayoff += OnRecvLayoff;
-        receiver.OnCommandDiscard += OnRecvDiscard;
-        receiver.OnCommandKnock += OnRecvKnock;
-        receiver.OnCommandEndGame += OnRecvEndGame;
-        receiver.OnCommandInvalidSequence += InvalidSequence;
-        receiver.OnCommandExtendTime += OnRecvExtendTime;
-        receiver.OnResumeDrawFromStock += ResumeDrawFromStock;
-        receiver.OnResumeDrawFromDiscard += ResumeDrawFromDiscard;
-        receiver.OnResumeMeld += ResumeMeld;
-        receiver.OnResumeLayoff += ResumeLayoff;
-        receiver.OnCommandShowSpayto += ShowSpayto;
-        receiver.OnCanShowSpayto += OnRecvCanShowSpayto;
-        receiver.OnShowSpaytoPhrase += OnRecvShowSpaytoPhrase;
-        receiver.OnRoundWarn += RoundWarn;
-        receiver.OnRoundEvent += DoEvent;
-        receiver.OnRoundBroochEarn += BroochEarn;
-        receiver.OnRoundUpdatePlayerScore += UpdatePlayerScore;
-        receiver.OnRoundEventText += OnRecvRoundEventText;
-        receiver.OnEventCurrencyGain += OnRecvEventCurrencyGain;
-        receiver.OnRoomMessage += OnRecvRoomMessage;
-        receiver.OnRoomComplexMessage += OnRecvRoomComplexMessage;
-        receiver.OnRoomAction += OnRecvRoomAction;
-        receiver.OnRoomEmotion += OnRecvRoomEmotion;
-    }
+    public void RegisterNetwork(DelegateReceiver receiver) => Listen(receiver, on: true);
 
-    public void UnregisterNetwork(DelegateReceiver receiver)
+    public void UnregisterNetwork(DelegateReceiver receiver) => Listen(receiver, on: false);
+
+    void Listen(DelegateReceiver receiver, bool on)
     {
-        receiver.OnRoomPlayerSit -= OnRecvPlayerSit;
-        receiver.OnRoomOwner -= OnRecvRoomOwner;
-        receiver.OnRoomBegin -= OnRecvRoomBegin;
-        receiver.OnRoomEnd -= OnRecvRoomResult;
-        receiver.OnRoundBegin -= OnRecvRoundBegin;
-        receiver.OnRoundEnd -= OnRecvRoundEnd;
-        receiver.OnRoundPublicData -= OnRecvRoundPublicData;
-        receiver.OnRoundPrivateData -= OnRecvMyData;
-        receiver.OnRoundPlayerBegin -= OnRecvPlayerBegin;
-        receiver.OnRoundPlayerEnd -= OnRecvPlayerEnd;
-        receiver.OnCommandDrawFromStockPublic -= OnRecvDrawFromStock;
-        receiver.OnCommandDrawFromStockPrivate -= OnRecvDrawnCard;
-        receiver.OnCommandDrawFromDiscard -= OnRecvDrawFromDiscard;
-        receiver.OnCommandMeld -= OnRecvMeld;
-        receiver.OnCommandLayoff -= OnRecvLayoff;
-        receiver.OnCommandDiscard -= OnRecvDiscard;
-        receiver.OnCommandKnock -= OnRecvKnock;
-        receiver.OnCommandEndGame -= OnRecvEndGame;
-        receiver.OnCommandInvalidSequence -= InvalidSequence;
-        receiver.OnCommandExtendTime -= OnRecvExtendTime;
-        receiver.OnResumeDrawFromStock -= ResumeDrawFromStock;
-        receiver.OnResumeDrawFromDiscard -= ResumeDrawFromDiscard;
-        receiver.OnResumeMeld -= ResumeMeld;
-        receiver.OnResumeLayoff -= ResumeLayoff;
-        receiver.OnCommandShowSpayto -= ShowSpayto;
-        receiver.OnCanShowSpayto -= OnRecvCanShowSpayto;
-        receiver.OnShowSpaytoPhrase -= OnRecvShowSpaytoPhrase;
-        receiver.OnRoundWarn -= RoundWarn;
-        receiver.OnRoundEvent -= DoEvent;
-        receiver.OnRoundBroochEarn -= BroochEarn;
-        receiver.OnRoundUpdatePlayerScore -= UpdatePlayerScore;
-        receiver.OnRoundEventText -= OnRecvRoundEventText;
-        receiver.OnEventCurrencyGain -= OnRecvEventCurrencyGain;
-        receiver.OnRoomMessage -= OnRecvRoomMessage;
-        receiver.OnRoomComplexMessage -= OnRecvRoomComplexMessage;
-        receiver.OnRoomAction -= OnRecvRoomAction;
-        receiver.OnRoomEmotion -= OnRecvRoomEmotion;
+        Callback.Hook(on, ref receiver.OnRoomPlayerSit, OnRecvPlayerSit);
+        Callback.Hook(on, ref receiver.OnRoomOwner, OnRecvRoomOwner);
+        Callback.Hook(on, ref receiver.OnRoomBegin, OnRecvRoomBegin);
+        Callback.Hook(on, ref receiver.OnRoomEnd, OnRecvRoomResult);
+        Callback.Hook(on, ref receiver.OnRoundBegin, OnRecvRoundBegin);
+        Callback.Hook(on, ref receiver.OnRoundEnd, OnRecvRoundEnd);
+        Callback.Hook(on, ref receiver.OnRoundPublicData, OnRecvRoundPublicData);
+        Callback.Hook(on, ref receiver.OnRoundPrivateData, OnRecvMyData);
+        Callback.Hook(on, ref receiver.OnRoundPlayerBegin, OnRecvPlayerBegin);
+        Callback.Hook(on, ref receiver.OnRoundPlayerEnd, OnRecvPlayerEnd);
+        Callback.Hook(on, ref receiver.OnCommandDrawFromStockPublic, OnRecvDrawFromStock);
+        Callback.Hook(on, ref receiver.OnCommandDrawFromStockPrivate, OnRecvDrawnCard);
+        Callback.Hook(on, ref receiver.OnCommandDrawFromDiscard, OnRecvDrawFromDiscard);
+        Callback.Hook(on, ref receiver.OnCommandMeld, OnRecvMeld);
+        Callback.Hook(on, ref receiver.OnCommandLayoff, OnRecvLayoff);
+        Callback.Hook(on, ref receiver.OnCommandDiscard, OnRecvDiscard);
+        Callback.Hook(on, ref receiver.OnCommandKnock, OnRecvKnock);
+        Callback.Hook(on, ref receiver.OnCommandEndGame, OnRecvEndGame);
+        Callback.Hook(on, ref receiver.OnCommandInvalidSequence, InvalidSequence);
+        Callback.Hook(on, ref receiver.OnCommandExtendTime, OnRecvExtendTime);
+        Callback.Hook(on, ref receiver.OnResumeDrawFromStock, ResumeDrawFromStock);
+        Callback.Hook(on, ref receiver.OnResumeDrawFromDiscard, ResumeDrawFromDiscard);
+        Callback.Hook(on, ref receiver.OnResumeMeld, ResumeMeld);
+        Callback.Hook(on, ref receiver.OnResumeLayoff, ResumeLayoff);
+        Callback.Hook(on, ref receiver.OnCommandShowSpayto, ShowSpayto);
+        Callback.Hook(on, ref receiver.OnCanShowSpayto, OnRecvCanShowSpayto);
+        Callback.Hook(on, ref receiver.OnShowSpaytoPhrase, OnRecvShowSpaytoPhrase);
+        Callback.Hook(on, ref receiver.OnRoundWarn, RoundWarn);
+        Callback.Hook(on, ref receiver.OnRoundEvent, DoEvent);
+        Callback.Hook(on, ref receiver.OnRoundBroochEarn, BroochEarn);
+        Callback.Hook(on, ref receiver.OnRoundUpdatePlayerScore, UpdatePlayerScore);
+        Callback.Hook(on, ref receiver.OnRoundEventText, OnRecvRoundEventText);
+        Callback.Hook(on, ref receiver.OnEventCurrencyGain, OnRecvEventCurrencyGain);
+        Callback.Hook(on, ref receiver.OnRoomMessage, OnRecvRoomMessage);
+        Callback.Hook(on, ref receiver.OnRoomComplexMessage, OnRecvRoomComplexMessage);
+        Callback.Hook(on, ref receiver.OnRoomAction, OnRecvRoomAction);
+        Callback.Hook(on, ref receiver.OnRoomEmotion, OnRecvRoomEmotion);
     }
 
     void OnRecvRoundPublicData(

@@ -63,13 +63,7 @@ public sealed partial class Room : IRoom, IGameRoom
 
     public bool IsPlayerSit(int user_id) => GetSeat(user_id) < 4;
 
-    public bool IsBlock(int user_id)
-    {
-        if (user_id == (int)Game.GetInstance()._UserID)
-            return false;
-        Unbuilt.Feature("block");
-        return false;
-    }
+    public bool IsBlock(int user_id) => Game.GetInstance().Block.IsBlock((uint)user_id);
 
     /// <summary>
     /// The seat's cached display name, ready to stand inside a log line's JSON string and to be shown as it is;

@@ -6,8 +6,6 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed partial class UIPlayerInfo : Component
 {
-    public const int ExtraSeat = 4;
-
     static UIPlayerInfo? _Instance;
 
     public Node[] _Root = [];

@@ -30,22 +30,18 @@ public sealed partial class UIPokerActionsBar : Component
     /// <summary>Where the chosen actions go; by default the current poker room.</summary>
     public Action<PokerActionCode, ulong>? Perform { get; set; }
 
-    public void RegisterListener(PokerUIBarDelegateReciever hub)
-    {
-        hub.onResetBar += OnResetBar;
-        hub.onShowActions += OnShowActions;
-        hub.onShowRaiseShortcuts += OnShowRaiseShortcuts;
-        hub.onSetBarActive += OnSetBarActive;
-        hub.onShowStartButton += OnShowStartButton;
-    }
+    public void RegisterListener(PokerUIBarDelegateReciever hub) => Listen(hub, on: true);
 
-    public void UnregisterListener(PokerUIBarDelegateReciever hub)
+    public void UnregisterListener(PokerUIBarDelegateReciever hub) => Listen(hub, on: false);
+
+    /// <summary>Subscribes to the table's events, or unsubscribes.</summary>
+    public void Listen(PokerUIBarDelegateReciever hub, bool on)
     {
-        hub.onResetBar -= OnResetBar;
-        hub.onShowActions -= OnShowActions;
-        hub.onShowRaiseShortcuts -= OnShowRaiseShortcuts;
-        hub.onSetBarActive -= OnSetBarActive;
-        hub.onShowStartButton -= OnShowStartButton;
+        Callback.Hook(on, ref hub.onResetBar, OnResetBar);
+        Callback.Hook(on, ref hub.onShowActions, OnShowActions);
+        Callback.Hook(on, ref hub.onShowRaiseShortcuts, OnShowRaiseShortcuts);
+        Callback.Hook(on, ref hub.onSetBarActive, OnSetBarActive);
+        Callback.Hook(on, ref hub.onShowStartButton, OnShowStartButton);
     }
 
     protected override void OnStart()

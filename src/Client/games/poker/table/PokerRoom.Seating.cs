@@ -6,40 +6,22 @@ namespace Cardvale.Client;
 // wait for a seat, the coming cards shown to game masters, and the chat, stickers and thrown items.
 public sealed partial class PokerRoom
 {
-    partial void RegisterSeating(DelegateReceiver receiver)
+    partial void ListenSeating(DelegateReceiver receiver, bool on)
     {
-        receiver.OnPokerRoundRank += OnPokerRoundRank;
-        receiver.OnPokerRoomInfo += OnPokerRoomInfo;
-        receiver.OnPokerRoundInfo += OnPokerRoundInfo;
-        receiver.OnPokerCashgameRoundInfo += OnPokerCashgameRoundInfo;
-        receiver.OnPokerPlayerSit += OnPokerPlayerSit;
-        receiver.OnPokerPlayerLeave += OnPokerPlayerLeave;
-        receiver.OnPokerOwner += OnPokerOwner;
-        receiver.OnObserverWaiting += OnObserverWaiting;
-        receiver.OnObserverCancelWaiting += OnObserverCancelWaiting;
-        receiver.OnPokerGMView += OnPokerGMView;
-        receiver.OnRoomMessage += OnRoomMessage;
-        receiver.OnRoomComplexMessage += OnRoomComplexMessage;
-        receiver.OnRoomAction += OnRoomAction;
-        receiver.OnRoomEmotion += OnRoomEmotion;
-    }
-
-    partial void UnregisterSeating(DelegateReceiver receiver)
-    {
-        receiver.OnPokerRoundRank -= OnPokerRoundRank;
-        receiver.OnPokerRoomInfo -= OnPokerRoomInfo;
-        receiver.OnPokerRoundInfo -= OnPokerRoundInfo;
-        receiver.OnPokerCashgameRoundInfo -= OnPokerCashgameRoundInfo;
-        receiver.OnPokerPlayerSit -= OnPokerPlayerSit;
-        receiver.OnPokerPlayerLeave -= OnPokerPlayerLeave;
-        receiver.OnPokerOwner -= OnPokerOwner;
-        receiver.OnObserverWaiting -= OnObserverWaiting;
-        receiver.OnObserverCancelWaiting -= OnObserverCancelWaiting;
-        receiver.OnPokerGMView -= OnPokerGMView;
-        receiver.OnRoomMessage -= OnRoomMessage;
-        receiver.OnRoomComplexMessage -= OnRoomComplexMessage;
-        receiver.OnRoomAction -= OnRoomAction;
-        receiver.OnRoomEmotion -= OnRoomEmotion;
+        Callback.Hook(on, ref receiver.OnPokerRoundRank, OnPokerRoundRank);
+        Callback.Hook(on, ref receiver.OnPokerRoomInfo, OnPokerRoomInfo);
+        Callback.Hook(on, ref receiver.OnPokerRoundInfo, OnPokerRoundInfo);
+        Callback.Hook(on, ref receiver.OnPokerCashgameRoundInfo, OnPokerCashgameRoundInfo);
+        Callback.Hook(on, ref receiver.OnPokerPlayerSit, OnPokerPlayerSit);
+        Callback.Hook(on, ref receiver.OnPokerPlayerLeave, OnPokerPlayerLeave);
+        Callback.Hook(on, ref receiver.OnPokerOwner, OnPokerOwner);
+        Callback.Hook(on, ref receiver.OnObserverWaiting, OnObserverWaiting);
+        Callback.Hook(on, ref receiver.OnObserverCancelWaiting, OnObserverCancelWaiting);
+        Callback.Hook(on, ref receiver.OnPokerGMView, OnPokerGMView);
+        Callback.Hook(on, ref receiver.OnRoomMessage, OnRoomMessage);
+        Callback.Hook(on, ref receiver.OnRoomComplexMessage, OnRoomComplexMessage);
+        Callback.Hook(on, ref receiver.OnRoomAction, OnRoomAction);
+        Callback.Hook(on, ref receiver.OnRoomEmotion, OnRoomEmotion);
     }
 
     public void OnPokerPlayerSit(uint seat, uint userId)
@@ -198,11 +180,5 @@ public sealed partial class PokerRoom
             _BoardDelegate.OnAction?.Invoke(from_player, to_player, action_id);
     }
 
-    // The block list belongs to the social features, which keep none yet: nobody is blocked.
-    static bool IsBlocked(uint userId)
-    {
-        if (userId != Game.GetInstance()._UserID)
-            Unbuilt.Feature("block");
-        return false;
-    }
+    static bool IsBlocked(uint userId) => Game.GetInstance().Block.IsBlock(userId);
 }

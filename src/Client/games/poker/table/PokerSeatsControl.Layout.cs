@@ -34,8 +34,13 @@ public sealed partial class PokerSeatsControl
         var chip = inward * (seat == 0 ? 128 : 150 + 90 * Math.Abs(inward.X));
         var own = seat == 0;
 
-        // Shown cards rise; along the top they start beside the plate, so that they stay on screen.
-        var backs = place.Y > 100 ? new Vector2(112, -20) : new Vector2(66, 30);
+        // Shown cards rise; along the top they start beside the plate, so that they stay on screen. At the right
+        // edge they lie on the felt's side, and the dealer's mark moves out of their way.
+        var right = place.X > 400 && place.Y <= 100;
+        var backs =
+            place.Y > 100 ? new Vector2(112, -20)
+            : right ? new Vector2(-66, -12)
+            : new Vector2(66, 30);
         return Box(
                 $"Seat{seat}",
                 Picture("Poker/Winner", 230).Named("Winner").Faded(0).Do(WinnerGlow),
@@ -72,7 +77,7 @@ public sealed partial class PokerSeatsControl
                     )
                     .Stretch()
                     .Faded(0),
-                Picture(null, 40).Named("Role").Centered(Anchor.Center, -58, 2).Faded(0),
+                Picture(null, 40).Named("Role").Centered(Anchor.Center, right ? 58 : -58, 2).Faded(0),
                 Words("", 30)
                     .Named("ChipWinner")
                     .Tint(Theme.Good)

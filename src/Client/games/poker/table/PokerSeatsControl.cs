@@ -45,40 +45,27 @@ public sealed partial class PokerSeatsControl : Component
             seat["SitButton"].Require<Button>().Clicked.Add(() => UIManager.NewUI("PrivateRoomInvite"));
     }
 
-    public void RegisterNetwork(PokerBoardDelegateReceiver receiver)
-    {
-        receiver.OnSetupPlayerSeat += OnSetupPlayerSeat;
-        receiver.OnSetupPlayerCard += OnSetupPlayerCard;
-        receiver.OnNextPlayer += OnNextPlayer;
-        receiver.OnPlayerBet += OnPlayerBet;
-        receiver.OnPlayerCall += OnPlayerCall;
-        receiver.OnPlayerCheck += OnPlayerCheck;
-        receiver.OnPlayerFold += OnPlayerFold;
-        receiver.OnPlayerRaise += OnPlayerRaise;
-        receiver.OnPlayerAllIn += OnPlayerAllIn;
-        receiver.OnPlayerRank += OnPlayerRank;
-        receiver.OnEndPlayer += OnEndPlayer;
-        receiver.OnEmotion += OnEmotion;
-        receiver.OnAction += OnAction;
-        receiver.OnMessage += OnMessage;
-    }
+    public void RegisterNetwork(PokerBoardDelegateReceiver receiver) => Listen(receiver, on: true);
 
-    public void UnregisterNetwork(PokerBoardDelegateReceiver receiver)
+    public void UnregisterNetwork(PokerBoardDelegateReceiver receiver) => Listen(receiver, on: false);
+
+    /// <summary>Subscribes to the table's events, or unsubscribes.</summary>
+    public void Listen(PokerBoardDelegateReceiver receiver, bool on)
     {
-        receiver.OnSetupPlayerSeat -= OnSetupPlayerSeat;
-        receiver.OnSetupPlayerCard -= OnSetupPlayerCard;
-        receiver.OnNextPlayer -= OnNextPlayer;
-        receiver.OnPlayerBet -= OnPlayerBet;
-        receiver.OnPlayerCall -= OnPlayerCall;
-        receiver.OnPlayerCheck -= OnPlayerCheck;
-        receiver.OnPlayerFold -= OnPlayerFold;
-        receiver.OnPlayerRaise -= OnPlayerRaise;
-        receiver.OnPlayerAllIn -= OnPlayerAllIn;
-        receiver.OnPlayerRank -= OnPlayerRank;
-        receiver.OnEndPlayer -= OnEndPlayer;
-        receiver.OnEmotion -= OnEmotion;
-        receiver.OnAction -= OnAction;
-        receiver.OnMessage -= OnMessage;
+        Callback.Hook(on, ref receiver.OnSetupPlayerSeat, OnSetupPlayerSeat);
+        Callback.Hook(on, ref receiver.OnSetupPlayerCard, OnSetupPlayerCard);
+        Callback.Hook(on, ref receiver.OnNextPlayer, OnNextPlayer);
+        Callback.Hook(on, ref receiver.OnPlayerBet, OnPlayerBet);
+        Callback.Hook(on, ref receiver.OnPlayerCall, OnPlayerCall);
+        Callback.Hook(on, ref receiver.OnPlayerCheck, OnPlayerCheck);
+        Callback.Hook(on, ref receiver.OnPlayerFold, OnPlayerFold);
+        Callback.Hook(on, ref receiver.OnPlayerRaise, OnPlayerRaise);
+        Callback.Hook(on, ref receiver.OnPlayerAllIn, OnPlayerAllIn);
+        Callback.Hook(on, ref receiver.OnPlayerRank, OnPlayerRank);
+        Callback.Hook(on, ref receiver.OnEndPlayer, OnEndPlayer);
+        Callback.Hook(on, ref receiver.OnEmotion, OnEmotion);
+        Callback.Hook(on, ref receiver.OnAction, OnAction);
+        Callback.Hook(on, ref receiver.OnMessage, OnMessage);
     }
 
     /// <summary>The player's own position; -1 for a watcher.</summary>

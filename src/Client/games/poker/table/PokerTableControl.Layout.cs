@@ -54,9 +54,10 @@ public sealed partial class PokerTableControl
                         .Centered(Anchor.Center, 0, 86)
                         .Hidden()
                         .As(out table._CardRank),
+                    // Right of the player's cards, and clear of the end of the table's line above it.
                     Box("PossibleCard", UIPokerPossibleCard.Layout())
                         .Sized(220, 140)
-                        .Centered(Anchor.Center, 210, -205)
+                        .Centered(Anchor.Center, 235, -205)
                         .As(out table._PossibleCard)
                 )
                 .Stretch()

@@ -45,31 +45,30 @@ public sealed partial class PokerTableControl : Component
         if (Room?.GetBoardDelegate() is not { } receiver)
             return;
         _Receiver = receiver;
-        receiver.OnSetupPokerTable += OnSetupTable;
-        receiver.OnSetupRoomInfo += OnSetupRoomInfo;
-        receiver.OnRoomInfo += OnRoomInfo;
-        receiver.OnRoundInfo += OnRoundInfo;
-        receiver.OnCashgameRoundInfo += OnCashgameRoundInfo;
+        Listen(receiver, on: true);
     }
 
     public void CleanupListener()
     {
         if (_Receiver is not { } receiver)
             return;
-        receiver.OnSetupPokerTable -= OnSetupTable;
-        receiver.OnSetupRoomInfo -= OnSetupRoomInfo;
-        receiver.OnRoomInfo -= OnRoomInfo;
-        receiver.OnRoundInfo -= OnRoundInfo;
-        receiver.OnCashgameRoundInfo -= OnCashgameRoundInfo;
+        Listen(receiver, on: false);
         _Receiver = null;
+    }
+
+    void Listen(PokerBoardDelegateReceiver receiver, bool on)
+    {
+        Callback.Hook(on, ref receiver.OnSetupPokerTable, OnSetupTable);
+        Callback.Hook(on, ref receiver.OnSetupRoomInfo, OnSetupRoomInfo);
+        Callback.Hook(on, ref receiver.OnRoomInfo, OnRoomInfo);
+        Callback.Hook(on, ref receiver.OnRoundInfo, OnRoundInfo);
+        Callback.Hook(on, ref receiver.OnCashgameRoundInfo, OnCashgameRoundInfo);
     }
 
     public Node GetPot() => _Pot;
 
     public UIPokerPossibleCard? GetPossibleCard() =>
         _PossibleCard.GetInChildren<UIPokerPossibleCard>(includeInactive: true);
-
-    public UIPokerCenterCard GetCenterCard() => _CenterCard;
 
     Node Dealer => Node["DynamicRect/Dealer"];
 

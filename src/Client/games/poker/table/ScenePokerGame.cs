@@ -48,18 +48,7 @@ public sealed partial class ScenePokerGame : Component
         if (Room is not { } room)
             return;
         listening = room;
-        var board = room.GetBoardDelegate();
-        _Seat.RegisterNetwork(board);
-        board.OnBoardStart += OnBoardStart;
-        board.OnBoardResume += OnShowOverlayCanvas;
-        board.OnRevealAllCards += OnRevealCards;
-        board.OnNextPhase += OnNextPhase;
-        board.OnEndResult += OnEndResult;
-        board.OnShowCardRank += OnShowCardRank;
-        board.OnShowPossible += OnShowPossibleCard;
-        board.OnRevealHand += OnRevealHand;
-        board.OnGMView += OnGMView;
-        _Bar.RegisterListener(room.GetUIBarControl().GetUIDelegate());
+        Listen(room, on: true);
     }
 
     public void CleanupListener()
@@ -67,18 +56,23 @@ public sealed partial class ScenePokerGame : Component
         if (listening is not { } room)
             return;
         listening = null;
+        Listen(room, on: false);
+    }
+
+    void Listen(PokerRoom room, bool on)
+    {
         var board = room.GetBoardDelegate();
-        _Seat.UnregisterNetwork(board);
-        board.OnBoardStart -= OnBoardStart;
-        board.OnBoardResume -= OnShowOverlayCanvas;
-        board.OnRevealAllCards -= OnRevealCards;
-        board.OnNextPhase -= OnNextPhase;
-        board.OnEndResult -= OnEndResult;
-        board.OnShowCardRank -= OnShowCardRank;
-        board.OnShowPossible -= OnShowPossibleCard;
-        board.OnRevealHand -= OnRevealHand;
-        board.OnGMView -= OnGMView;
-        _Bar.UnregisterListener(room.GetUIBarControl().GetUIDelegate());
+        _Seat.Listen(board, on);
+        Callback.Hook(on, ref board.OnBoardStart, OnBoardStart);
+        Callback.Hook(on, ref board.OnBoardResume, OnShowOverlayCanvas);
+        Callback.Hook(on, ref board.OnRevealAllCards, OnRevealCards);
+        Callback.Hook(on, ref board.OnNextPhase, OnNextPhase);
+        Callback.Hook(on, ref board.OnEndResult, OnEndResult);
+        Callback.Hook(on, ref board.OnShowCardRank, OnShowCardRank);
+        Callback.Hook(on, ref board.OnShowPossible, OnShowPossibleCard);
+        Callback.Hook(on, ref board.OnRevealHand, OnRevealHand);
+        Callback.Hook(on, ref board.OnGMView, OnGMView);
+        _Bar.Listen(room.GetUIBarControl().GetUIDelegate(), on);
     }
 
     /// <summary>Whether any step of the table still waits or plays.</summary>

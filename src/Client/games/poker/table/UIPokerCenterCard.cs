@@ -15,8 +15,6 @@ public sealed class UIPokerCenterCard : Component
 
     CardLayout Row => _ShareCard.Require<CardLayout>();
 
-    public int DealtCount => _CardCount;
-
     /// <summary>
     /// Deals the cards beyond those already dealt, from the origin, and calls back as the last one lands. A list no
     /// longer than what lies on the row deals nothing and calls back at once, so a dealing step never waits in vain.

@@ -8,8 +8,6 @@ public sealed class PokerEdgeTimer : Component
     Action? _OnTimeOut;
     public Image? _EdgeTimer;
 
-    public float SecondsLeft => _CurTime;
-
     public void Set(float time) => _CurTime = _StartTime = time;
 
     public void Set(float time, Action? onTimeout)

@@ -5,16 +5,7 @@ public sealed class UIPokerHandRate : Component
 {
     const string State = "hand_rate";
 
-    Animator? _RankRoyal;
-    Animator? _RankStraightFlush;
-    Animator? _RankFourKind;
-    Animator? _RankFullHouse;
-    Animator? _RankFlush;
-    Animator? _RankStraight;
-    Animator? _RankThreeKind;
-    Animator? _RankTwoPairs;
-    Animator? _RankPair;
-    Animator? _RankHighCard;
+    readonly PokerRankSlots<Animator> _Ranks = new();
     PokerRank _CurrentRank = PokerRank.NONE;
 
     public PokerRank CurrentRank => _CurrentRank;
@@ -33,64 +24,12 @@ public sealed class UIPokerHandRate : Component
 
     public void ClearAllRank()
     {
-        foreach (var anim in Ranks)
+        foreach (var anim in _Ranks.All)
             anim?.Node.Active = false;
         _CurrentRank = PokerRank.NONE;
     }
 
-    Animator?[] Ranks =>
-        [
-            _RankRoyal,
-            _RankStraightFlush,
-            _RankFourKind,
-            _RankFullHouse,
-            _RankFlush,
-            _RankStraight,
-            _RankThreeKind,
-            _RankTwoPairs,
-            _RankPair,
-            _RankHighCard,
-        ];
-
-    public Animator? GetRankAnim(PokerRank rank) =>
-        rank is >= PokerRank.ROYAL_FLUSH and <= PokerRank.HIGH_CARD ? Ranks[(int)rank - 1] : null;
-
-    void SetRankAnim(PokerRank rank, Animator anim)
-    {
-        switch (rank)
-        {
-            case PokerRank.ROYAL_FLUSH:
-                _RankRoyal = anim;
-                break;
-            case PokerRank.STRAIGHT_FLUSH:
-                _RankStraightFlush = anim;
-                break;
-            case PokerRank.FOUR_KIND:
-                _RankFourKind = anim;
-                break;
-            case PokerRank.FULL_HOUSE:
-                _RankFullHouse = anim;
-                break;
-            case PokerRank.FLUSH:
-                _RankFlush = anim;
-                break;
-            case PokerRank.STRAIGHT:
-                _RankStraight = anim;
-                break;
-            case PokerRank.THREE_KIND:
-                _RankThreeKind = anim;
-                break;
-            case PokerRank.TWO_PAIR:
-                _RankTwoPairs = anim;
-                break;
-            case PokerRank.PAIR:
-                _RankPair = anim;
-                break;
-            default:
-                _RankHighCard = anim;
-                break;
-        }
-    }
+    public Animator? GetRankAnim(PokerRank rank) => _Ranks[rank];
 
     /// <summary>The localization key of a rank's name.</summary>
     public static string RankKey(PokerRank rank) =>
@@ -126,7 +65,7 @@ public sealed class UIPokerHandRate : Component
                 var anim = new Animator(
                     new AnimationState(State, 0.35f).Scale(pill, (0, 0.4f), (0.2f, 1.15f), (0.35f, 1))
                 );
-                label.SetRankAnim(rank, pill.Add(anim));
+                label._Ranks[rank] = pill.Add(anim);
                 names.Add(pill);
             }
             return Row(names).Named("HandRate");

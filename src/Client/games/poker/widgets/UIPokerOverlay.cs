@@ -9,33 +9,3 @@ public sealed class UIPokerOverlay : Component
 
     public void ToggleGuidePanel() => _RankGuidePanel?.Active = !_RankGuidePanel.Active;
 }
-
-/// <summary>An image that fills as far as a slider has gone.</summary>
-public sealed class UIPokerBetFillImage : Component
-{
-    public Slider? followingSlider { get; set; }
-    public Image? targetImage { get; set; }
-
-    protected override void OnStart() => targetImage ??= Node.Get<Image>();
-
-    protected override void OnUpdate()
-    {
-        if (targetImage is null || followingSlider is null)
-        {
-            Log.Error("Target is missing");
-            return;
-        }
-        targetImage.FillAmount = followingSlider.Max > 0 ? followingSlider.Value / followingSlider.Max : 0;
-    }
-}
-
-/// <summary>The table's sticker button.</summary>
-public sealed class UIPokerEmotion : Component
-{
-    public void OnEmotionButtonClicked() => UIManager.NewUI("EmotionV2");
-
-    public static Node Layout() =>
-        Template.Build<UIPokerEmotion>(emotion =>
-            RoundButton("smile", emotion.OnEmotionButtonClicked).Named("Emotion")
-        );
-}

@@ -8,16 +8,7 @@ public sealed class UIPokerRankingGuide : Component
 {
     public const float SHOW_TIME = 5.0f;
 
-    Shape? _RankRoyal;
-    Shape? _RankStraightFlush;
-    Shape? _RankFourKind;
-    Shape? _RankFullHouse;
-    Shape? _RankFlush;
-    Shape? _RankStraight;
-    Shape? _RankThreeKind;
-    Shape? _RankTwoPairs;
-    Shape? _RankPair;
-    Shape? _RankHighCard;
+    readonly PokerRankSlots<Shape> _Rows = new();
     Node _ShowGuideButton = null!;
     Node _GuidePanel = null!;
     UIPokerHandRate _HandRate = null!;
@@ -56,69 +47,15 @@ public sealed class UIPokerRankingGuide : Component
 
     public void SetCurrentRank(PokerRank rank, PokerRank possible)
     {
-        foreach (var row in Rows)
+        foreach (var row in _Rows.All)
             row?.Color = new(0, 0, 0, 0);
-        RowOf(rank)?.Color = new(1, 1, 1, 1);
+        _Rows[rank]?.Color = new(1, 1, 1, 1);
         if (possible != PokerRank.NONE)
-            RowOf(possible)?.Color = new(1, 1, 1, 0.4f);
+            _Rows[possible]?.Color = new(1, 1, 1, 0.4f);
     }
 
     /// <summary>How a row of the guide is lit: its background's alpha.</summary>
-    public float RowLight(PokerRank rank) => RowOf(rank)?.Color.A ?? 0;
-
-    Shape?[] Rows =>
-        [
-            _RankRoyal,
-            _RankStraightFlush,
-            _RankFourKind,
-            _RankFullHouse,
-            _RankFlush,
-            _RankStraight,
-            _RankThreeKind,
-            _RankTwoPairs,
-            _RankPair,
-            _RankHighCard,
-        ];
-
-    Shape? RowOf(PokerRank rank) =>
-        rank is >= PokerRank.ROYAL_FLUSH and <= PokerRank.HIGH_CARD ? Rows[(int)rank - 1] : null;
-
-    void SetRow(PokerRank rank, Shape row)
-    {
-        switch (rank)
-        {
-            case PokerRank.ROYAL_FLUSH:
-                _RankRoyal = row;
-                break;
-            case PokerRank.STRAIGHT_FLUSH:
-                _RankStraightFlush = row;
-                break;
-            case PokerRank.FOUR_KIND:
-                _RankFourKind = row;
-                break;
-            case PokerRank.FULL_HOUSE:
-                _RankFullHouse = row;
-                break;
-            case PokerRank.FLUSH:
-                _RankFlush = row;
-                break;
-            case PokerRank.STRAIGHT:
-                _RankStraight = row;
-                break;
-            case PokerRank.THREE_KIND:
-                _RankThreeKind = row;
-                break;
-            case PokerRank.TWO_PAIR:
-                _RankTwoPairs = row;
-                break;
-            case PokerRank.PAIR:
-                _RankPair = row;
-                break;
-            default:
-                _RankHighCard = row;
-                break;
-        }
-    }
+    public float RowLight(PokerRank rank) => _Rows[rank]?.Color.A ?? 0;
 
     public void SetHandRate(PokerRank rank) => _HandRate.SetRank(rank);
 
@@ -162,7 +99,7 @@ public sealed class UIPokerRankingGuide : Component
                     .Pad(10, 1)
                     .Backed(new(new Gradient("#ffd75ee0", "#dd9a26b0"), 10));
                 row.Require<Shape>().Color = new(0, 0, 0, 0);
-                guide.SetRow(rank, row.Require<Shape>());
+                guide._Rows[rank] = row.Require<Shape>();
                 rows.Add(row);
             }
             var panel = Column([

@@ -9,6 +9,9 @@ public sealed class PageDotNavigator : Component
     readonly ToggleGroup dots = new();
     Node _PageParent = null!;
     Node _DotParent = null!;
+    Button _NextBTN = null!;
+    Button _PreviousBTN = null!;
+    Node? _PreviousPageObject;
     int _PreviousPage = -1;
 
     public int _CurrentPage { get; private set; }
@@ -37,6 +40,12 @@ public sealed class PageDotNavigator : Component
         AnimationChangePage(animate);
     }
 
+    protected override void OnCreate()
+    {
+        _NextBTN.Clicked.Add(NextPage);
+        _PreviousBTN.Clicked.Add(PreviousPage);
+    }
+
     protected override void OnStart() => GenerateToggle(_CurrentPage);
 
     void Turn(int step) =>
@@ -45,12 +54,9 @@ public sealed class PageDotNavigator : Component
     // Slides still under way are cut short: the end of one would hide a page that has come back.
     void AnimationChangePage(bool animate)
     {
-        var (shown, leaving) = (
-            _PageParent.GetChild(_CurrentPage),
-            _PageParent.Children.ElementAtOrDefault(_PreviousPage)
-        );
+        var (shown, leaving) = (_PageParent.GetChild(_CurrentPage), _PreviousPageObject);
         var offset = new Vector2(Math.Sign(_CurrentPage - _PreviousPage) * SlideDistance, 0);
-        _PreviousPage = _CurrentPage;
+        (_PreviousPage, _PreviousPageObject) = (_CurrentPage, shown);
         foreach (var page in _PageParent.Children)
         {
             page.Get<MovingObjectCanvas>()?.StopAllRoutines();
@@ -60,8 +66,11 @@ public sealed class PageDotNavigator : Component
             return;
         shown.AnchoredPosition = offset;
         UITween.MoveTo(shown, Vector2.Zero, SlideTime, Ease.ExpoOut);
-        UITween.MoveTo(leaving, -offset, SlideTime, Ease.ExpoOut, () => leaving.Active = false);
+        UITween.MoveTo(leaving, -offset, SlideTime, Ease.ExpoOut, () => OnCompleteAnimation(leaving));
     }
+
+    /// <summary>The page that has slid out is put away.</summary>
+    static void OnCompleteAnimation(Node left) => left.Active = false;
 
     Node Dot(int page)
     {
@@ -85,8 +94,8 @@ public sealed class PageDotNavigator : Component
                     .Stretch(new Insets(64, 0, 64, 44))
                     .Clipped()
                     .As(out _PageParent),
-                RoundButton("left", PreviousPage).At(Anchor.Left, y: 22),
-                RoundButton("right", NextPage).At(Anchor.Right, y: 22),
+                RoundButton("left").At(Anchor.Left, y: 22).As(out _PreviousBTN),
+                RoundButton("right").At(Anchor.Right, y: 22).As(out _NextBTN),
                 Row().Named("Dots").Gap(0).At(Anchor.Bottom).As(out _DotParent)
             )
             .Fill();

@@ -96,7 +96,7 @@ public sealed partial class DummyTable
         Settle(Playing.Select(playing => (playing.Player, Held(playing.Player) + Payouts[playing.Seat].Net)));
         Broadcast(RoundMessages.GameEnd(Match, settings.Length, Payouts));
         ReleaseAll();
-        foreach (var (_, player) in Playing)
-            Service.Players.AwardExperience(player, PlayedGames.Dummy, ExperiencePerGame);
+        foreach (var (seat, player) in Playing)
+            Service.Players.AwardExperience(player, PlayedGames.Dummy, ExperiencePerGame, Payouts[seat].Net > 0);
     }
 }

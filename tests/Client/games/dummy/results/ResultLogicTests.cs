@@ -67,6 +67,99 @@ public sealed class ResultLogicTests : UiTest
         );
     }
 
+    public static TheoryData<uint, int[][], long[], int[], long[]> UnevenResults =>
+        new()
+        {
+            // Shorter than the seats: what is missing counts for nothing.
+            {
+                0,
+                [
+                    [80, -20],
+                ],
+                [900],
+                [80, -20],
+                [900, 0]
+            },
+            // Longer than the seats, with one round longer than the rest.
+            {
+                1,
+                [
+                    [80, -20, 0, 0, 7],
+                    [10, 10, 0, 0, 0, 9],
+                ],
+                [900, -1000, 0, 0, 5, 5],
+                [90, -10],
+                [900, -1000]
+            },
+            // One round that names fewer seats than the others.
+            {
+                2,
+                [
+                    [80, -20, 0, 0],
+                    [5],
+                ],
+                [900, -1000, 0, 0],
+                [85, -20],
+                [900, -1000]
+            },
+            {
+                0,
+                [
+                    [],
+                ],
+                [],
+                [0, 0],
+                [0, 0]
+            },
+            // A kind of game that isn't known.
+            {
+                200,
+                [
+                    [80, -20, 0, 0],
+                ],
+                [900, -1000, 0, 0],
+                [80, -20],
+                [900, -1000]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(UnevenResults))]
+    public void AResultListThatDoesNotFitTheSeatsIsReadAsFarAsItGoes(
+        uint mode,
+        int[][] score,
+        long[] chips,
+        int[] points,
+        long[] won
+    )
+    {
+        var room = new Room(0, 7, 0, false, 1000);
+        Game.InstallRoom(room);
+        room.SetData(30, [], [.. Enumerable.Repeat(new PlayerAttribute(7, 0, 0, []), 4)], [], 30, [1, 1, 0, 0]);
+
+        new ActionRoomResult(new(mode, score, [.. chips.Select(chip => (int)chip)], chips)).Start();
+        Driver.Run(1);
+
+        var places = Driver.Find<UIEndGame>().Places;
+        for (var p = 0; p < places.Count; p++)
+        {
+            var texts = Driver
+                .VisibleTexts()
+                .Where(text => text.Node.IsWithin(places[p]))
+                .Select(text => text.Value)
+                .ToList();
+            if (p < points.Length)
+            {
+                Assert.Contains(Helper.GetScoreTextRoom(points[p]), texts);
+                Assert.Contains(texts, text => text.Contains($">{Helper.ChipText(won[p], 4)}<"));
+            }
+            else
+                Assert.Empty(texts);
+        }
+        Assert.Contains(Driver.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("result"));
+        Assert.DoesNotContain(Driver.Logged, entry => entry.Level >= LogLevel.Error);
+    }
+
     [Fact]
     public void StepsWithoutTheirWidgetOrPictureEndAtOnce()
     {

@@ -45,8 +45,7 @@ sealed class TablePlayer(Driver driver, int seed)
     public static void JoinFromLobby(Driver driver)
     {
         driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
+        driver.TakeStartChips();
         driver.Click("lobby_tab_card_games");
         driver.Click("Card_ControlBtns/Dummy");
         driver.Click("DummyMenuV2/QuickJoin");

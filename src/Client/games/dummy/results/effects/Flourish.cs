@@ -51,26 +51,4 @@ static class Flourish
                     Color = Theme.Gold.Top,
                 }
             );
-
-    /// <summary>One shower of coloured paper, thrown up from the node's place.</summary>
-    public static Node Confetti(float width) =>
-        Box(
-            "Confetti",
-            new[] { Theme.Gold, Theme.Jade, Theme.Ruby, Theme.Sky, Theme.Plum }.Select(
-                (paint, index) =>
-                    Box("Shower")
-                        .Sized(width - index * 70, 40)
-                        .With(
-                            new Particles(Sprites.Get("Effect/confetti"), Sprites.Get("Effect/star"))
-                            {
-                                Burst = 22,
-                                Speed = 620 + index * 70,
-                                Spread = 60 + index * 14,
-                                Gravity = 620,
-                                Lifetime = 2.6f,
-                                Color = paint.Top,
-                            }
-                        )
-            )
-        );
 }

@@ -48,76 +48,54 @@ public sealed class TutorialDummyBar : Component
 
     public void Hide() => Node.Active = false;
 
-    public void ShowDrawPhase(bool pickAllow, bool drawAllow)
-    {
-        Node.Active = true;
-        SetButton(_DrawButton, Allow(drawAllow));
-        SetButton(_PickButton, Allow(pickAllow));
-        SetButton(_DiscardButton, ButtonStatus.HIDE);
-        SetButton(_MeldButton, ButtonStatus.HIDE);
-        SetButton(_LayoffButton, ButtonStatus.HIDE);
-        SetButton(_HelpMeldButton, ButtonStatus.HIDE);
-        SetButton(_HelpLayoffButton, ButtonStatus.HIDE);
-        SetButton(_KnockButton, ButtonStatus.HIDE);
-        SetButton(_CancelButton, ButtonStatus.LOCKED);
-        SetButton(_UndoButton, ButtonStatus.HIDE);
-    }
+    // Each phase sets the buttons in this order: draw, pick, discard, meld, lay off, help meld, help lay off, knock,
+    // cancel, undo. A null keeps the button as the previous phase left it.
 
-    public void ShowPickPhase()
-    {
-        Node.Active = true;
-        SetButton(_DrawButton, ButtonStatus.HIDE);
-        SetButton(_PickButton, ButtonStatus.HIDE);
-        SetButton(_DiscardButton, ButtonStatus.HIDE);
-        SetButton(_HelpMeldButton, ButtonStatus.HIDE);
-        SetButton(_HelpLayoffButton, ButtonStatus.HIDE);
-        SetButton(_KnockButton, ButtonStatus.HIDE);
-        SetButton(_CancelButton, ButtonStatus.LOCKED);
-        SetButton(_UndoButton, ButtonStatus.HIDE);
-    }
+    public void ShowDrawPhase(bool pickAllow, bool drawAllow) =>
+        ShowPhase(Allow(drawAllow), Allow(pickAllow), HIDE, HIDE, HIDE, HIDE, HIDE, HIDE, LOCKED, HIDE);
+
+    public void ShowPickPhase() => ShowPhase(HIDE, HIDE, HIDE, null, null, HIDE, HIDE, HIDE, LOCKED, HIDE);
 
     public void ShowMeldPhase(bool meldAllow, bool layoffAllow, bool discardAllow)
     {
-        Node.Active = true;
-        SetButton(_DrawButton, ButtonStatus.HIDE);
-        SetButton(_PickButton, ButtonStatus.HIDE);
-        SetButton(_DiscardButton, Allow(discardAllow));
-        SetButton(_MeldButton, Allow(meldAllow));
-        SetButton(_LayoffButton, Allow(layoffAllow));
-        SetButton(_HelpMeldButton, ButtonStatus.HIDE);
-        SetButton(_HelpLayoffButton, ButtonStatus.HIDE);
-        SetButton(_KnockButton, ButtonStatus.HIDE);
-        SetButton(_CancelButton, ButtonStatus.HIDE);
-        SetButton(_UndoButton, ButtonStatus.LOCKED);
+        var (meld, layoff, discard) = (Allow(meldAllow), Allow(layoffAllow), Allow(discardAllow));
+        ShowPhase(HIDE, HIDE, discard, meld, layoff, HIDE, HIDE, HIDE, HIDE, LOCKED);
     }
 
     public void ShowHelpPhase(bool meldAllow, bool layoffAllow, bool showUndo)
     {
-        Node.Active = true;
-        SetButton(_DrawButton, ButtonStatus.HIDE);
-        SetButton(_PickButton, ButtonStatus.HIDE);
-        SetButton(_DiscardButton, ButtonStatus.HIDE);
-        SetButton(_HelpMeldButton, Allow(meldAllow));
-        SetButton(_HelpLayoffButton, Allow(layoffAllow));
-        SetButton(_KnockButton, ButtonStatus.HIDE);
-        SetButton(_CancelButton, ButtonStatus.HIDE);
-        SetButton(_UndoButton, showUndo ? ButtonStatus.LOCKED : ButtonStatus.HIDE);
+        var (meld, layoff, undo) = (Allow(meldAllow), Allow(layoffAllow), showUndo ? LOCKED : HIDE);
+        ShowPhase(HIDE, HIDE, HIDE, null, null, meld, layoff, HIDE, HIDE, undo);
     }
 
-    public void ShowKnockPhase()
+    public void ShowKnockPhase() => ShowPhase(HIDE, HIDE, HIDE, HIDE, HIDE, null, null, SHOW, HIDE, LOCKED);
+
+    const ButtonStatus HIDE = ButtonStatus.HIDE;
+    const ButtonStatus SHOW = ButtonStatus.SHOW;
+    const ButtonStatus LOCKED = ButtonStatus.LOCKED;
+
+    void ShowPhase(params ReadOnlySpan<ButtonStatus?> statuses)
     {
         Node.Active = true;
-        SetButton(_DrawButton, ButtonStatus.HIDE);
-        SetButton(_PickButton, ButtonStatus.HIDE);
-        SetButton(_DiscardButton, ButtonStatus.HIDE);
-        SetButton(_MeldButton, ButtonStatus.HIDE);
-        SetButton(_LayoffButton, ButtonStatus.HIDE);
-        SetButton(_KnockButton, ButtonStatus.SHOW);
-        SetButton(_CancelButton, ButtonStatus.HIDE);
-        SetButton(_UndoButton, ButtonStatus.LOCKED);
+        ReadOnlySpan<Button> buttons =
+        [
+            _DrawButton,
+            _PickButton,
+            _DiscardButton,
+            _MeldButton,
+            _LayoffButton,
+            _HelpMeldButton,
+            _HelpLayoffButton,
+            _KnockButton,
+            _CancelButton,
+            _UndoButton,
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+            if (statuses[i] is { } status)
+                SetButton(buttons[i], status);
     }
 
-    static ButtonStatus Allow(bool allowed) => allowed ? ButtonStatus.SHOW : ButtonStatus.LOCKED;
+    static ButtonStatus Allow(bool allowed) => allowed ? SHOW : LOCKED;
 
     /// <summary>The buttons are named after their keys, and a locked one is greyed by its face.</summary>
     [Template("Prefabs/UI/TutorialDummyBar")]

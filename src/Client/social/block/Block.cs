@@ -1,0 +1,58 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The player's block list as the server keeps it. Whatever shows what other people do asks <see cref="IsBlock"/>
+/// first. Only the server's messages change the list; blocking and unblocking ask it to.
+/// </summary>
+public sealed class Block : IModel
+{
+    DelegateReceiver? Receiver;
+
+    /// <summary>Whether each user is blocked. An unblocked user keeps the key, with false.</summary>
+    public PubSubDictionary<uint, bool> UserBlock { get; } = new();
+
+    public void Setup(DelegateReceiver receiver)
+    {
+        Receiver = receiver;
+        receiver.OnBlockList += OnRecvBlockList;
+        receiver.OnBlockAdd += OnRecvBlockAdd;
+        receiver.OnBlockRemove += OnRecvBlockRemove;
+    }
+
+    public void Cleanup()
+    {
+        Receiver?.OnBlockList -= OnRecvBlockList;
+        Receiver?.OnBlockAdd -= OnRecvBlockAdd;
+        Receiver?.OnBlockRemove -= OnRecvBlockRemove;
+        Receiver = null;
+        UserBlock.Clear();
+    }
+
+    /// <summary>The next account starts with nobody blocked; those who follow a flag hear it go.</summary>
+    public void ResetUser()
+    {
+        foreach (var user in GetBlockList())
+            UserBlock.SetValue(user, false);
+        UserBlock.ClearValues();
+    }
+
+    public bool IsBlock(uint user_id) => UserBlock.TryGetValue(user_id, out var blocked) && blocked;
+
+    public List<uint> GetBlockList() => [.. UserBlock.Get().Where(entry => entry.Value).Select(entry => entry.Key)];
+
+    public void DoBlock(uint user_id) => NetworkHelper.SendBlockAdd(user_id);
+
+    public void DoUnblock(uint user_id) => NetworkHelper.SendBlockRemove(user_id);
+
+    void OnRecvBlockList(uint[] list)
+    {
+        foreach (var user in list)
+            UserBlock.SetValue(user, true);
+        if (list.Length > 0)
+            Log.Info($"User Block List => {string.Join(",", list)}");
+    }
+
+    void OnRecvBlockAdd(uint user_id) => UserBlock.SetValue(user_id, true);
+
+    void OnRecvBlockRemove(uint user_id) => UserBlock.SetValue(user_id, false);
+}

@@ -1,0 +1,59 @@
+using Cardvale.LocalServer;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>The league and the lotto as a signed-in player has them from the local server.</summary>
+public sealed class CompetitionJourneyTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+
+    [Fact]
+    public void TheLeagueComesWithTheSignInAndItsShopSellsCredit()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var league = driver.Game.League;
+        driver.WaitFor(() => league.LeagueShopContent.GetValue().Count == 2);
+        Assert.Equal((uint)Const.TournamentState.BEGIN, league.TournamentState.GetValue().state);
+        Assert.InRange(league.LeagueTime.GetValue(), 1u, 7 * 24 * 3600u);
+        Assert.InRange(league.ShopLeagueTime.GetValue(), 1u, 24 * 3600u);
+        Assert.Equal(1u, league.LeagueGroupPlace.GetValue());
+
+        driver.Server.Players.Save(Me, Me.Account with { Level = 10 });
+        var product = league.LeagueShopContent.GetValue()[(uint)ShopProductType.CHIP2CREDIT][0];
+        NetworkHelper.SendTournamentShopPurchase(product.pd.id);
+        driver.WaitFor(() => league.LeagueProductRefill.GetValue().ContainsKey(product.pd.id));
+        Assert.Equal(1u, league.LeagueProductRefill.GetValue()[product.pd.id].time);
+        Assert.Equal(product.pd.productAmount, league.TournamentUserState.GetValue().credit);
+        Assert.Equal(Stakes.StartChips - product.pd.priceAmount, driver.Game.Chip.GetValue());
+    }
+
+    [Fact]
+    public void ALottoNumberIsPaidInTicketsAndItsRoundEndsWithAResultAndAHistory()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Players.Save(Me, Me.Account with { UnlockState = UnlockState.Complete });
+        var lotto = driver.Game.LottoInfo;
+        driver.WaitFor(() => driver.Game.LottoTicket.GetValue() == 30);
+        Assert.Equal(new TableStateInfo((uint)Const.LottoRunningState.RUNNING, 1), lotto.TicketTableState.GetValue());
+        Assert.InRange(lotto.TicketTableTimeToNext.GetValue(), 1ul, 15 * 60_000ul);
+
+        NetworkHelper.SendBuyLotto(12345, 1, (uint)Const.LottoType.LOTTO_TICKET);
+        driver.WaitFor(() => lotto.TicketTableUserCurrentBetList.GetValue().Length == 1);
+        Assert.Equal(20, driver.Game.LottoTicket.GetValue());
+
+        driver.FrameSeconds = 1;
+        driver.WaitFor(() => lotto.HasNotify.GetValue(), seconds: 16 * 60);
+        driver.WaitFor(() => lotto.TicketTableState.GetValue().state == (uint)Const.LottoRunningState.COOLDOWN);
+        Assert.Null(lotto.TakeRoundResult());
+
+        NetworkHelper.SendOpenLottoHistory((uint)Const.LottoType.LOTTO_TICKET);
+        driver.WaitFor(() => lotto.TicketTableBetHistory.GetValue().Length == 1);
+        Assert.Equal([12345u], lotto.TicketTableBetHistory.GetValue()[0].bet_data.Select(bet => bet.lotto_number));
+    }
+}

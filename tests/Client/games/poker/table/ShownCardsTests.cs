@@ -1,0 +1,45 @@
+namespace Cardvale.Client.Tests;
+
+public sealed class ShownCardsTests : GameTest
+{
+    const int Me = 20;
+
+    [Fact]
+    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen()
+    {
+        Game.InstallRoom(new PokerRoom(7, 0, 0, clientUid: Me));
+        Stage.LoadScene("PokerGame");
+        Run(0.2);
+        var scene = Stage.Find<ScenePokerGame>()!;
+        uint[] users = [Me, 11, 12, 13, 14, 15, 16, 17, 18];
+        Receive(
+            ServerMessages.PokerBoardBegin(
+                users,
+                [50, 100, 0, 0, 0, 0, 0, 0, 0],
+                [.. users.Select(_ => 5_000UL)],
+                new(50, 100, 0, 0, 0)
+            )
+        );
+        Receive(
+            ServerMessages.PokerNextState(3, [30, 31, 32, 33, 34]),
+            ServerMessages.PokerNextState(4, [30, 31, 32, 33, 34]),
+            ServerMessages.PokerRevealCards([
+                .. users.Select((_, pos) => new uint[] { (uint)(2 * pos), (uint)(2 * pos + 1) }),
+            ])
+        );
+        Run(4);
+
+        var screen = scene.Node.GetInChildren<Canvas>()!.RootCanvas.Node.WorldRect;
+        foreach (var pos in Enumerable.Range(1, users.Length - 1))
+        {
+            var seat = scene._Seat.GetPlayerSeat(pos)!;
+            var shown = seat["CardBack/CardLayout"].Children;
+            Assert.Equal(2, shown.Count);
+            foreach (var part in shown.Append(seat["Role"]))
+            {
+                var rect = part.WorldRect;
+                Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{part.Path} leaves the screen");
+            }
+        }
+    }
+}

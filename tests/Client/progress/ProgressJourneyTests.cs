@@ -1,0 +1,102 @@
+using Cardvale.LocalServer;
+using Type = Cardvale.Client.BattlePass.MissionType;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>The battle pass and the egg gacha of a guest, against the local server.</summary>
+public sealed class ProgressJourneyTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+
+    [Fact]
+    public void AGuestClaimsAMissionBuysLevelsAndRedeemsThem()
+    {
+        var pass = driver.StartAsGuest().BattlePass;
+        driver.WaitFor(() => pass.Mission.TryGetValue(Type.WEEKLY, out _));
+        Assert.True(pass.IsOpenBattlePass());
+        Assert.True(
+            pass.Mission.GetValue(Type.DAILY).mission_dict["daily_login"] is { done_amount: 1, received: false }
+        );
+        Assert.Equal((1, true), (pass.Notif.NotifMission.GetValue(Type.DAILY), pass.Notif.NotifAll.GetValue()));
+
+        NetworkHelper.SendClaimMissionReward((uint)Type.DAILY, "daily_login");
+        driver.WaitFor(() => pass.Point.GetValue() == 10);
+        Assert.True(pass.Mission.GetValue(Type.DAILY).mission_dict["daily_login"].received);
+        Assert.False(pass.Notif.NotifAll.GetValue());
+
+        driver.Server.Players.Save(Me, Me.Account with { Gold = 100 });
+        driver.WaitFor(() => driver.Game.Gold.GetValue() == 100);
+        NetworkHelper.SendBuyBattlePassLevel(2);
+        driver.WaitFor(() => pass.Level.GetValue() == 2);
+        Assert.Equal((210u, true), (pass.Point.GetValue(), pass.Notif.NotifReward.GetValue()));
+        driver.WaitFor(() => driver.Game.Gold.GetValue() == 70);
+
+        var chips = driver.Game.Chip.GetValue();
+        NetworkHelper.SendRedeemPass();
+        driver.WaitFor(() => pass.LevelRedeem.GetValue() == 2);
+        Assert.False(pass.Notif.NotifAll.GetValue());
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == chips + 15000);
+    }
+
+    [Fact]
+    public void RolledEggsStartTheCooldownAndMayBringADecoration()
+    {
+        var game = driver.StartAsGuest();
+        driver.WaitFor(() => game.EggGacha.LatestReceivedTime.GetValue() != DateTime.MinValue);
+        Assert.True(game.EggGacha.GetEggGachaCooldown() <= TimeSpan.Zero);
+
+        driver.Server.Players.Save(Me, Me.Account with { Diamond = 250 });
+        driver.WaitFor(() => game.Diamond.GetValue() == 250);
+        NetworkHelper.SendEggGachaOpenMulti(EggGachas.MostRolls);
+        driver.WaitFor(() => game.EggGacha.GetEggGachaCooldown() > TimeSpan.FromHours(7.9));
+        driver.WaitFor(() => game.Diamond.GetValue() == 0);
+        var inventory = game.InventoryProfile;
+        var decorations = inventory.HatList.Count + inventory.FrameList.Count + inventory.TrinketList.Count;
+        driver.WaitFor(() =>
+            game.BattlePass.Mission.GetValue(Type.WEEKLY).mission_dict["weekly_egg_gacha"].done_amount == 5
+        );
+        // Fifty rolls at these rates bring a decoration nearly always; the seeded server does so.
+        Assert.InRange(decorations, 1, 3);
+        Assert.Equal((uint)decorations, inventory.UncheckItems.GetValue());
+    }
+
+    [Fact]
+    public void TheLobbyShowsThePassWhileItsSeasonRunsAndTheEggsCoolingDown()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var account = Me.Account with
+        {
+            Level = 5,
+            Gold = 30,
+            Diamond = 5,
+            UnlockState = LocalServer.UnlockState.Complete,
+        };
+        driver.Server.Players.Save(Me, account);
+        NetworkHelper.SendBuyBattlePassLevel(2);
+        NetworkHelper.SendEggGachaOpenMulti(1);
+        driver.WaitFor(() => driver.Game.BattlePass.Level.GetValue() == 2);
+        var lobby = driver.Find<SceneLobby>();
+        NetworkHelper.SendTutorialDo(0);
+        driver.WaitFor(() => !lobby.IsAlive && Stage.Find<UIBottomMenu>() is not null);
+        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+
+        var pass = driver.Find("BottomMenu/Buttons/bottom_menu_battle_pass");
+        Assert.Equal("2", pass.Find("PassLevel/Text")!.Require<Text>().Value);
+        Assert.True(pass.Find("RedDot")!.ActiveInHierarchy);
+        var cooldown = driver.Find("bottom_menu_egg_gacha/RemainingTime");
+        Assert.True(cooldown.ActiveInHierarchy);
+        Assert.StartsWith("07:59:", cooldown.Find("Text")!.Require<Text>().Value);
+
+        driver.Click(pass);
+        driver.WaitToSee("feature_not_available");
+        driver.Receive(ServerMessages.SendBattlePassData(200, 0, 0, 0, 1, 2));
+        driver.Click(pass);
+        driver.WaitToSee("dummy-pass-close-msg");
+    }
+}

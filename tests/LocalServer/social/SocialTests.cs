@@ -1,0 +1,133 @@
+using Cardvale.Protocol;
+using static Cardvale.Protocol.ApiTranslator;
+
+namespace Cardvale.LocalServer.Tests;
+
+public sealed class SocialTests : IDisposable
+{
+    private const uint Ask = 2,
+        Accept = 1,
+        End = 0;
+
+    private readonly TestServer _server = new(dev: true);
+
+    public void Dispose() => _server.Dispose();
+
+    private static (long User, long Type)[] Updates(IEnumerable<Message> heard) =>
+        [
+            .. heard
+                .Where(message => message.Name == "FriendUpdate")
+                .Select(m => (m.Number("user_id"), m.Number("type"))),
+        ];
+
+    [Fact]
+    public void AFriendshipIsAskedAcceptedKeptAndEndedOnBothSides()
+    {
+        var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());
+        foreach (var nobody in new[] { ann.Id, 555u, BotRoster.FirstId })
+            Assert.Empty(ann.Request(CreateFriendUpdate(nobody, Ask)));
+        Assert.Empty(ann.Request(CreateFriendUpdate(bob.Id, Accept)));
+
+        Assert.Equal([(bob.Id, 2L)], Updates(ann.Request(CreateFriendUpdate(bob.Id, Ask))));
+        Assert.Equal([(ann.Id, 3L)], Updates(bob.Inbox));
+        var list = bob.Rejoin().One("FriendList");
+        Assert.Equal([ann.Id], list.Numbers("wait_response"));
+        Assert.DoesNotContain(ann.Id, bob.Rejoin().One("SuggestedFriends").Numbers("suggested").Select(id => (uint)id));
+
+        ann.Inbox.Clear();
+        Assert.Equal([(ann.Id, 1L)], Updates(bob.Request(CreateFriendUpdate(ann.Id, Accept))));
+        Assert.Equal([(bob.Id, 1L)], Updates(ann.Inbox));
+        _server.Restart();
+        Assert.Equal([bob.Id], ann.Rejoin().One("FriendList").Numbers("friend"));
+        Assert.Equal([ann.Id], bob.Rejoin().One("FriendList").Numbers("friend"));
+
+        ann.Inbox.Clear();
+        Assert.Equal([(ann.Id, 0L)], Updates(bob.Request(CreateFriendUpdate(ann.Id, End))));
+        Assert.Equal([(bob.Id, 0L)], Updates(ann.Inbox));
+        Assert.Empty(ann.Rejoin().One("FriendList").Numbers("friend"));
+    }
+
+    [Fact]
+    public void ABlockEndsTheFriendshipAndKeepsRequestsAndMessagesAway()
+    {
+        var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateFriendUpdate(bob.Id, Ask));
+        bob.Request(CreateFriendUpdate(ann.Id, Ask));
+        ann.Inbox.Clear();
+
+        var blocked = bob.Request(CreateBlockAdd(ann.Id));
+        Assert.Equal([(ann.Id, 0L), (ann.Id, 4L)], Updates(blocked));
+        Assert.Equal(ann.Id, blocked.One("BlockAdd").Number("user_id"));
+        Assert.Equal([(bob.Id, 0L)], Updates(ann.Inbox));
+        bob.Inbox.Clear();
+        Assert.Empty(ann.Request(CreateFriendUpdate(bob.Id, Ask)));
+        Assert.Empty(ann.Request(CreateMessageSendToUser(bob.Id, "hello?")));
+        Assert.Empty(bob.Inbox);
+        var list = bob.Rejoin();
+        Assert.Equal([ann.Id], list.One("FriendList").Numbers("block"));
+        Assert.Equal([ann.Id], list.One("BlockList").Numbers("list"));
+
+        Assert.Equal([(ann.Id, 0L)], Updates(bob.Request(CreateBlockRemove(ann.Id))));
+        Assert.Equal([(bob.Id, 2L)], Updates(ann.Request(CreateFriendUpdate(bob.Id, Ask))));
+    }
+
+    [Fact]
+    public void EachKeepsTheirOwnCopyOfAChatToReadAndRemove()
+    {
+        var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateMessageSendToUser(bob.Id, "  hello\nthere  "));
+        var sent = ann.Request(CreateMessageSendToUser(bob.Id, "second")).One("MessageFromUserAddV2");
+        Assert.Equal(
+            (bob.Id, ann.Id, "second"),
+            (sent.Number("user_id"), sent.Number("message.user_id"), sent.Text("message.content"))
+        );
+        var heard = bob.Inbox.Where(message => message.Name == "MessageFromUserAddV2").ToList();
+        Assert.Equal(["hello there", "second"], heard.Select(message => message.Text("message.content")));
+        Assert.All(heard, message => Assert.Equal(ann.Id, message.Number("user_id")));
+        Assert.Empty(ann.Request(CreateMessageSendToUser(bob.Id, "   ")));
+
+        Assert.Equal([ann.Id, 2], Preview(bob.Rejoin()));
+        Assert.Equal([bob.Id, 0], Preview(ann.Rejoin()));
+        bob.Request(CreateMessageRead(ann.Id));
+        Assert.Equal([ann.Id, 0], Preview(bob.Rejoin()));
+
+        var history = bob.Request(CreateMessageFromUserList(ann.Id)).One("MessageFromUserListV2");
+        Assert.Equal(["second", "hello there"], Contents(history));
+        var newest = (uint)history.Number("message.0.msg_id");
+        Assert.Equal(newest, bob.Request(CreateMessageRemove(newest)).One("MessageRemove").Number("msg_id"));
+        Assert.Empty(bob.Request(CreateMessageRemove(newest)));
+        Assert.Equal(ann.Id, bob.Request(CreateMessageRemoveList(ann.Id)).One("MessageRemoveList").Number("user_id"));
+        Assert.Empty(Contents(bob.Request(CreateMessageFromUserList(ann.Id)).One("MessageFromUserListV2")));
+        Assert.Equal(2, Contents(ann.Request(CreateMessageFromUserList(bob.Id)).One("MessageFromUserListV2")).Length);
+    }
+
+    [Fact]
+    public void SystemMessagesWaitInTheBoxUntilTheGameHasStoredThem()
+    {
+        var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateGmCmd($"mail {bob.Id} Welcome back"));
+        bob.Cut();
+        ann.Request(CreateGmCmd($"mail {bob.Id} Your prize"));
+        Assert.Equal("DebugError", ann.Request(CreateGmCmd("mail 555 Nobody")).Single().Name);
+
+        Assert.Equal([0, 2], Preview(bob.Rejoin()));
+        var history = bob.Request(CreateMessageFromUserList(0)).One("MessageFromUserListV2");
+        Assert.Equal(["Your prize", "Welcome back"], Contents(history));
+        bob.Request(CreateMessageDelete((uint)history.Number("message.1.msg_id"), 0));
+        Assert.Equal(["Your prize"], Contents(bob.Request(CreateMessageFromUserList(0)).One("MessageFromUserListV2")));
+    }
+
+    private static long[] Preview(List<Message> heard) =>
+        [
+            .. ((object[])heard.One("MessageFromUserPreview").Field("preview"))
+                .Cast<Dictionary<string, object>>()
+                .SelectMany(entry => new[] { (long)entry["from_user_id"], (long)entry["unread"] }),
+        ];
+
+    private static string[] Contents(Message history) =>
+        [
+            .. ((object[])history.Field("message"))
+                .Cast<Dictionary<string, object>>()
+                .Select(entry => (string)entry["content"]),
+        ];
+}

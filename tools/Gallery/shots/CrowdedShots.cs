@@ -1,0 +1,32 @@
+using Cardvale.Protocol;
+
+namespace Cardvale.Gallery;
+
+/// <summary>Screens at their fullest: more than a line's usual share of what can be shown at once.</summary>
+public static class CrowdedShots
+{
+    [Shoot]
+    static void CrowdedRound(Driver driver)
+    {
+        DialogShots.Begin();
+        var room = DummyExtrasShots.SeatPlayers();
+        var round = DummyExtrasShots.SampleRound();
+        // The last seat threw away a Dummy card twice, then a full hand, and was caught with it in the dark.
+        round.player[3] = new(
+            -270,
+            -270,
+            [],
+            [],
+            [1, 14, 27, 40, 12, 25],
+            [new(0, 2, -100), new(1, 1, -50), new(4, 2, 0)]
+        );
+        var board = UIEndRound.Create();
+        int[] seated = [1042, 2210, 731, 88];
+        int[] order = [1, 0, 2, 3];
+        foreach (var (pos, seat) in order.Index())
+            board.AddScore(seated[seat], seat, pos, pos, round.player[seat], 30);
+        board.SetRoomText(room.GetRoomInfo().GetValue());
+        board.SetRemainCard([40, 45, 8, 42, 9, 22, 35], [2, 3, 15, 16, 28]);
+        driver.Snap("end-round-crowded");
+    }
+}

@@ -1,0 +1,40 @@
+namespace Cardvale.Gallery;
+
+/// <summary>What the lobby shows of the battle pass and the egg gacha.</summary>
+static class ProgressShots
+{
+    /// <summary>A player of level 7 who has a mission to claim, two levels of the pass, and eggs cooling down.</summary>
+    [Shoot]
+    static void LobbyButtons(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Players.Save(
+            me,
+            me.Account with
+            {
+                Level = 7,
+                Gold = 100,
+                Diamond = 50,
+                UnlockState = LocalServer.UnlockState.Complete,
+            }
+        );
+        driver.Run(1);
+        NetworkHelper.SendBuyBattlePassLevel(2);
+        NetworkHelper.SendEggGachaOpenMulti(1);
+        driver.Run(1);
+        NetworkHelper.SendTutorialDo(0);
+        driver.Run(2);
+        // The levels that the player jumped are announced first.
+        while (driver.Has("LevelUpAnnounce"))
+        {
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+            driver.Run(1);
+        }
+        driver.Snap("lobby-pass-and-eggs", settle: 2);
+        driver.Click("bottom_menu_battle_pass");
+        driver.Snap("lobby-pass-not-yet", settle: 1);
+    }
+}
