@@ -48,12 +48,18 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Moves a picture made in memory for the frames to the graphics card that draws them, when called from the frame's
-    /// thread, so that its pixels are not held twice.
+    /// Moves a large picture made in memory for the frames to the graphics card that draws them, when called from the
+    /// frame's thread, so that its pixels are not held twice. Small ones stay: each move costs a wait for the card.
     /// </summary>
     internal static SKImage ForFrames(SKImage image)
     {
-        if (card is not GRContext gpu || !Stage.IsMainThread || image.ToTextureImage(gpu) is not { } texture)
+        const int large = 512 * 512;
+        if (
+            card is not GRContext gpu
+            || !Stage.IsMainThread
+            || image.Width * image.Height < large
+            || image.ToTextureImage(gpu) is not { } texture
+        )
             return image;
         image.Dispose();
         return texture;
