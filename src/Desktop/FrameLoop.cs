@@ -9,6 +9,7 @@ sealed class FrameLoop(GameWindow window)
     static readonly Action<SKCanvas> draw = Renderer.Draw;
 
     long lastFrame = Stopwatch.GetTimestamp();
+    long lastDrawn;
 
     public void Run()
     {
@@ -40,6 +41,13 @@ sealed class FrameLoop(GameWindow window)
     {
         if (!Screen.NeedsDrawing || window.IsMinimised)
             return false;
+
+        // While work pours in, such as the packets of a sign-in, frames follow each other at once; the screen is
+        // shown no more often than the frame rate asks, and the picture waits for the frame that draws it.
+        var now = Stopwatch.GetTimestamp();
+        if (Stage.IsBehind && Stopwatch.GetElapsedTime(lastDrawn, now).TotalSeconds < 1.0 / Stage.Host.TargetFrameRate)
+            return false;
+        lastDrawn = now;
         window.Present(draw);
         return true;
     }

@@ -30,6 +30,9 @@ static class Player
         var settings = options.ReadSettings();
         using var signals = new StopSignals(() => Background.Post(Stage.Quit));
         _ = Task.Run(Fonts.Warm);
+
+        // The art in files is read while the window opens; what code draws is registered by the scan, and read after.
+        _ = Task.Run(Sprites.Warming());
         var serving = Task.Run(() =>
             settings.Login == "" || settings.Web == ""
                 ? new RunningServer(

@@ -62,7 +62,7 @@ sealed class BenchPlay : Component
         results["start_to_lobby_ms"] = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
         yield return Wait.RealSeconds(1);
-        foreach (var step in Scrolling("lobby_scroll", LobbyScroller()))
+        foreach (var step in LobbyScrolling())
             yield return step;
         foreach (var step in OpenWindows())
             yield return step;
@@ -109,23 +109,73 @@ sealed class BenchPlay : Component
         FrameStats.Recording = false;
     }
 
-    IEnumerable<Wait> Scrolling(string scene, Node? scroller)
+    /// <summary>
+    /// Turns the wheel over a list in every frame, back when it has come to an end, so that each frame moves it.
+    /// </summary>
+    IEnumerable<Wait> Scrolling(string scene, ScrollView? view)
     {
-        if (scroller is null)
+        if (view is null)
             yield break;
-        Input.ReportMove(Center(scroller));
+        Input.ReportMove(Center(view.Node));
         yield return Wait.Frame;
         FrameStats.Clear();
         FrameStats.Recording = true;
+        var notch = -1f;
         for (var frame = 0; frame < 240; frame++)
         {
-            Input.ReportWheel(new(0, frame < 120 ? -1 : 1));
+            var (offset, range) = (view.Offset.Length(), view.Range.Length());
+            if (offset >= range - 0.5f)
+                notch = 1;
+            else if (offset <= 0.5f)
+                notch = -1;
+            Input.ReportWheel(new(0, notch));
             yield return Wait.Frame;
         }
         FrameStats.Recording = false;
         results[scene + "_median_ms"] = FrameStats.Median(FrameStats.Frames);
         results[scene + "_p99_ms"] = FrameStats.Percentile(FrameStats.Frames, 0.99);
         results[scene + "_update_ms"] = FrameStats.Median(FrameStats.Updates);
+    }
+
+    /// <summary>
+    /// Scrolls the first list in the lobby that is longer than its view: on a tab, or else in the Dummy menu, whose
+    /// stakes run sideways. The lobby is left as it was found.
+    /// </summary>
+    IEnumerable<Wait> LobbyScrolling()
+    {
+        // Tabs of games not yet unlocked are hidden.
+        foreach (var tab in LobbyTabs.Where(tab => Clickable($"Tabs/{tab}") is not null))
+        {
+            foreach (var step in Click($"Tabs/{tab}"))
+                yield return step;
+            yield return Wait.RealSeconds(1);
+            if (LobbyScroller() is not { } view)
+                continue;
+            Console.WriteLine($"The lobby's scrolling list is on the tab {tab}.");
+            foreach (var step in Scrolling("lobby_scroll", view))
+                yield return step;
+            break;
+        }
+        foreach (var step in Click($"Tabs/{LobbyTabs[0]}"))
+            yield return step;
+        yield return Wait.RealSeconds(1);
+        if (results.ContainsKey("lobby_scroll_median_ms"))
+            yield break;
+
+        // As a click on the Dummy tile does.
+        var listener = Game.GetSceneLobby()?.GetSelectRoomListener();
+        listener?.DoOpenGameMenu(Const.GameType.DUMMY);
+        yield return Wait.RealSeconds(1.5f);
+        if (LobbyScroller() is { } stakes)
+        {
+            Console.WriteLine("The lobby's scrolling list is the Dummy menu's stakes.");
+            foreach (var step in Scrolling("lobby_scroll", stakes))
+                yield return step;
+        }
+        else
+            Console.WriteLine("The lobby holds no list longer than its view.");
+        listener?.DoCloseGameMenu();
+        yield return Wait.RealSeconds(1);
     }
 
     /// <summary>Joins a table from the lobby and records the frames of its first seconds: the deal and the first turns.</summary>
@@ -189,12 +239,20 @@ sealed class BenchPlay : Component
             .Select(field => field.GetValue(receiver) as Delegate)
             .Sum(handler => handler?.GetInvocationList().Length ?? 0);
 
-    static Node? LobbyScroller() =>
+    static readonly string[] LobbyTabs =
+    [
+        "lobby_tab_recommend",
+        "lobby_tab_jackpot",
+        "lobby_tab_card_games",
+        "lobby_tab_fish",
+        "lobby_tab_rps",
+    ];
+
+    static ScrollView? LobbyScroller() =>
         Stage
             .FindAll<ScrollView>()
-            .Select(view => view.Node)
-            .Where(node => Clickable(node) is not null)
-            .OrderByDescending(node => node.Size.X * node.Size.Y)
+            .Where(view => view.Range.Length() > 1 && Clickable(view.Node) is not null)
+            .OrderByDescending(view => view.Node.Size.X * view.Node.Size.Y)
             .FirstOrDefault();
 
     IEnumerable<Wait> OpenWindows()
@@ -232,7 +290,7 @@ sealed class BenchPlay : Component
             (sorting.Mode, sorting.Order) = (RenderMode.Overlay, 9000);
             canvas.SetParent(null);
             yield return Wait.RealSeconds(0.5f);
-            foreach (var step in Scrolling($"rows{count}", list))
+            foreach (var step in Scrolling($"rows{count}", list.GetInChildren<ScrollView>()))
                 yield return step;
             medians[count] = results[$"rows{count}_median_ms"];
             foreach (var key in new[] { "_median_ms", "_p99_ms", "_update_ms" })

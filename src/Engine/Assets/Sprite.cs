@@ -13,13 +13,16 @@ public abstract class Sprite(string name)
     /// <summary>Decodes PNG or JPEG bytes; null when they are no picture.</summary>
     public static Sprite? Decode(ReadOnlySpan<byte> bytes, string name = "") => BitmapSprite.From(bytes, name);
 
-    /// <summary>The picture as a PNG file of that many pixels.</summary>
+    /// <summary>The picture as a PNG file of that many pixels. Any thread may ask.</summary>
     public byte[] ToPng(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        surface.Canvas.DrawImage(Raster(new(width, height), exact: true), SKRect.Create(width, height), Painter.Smooth);
+        DrawOn(surface.Canvas, SKRect.Create(width, height));
         return Renderer.Encode(surface);
     }
+
+    /// <summary>Draws the picture itself, not a raster of it, on any canvas.</summary>
+    internal abstract void DrawOn(SKCanvas canvas, SKRect area);
 
     /// <summary>The pixels for a size. Unless <paramref name="exact"/>, any size at hand will do.</summary>
     internal abstract SKImage Raster(SKSizeI pixels, bool exact);
@@ -45,5 +48,7 @@ public abstract class Sprite(string name)
         }
 
         internal override SKImage Raster(SKSizeI pixels, bool exact) => image;
+
+        internal override void DrawOn(SKCanvas canvas, SKRect area) => canvas.DrawImage(image, area, Painter.Smooth);
     }
 }

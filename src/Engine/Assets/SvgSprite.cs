@@ -84,9 +84,17 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     {
         var (width, height) = (Math.Clamp(pixels.Width, 1, LongestSide), Math.Clamp(pixels.Height, 1, LongestSide));
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        surface.Canvas.Scale(width / Size.X, height / Size.Y);
-        surface.Canvas.DrawPicture(picture.Value);
-        return surface.Snapshot();
+        DrawOn(surface.Canvas, SKRect.Create(width, height));
+        return Renderer.ForFrames(surface.Snapshot());
+    }
+
+    internal override void DrawOn(SKCanvas canvas, SKRect area)
+    {
+        canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / Size.X, area.Height / Size.Y);
+        canvas.DrawPicture(picture.Value);
+        canvas.Restore();
     }
 
     static SKPicture Parse(string name, string svg)
