@@ -8,6 +8,7 @@ namespace Cardvale.Journeys.Tests;
 /// What keeps the game from starting is said in one line, and nothing that the first copy keeps is touched: a second
 /// copy on the same data, a port that is taken, a data folder that cannot be written, and a damaged settings file.
 /// </summary>
+[Collection(nameof(StartRefusalTests))]
 public sealed class StartRefusalTests : IDisposable
 {
     readonly RealWindow real = new();
