@@ -47,6 +47,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [InlineData("Lobby", 1)]
     [InlineData("Game", 2)]
     [InlineData("PokerGame", 3)]
+    [InlineData("DummyTutorial", 4)]
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
@@ -58,6 +59,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
         else if (scene == "PokerGame")
             NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        else if (scene == "DummyTutorial")
+            Game.GetInstance().EnterDummyTutorial();
         driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
 
         var count = Long ? 100_000 : 3_000;
@@ -66,7 +69,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var sent = 0; sent < count; sent++)
         {
-            var before = driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
+            var before = Thrown();
             var (name, packet) = Message(random);
             var whole = random.Next(20) != 0;
             if (!whole)
@@ -83,32 +86,43 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             {
                 Log.Exception(exception);
             }
+            if (Thrown() > before)
+            {
+                if (whole)
+                    Note(name);
+                else
+                    refused++;
+            }
             if (sent % 20 == 0)
             {
+                // What the frames show of the messages since the last ones.
+                before = Thrown();
                 driver.Run(0.05);
                 mostBoxes = Math.Max(mostBoxes, WaitingBoxes.Open.Count);
+                if (Thrown() > before)
+                    Note("a frame after them");
             }
             if (sent == count / 2)
                 halfway = Held();
-            if (driver.Logged.Count(entry => entry.Level == LogLevel.Exception) <= before)
-                continue;
-            if (!whole)
-                refused++;
-            else
-            {
-                var thrown = driver.Logged.Last(entry => entry.Level == LogLevel.Exception);
-                broken.TryAdd(name, $"{thrown.Message} {Where(thrown.StackTrace)}");
-            }
         }
         driver.Run(2);
         var nodesAfter = Held();
+
+        int Thrown() => driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
+        void Note(string what)
+        {
+            var thrown = driver.Logged.Last(entry => entry.Level == LogLevel.Exception);
+            broken.TryAdd(what, $"{thrown.Message} {Where(thrown.StackTrace)}");
+        }
         var flooded = clock.Elapsed;
 
-        // The connection drops, and the game comes back to where the server has it: the lobby or its own table.
+        // The connection drops, and the game comes back to where the server has it: the lobby or its own table. The
+        // tutorial's table is the game's own, so the server has the player in the lobby.
         var scenery = SceneOf();
+        var backIn = scene == "DummyTutorial" ? "Lobby" : scene;
         Game.GetInstance().GetConnector()!.GetClient().Close();
         driver.WaitFor(
-            () => SceneOf() is { } again && again != scenery && Stage.SceneName == scene && !driver.Has("Connecting"),
+            () => SceneOf() is { } again && again != scenery && Stage.SceneName == backIn && !driver.Has("Connecting"),
             60,
             "the scene after the reconnect"
         );
@@ -136,7 +150,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         );
 
         // What a handler could not take is logged and survived; the list says where values are still trusted.
-        output.WriteLine($"{broken.Count} kinds of message made a handler throw:");
+        output.WriteLine($"{broken.Count} kinds of message, or frames after them, made a handler throw:");
         foreach (var (name, error) in broken)
             output.WriteLine($"{name}: {error}");
     }
@@ -158,7 +172,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         ?? "";
 
     static Component? SceneOf() =>
-        (Component?)Stage.Find<SceneLobby>() ?? (Component?)Stage.Find<SceneGame>() ?? Stage.Find<ScenePokerGame>();
+        (Component?)Stage.Find<SceneLobby>()
+        ?? (Component?)Stage.Find<SceneGame>()
+        ?? (Component?)Stage.Find<ScenePokerGame>()
+        ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();
 

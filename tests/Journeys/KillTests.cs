@@ -4,8 +4,10 @@ namespace Cardvale.Journeys.Tests;
 
 /// <summary>
 /// The game, with its server, is killed at random moments of its start, its sign-in and its lobby, also while it
-/// saves. Every next start comes back with the same account and the same chips. CARDVALE_LONG=1 kills it a hundred times.
+/// saves the login and the account. Every next start comes back with the same account and the same chips.
+/// CARDVALE_LONG=1 kills it a hundred times.
 /// </summary>
+[Collection(nameof(KillTests))]
 public sealed class KillTests : IDisposable
 {
     static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
@@ -26,8 +28,17 @@ public sealed class KillTests : IDisposable
         var random = new Random(7);
         for (var kill = 0; kill < (Long ? 100 : 4); kill++)
         {
+            // Each start writes a log of its own.
+            File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
             var game = real.StartGame();
-            Thread.Sleep(random.Next(300, 5000));
+            // Every other kill comes just after the sign-in, while the login and the account are being saved.
+            if (kill % 2 == 0)
+                Thread.Sleep(random.Next(300, 5000));
+            else
+            {
+                RealWindow.WaitFor(() => UserData.IsMatch(real.Log) ? "signed in" : "", "the sign-in");
+                Thread.Sleep(random.Next(0, 250));
+            }
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
         }

@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 namespace Cardvale.Journeys.Tests;
 
 /// <summary>
-/// A monkey clicks, drags, scrolls, presses keys and resizes the window at random across the game's screens. No
+/// A monkey clicks, drags, scrolls, presses keys, types and resizes the window at random across the game's screens. No
 /// exception may be logged, and the lobby can always be reached again. CARDVALE_LONG=1 makes fifty thousand moves.
 /// </summary>
 public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
@@ -15,6 +15,8 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
 
     // The ways out of a table, and the answers to the questions that they ask, in the order tried.
     static readonly string[] WaysOut = ["MSGBox/ok", "end_game_leave", "Quit", "GameTopSection/Leave"];
+
+    static readonly string[] Typed = ["a", "9", "สวัสดี", "่", " ", "<b>", new('x', 300), "\n"];
 
     static readonly Vector2[] Sizes = [new(1366, 768), new(1024, 768), new(2560, 1080), new(1280, 720)];
 
@@ -49,8 +51,10 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         var roll = random.Next(100);
         if (roll < 80 && Pick(random) is { } target && driver.Reach(target) is { } pixel)
             driver.ClickAt(pixel);
-        else if (roll < 85)
+        else if (roll < 83)
             driver.Press(Key.Escape);
+        else if (roll < 85)
+            Keys(random);
         else if (roll < 92 && Pick(random) is { } dragged && driver.Reach(dragged) is not null)
             driver.Drag(dragged, new(random.Next(-300, 300), random.Next(-200, 200)), frames: 4);
         else if (roll < 97 && Pick(random) is { } scrolled && driver.Reach(scrolled) is not null)
@@ -60,6 +64,17 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         else
             driver.Run(random.Next(1, 20));
         driver.Run(0.2);
+    }
+
+    /// <summary>Any key, at times with the control key, and at times typing into whatever has the focus.</summary>
+    void Keys(Random random)
+    {
+        var keys = Enum.GetValues<Key>();
+        driver.Press(keys[random.Next(keys.Length)], random.Next(4) == 0 ? Modifiers.Control : Modifiers.None);
+        if (random.Next(2) != 0)
+            return;
+        Input.ReportText(Typed[random.Next(Typed.Length)]);
+        driver.Tick();
     }
 
     static Node? Pick(Random random)

@@ -6,6 +6,7 @@ namespace Cardvale.Journeys.Tests;
 /// Starts the game as a player would, in a native window on a virtual X display, and signs in with real pointer
 /// events. It proves the window, the input and the drawing path that the headless driver leaves out.
 /// </summary>
+[Collection(nameof(RealWindowTests))]
 public sealed class RealWindowTests : IDisposable
 {
     readonly RealWindow real = new();

@@ -32,4 +32,33 @@ public sealed class SecretsTests : IDisposable
         foreach (var secret in secrets)
             Assert.DoesNotContain(secret, entry.Message + entry.StackTrace);
     }
+
+    [Fact]
+    public void A_typed_password_a_mailed_code_and_the_token_are_in_no_log()
+    {
+        const string Password = "Orchid2741";
+        driver.StartServer();
+        driver.StartAsNewcomer();
+        var game = driver.Game;
+        driver.Click("NewUser/provider_email");
+        driver.RegisterEmail("kanya@example.com", Password);
+        var code = driver.MailedCode();
+        driver.Click("LoginWithOTP/lumora_use_password");
+        driver.SignInByPassword("kanya@example.com", Password);
+        driver.WaitUntilSignedIn();
+        driver.Run(3);
+
+        var token = game._LoginFrontendData!.access_token;
+        string[] secrets =
+        [
+            Password,
+            code,
+            token.password.ToString(CultureInfo.InvariantCulture),
+            token.signature.ToString(CultureInfo.InvariantCulture),
+        ];
+        Assert.All(secrets, secret => Assert.True(secret.Length >= 4, "A secret too short to look for."));
+        foreach (var entry in driver.Logged)
+        foreach (var secret in secrets)
+            Assert.DoesNotContain(secret, entry.Message + entry.StackTrace);
+    }
 }

@@ -52,6 +52,9 @@ public sealed class BattlePasses(Service service)
 
     private void SignIn(Player player)
     {
+        // Progress of days and weeks that have ended counts no more.
+        var week = Season.Period(Season.Kind.Weekly, Now).Start.ToUnixTimeSeconds();
+        _database.Execute("DELETE FROM bp_missions WHERE user_id = ?1 AND period < ?2", player.Id, week);
         Rewards.SendOwned(service, player);
         Advance(player, Season.Goal.Login, 1);
         SendState(player);

@@ -33,6 +33,9 @@ public abstract class GameTest : IDisposable, IConnector
         sent.Clear();
     }
 
+    /// <summary>Drops the requests made so far, such as those of entering a scene.</summary>
+    protected void ForgetSent() => sent.Clear();
+
     protected static Node OnScreen(Node widget)
     {
         Kit.ScreenCanvas("Test", SortingLayer.Default, widget).SetParent(null);

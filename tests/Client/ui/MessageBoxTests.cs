@@ -131,8 +131,10 @@ public sealed class MessageBoxTests : UiTest
     [Fact]
     public void A_box_that_says_the_same_as_an_open_one_is_not_opened_twice()
     {
-        UIMSGBox.Create().SetupOK("Notice", "The table is full", Note("first"));
+        var same = Note("same");
+        UIMSGBox.Create().SetupOK("Notice", "The table is full", Note("first") + same);
         UIMSGBox.Create().SetupOK("Notice", "The table is full", Note("again"));
+        UIMSGBox.Create().SetupOK("Notice", "The table is full", same);
         UIMSGBox.Create().SetupOK("Notice", "The table has closed", Note("other"));
         UIImageMsgBox.Create().SetupImageComplex("", "The table is full", 0);
         Driver.Run(1);
@@ -145,7 +147,7 @@ public sealed class MessageBoxTests : UiTest
             Driver.Click(ok);
             Driver.Run(1);
         }
-        Assert.Equal(["other", "first"], heard);
+        Assert.Equal(["other", "first", "same", "again"], heard);
         Assert.Empty(Stage.FindAll<IUI>());
     }
 

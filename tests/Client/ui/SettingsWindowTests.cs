@@ -24,6 +24,7 @@ public sealed class SettingsWindowTests : UiTest
         LanguageManager.Change("th");
         Driver.Click("Setting/language_en");
         Assert.True(Driver.Sees("Settings"));
+        AssertSent();
 
         Driver.Drag(Driver.Find("Music/Slider"), new(-300, 0));
         Assert.Equal(-80, SoundManager.BGMVolume, 2);
@@ -32,6 +33,21 @@ public sealed class SettingsWindowTests : UiTest
         UISetting.Create();
         Assert.Equal("en", LanguageManager.GetLanguage());
         Assert.Equal([0, 0.5f], Stage.FindAll<Slider>().Select(slider => slider.Value));
+    }
+
+    [Fact]
+    public void In_the_lobby_the_server_hears_of_a_new_language_and_the_account_can_be_switched()
+    {
+        Receive(ServerMessages.SceneLobby(0, 0));
+        Driver.Run(1);
+        ForgetSent();
+        LanguageManager.Change("th");
+        UISetting.Create();
+        Driver.Run(1);
+        Driver.Click("Setting/language_en");
+        AssertSent(ApiTranslator.CreateUpdateLang((uint)Language.ENG));
+        Driver.Click("SettingSideTab/Btn3");
+        Assert.True(Driver.Has("setting_switch_user"));
     }
 
     [Fact]

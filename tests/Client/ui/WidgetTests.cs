@@ -263,6 +263,71 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
+    public void A_panel_opened_by_its_switch_folds_at_the_next_press_elsewhere_or_in_time()
+    {
+        var (panel, opener) = (Box("Panel").Sized(100), Switch().Named("Opener"));
+        var toggle = opener.Require<Toggle>();
+        opener.With(
+            new ToggleTarget
+            {
+                _Target = panel,
+                _Toggle = toggle,
+                _DetoggleAfterTap = true,
+                _ShowTime = 30,
+            }
+        );
+        Show(opener, panel);
+        foreach (var fold in new Action[] { ClickOutside, () => Driver.Run(31) })
+        {
+            Driver.Click("Opener");
+            Driver.Run(1);
+            Assert.True(panel.Active && toggle.IsOn);
+            fold();
+            Driver.Run(0.1);
+            Assert.False(panel.Active || toggle.IsOn);
+        }
+    }
+
+    [Theory]
+    [InlineData(1600, 900, 1450, 768)]
+    [InlineData(1200, 700, 1200, 768)]
+    public void A_dynamic_rect_follows_its_parent_between_limits(float width, float height, float wide, float high)
+    {
+        var bar = Box("Bar").With<DynamicRect>();
+        Show(Box("Parent", bar).Sized(width, height));
+        bar.Require<DynamicRect>().Setup(new(1024, 768), new(1450, 768));
+        Assert.Equal(new Vector2(wide, high), bar.Size);
+    }
+
+    [Fact]
+    public void A_hidden_group_shows_again_when_its_first_wait_ends()
+    {
+        var hide = Show(Box("Bar").Sized(50)).Add<HideCanvasUntil>();
+        hide.SetupHideUntil(-1);
+        Assert.Null(hide.Node.Get<CanvasGroup>());
+        hide.SetupHideUntil(2);
+        Driver.Run(1);
+        hide.SetupHideUntil(5);
+        Assert.Equal(0, hide.Node.Require<CanvasGroup>().Alpha);
+        Driver.Run(1.1);
+        Assert.Equal(1, hide.Node.Require<CanvasGroup>().Alpha);
+    }
+
+    [Fact]
+    public void A_picture_in_words_changes_with_the_language_while_it_is_shown()
+    {
+        var (thai, english) = (Sprites.Get("Glyph/music"), Sprites.Get("Glyph/sound"));
+        LanguageManager.Change("th");
+        var picture = Picture("Glyph/gear", 40).With<SwitchSpriteLang>();
+        Show(picture);
+        picture.Require<SwitchSpriteLang>().SetSprites(thai, english);
+        LanguageManager.Change("en");
+        Assert.Equal(english, picture.Require<Image>().Sprite);
+        LanguageManager.Change("th");
+        Assert.Equal(thai, picture.Require<Image>().Sprite);
+    }
+
+    [Fact]
     public void The_safe_area_widgets_keep_out_of_the_cut_outs()
     {
         Screen.UnsafeBands = new(Left: 80, Top: 10, Right: 0, Bottom: 20);

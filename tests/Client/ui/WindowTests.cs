@@ -46,6 +46,23 @@ public sealed class WindowTests : UiTest
     }
 
     [Fact]
+    public void Every_open_window_takes_a_new_language_at_once()
+    {
+        string[] keys = ["setting_title", "setting_music", "msg_box_notice_title", "gm_notice", "suggest_options"];
+        LanguageManager.Change("th");
+        UISetting.Create();
+        UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "gm_notice");
+        UIWarning.Create().Setup("suggest_options", auto_destroy: false);
+        UIGameTopSection.Create();
+        Driver.Run(1);
+        Assert.All(keys, key => Assert.True(Driver.Sees(Localization.Get(key)), key));
+
+        LanguageManager.Change("en");
+        Assert.All(keys, key => Assert.True(Driver.Sees(Localization.Get(key)), key));
+        Assert.Empty(Driver.Audit());
+    }
+
+    [Fact]
     public void The_back_key_closes_pop_ups_from_the_top_each_once_and_leaves_panels()
     {
         UIMSGBox.Create().SetupOKCancel("", "", Note("ok"), Note("box"));

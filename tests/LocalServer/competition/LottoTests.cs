@@ -86,6 +86,9 @@ public sealed class LottoTests : IDisposable
         Assert.Contains(LottoRules.SixteenthPlace, round.bet_data[15].win_type);
         var prizes = round.bet_data.SelectMany(bet => bet.win_type).Sum(win => LottoRules.Prize(Chip, win));
         Assert.Equal(4_000_000L + prizes, ann.Player.Chips);
+        var closed = ann.Request(CreateBuyLotto(1, 1, Chip));
+        Assert.Equal("server_lotto_closed", closed.One("DialogCode").Text("content"));
+        Assert.Equal(4_000_000L + prizes, ann.Player.Chips);
 
         Assert.Equal((1, 2), NextState(ann, Chip));
         LottoResultData[] results = [];

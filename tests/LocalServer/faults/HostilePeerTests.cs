@@ -7,6 +7,7 @@ namespace Cardvale.LocalServer.Tests;
 public sealed class HostilePeerTests(ITestOutputHelper output)
 {
     private static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
+    private const int PrivateMessage = 1121;
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, Long ? 10 : 1)];
 
@@ -96,9 +97,9 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
         Assert.True(tables >= strikes / 100, "The random requests hardly reached a table.");
         Assert.True(ann.IsConnected);
         output.WriteLine($"{strikes} strikes, {tables} table scenes, {server.Clock.Elapsed - start} of play");
-        // Watchers may talk and be announced; all else must be the same.
+        // Watchers may talk and be announced, and anybody may write to the player; all else must be the same.
         var moves = ann
-            .Inbox.Where(message => message.Id is not (3001 or (>= 3600 and <= 3611)))
+            .Inbox.Where(message => message.Id is not (3001 or (>= 3600 and <= 3611) or PrivateMessage))
             .Select(message => message.Wire);
         return ([.. moves], ann.Player.Account, server.Clock.Elapsed - start);
     }

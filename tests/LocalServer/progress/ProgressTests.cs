@@ -172,6 +172,29 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal(0u, ann.Player.Account.Diamond);
     }
 
+    [Fact]
+    public void RequestsOutOfRangeAreAnsweredWithNothing()
+    {
+        var ann = _server.NewPlayer();
+        _server.Service.Players.Save(ann.Player, ann.Player.Account with { Gold = 1000, Diamond = 1000 });
+        _server.Pump();
+        ann.Inbox.Clear();
+        PacketWriter[] refused =
+        [
+            CreateRequestBPMissionData(2),
+            CreateClaimMissionReward(2, ClaimAll),
+            CreateClaimMissionReward(0, "weekly_win_dummy"),
+            CreateBuyBattlePassLevel(0),
+            CreateBuyBattlePassLevel(Season.MaxLevel),
+            CreateEggGachaOpenMulti(0),
+            CreateRedeemPass(),
+        ];
+        foreach (var request in refused)
+            Assert.Empty(ann.Request(request));
+        Assert.Equal((1000u, 1000u), (ann.Player.Account.Gold, ann.Player.Account.Diamond));
+        Assert.True(ann.IsConnected);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(0.2499, 0)]

@@ -72,6 +72,30 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void AFullFriendListTakesNobodyMoreAndSaysWhose()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        bob.Request(CreateFriendUpdate(ann.Id, Ask));
+        ann.Request(CreateFriendUpdate(cat.Id, Ask));
+        var database = _server.Service.Database;
+        for (var other = 200_000; other < 200_050; other++)
+        {
+            database.Execute("INSERT INTO accounts (id) VALUES (?1)", other);
+            database.Execute("INSERT INTO friends VALUES (?1, ?2, 1)", ann.Id, other);
+        }
+
+        Assert.Equal(
+            "server_friend_list_full",
+            ann.Request(CreateFriendUpdate(bob.Id, Accept)).Single().Text("content")
+        );
+        cat.Inbox.Clear();
+        var refused = cat.Request(CreateFriendUpdate(ann.Id, Accept)).Single();
+        Assert.Equal("server_friend_list_full_other", refused.Text("content"));
+        database.Execute("DELETE FROM friends WHERE user_id = ?1 AND other_id = 200000", ann.Id);
+        Assert.Equal([(bob.Id, 1L)], Updates(ann.Request(CreateFriendUpdate(bob.Id, Accept))));
+    }
+
+    [Fact]
     public void EachKeepsTheirOwnCopyOfAChatToReadAndRemove()
     {
         var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());

@@ -54,7 +54,7 @@ public sealed partial class LUMORAID
             .Wide(560)
             .Backed(Theme.Window)
             .Blocking()
-            .With(RoundButton("close").Centered(Anchor.TopRight, -11, -12).As(out Node close))
+            .With(RoundButton("close").OnCorner().As(out Node close))
             .Centered(Anchor.Center);
         (alert.Title, alert.Desc) = (title.Require<DetectTextLang>(), desc.Require<DetectTextLang>());
         (alert.XButton, alert.OKButton, alert.GotoLoginButton) = (

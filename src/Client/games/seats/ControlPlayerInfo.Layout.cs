@@ -71,7 +71,8 @@ public sealed partial class ControlPlayerInfo
             .Sized(140, 150)
             .Do(_ => _Spayto = [spayto0, spayto1]);
 
-        static Node CountText() => Words(size: 19).Tint(Theme.Cream).OneLine().Centered(Anchor.Center).Named("Text");
+        // Nobody holds a card until the deal, and an empty disc would look broken.
+        static Node CountText() => Words("0", 19).Tint(Theme.Cream).OneLine().Centered(Anchor.Center).Named("Text");
     }
 
     static Node YouMarker(int seat) =>

@@ -130,7 +130,9 @@ public sealed partial class ControlPlayerInfo : Component
     {
         _CardCountText.Value = v.ToString("N0", CultureInfo.InvariantCulture);
         var stack = _CardCountImage.Node;
-        while (stack.ChildCount > Math.Max(v, 0))
+        // No hand holds more than the deck, whatever count the server tells.
+        v = Math.Clamp(v, 0, Room.DeckSize);
+        while (stack.ChildCount > v)
         {
             var last = stack.GetChild(stack.ChildCount - 1);
             last.SetParent(null);

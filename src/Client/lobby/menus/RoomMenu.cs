@@ -71,7 +71,7 @@ public abstract class RoomMenu : Component, IUI
             .Named(name)
             .With(
                 Ribbon(titleKey).Centered(Anchor.Top, y: -2).As(out Node title),
-                close.Centered(Anchor.TopRight, -11, -12),
+                close.OnCorner(),
                 quick.Centered(Anchor.BottomRight, -150, 44)
             )
             .Gap(14)

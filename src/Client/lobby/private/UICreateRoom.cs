@@ -119,7 +119,7 @@ public sealed class UICreateRoom : Component, IUI
         var panel = Panel();
         var window = Dialog("room_menu_title_private", null, panel).Named("CreateRoom").Wide(900);
         var close = panel["close"];
-        close.SetParent(window).Centered(Anchor.TopRight, -11, -12);
+        close.SetParent(window).OnCorner();
         close.Active = true;
         return window;
     }
@@ -155,7 +155,8 @@ public sealed class UICreateRoom : Component, IUI
                     )
                     .Gap(14)
                     .FillWidth(),
-                Row(Spacer(), create).FillWidth(),
+                // In the middle: the Dummy menu keeps its quick play in the bottom right corner.
+                Row(Spacer(), create, Spacer()).FillWidth(),
                 close.Centered(Anchor.TopRight)
             )
             .Gap(10)

@@ -36,6 +36,9 @@ public sealed class UIGetStartChip : UIBase
         button.Interactable = false;
         if (VideoAds.IsReady())
             VideoAds.ShowVideoAds(status => OnVideoStatus(button, status), GET_START_CHIP_X2_KEY_OLD);
+        else
+            // The button stays off; without a word the press would seem to go nowhere.
+            Toast.Show("start_chip_no_video");
     }
 
     /// <summary>A finished video doubles the chips once; an empty or unknown status gives the button back.</summary>

@@ -70,6 +70,17 @@ public sealed partial class UIMSGBox : Component, IUI
 
     public void BCClose() => UIManager.CloseUI(Node, _OnCancel);
 
+    /// <summary>Takes on the actions of a box that says the same and is not shown, each of them once.</summary>
+    public void Absorb(UIMSGBox duplicate)
+    {
+        (_OnOK, _OnCancel) = (Join(_OnOK, duplicate._OnOK), Join(_OnCancel, duplicate._OnCancel));
+
+        static Action? Join(Action? mine, Action? theirs) =>
+            theirs is null || mine is not null && theirs.GetInvocationList().All(mine.GetInvocationList().Contains)
+                ? mine
+                : mine + theirs;
+    }
+
     /// <summary>Closes without running any action.</summary>
     public void CloseUI() => UIManager.CloseUI(Node);
 

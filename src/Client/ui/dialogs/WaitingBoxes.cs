@@ -2,9 +2,9 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// The message boxes that wait for a click, oldest first. A box that says what an open one of its kind says is not
-/// shown a second time, and when more than <see cref="Most"/> wait, the oldest is closed as by the back key, so that a
-/// flood of messages cannot pile up boxes without end. A box that the back key does not close, such as the question
-/// whether to reconnect, is never folded away.
+/// shown a second time: the open one runs its actions too, where they differ. When more than <see cref="Most"/>
+/// wait, the oldest is closed as by the back key, so that a flood of messages cannot pile up boxes without end. A box
+/// that the back key does not close, such as the question whether to reconnect, is never folded away.
 /// </summary>
 public static class WaitingBoxes
 {
@@ -23,18 +23,20 @@ public static class WaitingBoxes
         }
     }
 
-    /// <summary>Takes in a box that has been set up, before it is first drawn; tells whether it is shown.</summary>
-    public static bool Admit(Node window)
+    /// <summary>Takes in a box that has been set up, before it is first drawn.</summary>
+    public static void Admit(Node window)
     {
         Forget();
         if (waiting.Any(box => box.Window == window))
-            return true;
+            return;
         var says = Says(window);
-        if (waiting.Any(box => box.Window.Name == window.Name && box.Says == says))
+        if (waiting.Find(box => box.Window.Name == window.Name && box.Says == says).Window is { } open)
         {
             Log.Info($"{window.Name} \"{Title(window)}\" is open already with the same message.");
+            if (window.Get<UIMSGBox>() is { } duplicate)
+                open.Get<UIMSGBox>()?.Absorb(duplicate);
             UIManager.Dismiss(window);
-            return false;
+            return;
         }
         waiting.Add((window, says));
         while (
@@ -45,7 +47,6 @@ public static class WaitingBoxes
             waiting.Remove(folded);
             oldest.Get<IUI>()?.Close();
         }
-        return true;
     }
 
     static void Forget() => waiting.RemoveAll(box => !box.Window.IsAlive || UIManager.IsClosing(box.Window));

@@ -16,13 +16,16 @@ public static partial class Kit
             .With(body)
             .With(
                 Ribbon(titleKey).Centered(Anchor.Top, y: -2),
-                close is null ? null : RoundButton("close", close).Centered(Anchor.TopRight, -11, -12)
+                close is null ? null : RoundButton("close", close).OnCorner()
             )
             .Pad(new Insets(40, 62, 40, 38))
             .Wide(700)
             .Backed(Theme.Window)
             .Blocking()
             .Do(dialog => dialog.AnchoredPosition = new(0, -12));
+
+    /// <summary>Puts a window's close button on the window's top right corner.</summary>
+    public static Node OnCorner(this Node button) => button.Centered(Anchor.TopRight, -11, -12);
 
     /// <summary>A title on a ruby banner.</summary>
     public static Node Ribbon(string key) =>

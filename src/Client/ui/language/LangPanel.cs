@@ -31,6 +31,9 @@ public sealed class LangPanel : Component, IUI
             NetworkHelper.SendUpdateLang((uint)lang);
     }
 
+    /// <summary>For a control elsewhere that offers one language, such as a tab of the settings.</summary>
+    public static void OnLangClick(Language lang) => LangChange(lang);
+
     public void SetCallback(Action? cb) => _Callback = cb;
 
     public void RefreshOutline() => _Layout.GetAllInChildren<LangButton>().ForEach(button => button.RefreshOutline());

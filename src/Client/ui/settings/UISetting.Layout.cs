@@ -98,7 +98,7 @@ public sealed partial class UISetting
                             tab.Changed.Add(on =>
                             {
                                 if (on)
-                                    LangPanel.LangChange(language);
+                                    LangPanel.OnLangClick(language);
                             })
                         )
                 )

@@ -46,7 +46,7 @@ public sealed class TableTests
         table.Melding(0, [ACE_SPADE, NINE_SPADE, EIGHT_CLUB]);
         table.UnMelding(0, []);
         Assert.Equal([0, 1], table.GetPlayerCard().Values.SelectMany(seat => seat.meld).Select(meld => meld.index));
-        table.Melding(0, [KING_SPADE, KING_HEART, KING_DIAMOND]);
+        table.Melding(0, [ACE_SPADE, NINE_SPADE, EIGHT_CLUB]);
         Assert.Equal(2, table.GetMeld(2)!.index);
     }
 

@@ -197,4 +197,13 @@ public class PokerRoomTests : GameTest
             ApiTranslator.CreatePokerRequestCancelSit()
         );
     }
+
+    [Fact]
+    public void AComposedLineShowsItsNamesAsTheyAreAndAPlainTextNone()
+    {
+        room.RoomComplexMessage(0, 0, "", "{\"code\":\"dummy_log_draw_card\",\"params\":[\"<b>Bo</b>\"]}");
+        room.RoomComplexMessage(0, 0, "", "not a rich message");
+        var line = Assert.Single(room._Message.GetValue());
+        Assert.Equal("<b>Bo</b> drew from the stock.", Markup.Strip(line.message));
+    }
 }

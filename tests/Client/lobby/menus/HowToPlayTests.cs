@@ -10,8 +10,7 @@ public sealed class HowToPlayTests : IDisposable
     public void A_player_who_declined_the_tutorial_finds_it_again_in_the_dummy_menu()
     {
         driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
+        driver.TakeStartChips();
         Preferences.SetInt(Const.DUMMY_TUTORIAL_PLAYED_KEY, 1);
         driver.Click("lobby_tab_card_games");
         driver.Click("Card_ControlBtns/Dummy");

@@ -18,6 +18,10 @@ public static partial class ImageManager
         internal string Key => $"fb_{facebook_id}_{Width}x{Height}";
     }
 
+    /// <summary>Asks for the address of the account's picture, in the size of the request, and fetches it.</summary>
+    static void RequestFBImage(FBImageData account, Action<string> fetch, WebLoader.Flag flag) =>
+        RequestFBImageURL(account.facebook_id, account.Width, account.Height, fetch, flag, account.access_token);
+
     /// <summary>Does not call back when the request fails, or when no graph service is set.</summary>
     public static void RequestFBImageURL(
         string facebook_id,

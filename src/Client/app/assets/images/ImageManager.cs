@@ -70,7 +70,7 @@ public static partial class ImageManager
     static void Download(IImageData data, string key, Action<Sprite>? success, WebLoader.Flag flag)
     {
         if (data is FBImageData account)
-            RequestFBImageURL(account.facebook_id, account.Width, account.Height, Fetch, flag, account.access_token);
+            RequestFBImage(account, Fetch, flag);
         else
             Fetch(((WebImageData)data).url);
 

@@ -27,54 +27,82 @@ public sealed class Raw(string command, object[] args, Action? callback)
     public Action? callback = callback;
 }
 
+/// <summary>
+/// A move of the own turn that the player makes ahead of the server: it clears the panel, changes the table, sends
+/// itself and opens the second step; taken back, it asks the server to undo as many moves as it sent.
+/// </summary>
+public abstract class OwnMove(TableCommand tableCommand, uint sentMoves) : ICommand
+{
+    protected TableCommand Command { get; } = tableCommand;
+
+    public void Do()
+    {
+        Command.DoClear();
+        DoOffline();
+        Send();
+        Command.DoShowStep2();
+    }
+
+    public abstract void DoOffline();
+
+    public void Undo() => TakeBackAndReopen(tellServer: true);
+
+    public void UndoOffline() => TakeBackAndReopen(tellServer: false);
+
+    public abstract int Verify(int start, List<Raw> l);
+
+    protected abstract void Send();
+
+    /// <summary>Clears the panel and puts the table back as it was before the move.</summary>
+    protected abstract void TakeBack();
+
+    /// <summary>The step that the taken-back move leaves open.</summary>
+    protected virtual void ShowStepAfterUndo() => Command.DoShowStep2();
+
+    void TakeBackAndReopen(bool tellServer)
+    {
+        TakeBack();
+        if (tellServer)
+            NetworkHelper.SendCommandUndo(sentMoves);
+        ShowStepAfterUndo();
+    }
+}
+
 /// <summary>A pick-up from the discard pile together with the meld that uses the deepest picked card.</summary>
 public sealed class Born(IRoom room, TableCommand tableCommand, uint player, uint number_of_card, uint[] card)
-    : ICommand
+    : OwnMove(tableCommand, sentMoves: 2)
 {
     readonly uint _Player = player;
     readonly uint _NumberOfCard = number_of_card;
     readonly uint[] _Card = card;
 
-    public void Do()
+    protected override void Send()
     {
-        tableCommand.DoClear();
-        DoOffline();
         NetworkHelper.SendCommandDrawFromDiscard(_NumberOfCard);
         NetworkHelper.SendCommandMeld(_Card);
-        tableCommand.DoShowStep2();
     }
 
-    public void DoOffline()
+    public override void DoOffline()
     {
-        tableCommand.AddMeldInturn(room.GetMeldCount());
+        Command.AddMeldInturn(room.GetMeldCount());
         room.DrawFromDiscard(_Player, _NumberOfCard);
         room.Melding(_Player, _Card);
         room.SetIsYouAlreadyBorn(true);
     }
 
-    public void Undo()
+    protected override void TakeBack()
     {
-        Take();
-        NetworkHelper.SendCommandUndo(2);
-        tableCommand.DoShowStep1();
-    }
-
-    public void UndoOffline()
-    {
-        Take();
-        tableCommand.DoShowStep1();
-    }
-
-    void Take()
-    {
-        tableCommand.DoClear();
-        tableCommand.RemoveLastMeldInTurn();
+        Command.DoClear();
+        Command.RemoveLastMeldInTurn();
         room.UnMelding(_Player, _Card);
         room.UnDrawFromDiscard(_Player, _NumberOfCard);
         room.SetIsYouAlreadyBorn(false);
     }
 
-    public int Verify(int start, List<Raw> l)
+    // Without its meld the pick-up is undone too, which reopens the first step.
+    protected override void ShowStepAfterUndo() => Command.DoShowStep1();
+
+    public override int Verify(int start, List<Raw> l)
     {
         if (start + 1 >= l.Count)
             return start;
@@ -92,93 +120,57 @@ public sealed class Born(IRoom room, TableCommand tableCommand, uint player, uin
 }
 
 /// <summary>A meld from the hand.</summary>
-public sealed class Melding(IRoom room, TableCommand tableCommand, uint player, uint[] card) : ICommand
+public sealed class Melding(IRoom room, TableCommand tableCommand, uint player, uint[] card)
+    : OwnMove(tableCommand, sentMoves: 1)
 {
     readonly uint _Player = player;
     readonly uint[] _Card = card;
 
-    public void Do()
-    {
-        tableCommand.DoClear();
-        DoOffline();
-        NetworkHelper.SendCommandMeld(_Card);
-        tableCommand.DoShowStep2();
-    }
+    protected override void Send() => NetworkHelper.SendCommandMeld(_Card);
 
-    public void DoOffline()
+    public override void DoOffline()
     {
-        tableCommand.AddMeldInturn(room.GetMeldCount());
+        Command.AddMeldInturn(room.GetMeldCount());
         room.Melding(_Player, _Card);
     }
 
-    public void Undo()
+    protected override void TakeBack()
     {
-        Take();
-        NetworkHelper.SendCommandUndo(1);
-        tableCommand.DoShowStep2();
-    }
-
-    public void UndoOffline()
-    {
-        Take();
-        tableCommand.DoShowStep2();
-    }
-
-    void Take()
-    {
-        tableCommand.DoClear();
-        tableCommand.RemoveLastMeldInTurn();
+        Command.DoClear();
+        Command.RemoveLastMeldInTurn();
         room.UnMelding(_Player, _Card);
     }
 
-    public int Verify(int start, List<Raw> l) =>
+    public override int Verify(int start, List<Raw> l) =>
         start < l.Count && l[start].args is [uint seat, uint[] cards] && seat == _Player && Helper.Compare(cards, _Card)
             ? start + 1
             : start;
 }
 
 /// <summary>Cards of the hand laid off onto a meld of the table.</summary>
-public sealed class Layoff(IRoom room, TableCommand tableCommand, uint player, uint meld_index, uint[] card) : ICommand
+public sealed class Layoff(IRoom room, TableCommand tableCommand, uint player, uint meld_index, uint[] card)
+    : OwnMove(tableCommand, sentMoves: 1)
 {
     readonly uint _Player = player;
     readonly uint _MeldIndex = meld_index;
     readonly uint[] _Card = card;
 
-    public void Do()
-    {
-        tableCommand.DoClear();
-        DoOffline();
-        NetworkHelper.SendCommandLayoff(_MeldIndex, _Card);
-        tableCommand.DoShowStep2();
-    }
+    protected override void Send() => NetworkHelper.SendCommandLayoff(_MeldIndex, _Card);
 
-    public void DoOffline()
+    public override void DoOffline()
     {
-        tableCommand.AddLayoffInturn((int)_MeldIndex);
+        Command.AddLayoffInturn((int)_MeldIndex);
         room.Layoff(_Player, _MeldIndex, _Card);
     }
 
-    public void Undo()
+    protected override void TakeBack()
     {
-        Take();
-        NetworkHelper.SendCommandUndo(1);
-        tableCommand.DoShowStep2();
-    }
-
-    public void UndoOffline()
-    {
-        Take();
-        tableCommand.DoShowStep2();
-    }
-
-    void Take()
-    {
-        tableCommand.DoClear();
-        tableCommand.RemoveLastLayoffInTurn();
+        Command.DoClear();
+        Command.RemoveLastLayoffInTurn();
         room.UnLayoff(_Player, _MeldIndex, _Card);
     }
 
-    public int Verify(int start, List<Raw> l) =>
+    public override int Verify(int start, List<Raw> l) =>
         start < l.Count
         && l[start].args is [uint seat, uint index, uint[] cards]
         && seat == _Player

@@ -56,7 +56,7 @@ public sealed partial class Table
 
     public void Melding(uint player, uint[] card)
     {
-        if (!TryGetPlayer(player, out var data))
+        if (!TryGetPlayer(player, out var data) || !CanLay("meld", card, Room.LeastMeld))
             return;
         data.number_of_hand_card -= card.Length;
         var cards = card.Select(c => (int)c).Order().ToList();
@@ -67,6 +67,18 @@ public sealed partial class Table
             foreach (var c in cards)
                 _MyCard!.Remove(c);
         Listener.DoMelding((int)player, meld.Copy());
+    }
+
+    /// <summary>Each card of the deck lies on the table at most once; a move that would lay one again is left out.</summary>
+    bool CanLay(string what, uint[] card, int least)
+    {
+        var laid = _PlayerCard.Values.SelectMany(seat => seat.meld).SelectMany(meld => meld.card).ToHashSet();
+        if (card.Length >= least && card.All(c => c < Room.DeckSize && laid.Add((int)c)))
+            return true;
+        Log.Warning(
+            $"The {what} of {string.Join(",", card)} lays too few cards, or one that is on the table already or none at all; it is left out."
+        );
+        return false;
     }
 
     public void ConfirmMelding(uint player, uint[] card) => Listener.DoConfirmMelding(player, card);
@@ -86,7 +98,11 @@ public sealed partial class Table
 
     public void Layoff(uint player, uint meld_index, uint[] card)
     {
-        if (!TryGetPlayer(player, out var data) || GetMeld((int)meld_index) is not { } meld)
+        if (
+            !TryGetPlayer(player, out var data)
+            || GetMeld((int)meld_index) is not { } meld
+            || !CanLay("lay-off", card, least: 1)
+        )
             return;
         data.number_of_hand_card -= card.Length;
         var cards = card.Select(c => (int)c).Order().ToList();
@@ -115,7 +131,12 @@ public sealed partial class Table
 
     public void UnLayoff(uint player, uint meld_index, uint[] card)
     {
-        if (!TryGetPlayer(player, out var data) || GetMeld((int)meld_index) is not { } meld)
+        // Only what was laid off can be taken back.
+        if (
+            !TryGetPlayer(player, out var data)
+            || GetMeld((int)meld_index) is not { } meld
+            || !card.All(c => meld.card.Contains((int)c))
+        )
             return;
         data.number_of_hand_card += card.Length;
         var cards = card.Select(c => (int)c).Order().ToList();
@@ -140,25 +161,27 @@ public sealed partial class Table
 
     public void Discard(uint player, uint card)
     {
-        if (!TryGetPlayer(player, out var data))
-            return;
-        data.number_of_hand_card--;
-        _Discard.Add((int)card);
-        if (IsMine(player))
-            _MyCard!.Remove((int)card);
-        Listener.DoDiscard((int)player, (int)card);
+        if (PutOnPile(player, card))
+            Listener.DoDiscard((int)player, (int)card);
     }
 
     /// <summary>The knock card goes onto the pile and, for the own seat, leaves the hand as a discard does.</summary>
     public void Knock(uint player, uint card)
     {
+        if (PutOnPile(player, card))
+            Listener.DoKnock((int)player, (int)card);
+    }
+
+    /// <summary>A card from a seat's hand onto the discard pile; false for a seat that is not at the table.</summary>
+    bool PutOnPile(uint player, uint card)
+    {
         if (!TryGetPlayer(player, out var data))
-            return;
+            return false;
         data.number_of_hand_card--;
         _Discard.Add((int)card);
         if (IsMine(player))
             _MyCard!.Remove((int)card);
-        Listener.DoKnock((int)player, (int)card);
+        return true;
     }
 
     public void EndGame(uint player) => Listener.DoEndGame((int)player);

@@ -20,7 +20,7 @@ public sealed class ActionRoomResult : VisualActionBased
             if (UIEndRound.Get() is { } board)
                 board.ShowResult(result, active);
             else
-                UIEndGame.Create().AddResult(result, active);
+                UIEndGame.Show(result, active);
         }
         InvokeEndEvent();
     }

@@ -29,6 +29,13 @@ public sealed class UIEndGame : Component, IUI
 
     public static UIEndGame Create() => UIManager.Open<UIEndGame>("EndGame");
 
+    /// <summary>The result in the open window, if there is one: a game ends once, however often that is told.</summary>
+    public static void Show(RoomResult result, bool[] active) =>
+        (Stage.FindAll<UIEndGame>().FirstOrDefault(window => !UIManager.IsClosing(window.Node)) ?? Create()).AddResult(
+            result,
+            active
+        );
+
     public IReadOnlyList<Node> Places => _Panel;
 
     /// <summary>
@@ -38,6 +45,7 @@ public sealed class UIEndGame : Component, IUI
     public void AddResult(RoomResult result, bool[] active)
     {
         AddGameInfo(result.mode);
+        _ResultScoreParent.DestroyChildren();
         if (result.score.Length == 0)
             return;
         var seatCount = Math.Min(active.Length, _Panel.Length);

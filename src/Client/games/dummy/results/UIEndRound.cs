@@ -66,8 +66,9 @@ public sealed class UIEndRound : Component, IUI
     /// <summary>The game is over: continuing leads to its result.</summary>
     public void ShowResult(RoomResult result, bool[] active)
     {
-        _CloseAction = () => UIManager.CloseUI(Node, () => UIEndGame.Create().AddResult(result, active));
-        _Close.Clicked.Add(() => _CloseAction());
+        if (_CloseAction is null)
+            _Close.Clicked.Add(() => _CloseAction!());
+        _CloseAction = () => UIManager.CloseUI(Node, () => UIEndGame.Show(result, active));
         _Close.Node.Active = true;
     }
 

@@ -3,7 +3,8 @@ namespace Cardvale.Client;
 // A message that names a seat or a card that there cannot be is dropped whole, before it changes anything.
 public sealed partial class Room
 {
-    const int DeckSize = 52;
+    public const int DeckSize = 52;
+    public const int LeastMeld = 3;
 
     static bool IsSeat(string what, uint player)
     {
@@ -23,5 +24,19 @@ public sealed partial class Room
                 return false;
             }
         return true;
+    }
+
+    /// <summary>Melds of three cards or more, laid at seats of this table, and lists of no more than one per seat.</summary>
+    static bool IsTable(string what, Meld[] melds, params int[] perSeat)
+    {
+        if (
+            melds.All(meld => meld.owner < SceneGame.Seats && meld.card.Length >= LeastMeld)
+            && perSeat.All(count => count <= SceneGame.Seats)
+        )
+            return true;
+        Log.Warning(
+            $"The server's {what} names a seat that this table has not, or a meld of fewer than {LeastMeld} cards; it is left out."
+        );
+        return false;
     }
 }

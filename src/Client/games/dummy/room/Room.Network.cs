@@ -57,7 +57,10 @@ public sealed partial class Room
         uint[] active
     )
     {
-        if (AreCards("table", discard, [.. meld.SelectMany(group => group.card)]))
+        if (
+            AreCards("table", discard, [.. meld.SelectMany(group => group.card)])
+            && IsTable("table", meld, player.Length, active.Length)
+        )
             SetData(stock, discard, player, meld, head_card, active);
     }
 
@@ -87,7 +90,7 @@ public sealed partial class Room
 
     void OnRecvRoundEnd(uint round, RoundResult result, uint[] discard, uint[] stock)
     {
-        if (!AreCards("round end", discard, stock))
+        if (!AreCards("round end", discard, stock) || !IsTable("round end", [], result.player.Length))
             return;
         RoundEnd(result, discard, stock);
         LogRoundEnd(round, result);

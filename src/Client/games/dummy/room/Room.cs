@@ -185,13 +185,7 @@ public sealed partial class Room : IRoom, IGameRoom
     /// <summary>A line that the server composes from a text key; its values are shown as they are, never as markup.</summary>
     public void RoomComplexMessage(uint player_user_id, uint player, string from, string message)
     {
-        if (ComplexMessage.Get(message) is not { } rich)
-            return;
-        var text = rich.Code == "" ? "" : Localization.Get(rich.Code);
-        if (Localization.GetCurrentLanguage() == "th")
-            text = ThaiFontAdjuster.Adjust(text);
-        if (rich.Params is [_, ..])
-            text = Localization.Fill(text, [.. rich.Params.Select(p => p is string s ? Markup.Escape(s) : p)]);
-        RoomMessage(player_user_id, player, from, text);
+        if (TableLine.Compose(message) is { } text)
+            RoomMessage(player_user_id, player, from, text);
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class SceneGame
             SortingLayer.Default,
             Backdrop(),
             Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: 4),
-            UIRoomInfo.Layout().Centered(Anchor.Center, y: 214),
+            // Low enough that the mascot's banner under the top bar leaves the room's line readable.
+            UIRoomInfo.Layout().Centered(Anchor.Center, y: 200),
             UIPlayerCard.Layout(),
             UICenter.Layout(),
             UIPlayerInfo.Layout(),

@@ -151,7 +151,8 @@ public sealed partial class UIPlayerInfo : Component
         return turn;
     }
 
-    public Node? GetTurnObject(int seat) => _Root[seat].Find("Turn");
+    /// <summary>None for a seat that the table has not, such as the turn once nobody has it.</summary>
+    public Node? GetTurnObject(int seat) => (uint)seat < _Root.Length ? _Root[seat].Find("Turn") : null;
 
     public void RemoveTurn(int seat)
     {

@@ -32,13 +32,18 @@ public sealed partial class PokerSeatsControl
         // A side seat is wider than it is high, so what lies in front of it goes further out.
         var balloon = seat == 0 ? new Vector2(-170, 10) : inward * (100 + 65 * Math.Abs(inward.X));
         var chip = inward * (seat == 0 ? 128 : 150 + 90 * Math.Abs(inward.X));
+        // From the middle of the top a chip would land on the shared cards, so it waits beside the balloon.
+        if (place.Y > 100 && Math.Abs(place.X) < 300)
+            chip = balloon + new Vector2(Math.Sign(place.X) * 100, 0);
         var own = seat == 0;
 
         // Shown cards rise; along the top they start beside the plate, so that they stay on screen. At the right
-        // edge they lie on the felt's side, and the dealer's mark moves out of their way.
+        // edge they lie on the felt's side, and the dealer's mark moves out of their way. Level with the middle
+        // they start lower, or they would rise over the plate of the seat above.
         var right = place.X > 400 && place.Y <= 100;
         var backs =
             place.Y > 100 ? new Vector2(112, -20)
+            : Math.Abs(place.Y) < 100 ? new Vector2(-Math.Sign(place.X) * 62, -12)
             : right ? new Vector2(-66, -12)
             : new Vector2(66, 30);
         return Box(

@@ -54,10 +54,10 @@ public sealed partial class PokerTableControl
                         .Centered(Anchor.Center, 0, 86)
                         .Hidden()
                         .As(out table._CardRank),
-                    // Right of the player's cards, and clear of the end of the table's line above it.
+                    // Right of the player's cards, below the table's line and above the action bar.
                     Box("PossibleCard", UIPokerPossibleCard.Layout())
                         .Sized(220, 140)
-                        .Centered(Anchor.Center, 235, -205)
+                        .Centered(Anchor.Center, 225, -223)
                         .As(out table._PossibleCard)
                 )
                 .Stretch()

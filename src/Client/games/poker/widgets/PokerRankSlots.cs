@@ -25,19 +25,14 @@ public sealed class PokerRankSlots<T>
     }
 
     /// <summary>The ten in rank order, the highest first.</summary>
-    public T?[] All =>
-        [
-            _RankRoyal,
-            _RankStraightFlush,
-            _RankFourKind,
-            _RankFullHouse,
-            _RankFlush,
-            _RankStraight,
-            _RankThreeKind,
-            _RankTwoPairs,
-            _RankPair,
-            _RankHighCard,
-        ];
+    public IEnumerable<T?> All
+    {
+        get
+        {
+            for (var rank = PokerRank.ROYAL_FLUSH; rank <= PokerRank.HIGH_CARD; rank++)
+                yield return Slot(rank);
+        }
+    }
 
     ref T? Slot(PokerRank rank)
     {

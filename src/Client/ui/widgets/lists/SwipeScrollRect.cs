@@ -5,7 +5,13 @@ public sealed class SwipeScrollRect : ScrollView
 {
     /// <summary>Normalized units a second.</summary>
     const float MOVE_SPEED = 0.7f;
-    const int LastPage = 2;
+
+    /// <summary>Where the view stands, sideways, on each page.</summary>
+    static readonly float[] _ScrollbarValueFromIndex = [0, 0.5f, 1];
+
+    static int LastPage => _ScrollbarValueFromIndex.Length - 1;
+
+    static float PositionOf(int page) => _ScrollbarValueFromIndex[Math.Clamp(page, 0, LastPage)];
 
     Routine? _Task;
 
@@ -33,7 +39,7 @@ public sealed class SwipeScrollRect : ScrollView
     public void InitSwipeScroll(int page)
     {
         _Task?.Stop();
-        SetHorizontalValue((float)page / LastPage);
+        SetHorizontalValue(PositionOf(page));
         HorizontalIndex.SetValue(page);
     }
 
@@ -76,7 +82,7 @@ public sealed class SwipeScrollRect : ScrollView
     {
         _Task?.Stop();
         HorizontalIndex.SetValue(page);
-        _Task = StartRoutine(Snap((float)page / LastPage));
+        _Task = StartRoutine(Snap(PositionOf(page)));
     }
 
     IEnumerator<Wait> Snap(float target)

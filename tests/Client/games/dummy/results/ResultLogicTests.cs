@@ -67,6 +67,41 @@ public sealed class ResultLogicTests : UiTest
         );
     }
 
+    [Fact]
+    public void A_result_told_twice_fills_the_one_result_window_again()
+    {
+        var room = new Room(0, 7, 0, false, 1000);
+        Game.InstallRoom(room);
+        room.SetData(30, [], [.. Enumerable.Repeat(new PlayerAttribute(7, 0, 0, []), 4)], [], 30, [1, 1, 0, 0]);
+
+        new ActionRoomResult(
+            new(
+                0,
+                [
+                    [80, -20, 0, 0],
+                ],
+                [0, 0, 0, 0],
+                [900, -1000, 0, 0]
+            )
+        ).Start();
+        new ActionRoomResult(
+            new(
+                0,
+                [
+                    [10, 20, 0, 0],
+                    [5, 5, 0, 0],
+                ],
+                [0, 0, 0, 0],
+                [-50, 50, 0, 0]
+            )
+        ).Start();
+        Driver.Run(1);
+
+        Assert.Single(Stage.FindAll<UIEndGame>());
+        Assert.Equal(2, Stage.FindAll<ControlResultScore>().Count());
+        Assert.Contains(Helper.GetScoreTextRoom(25), Driver.VisibleTexts().Select(text => text.Value));
+    }
+
     public static TheoryData<uint, int[][], long[], int[], long[]> UnevenResults =>
         new()
         {

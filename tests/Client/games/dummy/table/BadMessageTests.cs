@@ -33,4 +33,56 @@ public sealed class BadMessageTests : IDisposable
             driver.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("it is left out"))
         );
     }
+
+    [Fact]
+    public void A_card_laid_twice_a_meld_of_two_and_a_fifth_seat_are_left_out()
+    {
+        driver.StartServer();
+        TablePlayer.Join(driver);
+        var room = Game.GetInstance().DummyRoom!;
+        driver.WaitFor(() => room.GetMyCard() is { Count: > 0 }, 30, "the hand");
+        var other = (uint)(room.GetMySeat() + 1) % 4;
+        uint[] meld =
+        [
+            .. Enumerable.Range(0, Room.DeckSize).Except(room.GetMyCard()!).Take(3).Select(card => (uint)card),
+        ];
+        driver.Receive(ServerMessages.CommandMeld(other, meld));
+        driver.Run(1);
+        Assert.Equal(1, room.GetMeldCount());
+
+        var fifth = new PlayerAttribute(7, 0, 0, []);
+        driver.Receive(
+            ServerMessages.CommandMeld(other, meld),
+            ServerMessages.CommandMeld(other, [meld[0], 60, 61]),
+            ServerMessages.CommandMeld(
+                other,
+                [
+                    .. Enumerable
+                        .Range(0, Room.DeckSize)
+                        .Select(card => (uint)card)
+                        .Except(meld)
+                        .Except(room.GetMyCard()!.Select(card => (uint)card))
+                        .Take(2),
+                ]
+            ),
+            ServerMessages.RoundPublicData(10, [], [new(9, meld, [4, 4, 4])], 0, [], []),
+            ServerMessages.RoundPublicData(10, [], [], 0, [fifth, fifth, fifth, fifth, fifth], []),
+            ServerMessages.RoundEnd(
+                1,
+                new(0, 0, [.. Enumerable.Repeat(new RoundPlayerResult(0, 0, [], [], [], []), 5)]),
+                [],
+                []
+            ),
+            ServerMessages.CommandLayoff(other, 0, [meld[1]])
+        );
+        for (var i = 0; i < 50; i++)
+            driver.Receive(ServerMessages.ResumeMeld(meld));
+        driver.Run(1);
+
+        Assert.Equal(1, room.GetMeldCount());
+        Assert.Equal(meld.Length, room.GetMeld(0)?.card.Count);
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
+        // The turn once nobody has it, as an extended clock that runs out late asks for it.
+        Assert.Null(UIPlayerInfo.GetInstance()!.GetTurnObject(-1));
+    }
 }

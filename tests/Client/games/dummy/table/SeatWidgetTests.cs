@@ -24,11 +24,22 @@ public sealed class SeatWidgetTests : UiTest
     {
         var seat = NewSeat();
         Show(seat.Node);
-        foreach (var (count, text) in new[] { (5, "5"), (7, "7"), (2, "2"), (0, "0") })
+        // A count that no hand can reach shows in figures over a stack of at most a deck.
+        foreach (
+            var (count, backs, text) in new[]
+            {
+                (5, 5, "5"),
+                (7, 7, "7"),
+                (2, 2, "2"),
+                (0, 0, "0"),
+                (65_535, 52, "65,535"),
+                (-1, 0, "-1"),
+            }
+        )
         {
             seat.SetCardCount(count);
             Run(0.3);
-            Assert.Equal(count, seat.CardBackCount);
+            Assert.Equal(backs, seat.CardBackCount);
             Assert.Equal(text, seat.Node.Find("CardCount/Count/Text")!.Require<Text>().Value);
         }
     }

@@ -52,29 +52,29 @@ public sealed class TutorialDummyBar : Component
     // cancel, undo. A null keeps the button as the previous phase left it.
 
     public void ShowDrawPhase(bool pickAllow, bool drawAllow) =>
-        ShowPhase(Allow(drawAllow), Allow(pickAllow), HIDE, HIDE, HIDE, HIDE, HIDE, HIDE, LOCKED, HIDE);
+        ShowButtons(Allow(drawAllow), Allow(pickAllow), HIDE, HIDE, HIDE, HIDE, HIDE, HIDE, LOCKED, HIDE);
 
-    public void ShowPickPhase() => ShowPhase(HIDE, HIDE, HIDE, null, null, HIDE, HIDE, HIDE, LOCKED, HIDE);
+    public void ShowPickPhase() => ShowButtons(HIDE, HIDE, HIDE, null, null, HIDE, HIDE, HIDE, LOCKED, HIDE);
 
     public void ShowMeldPhase(bool meldAllow, bool layoffAllow, bool discardAllow)
     {
         var (meld, layoff, discard) = (Allow(meldAllow), Allow(layoffAllow), Allow(discardAllow));
-        ShowPhase(HIDE, HIDE, discard, meld, layoff, HIDE, HIDE, HIDE, HIDE, LOCKED);
+        ShowButtons(HIDE, HIDE, discard, meld, layoff, HIDE, HIDE, HIDE, HIDE, LOCKED);
     }
 
     public void ShowHelpPhase(bool meldAllow, bool layoffAllow, bool showUndo)
     {
         var (meld, layoff, undo) = (Allow(meldAllow), Allow(layoffAllow), showUndo ? LOCKED : HIDE);
-        ShowPhase(HIDE, HIDE, HIDE, null, null, meld, layoff, HIDE, HIDE, undo);
+        ShowButtons(HIDE, HIDE, HIDE, null, null, meld, layoff, HIDE, HIDE, undo);
     }
 
-    public void ShowKnockPhase() => ShowPhase(HIDE, HIDE, HIDE, HIDE, HIDE, null, null, SHOW, HIDE, LOCKED);
+    public void ShowKnockPhase() => ShowButtons(HIDE, HIDE, HIDE, HIDE, HIDE, null, null, SHOW, HIDE, LOCKED);
 
     const ButtonStatus HIDE = ButtonStatus.HIDE;
     const ButtonStatus SHOW = ButtonStatus.SHOW;
     const ButtonStatus LOCKED = ButtonStatus.LOCKED;
 
-    void ShowPhase(params ReadOnlySpan<ButtonStatus?> statuses)
+    void ShowButtons(params ReadOnlySpan<ButtonStatus?> statuses)
     {
         Node.Active = true;
         ReadOnlySpan<Button> buttons =

@@ -1,17 +1,35 @@
 namespace Cardvale.Client.Tests;
 
-public sealed class ShownCardsTests : GameTest
+public sealed class FullTableTests : GameTest
 {
     const int Me = 20;
 
-    [Fact]
-    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen()
+    static readonly uint[] users = [Me, 11, 12, 13, 14, 15, 16, 17, 18];
+
+    readonly ScenePokerGame scene;
+
+    public FullTableTests()
     {
         Game.InstallRoom(new PokerRoom(7, 0, 0, clientUid: Me));
         Stage.LoadScene("PokerGame");
         Run(0.2);
-        var scene = Stage.Find<ScenePokerGame>()!;
-        uint[] users = [Me, 11, 12, 13, 14, 15, 16, 17, 18];
+        scene = Stage.Find<ScenePokerGame>()!;
+    }
+
+    [Fact]
+    public void Every_bet_lies_clear_of_the_shared_cards()
+    {
+        var shared = scene._Table._Center.WorldRect;
+        foreach (var seat in scene._Seat._SeatPosition)
+        {
+            var chip = seat["ActBalloon/ChipPlace"];
+            Assert.False(chip.WorldRect.Overlaps(shared), $"{chip.Path} lies on the shared cards");
+        }
+    }
+
+    [Fact]
+    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen_and_off_the_other_plates()
+    {
         Receive(
             ServerMessages.PokerBoardBegin(
                 users,
@@ -30,6 +48,7 @@ public sealed class ShownCardsTests : GameTest
         Run(4);
 
         var screen = scene.Node.GetInChildren<Canvas>()!.RootCanvas.Node.WorldRect;
+        var plates = Enumerable.Range(0, users.Length).Select(pos => Plate(pos).WorldRect).ToList();
         foreach (var pos in Enumerable.Range(1, users.Length - 1))
         {
             var seat = scene._Seat.GetPlayerSeat(pos)!;
@@ -40,6 +59,10 @@ public sealed class ShownCardsTests : GameTest
                 var rect = part.WorldRect;
                 Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{part.Path} leaves the screen");
             }
+            foreach (var card in shown)
+                Assert.DoesNotContain(plates.Where((_, other) => other != pos), card.WorldRect.Overlaps);
         }
+
+        Node Plate(int pos) => scene._Seat.GetPlayerSeat(pos)!["PlayerInfo/PlayerInfo/Plate"];
     }
 }

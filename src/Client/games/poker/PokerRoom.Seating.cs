@@ -156,16 +156,11 @@ public sealed partial class PokerRoom
             _BoardDelegate.OnMessage?.Invoke(seat, message);
     }
 
+    /// <summary>A line that the server composes from a text key; its values are shown as they are, never as markup.</summary>
     public void RoomComplexMessage(uint player_user_id, uint player, string from, string message)
     {
-        if (ComplexMessage.Get(message) is not { } rich)
-            return;
-        var text = rich.Code == "" ? "" : Localization.Get(rich.Code);
-        if (Localization.GetCurrentLanguage() == "th")
-            text = ThaiFontAdjuster.Adjust(text);
-        if (rich.Params is { Length: > 0 } args)
-            text = Localization.Fill(text, args);
-        RoomMessage(player_user_id, player, from, text);
+        if (TableLine.Compose(message) is { } text)
+            RoomMessage(player_user_id, player, from, text);
     }
 
     public void OnRoomEmotion(uint player, uint emotion_pack_id, uint emotion_id, uint player_user_id)
