@@ -85,7 +85,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         var (width, height) = (Math.Clamp(pixels.Width, 1, LongestSide), Math.Clamp(pixels.Height, 1, LongestSide));
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         DrawOn(surface.Canvas, SKRect.Create(width, height));
-        return Renderer.ForFrames(surface.Snapshot());
+        return surface.Snapshot();
     }
 
     internal override void DrawOn(SKCanvas canvas, SKRect area)

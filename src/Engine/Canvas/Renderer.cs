@@ -11,15 +11,10 @@ public static class Renderer
     static readonly Painter painter = new();
     static readonly SKRoundRect mask = new();
 
-    // The graphics card that draws the frames, if one does. Pictures made for drawing are kept there, so that their
-    // pixels are not held twice, once in memory and once on the card.
-    static GRRecordingContext? card;
-
     public static void Draw(SKCanvas target)
     {
         LayoutPass.Flush();
         Screen.NeedsDrawing = false;
-        card = target.Context;
         painter.Canvas = target;
         target.Clear(new SKColor(0xFF0F0A26));
         foreach (var canvas in Canvas.InDrawOrder())
@@ -34,11 +29,7 @@ public static class Renderer
     /// <summary>The present frame as a PNG file.</summary>
     public static byte[] CapturePng()
     {
-        // Pictures kept on the graphics card can only be drawn there.
-        var info = new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
-        using var surface =
-            (card is not null && Stage.IsMainThread ? SKSurface.Create(card, budgeted: false, info) : null)
-            ?? SKSurface.Create(info);
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y));
 
         // A picture is drawn at its exact size only once that size has held for a frame.
         Draw(surface.Canvas);
@@ -47,29 +38,9 @@ public static class Renderer
         return Encode(surface);
     }
 
-    /// <summary>
-    /// Moves a large picture made in memory for the frames to the graphics card that draws them, when called from the
-    /// frame's thread, so that its pixels are not held twice. Small ones stay: each move costs a wait for the card.
-    /// </summary>
-    internal static SKImage ForFrames(SKImage image)
-    {
-        const int large = 512 * 512;
-        if (
-            card is not GRContext gpu
-            || !Stage.IsMainThread
-            || image.Width * image.Height < large
-            || image.ToTextureImage(gpu) is not { } texture
-        )
-            return image;
-        image.Dispose();
-        return texture;
-    }
-
     internal static byte[] Encode(SKSurface surface)
     {
-        using var image = surface.Snapshot();
-        using var inMemory = image.ToRasterImage();
-        using var pixels = inMemory.PeekPixels();
+        using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return png.ToArray();
     }

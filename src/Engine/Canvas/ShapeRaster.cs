@@ -54,7 +54,7 @@ sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Ou
         var cap = Math.Min(corner + (int)(style.StrokeWidth * density) + 1, (body.Height - 1) / 2);
         var middle = margin + body.Width / 2;
         return new(
-            Renderer.ForFrames(surface.Snapshot()),
+            surface.Snapshot(),
             new(middle, margin + cap, middle + 1, margin + body.Height - cap),
             density,
             margin / density
