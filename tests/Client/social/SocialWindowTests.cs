@@ -65,6 +65,16 @@ public sealed class SocialWindowTests : UiTest
     }
 
     [Fact]
+    public void AComposedTableLineShowsANameAsTypedAndAPlainTextNone()
+    {
+        Game.RoomMessages.SetValue([]);
+        Game.OnRoomComplexMessage(1, "", "{\"code\":\"dummy_log_draw_card\",\"params\":[\"<b>Bo</b>\"]}", 0);
+        Game.OnRoomComplexMessage(1, "", "not a rich message", 0);
+        var line = Assert.Single(Game.RoomMessages.GetValue());
+        Assert.Equal("<b>Bo</b> drew from the stock.", Markup.Strip(line.message));
+    }
+
+    [Fact]
     public void TheQuickChatWheelSendsItsLineAndClosesAsAnyWindowDoes()
     {
         Game.InstallRoom(new Room(0, 1, 0, true, 1000));

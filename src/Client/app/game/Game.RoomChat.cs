@@ -22,12 +22,8 @@ public sealed partial class Game
 
     public void OnRoomComplexMessage(uint pos, string fromUser, string message, uint userId)
     {
-        if (ComplexMessage.Get(message) is not { } rich)
-            return;
-        var text = Localization.Get(rich.Code);
-        if (Localization.GetCurrentLanguage() == "th")
-            text = ThaiFontAdjuster.Adjust(text);
-        OnRoomMessage(pos, fromUser, rich.Params is [_, ..] ? Localization.Fill(text, rich.Params) : text, userId);
+        if (TableLine.Compose(message) is { } line)
+            OnRoomMessage(pos, fromUser, line, userId);
     }
 
     void ClearRoomChat()
