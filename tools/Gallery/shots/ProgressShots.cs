@@ -36,7 +36,8 @@ static class ProgressShots
         driver.Snap("lobby-pass-and-eggs", settle: 2);
         driver.Click("bottom_menu_battle_pass");
         driver.Snap("lobby-pass-not-yet", settle: 1);
-        // The season ends while the lobby is open.
+        // The season ends while the lobby is open, after the note of the last click has gone.
+        driver.Run(4);
         driver.Receive(ServerMessages.SendBattlePassData(200, 0, 0, 0, 1, 2));
         driver.Click("bottom_menu_battle_pass");
         driver.Snap("lobby-pass-season-over", settle: 1);
