@@ -18,8 +18,6 @@ public sealed class UIEmotion : Component, IUI
     readonly List<Button> _EmotionSlot = [];
     Node _EmotionPack = null!;
     int _Pack = -1;
-    int _Requested;
-    int _Arrived;
 
     public static UIEmotion Create() => UIManager.Open<UIEmotion>("Emotion");
 
@@ -142,21 +140,7 @@ public sealed class UIEmotion : Component, IUI
     {
         _EmotionPack.DestroyChildren();
         var ordered = packs.Order().ToList();
-        (_Requested, _Arrived) = (ordered.Count, 0);
-        foreach (var pack in ordered)
-            GameObjectFactory.NewEmotionPackButton(
-                pack,
-                false,
-                button =>
-                {
-                    if (!_EmotionPack.IsAlive)
-                        return;
-                    button.Named(pack.ToString(CultureInfo.InvariantCulture)).SetParent(_EmotionPack).Scaled(1);
-                    button.Require<Button>().Clicked.Add(() => OnPackSelect((int)pack));
-                    if (++_Arrived == _Requested)
-                        FirstSelection();
-                }
-            );
+        GameObjectFactory.NewEmotionPackButtons(ordered, _EmotionPack, OnPackSelect, FirstSelection);
     }
 
     void FirstSelection()

@@ -18,8 +18,6 @@ public sealed class UIEmotionV2 : Component, IUI
     Node _EmotionArea = null!;
     Node _PackArea = null!;
     readonly List<EmotionButton> _Buttons = [];
-    int _Requested;
-    int _Arrived;
 
     public static UIEmotionV2 Create(int forceTransitionInType = -1, int forceTransitionOutType = -1) =>
         UIManager
@@ -120,21 +118,7 @@ public sealed class UIEmotionV2 : Component, IUI
         var current = Preferences.GetInt(CURRENT_PACK_KEY, NoPack);
         if (!ordered.Contains((uint)current))
             Preferences.SetInt(CURRENT_PACK_KEY, current = (int)ordered[0]);
-        (_Requested, _Arrived) = (ordered.Count, 0);
-        foreach (var pack in ordered)
-            GameObjectFactory.NewEmotionPackButton(
-                pack,
-                false,
-                button =>
-                {
-                    if (!_PackArea.IsAlive)
-                        return;
-                    button.Named(pack.ToString(CultureInfo.InvariantCulture)).SetParent(_PackArea).Scaled(1);
-                    button.Require<Button>().Clicked.Add(() => OpenPack((int)pack));
-                    if (++_Arrived == _Requested)
-                        AllPacksArrived(current);
-                }
-            );
+        GameObjectFactory.NewEmotionPackButtons(ordered, _PackArea, OpenPack, () => AllPacksArrived(current));
     }
 
     void AllPacksArrived(int current)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 // What players send each other at a table: stickers, which stay loaded for the run, and thrown items.
@@ -27,6 +29,34 @@ public static partial class GameObjectFactory
             },
             () => Log.Warning($"Emotion load failed for: Pack/{pack_id}")
         );
+
+    /// <summary>
+    /// Puts one button for each pack into <paramref name="area"/>, in order as they load, each selecting its pack, and
+    /// runs <paramref name="allArrived"/> once every one has come.
+    /// </summary>
+    public static void NewEmotionPackButtons(
+        IReadOnlyList<uint> packs,
+        Node area,
+        Action<int> onSelect,
+        Action allArrived
+    )
+    {
+        var arrived = 0;
+        foreach (var pack in packs)
+            NewEmotionPackButton(
+                pack,
+                false,
+                button =>
+                {
+                    if (!area.IsAlive)
+                        return;
+                    button.Named(pack.ToString(CultureInfo.InvariantCulture)).SetParent(area).Scaled(1);
+                    button.Require<Button>().Clicked.Add(() => onSelect((int)pack));
+                    if (++arrived == packs.Count)
+                        allArrived();
+                }
+            );
+    }
 
     public static void NewEmotionIcon(uint pack_id, uint id, Node parent, Action<Node> callback) =>
         LoadEmotion(
