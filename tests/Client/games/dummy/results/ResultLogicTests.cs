@@ -44,19 +44,8 @@ public sealed class ResultLogicTests : UiTest
     [Fact]
     public void AResultThatFindsNoScoreBoardOpensTheGameResultItself()
     {
-        var room = new Room(0, 7, 0, false, 1000);
-        Game.InstallRoom(room);
-        room.SetData(30, [], [.. Enumerable.Repeat(new PlayerAttribute(7, 0, 0, []), 4)], [], 30, [1, 1, 0, 0]);
-        new ActionRoomResult(
-            new(
-                0,
-                [
-                    [80, -20, 0, 0],
-                ],
-                [0, 0, 0, 0],
-                [900, -1000, 0, 0]
-            )
-        ).Start();
+        SeatTwoOfFour();
+        OneRoundResult().Start();
         Driver.Run(1);
         var result = Driver.Find<UIEndGame>();
         Assert.Equal(
@@ -70,20 +59,9 @@ public sealed class ResultLogicTests : UiTest
     [Fact]
     public void A_result_told_twice_fills_the_one_result_window_again()
     {
-        var room = new Room(0, 7, 0, false, 1000);
-        Game.InstallRoom(room);
-        room.SetData(30, [], [.. Enumerable.Repeat(new PlayerAttribute(7, 0, 0, []), 4)], [], 30, [1, 1, 0, 0]);
+        SeatTwoOfFour();
 
-        new ActionRoomResult(
-            new(
-                0,
-                [
-                    [80, -20, 0, 0],
-                ],
-                [0, 0, 0, 0],
-                [900, -1000, 0, 0]
-            )
-        ).Start();
+        OneRoundResult().Start();
         new ActionRoomResult(
             new(
                 0,
@@ -168,9 +146,7 @@ public sealed class ResultLogicTests : UiTest
         long[] won
     )
     {
-        var room = new Room(0, 7, 0, false, 1000);
-        Game.InstallRoom(room);
-        room.SetData(30, [], [.. Enumerable.Repeat(new PlayerAttribute(7, 0, 0, []), 4)], [], 30, [1, 1, 0, 0]);
+        SeatTwoOfFour();
 
         new ActionRoomResult(new(mode, score, [.. chips.Select(chip => (int)chip)], chips)).Start();
         Driver.Run(1);
@@ -264,4 +240,24 @@ public sealed class ResultLogicTests : UiTest
         result.DoClose();
         AssertSent(ApiTranslator.CreateRoomExit());
     }
+
+    // A Dummy table of four at which the first two seats play.
+    void SeatTwoOfFour()
+    {
+        var room = new Room(0, 7, 0, false, 1000);
+        Game.InstallRoom(room);
+        room.SetData(30, [], [.. Enumerable.Repeat(new PlayerAttribute(7, 0, 0, []), 4)], [], 30, [1, 1, 0, 0]);
+    }
+
+    static ActionRoomResult OneRoundResult() =>
+        new(
+            new(
+                0,
+                [
+                    [80, -20, 0, 0],
+                ],
+                [0, 0, 0, 0],
+                [900, -1000, 0, 0]
+            )
+        );
 }
