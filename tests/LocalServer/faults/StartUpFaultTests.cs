@@ -4,7 +4,7 @@ public sealed class StartUpFaultTests : IDisposable
 {
     private readonly TestServer _server = new();
 
-    private ServiceOptions Options => _server.Service.Options;
+    private ServiceOptions Options => _server.Service.Options with { Port = 0, WebPort = 0 };
     private string DatabasePath => Path.Combine(_server.Folder, Database.FileName);
 
     public void Dispose() => _server.Dispose();

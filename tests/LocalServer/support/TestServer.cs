@@ -9,20 +9,20 @@ public sealed class TestServer : IDisposable
     private readonly List<TestClient> _clients = [];
     private readonly ConcurrentQueue<string> _errors = [];
 
-    public TestServer(int seed = 1, bool fast = false, bool dev = false) =>
-        Service = new Service(
-            new ServiceOptions
-            {
-                DataFolder = Folder,
-                ContentFolder = FindContent(),
-                Seed = seed,
-                Fast = fast,
-                Dev = dev,
-                Time = Clock,
-                Log = (severity, line) => (severity == Severity.Error ? _errors : Log).Enqueue(line),
-            }
-        );
-
+    public TestServer(int seed = 1, bool fast = false, bool dev = false)
+    {
+        var options = new ServiceOptions
+        {
+            DataFolder = Folder,
+            ContentFolder = FindContent(),
+            Seed = seed,
+            Fast = fast,
+            Dev = dev,
+            Time = Clock,
+            Log = (severity, line) => (severity == Severity.Error ? _errors : Log).Enqueue(line),
+        };
+        Service = StartBelowTheEphemeralPorts(options);
+    }
     public string Folder { get; } = Directory.CreateTempSubdirectory("cardvale-server-").FullName;
     public VirtualClock Clock { get; } = new();
     public ConcurrentQueue<string> Log { get; } = [];
@@ -89,6 +89,25 @@ public sealed class TestServer : IDisposable
         Service.Dispose();
         Service = new Service(options);
         Pump();
+    }
+
+    /// <summary>
+    /// Ports that the system hands out to outgoing connections can be taken by any of them while the service is
+    /// restarted; the ports below that range are taken only by those who ask for them.
+    /// </summary>
+    private static Service StartBelowTheEphemeralPorts(ServiceOptions options)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var port = Random.Shared.Next(20_000, 32_000) & ~1;
+            try
+            {
+                return new Service(options with { Port = port, WebPort = port + 1 });
+            }
+            catch (ServiceException error) when (attempt < 20 && error.Message.Contains("already in use"))
+            {
+            }
+        }
     }
 
     /// <summary>Takes the oldest error out of the log, for a test that provokes one.</summary>
