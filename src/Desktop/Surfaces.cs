@@ -17,6 +17,13 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
 
     const uint Rgba8 = 0x8058;
 
+    /// <summary>
+    /// The most that Skia keeps of textures, those of pictures on the screen and those it holds for reuse. Past its
+    /// own default of 256 MB it would keep the textures of every picture ever shown, which a software driver holds in
+    /// the process's own memory.
+    /// </summary>
+    public const long TextureBudget = 32L << 20;
+
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
@@ -32,6 +39,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
         {
             SDL_GL_SetSwapInterval(1);
+            gpu.SetResourceCacheLimit(TextureBudget);
             return new(window, context, gpu);
         }
         SDL_GL_DestroyContext(context);
