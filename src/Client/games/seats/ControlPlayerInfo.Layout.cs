@@ -13,7 +13,8 @@ public sealed partial class ControlPlayerInfo
     [Template("Prefabs/PlayerInfo")]
     Node Layout()
     {
-        Node name = PlayerName(size: 21).Named("Name").Align(Anchor.Center);
+        // A new guest's name, "Guest" and six digits, fits whole on the plate; only longer ones end in "…".
+        Node name = PlayerName(size: 21).Set<Text>(text => text.MinFontSize = 16).Named("Name").Align(Anchor.Center);
         var avatar = ControlAvatar.Layout(AvatarSide, name).As(out _ControlAvatar);
         _Avatar = Box(
                 "Avatar",
@@ -45,7 +46,7 @@ public sealed partial class ControlPlayerInfo
                     .Stretch()
                     .As(out _PlayerScorePlate),
                 Box("NameBG").Backed(NameStyle(Colors.SEAT_COLOR[0])).Stretch().As(out _BGName),
-                Box("NameObj", name.Stretch()).Sized(116, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
+                Box("NameObj", name.Stretch()).Sized(120, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
                 Words(size: 22)
                     .Set<Text>(text => text.Rich = true)
                     .OneLine()
