@@ -45,7 +45,7 @@ public sealed partial class ControlPlayerInfo
                     .Stretch()
                     .As(out _PlayerScorePlate),
                 Box("NameBG").Backed(NameStyle(Colors.SEAT_COLOR[0])).Stretch().As(out _BGName),
-                Box("NameObj", name.Stretch()).Sized(116, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
+                Box("NameObj", name.Stretch()).Sized(132, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
                 Words(size: 22)
                     .Set<Text>(text => text.Rich = true)
                     .OneLine()
@@ -53,7 +53,7 @@ public sealed partial class ControlPlayerInfo
                     .Named("Score")
                     .As(out _ScoreText)
             )
-            .Sized(128, 64)
+            .Sized(140, 64)
             .Centered(Anchor.Bottom, y: 32);
 
         return Box(
