@@ -46,7 +46,7 @@ public sealed partial class Driver
         }
         foreach (var image in Stage.FindAll<Image>().Where(image => image.Sprite is null && IsVisible(image)))
             yield return $"Missing sprite at {image.Node.Path}";
-        foreach (var flaw in TextsOverTexts().Concat(ControlsOffScreen()))
+        foreach (var flaw in TextsOverTexts().Concat(ControlsOffScreen()).Concat(ControlsOverControls()))
             yield return flaw;
     }
 
@@ -92,10 +92,46 @@ public sealed partial class Driver
                 continue;
             var area = OnScreen(node, node.Rect);
             var seen = area.Intersect(screen);
-            if (seen.Width < 1 || seen.Height < 1 || (seen.Size - screen.Size).Length() < 2)
+            if (seen.Width < 1 || seen.Height < 1 || IsBackdrop(area))
                 continue;
             if (!screen.Grow(2).Contains(area.Min) || !screen.Grow(2).Contains(area.Max))
                 yield return $"Control off screen at {node.Path}";
+        }
+    }
+
+    // Two controls of one window that cover each other in part, such as a button over a list's last row. Cards
+    // fanned in a row are siblings and meant to overlap, and a popover, such as a list dropped open, covers what lies
+    // under it.
+    IEnumerable<string> ControlsOverControls()
+    {
+        var shown = Stage
+            .FindAll<Control>()
+            .Where(control =>
+                control.IsUsable
+                && control.Node.ActiveInHierarchy
+                && CanvasGroup.At(control.Node).Alpha > 0.05f
+                && control.Node.GetInAncestors<Canvas>() is not null
+            )
+            .Select(control =>
+                (Node: control.Node, Area: OnScreen(control.Node, control.Node.Rect), Layer: LayerOf(control.Node))
+            )
+            .Where(control => control.Area is { Width: > 0, Height: > 0 } && !IsBackdrop(control.Area))
+            .ToList();
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+        {
+            var (a, b) = (shown[i], shown[j]);
+            var both = a.Area.Intersect(b.Area);
+            if (
+                a.Layer == b.Layer
+                && both.Width > 4
+                && both.Height > 4
+                && a.Node.Parent != b.Node.Parent
+                && !a.Node.IsWithin(b.Node)
+                && !b.Node.IsWithin(a.Node)
+                && PopoverOf(a.Node) == PopoverOf(b.Node)
+            )
+                yield return $"Control over control at {a.Node.Path} and {b.Node.Path}";
         }
     }
 
@@ -110,6 +146,11 @@ public sealed partial class Driver
 
         static Rect InPixels(Rect world) => Rect.Between(Screen.ToPixels(world.Min), Screen.ToPixels(world.Max));
     }
+
+    static Popover? PopoverOf(Node node) => node.GetInAncestors<Popover>();
+
+    static bool IsBackdrop(Rect area) =>
+        (area.Intersect(new(default, Screen.Pixels)).Size - Screen.Pixels).Length() < 2;
 
     static bool CoversOne(Node? top, Node a, Node b) => top is not null && a.IsWithin(top) != b.IsWithin(top);
 
