@@ -4,6 +4,9 @@ public sealed partial class ControlPlayerInfo
 {
     const float AvatarSide = 88;
 
+    // How far past the widget's side a Dummy seat's balloon starts: the stack of cards in hand reaches out that far.
+    const float DummyChatClearance = 28;
+
     /// <summary>How far the avatar's centre lies below the top of the widget, where a turn's glow goes round it.</summary>
     public const float AvatarDrop = 48;
 
