@@ -4,6 +4,9 @@ public sealed partial class ControlPlayerInfo
 {
     const float AvatarSide = 88;
 
+    // How far past the widget's side a Dummy seat's balloon starts: the stack of cards in hand reaches out that far.
+    const float DummyChatClearance = 28;
+
     /// <summary>How far the avatar's centre lies below the top of the widget, where a turn's glow goes round it.</summary>
     public const float AvatarDrop = 48;
 
@@ -13,8 +16,7 @@ public sealed partial class ControlPlayerInfo
     [Template("Prefabs/PlayerInfo")]
     Node Layout()
     {
-        // A new guest's name, "Guest" and six digits, fits whole on the plate; only longer ones end in "…".
-        Node name = PlayerName(size: 21).Set<Text>(text => text.MinFontSize = 16).Named("Name").Align(Anchor.Center);
+        Node name = PlayerName(size: 21).Named("Name").Align(Anchor.Center);
         var avatar = ControlAvatar.Layout(AvatarSide, name).As(out _ControlAvatar);
         _Avatar = Box(
                 "Avatar",
@@ -46,7 +48,7 @@ public sealed partial class ControlPlayerInfo
                     .Stretch()
                     .As(out _PlayerScorePlate),
                 Box("NameBG").Backed(NameStyle(Colors.SEAT_COLOR[0])).Stretch().As(out _BGName),
-                Box("NameObj", name.Stretch()).Sized(120, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
+                Box("NameObj", name.Stretch()).Sized(132, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
                 Words(size: 22)
                     .Set<Text>(text => text.Rich = true)
                     .OneLine()
@@ -54,7 +56,7 @@ public sealed partial class ControlPlayerInfo
                     .Named("Score")
                     .As(out _ScoreText)
             )
-            .Sized(128, 64)
+            .Sized(140, 64)
             .Centered(Anchor.Bottom, y: 32);
 
         return Box(
