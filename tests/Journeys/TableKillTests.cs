@@ -101,6 +101,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
             }
             Assert.Equal(back.Balance, shown);
             Stop(real.Started[^1]);
+            File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
         }
 
         // The server is killed too while the player sits at a table: its next start hands the stack back.
