@@ -8,9 +8,10 @@ namespace Cardvale.Desktop;
 
 /// <summary>
 /// Plays the game in its window as the benchmark's script: first a sign-up that leaves a saved login, then, in a
-/// second process, the measured road from the start to the lobby and through its screens.
+/// second process, the measured road from the start to the lobby and through its screens. The fault runs also use it
+/// to take a seat at a table of one game and stay there.
 /// </summary>
-sealed class BenchPlay : Component
+sealed partial class BenchPlay : Component
 {
     static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
     readonly Dictionary<string, double> results = [];
@@ -26,7 +27,15 @@ sealed class BenchPlay : Component
             .Add<BenchPlay>()
             .Mode = mode;
 
-    protected override void OnStart() => StartRoutine(Mode == "signup" ? SignUp() : Measure());
+    protected override void OnStart() =>
+        StartRoutine(
+            Mode switch
+            {
+                "signup" => SignUp(),
+                _ when SeatAt(Mode) is { } seat => seat,
+                _ => Measure(),
+            }
+        );
 
     IEnumerator<Wait> SignUp()
     {
