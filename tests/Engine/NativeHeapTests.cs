@@ -14,8 +14,9 @@ public class NativeHeapTests
         NativeHeap.ReturnLargeBlocks();
 
         // Left to itself the allocator would keep the second block in its heap: freeing the first raises its
-        // threshold for mapping blocks on their own above the second's size.
-        foreach (var size in (int[])[16 << 20, 8 << 20, NativeHeap.LargeBlock])
+        // threshold for mapping blocks on their own above the second's size. Both are larger than any free space
+        // that other tests may have left in the heap, from which a block is taken before any is mapped.
+        foreach (var size in (int[])[24 << 20, 20 << 20])
         {
             var block = Marshal.AllocHGlobal(size);
             Assert.True(IsMapped(block));

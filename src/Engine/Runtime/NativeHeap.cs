@@ -8,7 +8,7 @@ public static class NativeHeap
     const int MmapThreshold = -3;
 
     /// <summary>Blocks of this size and more are mapped on their own and go back to the system when freed.</summary>
-    public const int LargeBlock = 128 * 1024;
+    const int LargeBlock = 128 * 1024;
 
     /// <summary>
     /// Gives large blocks, such as the pixels of textures and rasters, back to the system as soon as they are freed.
