@@ -57,6 +57,13 @@ sealed unsafe partial class GameWindow : IDisposable
         surface.Present(width, height, draw);
     }
 
+    /// <inheritdoc cref="ISurface.PresentKept"/>
+    public void PresentKept(Action<SKCanvas, bool> update)
+    {
+        var (width, height) = Pixels;
+        surface.PresentKept(width, height, update);
+    }
+
     public void SetTextInput(Rect? area)
     {
         if (area is not { } pixels)
