@@ -6,7 +6,7 @@ namespace Cardvale.Desktop;
 /// <summary>Runs frames in real time, and draws only those in which the picture has changed.</summary>
 sealed class FrameLoop(GameWindow window)
 {
-    static readonly Action<SKCanvas, bool> draw = Renderer.Draw;
+    static readonly Func<SKCanvas, bool, bool> draw = Renderer.Draw;
 
     long lastFrame = Stopwatch.GetTimestamp();
     long lastDrawn;

@@ -58,7 +58,7 @@ sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <inheritdoc cref="ISurface.PresentKept"/>
-    public void PresentKept(Action<SKCanvas, bool> update)
+    public void PresentKept(Func<SKCanvas, bool, bool> update)
     {
         var (width, height) = Pixels;
         surface.PresentKept(width, height, update);

@@ -11,10 +11,10 @@ interface ISurface : IDisposable
     void Present(int width, int height, Action<SKCanvas> draw);
 
     /// <summary>
-    /// Brings a picture that the surface keeps up to date, and shows it. The flag tells the drawing whether the
-    /// canvas still holds the frame that it drew last.
+    /// Brings a picture that the surface keeps up to date, and shows it if it changed. The flag tells the drawing
+    /// whether the canvas still holds the frame that it drew last; the drawing tells whether it drew anything.
     /// </summary>
-    void PresentKept(int width, int height, Action<SKCanvas, bool> update);
+    void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update);
 }
 
 /// <summary>Skia on the window's OpenGL context.</summary>
@@ -57,14 +57,15 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         SDL_GL_SwapWindow(window);
     }
 
-    public void PresentKept(int width, int height, Action<SKCanvas, bool> update)
+    public void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update)
     {
         var shown = Window(width, height);
         var holdsLastFrame = kept is not null;
         kept ??=
             SKSurface.Create(gpu, false, new SKImageInfo(width, height, SKColorType.Rgba8888))
             ?? throw new StartException("OpenGL cannot keep a frame in this window; start with --no-gl.");
-        update(kept.Canvas, holdsLastFrame);
+        if (!update(kept.Canvas, holdsLastFrame))
+            return;
         shown.Canvas.DrawSurface(kept, 0, 0, copy);
         gpu.Flush();
         SDL_GL_SwapWindow(window);
@@ -101,10 +102,18 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
     SKSurface? surface;
 
     public void Present(int width, int height, Action<SKCanvas> draw) =>
-        PresentKept(width, height, (canvas, _) => draw(canvas));
+        PresentKept(
+            width,
+            height,
+            (canvas, _) =>
+            {
+                draw(canvas);
+                return true;
+            }
+        );
 
     /// <summary>The pixels outlast the frame: only a new size makes them new.</summary>
-    public void PresentKept(int width, int height, Action<SKCanvas, bool> update)
+    public void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update)
     {
         var holdsLastFrame = pixels is not null && pixels->w == width && pixels->h == height;
         if (!holdsLastFrame)
@@ -117,7 +126,8 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
                 pixels->pitch
             );
         }
-        update(surface!.Canvas, holdsLastFrame);
+        if (!update(surface!.Canvas, holdsLastFrame))
+            return;
         SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
     }

@@ -24,9 +24,10 @@ public static class Renderer
 
     /// <summary>
     /// Draws the stage. When <paramref name="holdsLastFrame"/> says that the target still shows the frame that was
-    /// drawn last, only the areas that changed since are drawn again, and the picture is the same as a whole one.
+    /// drawn last, only the areas that changed since are drawn again, and the picture is the same as a whole one. Tells
+    /// whether any pixel was drawn: a change can be out of sight.
     /// </summary>
-    public static void Draw(SKCanvas target, bool holdsLastFrame = false)
+    public static bool Draw(SKCanvas target, bool holdsLastFrame = false)
     {
         LayoutPass.Flush();
         Screen.NeedsDrawing = false;
@@ -54,6 +55,7 @@ public static class Renderer
             DrawCanvases(target, canvases, area, useReach: true);
             target.Restore();
         }
+        return Damage.Areas.Count > 0;
     }
 
     /// <summary>The areas of pixels that the last frame drew: the whole screen unless it drew only what changed.</summary>
