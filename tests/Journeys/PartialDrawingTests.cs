@@ -48,11 +48,17 @@ public sealed class PartialDrawingTests : IDisposable
             .OrderByDescending(view => view.Node.Size.X * view.Node.Size.Y)
             .First();
         Input.ReportMove(Screen.ToPixels(stakes.Node.WorldRect.Center));
+        // Back and forth, turning at each end, so that every frame moves the list.
+        var (notch, turns) = (-1f, 0);
         for (var frame = 0; frame < 150; frame++)
         {
-            Input.ReportWheel(new(0, frame < 100 ? -1 : 1));
+            var offset = stakes.Offset.Length();
+            if (offset >= stakes.Range.Length() - 0.5f && notch < 0 || offset <= 0.5f && notch > 0)
+                (notch, turns) = (-notch, turns + 1);
+            Input.ReportWheel(new(0, notch));
             driver.Tick();
         }
+        Assert.True(turns > 2, "The list did not scroll.");
         driver.Click("DummyMenuV2/close");
         driver.Run(1);
 
