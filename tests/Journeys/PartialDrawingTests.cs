@@ -47,6 +47,7 @@ public sealed class PartialDrawingTests : IDisposable
             .Where(view => view.Range.Length() > 1 && view.Node.IsWithin(driver.Find("DummyMenuV2")))
             .OrderByDescending(view => view.Node.Size.X * view.Node.Size.Y)
             .First();
+        var beneath = driver.Find("BottomMenu").Children.First(child => child.Active);
         Input.ReportMove(Screen.ToPixels(stakes.Node.WorldRect.Center));
         // Back and forth, turning at each end, so that every frame moves the list.
         var (notch, turns) = (-1f, 0);
@@ -56,6 +57,10 @@ public sealed class PartialDrawingTests : IDisposable
             if (offset >= stakes.Range.Length() - 0.5f && notch < 0 || offset <= 0.5f && notch > 0)
                 (notch, turns) = (-notch, turns + 1);
             Input.ReportWheel(new(0, notch));
+
+            // The lobby beneath the menu changes too, now and then, as when chips arrive.
+            if (frame % 40 == 20)
+                beneath.Active = !beneath.Active;
             driver.Tick();
         }
         Assert.True(turns > 2, "The list did not scroll.");

@@ -27,6 +27,9 @@ static class Damage
 
     public static bool IsWhole { get; private set; }
 
+    /// <summary>The first canvas in the draw order that the areas touch; past the last one when they touch none.</summary>
+    public static int LowestCanvas { get; private set; }
+
     public static void All() => whole = true;
 
     /// <summary>The node, its components or anything beneath it looks different, or lies elsewhere.</summary>
@@ -55,6 +58,7 @@ static class Damage
         IsWhole = whole || !holdsLastFrame;
         whole = false;
         Areas.Clear();
+        LowestCanvas = IsWhole ? 0 : int.MaxValue;
         return taken;
     }
 
@@ -65,13 +69,15 @@ static class Damage
     public static void AddLast(Node node)
     {
         if (node.DrawnIn == Frame - 1)
-            Add(node.Reach);
+            Add(node.Reach, node.DrawnUnder);
     }
 
-    public static void Add(Rect pixels)
+    /// <summary>Adds pixels that a canvas, by its place in the draw order, draws again.</summary>
+    public static void Add(Rect pixels, int canvas)
     {
         if (IsWhole || pixels.Width <= 0 || pixels.Height <= 0)
             return;
+        LowestCanvas = Math.Min(LowestCanvas, canvas);
 
         // Antialiasing and filtering touch the pixel beyond an edge.
         var min = new Vector2(MathF.Floor(pixels.Min.X) - 1, MathF.Floor(pixels.Min.Y) - 1);

@@ -9,6 +9,9 @@ public sealed partial class Node
     /// <summary>The last frame in which the node was drawn; its <see cref="Reach"/> holds for that frame.</summary>
     internal int DrawnIn { get; set; }
 
+    /// <summary>The place in the draw order of the canvas that the node was last drawn with.</summary>
+    internal int DrawnUnder { get; set; }
+
     /// <summary>The pixels that the node and all it holds covered when last drawn, as far as they were visible.</summary>
     internal Rect Reach { get; set; }
 }

@@ -22,6 +22,9 @@ public static class Renderer
     static Rect area;
     static bool useReach;
 
+    /// <summary>The place in the draw order of the canvas being measured.</summary>
+    static int measuring;
+
     /// <summary>
     /// Draws the stage. When <paramref name="holdsLastFrame"/> says that the target still shows the frame that was
     /// drawn last, only the areas that changed since are drawn again, and the picture is the same as a whole one. Tells
@@ -34,28 +37,34 @@ public static class Renderer
         foreach (var node in Damage.Begin(holdsLastFrame))
             Damage.AddLast(node);
         var canvases = Canvas.InDrawOrder();
-        foreach (var canvas in canvases)
+        for (measuring = 0; measuring < canvases.Count; measuring++)
         {
             // A canvas that sorts itself is drawn apart from its ancestors, and is not part of what they reach.
+            var canvas = canvases[measuring];
             var moved = canvas.Node.Parent is { } above && HasChanged(above);
             if (moved)
                 Damage.AddLast(canvas.Node);
             var (toPixels, group) = Above(canvas);
             var reach = Measure(canvas.Node, toPixels, group, new(Vector2.Zero, Screen.Pixels));
             if (moved)
-                Damage.Add(reach);
+                Damage.Add(reach, measuring);
         }
         Damage.Finish();
+        if (Damage.Areas.Count == 0)
+            return false;
 
+        var beneath = Underlay.Prepare(target, canvases);
         foreach (var area in Damage.Areas)
         {
             target.Save();
             if (!Damage.IsWhole)
                 target.ClipRect(new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
-            DrawCanvases(target, canvases, area, useReach: true);
+            if (beneath > 0)
+                Underlay.Draw(target);
+            DrawCanvases(target, canvases, area, useReach: true, first: beneath);
             target.Restore();
         }
-        return Damage.Areas.Count > 0;
+        return true;
     }
 
     /// <summary>The areas of pixels that the last frame drew: the whole screen unless it drew only what changed.</summary>
@@ -89,13 +98,16 @@ public static class Renderer
         return png.ToArray();
     }
 
-    static void DrawCanvases(SKCanvas target, List<Canvas> canvases, Rect area, bool useReach)
+    /// <summary>Draws the canvases from <paramref name="first"/> on; from the first, on the backdrop.</summary>
+    internal static void DrawCanvases(SKCanvas target, List<Canvas> canvases, Rect area, bool useReach, int first = 0)
     {
         painter.Canvas = target;
         (Renderer.area, Renderer.useReach) = (area, useReach);
-        target.Clear(Backdrop);
-        foreach (var canvas in canvases)
+        if (first == 0)
+            target.Clear(Backdrop);
+        for (var i = first; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (useReach && !canvas.Node.Reach.Overlaps(area))
                 continue;
             var (toPixels, group) = Above(canvas);
@@ -122,7 +134,7 @@ public static class Renderer
         var reach = default(Rect);
         if (Math.Abs(toPixels.GetDeterminant()) >= 1e-7f)
         {
-            node.DrawnIn = Damage.Frame;
+            (node.DrawnIn, node.DrawnUnder) = (Damage.Frame, measuring);
             group = group.Enter(node);
             if (group.Alpha > 0.002f)
                 foreach (var component in node.ComponentList)
@@ -138,7 +150,7 @@ public static class Renderer
         }
         node.Reach = reach;
         if (Damage.HasChanged(node))
-            Damage.Add(reach);
+            Damage.Add(reach, measuring);
         return reach;
     }
 

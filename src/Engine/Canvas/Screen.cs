@@ -87,5 +87,6 @@ public static class Screen
     {
         (Pixels, CameraRotation, UnsafeBands, Resized) = (ReferenceSize, 0, default, null);
         Damage.Reset();
+        Underlay.Reset();
     }
 }
