@@ -3,6 +3,16 @@ namespace Cardvale.Client;
 /// <summary>The client's entry point.</summary>
 public static class CardvaleApp
 {
+    /// <summary>
+    /// Begins, on workers, what the first screens read and nothing needs to wait for: the texts, and the cipher and
+    /// reader of the saved login. Any thread may call it, before the stage has started.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = Task.Run(LanguageFiles.Warm);
+        _ = Task.Run(Game.WarmSavedLogin);
+    }
+
     /// <summary>Starts the game on a stage that is running; it gets ready over the following frames.</summary>
     /// <exception cref="FormatException">The settings hold a malformed or unsafe address.</exception>
     public static void Start(Settings settings)
