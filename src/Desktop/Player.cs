@@ -45,6 +45,9 @@ static class Player
             IsOnline = NetworkInterface.GetIsNetworkAvailable,
         };
 
+        // The mixer drops what is played without a device, so the device is there before the game plays anything.
+        var sound = new SoundDevice(host.Mixer);
+
         // The game needs no window to read its content and sign in, and goes as far as it can while the window opens.
         var early = new EarlyStart(() =>
         {
@@ -59,9 +62,10 @@ static class Player
             if (options.BenchPlay is { } script)
                 BenchPlay.Attach(script);
         });
+        GameWindow? window = null;
         try
         {
-            using var window = new GameWindow(options.Size.Width, options.Size.Height, options.UseGl);
+            window = new GameWindow(options.Size.Width, options.Size.Height, options.UseGl);
             early.HandOver();
             StartTimeline.Mark("the window takes over");
             host.Window = window;
@@ -69,13 +73,16 @@ static class Player
 
             // A server that fails once it listens ends the game, and its message is told as at any failed start.
             _ = serving.ContinueWith(_ => Background.Post(Stage.Quit), TaskContinuationOptions.OnlyOnFaulted);
-            using var sound = new SoundDevice(Stage.Host.Mixer);
             new FrameLoop(window).Run();
             Stage.Stop();
         }
         finally
         {
             early.Dispose();
+
+            // The window takes the whole media layer down with it, the sound system too.
+            sound.Dispose();
+            window?.Dispose();
             ((IAsyncResult)serving).AsyncWaitHandle.WaitOne();
             if (serving.IsCompletedSuccessfully)
                 serving.Result?.Dispose();
