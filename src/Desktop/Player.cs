@@ -38,7 +38,11 @@ static class Player
             TaskCreationOptions.RunContinuationsAsynchronously
         );
         var serving = Task.Run(() => Serve(options, settings, log, addresses));
-        var scanning = Task.Run(() => Templates.Scan(typeof(Kit).Assembly));
+        _ = Task.Run(() =>
+        {
+            Templates.Scan(typeof(Kit).Assembly);
+            Sprites.Warming()();
+        });
         var host = new DesktopHost(options.DataFolder)
         {
             Language = DesktopHost.UserLanguage(),
@@ -51,8 +55,6 @@ static class Player
         // The game needs no window to read its content and sign in, and goes as far as it can while the window opens.
         var early = new EarlyStart(() =>
         {
-            scanning.GetAwaiter().GetResult();
-            _ = Task.Run(Sprites.Warming());
             var (login, web) = addresses.Task.GetAwaiter().GetResult();
             Stage.Start(host);
             Screen.Resize(options.Size.Width, options.Size.Height);

@@ -18,9 +18,11 @@ public static class CardvaleApp
     public static void Start(Settings settings)
     {
         Settings.Current = settings.Validated();
-        Templates.Scan(typeof(CardvaleApp).Assembly);
         Game.LoadTexts();
         var game = Game.Create();
+
+        // A scan that a worker began at start-up is waited for here.
+        Templates.Scan(typeof(CardvaleApp).Assembly);
         Stage.LoadScene("Init");
 
         // A window opened before the scene is there would be swept away by its arrival.
