@@ -49,9 +49,9 @@ public static partial class Stage
 
     /// <summary>
     /// Gives the stage to the calling thread, which runs its frames from now on. The thread that ran them before must
-    /// have stopped: the desktop starts the game on a worker while its window opens, then takes it over.
+    /// have stopped, as <see cref="EarlyStart"/> sees to.
     /// </summary>
-    public static void MoveToThisThread() => mainThread = Environment.CurrentManagedThreadId;
+    internal static void MoveToThisThread() => mainThread = Environment.CurrentManagedThreadId;
 
     /// <summary>Destroys everything and forgets all listeners.</summary>
     public static void Stop()

@@ -1,14 +1,14 @@
 using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
-namespace Cardvale.Desktop;
+namespace Cardvale.Engine;
 
 /// <summary>
-/// Starts the game on a thread of its own and runs its frames there, undrawn, while the main thread opens the window:
-/// the content is read and a saved login signs in meanwhile, for neither needs the window. The main thread then takes
-/// the stage over as it stands, with whatever windows it has opened, such as a failure's message box.
+/// Starts the game on a thread of its own and runs its frames there, undrawn, while the host's thread opens the
+/// window: the content is read and a saved login signs in meanwhile, for neither needs the window. The host's thread
+/// then takes the stage over as it stands, with whatever windows the game has opened, such as a failure's message box.
 /// </summary>
-sealed class EarlyStart : IDisposable
+public sealed class EarlyStart : IDisposable
 {
     /// <summary>How long a frame with nothing to do waits before the next; the network answers on loopback in less.</summary>
     static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(1);
@@ -17,6 +17,7 @@ sealed class EarlyStart : IDisposable
     readonly Thread thread;
     ExceptionDispatchInfo? failure;
 
+    /// <param name="start">Starts the stage and the game on the new thread; its frames follow until the hand-over.</param>
     public EarlyStart(Action start)
     {
         thread = new(() => Run(start)) { Name = "Early start", IsBackground = true };
