@@ -20,6 +20,8 @@ public sealed class NoticeBoardTests : IDisposable
         driver.Run(1);
         Assert.Equal(2u, Notice.Notify.UnreadTotal.GetValue());
         Assert.True(Preferences.Has(NoticeNotify.READ_PREFIX + "welcome"));
+        var (dots, page) = (driver.Find("Dots").WorldRect, slider.Node.WorldRect);
+        Assert.True(page.Contains(dots.Min) && page.Contains(dots.Max), $"dots {dots} off the page {page}");
 
         driver.Drag(slider.Objs[1]["image0"], new(-300, 0));
         driver.Run(4);
@@ -33,6 +35,24 @@ public sealed class NoticeBoardTests : IDisposable
         driver.Click("UINotice/Root/Window/Window/button0");
         driver.Run(1);
         Assert.False(driver.Has("UINotice"));
+    }
+
+    [Fact]
+    public void TheBackKeyTakesDownTheBoardAndAsksNothingMore()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(Notice.IsReady, seconds: 30, "the notice board");
+        Notice.Show(Helper.ShowNotice);
+        driver.Find("UINotice");
+
+        driver.Press(Key.Escape);
+        driver.Run(1);
+        Assert.False(driver.Has("UINotice"));
+        Assert.False(driver.Sees("msg_box_exit_game"));
+
+        driver.Press(Key.Escape);
+        driver.WaitToSee("msg_box_exit_game");
     }
 
     static string Centre(Kiv.ControlSlider slider) => slider.Objs.Single(page => page.AnchoredPosition.X == 0).Name;
