@@ -29,6 +29,7 @@ sealed unsafe partial class GameWindow : IDisposable
                 : throw new StartException($"The window could not be opened: {SDL_GetError()}");
         }
         SDL_SetWindowMinimumSize(window, 640, 360);
+        StartTimeline.Mark("window open");
     }
 
     public bool UsesGl => surface is GlSurface;
@@ -55,6 +56,13 @@ sealed unsafe partial class GameWindow : IDisposable
     {
         var (width, height) = Pixels;
         surface.Present(width, height, draw);
+    }
+
+    /// <inheritdoc cref="ISurface.PresentKept"/>
+    public void PresentKept(Func<SKCanvas, bool, bool> update)
+    {
+        var (width, height) = Pixels;
+        surface.PresentKept(width, height, update);
     }
 
     public void SetTextInput(Rect? area)

@@ -63,12 +63,18 @@ sealed partial class BenchPlay : Component
     {
         foreach (
             var step in Until(
-                () => Stage.SceneName == "Lobby" && !Has("Connecting") && Clickable("QuickJoin") is not null,
+                () =>
+                    FrameStats.FirstFrame is not null
+                    && Stage.SceneName == "Lobby"
+                    && !Has("Connecting")
+                    && Clickable("QuickJoin") is not null,
                 "a clickable lobby"
             )
         )
             yield return step;
         results["start_to_lobby_ms"] = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        StartTimeline.Mark("QuickJoin clickable");
+        PrintStart();
 
         yield return Wait.RealSeconds(1);
         foreach (var step in LobbyScrolling())
@@ -98,6 +104,18 @@ sealed partial class BenchPlay : Component
             yield return step;
         results["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         Finish();
+    }
+
+    /// <summary>What happened when in the measured start, and how much code was compiled on the way.</summary>
+    static void PrintStart()
+    {
+        Console.WriteLine("The start, in ms after the process began:");
+        foreach (var (what, at) in StartTimeline.Marks)
+            Console.WriteLine($"{at, 8:0} {what}");
+        Console.WriteLine(
+            $"Compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in "
+                + $"{System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms of all threads."
+        );
     }
 
     IEnumerable<Wait> StillScreen()

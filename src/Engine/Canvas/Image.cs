@@ -26,6 +26,7 @@ public enum FillMethod
 public sealed class Image : Graphic
 {
     SKSizeI lastPixels;
+    (SKSizeI Pixels, int Frame) earlier;
     SKPath? sector;
     (SKRect, float) sectorFor;
 
@@ -91,15 +92,18 @@ public sealed class Image : Graphic
         return SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
     }
 
-    // While a size is being animated, a raster at hand is scaled; the exact one is made when the size has come to rest.
+    // While a size is being animated, a raster at hand is scaled; the exact one is made when the size has come to rest,
+    // the same as in the frame before. Drawn twice in one frame, the image looks the same both times.
     SKImage Raster(Sprite sprite, Vector2 size, Vector2 pixelScale)
     {
         var pixels = ToPixels(size * pixelScale);
-        var resting = pixels == lastPixels;
+        if (earlier.Frame != Damage.Frame)
+            earlier = (lastPixels, Damage.Frame);
+        var resting = pixels == earlier.Pixels;
         lastPixels = pixels;
         if (resting || sprite.HasRaster(pixels))
             return sprite.Raster(pixels, exact: true);
-        Screen.Invalidate();
+        Screen.Invalidate(Node);
         var atRest = Math.Max(pixelScale.Y, Screen.PixelsPerUnit);
         return sprite.Raster(ToPixels(size * atRest), exact: false);
     }
