@@ -49,6 +49,7 @@ static class Player
         scanning.GetAwaiter().GetResult();
         _ = Task.Run(Sprites.Warming());
         using var server = serving.GetAwaiter().GetResult();
+        Sprites.RasteriseAhead = true;
 
         Stage.Start(
             new DesktopHost(options.DataFolder, window)

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
@@ -15,13 +17,30 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     static readonly Lazy<Dictionary<string, string>> definitions = new(ReadDefinitions);
 
+    // What workers have made, for the frame thread to take; and, on the frame thread, what the screen waits for.
+    static readonly ConcurrentQueue<(SvgSprite Sprite, SKSizeI Pixels, SKImage? Image)> made = new();
+    static readonly HashSet<(SvgSprite, SKSizeI)> awaitedRasters = [];
+    static long awaitedSince;
+
     readonly Lazy<SKPicture> picture = new(() => Parse(name, source()));
-    readonly List<(SKSizeI Pixels, SKImage Image)> rasters = [];
+
+    // With the frame in which each was last drawn.
+    readonly List<(SKSizeI Pixels, SKImage Image, long Drawn)> rasters = [];
+    readonly List<SKSizeI> ordered = [];
     bool drawn;
+
+    internal static bool RasteriseAhead { get; set; }
+    internal static TimeSpan Patience { get; set; } = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Whether the screen should keep its picture: art that it is about to show is still being rasterised.</summary>
+    internal static bool IsAwaited => awaitedRasters.Count > 0 && Stopwatch.GetElapsedTime(awaitedSince) < Patience;
+
+    /// <summary>A stopped stage waits for nothing; what workers still make is kept when it comes.</summary>
+    internal static void ForgetAwaited() => awaitedRasters.Clear();
 
     public override Vector2 Size => new(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
 
-    internal override bool HasRaster(SKSizeI pixels) => IndexOf(pixels) >= 0;
+    public override bool HasRaster(SKSizeI pixels) => IndexOf(pixels) >= 0;
 
     /// <summary>Reads the picture now. A fault is kept, to be reported where the picture is first drawn.</summary>
     internal void Warm()
@@ -37,16 +56,101 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     {
         drawn = true;
         if (IndexOf(pixels) is var index and >= 0)
-            return rasters[index].Image;
-        if (!exact && Nearest(pixels) is { } nearest)
-            return nearest;
-        if (rasters.Count == MostRasters)
+            return Use(index);
+        if (!exact && Nearest(pixels) is var nearest and >= 0)
+            return Use(nearest);
+        return Keep(pixels, Rasterise(pixels));
+    }
+
+    /// <summary>A raster at hand that can stand in for that size for a frame or two.</summary>
+    internal SKImage? StandIn(SKSizeI pixels)
+    {
+        drawn = true;
+        return Nearest(pixels) is var nearest and >= 0 ? Use(nearest) : null;
+    }
+
+    /// <summary>
+    /// Has a worker rasterise the picture at that size, unless it is at hand or under way. A later frame keeps the
+    /// raster as if it had been drawn. The screen waits for an <paramref name="awaited"/> raster, for a while.
+    /// </summary>
+    internal void Order(SKSizeI pixels, bool awaited)
+    {
+        if (IndexOf(pixels) >= 0 || ordered.Contains(pixels))
+            return;
+        try
         {
-            rasters[0].Image.Dispose();
-            rasters.RemoveAt(0);
+            _ = picture.Value;
         }
-        rasters.Add((pixels, Rasterise(pixels)));
-        return rasters[^1].Image;
+        catch (InvalidDataException)
+        {
+            // Reported where the picture is drawn.
+            return;
+        }
+        ordered.Add(pixels);
+        if (awaited)
+        {
+            if (awaitedRasters.Count == 0)
+                awaitedSince = Stopwatch.GetTimestamp();
+            awaitedRasters.Add((this, pixels));
+        }
+        _ = Task.Run(() =>
+        {
+            SKImage? image = null;
+            try
+            {
+                image = Rasterise(pixels);
+            }
+            catch (Exception)
+            {
+                // The frame that draws the picture rasterises it itself, and reports what goes wrong.
+            }
+            made.Enqueue((this, pixels, image));
+        });
+    }
+
+    /// <summary>Keeps the rasters that workers have made since the last call.</summary>
+    internal static void TakeMade()
+    {
+        while (made.TryDequeue(out var raster))
+        {
+            var (sprite, pixels, image) = raster;
+            awaitedRasters.Remove((sprite, pixels));
+            sprite.ordered.Remove(pixels);
+            if (image is null)
+                continue;
+            if (sprite.IndexOf(pixels) >= 0)
+                image.Dispose();
+            else
+                sprite.Keep(pixels, image);
+            sprite.drawn = true;
+            Screen.Invalidate();
+        }
+    }
+
+    // The raster drawn longest ago makes room, unless all are in use, drawn in this frame or the last, as when one
+    // picture is shown at many sizes at once: dropping one of those would rasterise it again in every frame.
+    SKImage Keep(SKSizeI pixels, SKImage image)
+    {
+        if (rasters.Count >= MostRasters)
+        {
+            var oldest = 0;
+            for (var i = 1; i < rasters.Count; i++)
+                if (rasters[i].Drawn < rasters[oldest].Drawn)
+                    oldest = i;
+            if (rasters[oldest].Drawn < Time.Frame - 1)
+            {
+                rasters[oldest].Image.Dispose();
+                rasters.RemoveAt(oldest);
+            }
+        }
+        rasters.Add((pixels, image, Time.Frame));
+        return image;
+    }
+
+    SKImage Use(int index)
+    {
+        rasters[index] = rasters[index] with { Drawn = Time.Frame };
+        return rasters[index].Image;
     }
 
     internal override void ReleaseIfIdle()
@@ -68,12 +172,15 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     }
 
     // The smallest that is large enough, or nearly so: scaling up by much would be seen.
-    SKImage? Nearest(SKSizeI pixels)
+    int Nearest(SKSizeI pixels)
     {
-        SKImage? best = null;
-        foreach (var (size, image) in rasters)
-            if (size.Height * 2 >= pixels.Height && (best is null || Miss(image) < Miss(best)))
-                best = image;
+        var best = -1;
+        for (var i = 0; i < rasters.Count; i++)
+        {
+            var image = rasters[i].Image;
+            if (rasters[i].Pixels.Height * 2 >= pixels.Height && (best < 0 || Miss(image) < Miss(rasters[best].Image)))
+                best = i;
+        }
         return best;
 
         int Miss(SKImage image) =>

@@ -25,14 +25,25 @@ public enum FillMethod
 /// <summary>A sprite, tinted by <see cref="Graphic.Color"/>. Without a sprite it draws nothing.</summary>
 public sealed class Image : Graphic
 {
+    // Pictures that have come on screen since the last frame, whose art is rasterised ahead of their drawing.
+    static readonly List<Image> arrived = [];
+
+    // A slow animation holds a size for a frame or two; only one held for longer is worth a raster of its own.
+    const int SettledFrames = 6;
+
     SKSizeI lastPixels;
+    int heldFrames;
     SKPath? sector;
     (SKRect, float) sectorFor;
 
     public Sprite? Sprite
     {
         get;
-        set => Redraw(ref field, value);
+        set
+        {
+            if (Redraw(ref field, value) && IsRunning)
+                Arrive();
+        }
     }
     public ImageFit Fit
     {
@@ -61,6 +72,45 @@ public sealed class Image : Graphic
     } = 1;
 
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
+
+    /// <summary>
+    /// Has workers rasterise the art of the pictures that came on screen in this frame, at the size at which they will
+    /// be drawn, and tells the screen to wait for it. Run when the frame's layout is done.
+    /// </summary>
+    internal static void OrderArrivedArt()
+    {
+        foreach (var image in arrived)
+            if (image.IsRunning && image.Sprite is SvgSprite sprite && image.Slices == default)
+                image.Order(sprite);
+        arrived.Clear();
+    }
+
+    protected override void OnEnable() => Arrive();
+
+    void Arrive()
+    {
+        if (Sprite is SvgSprite && SvgSprite.RasteriseAhead)
+            arrived.Add(this);
+    }
+
+    // The size at which the first drawing will ask for it; or, while the picture is shrunk, as when it opens, the size
+    // at rest to which it grows.
+    void Order(SvgSprite sprite)
+    {
+        if (Node.GetInAncestors<Canvas>() is not { } canvas)
+            return;
+        var toPixels = Node.LocalToWorld * canvas.WorldToPixels;
+        var scale = new Vector2(
+            new Vector2(toPixels.M11, toPixels.M12).Length(),
+            new Vector2(toPixels.M21, toPixels.M22).Length()
+        );
+        if (scale.Y < Screen.PixelsPerUnit)
+            scale = new(Screen.PixelsPerUnit);
+        var area = Place(SKRect.Create(Node.Rect.Width, Node.Rect.Height), sprite.Size);
+        var pixels = ToPixels(new Vector2(area.Width, area.Height) * scale);
+        if (area.Width > 0 && area.Height > 0)
+            sprite.Order(pixels, awaited: true);
+    }
 
     internal override void Draw(Painter painter)
     {
@@ -92,12 +142,23 @@ public sealed class Image : Graphic
     }
 
     // While a size is being animated, a raster at hand is scaled; the exact one is made when the size has come to rest.
+    // In a live window the raster at hand stands in until the size has settled and a worker has made the exact one.
     SKImage Raster(Sprite sprite, Vector2 size, Vector2 pixelScale)
     {
         var pixels = ToPixels(size * pixelScale);
-        var resting = pixels == lastPixels;
+        heldFrames = pixels == lastPixels ? heldFrames + 1 : 0;
         lastPixels = pixels;
-        if (resting || sprite.HasRaster(pixels))
+        if (sprite.HasRaster(pixels))
+            return sprite.Raster(pixels, exact: true);
+        if (sprite is SvgSprite vector && SvgSprite.RasteriseAhead && vector.StandIn(pixels) is { } standIn)
+        {
+            if (heldFrames >= SettledFrames)
+                vector.Order(pixels, awaited: false);
+            else
+                Screen.Invalidate();
+            return standIn;
+        }
+        if (heldFrames > 0)
             return sprite.Raster(pixels, exact: true);
         Screen.Invalidate();
         var atRest = Math.Max(pixelScale.Y, Screen.PixelsPerUnit);

@@ -60,6 +60,7 @@ public static partial class Stage
         doomed.Clear();
         Routines.Reset();
         Background.Reset();
+        SvgSprite.ForgetAwaited();
         Addressables.HeldCount = 0;
         Input.Reset();
         LayoutPass.Flush();
@@ -103,6 +104,9 @@ public static partial class Stage
         DestroyDoomed();
         RunStarts();
         LayoutPass.Flush();
+        // Art that came on screen is ordered at the size that the layout has given it.
+        SvgSprite.TakeMade();
+        Image.OrderArrivedArt();
         Preferences.Save();
     }
 
