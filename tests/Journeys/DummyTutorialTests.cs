@@ -16,6 +16,8 @@ public sealed class DummyTutorialTests : IDisposable
         var game = driver.StartAsGuest();
         var lobbies = 0;
         int[] cardCounts = [];
+        HashSet<(string Clip, bool OnMusicBus)> heard = [];
+        Stage.Host.Mixer.Played += (clip, bus) => heard.Add((clip.Name, bus == Stage.Host.Mixer.Music));
         game.GetReceiver().OnSceneLobby += (_, _) =>
         {
             lobbies++;
@@ -33,6 +35,25 @@ public sealed class DummyTutorialTests : IDisposable
         driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
         Assert.True(CheckTutorial.IsDummyPlayed);
         Assert.Equal([0, 7, 4, 4], cardCounts);
+        // The table's music, the turns, the cards that fly, a first meld and a lay-off, the brooch and the knock.
+        Assert.Equivalent(
+            new HashSet<(string, bool)>
+            {
+                ("bgm_room", true),
+                ("bgm_lobby", true),
+                ("btn_click", false),
+                ("card_select", false),
+                ("alert_1", false),
+                ("alert_2", false),
+                ("card_draw_discard", false),
+                ("card_first_meld", false),
+                ("card_layoff", false),
+                ("special_badge", false),
+                ("discard_knock_2", false),
+            },
+            heard,
+            strict: true
+        );
         Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
     }
 

@@ -20,8 +20,14 @@ public sealed class Mixer
     /// <summary>Set by whoever calls <see cref="Render"/>.</summary>
     public bool HasDevice { get; set; }
 
-    /// <summary>Raised on the main thread for each clip that is started, audible or not.</summary>
-    public event Action<AudioClip>? Played;
+    /// <summary>Raised on the main thread for each clip that is started on a bus, audible or not.</summary>
+    public event Action<AudioClip, MixerBus>? Played;
+
+    /// <summary>The loudest sample of the sum that the limiter was given: above 1 it would have clipped without it.</summary>
+    public float LoudestSum { get; set; }
+
+    /// <summary>How many sounds were cut off before their end to make room for newer ones.</summary>
+    public int CutShort { get; private set; }
 
     /// <summary>Makes an effect's samples ahead of its first use.</summary>
     public void Preload(AudioClip clip)
@@ -32,7 +38,7 @@ public sealed class Mixer
 
     public void Play(AudioClip clip, MixerBus bus, object? owner = null, bool loop = false)
     {
-        Played?.Invoke(clip);
+        Played?.Invoke(clip, bus);
         if (!HasDevice)
             return;
         lock (gate)
@@ -61,7 +67,8 @@ public sealed class Mixer
         Limit(output);
     }
 
-    // A free voice, or else the oldest one-shot. Copies of an effect that start together would only be louder.
+    // A free voice, else one that is fading out anyway, else the one-shot that has sounded longest, since it has died
+    // away the most. Copies of an effect that start together would only be louder.
     Voice? VoiceFor(AudioClip clip, bool loop)
     {
         Voice? chosen = null;
@@ -69,12 +76,17 @@ public sealed class Mixer
         {
             if (!loop && voice.Clip == clip && voice is { Position: 0, Loops: false, IsStopping: false })
                 return null;
-            if (voice.Clip is null || (!voice.Loops && (chosen is null || IsOlder(voice, chosen))))
+            if ((voice.Clip is null || !voice.Loops) && (chosen is null || Rank(voice) > Rank(chosen)))
                 chosen = voice;
         }
+        if (chosen is { Clip: not null, IsStopping: false })
+            CutShort++;
         return chosen;
 
-        static bool IsOlder(Voice voice, Voice other) => other.Clip is not null && voice.Position > other.Position;
+        static long Rank(Voice voice) =>
+            voice.Clip is null ? long.MaxValue
+            : voice.IsStopping ? long.MaxValue / 2 + voice.Position
+            : voice.Position;
     }
 
     void Retire(Voice ended)
@@ -92,11 +104,14 @@ public sealed class Mixer
     void Limit(Span<float> output)
     {
         const float room = Ceiling - Knee;
+        var loudest = LoudestSum;
         foreach (ref var sample in output)
         {
+            loudest = Math.Max(loudest, Math.Abs(sample));
             loudness = Math.Max(Math.Abs(sample), Math.Max(loudness * Recovery, Knee));
             if (loudness > Knee)
                 sample *= (Knee + room * MathF.Tanh((loudness - Knee) / room)) / loudness;
         }
+        LoudestSum = loudest;
     }
 }

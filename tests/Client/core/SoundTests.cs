@@ -21,7 +21,7 @@ public class SoundTests : GameTest
         Driver.Tick();
         LoadAudioMixer();
         mixer = Stage.Host.Mixer;
-        mixer.Played += clip => played.Add(clip.Name);
+        mixer.Played += (clip, _) => played.Add(clip.Name);
     }
 
     [Fact]
@@ -72,6 +72,17 @@ public class SoundTests : GameTest
         Driver.Click(toggle);
         AssertSent(ApiTranslator.CreateGameOptionOff(4), ApiTranslator.CreateGameOptionOn(4));
         Assert.Equal(["btn_click_back", "btn_click"], played.Distinct());
+    }
+
+    [Fact]
+    public void TheMascotClockRingsWhenItIsSetAndAgainInItsLastThreeSeconds()
+    {
+        var clock = GameObjectFactory.NewZoboClock(OnScreen(Kit.Box("Holder"))).Require<ZoboClock>();
+        clock.Setup(10, null);
+        Run(6.9);
+        Assert.Equal(["alert_3"], played);
+        Run(0.2);
+        Assert.Equal(["alert_3", "alert_4"], played);
     }
 
     float PeakOver(double seconds)

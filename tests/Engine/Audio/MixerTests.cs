@@ -52,6 +52,38 @@ public class MixerTests
     }
 
     [Fact]
+    public void ASumFarBeyondFullScaleIsTurnedDownWithoutWrappingOrFlippingItsWaves()
+    {
+        var wave = Sine(0.6f, Second);
+        for (var i = 0; i < 8; i++)
+            Play(new($"tone {i}", () => wave));
+        var output = Render(Second / 2);
+        Assert.InRange(mixer.LoudestSum, 4.7, 4.9);
+        Assert.All(output, sample => Assert.InRange(sample, -0.99f, 0.99f));
+        // Where the waves are clearly away from zero the output keeps their sign, which a wrapped sum would not.
+        Assert.All(
+            Enumerable.Range(0, output.Length).Where(i => Math.Abs(wave[i]) > 1000),
+            i => Assert.Equal(Math.Sign(wave[i]), Math.Sign(output[i]))
+        );
+    }
+
+    [Fact]
+    public void WhenEveryVoiceIsTakenAFadingSoundMakesRoomBeforeTheOldestThatIsStillHeard()
+    {
+        for (var i = 0; i < 31; i++)
+            Play(Steady(0.01f, Second));
+        Render(100);
+        mixer.Play(Steady(0.01f, Second), mixer.Effects, owner: "leaving");
+        Render(100);
+        mixer.Stop("leaving");
+        Play(Steady(0.01f, Second));
+        Assert.Equal((0, 0.32), (mixer.CutShort, Math.Round(Render(2000)[^1], 2)));
+
+        Play(Steady(0.01f, Second));
+        Assert.Equal((1, 0.32), (mixer.CutShort, Math.Round(Render(2000)[^1], 2)));
+    }
+
+    [Fact]
     public void SamplesAreMadeOnlyForADeviceAndMusicIsNotKept()
     {
         var (made, played) = (0, 0);
@@ -64,7 +96,7 @@ public class MixerTests
             },
             isMusic: true
         );
-        mixer.Played += _ => played++;
+        mixer.Played += (_, _) => played++;
         mixer.HasDevice = false;
         Play(music, loop: true);
         Assert.Equal((0, 1), (made, played));
@@ -79,6 +111,9 @@ public class MixerTests
             Assert.Equal(0, Render(Second)[^1]);
         }
     }
+
+    static short[] Sine(float level, int length) =>
+        [.. Enumerable.Range(0, length).Select(i => (short)(level * short.MaxValue * MathF.Sin(i * MathF.Tau / 200)))];
 
     static AudioClip Steady(float level, int length) =>
         new("steady", () => [.. Enumerable.Repeat((short)(level * short.MaxValue), length)]);

@@ -23,6 +23,7 @@ public sealed class TestServer : IDisposable
         };
         Service = StartBelowTheEphemeralPorts(options);
     }
+
     public string Folder { get; } = Directory.CreateTempSubdirectory("cardvale-server-").FullName;
     public VirtualClock Clock { get; } = new();
     public ConcurrentQueue<string> Log { get; } = [];
@@ -104,9 +105,7 @@ public sealed class TestServer : IDisposable
             {
                 return new Service(options with { Port = port, WebPort = port + 1 });
             }
-            catch (ServiceException error) when (attempt < 20 && error.Message.Contains("already in use"))
-            {
-            }
+            catch (ServiceException error) when (attempt < 20 && error.Message.Contains("already in use")) { }
         }
     }
 

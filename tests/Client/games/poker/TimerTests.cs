@@ -17,7 +17,7 @@ public class PokerTimerTests : GameTest
             );
         Driver.Tick();
         SoundManager.LoadAudioMixer();
-        Stage.Host.Mixer.Played += clip => played.Add(clip.Name);
+        Stage.Host.Mixer.Played += (clip, _) => played.Add(clip.Name);
     }
 
     [Fact]
