@@ -22,6 +22,9 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     static readonly HashSet<(SvgSprite, SKSizeI)> awaitedRasters = [];
     static long awaitedSince;
 
+    // Counts the frames, for the rasters' last use; a new stage does not start it again.
+    static long frame;
+
     readonly Lazy<SKPicture> picture = new(() => Parse(name, source()));
 
     // With the frame in which each was last drawn.
@@ -108,9 +111,10 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         });
     }
 
-    /// <summary>Keeps the rasters that workers have made since the last call.</summary>
+    /// <summary>Run in each frame before it is drawn: keeps the rasters that workers have made since the last.</summary>
     internal static void TakeMade()
     {
+        frame++;
         while (made.TryDequeue(out var raster))
         {
             var (sprite, pixels, image) = raster;
@@ -137,19 +141,19 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
             for (var i = 1; i < rasters.Count; i++)
                 if (rasters[i].Drawn < rasters[oldest].Drawn)
                     oldest = i;
-            if (rasters[oldest].Drawn < Time.Frame - 1)
+            if (rasters[oldest].Drawn < frame - 1)
             {
                 rasters[oldest].Image.Dispose();
                 rasters.RemoveAt(oldest);
             }
         }
-        rasters.Add((pixels, image, Time.Frame));
+        rasters.Add((pixels, image, frame));
         return image;
     }
 
     SKImage Use(int index)
     {
-        rasters[index] = rasters[index] with { Drawn = Time.Frame };
+        rasters[index] = rasters[index] with { Drawn = frame };
         return rasters[index].Image;
     }
 
