@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using SkiaSharp;
@@ -17,9 +16,9 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     static readonly Lazy<Dictionary<string, string>> definitions = new(ReadDefinitions);
 
-    // What workers have made, for the frame thread to take; and, on the frame thread, what the screen waits for.
-    static readonly ConcurrentQueue<(SvgSprite Sprite, SKSizeI Pixels, SKImage? Image)> made = new();
-    static readonly HashSet<(SvgSprite, SKSizeI)> awaitedRasters = [];
+    // The rasters that workers are making, and those of them that the screen waits for.
+    static readonly HashSet<(SvgSprite, SKSizeI)> ordered = [];
+    static readonly HashSet<(SvgSprite, SKSizeI)> awaited = [];
     static long awaitedSince;
 
     // Counts the frames, for the rasters' last use; a new stage does not start it again.
@@ -29,17 +28,23 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     // With the frame in which each was last drawn.
     readonly List<(SKSizeI Pixels, SKImage Image, long Drawn)> rasters = [];
-    readonly List<SKSizeI> ordered = [];
     bool drawn;
 
     internal static bool RasteriseAhead { get; set; }
     internal static TimeSpan Patience { get; set; } = TimeSpan.FromMilliseconds(250);
 
     /// <summary>Whether the screen should keep its picture: art that it is about to show is still being rasterised.</summary>
-    internal static bool IsAwaited => awaitedRasters.Count > 0 && Stopwatch.GetElapsedTime(awaitedSince) < Patience;
+    internal static bool IsAwaited => awaited.Count > 0 && Stopwatch.GetElapsedTime(awaitedSince) < Patience;
 
-    /// <summary>A stopped stage waits for nothing; what workers still make is kept when it comes.</summary>
-    internal static void ForgetAwaited() => awaitedRasters.Clear();
+    /// <summary>Starts the count of a frame, for the rasters' last use.</summary>
+    internal static void NextFrame() => frame++;
+
+    /// <summary>What workers make for a stopped stage is never kept.</summary>
+    internal static void ForgetOrders()
+    {
+        ordered.Clear();
+        awaited.Clear();
+    }
 
     public override Vector2 Size => new(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
 
@@ -78,7 +83,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     /// </summary>
     internal void Order(SKSizeI pixels, bool awaited)
     {
-        if (IndexOf(pixels) >= 0 || ordered.Contains(pixels))
+        if (IndexOf(pixels) >= 0 || ordered.Contains((this, pixels)))
             return;
         try
         {
@@ -89,46 +94,30 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
             // Reported where the picture is drawn.
             return;
         }
-        ordered.Add(pixels);
+        ordered.Add((this, pixels));
+        if (awaited && SvgSprite.awaited.Count == 0)
+            awaitedSince = Stopwatch.GetTimestamp();
         if (awaited)
-        {
-            if (awaitedRasters.Count == 0)
-                awaitedSince = Stopwatch.GetTimestamp();
-            awaitedRasters.Add((this, pixels));
-        }
-        _ = Task.Run(() =>
-        {
-            SKImage? image = null;
-            try
-            {
-                image = Rasterise(pixels);
-            }
-            catch (Exception)
-            {
-                // The frame that draws the picture rasterises it itself, and reports what goes wrong.
-            }
-            made.Enqueue((this, pixels, image));
-        });
+            SvgSprite.awaited.Add((this, pixels));
+        // A raster that fails is left to the frame that draws the picture, which reports the fault.
+        Background.Run(() => Rasterise(pixels), image => Take(pixels, image), _ => Take(pixels, null));
     }
 
-    /// <summary>Run in each frame before it is drawn: keeps the rasters that workers have made since the last.</summary>
-    internal static void TakeMade()
+    void Take(SKSizeI pixels, SKImage? image)
     {
-        frame++;
-        while (made.TryDequeue(out var raster))
+        var order = (this, pixels);
+        var wanted = ordered.Remove(order);
+        awaited.Remove(order);
+        if (image is null)
+            return;
+        if (!wanted || IndexOf(pixels) >= 0)
         {
-            var (sprite, pixels, image) = raster;
-            awaitedRasters.Remove((sprite, pixels));
-            sprite.ordered.Remove(pixels);
-            if (image is null)
-                continue;
-            if (sprite.IndexOf(pixels) >= 0)
-                image.Dispose();
-            else
-                sprite.Keep(pixels, image);
-            sprite.drawn = true;
-            Screen.Invalidate();
+            image.Dispose();
+            return;
         }
+        Keep(pixels, image);
+        drawn = true;
+        Screen.Invalidate();
     }
 
     // The raster drawn longest ago makes room, unless all are in use, drawn in this frame or the last, as when one

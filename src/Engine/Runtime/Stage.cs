@@ -60,7 +60,7 @@ public static partial class Stage
         doomed.Clear();
         Routines.Reset();
         Background.Reset();
-        SvgSprite.ForgetAwaited();
+        SvgSprite.ForgetOrders();
         Addressables.HeldCount = 0;
         Input.Reset();
         LayoutPass.Flush();
@@ -105,7 +105,7 @@ public static partial class Stage
         RunStarts();
         LayoutPass.Flush();
         // Art that came on screen is ordered at the size that the layout has given it.
-        SvgSprite.TakeMade();
+        SvgSprite.NextFrame();
         Image.OrderArrivedArt();
         Preferences.Save();
     }
