@@ -94,12 +94,14 @@ public sealed class Image : Graphic
     }
 
     // The size at which the first drawing will ask for it; or, while the picture is shrunk, as when it opens, the size
-    // at rest to which it grows.
+    // at rest to which it grows. A picture off the screen, such as a row far down a list, waits for its drawing.
     void Order(SvgSprite sprite)
     {
         if (Node.GetInAncestors<Canvas>() is not { } canvas)
             return;
         var toPixels = Node.LocalToWorld * canvas.WorldToPixels;
+        if (!Node.Rect.Transform(toPixels).Overlaps(new(Vector2.Zero, Screen.Pixels)))
+            return;
         var scale = new Vector2(
             new Vector2(toPixels.M11, toPixels.M12).Length(),
             new Vector2(toPixels.M21, toPixels.M22).Length()
