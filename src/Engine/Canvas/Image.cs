@@ -31,6 +31,10 @@ public sealed class Image : Graphic
     // A slow animation holds a size for a frame or two; only one held for longer is worth a raster of its own.
     const int SettledFrames = 6;
 
+    // Art this large takes milliseconds to rasterise, more than a frame should wait for: the screen waits for it
+    // instead. Smaller art that is not ready when it is drawn is rasterised there.
+    const int LargePixels = 256 * 256;
+
     SKSizeI lastPixels;
     int heldFrames;
     SKPath? sector;
@@ -75,7 +79,7 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// Has workers rasterise the art of the pictures that came on screen in this frame, at the size at which they will
-    /// be drawn, and tells the screen to wait for it. Run when the frame's layout is done.
+    /// be drawn, and tells the screen to wait for the large art. Run when the frame's layout is done.
     /// </summary>
     internal static void OrderArrivedArt()
     {
@@ -111,7 +115,7 @@ public sealed class Image : Graphic
         var area = Place(SKRect.Create(Node.Rect.Width, Node.Rect.Height), sprite.Size);
         var pixels = ToPixels(new Vector2(area.Width, area.Height) * scale);
         if (area.Width > 0 && area.Height > 0)
-            sprite.Order(pixels, awaited: true);
+            sprite.Order(pixels, awaited: pixels.Width * pixels.Height >= LargePixels);
     }
 
     internal override void Draw(Painter painter)
