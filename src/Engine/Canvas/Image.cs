@@ -97,8 +97,8 @@ public sealed class Image : Graphic
             arrived.Add(this);
     }
 
-    // The size at which the first drawing will ask for it; or, while the picture is shrunk, as when it opens, the size
-    // at rest to which it grows. A picture off the screen, such as a row far down a list, waits for its drawing.
+    // The size at which the first drawing will ask for it; or, for a picture that grows from next to nothing, as a
+    // window opens, the size at rest. A picture off the screen, such as a row far down a list, waits for its drawing.
     void Order(SvgSprite sprite)
     {
         if (Node.GetInAncestors<Canvas>() is not { } canvas)
@@ -110,7 +110,7 @@ public sealed class Image : Graphic
             new Vector2(toPixels.M11, toPixels.M12).Length(),
             new Vector2(toPixels.M21, toPixels.M22).Length()
         );
-        if (scale.Y < Screen.PixelsPerUnit)
+        if (scale.Y < Screen.PixelsPerUnit / 2)
             scale = new(Screen.PixelsPerUnit);
         var area = Place(SKRect.Create(Node.Rect.Width, Node.Rect.Height), sprite.Size);
         var pixels = ToPixels(new Vector2(area.Width, area.Height) * scale);
