@@ -16,6 +16,9 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     static readonly Lazy<Dictionary<string, string>> definitions = new(ReadDefinitions);
 
+    // Two workers at a time: the art of a screen takes little longer, and fewer rasters are half made at once.
+    static readonly SemaphoreSlim workers = new(2);
+
     // The rasters that workers are making, and those of them that the screen waits for.
     static readonly HashSet<(SvgSprite, SKSizeI)> ordered = [];
     static readonly HashSet<(SvgSprite, SKSizeI)> awaited = [];
@@ -100,7 +103,22 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         if (awaited)
             SvgSprite.awaited.Add((this, pixels));
         // A raster that fails is left to the frame that draws the picture, which reports the fault.
-        Background.Run(() => Rasterise(pixels), image => Take(pixels, image), _ => Take(pixels, null));
+        Background.Run(
+            async () =>
+            {
+                await workers.WaitAsync();
+                try
+                {
+                    return Rasterise(pixels);
+                }
+                finally
+                {
+                    workers.Release();
+                }
+            },
+            image => Take(pixels, image),
+            _ => Take(pixels, null)
+        );
     }
 
     void Take(SKSizeI pixels, SKImage? image)
