@@ -22,7 +22,10 @@ public sealed partial class Driver
         Snapped?.Invoke(name);
     }
 
-    /// <summary>What is wrong on screen: raw keys and placeholders, cut texts, missing glyphs and sprites.</summary>
+    /// <summary>
+    /// What is wrong on screen: raw keys and placeholders, cut texts, missing glyphs and sprites, a text written over
+    /// another, and a control that reaches past the screen's edge.
+    /// </summary>
     public IEnumerable<string> Audit()
     {
         LayoutPass.Flush();
@@ -43,7 +46,115 @@ public sealed partial class Driver
         }
         foreach (var image in Stage.FindAll<Image>().Where(image => image.Sprite is null && IsVisible(image)))
             yield return $"Missing sprite at {image.Node.Path}";
+        foreach (var flaw in TextsOverTexts().Concat(ControlsOffScreen()).Concat(ControlsOverControls()))
+            yield return flaw;
     }
+
+    // Two texts of one window whose letters cross. Windows stacked over each other are not compared, nor texts where
+    // what the pointer meets in the crossing belongs to one of them only: a list dropped open, say, covers the other.
+    IEnumerable<string> TextsOverTexts()
+    {
+        var shown = VisibleTexts()
+            .Select(text => (Text: text, Area: OnScreen(text.Node, text.LinesArea), Layer: LayerOf(text.Node)))
+            .Where(text => text.Area is { Width: > 0, Height: > 0 })
+            .ToList();
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+        {
+            var (a, b) = (shown[i], shown[j]);
+            var both = a.Area.Intersect(b.Area);
+            // Line boxes leave room for the marks above and below, so neighbouring lines may touch.
+            var (lower, narrower) = (Math.Min(a.Area.Height, b.Area.Height), Math.Min(a.Area.Width, b.Area.Width));
+            if (
+                a.Layer == b.Layer
+                && both.Height > lower * 0.35f
+                && both.Width > Math.Min(narrower * 0.2f, 12)
+                && !CoversOne(HitTest.At(both.Center), a.Text.Node, b.Text.Node)
+            )
+                yield return $"Text over text \"{a.Text.PlainText}\" at {a.Text.Node.Path} and \"{b.Text.PlainText}\" at {b.Text.Node.Path}";
+        }
+    }
+
+    // A control that shows in part, cut by the edge of the screen. Scrolled lists clip theirs inside the screen, and a
+    // backdrop that covers the whole screen is meant to reach past it.
+    IEnumerable<string> ControlsOffScreen()
+    {
+        var screen = new Rect(default, Screen.Pixels);
+        foreach (var control in Stage.FindAll<Control>())
+        {
+            var node = control.Node;
+            if (
+                !control.IsUsable
+                || !node.ActiveInHierarchy
+                || CanvasGroup.At(node).Alpha <= 0.05f
+                || node.GetInAncestors<Canvas>() is null
+            )
+                continue;
+            var area = OnScreen(node, node.Rect);
+            var seen = area.Intersect(screen);
+            if (seen.Width < 1 || seen.Height < 1 || IsBackdrop(area))
+                continue;
+            if (!screen.Grow(2).Contains(area.Min) || !screen.Grow(2).Contains(area.Max))
+                yield return $"Control off screen at {node.Path}";
+        }
+    }
+
+    // Two controls of one window that cover each other in part, such as a button over a list's last row. Cards
+    // fanned in a row are siblings and meant to overlap, and a popover, such as a list dropped open, covers what lies
+    // under it.
+    IEnumerable<string> ControlsOverControls()
+    {
+        var shown = Stage
+            .FindAll<Control>()
+            .Where(control =>
+                control.IsUsable
+                && control.Node.ActiveInHierarchy
+                && CanvasGroup.At(control.Node).Alpha > 0.05f
+                && control.Node.GetInAncestors<Canvas>() is not null
+            )
+            .Select(control =>
+                (Node: control.Node, Area: OnScreen(control.Node, control.Node.Rect), Layer: LayerOf(control.Node))
+            )
+            .Where(control => control.Area is { Width: > 0, Height: > 0 } && !IsBackdrop(control.Area))
+            .ToList();
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+        {
+            var (a, b) = (shown[i], shown[j]);
+            var both = a.Area.Intersect(b.Area);
+            if (
+                a.Layer == b.Layer
+                && both.Width > 4
+                && both.Height > 4
+                && a.Node.Parent != b.Node.Parent
+                && !a.Node.IsWithin(b.Node)
+                && !b.Node.IsWithin(a.Node)
+                && PopoverOf(a.Node) == PopoverOf(b.Node)
+            )
+                yield return $"Control over control at {a.Node.Path} and {b.Node.Path}";
+        }
+    }
+
+    /// <summary>Where a part of a node shows, in pixels, cut by the clipping nodes above it.</summary>
+    static Rect OnScreen(Node node, Rect local)
+    {
+        var area = InPixels(local.Transform(node.LocalToWorld));
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (above.Get<Clip>() is { IsRunning: true })
+                area = area.Intersect(InPixels(above.WorldRect));
+        return area;
+
+        static Rect InPixels(Rect world) => Rect.Between(Screen.ToPixels(world.Min), Screen.ToPixels(world.Max));
+    }
+
+    static Popover? PopoverOf(Node node) => node.GetInAncestors<Popover>();
+
+    static bool IsBackdrop(Rect area) =>
+        (area.Intersect(new(default, Screen.Pixels)).Size - Screen.Pixels).Length() < 2;
+
+    static bool CoversOne(Node? top, Node a, Node b) => top is not null && a.IsWithin(top) != b.IsWithin(top);
+
+    static Canvas? LayerOf(Node node) => node.GetInAncestors<Canvas>()?.RootCanvas;
 
     static bool IsVisible(Graphic graphic) =>
         graphic is { IsRunning: true, Color.A: > 0 }

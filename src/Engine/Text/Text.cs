@@ -89,6 +89,25 @@ public partial class Text : Graphic, IMeasurable
 
     public bool HasMissingGlyph => Shaped.HasMissingGlyph;
 
+    /// <summary>Where the shown lines lie, in the node's own units: the ink's box, not the node's.</summary>
+    public Rect LinesArea
+    {
+        get
+        {
+            Fit();
+            if (fitted.Lines.Count == 0)
+                return default;
+            var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+            for (var row = 0; row < fitted.Lines.Count; row++)
+            {
+                var corner = LineCorner(row).X;
+                (left, right) = (Math.Min(left, corner), Math.Max(right, corner + fitted.Lines[row].Width));
+            }
+            var top = LineCorner(0).Y;
+            return new(Node.Rect.Min + new Vector2(left, top), new(right - left, fitted.Size.Y));
+        }
+    }
+
     ShapedText Shaped => shaped ??= ShapedText.Of(content, Rich, Bold, Family);
 
     /// <summary>The room that the text takes at its full size when wrapped to a width.</summary>

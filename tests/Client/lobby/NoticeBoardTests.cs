@@ -20,6 +20,8 @@ public sealed class NoticeBoardTests : IDisposable
         driver.Run(1);
         Assert.Equal(2u, Notice.Notify.UnreadTotal.GetValue());
         Assert.True(Preferences.Has(NoticeNotify.READ_PREFIX + "welcome"));
+        var (dots, page) = (driver.Find("Dots").WorldRect, slider.Node.WorldRect);
+        Assert.True(page.Contains(dots.Min) && page.Contains(dots.Max), $"dots {dots} off the page {page}");
 
         driver.Drag(slider.Objs[1]["image0"], new(-300, 0));
         driver.Run(4);

@@ -26,7 +26,7 @@ static class AccountShots
         driver.Click("GuestInfo/guest_info_play");
         driver.WaitUntilSignedIn();
         UIUserToken.Create();
-        driver.Snap("account-key");
+        driver.Snap("account-key", settle: 2);
     }
 
     [Shoot]

@@ -19,6 +19,17 @@ static class NoticeShots
         driver.Snap("notice-board-second", settle: 4);
     }
 
+    /// <summary>The board as the lobby opens it, over the lobby's bars.</summary>
+    [Shoot]
+    static void NoticeBoardInTheLobby(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(Notice.IsReady, seconds: 30, "the notice board");
+        Notice.Show(Helper.ShowNotice);
+        driver.Snap("notice-board-lobby", settle: 1.5);
+    }
+
     [Shoot]
     static void LevelUp(Driver driver)
     {

@@ -56,7 +56,7 @@ public sealed partial class LogController
                     .Gap(10)
                     .Pad(16)
                     .Stretch(),
-                LogOption.Layout().Named("Options").At(Anchor.TopRight, x: -16, y: -76)
+                LogOption.Layout().Named("Options").OpensOver().At(Anchor.TopRight, x: -16, y: -76)
             )
             .Stretch(new(80, 60, 80, 60))
             .Backed(new(new Color(0.03f, 0.02f, 0.09f, 0.96f), 18))

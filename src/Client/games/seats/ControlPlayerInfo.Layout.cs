@@ -4,6 +4,9 @@ public sealed partial class ControlPlayerInfo
 {
     const float AvatarSide = 88;
 
+    // How far past the widget's side a Dummy seat's balloon starts: the stack of cards in hand reaches out that far.
+    const float DummyChatClearance = 28;
+
     /// <summary>How far the avatar's centre lies below the top of the widget, where a turn's glow goes round it.</summary>
     public const float AvatarDrop = 48;
 
@@ -45,7 +48,7 @@ public sealed partial class ControlPlayerInfo
                     .Stretch()
                     .As(out _PlayerScorePlate),
                 Box("NameBG").Backed(NameStyle(Colors.SEAT_COLOR[0])).Stretch().As(out _BGName),
-                Box("NameObj", name.Stretch()).Sized(116, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
+                Box("NameObj", name.Stretch()).Sized(132, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
                 Words(size: 22)
                     .Set<Text>(text => text.Rich = true)
                     .OneLine()
@@ -53,7 +56,7 @@ public sealed partial class ControlPlayerInfo
                     .Named("Score")
                     .As(out _ScoreText)
             )
-            .Sized(128, 64)
+            .Sized(140, 64)
             .Centered(Anchor.Bottom, y: 32);
 
         return Box(

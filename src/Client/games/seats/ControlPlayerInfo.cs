@@ -78,11 +78,12 @@ public sealed partial class ControlPlayerInfo : Component
     public void SetColor(float r, float g, float b, float a) =>
         _BGName.Require<Shape>().Style = NameStyle(new Color(r, g, b, a));
 
+    /// <summary>At a Dummy table the balloon opens on the side away from the rim, beyond the seat's stack of cards.</summary>
     public void SetDummyChatPos(bool setRight)
     {
         _ChatPos.AnchorMin = _ChatPos.AnchorMax = setRight ? Anchor.Right : Anchor.Left;
-        var x = MathF.Abs(_ChatPos.AnchoredPosition.X) * (setRight ? 1 : -1);
-        _ChatPos.AnchoredPosition = _ChatPos.AnchoredPosition with { X = x };
+        var clear = Math.Max(MathF.Abs(_ChatPos.AnchoredPosition.X), DummyChatClearance);
+        _ChatPos.AnchoredPosition = _ChatPos.AnchoredPosition with { X = setRight ? clear : -clear };
     }
 
     public void SetPokerChatPos(bool setTop, int horiOffset)

@@ -221,7 +221,8 @@ public sealed class DummyMenuV2 : RoomMenu
             .FillWidth();
         var endPoints = Row(
                 Caption("room_menu_end_point").OneLine(),
-                Row(endKeys.Select(key => CheckBox(key, key == endKeys[0], ends))).Gap(22)
+                Row(endKeys.Select(key => CheckBox(key, key == endKeys[0], ends).Do(box => box["Text"].OneLine())))
+                    .Gap(22)
             )
             .Named("EndPoints")
             .Gap(22);
@@ -230,9 +231,11 @@ public sealed class DummyMenuV2 : RoomMenu
         var adv = Row().Named("Adv").Gap(18).Pad(8, 14);
         var lists = Scroller(Row(normal, adv).Gap(0), horizontal: true).Named("Lists").High(292);
         var privatePanel = UIDummyPrivateRoom.Layout().Named("DummyPrivate").Hidden();
+        // The game's end choices take a row more than the other menus have.
         var frame = Frame(
             "DummyMenuV2",
             "game_name_dummy",
+            610,
             header,
             Row(
                     Label("room_menu_title_basic", 24).Tint(Theme.Amber).OneLine().As(out Node title),

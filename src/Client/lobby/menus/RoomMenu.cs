@@ -60,8 +60,15 @@ public abstract class RoomMenu : Component, IUI
 
     static void ShowBar() => Helper.SetupCurrencyTopSection(chip: true, gold: true, ticket: true, buyEventCoin: true);
 
-    /// <summary>The frame of a menu: a title, the close and quick-join buttons, and the menu's own pieces.</summary>
-    protected Node Frame(string name, string titleKey, params IEnumerable<Node?> body)
+    /// <summary>
+    /// The frame of a menu: a title, the close and quick-join buttons, and the menu's own pieces. A menu with more rows
+    /// asks for more height; the frame grows downwards, keeping its title clear of the top bar, and its foot keeps
+    /// the quick-join button off the last row.
+    /// </summary>
+    protected Node Frame(string name, string titleKey, params IEnumerable<Node?> body) =>
+        Frame(name, titleKey, 570, body);
+
+    protected Node Frame(string name, string titleKey, float height, params IEnumerable<Node?> body)
     {
         var close = RoundButton("close").Named("close");
         var quick = GoButton("room_menu_quick_join").Named("QuickJoin").Wide(220);
@@ -75,11 +82,11 @@ public abstract class RoomMenu : Component, IUI
                 quick.Centered(Anchor.BottomRight, -150, 44)
             )
             .Gap(14)
-            .Pad(new Insets(34, 62, 34, 60))
-            .Sized(1180, 570)
+            .Pad(new Insets(34, 62, 34, 88))
+            .Sized(1180, height)
             .Backed(Theme.Window)
             .Blocking()
             .Do(_ => _TitleMenuObj = title)
-            .Centered(Anchor.Center, y: -38);
+            .Centered(Anchor.Center, y: -38 - (height - 570) / 2);
     }
 }

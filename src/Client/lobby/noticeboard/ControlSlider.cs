@@ -26,13 +26,16 @@ public static partial class Kiv
 
         float Width => Rect.Width;
 
-        /// <summary>The page area inside a view, with the row of dots below it.</summary>
+        /// <summary>
+        /// The page area inside a view, with the row of dots along its foot. The page fills the screen's height but
+        /// for the lobby's bars, so the dots stay on it rather than fall onto the bottom menu.
+        /// </summary>
         public static Node Layout() =>
             Template.Build<ControlSlider>(slider =>
             {
                 slider.Rect = Box("Pages").Stretch();
                 slider.ControlView = Box("View", slider.Rect).Stretch().Clipped(0);
-                slider.DotRoot = Row().Named("Dots").Gap(14).Centered(Anchor.Bottom, y: -30);
+                slider.DotRoot = Row().Named("Dots").Gap(14).Centered(Anchor.Bottom, y: 30);
                 return Box("Slider", slider.ControlView, slider.DotRoot).Stretch();
             });
 

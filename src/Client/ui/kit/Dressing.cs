@@ -63,6 +63,9 @@ public static class Dressing
 
     public static Node Clipped(this Node node, float radius = 0) => node.With(new Clip { Radius = radius });
 
+    /// <summary>Marks a panel that opens over the controls round it, as a list dropped open does, and closes again.</summary>
+    public static Node OpensOver(this Node node) => node.With(new Popover());
+
     public static Node Tint(this Node node, Color color) => node.Set<Graphic>(graphic => graphic.Color = color);
 
     public static Node Faded(this Node node, float alpha) => node.Do(n => n.GetOrAdd<CanvasGroup>().Alpha = alpha);
@@ -79,3 +82,9 @@ public static class Dressing
     public static Node Animated(this Node node, Func<Node, AnimationState> state) =>
         node.With(new Animator(state(node)));
 }
+
+/// <summary>
+/// A panel that opens over other controls while it shows: a list dropped open, a raise slider over the table. What
+/// it covers is meant to wait until it closes.
+/// </summary>
+public sealed class Popover : Component;

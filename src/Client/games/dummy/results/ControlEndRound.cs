@@ -9,6 +9,7 @@ public sealed class ControlEndRound : Component
     const float HandWidth = 150;
     const float Padding = 6;
     const float BadgeGap = 2;
+    const float CompactBadge = 28;
 
     /// <summary>A card the player used; a clear colour means no tint.</summary>
     public readonly record struct UseCard(int card, Color color, bool end_card);
@@ -79,8 +80,13 @@ public sealed class ControlEndRound : Component
                 { } line
             )
                 line.SetParent(_Special).Scaled(1);
-        // Three badges or more are taller than the line: they are shown smaller rather than over its border.
-        var tall = _Special.ChildCount * (BadgeLayouts.Size.Y + BadgeGap) - BadgeGap;
+        // Three badges or more are taller than the line: they go on shorter lines first, which keeps three readable,
+        // and are shown smaller only then, rather than over the line's border.
+        var high = _Special.ChildCount > 2 ? CompactBadge : BadgeLayouts.Size.Y;
+        if (_Special.ChildCount > 2)
+            foreach (var badge in _Special.Children)
+                badge.High(CompactBadge).GetChild(0).Sized(CompactBadge);
+        var tall = _Special.ChildCount * (high + BadgeGap) - BadgeGap;
         _Special.Scaled(tall > Height - 2 * Padding ? (Height - 2 * Padding) / tall : 1);
     }
 

@@ -66,6 +66,7 @@ public sealed partial class UIPokerActionsBar
             .Pad(20, 16)
             .Backed(Theme.Floating)
             .Named("RaiseBar")
+            .OpensOver()
             .At(Anchor.BottomRight, -24, 104)
             .Hidden();
         return Box(

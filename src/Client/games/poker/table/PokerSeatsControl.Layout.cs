@@ -18,6 +18,9 @@ public sealed partial class PokerSeatsControl
         new(560, -222),
     ];
 
+    // From a seat's middle to the middle of its shown pair: the avatar's half, a gap, and a large card.
+    const float ShownClearance = 124;
+
     /// <summary>Where a seat stands, from the middle of the screen.</summary>
     public static Vector2 PlaceOf(int seat) => places[seat];
 
@@ -46,6 +49,8 @@ public sealed partial class PokerSeatsControl
             : Math.Abs(place.Y) < 100 ? new Vector2(-Math.Sign(place.X) * 62, -12)
             : right ? new Vector2(-66, -12)
             : new Vector2(66, 30);
+        // Turned up, a pair is two large cards wide: it goes out along the same side until it clears the avatar.
+        var shown = Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), ShownClearance);
         return Box(
                 $"Seat{seat}",
                 Picture("Poker/Winner", 230).Named("Winner").Faded(0).Do(WinnerGlow),
@@ -55,6 +60,7 @@ public sealed partial class PokerSeatsControl
                     .Sized(56, 44)
                     .Centered(Anchor.Center, backs.X, backs.Y)
                     .Faded(0),
+                Box("Shown").Sized(1).Centered(Anchor.Center, shown, backs.Y),
                 Box(
                         "CardPanel",
                         Cards("PlayerCard", own ? 118 : 44, own ? 150 : 56)

@@ -38,6 +38,10 @@ public sealed partial class PokerSeatsControl
         badge?.GetInChildren<UIPokerHandRate>()?.SetRank(rank);
     }
 
+    /// <summary>How far across a seat's cards move as they are shown, so that they lie beside the avatar.</summary>
+    public float RevealShift(int pos) =>
+        GetPlayerSeat(pos) is { } seat ? seat["Shown"].LocalPosition.X - seat["CardBack"].LocalPosition.X : 0;
+
     public void ShowCardRate(int pos, bool isShown) =>
         GetPlayerSeat(pos)?.Find("HandRateSlider")?.GetInChildren<HandRateSlider>()?.ShowSlider(isShown);
 

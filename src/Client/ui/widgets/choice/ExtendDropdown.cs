@@ -112,6 +112,7 @@ public sealed class ExtendDropdown : Component
             .Centered(Anchor.Bottom, y: -4)
             .Backed(Theme.Floating)
             .Blocking()
+            .OpensOver()
             .Faded(0)
             .Hidden()
             .As(out _Dropdown);

@@ -28,7 +28,7 @@ public sealed class FullTableTests : GameTest
     }
 
     [Fact]
-    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen_and_off_the_other_plates()
+    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen_off_the_other_plates_and_beside_its_avatar()
     {
         Receive(
             ServerMessages.PokerBoardBegin(
@@ -59,8 +59,12 @@ public sealed class FullTableTests : GameTest
                 var rect = part.WorldRect;
                 Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{part.Path} leaves the screen");
             }
+            var avatar = seat["PlayerInfo/PlayerInfo/Avatar"].WorldRect;
             foreach (var card in shown)
+            {
                 Assert.DoesNotContain(plates.Where((_, other) => other != pos), card.WorldRect.Overlaps);
+                Assert.False(card.WorldRect.Overlaps(avatar), $"{card.Path} covers the avatar");
+            }
         }
 
         Node Plate(int pos) => scene._Seat.GetPlayerSeat(pos)!["PlayerInfo/PlayerInfo/Plate"];

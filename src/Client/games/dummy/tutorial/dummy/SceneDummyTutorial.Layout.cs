@@ -65,7 +65,7 @@ public sealed partial class SceneDummyTutorial
             Templates
                 .Instantiate("Prefabs/UI/TutorialDummyBar")!
                 .Do(bar => _Bar = bar.Require<TutorialDummyBar>())
-                .Centered(Anchor.Center, y: -172),
+                .Centered(Anchor.Center, y: -160),
             Templates
                 .Instantiate("Prefabs/UI/TutorialDummySuggest")!
                 .Do(panel => _Suggest = panel.Require<TutorialDummySuggest>())

@@ -49,7 +49,7 @@ public sealed class PokerActionShowCard : PokerTableStep
         }
         var view = card.Require<CardObject>();
         var at = card.LocalPosition;
-        var x = at.X + (index == 0 ? -HORIZONTAL_DIST : HORIZONTAL_DIST);
+        var x = at.X + (index == 0 ? -HORIZONTAL_DIST : HORIZONTAL_DIST) + _SeatControl.RevealShift(pos);
         view.DoLiftAndScaleCard(
             x,
             at.Y + VERTICAL_DIST,
