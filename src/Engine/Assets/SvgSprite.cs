@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using SkiaSharp;
@@ -16,8 +17,9 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     static readonly Lazy<Dictionary<string, string>> definitions = new(ReadDefinitions);
 
-    // Two workers at a time: the art of a screen takes little longer, and fewer rasters are half made at once.
-    static readonly SemaphoreSlim workers = new(2);
+    // One thread of its own rasterises the ordered art, picture after picture: the memory that native code frees on
+    // a thread tends to stay with that thread, and the pool has many.
+    static readonly Lazy<BlockingCollection<Action>> rasteriser = new(StartRasteriser);
 
     // The rasters that workers are making, and those of them that the screen waits for.
     static readonly HashSet<(SvgSprite, SKSizeI)> ordered = [];
@@ -104,21 +106,42 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
             SvgSprite.awaited.Add((this, pixels));
         // A raster that fails is left to the frame that draws the picture, which reports the fault.
         Background.Run(
-            async () =>
-            {
-                await workers.WaitAsync();
-                try
-                {
-                    return Rasterise(pixels);
-                }
-                finally
-                {
-                    workers.Release();
-                }
-            },
+            () => OnRasteriser(() => Rasterise(pixels)),
             image => Take(pixels, image),
             _ => Take(pixels, null)
         );
+    }
+
+    static Task<SKImage> OnRasteriser(Func<SKImage> work)
+    {
+        var done = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
+        rasteriser.Value.Add(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception exception)
+            {
+                done.SetException(exception);
+            }
+        });
+        return done.Task;
+    }
+
+    static BlockingCollection<Action> StartRasteriser()
+    {
+        var jobs = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (var job in jobs.GetConsumingEnumerable())
+                job();
+        })
+        {
+            IsBackground = true,
+            Name = "Rasteriser",
+        }.Start();
+        return jobs;
     }
 
     void Take(SKSizeI pixels, SKImage? image)
