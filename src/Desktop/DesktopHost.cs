@@ -2,9 +2,11 @@ using static SDL.SDL3;
 
 namespace Cardvale.Desktop;
 
-/// <summary>The engine's view of this machine.</summary>
-sealed class DesktopHost(string dataFolder, GameWindow window) : Host(dataFolder)
+/// <summary>The engine's view of this machine. The game starts before its window is there, and sees none until then.</summary>
+sealed class DesktopHost(string dataFolder) : Host(dataFolder)
 {
+    public GameWindow? Window { get; set; }
+
     public override string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
@@ -20,11 +22,11 @@ sealed class DesktopHost(string dataFolder, GameWindow window) : Host(dataFolder
         return language ?? "en";
     }
 
-    public override void SetTextInput(Rect? area) => window.SetTextInput(area);
+    public override void SetTextInput(Rect? area) => Window?.SetTextInput(area);
 
-    public override GraphicsInfo Graphics => window.Graphics;
+    public override GraphicsInfo Graphics => Window?.Graphics ?? base.Graphics;
 
-    public override void RequestAttention() => window.Flash();
+    public override void RequestAttention() => Window?.Flash();
 
     protected override bool Browse(Uri page) => SDL_OpenURL(page.AbsoluteUri);
 }

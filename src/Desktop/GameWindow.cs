@@ -29,6 +29,7 @@ sealed unsafe partial class GameWindow : IDisposable
                 : throw new StartException($"The window could not be opened: {SDL_GetError()}");
         }
         SDL_SetWindowMinimumSize(window, 640, 360);
+        StartTimeline.Mark("window open");
     }
 
     public bool UsesGl => surface is GlSurface;

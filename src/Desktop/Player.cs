@@ -30,48 +30,110 @@ static class Player
         var settings = options.ReadSettings();
         using var signals = new StopSignals(() => Background.Post(Stage.Quit));
         _ = Task.Run(Fonts.Warm);
+        CardvaleApp.Prepare();
 
         // The art in files is read while the window opens; what code draws is registered by the scan, and read after.
         _ = Task.Run(Sprites.Warming());
-        var serving = Task.Run(() =>
-            settings.Login == "" || settings.Web == ""
-                ? new RunningServer(
-                    options,
-                    options.Port ?? 0,
-                    settings.Dev,
-                    (severity, line) => log.Write(Entry(severity, line))
-                )
-                : null
+        var addresses = new TaskCompletionSource<(string Login, string Web)>(
+            TaskCreationOptions.RunContinuationsAsynchronously
         );
-        var scanning = Task.Run(() => Templates.Scan(typeof(Kit).Assembly));
-        using var window = new GameWindow(options.Size.Width, options.Size.Height, options.UseGl);
-        Log.Info($"Drawing with {(window.UsesGl ? "OpenGL" : "the processor")}.");
-        scanning.GetAwaiter().GetResult();
-        _ = Task.Run(Sprites.Warming());
-        using var server = serving.GetAwaiter().GetResult();
+        var serving = Task.Run(() => Serve(options, settings, log, addresses));
+        _ = Task.Run(() =>
+        {
+            Templates.Scan(typeof(Kit).Assembly);
+            Sprites.Warming()();
+        });
+        var host = new DesktopHost(options.DataFolder)
+        {
+            Language = DesktopHost.UserLanguage(),
+            IsOnline = NetworkInterface.GetIsNetworkAvailable,
+        };
+
+        // The window draws every frame, and the art that comes on screen is rasterised ahead of its drawing.
         Sprites.RasteriseAhead = true;
 
-        Stage.Start(
-            new DesktopHost(options.DataFolder, window)
-            {
-                Language = DesktopHost.UserLanguage(),
-                IsOnline = NetworkInterface.GetIsNetworkAvailable,
-            }
-        );
-        using var sound = new SoundDevice(Stage.Host.Mixer);
-        CardvaleApp.Start(
-            settings with
-            {
-                Login = settings.Login == "" ? server!.Login : settings.Login,
-                Web = settings.Web == "" ? server!.Web : settings.Web,
-            }
-        );
-        if (options.Link is { } link)
-            FirebaseDynamicLinks.Arrive(link);
-        if (options.BenchPlay is { } script)
-            BenchPlay.Attach(script);
-        new FrameLoop(window).Run();
-        Stage.Stop();
+        // The mixer drops what is played without a device, so the device is there before the game plays anything.
+        var sound = new SoundDevice(host.Mixer);
+
+        // The game needs no window to read its content and sign in, and goes as far as it can while the window opens.
+        var early = new EarlyStart(() =>
+        {
+            var (login, web) = addresses.Task.GetAwaiter().GetResult();
+            Stage.Start(host);
+            Screen.Resize(options.Size.Width, options.Size.Height);
+            CardvaleApp.Start(settings with { Login = login, Web = web });
+            if (options.Link is { } link)
+                FirebaseDynamicLinks.Arrive(link);
+            if (options.BenchPlay is { } script)
+                BenchPlay.Attach(script);
+        });
+        GameWindow? window = null;
+        try
+        {
+            window = new GameWindow(options.Size.Width, options.Size.Height, options.UseGl);
+            early.HandOver();
+            StartTimeline.Mark("the window takes over");
+            host.Window = window;
+            Log.Info($"Drawing with {(window.UsesGl ? "OpenGL" : "the processor")}.");
+
+            // A server that fails once it listens ends the game, and its message is told as at any failed start.
+            _ = serving.ContinueWith(_ => Background.Post(Stage.Quit), TaskContinuationOptions.OnlyOnFaulted);
+            new FrameLoop(window).Run();
+            Stage.Stop();
+        }
+        finally
+        {
+            early.Dispose();
+
+            // The window takes the whole media layer down with it, the sound system too.
+            sound.Dispose();
+            window?.Dispose();
+            ((IAsyncResult)serving).AsyncWaitHandle.WaitOne();
+            if (serving.IsCompletedSuccessfully)
+                serving.Result?.Dispose();
+        }
+        serving.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// The local server, unless the settings name another; the addresses to sign in at are told as soon as they are
+    /// known, which for the local server is once it listens, before it is made.
+    /// </summary>
+    static RunningServer? Serve(
+        Options options,
+        Settings settings,
+        LogFile log,
+        TaskCompletionSource<(string Login, string Web)> addresses
+    )
+    {
+        if (settings.Login != "" && settings.Web != "")
+        {
+            addresses.SetResult((settings.Login, settings.Web));
+            return null;
+        }
+        try
+        {
+            var server = new RunningServer(
+                options,
+                options.Port ?? 0,
+                settings.Dev,
+                (severity, line) => log.Write(Entry(severity, line)),
+                (login, web) =>
+                {
+                    StartTimeline.Mark("server listening");
+                    addresses.SetResult(
+                        (settings.Login == "" ? login : settings.Login, settings.Web == "" ? web : settings.Web)
+                    );
+                }
+            );
+            StartTimeline.Mark("server ready");
+            return server;
+        }
+        catch (Exception exception)
+        {
+            addresses.TrySetException(exception);
+            throw;
+        }
     }
 
     static LogEntry Entry(Severity severity, string line) =>

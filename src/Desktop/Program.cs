@@ -1,5 +1,6 @@
 using Cardvale.Desktop;
 
+StartTimeline.Mark("runtime up");
 try
 {
     var options = Options.Parse(args);

@@ -10,7 +10,14 @@ sealed class RunningServer : IDisposable
     readonly Service service;
     readonly Thread thread;
 
-    public RunningServer(Options options, int port, bool dev, Action<Severity, string> log)
+    /// <param name="listening">Told the login and web addresses as soon as they listen, before the service is made.</param>
+    public RunningServer(
+        Options options,
+        int port,
+        bool dev,
+        Action<Severity, string> log,
+        Action<string, string>? listening = null
+    )
     {
         claim = DataFolderLock.Take(options.DataFolder, "server");
         try
@@ -25,6 +32,9 @@ sealed class RunningServer : IDisposable
                     Fast = options.Fast,
                     Dev = dev,
                     Log = log,
+                    Listening = listening is null
+                        ? null
+                        : (gamePort, webPort) => listening(LoginAt(gamePort), Service.WebUrlAt(webPort)),
                 }
             );
         }
@@ -37,8 +47,10 @@ sealed class RunningServer : IDisposable
         thread.Start();
     }
 
-    public string Login => $"127.0.0.1:{service.Port}";
+    public string Login => LoginAt(service.Port);
     public string Web => service.WebUrl;
+
+    static string LoginAt(int port) => $"127.0.0.1:{port}";
 
     public void Dispose()
     {

@@ -24,6 +24,7 @@ public sealed partial class Service : IDisposable
             var gameSocket = Own(Loopback.Listen(options.Port));
             var webSocket = Own(Loopback.Listen(options.WebPort));
             (Port, WebPort) = (Loopback.PortOf(gameSocket), Loopback.PortOf(webSocket));
+            options.Listening?.Invoke(Port, WebPort);
             Database = Own(new Database(options.DataFolder));
             _gateway = Own(new Gateway(this, gameSocket));
             Players = new Players(Database);
@@ -49,7 +50,9 @@ public sealed partial class Service : IDisposable
     public int WebPort { get; }
 
     /// <summary>The web side's address, without a closing slash.</summary>
-    public string WebUrl => $"http://{Loopback.Host}:{WebPort}";
+    public string WebUrl => WebUrlAt(WebPort);
+
+    public static string WebUrlAt(int webPort) => $"http://{Loopback.Host}:{webPort}";
 
     /// <summary>The file that one-time passwords are written to in place of mail.</summary>
     public string OutboxPath => Path.Combine(Options.DataFolder, "outbox.txt");

@@ -26,6 +26,12 @@ public sealed record ServiceOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Told the game port and the web port as soon as both listen, while the rest of the service is still being
+    /// built: a client may start then, and whoever connects early is answered once the service is made.
+    /// </summary>
+    public Action<int, int>? Listening { get; init; }
+
     /// <summary>May be called from the web side's threads too.</summary>
     public Action<Severity, string> Log { get; init; } = (_, _) => { };
 }

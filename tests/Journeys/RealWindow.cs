@@ -20,6 +20,12 @@ sealed class RealWindow : IDisposable
 
     public string Display => display ??= StartDisplay();
 
+    /// <summary>The built game, which is the local server too with --serve.</summary>
+    public static string Program => Path.Combine(Root, "artifacts/bin/Desktop/release/Cardvale.dll");
+
+    /// <summary>Every process started, oldest first.</summary>
+    public IReadOnlyList<Process> Started => started;
+
     /// <summary>The game's log of this data folder, as far as it is written.</summary>
     public string Log
     {
@@ -33,18 +39,7 @@ sealed class RealWindow : IDisposable
 
     /// <summary>Starts the game with these options besides its data folder and size.</summary>
     public Process StartGame(params string[] options) =>
-        Start(
-            "dotnet",
-            Display,
-            [
-                Path.Combine(Root, "artifacts/bin/Desktop/release/Cardvale.dll"),
-                "--data",
-                Data.FullName,
-                "--size",
-                "1366x768",
-                .. options,
-            ]
-        );
+        Start("dotnet", Display, [Program, "--data", Data.FullName, "--size", "1366x768", .. options]);
 
     public string StartDisplay()
     {

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 
 namespace Cardvale.Journeys.Tests;
@@ -33,6 +35,41 @@ public sealed class RealWindowTests : IDisposable
 
         Assert.False(game.HasExited, "The game closed:\n" + real.Log);
         Assert.DoesNotMatch(new Regex(@"^\S+ (Error|Exception) ", RegexOptions.Multiline), real.Log);
+    }
+
+    /// <summary>
+    /// The game asks for its content while its window is still opening; a failure then must reach the window all the
+    /// same, as a box whose button is drawn and takes the click that tries again.
+    /// </summary>
+    [Fact]
+    public void Content_out_of_reach_at_the_start_is_told_on_the_window_whose_OK_asks_again()
+    {
+        // A web side that hangs up on every request, and counts them.
+        using var web = new TcpListener(IPAddress.Loopback, 0);
+        web.Start();
+        var asked = 0;
+        _ = Task.Run(async () =>
+        {
+            while (true)
+            {
+                using var peer = await web.AcceptTcpClientAsync();
+                Interlocked.Increment(ref asked);
+            }
+        });
+        var game = real.StartGame("--web", $"http://127.0.0.1:{((IPEndPoint)web.LocalEndpoint).Port}");
+        var display = real.Display;
+        var window = RealWindow.WaitFor(
+            () => RealWindow.Output("xdotool", display, "search", "--name", "^Cardvale$").Split('\n')[0],
+            "the window"
+        );
+        RealWindow.WaitFor(() => Volatile.Read(ref asked) > 0 ? "asked" : "", "the request for the content");
+
+        // The web client tries a hung-up request again by itself, a few times at once.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        var before = Volatile.Read(ref asked);
+        ClickUntil(display, window, (683, 469), () => Volatile.Read(ref asked) > before, settle: 0); // the box's "OK"
+
+        Assert.False(game.HasExited, "The game closed:\n" + real.Log);
     }
 
     void ClickUntil(string display, string window, (int X, int Y) at, Func<bool> done, double settle)

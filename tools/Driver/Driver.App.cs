@@ -81,7 +81,9 @@ public sealed partial class Driver
 
     void RecordServer(Severity severity, string line)
     {
-        log.Enqueue(new(LogLevel.Info, $"server: {line}"));
+        var entry = new LogEntry(LogLevel.Info, $"server: {line}");
+        log.Enqueue(entry);
+        logFile?.Write(entry);
         if (severity == Severity.Error && FailsOnException)
             Fault($"The server failed: {line}");
     }

@@ -20,6 +20,7 @@ public sealed partial class Driver : IDisposable
     readonly ConcurrentQueue<LogEntry> log = new();
     readonly ConcurrentQueue<string> faults = new();
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cardvale-");
+    LogFile? logFile;
 
     /// <summary>An empty stage on a machine of that language, with its texts loaded.</summary>
     public Driver(string language = "en")
@@ -59,6 +60,15 @@ public sealed partial class Driver : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => log;
 
+    /// <summary>From here on the client's and the server's log lines go to the log file too, as in a window.</summary>
+    public void KeepLogFile()
+    {
+        if (logFile is not null)
+            return;
+        logFile = new LogFile(Path.Combine(DataFolder, "cardvale.log"));
+        Log.Written += logFile.Write;
+    }
+
     /// <summary>Ends the run and begins an empty one on the same data folder and clock, as a new process would.</summary>
     public void StartStage()
     {
@@ -66,6 +76,8 @@ public sealed partial class Driver : IDisposable
         pristine.Value.Restore();
         NetworkHelper.Setup(null);
         Log.Written += Record;
+        if (logFile is not null)
+            Log.Written += logFile.Write;
         Stage.Start(new Host(DataFolder) { Clock = Clock, Language = Language });
         stageRuns = true;
         Pixels = Pixels;
@@ -113,6 +125,7 @@ public sealed partial class Driver : IDisposable
         StopStage();
         StopServer();
         Disposing?.Invoke();
+        logFile?.Dispose();
         folder.Delete(recursive: true);
         ThrowFault();
     }

@@ -3,14 +3,26 @@ namespace Cardvale.Client;
 /// <summary>The client's entry point.</summary>
 public static class CardvaleApp
 {
+    /// <summary>
+    /// Begins, on workers, what the first screens read and nothing needs to wait for: the texts, and the cipher and
+    /// reader of the saved login. Any thread may call it, before the stage has started.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = Task.Run(LanguageFiles.Warm);
+        _ = Task.Run(Game.WarmSavedLogin);
+    }
+
     /// <summary>Starts the game on a stage that is running; it gets ready over the following frames.</summary>
     /// <exception cref="FormatException">The settings hold a malformed or unsafe address.</exception>
     public static void Start(Settings settings)
     {
         Settings.Current = settings.Validated();
-        Templates.Scan(typeof(CardvaleApp).Assembly);
         Game.LoadTexts();
         var game = Game.Create();
+
+        // A scan that a worker began at start-up is waited for here.
+        Templates.Scan(typeof(CardvaleApp).Assembly);
         Stage.LoadScene("Init");
 
         // A window opened before the scene is there would be swept away by its arrival.

@@ -8,9 +8,10 @@ namespace Cardvale.Desktop;
 
 /// <summary>
 /// Plays the game in its window as the benchmark's script: first a sign-up that leaves a saved login, then, in a
-/// second process, the measured road from the start to the lobby and through its screens.
+/// second process, the measured road from the start to the lobby and through its screens. The fault runs also use it
+/// to take a seat at a table of one game and stay there.
 /// </summary>
-sealed class BenchPlay : Component
+sealed partial class BenchPlay : Component
 {
     static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
     readonly Dictionary<string, double> results = [];
@@ -26,7 +27,15 @@ sealed class BenchPlay : Component
             .Add<BenchPlay>()
             .Mode = mode;
 
-    protected override void OnStart() => StartRoutine(Mode == "signup" ? SignUp() : Measure());
+    protected override void OnStart() =>
+        StartRoutine(
+            Mode switch
+            {
+                "signup" => SignUp(),
+                _ when SeatAt(Mode) is { } seat => seat,
+                _ => Measure(),
+            }
+        );
 
     IEnumerator<Wait> SignUp()
     {
@@ -54,12 +63,18 @@ sealed class BenchPlay : Component
     {
         foreach (
             var step in Until(
-                () => Stage.SceneName == "Lobby" && !Has("Connecting") && Clickable("QuickJoin") is not null,
+                () =>
+                    FrameStats.FirstFrame is not null
+                    && Stage.SceneName == "Lobby"
+                    && !Has("Connecting")
+                    && Clickable("QuickJoin") is not null,
                 "a clickable lobby"
             )
         )
             yield return step;
         results["start_to_lobby_ms"] = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        StartTimeline.Mark("QuickJoin clickable");
+        PrintStart();
 
         yield return Wait.RealSeconds(1);
         foreach (var step in LobbyScrolling())
@@ -89,6 +104,18 @@ sealed class BenchPlay : Component
             yield return step;
         results["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         Finish();
+    }
+
+    /// <summary>What happened when in the measured start, and how much code was compiled on the way.</summary>
+    static void PrintStart()
+    {
+        Console.WriteLine("The start, in ms after the process began:");
+        foreach (var (what, at) in StartTimeline.Marks)
+            Console.WriteLine($"{at, 8:0} {what}");
+        Console.WriteLine(
+            $"Compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in "
+                + $"{System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms of all threads."
+        );
     }
 
     IEnumerable<Wait> StillScreen()

@@ -25,7 +25,10 @@ static class FrameStats
     public static void Record(double updateMs, double drawMs, bool drew)
     {
         if (drew && FirstFrame is null)
+        {
             FirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            StartTimeline.Mark("first frame drawn");
+        }
         if (!Recording)
             return;
         Updates.Add(updateMs);

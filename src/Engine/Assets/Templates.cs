@@ -8,6 +8,7 @@ public static class Templates
     static readonly Dictionary<string, Template> templates = [];
     static readonly Dictionary<string, Func<Node>> scenes = [];
     static readonly HashSet<Assembly> scanned = [];
+    static readonly Lock scanning = new();
 
     public static IEnumerable<string> Addresses => templates.Keys;
 
@@ -23,8 +24,17 @@ public static class Templates
 
     public static bool HasScene(string name) => scenes.ContainsKey(name);
 
-    /// <summary>Registers the assembly's templates, scenes and families; a second call does nothing.</summary>
+    /// <summary>
+    /// Registers the assembly's templates, scenes and families. A second call does nothing, once the first has ended:
+    /// a worker may scan at start-up while the game gets ready up to its first scene.
+    /// </summary>
     public static void Scan(Assembly assembly)
+    {
+        lock (scanning)
+            ScanOnce(assembly);
+    }
+
+    static void ScanOnce(Assembly assembly)
     {
         const BindingFlags declared =
             BindingFlags.DeclaredOnly

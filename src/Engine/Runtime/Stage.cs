@@ -47,6 +47,12 @@ public static partial class Stage
         Preferences.Open(System.IO.Path.Combine(host.DataFolder, "preferences.json"));
     }
 
+    /// <summary>
+    /// Gives the stage to the calling thread, which runs its frames from now on. The thread that ran them before must
+    /// have stopped, as <see cref="EarlyStart"/> sees to.
+    /// </summary>
+    internal static void MoveToThisThread() => mainThread = Environment.CurrentManagedThreadId;
+
     /// <summary>Destroys everything and forgets all listeners.</summary>
     public static void Stop()
     {
@@ -153,6 +159,7 @@ public static partial class Stage
             SceneName = name;
             Sprites.ReleaseIdleRasters();
             Log.Guard(Templates.InstantiateScene, name);
+            StartTimeline.Mark($"scene {name} built");
             Log.Guard(SceneLoaded, name);
             RunStarts();
         }

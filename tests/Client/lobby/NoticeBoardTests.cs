@@ -37,5 +37,23 @@ public sealed class NoticeBoardTests : IDisposable
         Assert.False(driver.Has("UINotice"));
     }
 
+    [Fact]
+    public void TheBackKeyTakesDownTheBoardAndAsksNothingMore()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(Notice.IsReady, seconds: 30, "the notice board");
+        Notice.Show(Helper.ShowNotice);
+        driver.Find("UINotice");
+
+        driver.Press(Key.Escape);
+        driver.Run(1);
+        Assert.False(driver.Has("UINotice"));
+        Assert.False(driver.Sees("msg_box_exit_game"));
+
+        driver.Press(Key.Escape);
+        driver.WaitToSee("msg_box_exit_game");
+    }
+
     static string Centre(Kiv.ControlSlider slider) => slider.Objs.Single(page => page.AnchoredPosition.X == 0).Name;
 }

@@ -9,7 +9,8 @@ public sealed class AvatarTests : GameTest
     static UserDisplayEntry Entry(uint id, string name, uint hat = 0) => new(id, name, new("", hat, 1, 0, 0), 0);
 
     [Theory]
-    [InlineData("Kittipong K.", "Kittipong K....")]
+    [InlineData("Guest 100001", "Guest 100001")]
+    [InlineData("Kittipong K.!", "Kittipong K....")]
     [InlineData("Kittipong K", "Kittipong K")]
     [InlineData("Kittipong Kanchanawat", "Kittipong Ka...")]
     public void LongNamesAreCut(string name, string shown) => Assert.Equal(shown, ControlAvatar.CutName(name));

@@ -88,6 +88,7 @@ public sealed partial class Game
     {
         if (DoGetCurrentUserLogin() is not { } saved)
             return;
+        StartTimeline.Mark("saved login begins");
 
         // The connection's own window, so that whatever ends the login also closes it.
         OpenLoginDialog();

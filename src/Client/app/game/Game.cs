@@ -82,7 +82,8 @@ public sealed partial class Game : Component
 
     protected override void OnUpdate()
     {
-        if (Input.KeyDown(Key.Escape) && !UIManager.CloseLastUI() && IsSceneLobby())
+        // The news board lies over every window, so the back key takes it down first.
+        if (Input.KeyDown(Key.Escape) && !Kiv.NoticeManager.CloseBoard() && !UIManager.CloseLastUI() && IsSceneLobby())
             UIMSGBox.Create().SetupOKCancelCode("msg_box_notice_title", "msg_box_exit_game", Quit);
     }
 

@@ -6,6 +6,16 @@ public sealed partial class Game
 
     public UserGuestLogin? DoGetGuestUserLogin() => OpenRecord<UserGuestLogin>(Const.USER_GUEST_LOGIN);
 
+    /// <summary>
+    /// Readies all that the first read of the saved login uses, its cipher and its reader, which are slow the first
+    /// time; meant for a worker while the game starts.
+    /// </summary>
+    public static void WarmSavedLogin()
+    {
+        SealedStore.Warm();
+        _ = Serialize.Decode<UserLogin>(Serialize.Encode(new UserLogin(), compression: true), compression: true);
+    }
+
     public bool AlreadyLogin() => DoGetCurrentUserLogin() is not null;
 
     public bool IsCurrentLoginGuest() => DoGetCurrentUserLogin()?.type == Const.LOGIN_GUEST;

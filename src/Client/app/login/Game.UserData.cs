@@ -18,6 +18,7 @@ public sealed partial class Game
         ulong closeAdsExpire
     )
     {
+        StartTimeline.Mark("signed in");
         SetGameUserIDAndServerID(userId);
         FinishLogin();
         (_UserID, _ClubID) = (userId, clubId);

@@ -66,6 +66,12 @@ public static class SealedStore
         }
     }
 
+    /// <summary>Loads the cipher's library, which takes a while the first time; meant for a worker at start-up.</summary>
+    public static void Warm()
+    {
+        using var cipher = new AesGcm(new byte[KeySize], TagSize);
+    }
+
     static byte[]? ReadKey() =>
         File.Exists(KeyFile) && File.ReadAllBytes(KeyFile) is { Length: KeySize } key ? key : null;
 

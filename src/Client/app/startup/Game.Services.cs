@@ -41,6 +41,7 @@ public sealed partial class Game
         if (!adsReady)
             Log.Warning("The ad network did not get ready in time; the game goes on without ads until it is.");
         Unbuilt.Feature("shop");
+        StartTimeline.Mark("services ready");
         IsPostSetupReady.SetValue(true);
         onReady();
         if (Preferences.GetInt("line_login") == 0)

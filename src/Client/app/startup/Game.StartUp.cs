@@ -30,6 +30,7 @@ public sealed partial class Game
             address,
             (status, retry) =>
             {
+                StartTimeline.Mark($"catalogue: {status}");
                 if (status == KivAddressables.Status.PASS)
                     LoadContent(whenReady: () => connecting?.Destroy());
                 else
@@ -145,6 +146,7 @@ public sealed partial class Game
 
     void OnDatabaseLoaded()
     {
+        StartTimeline.Mark("tables read");
         Log.Info("Load Database Success");
         LoadLanguage();
         AddressablesRequired.Setup(Database);

@@ -24,6 +24,15 @@ public static partial class Kiv
                 DoShow();
         }
 
+        /// <summary>Takes down the board that is up, as a click beside it would; false when none is.</summary>
+        public static bool CloseBoard()
+        {
+            if (Stage.Find("/" + BOARD_NAME) is not { } board)
+                return false;
+            board.Destroy();
+            return true;
+        }
+
         static void DoShow()
         {
             var callback = _OnComplete;

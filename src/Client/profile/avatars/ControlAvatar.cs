@@ -46,9 +46,10 @@ public sealed class ControlAvatar : Component
             return node;
         });
 
+    /// <summary>A name longer than the widget takes, as its first units and "..."; one that fits is shown whole.</summary>
     public static string CutName(string name)
     {
-        if (name.Length < RESIZE_NAME_MAX)
+        if (name.Length <= RESIZE_NAME_MAX)
             return name;
         var splitsPair = char.IsHighSurrogate(name[RESIZE_NAME_MAX - 1]);
         return name[..(splitsPair ? RESIZE_NAME_MAX - 1 : RESIZE_NAME_MAX)] + "...";

@@ -8,9 +8,19 @@ namespace Cardvale.Client;
 /// </summary>
 public static class LanguageFiles
 {
-    /// <summary>Fresh tables from the files that ship with the game.</summary>
-    public static (Dictionary<string, string> English, Dictionary<string, string> Thai) Read() =>
-        Parse(Content.List("lang", ".yaml").Select(file => File.ReadAllText(file.File)));
+    static readonly Lazy<(Dictionary<string, string> English, Dictionary<string, string> Thai)> shipped = new(() =>
+        Parse(Content.List("lang", ".yaml").Select(file => File.ReadAllText(file.File)))
+    );
+
+    /// <summary>Fresh tables from the files that ship with the game, which are read only once.</summary>
+    public static (Dictionary<string, string> English, Dictionary<string, string> Thai) Read()
+    {
+        var (english, thai) = shipped.Value;
+        return (new(english), new(thai));
+    }
+
+    /// <summary>Reads the files ahead of the first screen's texts; meant for a worker at start-up.</summary>
+    public static void Warm() => _ = shipped.Value;
 
     /// <summary>A key that occurs twice keeps its first texts; a line of another form is a <see cref="FormatException"/>.</summary>
     public static (Dictionary<string, string> English, Dictionary<string, string> Thai) Parse(IEnumerable<string> files)

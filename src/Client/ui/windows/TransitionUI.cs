@@ -106,6 +106,12 @@ public sealed class TransitionUI : Component
 
     float Play(Type type, Vector2 slideTarget, Ease easetype, Action? callback, float delay)
     {
+        if (StartTimeline.IsTaking)
+        {
+            var name = Node.Name;
+            callback = (() => StartTimeline.Mark($"{name} in place")) + callback;
+            After(delay, () => StartTimeline.Mark($"{name} moves"));
+        }
         switch (type)
         {
             case >= Type.TOP and <= Type.RIGHT:

@@ -36,6 +36,7 @@ public static partial class UIManager
         }
 
         var root = GameObjectFactory.InstantiateUI(name, path, entry);
+        StartTimeline.Mark($"{name} opened");
         on_new?.Invoke(root);
         var window = root[name];
 

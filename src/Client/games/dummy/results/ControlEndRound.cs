@@ -110,7 +110,7 @@ public sealed class ControlEndRound : Component
     [Template("Prefabs/UI/EndRoundRow")]
     Node Layout()
     {
-        var name = PlayerName(size: 19).Tint(Theme.Ink);
+        var name = PlayerName(size: 19).Set<Text>(text => text.MinFontSize = 16).Tint(Theme.Ink);
         var player = Column(ControlAvatar.Layout(54, name).As(out _ControlAvatar), name).Gap(0).Wide(130);
         var cards = Row(
                 Area("UseCard", "end_round_used", out _UseCardPanel, out _BornMeldLayoff),

@@ -30,6 +30,9 @@ public sealed partial class UIPokerActionsBar : Component
     /// <summary>Where the chosen actions go; by default the current poker room.</summary>
     public Action<PokerActionCode, ulong>? Perform { get; set; }
 
+    /// <summary>Called when the raise bar opens over the lower right of the table, where other panels lie.</summary>
+    public Action? RaiseBarOpened { get; set; }
+
     public void RegisterListener(PokerUIBarDelegateReciever hub) => Listen(hub, on: true);
 
     public void UnregisterListener(PokerUIBarDelegateReciever hub) => Listen(hub, on: false);
@@ -233,6 +236,7 @@ public sealed partial class UIPokerActionsBar : Component
             _RaiseBar.Active = true;
             _Slider.SetSilently(0);
             RefreshRaiseAmount();
+            RaiseBarOpened?.Invoke();
             return;
         }
         var amount = GetRaiseValue();

@@ -31,6 +31,8 @@ public sealed partial class ScenePokerGame : Component
         UIGameTopSection.Create(OnExit).GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.POKER);
         OpenRoomChat();
         SetupListener();
+        // The hint of what one more card makes lies where the raise bar opens; the next street brings it back.
+        _Bar.RaiseBarOpened = _Table.ClosePossibleCard;
         // Items are thrown at positions, which move round the table from hand to hand.
         ActionPanel.SeatLookup = userId => _Seat.GetSeatRef().TryGetValue(userId, out var pos) ? pos : null;
     }

@@ -142,6 +142,24 @@ public class PokerPlayTests
     }
 
     [Fact]
+    public void OpeningTheRaiseBarPutsAwayTheHintThatItWouldCover()
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        driver.StartServer(options => options with { Seed = 3 });
+        var player = new PokerTablePlayer(driver, 3);
+        player.SitDownFromLobby();
+        var hint = Stage.Find<ScenePokerGame>()!._Table.GetPossibleCard()!;
+        player.CallUntil(() =>
+            hint.Node.ActiveInHierarchy && PokerRoom.Current!.IsClientTurn() && driver.CanClick("ButtonRaise")
+        );
+
+        driver.Click("ButtonRaise");
+        driver.Run(1);
+        Assert.True(driver.CanClick("RaiseBar/RaiseShortcuts/ButtonRSAll"));
+        Assert.False(hint.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void LeavingTheTableReturnsTheStackToTheBalance()
     {
         using var driver = new Driver { FrameSeconds = 0.05 };

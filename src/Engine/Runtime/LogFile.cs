@@ -1,7 +1,7 @@
-namespace Cardvale.Desktop;
+namespace Cardvale.Engine;
 
-/// <summary>The log of this run; the one before is kept beside it.</summary>
-sealed class LogFile : IDisposable
+/// <summary>The log of this run, in the data folder; the one before is kept beside it.</summary>
+public sealed class LogFile : IDisposable
 {
     const long MostBytes = 8 << 20;
 
