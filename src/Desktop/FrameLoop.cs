@@ -6,7 +6,7 @@ namespace Cardvale.Desktop;
 /// <summary>Runs frames in real time, and draws only those in which the picture has changed.</summary>
 sealed class FrameLoop(GameWindow window)
 {
-    static readonly Action<SKCanvas> draw = Renderer.Draw;
+    static readonly Func<SKCanvas, bool, bool> draw = Renderer.Draw;
 
     long lastFrame = Stopwatch.GetTimestamp();
     long lastDrawn;
@@ -48,7 +48,7 @@ sealed class FrameLoop(GameWindow window)
         if (Stage.IsBehind && Stopwatch.GetElapsedTime(lastDrawn, now).TotalSeconds < 1.0 / Stage.Host.TargetFrameRate)
             return false;
         lastDrawn = now;
-        window.Present(draw);
+        window.PresentKept(draw);
         return true;
     }
 

@@ -58,6 +58,13 @@ sealed unsafe partial class GameWindow : IDisposable
         surface.Present(width, height, draw);
     }
 
+    /// <inheritdoc cref="ISurface.PresentKept"/>
+    public void PresentKept(Func<SKCanvas, bool, bool> update)
+    {
+        var (width, height) = Pixels;
+        surface.PresentKept(width, height, update);
+    }
+
     public void SetTextInput(Rect? area)
     {
         if (area is not { } pixels)

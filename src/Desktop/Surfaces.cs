@@ -7,7 +7,14 @@ namespace Cardvale.Desktop;
 /// <summary>Where frames are drawn and shown.</summary>
 interface ISurface : IDisposable
 {
+    /// <summary>Draws a frame afresh, straight on the window.</summary>
     void Present(int width, int height, Action<SKCanvas> draw);
+
+    /// <summary>
+    /// Brings a picture that the surface keeps up to date, and shows it if it changed. The flag tells the drawing
+    /// whether the canvas still holds the frame that it drew last; the drawing tells whether it drew anything.
+    /// </summary>
+    void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update);
 }
 
 /// <summary>Skia on the window's OpenGL context.</summary>
@@ -17,8 +24,13 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
 
     const uint Rgba8 = 0x8058;
 
+    static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+
     GRBackendRenderTarget? target;
     SKSurface? surface;
+
+    /// <summary>The last frame: the window's own buffers hold nothing once swapped.</summary>
+    SKSurface? kept;
 
     /// <summary>Null when the machine has no usable OpenGL.</summary>
     public static GlSurface? TryCreate(SDL_Window* window)
@@ -40,22 +52,42 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
 
     public void Present(int width, int height, Action<SKCanvas> draw)
     {
-        if (target is null || target.Width != width || target.Height != height)
-        {
-            surface?.Dispose();
-            target?.Dispose();
-            target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        }
-        if (surface is null)
-            throw new StartException("OpenGL cannot draw in this window; start with --no-gl.");
-        draw(surface.Canvas);
+        draw(Window(width, height).Canvas);
         gpu.Flush();
         SDL_GL_SwapWindow(window);
     }
 
+    public void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update)
+    {
+        var shown = Window(width, height);
+        var holdsLastFrame = kept is not null;
+        kept ??=
+            SKSurface.Create(gpu, false, new SKImageInfo(width, height, SKColorType.Rgba8888))
+            ?? throw new StartException("OpenGL cannot keep a frame in this window; start with --no-gl.");
+        if (!update(kept.Canvas, holdsLastFrame))
+            return;
+        shown.Canvas.DrawSurface(kept, 0, 0, copy);
+        gpu.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    SKSurface Window(int width, int height)
+    {
+        if (target is null || target.Width != width || target.Height != height)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            kept?.Dispose();
+            kept = null;
+            target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return surface ?? throw new StartException("OpenGL cannot draw in this window; start with --no-gl.");
+    }
+
     public void Dispose()
     {
+        kept?.Dispose();
         surface?.Dispose();
         target?.Dispose();
         gpu.Dispose();
@@ -69,9 +101,22 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
     SDL_Surface* pixels;
     SKSurface? surface;
 
-    public void Present(int width, int height, Action<SKCanvas> draw)
+    public void Present(int width, int height, Action<SKCanvas> draw) =>
+        PresentKept(
+            width,
+            height,
+            (canvas, _) =>
+            {
+                draw(canvas);
+                return true;
+            }
+        );
+
+    /// <summary>The pixels outlast the frame: only a new size makes them new.</summary>
+    public void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update)
     {
-        if (pixels is null || pixels->w != width || pixels->h != height)
+        var holdsLastFrame = pixels is not null && pixels->w == width && pixels->h == height;
+        if (!holdsLastFrame)
         {
             Dispose();
             pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
@@ -81,7 +126,8 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
                 pixels->pitch
             );
         }
-        draw(surface!.Canvas);
+        if (!update(surface!.Canvas, holdsLastFrame))
+            return;
         SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
     }

@@ -32,6 +32,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>Raised before each frame: where a peer on the same clock does its work.</summary>
     public event Action? Pumping;
 
+    /// <summary>Raised after each frame, where a window would draw it.</summary>
+    public event Action? Ticked;
+
     public event Action? Disposing;
 
     public string Language { get; }
@@ -97,6 +100,7 @@ public sealed partial class Driver : IDisposable
         }
         Stage.Tick(FrameSeconds);
         ThrowFault();
+        Ticked?.Invoke();
     }
 
     public void Run(double seconds)

@@ -73,7 +73,7 @@ public sealed class Particles(params Sprite[] sprites) : Graphic
     protected override void OnUpdate()
     {
         if (alive.Count > 0)
-            Screen.Invalidate();
+            Screen.Invalidate(Node);
         while (alive.Count > 0 && Time.Now - alive[0].Born > Lifetime)
             alive.RemoveAt(0);
         for (owed += IsPlaying ? Rate * Time.Delta : 0; owed >= 1; owed--)

@@ -6,7 +6,7 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get;
-        set => Screen.Change(ref field, value);
+        set => Redraw(ref field, value);
     } = 1;
 
     /// <summary>When false, the controls beneath are disabled.</summary>
@@ -17,7 +17,7 @@ public sealed class CanvasGroup : Component
     public bool IgnoreParentGroups
     {
         get;
-        set => Screen.Change(ref field, value);
+        set => Redraw(ref field, value);
     }
 
     /// <summary>What all the groups on and above a node add up to.</summary>

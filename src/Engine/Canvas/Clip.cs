@@ -7,6 +7,6 @@ public sealed class Clip : Component
     public float Radius
     {
         get;
-        set => Screen.Change(ref field, value);
+        set => Redraw(ref field, value);
     }
 }

@@ -16,14 +16,4 @@ public abstract class Graphic : Component
     internal virtual float Overhang => 0;
 
     internal abstract void Draw(Painter painter);
-
-    protected bool Redraw<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return false;
-        field = value;
-        if (IsRunning)
-            Screen.Invalidate();
-        return true;
-    }
 }

@@ -36,6 +36,7 @@ public sealed class Image : Graphic
     const int LargePixels = 256 * 256;
 
     SKSizeI lastPixels;
+    (SKSizeI Pixels, int Frame) earlier;
     int heldFrames;
     SKPath? sector;
     (SKRect, float) sectorFor;
@@ -147,26 +148,32 @@ public sealed class Image : Graphic
         return SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
     }
 
-    // While a size is being animated, a raster at hand is scaled; the exact one is made when the size has come to rest.
-    // In a live window the raster at hand stands in until the size has settled and a worker has made the exact one.
+    // While a size is being animated, a raster at hand is scaled; the exact one is made when the size has come to rest,
+    // the same as in the frame before. Drawn twice in one frame, the image looks the same both times. In a live window
+    // the raster at hand stands in until the size has settled and a worker has made the exact one.
     SKImage Raster(Sprite sprite, Vector2 size, Vector2 pixelScale)
     {
         var pixels = ToPixels(size * pixelScale);
-        heldFrames = pixels == lastPixels ? heldFrames + 1 : 0;
+        if (earlier.Frame != Damage.Frame)
+        {
+            heldFrames = pixels == lastPixels ? heldFrames + 1 : 0;
+            earlier = (lastPixels, Damage.Frame);
+        }
+        var resting = pixels == earlier.Pixels;
         lastPixels = pixels;
         if (sprite.HasRaster(pixels))
             return sprite.Raster(pixels, exact: true);
         if (sprite is SvgSprite vector && SvgSprite.RasteriseAhead && vector.StandIn(pixels) is { } standIn)
         {
-            if (heldFrames >= SettledFrames)
+            if (resting && heldFrames >= SettledFrames)
                 vector.Order(pixels, awaited: false);
             else
-                Screen.Invalidate();
+                Screen.Invalidate(Node);
             return standIn;
         }
-        if (heldFrames > 0)
+        if (resting)
             return sprite.Raster(pixels, exact: true);
-        Screen.Invalidate();
+        Screen.Invalidate(Node);
         var atRest = Math.Max(pixelScale.Y, Screen.PixelsPerUnit);
         return sprite.Raster(ToPixels(size * atRest), exact: false);
     }

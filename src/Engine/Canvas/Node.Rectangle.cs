@@ -166,7 +166,7 @@ public sealed partial class Node
             return false;
         field = value;
         if (ActiveInHierarchy)
-            Screen.Invalidate();
+            Screen.Invalidate(this);
         return true;
     }
 

@@ -8,22 +8,75 @@ public static class Renderer
     /// <summary>How far the contents of a laid-out child may reach beyond it and still be drawn.</summary>
     const float RowOverhang = 80;
 
+    /// <summary>
+    /// Pixels by which a graphic may pass its overhang: snapping to whole pixels, and a raster's margin rounded up to
+    /// whole pixels, move an edge by up to about one and a half.
+    /// </summary>
+    const float Bleed = 2;
+
+    static readonly SKColor Backdrop = new(0xFF0F0A26);
     static readonly Painter painter = new();
     static readonly SKRoundRect mask = new();
 
-    public static void Draw(SKCanvas target)
+    /// <summary>The pixels being drawn; with <see cref="useReach"/>, subtrees that reach none of them are passed by.</summary>
+    static Rect area;
+    static bool useReach;
+
+    /// <summary>The place in the draw order of the canvas being measured.</summary>
+    static int measuring;
+
+    /// <summary>
+    /// Draws the stage. When <paramref name="holdsLastFrame"/> says that the target still shows the frame that was
+    /// drawn last, only the areas that changed since are drawn again, and the picture is the same as a whole one. Tells
+    /// whether any pixel was drawn: a change can be out of sight.
+    /// </summary>
+    public static bool Draw(SKCanvas target, bool holdsLastFrame = false)
     {
         LayoutPass.Flush();
         Screen.NeedsDrawing = false;
-        painter.Canvas = target;
-        target.Clear(new SKColor(0xFF0F0A26));
-        foreach (var canvas in Canvas.InDrawOrder())
+        foreach (var node in Damage.Begin(holdsLastFrame))
+            Damage.AddLast(node);
+        var canvases = Canvas.InDrawOrder();
+        for (measuring = 0; measuring < canvases.Count; measuring++)
         {
-            var above = canvas.Node.Parent;
-            var toPixels = (above?.LocalToWorld ?? Matrix3x2.Identity) * canvas.WorldToPixels;
-            Draw(canvas.Node, toPixels, CanvasGroup.At(above), Color.White, new(Vector2.Zero, Screen.Pixels));
+            // A canvas that sorts itself is drawn apart from its ancestors, and is not part of what they reach.
+            var canvas = canvases[measuring];
+            var moved = canvas.Node.Parent is { } above && HasChanged(above);
+            if (moved)
+                Damage.AddLast(canvas.Node);
+            var (toPixels, group) = Above(canvas);
+            var reach = Measure(canvas.Node, toPixels, group, new(Vector2.Zero, Screen.Pixels));
+            if (moved)
+                Damage.Add(reach, measuring);
         }
-        target.ResetMatrix();
+        Damage.Finish();
+        if (Damage.Areas.Count == 0)
+            return false;
+
+        var beneath = Underlay.Prepare(target, canvases);
+        foreach (var area in Damage.Areas)
+        {
+            target.Save();
+            if (!Damage.IsWhole)
+                target.ClipRect(new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
+            if (beneath > 0)
+                Underlay.Draw(target);
+            DrawCanvases(target, canvases, area, useReach: true, first: beneath);
+            target.Restore();
+        }
+        return true;
+    }
+
+    /// <summary>The areas of pixels that the last frame drew: the whole screen unless it drew only what changed.</summary>
+    public static IReadOnlyList<Rect> DrawnAreas => Damage.Areas;
+
+    /// <summary>
+    /// Draws the whole stage as it stands, aside from the frames: what the next frame will draw again stays as it was.
+    /// </summary>
+    public static void DrawWhole(SKCanvas target)
+    {
+        LayoutPass.Flush();
+        DrawCanvases(target, Canvas.InDrawOrder(), new(Vector2.Zero, Screen.Pixels), useReach: false);
     }
 
     /// <summary>The present frame as a PNG file.</summary>
@@ -43,6 +96,62 @@ public static class Renderer
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return png.ToArray();
+    }
+
+    /// <summary>Draws the canvases from <paramref name="first"/> on; from the first, on the backdrop.</summary>
+    internal static void DrawCanvases(SKCanvas target, List<Canvas> canvases, Rect area, bool useReach, int first = 0)
+    {
+        painter.Canvas = target;
+        (Renderer.area, Renderer.useReach) = (area, useReach);
+        if (first == 0)
+            target.Clear(Backdrop);
+        for (var i = first; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (useReach && !canvas.Node.Reach.Overlaps(area))
+                continue;
+            var (toPixels, group) = Above(canvas);
+            Draw(canvas.Node, toPixels, group, Color.White, new(Vector2.Zero, Screen.Pixels));
+        }
+        target.ResetMatrix();
+    }
+
+    static (Matrix3x2 ToPixels, GroupState Group) Above(Canvas canvas)
+    {
+        var above = canvas.Node.Parent;
+        return ((above?.LocalToWorld ?? Matrix3x2.Identity) * canvas.WorldToPixels, CanvasGroup.At(above));
+    }
+
+    static bool HasChanged(Node node) => Damage.HasChanged(node) || (node.Parent is { } above && HasChanged(above));
+
+    /// <summary>
+    /// Finds the pixels that the node and its subtree cover, as <see cref="Draw(Node, in Matrix3x2, GroupState,
+    /// Color, Rect)"/> will draw them, and adds them to the damage if the node has changed.
+    /// </summary>
+    static Rect Measure(Node node, in Matrix3x2 parentToPixels, GroupState group, Rect visible)
+    {
+        var toPixels = node.LocalToParent * parentToPixels;
+        var reach = default(Rect);
+        if (Math.Abs(toPixels.GetDeterminant()) >= 1e-7f)
+        {
+            (node.DrawnIn, node.DrawnUnder) = (Damage.Frame, measuring);
+            group = group.Enter(node);
+            if (group.Alpha > 0.002f)
+                foreach (var component in node.ComponentList)
+                    if (component is Graphic { IsRunning: true, Color.A: > 0 } graphic)
+                        reach = Cover(reach, Bounds(node, graphic, toPixels).Intersect(visible));
+            if (node.ChildCount > 0)
+            {
+                if (node.Get<Clip>() is { IsRunning: true })
+                    visible = visible.Intersect(node.Rect.Transform(toPixels));
+                foreach (var child in Children(node, toPixels, visible))
+                    reach = Cover(reach, Measure(child, toPixels, group, visible));
+            }
+        }
+        node.Reach = reach;
+        if (Damage.HasChanged(node))
+            Damage.Add(reach, measuring);
+        return reach;
     }
 
     static void Draw(Node node, in Matrix3x2 parentToPixels, GroupState group, Color shade, Rect visible)
@@ -70,7 +179,9 @@ public static class Renderer
             mask.SetRect(painter.Bounds, radius, radius);
             painter.Canvas.ClipRoundRect(mask, antialias: radius > 0);
         }
-        DrawChildren(node, toPixels, group, shade, visible);
+        foreach (var child in Children(node, toPixels, visible))
+            if (!useReach || child.Reach.Overlaps(area))
+                Draw(child, toPixels, group, shade, visible);
         if (clip is not null)
             painter.Canvas.Restore();
     }
@@ -81,7 +192,7 @@ public static class Renderer
         {
             if (component is not Graphic { IsRunning: true, Color.A: > 0 } graphic)
                 continue;
-            if (!node.Rect.Grow(graphic.Overhang).Transform(toPixels).Overlaps(visible))
+            if (!Bounds(node, graphic, toPixels).Intersect(visible).Overlaps(area))
                 continue;
             painter.Begin(node.Rect, toPixels, inherited);
             try
@@ -96,25 +207,51 @@ public static class Renderer
         }
     }
 
-    static void DrawChildren(Node node, in Matrix3x2 toPixels, GroupState group, Color shade, Rect visible)
+    static Rect Bounds(Node node, Graphic graphic, in Matrix3x2 toPixels) =>
+        node.Rect.Grow(graphic.Overhang).Transform(toPixels).Grow(Bleed);
+
+    /// <summary>The children that are drawn with the node: in a long list, only the rows in view.</summary>
+    static ChildrenInView Children(Node node, in Matrix3x2 toPixels, Rect visible)
     {
         const int longList = 8;
         var isList = node.ChildCount > longList && node.Get<LayoutGroup>() is { Enabled: true };
         Matrix3x2.Invert(toPixels, out var toLocal);
-        var inView = visible.Transform(toLocal).Grow(RowOverhang);
-        foreach (var child in node.ChildList)
+        return new(node.ChildList, isList, visible.Transform(toLocal).Grow(RowOverhang));
+    }
+
+    static Rect Cover(Rect a, Rect b) =>
+        a.Width <= 0 || a.Height <= 0 ? b
+        : b.Width <= 0 || b.Height <= 0 ? a
+        : Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    readonly struct ChildrenInView(List<Node> children, bool isList, Rect inView)
+    {
+        public Enumerator GetEnumerator() => new(children, isList, inView);
+
+        public struct Enumerator(List<Node> children, bool isList, Rect inView)
         {
-            if (
-                !child.Active
-                || (
-                    isList
-                    && !child.IgnoreLayout
-                    && !inView.Overlaps(new(child.LocalPosition + child.Rect.Min, child.Size))
-                )
-            )
-                continue;
-            if (!Canvas.SortsItself(child))
-                Draw(child, toPixels, group, shade, visible);
+            int index = -1;
+
+            public readonly Node Current => children[index];
+
+            public bool MoveNext()
+            {
+                while (++index < children.Count)
+                {
+                    var child = children[index];
+                    var shown =
+                        child.Active
+                        && !Canvas.SortsItself(child)
+                        && (
+                            !isList
+                            || child.IgnoreLayout
+                            || inView.Overlaps(new(child.LocalPosition + child.Rect.Min, child.Size))
+                        );
+                    if (shown)
+                        return true;
+                }
+                return false;
+            }
         }
     }
 }

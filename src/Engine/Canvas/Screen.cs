@@ -47,7 +47,19 @@ public static class Screen
         }
     }
 
-    public static void Invalidate() => NeedsDrawing = true;
+    /// <summary>Asks for the whole picture to be drawn again: for changes that no node can place.</summary>
+    public static void Invalidate()
+    {
+        NeedsDrawing = true;
+        Damage.All();
+    }
+
+    /// <summary>Asks for the pixels of the node and its subtree to be drawn again, where they were and where they are.</summary>
+    internal static void Invalidate(Node node)
+    {
+        NeedsDrawing = true;
+        Damage.Changed(node);
+    }
 
     /// <summary>Sets a field that shows on screen; tells whether it changed.</summary>
     public static bool Change<T>(ref T field, T value)
@@ -75,5 +87,10 @@ public static class Screen
     public static Vector2 ToWorld(Vector2 pixels) =>
         (pixels - Pixels / 2) * new Vector2(1, -1) * WorldPerUnit / PixelsPerUnit;
 
-    internal static void Reset() => (Pixels, CameraRotation, UnsafeBands, Resized) = (ReferenceSize, 0, default, null);
+    internal static void Reset()
+    {
+        (Pixels, CameraRotation, UnsafeBands, Resized) = (ReferenceSize, 0, default, null);
+        Damage.Reset();
+        Underlay.Reset();
+    }
 }

@@ -51,6 +51,17 @@ public abstract class Component : IDestroyable
     internal bool IsTicking { get; set; }
     internal int RoutineCount { get; set; }
 
+    /// <summary>Sets a field that changes how the node looks; tells whether it changed.</summary>
+    protected bool Redraw<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        if (IsRunning)
+            Screen.Invalidate(Node);
+        return true;
+    }
+
     /// <summary>Runs the first step at once. The routine ends, silently, when the node is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routines.Start(this, steps);
 
@@ -115,7 +126,12 @@ public abstract class Component : IDestroyable
         if (shouldRun == IsRunning)
             return;
         IsRunning = shouldRun;
-        Screen.Invalidate();
+
+        // A canvas changes the order in which the stage is drawn.
+        if (this is Canvas)
+            Screen.Invalidate();
+        else
+            Screen.Invalidate(Node);
         if (shouldRun)
             Stage.QueueStart(this);
         Run(shouldRun ? Hook.Enable : Hook.Disable);

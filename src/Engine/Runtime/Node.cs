@@ -49,7 +49,7 @@ public sealed partial class Node(string name = "Node")
                 return;
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             Parent?.InvalidateLayout();
-            Screen.Invalidate();
+            Screen.Invalidate(this);
         }
     }
 
@@ -112,7 +112,7 @@ public sealed partial class Node(string name = "Node")
         Parent?.InvalidateLayout();
         Parent = null;
         IsTopLevel = false;
-        Screen.Invalidate();
+        Screen.Invalidate(this);
     }
 
     void RefreshActivity()
@@ -120,7 +120,7 @@ public sealed partial class Node(string name = "Node")
         if (!MarkActivity())
             return;
         InvalidateLayout();
-        Screen.Invalidate();
+        Screen.Invalidate(this);
         RunActivityHooks();
     }
 

@@ -78,7 +78,7 @@ public abstract class Control : Component, IPointerDownHandler, IHoverHandler
             return;
         State = state;
         if (ShadesItself)
-            Screen.Invalidate();
+            Screen.Invalidate(Node);
         StateChanged?.Invoke(state);
     }
 }

@@ -49,7 +49,7 @@ public partial class InputField
         scroll = Vector2.Clamp(scroll, Vector2.Zero, size - viewSize);
         text.AnchoredPosition = new(-scroll.X, scroll.Y);
         lastMove = Time.RealNow;
-        Screen.Invalidate();
+        Screen.Invalidate(Node);
     }
 
     sealed class Marks : Graphic

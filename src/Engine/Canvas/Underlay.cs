@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Cardvale.Engine;
+
+/// <summary>
+/// The canvases at the bottom of the draw order in which nothing has changed for some frames, such as the lobby
+/// beneath an open menu, kept as one picture: an area that changes above them then starts from that picture instead
+/// of drawing all their layers again.
+/// </summary>
+static class Underlay
+{
+    /// <summary>Frames in which the same canvases must stay unchanged before they are kept.</summary>
+    const int SteadyFrames = 3;
+
+    static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    static readonly List<Canvas> kept = [];
+    static SKSurface? picture;
+    static int steady;
+    static int lastLowest;
+
+    /// <summary>Readies the picture for the frame; tells how many canvases it holds, which the frame need not draw.</summary>
+    public static int Prepare(SKCanvas target, List<Canvas> canvases)
+    {
+        var lowest = Math.Min(Damage.LowestCanvas, canvases.Count);
+        if (kept.Count > 0 && !Holds(canvases, lowest))
+            Drop();
+        if (kept.Count > 0)
+            return kept.Count;
+
+        steady = lowest > 0 && lowest == lastLowest ? steady + 1 : 0;
+        lastLowest = lowest;
+        if (steady < SteadyFrames || Damage.IsWhole)
+            return 0;
+        var info = new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y, SKColorType.Rgba8888);
+        picture = target.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+        if (picture is null)
+            return 0;
+        kept.AddRange(canvases.Take(lowest));
+        Renderer.DrawCanvases(picture.Canvas, kept, new(Vector2.Zero, Screen.Pixels), useReach: false);
+        return kept.Count;
+    }
+
+    /// <summary>Puts the picture on the target, within its clip.</summary>
+    public static void Draw(SKCanvas target) => target.DrawSurface(picture, 0, 0, copy);
+
+    internal static void Reset()
+    {
+        Drop();
+        (steady, lastLowest) = (0, 0);
+    }
+
+    static bool Holds(List<Canvas> canvases, int lowest)
+    {
+        if (Damage.IsWhole || lowest < kept.Count || picture is null)
+            return false;
+        if (picture.Canvas.DeviceClipBounds.Size != new SKSizeI((int)Screen.Pixels.X, (int)Screen.Pixels.Y))
+            return false;
+        for (var i = 0; i < kept.Count; i++)
+            if (canvases[i] != kept[i])
+                return false;
+        return true;
+    }
+
+    static void Drop()
+    {
+        picture?.Dispose();
+        picture = null;
+        kept.Clear();
+    }
+}

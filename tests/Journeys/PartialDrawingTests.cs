@@ -1,0 +1,160 @@
+using SkiaSharp;
+
+namespace Cardvale.Journeys.Tests;
+
+/// <summary>
+/// Plays real scenes frame by frame, drawing each frame only where something changed on a picture that is kept, as
+/// the window does, and holds every such frame against the whole stage drawn afresh: they must agree to the pixel.
+/// </summary>
+public sealed class PartialDrawingTests : IDisposable
+{
+    /// <summary>
+    /// How far a channel may differ. Under a clip, the raster device samples a scaled image from the part that the
+    /// clip shows, which moves the samples near the clip's edge a little (seen: a step of 1). And the whole drawing,
+    /// made after the frame, finds the rasters that the frame made: an image whose size is animated may be drawn from
+    /// its exact raster where the frame scaled one at hand, and the next frame draws it again (seen: 8). A pixel left
+    /// behind by a moved or faded node differs by far more, and more with every frame that it stays.
+    /// </summary>
+    const int Tolerance = 16;
+
+    /// <summary>
+    /// Under a clip, the raster device may also antialias a clipping path in another way: a few pixels along a turn
+    /// timer's arc then differ (seen: 6, by up to 31). What a node leaves behind covers more than that.
+    /// </summary>
+    const int MostStrayPixels = 16;
+
+    readonly Driver driver = new();
+    readonly SKSurface kept = SKSurface.Create(new SKImageInfo(1366, 768));
+    readonly SKSurface whole = SKSurface.Create(new SKImageInfo(1366, 768));
+    int frames;
+    int drawn;
+    int inPart;
+    bool fresh = true;
+
+    public PartialDrawingTests() => driver.Ticked += Check;
+
+    [Fact]
+    public void The_lobby_opening_scrolling_and_closing_the_Dummy_menu_looks_as_drawn_whole()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("lobby_tab_card_games");
+        driver.Run(1);
+        driver.Click("Card_ControlBtns/Dummy");
+        driver.Run(1.5);
+        var stakes = Stage
+            .FindAll<ScrollView>()
+            .Where(view => view.Range.Length() > 1 && view.Node.IsWithin(driver.Find("DummyMenuV2")))
+            .OrderByDescending(view => view.Node.Size.X * view.Node.Size.Y)
+            .First();
+        var beneath = driver.Find("BottomMenu").Children.First(child => child.Active);
+        Input.ReportMove(Screen.ToPixels(stakes.Node.WorldRect.Center));
+        // Back and forth, turning at each end, so that every frame moves the list.
+        var (notch, turns) = (-1f, 0);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            var offset = stakes.Offset.Length();
+            if (offset >= stakes.Range.Length() - 0.5f && notch < 0 || offset <= 0.5f && notch > 0)
+                (notch, turns) = (-notch, turns + 1);
+            Input.ReportWheel(new(0, notch));
+
+            // The lobby beneath the menu changes too, now and then, as when chips arrive.
+            if (frame % 40 == 20)
+                beneath.Active = !beneath.Active;
+            driver.Tick();
+        }
+        Assert.True(turns > 2, "The list did not scroll.");
+        driver.Click("DummyMenuV2/close");
+        driver.Run(1);
+
+        AssertDrawnMostlyInPart();
+    }
+
+    [Fact]
+    public void A_nine_seat_poker_table_through_a_showdown_looks_as_drawn_whole()
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        NetworkHelper.SendPokerFindRoom(0, 0, 1, 1);
+        var scene = driver.Find<ScenePokerGame>(seconds: 60);
+        PlayUntil(() => PokerRoom.Current?._RevealCards is { } shown && shown.Count(hand => hand.Length > 0) > 1);
+        PlayUntil(() => scene._Seat._SeatPosition.Any(seat => CanvasGroup.At(seat["Winner"]).Alpha > 0.5f));
+        driver.Run(2);
+
+        AssertDrawnMostlyInPart();
+    }
+
+    public void Dispose()
+    {
+        driver.Dispose();
+        kept.Dispose();
+        whole.Dispose();
+    }
+
+    /// <summary>Checks or calls on every turn, so that the hand reaches a showdown.</summary>
+    void PlayUntil(Func<bool> condition)
+    {
+        for (var end = Time.RealNow + 600; !condition(); driver.Tick())
+        {
+            Assert.True(Time.RealNow < end, "The table never came to the wanted state.");
+            if (Stage.SceneName != "PokerGame" || PokerRoom.Current?.IsClientTurn() != true)
+                continue;
+            if (driver.CanClick("ButtonCheck"))
+                driver.Click("ButtonCheck");
+            else if (driver.CanClick("ButtonCall"))
+                driver.Click("ButtonCall");
+        }
+    }
+
+    /// <summary>Draws the frame as the window does, only when the picture has changed, and compares.</summary>
+    void Check()
+    {
+        frames++;
+        if (Screen.NeedsDrawing || fresh)
+        {
+            Renderer.Draw(kept.Canvas, holdsLastFrame: !fresh);
+            fresh = false;
+            drawn++;
+            if (Renderer.DrawnAreas.Sum(area => area.Width * area.Height) < 0.6f * 1366 * 768)
+                inPart++;
+        }
+        Renderer.DrawWhole(whole.Canvas);
+
+        using var shown = kept.PeekPixels();
+        using var expected = whole.PeekPixels();
+        var a = shown.GetPixelSpan<uint>();
+        var b = expected.GetPixelSpan<uint>();
+        if (a.SequenceEqual(b))
+            return;
+        var (differing, most, min, max) = (0, 0, new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < a.Length; i++)
+            if (Difference(a[i], b[i]) is > Tolerance and var difference)
+            {
+                (differing, most) = (differing + 1, Math.Max(most, difference));
+                var pixel = new Vector2(i % 1366, i / 1366);
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
+        if (differing <= MostStrayPixels)
+            return;
+        var box = Rect.Between(min, max + Vector2.One);
+        Assert.Fail(
+            $"Frame {frames} in {Stage.SceneName}: {differing} pixels differ by up to {most} from a whole drawing, within {box}; "
+                + $"it drew {string.Join(", ", Renderer.DrawnAreas)}."
+        );
+    }
+
+    static int Difference(uint a, uint b)
+    {
+        var most = 0;
+        for (var shift = 0; shift < 32; shift += 8)
+            most = Math.Max(most, Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF)));
+        return most;
+    }
+
+    void AssertDrawnMostlyInPart()
+    {
+        Assert.True(drawn > 100, $"Only {drawn} of {frames} frames were drawn.");
+        Assert.True(inPart > drawn / 2, $"Only {inPart} of {drawn} frames were drawn in part.");
+    }
+}
