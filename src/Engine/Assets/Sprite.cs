@@ -27,7 +27,8 @@ public abstract class Sprite(string name)
     /// <summary>The pixels for a size. Unless <paramref name="exact"/>, any size at hand will do.</summary>
     internal abstract SKImage Raster(SKSizeI pixels, bool exact);
 
-    internal virtual bool HasRaster(SKSizeI pixels) => true;
+    /// <summary>Whether the picture is rasterised at that many pixels, so that drawing it at that size costs nothing more.</summary>
+    public virtual bool HasRaster(SKSizeI pixels) => true;
 
     internal virtual void ReleaseIfIdle() { }
 

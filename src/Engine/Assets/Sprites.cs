@@ -15,6 +15,24 @@ public static class Sprites
 
     public static IEnumerable<string> Addresses => sprites.Keys;
 
+    /// <summary>
+    /// Whether vector art is rasterised on workers as soon as it comes on screen, while the screen keeps its last
+    /// picture, so that no frame waits for it. A window that draws every frame wants this; a run that draws only to
+    /// take a picture does not.
+    /// </summary>
+    public static bool RasteriseAhead
+    {
+        get => SvgSprite.RasteriseAhead;
+        set => SvgSprite.RasteriseAhead = value;
+    }
+
+    /// <summary>How long the screen keeps its last picture for art that is being rasterised, at most.</summary>
+    public static TimeSpan Patience
+    {
+        get => SvgSprite.Patience;
+        set => SvgSprite.Patience = value;
+    }
+
     public static Sprite? Find(string address) => sprites.GetValueOrDefault(address);
 
     /// <summary>A picture that must exist.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
@@ -15,13 +17,43 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     static readonly Lazy<Dictionary<string, string>> definitions = new(ReadDefinitions);
 
+    // One thread of its own rasterises the ordered art, picture after picture: the memory that native code frees on
+    // a thread tends to stay with that thread, and the pool has many.
+    static readonly Lazy<BlockingCollection<Action>> rasteriser = new(StartRasteriser);
+
+    // The rasters that workers are making, and those of them that the screen waits for.
+    static readonly HashSet<(SvgSprite, SKSizeI)> ordered = [];
+    static readonly HashSet<(SvgSprite, SKSizeI)> awaited = [];
+    static long awaitedSince;
+
+    // Counts the frames, for the rasters' last use; a new stage does not start it again.
+    static long frame;
+
     readonly Lazy<SKPicture> picture = new(() => Parse(name, source()));
-    readonly List<(SKSizeI Pixels, SKImage Image)> rasters = [];
+
+    // With the frame in which each was last drawn.
+    readonly List<(SKSizeI Pixels, SKImage Image, long Drawn)> rasters = [];
     bool drawn;
+
+    internal static bool RasteriseAhead { get; set; }
+    internal static TimeSpan Patience { get; set; } = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Whether the screen should keep its picture: art that it is about to show is still being rasterised.</summary>
+    internal static bool IsAwaited => awaited.Count > 0 && Stopwatch.GetElapsedTime(awaitedSince) < Patience;
+
+    /// <summary>Starts the count of a frame, for the rasters' last use.</summary>
+    internal static void NextFrame() => frame++;
+
+    /// <summary>What workers make for a stopped stage is never kept.</summary>
+    internal static void ForgetOrders()
+    {
+        ordered.Clear();
+        awaited.Clear();
+    }
 
     public override Vector2 Size => new(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
 
-    internal override bool HasRaster(SKSizeI pixels) => IndexOf(pixels) >= 0;
+    public override bool HasRaster(SKSizeI pixels) => IndexOf(pixels) >= 0;
 
     /// <summary>Reads the picture now. A fault is kept, to be reported where the picture is first drawn.</summary>
     internal void Warm()
@@ -37,16 +69,122 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     {
         drawn = true;
         if (IndexOf(pixels) is var index and >= 0)
-            return rasters[index].Image;
-        if (!exact && Nearest(pixels) is { } nearest)
-            return nearest;
-        if (rasters.Count == MostRasters)
+            return Use(index);
+        if (!exact && Nearest(pixels) is var nearest and >= 0)
+            return Use(nearest);
+        return Keep(pixels, Rasterise(pixels));
+    }
+
+    /// <summary>A raster at hand that can stand in for that size for a frame or two.</summary>
+    internal SKImage? StandIn(SKSizeI pixels)
+    {
+        drawn = true;
+        return Nearest(pixels) is var nearest and >= 0 ? Use(nearest) : null;
+    }
+
+    /// <summary>
+    /// Has a worker rasterise the picture at that size, unless it is at hand or under way. A later frame keeps the
+    /// raster as if it had been drawn. The screen waits for an <paramref name="awaited"/> raster, for a while.
+    /// </summary>
+    internal void Order(SKSizeI pixels, bool awaited)
+    {
+        if (IndexOf(pixels) >= 0 || ordered.Contains((this, pixels)))
+            return;
+        try
         {
-            rasters[0].Image.Dispose();
-            rasters.RemoveAt(0);
+            _ = picture.Value;
         }
-        rasters.Add((pixels, Rasterise(pixels)));
-        return rasters[^1].Image;
+        catch (InvalidDataException)
+        {
+            // Reported where the picture is drawn.
+            return;
+        }
+        ordered.Add((this, pixels));
+        if (awaited && SvgSprite.awaited.Count == 0)
+            awaitedSince = Stopwatch.GetTimestamp();
+        if (awaited)
+            SvgSprite.awaited.Add((this, pixels));
+        // A raster that fails is left to the frame that draws the picture, which reports the fault.
+        Background.Run(
+            () => OnRasteriser(() => Rasterise(pixels)),
+            image => Take(pixels, image),
+            _ => Take(pixels, null)
+        );
+    }
+
+    static Task<SKImage> OnRasteriser(Func<SKImage> work)
+    {
+        var done = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
+        rasteriser.Value.Add(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception exception)
+            {
+                done.SetException(exception);
+            }
+        });
+        return done.Task;
+    }
+
+    static BlockingCollection<Action> StartRasteriser()
+    {
+        var jobs = new BlockingCollection<Action>();
+        new Thread(() =>
+        {
+            foreach (var job in jobs.GetConsumingEnumerable())
+                job();
+        })
+        {
+            IsBackground = true,
+            Name = "Rasteriser",
+        }.Start();
+        return jobs;
+    }
+
+    void Take(SKSizeI pixels, SKImage? image)
+    {
+        var order = (this, pixels);
+        var wanted = ordered.Remove(order);
+        awaited.Remove(order);
+        if (image is null)
+            return;
+        if (!wanted || IndexOf(pixels) >= 0)
+        {
+            image.Dispose();
+            return;
+        }
+        Keep(pixels, image);
+        drawn = true;
+        Screen.Invalidate();
+    }
+
+    // The raster drawn longest ago makes room, unless all are in use, drawn in this frame or the last, as when one
+    // picture is shown at many sizes at once: dropping one of those would rasterise it again in every frame.
+    SKImage Keep(SKSizeI pixels, SKImage image)
+    {
+        if (rasters.Count >= MostRasters)
+        {
+            var oldest = 0;
+            for (var i = 1; i < rasters.Count; i++)
+                if (rasters[i].Drawn < rasters[oldest].Drawn)
+                    oldest = i;
+            if (rasters[oldest].Drawn < frame - 1)
+            {
+                rasters[oldest].Image.Dispose();
+                rasters.RemoveAt(oldest);
+            }
+        }
+        rasters.Add((pixels, image, frame));
+        return image;
+    }
+
+    SKImage Use(int index)
+    {
+        rasters[index] = rasters[index] with { Drawn = frame };
+        return rasters[index].Image;
     }
 
     internal override void ReleaseIfIdle()
@@ -68,12 +206,15 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     }
 
     // The smallest that is large enough, or nearly so: scaling up by much would be seen.
-    SKImage? Nearest(SKSizeI pixels)
+    int Nearest(SKSizeI pixels)
     {
-        SKImage? best = null;
-        foreach (var (size, image) in rasters)
-            if (size.Height * 2 >= pixels.Height && (best is null || Miss(image) < Miss(best)))
-                best = image;
+        var best = -1;
+        for (var i = 0; i < rasters.Count; i++)
+        {
+            var image = rasters[i].Image;
+            if (rasters[i].Pixels.Height * 2 >= pixels.Height && (best < 0 || Miss(image) < Miss(rasters[best].Image)))
+                best = i;
+        }
         return best;
 
         int Miss(SKImage image) =>

@@ -25,15 +25,30 @@ public enum FillMethod
 /// <summary>A sprite, tinted by <see cref="Graphic.Color"/>. Without a sprite it draws nothing.</summary>
 public sealed class Image : Graphic
 {
+    // Pictures that have come on screen since the last frame, whose art is rasterised ahead of their drawing.
+    static readonly List<Image> arrived = [];
+
+    // A slow animation holds a size for a frame or two; only one held for longer is worth a raster of its own.
+    const int SettledFrames = 6;
+
+    // Art this large takes milliseconds to rasterise, more than a frame should wait for: the screen waits for it
+    // instead. Smaller art that is not ready when it is drawn is rasterised there.
+    const int LargePixels = 256 * 256;
+
     SKSizeI lastPixels;
     (SKSizeI Pixels, int Frame) earlier;
+    int heldFrames;
     SKPath? sector;
     (SKRect, float) sectorFor;
 
     public Sprite? Sprite
     {
         get;
-        set => Redraw(ref field, value);
+        set
+        {
+            if (Redraw(ref field, value) && IsRunning)
+                Arrive();
+        }
     }
     public ImageFit Fit
     {
@@ -62,6 +77,47 @@ public sealed class Image : Graphic
     } = 1;
 
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
+
+    /// <summary>
+    /// Has workers rasterise the art of the pictures that came on screen in this frame, at the size at which they will
+    /// be drawn, and tells the screen to wait for the large art. Run when the frame's layout is done.
+    /// </summary>
+    internal static void OrderArrivedArt()
+    {
+        foreach (var image in arrived)
+            if (image.IsRunning && image.Sprite is SvgSprite sprite && image.Slices == default)
+                image.Order(sprite);
+        arrived.Clear();
+    }
+
+    protected override void OnEnable() => Arrive();
+
+    void Arrive()
+    {
+        if (Sprite is SvgSprite && SvgSprite.RasteriseAhead)
+            arrived.Add(this);
+    }
+
+    // The size at which the first drawing will ask for it; or, for a picture that grows from next to nothing, as a
+    // window opens, the size at rest. A picture off the screen, such as a row far down a list, waits for its drawing.
+    void Order(SvgSprite sprite)
+    {
+        if (Node.GetInAncestors<Canvas>() is not { } canvas)
+            return;
+        var toPixels = Node.LocalToWorld * canvas.WorldToPixels;
+        if (!Node.Rect.Transform(toPixels).Overlaps(new(Vector2.Zero, Screen.Pixels)))
+            return;
+        var scale = new Vector2(
+            new Vector2(toPixels.M11, toPixels.M12).Length(),
+            new Vector2(toPixels.M21, toPixels.M22).Length()
+        );
+        if (scale.Y < Screen.PixelsPerUnit / 2)
+            scale = new(Screen.PixelsPerUnit);
+        var area = Place(SKRect.Create(Node.Rect.Width, Node.Rect.Height), sprite.Size);
+        var pixels = ToPixels(new Vector2(area.Width, area.Height) * scale);
+        if (area.Width > 0 && area.Height > 0)
+            sprite.Order(pixels, awaited: pixels.Width * pixels.Height >= LargePixels);
+    }
 
     internal override void Draw(Painter painter)
     {
@@ -93,15 +149,29 @@ public sealed class Image : Graphic
     }
 
     // While a size is being animated, a raster at hand is scaled; the exact one is made when the size has come to rest,
-    // the same as in the frame before. Drawn twice in one frame, the image looks the same both times.
+    // the same as in the frame before. Drawn twice in one frame, the image looks the same both times. In a live window
+    // the raster at hand stands in until the size has settled and a worker has made the exact one.
     SKImage Raster(Sprite sprite, Vector2 size, Vector2 pixelScale)
     {
         var pixels = ToPixels(size * pixelScale);
         if (earlier.Frame != Damage.Frame)
+        {
+            heldFrames = pixels == lastPixels ? heldFrames + 1 : 0;
             earlier = (lastPixels, Damage.Frame);
+        }
         var resting = pixels == earlier.Pixels;
         lastPixels = pixels;
-        if (resting || sprite.HasRaster(pixels))
+        if (sprite.HasRaster(pixels))
+            return sprite.Raster(pixels, exact: true);
+        if (sprite is SvgSprite vector && SvgSprite.RasteriseAhead && vector.StandIn(pixels) is { } standIn)
+        {
+            if (resting && heldFrames >= SettledFrames)
+                vector.Order(pixels, awaited: false);
+            else
+                Screen.Invalidate(Node);
+            return standIn;
+        }
+        if (resting)
             return sprite.Raster(pixels, exact: true);
         Screen.Invalidate(Node);
         var atRest = Math.Max(pixelScale.Y, Screen.PixelsPerUnit);

@@ -28,8 +28,12 @@ public static class Screen
         set => Change(ref field, value);
     }
 
-    /// <summary>Whether the picture has changed since it was last drawn.</summary>
-    public static bool NeedsDrawing { get; internal set; }
+    /// <summary>Whether the picture has changed since it was last drawn, and the art that it shows is ready.</summary>
+    public static bool NeedsDrawing
+    {
+        get => field && !SvgSprite.IsAwaited;
+        internal set;
+    }
 
     public static event Action? Resized;
 

@@ -66,6 +66,7 @@ public static partial class Stage
         doomed.Clear();
         Routines.Reset();
         Background.Reset();
+        SvgSprite.ForgetOrders();
         Addressables.HeldCount = 0;
         Input.Reset();
         LayoutPass.Flush();
@@ -109,6 +110,9 @@ public static partial class Stage
         DestroyDoomed();
         RunStarts();
         LayoutPass.Flush();
+        // Art that came on screen is ordered at the size that the layout has given it.
+        SvgSprite.NextFrame();
+        Image.OrderArrivedArt();
         Preferences.Save();
     }
 
