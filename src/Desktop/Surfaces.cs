@@ -52,6 +52,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         {
             SDL_GL_SetSwapInterval(1);
             gpu.SetResourceCacheLimit(TextureBudget);
+            Rehearsal.Draw(gpu);
             return new(window, context, gpu);
         }
         SDL_GL_DestroyContext(context);
