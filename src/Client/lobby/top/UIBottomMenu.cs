@@ -163,14 +163,7 @@ public sealed class UIBottomMenu : Component
         }
         var shop = _Buttons["bottom_menu_shop"];
         shop.With(
-            Row(Words("", 18).Named("Text").OneLine())
-                .Named("ShopTimer")
-                .Pad(8, 0)
-                .High(28)
-                .Backed(Theme.Pill(Theme.Ruby))
-                .Centered(Anchor.Top, y: 4)
-                .Hidden()
-                .As(out _ShopTimer),
+            CountdownPill("ShopTimer").As(out _ShopTimer),
             Badge("", Theme.Gold)
                 .With(Label("bottom_menu_offer", 18).Tint(Theme.OnGold))
                 .Named("ShopBadge")
@@ -191,14 +184,7 @@ public sealed class UIBottomMenu : Component
         _DummyPassLv = passLevel.Require<Text>();
         _Buttons["bottom_menu_egg_gacha"]
             .With(
-                Row(Words("", 18).Named("Text").OneLine())
-                    .Named("RemainingTime")
-                    .Pad(8, 0)
-                    .High(28)
-                    .Backed(Theme.Pill(Theme.Ruby))
-                    .Centered(Anchor.Top, y: 4)
-                    .Hidden()
-                    .As(out _EggRemaining),
+                CountdownPill("RemainingTime").As(out _EggRemaining),
                 Box("LockedLevel", Glyph("lock", 34))
                     .Stretch()
                     .Backed(new(Theme.Ink.WithAlpha(0.55f), 14))
@@ -216,4 +202,14 @@ public sealed class UIBottomMenu : Component
             .Backed(new ShapeStyle(new Gradient("#1c123f", "#0f0a26")).Outlined(Theme.Amber.WithAlpha(0.3f), 1))
             .At(Anchor.Bottom);
     }
+
+    /// <summary>The red pill at a button's top that counts a time down, hidden until there is one to count.</summary>
+    static Node CountdownPill(string name) =>
+        Row(Words("", 18).Named("Text").OneLine())
+            .Named(name)
+            .Pad(8, 0)
+            .High(28)
+            .Backed(Theme.Pill(Theme.Ruby))
+            .Centered(Anchor.Top, y: 4)
+            .Hidden();
 }
