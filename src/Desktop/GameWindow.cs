@@ -33,6 +33,12 @@ sealed unsafe partial class GameWindow : IDisposable
     }
 
     public bool UsesGl => surface is GlSurface;
+
+    /// <summary>Puts a raster on the graphics card, for <see cref="Sprites.Upload"/>; null when frames are drawn on the processor.</summary>
+    public Func<SKImage, SKImage?>? Upload => surface is GlSurface gl ? gl.Upload : null;
+
+    /// <inheritdoc cref="GlSurface.Budgeted"/>
+    public (int Count, long Bytes) GpuBudgeted => surface is GlSurface gl ? gl.Budgeted : default;
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public (int Width, int Height) Pixels

@@ -33,7 +33,9 @@ static class Player
         _ = Task.Run(Fonts.Warm);
         CardvaleApp.Prepare();
 
-        // The art in files is read while the window opens; what code draws is registered by the scan, and read after.
+        // The art in files is read while the window opens, from the recordings that earlier starts kept; what code
+        // draws is registered by the scan, and read after.
+        Sprites.KeepPicturesIn(Path.Combine(options.DataFolder, "cache", "art"));
         _ = Task.Run(Sprites.Warming());
         var addresses = new TaskCompletionSource<(string Login, string Web)>(
             TaskCreationOptions.RunContinuationsAsynchronously
@@ -74,6 +76,7 @@ static class Player
             window = new GameWindow(options.Size.Width, options.Size.Height, options.UseGl);
             early.HandOver();
             StartTimeline.Mark("the window takes over");
+            Sprites.Upload = window.Upload;
             host.Window = window;
             Log.Info($"Drawing with {(window.UsesGl ? "OpenGL" : "the processor")}.");
 
@@ -88,6 +91,8 @@ static class Player
 
             // The window takes the whole media layer down with it, the sound system too.
             sound.Dispose();
+            Sprites.Upload = null;
+            Sprites.ReleaseRasters();
             window?.Dispose();
             ((IAsyncResult)serving).AsyncWaitHandle.WaitOne();
             if (serving.IsCompletedSuccessfully)

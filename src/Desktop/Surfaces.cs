@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -31,7 +32,15 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
     /// </summary>
     public const long TextureBudget = 32L << 20;
 
+    /// <summary>
+    /// Textures that no frame has used for this long are freed. Skia keeps those of pictures no longer shown for
+    /// reuse at the same size, up to its budget, and pictures of many sizes seldom find one.
+    /// </summary>
+    const long UnusedMilliseconds = 5000;
+
     static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+
+    long lastPurge = Stopwatch.GetTimestamp();
 
     GRBackendRenderTarget? target;
     SKSurface? surface;
@@ -59,11 +68,25 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         return null;
     }
 
+    /// <summary>How many textures and buffers Skia holds within its budget, and their bytes.</summary>
+    public (int Count, long Bytes) Budgeted
+    {
+        get
+        {
+            gpu.GetResourceCacheUsage(out var count, out var bytes);
+            return (count, bytes);
+        }
+    }
+
+    /// <summary>A raster as a texture of this context, counted in its budget; null if the card refuses it.</summary>
+    public SKImage? Upload(SKImage raster) => raster.ToTextureImage(gpu, false, true);
+
     public void Present(int width, int height, Action<SKCanvas> draw)
     {
         draw(Window(width, height).Canvas);
         gpu.Flush();
         SDL_GL_SwapWindow(window);
+        PurgeUnused();
     }
 
     public void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update)
@@ -78,6 +101,15 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         shown.Canvas.DrawSurface(kept, 0, 0, copy);
         gpu.Flush();
         SDL_GL_SwapWindow(window);
+        PurgeUnused();
+    }
+
+    void PurgeUnused()
+    {
+        if (Stopwatch.GetElapsedTime(lastPurge) < TimeSpan.FromSeconds(1))
+            return;
+        lastPurge = Stopwatch.GetTimestamp();
+        gpu.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     SKSurface Window(int width, int height)

@@ -22,4 +22,40 @@ public class RasterTests : StageTest
         }
         Assert.All(sides, side => Assert.True(sprite.HasRaster(new(side, side)), $"No raster {side} px wide."));
     }
+
+    [Fact]
+    public void A_raster_handed_to_the_graphics_card_is_kept_only_as_the_cards_picture()
+    {
+        Sprites.Add("Test/uploaded", 10, 10, () => """<rect width="10" height="10" fill="#f00"/>""");
+        var handed = new List<SKImage>();
+        Sprites.Upload = raster =>
+        {
+            handed.Add(raster);
+            using var card = SKSurface.Create(new SKImageInfo(raster.Width, raster.Height));
+            card.Canvas.Clear(SKColors.Lime);
+            return card.Snapshot();
+        };
+        try
+        {
+            var box = Box(Surface, 40, 40);
+            box.Add(new Image { Sprite = Sprites.Get("Test/uploaded") });
+            using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+            for (var frame = 0; frame < 4; frame++)
+            {
+                Tick();
+                Renderer.Draw(surface.Canvas);
+            }
+            Assert.NotEmpty(handed);
+            Assert.All(handed, raster => Assert.Equal(IntPtr.Zero, raster.Handle));
+            using var shown = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(shown);
+            var center = PixelOf(box);
+            Assert.Equal(SKColors.Lime, pixels.GetPixel((int)center.X, (int)center.Y));
+        }
+        finally
+        {
+            Sprites.Upload = null;
+            Sprites.ReleaseRasters();
+        }
+    }
 }

@@ -61,10 +61,17 @@ public sealed class StartRefusalTests : IDisposable
         return said;
     }
 
-    /// <summary>Every file that the first copy keeps but its log and its locks, with its bytes.</summary>
+    /// <summary>
+    /// Every file that the first copy keeps, with its bytes, but its log, its locks and the recordings of its art,
+    /// which it goes on writing as it reads the art.
+    /// </summary>
     Dictionary<string, string> Stored() =>
         real
             .Data.EnumerateFiles("*", SearchOption.AllDirectories)
-            .Where(file => file.Extension is not (".log" or ".lock" or ".probe") && !file.Name.Contains("-wal"))
+            .Where(file =>
+                file.Extension is not (".log" or ".lock" or ".probe")
+                && !file.Name.Contains("-wal")
+                && file.Name != "pictures.bin"
+            )
             .ToDictionary(file => file.FullName, file => Convert.ToHexString(File.ReadAllBytes(file.FullName)));
 }

@@ -32,6 +32,8 @@ public abstract class Sprite(string name)
 
     internal virtual void ReleaseIfIdle() { }
 
+    internal virtual void Release() { }
+
     sealed class BitmapSprite(string name, SKImage image) : Sprite(name)
     {
         const long MostPixels = 4096 * 4096;

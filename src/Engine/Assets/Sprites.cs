@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cardvale.Engine;
 
 /// <summary>
@@ -66,6 +68,37 @@ public static class Sprites
             foreach (var sprite in vectors)
                 sprite.Warm();
         };
+    }
+
+    /// <summary>
+    /// Moves a new raster to where frames are drawn and gives the picture that lives there, or null to keep the raster
+    /// as it is. A surface on a graphics card sets it on the thread that draws, so that the pixels are not kept twice,
+    /// here and in the card's own cache; it must be unset, and the rasters released, before that surface goes.
+    /// </summary>
+    public static Func<SKImage, SKImage?>? Upload
+    {
+        get => SvgSprite.Upload;
+        set => SvgSprite.Upload = value;
+    }
+
+    /// <summary>
+    /// Keeps the recordings of parsed pictures in a file of that folder, where later starts read them instead of the
+    /// SVG. Call it before the first picture is read.
+    /// </summary>
+    public static void KeepPicturesIn(string folder) =>
+        SvgSprite.Store = new(() =>
+            PictureStore.Open(
+                Path.Combine(folder, "pictures.bin"),
+                typeof(SvgSprite).Assembly.ManifestModule.ModuleVersionId,
+                SvgSprite.DefinitionsFile()
+            )
+        );
+
+    /// <summary>Frees the pixels of every picture.</summary>
+    public static void ReleaseRasters()
+    {
+        foreach (var sprite in sprites.Values)
+            sprite.Release();
     }
 
     /// <summary>Frees the pixels of pictures that have not been drawn since the last call.</summary>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
@@ -29,13 +30,15 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     // Counts the frames, for the rasters' last use; a new stage does not start it again.
     static long frame;
 
-    readonly Lazy<SKPicture> picture = new(() => Parse(name, source()));
+    readonly Lazy<SKPicture> picture = new(() => Read(name, source()));
 
     // With the frame in which each was last drawn.
     readonly List<(SKSizeI Pixels, SKImage Image, long Drawn)> rasters = [];
     bool drawn;
 
     internal static bool RasteriseAhead { get; set; }
+    internal static Func<SKImage, SKImage?>? Upload { get; set; }
+    internal static Lazy<PictureStore?>? Store { get; set; }
     internal static TimeSpan Patience { get; set; } = TimeSpan.FromMilliseconds(250);
 
     /// <summary>Whether the screen should keep its picture: art that it is about to show is still being rasterised.</summary>
@@ -177,6 +180,12 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
                 rasters.RemoveAt(oldest);
             }
         }
+        // Pixels kept by the graphics card are not kept here as well.
+        if (Upload?.Invoke(image) is { } uploaded && !ReferenceEquals(uploaded, image))
+        {
+            image.Dispose();
+            image = uploaded;
+        }
         rasters.Add((pixels, image, frame));
         return image;
     }
@@ -190,11 +199,14 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     internal override void ReleaseIfIdle()
     {
         if (!drawn)
-        {
-            rasters.ForEach(raster => raster.Image.Dispose());
-            rasters.Clear();
-        }
+            Release();
         drawn = false;
+    }
+
+    internal override void Release()
+    {
+        rasters.ForEach(raster => raster.Image.Dispose());
+        rasters.Clear();
     }
 
     int IndexOf(SKSizeI pixels)
@@ -238,6 +250,21 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         canvas.Restore();
     }
 
+    static SKPicture Read(string name, string svg)
+    {
+        var store = Store?.Value;
+        if (store?.Find(svg) is { } kept)
+            return kept;
+        var parsed = Parse(name, svg);
+        store?.Keep(svg, parsed);
+        return parsed;
+    }
+
+    /// <summary>The file of shared definitions as it stands, which every picture's recording depends on.</summary>
+    internal static byte[] DefinitionsFile() => File.ReadAllBytes(Content.PathOf($"art/{SharedDefinitions}.svg"));
+
+    // The SVG reader and its XML are loaded only once a picture is parsed.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     static SKPicture Parse(string name, string svg)
     {
         var needed = new Dictionary<string, string>();

@@ -4,10 +4,11 @@ namespace Cardvale.Engine;
 
 /// <summary>
 /// Draws once, out of sight, each kind of thing that the frames draw: images pixel for pixel, scaled, turned, tinted
-/// and faded, stretched nine-slices, shapes, text and outlined text, each under no clip, a rectangle, a rounded
-/// rectangle and the antialiased sector of a running clock, and the copy of a kept frame. A graphics driver that
-/// builds its programs on first use then builds them while the window opens, not in the frame where a table's clock
-/// first runs.
+/// and faded, stretched nine-slices, shapes, text and outlined text, each under no clip, a rectangle and a rounded
+/// rectangle; the images also under the antialiased sector of a running clock, which clips nothing else; and the copy
+/// of a kept frame. A graphics driver that builds its programs on first use then builds them while the window opens,
+/// not in the frame where a table's clock first runs. Each program costs the software driver about a megabyte, so
+/// nothing is drawn in a way that the frames never draw.
 /// </summary>
 public static class Rehearsal
 {
@@ -36,13 +37,18 @@ public static class Rehearsal
 #pragma warning restore CS0618
 
         var canvas = surface.Canvas;
-        foreach (var clip in (Action[])[() => { }, ClipRect, ClipRounded, ClipSector])
+        foreach (var clip in (Action[])[() => { }, ClipRect, ClipRounded])
         {
             canvas.Save();
             clip();
-            DrawAll(canvas, image, words, tint);
+            DrawImages(canvas, image, tint);
+            DrawTheRest(canvas, image, words, tint);
             canvas.Restore();
         }
+        canvas.Save();
+        ClipSector();
+        DrawImages(canvas, image, tint);
+        canvas.Restore();
         kept.Canvas.DrawSurface(surface, 0, 0, new SKPaint { BlendMode = SKBlendMode.Src });
         gpu.Flush(submit: true, synchronous: true);
 
@@ -53,7 +59,16 @@ public static class Rehearsal
         void ClipSector() => canvas.ClipPath(sector, antialias: true);
     }
 
-    static void DrawAll(SKCanvas canvas, SKImage image, SKTextBlob words, SKColorFilter tint)
+    static void DrawImages(SKCanvas canvas, SKImage image, SKColorFilter tint)
+    {
+        using var plain = new SKPaint();
+        using var faded = new SKPaint { Color = SKColors.White.WithAlpha(128), ColorFilter = tint };
+        canvas.DrawImage(image, new SKRect(0, 0, 64, 64), new SKSamplingOptions(SKFilterMode.Nearest), plain);
+        canvas.DrawImage(image, new SKRect(64, 0, 160, 96), Painter.Smooth, plain);
+        canvas.DrawImage(image, new SKRect(160, 0, 250, 90), Painter.Smooth, faded);
+    }
+
+    static void DrawTheRest(SKCanvas canvas, SKImage image, SKTextBlob words, SKColorFilter tint)
     {
         using var plain = new SKPaint();
         using var faded = new SKPaint { Color = SKColors.White.WithAlpha(128), ColorFilter = tint };
@@ -67,9 +82,6 @@ public static class Rehearsal
             StrokeJoin = SKStrokeJoin.Round,
         };
 
-        canvas.DrawImage(image, new SKRect(0, 0, 64, 64), new SKSamplingOptions(SKFilterMode.Nearest), plain);
-        canvas.DrawImage(image, new SKRect(64, 0, 160, 96), Painter.Smooth, plain);
-        canvas.DrawImage(image, new SKRect(160, 0, 250, 90), Painter.Smooth, faded);
         canvas.DrawImageNinePatch(
             image,
             new SKRectI(16, 16, 48, 48),
