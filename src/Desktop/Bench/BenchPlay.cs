@@ -77,16 +77,21 @@ sealed partial class BenchPlay : Component
         PrintStart();
 
         yield return Wait.RealSeconds(1);
+        Memory("the lobby");
         foreach (var step in LobbyScrolling())
             yield return step;
+        Memory("the lobby's scrolling");
         foreach (var step in OpenWindows())
             yield return step;
+        Memory("the windows");
         foreach (var step in Rows())
             yield return step;
+        Memory("the rows");
         foreach (
             var step in Table("dummy_deal", "Game", () => NetworkHelper.SendDummyFindRoom(0, 0, 0, 0), seconds: 10)
         )
             yield return step;
+        Memory("the Dummy table");
         foreach (var step in Leave(NetworkHelper.SendRoomExit))
             yield return step;
         foreach (
@@ -98,10 +103,12 @@ sealed partial class BenchPlay : Component
             )
         )
             yield return step;
+        Memory("the poker table");
         foreach (var step in Leave(NetworkHelper.SendPokerLeaveRoom))
             yield return step;
         foreach (var step in Trips())
             yield return step;
+        Memory("the trips");
         results["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         Finish();
     }
@@ -115,6 +122,18 @@ sealed partial class BenchPlay : Component
         Console.WriteLine(
             $"Compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in "
                 + $"{System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms of all threads."
+        );
+    }
+
+    /// <summary>How much memory the process holds after a part of the road, and the most it has held.</summary>
+    static void Memory(string after)
+    {
+        using var process = Process.GetCurrentProcess();
+        var (textures, bytes) = (Stage.Host as DesktopHost)?.Window?.GpuBudgeted ?? default;
+        Console.WriteLine(
+            $"After {after}: {process.WorkingSet64 >> 20} MB held, at most {process.PeakWorkingSet64 >> 20} MB so far; "
+                + $"the managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB, "
+                + $"Skia's budget {textures} resources in {bytes >> 20} MB."
         );
     }
 
@@ -246,6 +265,8 @@ sealed partial class BenchPlay : Component
                 yield return step;
             if (trip == Math.Min(10, trips))
                 Held("after10");
+            if (trip % 50 == 0)
+                Memory($"{trip} trips");
         }
         Held("after_all");
         results["trips"] = trips;
