@@ -58,4 +58,50 @@ public class RasterTests : StageTest
             Sprites.ReleaseRasters();
         }
     }
+
+    [Fact]
+    public void A_raster_that_comes_after_its_screen_has_gone_is_not_kept()
+    {
+        Sprites.RasteriseAhead = true;
+        try
+        {
+            // One picture shows that the size looked for is the one ordered.
+            var stays = Shown("Test/stays");
+            Tick();
+            Settle();
+            Assert.True(stays.HasRaster(Pixels()));
+
+            // The other's screen goes, as at a change of scene, before its raster comes.
+            var goes = Shown("Test/goes");
+            Tick();
+            Sprites.ReleaseIdleRasters();
+            Settle();
+            Assert.False(goes.HasRaster(Pixels()));
+        }
+        finally
+        {
+            Sprites.RasteriseAhead = false;
+            Sprites.ReleaseRasters();
+        }
+
+        Sprite Shown(string address)
+        {
+            Sprites.Add(address, 10, 10, () => """<rect width="10" height="10" fill="#0af"/>""");
+            Box(Surface, 100, 100).Add(new Image { Sprite = Sprites.Get(address) });
+            return Sprites.Get(address);
+        }
+
+        static SKSizeI Pixels() => new((int)(100 * Screen.PixelsPerUnit), (int)(100 * Screen.PixelsPerUnit));
+
+        static void Settle()
+        {
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+            while (Background.IsBusy && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(2);
+                Tick();
+            }
+            Tick();
+        }
+    }
 }

@@ -199,7 +199,13 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     internal override void ReleaseIfIdle()
     {
         if (!drawn)
+        {
             Release();
+
+            // A raster still being made for a screen that has gone is dropped when it comes.
+            ordered.RemoveWhere(order => order.Item1 == this);
+            awaited.RemoveWhere(order => order.Item1 == this);
+        }
         drawn = false;
     }
 
