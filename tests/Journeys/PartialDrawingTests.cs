@@ -78,8 +78,12 @@ public sealed class PartialDrawingTests : IDisposable
         driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
         NetworkHelper.SendPokerFindRoom(0, 0, 1, 1);
         var scene = driver.Find<ScenePokerGame>(seconds: 60);
-        PlayUntil(() => PokerRoom.Current?._RevealCards is { } shown && shown.Count(hand => hand.Length > 0) > 1);
-        PlayUntil(() => scene._Seat._SeatPosition.Any(seat => CanvasGroup.At(seat["Winner"]).Alpha > 0.5f));
+        driver.CheckOrCallUntil(() =>
+            PokerRoom.Current?._RevealCards is { } shown && shown.Count(hand => hand.Length > 0) > 1
+        );
+        driver.CheckOrCallUntil(() =>
+            scene._Seat._SeatPosition.Any(seat => CanvasGroup.At(seat["Winner"]).Alpha > 0.5f)
+        );
         driver.Run(2);
 
         AssertDrawnMostlyInPart();
@@ -90,21 +94,6 @@ public sealed class PartialDrawingTests : IDisposable
         driver.Dispose();
         kept.Dispose();
         whole.Dispose();
-    }
-
-    /// <summary>Checks or calls on every turn, so that the hand reaches a showdown.</summary>
-    void PlayUntil(Func<bool> condition)
-    {
-        for (var end = Time.RealNow + 600; !condition(); driver.Tick())
-        {
-            Assert.True(Time.RealNow < end, "The table never came to the wanted state.");
-            if (Stage.SceneName != "PokerGame" || PokerRoom.Current?.IsClientTurn() != true)
-                continue;
-            if (driver.CanClick("ButtonCheck"))
-                driver.Click("ButtonCheck");
-            else if (driver.CanClick("ButtonCall"))
-                driver.Click("ButtonCall");
-        }
     }
 
     /// <summary>Draws the frame as the window does, only when the picture has changed, and compares.</summary>

@@ -154,4 +154,23 @@ public sealed partial class Driver
                 );
         }
     }
+
+    /// <summary>
+    /// Plays on at a poker table, checking or else calling whenever it is the player's turn, until the condition holds;
+    /// a table that never comes to it within that many seconds of game time is a failure.
+    /// </summary>
+    public void CheckOrCallUntil(Func<bool> condition, double seconds = 600)
+    {
+        for (var end = Time.RealNow + seconds; !condition(); Tick())
+        {
+            if (Time.RealNow > end)
+                throw new TimeoutException("The table never came to the wanted state.");
+            if (Stage.SceneName != "PokerGame" || PokerRoom.Current?.IsClientTurn() != true)
+                continue;
+            if (CanClick("ButtonCheck"))
+                Click("ButtonCheck");
+            else if (CanClick("ButtonCall"))
+                Click("ButtonCall");
+        }
+    }
 }

@@ -82,20 +82,14 @@ public static class Rehearsal
             StrokeJoin = SKStrokeJoin.Round,
         };
 
-        canvas.DrawImageNinePatch(
-            image,
-            new SKRectI(16, 16, 48, 48),
-            new SKRect(0, 100, 200, 150),
-            SKFilterMode.Linear,
-            plain
-        );
-        canvas.DrawImageNinePatch(
-            image,
-            new SKRectI(16, 16, 48, 48),
-            new SKRect(0, 150, 200, 190),
-            SKFilterMode.Linear,
-            faded
-        );
+        foreach (var (top, paint) in new[] { (100, plain), (150, faded) })
+            canvas.DrawImageNinePatch(
+                image,
+                new SKRectI(16, 16, 48, 48),
+                new SKRect(0, top, 200, top + 45),
+                SKFilterMode.Linear,
+                paint
+            );
         canvas.DrawRect(new SKRect(200, 100, 250, 250), solid);
         canvas.DrawText(words, 8, 230, stroke);
         canvas.DrawText(words, 8, 230, solid);

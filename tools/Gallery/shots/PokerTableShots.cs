@@ -9,16 +9,25 @@ static class PokerTableShots
         var scene = SitDown(driver, mode: 1);
         driver.WaitFor(() => driver.Sees("poker_notify_start"), seconds: 60);
         driver.Snap("poker-hand-start", settle: 0.5);
-        PlayUntil(driver, () => PokerRoom.Current?._SharedCards is { Length: >= 3 } && !scene.IsBusy);
-        PlayUntil(driver, () => scene._Seat.GetAllBetChip().Count > 0 && PokerRoom.Current!.IsClientTurn());
-        driver.Snap("poker-bets", settle: 0.4);
-        PlayUntil(
-            driver,
-            () => PokerRoom.Current?._RevealCards is { } shown && shown.Count(hand => hand.Length > 0) > 1
+        driver.CheckOrCallUntil(
+            seconds: 1_800,
+            condition: () => PokerRoom.Current?._SharedCards is { Length: >= 3 } && !scene.IsBusy
         );
-        PlayUntil(driver, () => scene._Seat._SeatPosition.Any(seat => Seen(seat["Winner"])));
+        driver.CheckOrCallUntil(
+            seconds: 1_800,
+            condition: () => scene._Seat.GetAllBetChip().Count > 0 && PokerRoom.Current!.IsClientTurn()
+        );
+        driver.Snap("poker-bets", settle: 0.4);
+        driver.CheckOrCallUntil(
+            seconds: 1_800,
+            condition: () => PokerRoom.Current?._RevealCards is { } shown && shown.Count(hand => hand.Length > 0) > 1
+        );
+        driver.CheckOrCallUntil(
+            seconds: 1_800,
+            condition: () => scene._Seat._SeatPosition.Any(seat => Seen(seat["Winner"]))
+        );
         driver.Snap("poker-showdown", settle: 0.5);
-        PlayUntil(driver, () => driver.Has("SitNGoResult"));
+        driver.CheckOrCallUntil(seconds: 1_800, condition: () => driver.Has("SitNGoResult"));
         driver.Snap("poker-sitngo-result", settle: 1);
     }
 
@@ -26,11 +35,17 @@ static class PokerTableShots
     static void CashTable(Driver driver)
     {
         var scene = SitDown(driver, mode: 0, level: 1, buyIn: 30_000);
-        PlayUntil(driver, () => PokerRoom.Current!.IsClientTurn() && driver.CanClick("ButtonRaise"));
+        driver.CheckOrCallUntil(
+            seconds: 1_800,
+            condition: () => PokerRoom.Current!.IsClientTurn() && driver.CanClick("ButtonRaise")
+        );
         driver.Click("ButtonRaise");
         driver.Snap("poker-cash-raise", settle: 0.3);
         driver.Click("ButtonRaise");
-        PlayUntil(driver, () => PokerRoom.Current!._PokerPhase == PokerGameState.FLOP && !scene.IsBusy);
+        driver.CheckOrCallUntil(
+            seconds: 1_800,
+            condition: () => PokerRoom.Current!._PokerPhase == PokerGameState.FLOP && !scene.IsBusy
+        );
         driver.Snap("poker-cash-flop", settle: 0.3);
 
         driver.Click("PokerOverlay/Emotion");
@@ -87,20 +102,5 @@ static class PokerTableShots
     }
 
     /// <summary>Checks or calls on every turn, so that hands reach a showdown, until the condition holds.</summary>
-    static void PlayUntil(Driver driver, Func<bool> condition)
-    {
-        for (var end = Time.RealNow + 1_800; !condition(); driver.Tick())
-        {
-            if (Time.RealNow > end)
-                throw new TimeoutException("The table never came to the wanted state.");
-            if (Stage.SceneName != "PokerGame" || PokerRoom.Current?.IsClientTurn() != true)
-                continue;
-            if (driver.CanClick("ButtonCheck"))
-                driver.Click("ButtonCheck");
-            else if (driver.CanClick("ButtonCall"))
-                driver.Click("ButtonCall");
-        }
-    }
-
     static bool Seen(Node node) => CanvasGroup.At(node).Alpha > 0.5f;
 }
