@@ -54,6 +54,7 @@ static class Player
 
         // The window draws every frame, and the art that comes on screen is rasterised ahead of its drawing.
         Sprites.RasteriseAhead = true;
+        Stage.CollectOnSceneChange = true;
 
         // The mixer drops what is played without a device, so the device is there before the game plays anything.
         var sound = new SoundDevice(host.Mixer);

@@ -104,12 +104,17 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         PurgeUnused();
     }
 
+    /// <summary>
+    /// Once a second of drawing, frees the textures that no frame used for a while and has the allocator give back
+    /// its free pages.
+    /// </summary>
     void PurgeUnused()
     {
         if (Stopwatch.GetElapsedTime(lastPurge) < TimeSpan.FromSeconds(1))
             return;
         lastPurge = Stopwatch.GetTimestamp();
         gpu.PurgeUnusedResources(UnusedMilliseconds);
+        NativeHeap.Trim();
     }
 
     SKSurface Window(int width, int height)

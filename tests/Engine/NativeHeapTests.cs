@@ -25,6 +25,47 @@ public class NativeHeapTests
         }
     }
 
+    [Fact]
+    public void Trimming_gives_back_the_pages_of_freed_blocks_between_blocks_in_use()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        const int Size = 64 << 10;
+
+        // Small enough to be cut from the heap, and freed below a block still in use, so that the heap cannot simply
+        // shrink: only their pages can go.
+        var blocks = Enumerable.Range(0, 256).Select(_ => Marshal.AllocHGlobal(Size)).ToArray();
+        var above = Marshal.AllocHGlobal(Size);
+        try
+        {
+            foreach (var block in blocks)
+                for (var offset = 0; offset < Size; offset += Environment.SystemPageSize)
+                    Marshal.WriteByte(block, offset, 1);
+            var middle = blocks[128] + Size / 2;
+            Assert.True(IsResident(middle));
+            foreach (var block in blocks)
+                Marshal.FreeHGlobal(block);
+            Assert.True(IsResident(middle));
+
+            NativeHeap.Trim();
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (IsResident(middle) && waited.Elapsed < TimeSpan.FromSeconds(5))
+                Thread.Sleep(10);
+            Assert.False(IsResident(middle), "The pages of the freed blocks stayed in the process.");
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(above);
+        }
+    }
+
+    static bool IsResident(nint address)
+    {
+        var pages = new byte[1];
+        Assert.Equal(0, Residency(address & ~(nint)(Environment.SystemPageSize - 1), 1, pages));
+        return (pages[0] & 1) != 0;
+    }
+
     static bool IsMapped(nint address)
     {
         var page = address & ~(nint)(Environment.SystemPageSize - 1);

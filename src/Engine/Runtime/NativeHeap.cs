@@ -29,6 +29,37 @@ public static class NativeHeap
         }
     }
 
+    static int trimming;
+
+    /// <summary>
+    /// Has a worker give the free pages between the allocator's blocks back to the system. What a screen that has
+    /// gone freed, its glyphs, shaded programs' scratch and the smaller blocks of its pictures, otherwise stays in the
+    /// process, held there by the blocks still in use around it. Walking the free blocks takes about a millisecond.
+    /// </summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref trimming, 1) == 1)
+            return;
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static _ =>
+            {
+                try
+                {
+                    _ = TrimFreePages(0);
+                }
+                catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+                {
+                    // As above.
+                }
+                Volatile.Write(ref trimming, 0);
+            },
+            null
+        );
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int TrimFreePages(nuint keep);
+
     [DllImport("libc", EntryPoint = "mallopt")]
     static extern int SetOption(int option, int value);
 }

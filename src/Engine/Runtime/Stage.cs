@@ -26,6 +26,13 @@ public static partial class Stage
     internal static List<Node> RootList { get; } = [];
 
     /// <summary>
+    /// Whether a scene change collects the managed heap once the old scene is gone. Everything that scene held is
+    /// garbage then, and the frame that builds the next scene is long anyway; otherwise the heap carries the old scene
+    /// into the new one until later collections, in frames of play.
+    /// </summary>
+    public static bool CollectOnSceneChange { get; set; }
+
+    /// <summary>
     /// Whether more work waits than one frame takes, such as packets that arrived together. The host then starts the
     /// next frame at once, rather than waiting for its time.
     /// </summary>
@@ -156,6 +163,8 @@ public static partial class Stage
             pendingScene = null;
             while (RootList.Find(static root => !root.SurvivesSceneChange) is { } old)
                 old.DestroyImmediate();
+            if (CollectOnSceneChange)
+                GC.Collect();
             SceneName = name;
             Sprites.ReleaseIdleRasters();
             Log.Guard(Templates.InstantiateScene, name);
