@@ -144,5 +144,12 @@ internal static class Schema
             );
             CREATE INDEX lotto_bets_by_user ON lotto_bets (user_id, table_type, round);
             """,
+        """
+            CREATE TABLE bot_friends (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                bot_id INTEGER NOT NULL,
+                PRIMARY KEY (user_id, bot_id)
+            );
+            """,
     ];
 }

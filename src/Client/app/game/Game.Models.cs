@@ -43,6 +43,7 @@ public sealed partial class Game
             SendHelp,
             SuggestFriend,
             MessageCache,
+            InviteFriendManager,
             League,
             LottoInfo,
         ];

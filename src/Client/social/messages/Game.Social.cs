@@ -8,6 +8,7 @@ public sealed partial class Game
     public SendHelp SendHelp { get; } = new();
     public SuggestFriend SuggestFriend { get; } = new();
     public MessageCache MessageCache { get; } = new();
+    public InviteFriendManager InviteFriendManager { get; } = new();
 
     /// <summary>Runs at each connection to a game server, whose lists are then whole.</summary>
     public void Clear() => Friend.Clear();
