@@ -19,6 +19,7 @@ public sealed partial class Game
     public BattlePass BattlePass { get; } = new();
     public League League { get; } = new();
     public Lotto LottoInfo { get; } = new();
+    public LobbyLeaderBoard LobbyLeaderBoard { get; } = new();
 
     /// <summary>The models in the order in which they subscribe, which is the order in which they hear a message.</summary>
     IModel[] Models =>
@@ -45,5 +46,6 @@ public sealed partial class Game
             MessageCache,
             League,
             LottoInfo,
+            LobbyLeaderBoard,
         ];
 }
