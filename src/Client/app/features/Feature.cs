@@ -118,8 +118,7 @@ public static class Features
     public static IEnumerable<Type> Types =>
         Templates.Manifests(typeof(Feature).Assembly).Where(type => type.IsAssignableTo(typeof(Feature)));
 
-    public static IEnumerable<(UIEntry Entry, Type Window)> Windows =>
-        all.Value.SelectMany(feature => feature.windows);
+    public static IEnumerable<(UIEntry Entry, Type Window)> Windows => all.Value.SelectMany(feature => feature.windows);
 
     /// <summary>The models in the order in which they subscribe; equal orders keep the features' order.</summary>
     public static IEnumerable<(Type Type, int Order, Func<IModel> Make)> Models =>
