@@ -57,7 +57,8 @@ public sealed class Leaderboards
         return (season, state == LeagueSeason.Running ? left + (uint)LeagueSeason.Reckoning : left);
     }
 
-    public static bool IsBoard(uint category) => category is Dummy or Poker or Pokdeng or Friend or Event or EventFriend;
+    public static bool IsBoard(uint category) =>
+        category is Dummy or Poker or Pokdeng or Friend or Event or EventFriend;
 
     private static uint? BoardOf(PlayedGames game) =>
         game switch
@@ -172,16 +173,18 @@ public sealed class Leaderboards
             .FirstOrDefault();
         if (own.Row == 0)
             return (Unranked, 0);
-        var ahead = Database.Number(
-            """
-            SELECT count(*) FROM leaderboard_scores WHERE week = ?1 AND category = ?2
-            AND (value > ?3 OR (value = ?3 AND rowid < ?4))
-            """,
-            week,
-            board,
-            own.Value,
-            own.Row
-        )!.Value;
+        var ahead = Database
+            .Number(
+                """
+                SELECT count(*) FROM leaderboard_scores WHERE week = ?1 AND category = ?2
+                AND (value > ?3 OR (value = ?3 AND rowid < ?4))
+                """,
+                week,
+                board,
+                own.Value,
+                own.Row
+            )!
+            .Value;
         // The wire's place 500 says "not ranked": the places from there are all told so.
         return ((uint)Math.Min(ahead, Unranked), (ulong)own.Value);
     }
@@ -255,12 +258,14 @@ public sealed class Leaderboards
         );
         if (value is null)
             return 0;
-        var ahead = Database.Number(
-            "SELECT count(*) FROM leaderboard_scores WHERE week = ?1 AND category = ?2 AND value > ?3",
-            week,
-            board,
-            value
-        )!.Value;
+        var ahead = Database
+            .Number(
+                "SELECT count(*) FROM leaderboard_scores WHERE week = ?1 AND category = ?2 AND value > ?3",
+                week,
+                board,
+                value
+            )!
+            .Value;
         return ahead switch
         {
             0 => 6,

@@ -72,7 +72,10 @@ public sealed class LeaderBoardJourneyTests : IDisposable
         var window = driver.Find<UILobbyLeaderBoard>();
         driver.WaitFor(() => Shown(window.SelfEntry) == "250+", seconds: 10, "the own place");
 
-        driver.Server.Database.Execute("UPDATE leaderboard_scores SET value = 1 WHERE user_id = ?1", driver.Game._UserID);
+        driver.Server.Database.Execute(
+            "UPDATE leaderboard_scores SET value = 1 WHERE user_id = ?1",
+            driver.Game._UserID
+        );
         driver.FrameSeconds = 1;
         driver.WaitToSee("leaderboard_session_expired", seconds: 4 * Leaderboards.Validity);
         driver.FrameSeconds = 1 / 60.0;

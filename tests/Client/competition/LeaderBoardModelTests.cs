@@ -7,12 +7,15 @@ public class LeaderBoardModelTests : GameTest
 {
     LobbyLeaderBoard Model => Game.LobbyLeaderBoard;
 
-    static IEnumerable<PacketWriter> Init => [CreateLeaderBoardReqTop(), CreateLeaderBoardReqLastWeek(), CreateLeaderBoardReqResetTime()];
+    static IEnumerable<PacketWriter> Init =>
+        [CreateLeaderBoardReqTop(), CreateLeaderBoardReqLastWeek(), CreateLeaderBoardReqResetTime()];
 
     static IEnumerable<PacketWriter> Board(uint category) =>
         [
             CreateLeaderBoardReqSelf(category),
-            .. Enumerable.Range(0, 5).Select(page => CreateLeaderBoardReqRank(category, (uint)page * 50, (uint)page * 50 + 50)),
+            .. Enumerable
+                .Range(0, 5)
+                .Select(page => CreateLeaderBoardReqRank(category, (uint)page * 50, (uint)page * 50 + 50)),
         ];
 
     [Fact]

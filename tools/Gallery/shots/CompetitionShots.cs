@@ -22,11 +22,7 @@ static class CompetitionShots
                     bot.Id,
                     (i * 37 % 41 + 1) * (board + 3) * 61_500L
                 );
-            database.Execute(
-                "INSERT INTO leaderboard_scores VALUES (?1, 0, ?2, 1234500)",
-                week,
-                driver.Game._UserID
-            );
+            database.Execute("INSERT INTO leaderboard_scores VALUES (?1, 0, ?2, 1234500)", week, driver.Game._UserID);
         });
     }
 

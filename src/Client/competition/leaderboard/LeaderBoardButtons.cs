@@ -19,7 +19,11 @@ public sealed class LeaderBoardCategory : Component
                             Label(key, 22).OneLine().Align(Anchor.Left),
                             Row(
                                     ControlAvatar.Layout(34).As(out button._ChampAvatar),
-                                    Words("-", 20).Named("ChampScore").OneLine().Tint(Theme.Amber).As(out button._ChampScore)
+                                    Words("-", 20)
+                                        .Named("ChampScore")
+                                        .OneLine()
+                                        .Tint(Theme.Amber)
+                                        .As(out button._ChampScore)
                                 )
                                 .Gap(6)
                                 .Align(Anchor.Left)

@@ -44,7 +44,8 @@ public sealed class LobbyLbList : ListDisplay<LeaderBoardEntry>
         {
             if (_Pool.GetObject(Key) is not { } row)
                 continue;
-            row.Require<LeaderBoardRankEntry>().SetData((int)entry.user_id, entry.rank, entry.value, _Category, _EventName);
+            row.Require<LeaderBoardRankEntry>()
+                .SetData((int)entry.user_id, entry.rank, entry.value, _Category, _EventName);
             row.SetParent(content);
         }
     }

@@ -42,11 +42,7 @@ public sealed partial class UILobbyLeaderBoard
                             .Layout(category, $"leaderboard_game{(int)category}")
                             .As(out LeaderBoardCategory button)
                             .Do(node => _CateButton[category] = button)
-                            .Toggled(
-                                i == 0,
-                                categories,
-                                on => node(button).Backed(on ? Theme.Chosen : Theme.Plate)
-                            )
+                            .Toggled(i == 0, categories, on => node(button).Backed(on ? Theme.Chosen : Theme.Plate))
                             .Do(node => _CateToggle[category] = node.Require<Toggle>())
                 )
             )

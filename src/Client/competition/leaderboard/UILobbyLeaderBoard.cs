@@ -7,8 +7,6 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed partial class UILobbyLeaderBoard : UIBase
 {
-    public const string Name = "LobbyLeaderBoard";
-
     static readonly RankCategory[] Games = [RankCategory.DUMMY, RankCategory.POKER, RankCategory.POKDENG];
 
     LobbyLeaderBoard? _LeaderBoard;
@@ -40,13 +38,13 @@ public sealed partial class UILobbyLeaderBoard : UIBase
     {
         Helper.LogFirebase("lobby_leaderboard_open");
         var root = UIManager.NewUI(
-            Name,
+            "LobbyLeaderBoard",
             forceTransitionInType: forceTransitionInType,
             forceTransitionOutType: forceTransitionOutType
         );
         Helper.SetupCurrencyTopSection(chip: true, buyEventCoin: true);
         return root?.GetInChildren<UILobbyLeaderBoard>()
-            ?? throw new InvalidOperationException($"The window {Name} has no layout.");
+            ?? throw new InvalidOperationException("The ranking window has no layout.");
     }
 
     protected override void OnStart()
@@ -247,7 +245,10 @@ public sealed partial class UILobbyLeaderBoard : UIBase
             return;
         foreach (var category in Enum.GetValues<RankCategory>())
         {
-            if (_LeaderBoard._TopDict.TryGetValue(category, out var leader) && _CateButton.TryGetValue(category, out var b))
+            if (
+                _LeaderBoard._TopDict.TryGetValue(category, out var leader)
+                && _CateButton.TryGetValue(category, out var b)
+            )
                 b.SetData((int)leader.user_id, leader.value);
         }
     }
