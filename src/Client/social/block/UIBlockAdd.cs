@@ -10,7 +10,7 @@ public sealed class UIBlockAdd : Component, IUI
     InputField _InputField = null!;
     Action? _CloseCb;
 
-    public static UIBlockAdd Create() => UIManager.Open<UIBlockAdd>("BlockAdd");
+    public static UIBlockAdd Create() => UIManager.Open<UIBlockAdd>();
 
     public void SetCloseCb(Action? cb) => _CloseCb = cb;
 

@@ -15,7 +15,7 @@ public sealed class UISocial : Component, IUI
 
     /// <summary>Opens the window on its chat; -1 keeps the registered transitions.</summary>
     public static UISocial Create(int forceTransitionInType = -1, int forceTransitionOutType = -1) =>
-        UIManager.Open<UISocial>("Social");
+        UIManager.Open<UISocial>();
 
     /// <summary>The open window, or a new one.</summary>
     public static UISocial Get() => Stage.FindAll<UISocial>().FirstOrDefault(window => window.IsAlive) ?? Create();

@@ -19,7 +19,7 @@ public sealed class UIEmotion : Component, IUI
     Node _EmotionPack = null!;
     int _Pack = -1;
 
-    public static UIEmotion Create() => UIManager.Open<UIEmotion>("Emotion");
+    public static UIEmotion Create() => UIManager.Open<UIEmotion>();
 
     public int CurrentPack => _Pack;
 

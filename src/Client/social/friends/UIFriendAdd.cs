@@ -10,7 +10,7 @@ public sealed class UIFriendAdd : Component, IUI
     InputField _InputField = null!;
     Action? _CloseCb;
 
-    public static UIFriendAdd Create() => UIManager.Open<UIFriendAdd>("FriendAdd");
+    public static UIFriendAdd Create() => UIManager.Open<UIFriendAdd>();
 
     public void SetCloseCb(Action? cb) => _CloseCb = cb;
 

@@ -35,7 +35,7 @@ public sealed class UISendChip : UIBase
 
     public ulong Amount => _SendChipValue;
 
-    public static UISendChip Create() => UIManager.Open<UISendChip>("SendChipGift");
+    public static UISendChip Create() => UIManager.Open<UISendChip>();
 
     /// <summary>
     /// The gift as a friend row or the console starts it: refused while the feature is off, for an unbound account

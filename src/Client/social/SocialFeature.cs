@@ -1,0 +1,37 @@
+using static Cardvale.Client.TransitionUI.Type;
+using static Cardvale.Client.UIManager.Traits;
+
+namespace Cardvale.Client;
+
+/// <summary>Friends, messages, chat, emotions and reports.</summary>
+sealed class SocialFeature : Feature
+{
+    public override void Declare(FeatureList add) =>
+        add.Panel<RoomTopChat>(18, TOP, Calm)
+            .Popup<UIPlayerReport>(16, DOWN, Dim | Overlay | TapCloses)
+            .Popup<UIEmotion>(12, DOWN, Dim | TapCloses)
+            .Popup<UIEmotionV2>(12, DOWN, Dim | TapCloses)
+            .Popup<ActionPanel>("ActionPanel", 12, DOWN, Clear | TapCloses)
+            .Popup<UIRoomChat>(19, TOP, Dim | TapCloses | Calm)
+            .Popup<ChatWheelPanel>("ChatWheelPanel", 20, DOWN, Dim | Overlay | TapCloses | Calm)
+            .Popup<UISocial>(16, DOWN, Dim | Overlay | TapCloses)
+            .Popup<UIFriendAdd>(20, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<UIBlockAdd>(20, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<UISendChip>(18, SCALE_UP, Dim | Overlay | TapCloses)
+            .Model<Block>(160)
+            .Model<Friend>(170)
+            .Model<SendHelp>(180)
+            .Model<SuggestFriend>(190)
+            .Model<MessageCache>(200)
+            .Model<InviteFriendManager>(205);
+}
+
+public sealed partial class Game
+{
+    public Block Block => Model<Block>();
+    public Friend Friend => Model<Friend>();
+    public SendHelp SendHelp => Model<SendHelp>();
+    public SuggestFriend SuggestFriend => Model<SuggestFriend>();
+    public MessageCache MessageCache => Model<MessageCache>();
+    public InviteFriendManager InviteFriendManager => Model<InviteFriendManager>();
+}
