@@ -50,7 +50,11 @@ internal sealed class Friends
 
     /// <summary>The bots that are the player's friends.</summary>
     public List<uint> BotsOf(uint user) =>
-        Database.Query("SELECT bot_id FROM bot_friends WHERE user_id = ?1 ORDER BY rowid", row => (uint)row.GetInt64(0), user);
+        Database.Query(
+            "SELECT bot_id FROM bot_friends WHERE user_id = ?1 ORDER BY rowid",
+            row => (uint)row.GetInt64(0),
+            user
+        );
 
     public bool AreFriends(uint user, uint other) =>
         Of(user, other) == Relation.Friend
@@ -66,10 +70,12 @@ internal sealed class Friends
             MostSuggestions * 2
         );
         var bots = BotsOf(player.Id);
-        var strangers = BotRoster
-            .All.Select(bot => bot.Id)
+        // Each player is offered bots of their own, without a draw from the seeded dealer.
+        var strangers = Enumerable
+            .Range(0, BotRoster.All.Count)
+            .Select(i => BotRoster.All[(int)((player.Id * 7 + i * 11) % BotRoster.All.Count)].Id)
+            .Distinct()
             .Where(id => !bots.Contains(id))
-            .OrderBy(_ => _service.Random.Next())
             .Take(BotsSuggested);
         return _service
             .Players.Online.Select(other => other.Id)

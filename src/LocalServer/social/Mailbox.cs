@@ -15,6 +15,7 @@ internal sealed class Mailbox
     private const uint PlainText = 0;
 
     private readonly Service _service;
+    private int _botMessages;
 
     public Mailbox(Service service)
     {
@@ -115,9 +116,11 @@ internal sealed class Mailbox
     private void WriteToBot(Player player, uint bot, string text)
     {
         Deliver(_service, player, bot, player.Id, PlainText, text, unread: false);
-        if (_service.Random.Next(3) == 0)
+        // Counted rather than drawn, so that the seeded dealer's draws stay as they were.
+        var heard = _botMessages++;
+        if (heard % 3 == 2)
             return;
-        var answer = BotLines[_service.Random.Next(BotLines.Length)];
+        var answer = BotLines[heard % BotLines.Length];
         _service.Clock.Pause(
             BotWrites,
             () =>

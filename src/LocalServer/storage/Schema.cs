@@ -160,6 +160,12 @@ internal static class Schema
                 bot_id INTEGER NOT NULL,
                 PRIMARY KEY (user_id, bot_id)
             );
+            CREATE TABLE help_given (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                friend_id INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                PRIMARY KEY (user_id, day, friend_id)
+            );
             """,
     ];
 }

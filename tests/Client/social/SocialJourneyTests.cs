@@ -90,7 +90,11 @@ public sealed class SocialJourneyTests : IDisposable
         // Both boxes hold both lines.
         Assert.Equal(
             4L,
-            driver.Server.Database.Number("SELECT count(*) FROM messages WHERE partner_id IN (?1, ?2)", game._UserID, peer.Id)
+            driver.Server.Database.Number(
+                "SELECT count(*) FROM messages WHERE partner_id IN (?1, ?2)",
+                game._UserID,
+                peer.Id
+            )
         );
 
         FriendEntry? Row(uint id) =>

@@ -52,7 +52,10 @@ public sealed class SocialTests : IDisposable
     {
         var ann = _server.NewPlayer();
         var bot = BotRoster.FirstId + 3;
-        Assert.Contains(ann.Rejoin().One("SuggestedFriends").Numbers("suggested"), id => BotRoster.Find((uint)id) is not null);
+        Assert.Contains(
+            ann.Rejoin().One("SuggestedFriends").Numbers("suggested"),
+            id => BotRoster.Find((uint)id) is not null
+        );
         ann.Inbox.Clear();
         Assert.Equal([(bot, 2L)], Updates(ann.Request(CreateFriendUpdate(bot, Ask))));
         ann.Inbox.Clear();
@@ -70,13 +73,38 @@ public sealed class SocialTests : IDisposable
             Assert.Equal(ann.Id, sent.Number("message.user_id"));
             _server.Clock.Elapsed += TimeSpan.FromSeconds(10);
             _server.Pump();
-            answers += ann.Inbox.Count(message => message.Name == "MessageFromUserAddV2" && message.Number("message.user_id") == bot);
+            answers += ann.Inbox.Count(message =>
+                message.Name == "MessageFromUserAddV2" && message.Number("message.user_id") == bot
+            );
             ann.Inbox.Clear();
         }
         Assert.InRange(answers, 1, 5);
 
         Assert.Equal([(bot, 0L)], Updates(ann.Request(CreateFriendUpdate(bot, End))));
         Assert.Empty(ann.Rejoin().One("FriendList").Numbers("friend"));
+    }
+
+    [Fact]
+    public void AFriendIsHelpedOnceADayWithChipsAndASystemMessageAndNoStrangerIsHelped()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateFriendUpdate(bob.Id, Ask));
+        bob.Request(CreateFriendUpdate(ann.Id, Accept));
+        var before = bob.Player.Chips;
+        bob.Inbox.Clear();
+
+        var helped = ann.Request(CreateSendHelp([bob.Id, bob.Id, cat.Id, 555]));
+        Assert.Equal([bob.Id], helped.One("UpdateSendHelpList").Numbers("id_list"));
+        Assert.Equal(before + 2_000, bob.Player.Chips);
+        var thanks = bob.Inbox.Single(message => message.Name == "MessageFromUserAddV2");
+        Assert.Equal((0L, 1L), (thanks.Number("user_id"), thanks.Number("message.type")));
+        Assert.Contains(ann.Player.Name, thanks.Text("message.content"));
+
+        ann.Request(CreateSendHelp([bob.Id]));
+        Assert.Equal(before + 2_000, bob.Player.Chips);
+        Assert.Equal([bob.Id], ann.Rejoin().One("UpdateSendHelpList").Numbers("id_list"));
+        _server.Clock.Elapsed += TimeSpan.FromDays(1);
+        Assert.Empty(ann.Rejoin().One("UpdateSendHelpList").Numbers("id_list"));
     }
 
     [Fact]

@@ -172,7 +172,11 @@ public sealed class ChatBubble : Component
                 .Gap(4)
                 .Align(self ? Anchor.Right : Anchor.Left)
                 .Pad(18, 10)
-                .Backed(self ? new ShapeStyle(Theme.Gold, 18) : club ? ClubFace : PartnerFace);
+                .Backed(
+                    self ? new ShapeStyle(Theme.Gold, 18)
+                    : club ? ClubFace
+                    : PartnerFace
+                );
             var time = Caption().Font(18, bold: false).OneLine().Named("Time");
             bubble._TimeText = time.Require<Text>();
             var words = Column(bubble._TextLayout, time).Gap(2).Align(self ? Anchor.Right : Anchor.Left);

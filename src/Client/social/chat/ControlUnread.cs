@@ -47,11 +47,9 @@ public sealed class ControlUnread : Component
             var game = Game.GetInstance();
             var user = (uint)_UserID;
             Unread =
-                game.Block.IsBlock(user) || game.MessageCache.GetMuteChat(user)
-                    ? 0
-                    : game.MessageCache.UnreadSysUserMsgCount.TryGetValue(user, out var count)
-                        ? count
-                        : 0;
+                game.Block.IsBlock(user) || game.MessageCache.GetMuteChat(user) ? 0
+                : game.MessageCache.UnreadSysUserMsgCount.TryGetValue(user, out var count) ? count
+                : 0;
         }
         Show();
     }

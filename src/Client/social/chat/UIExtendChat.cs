@@ -34,7 +34,12 @@ public sealed partial class UIExtendChat : Component
     public static Node Layout() =>
         Template.Build<UIExtendChat>(chat =>
         {
-            var system = SidebarSwitch("chat_system", "bell", chat._Group, ControlUnread.Layout().As(out chat._SystemUnread));
+            var system = SidebarSwitch(
+                "chat_system",
+                "bell",
+                chat._Group,
+                ControlUnread.Layout().As(out chat._SystemUnread)
+            );
             chat._SystemChat = system.Require<Toggle>();
             // The club's count is the chat model's own, beside the badges of the partners.
             chat._ClubUnread = Badge().Centered(Anchor.TopRight, -4, 4).Hidden();

@@ -21,7 +21,14 @@ public sealed class FriendEntry : Component
     static readonly Preset[] _YesShowIn = [Preset.RECEIVED];
     static readonly Preset[] _NoShowIn = [Preset.RECEIVED, Preset.SENT];
     static readonly Preset[] _AssistShowIn = [Preset.FRIEND];
-    static readonly Preset[] _ChatShowIn = [Preset.FRIEND, Preset.RECEIVED, Preset.SENT, Preset.SUGGESTED, Preset.REF_FRIEND];
+    static readonly Preset[] _ChatShowIn =
+    [
+        Preset.FRIEND,
+        Preset.RECEIVED,
+        Preset.SENT,
+        Preset.SUGGESTED,
+        Preset.REF_FRIEND,
+    ];
     static readonly Preset[] _RemoveShowIn = [Preset.BLOCKED];
     static readonly Preset[] _ShareChestShowIn = [Preset.SHARECHEST];
     static readonly Preset[] _AddFriendShowIn = [Preset.SUGGESTED];

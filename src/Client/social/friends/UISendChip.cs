@@ -161,7 +161,10 @@ public sealed class UISendChip : UIBase
                             .As(out _ZoboCreditFrame)
                     )
                     .Gap(16),
-                LabeledRow("send_chip_amount", Field("send_chip_amount_hint", Keys.Digits, 20).As(out _ChipSendInput).Wide(300)),
+                LabeledRow(
+                    "send_chip_amount",
+                    Field("send_chip_amount_hint", Keys.Digits, 20).As(out _ChipSendInput).Wide(300)
+                ),
                 LabeledRow("send_chip_used", Words("0", 24).Tint(Theme.Amber).As(out _CreditUsedText)),
                 Field("send_chip_message_hint", Keys.Any, LongestMessage).As(out _MessageInput),
                 Caption("send_chip_tax_desc").As(out _TaxText),

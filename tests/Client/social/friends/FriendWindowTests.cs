@@ -63,7 +63,11 @@ public sealed class FriendWindowTests : UiTest
         ForgetSent();
         Assert.Equal(0u, Game.Friend._UnreadFriendTotal.GetValue());
         Assert.Equal(
-            [(First + 3, FriendEntry.Preset.RECEIVED), (First + 2, FriendEntry.Preset.RECEIVED), (First + 1, FriendEntry.Preset.SENT)],
+            [
+                (First + 3, FriendEntry.Preset.RECEIVED),
+                (First + 2, FriendEntry.Preset.RECEIVED),
+                (First + 1, FriendEntry.Preset.SENT),
+            ],
             panel.Rows.Select(row => (row.UserId, row.Shown))
         );
         Driver.Click("FriendPanel/5003/friend_accept");
@@ -138,13 +142,23 @@ public sealed class FriendWindowTests : UiTest
         gift.Setup(new(First, 50_000, 0, (_, chips, words) => sent = $"{chips} {words}", Note("invalid"), 0.1f));
         Run(0.3);
         Assert.Contains(Driver.VisibleTexts(), text => text.PlainText.Contains("10%"));
-        foreach (var (typed, shown) in new[] { ("00012", "12"), ("1234567", "1,234,567"), ("99999999999999", "10,000,000,000,000") })
+        foreach (
+            var (typed, shown) in new[]
+            {
+                ("00012", "12"),
+                ("1234567", "1,234,567"),
+                ("99999999999999", "10,000,000,000,000"),
+            }
+        )
         {
             Driver.Type("SendChipGift/send_chip_amount_hint", typed);
             Assert.Equal(shown, Driver.Find("SendChipGift/send_chip_amount_hint").Require<InputField>().Value);
         }
         gift.UpdateCredit("12a");
-        Assert.Equal("10,000,000,000,000", Driver.Find("SendChipGift/send_chip_amount_hint").Require<InputField>().Value);
+        Assert.Equal(
+            "10,000,000,000,000",
+            Driver.Find("SendChipGift/send_chip_amount_hint").Require<InputField>().Value
+        );
         Driver.Click("SendChipGift/send");
         Assert.Equal("10000000000000 ", sent);
         gift.UpdateCredit("");
