@@ -13,7 +13,7 @@ static class SocialShots
         driver.Run(2);
         // A table mate asks; the friend list asks the server for the name to announce.
         driver.Receive(ServerMessages.FriendUpdate(Mali, 3));
-        driver.WaitFor(() => Stage.FindAll<UIAnnounce>().Any(), seconds: 5, "the announcement");
+        driver.WaitFor(() => Stage.FindAll<UIAnnounce>().Count > 0, seconds: 5, "the announcement");
         driver.Snap("social-friend-asks", settle: 1);
         driver.Run(9);
         driver.Receive(ServerMessages.FriendUpdate(Mali + 1, 2));
