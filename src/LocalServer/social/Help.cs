@@ -70,7 +70,11 @@ internal sealed class Help
             new Dictionary<string, object>
             {
                 ["code"] = "friend_help_received",
-                ["params"] = new object[] { from.Name, chips.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) },
+                ["params"] = new object[]
+                {
+                    from.Name,
+                    chips.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+                },
                 ["reward"] = new Dictionary<string, long> { ["chip"] = chips },
             }
         );

@@ -28,7 +28,7 @@ static class SocialShots
         driver.TakeStartChips();
         driver.Run(2);
         driver.Click("LobbyTopSection/Social");
-        driver.WaitFor(() => Stage.FindAll<UIExtendChat>().Any(), seconds: 5, "the chat");
+        driver.WaitFor(() => Stage.FindAll<UIExtendChat>().Count > 0, seconds: 5, "the chat");
         driver.Snap("social-chat-empty", settle: 1);
         UIManager.CloseUI(driver.Find<UISocial>().Node);
         driver.Run(1);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Cardvale.Client.Const;
 
 namespace Cardvale.Client;
@@ -132,7 +133,11 @@ public sealed partial class SceneLobby
         foreach (var link in links)
         {
             var parts = link.Split('/');
-            if (parts[0] is "chat" && parts.Length > 1 && uint.TryParse(parts[1], out var user))
+            if (
+                parts[0] is "chat"
+                && parts.Length > 1
+                && uint.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var user)
+            )
                 UISocial.Get().OpenAndViewChatHistory(user);
             else if (parts[0] is "shop")
                 Unbuilt.Feature("shop");

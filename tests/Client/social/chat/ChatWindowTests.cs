@@ -48,8 +48,8 @@ public sealed class ChatWindowTests : UiTest
         var chat = OpenOn(Mali).Chat.Conversation;
         Assert.Equal(Enumerable.Range(14, 7).Select(i => (uint)i), chat.Showing.Order());
         var bubbles = Driver.Find("Conversation/Content").Children;
-        Assert.Equal("14", bubbles.First().Name);
-        Assert.Equal("20", bubbles.Last().Name);
+        Assert.Equal("14", bubbles[0].Name);
+        Assert.Equal("20", bubbles[^1].Name);
 
         var scroll = Driver.Find("Conversation/Messages").Require<ScrollView>();
         foreach (var shown in new[] { 12, 17, 20 })
@@ -58,7 +58,7 @@ public sealed class ChatWindowTests : UiTest
             Driver.Tick();
             Assert.Equal(shown, chat.Showing.Count);
         }
-        Assert.Equal("1", Driver.Find("Conversation/Content").Children.First().Name);
+        Assert.Equal("1", Driver.Find("Conversation/Content").Children[0].Name);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class ChatWindowTests : UiTest
         Run(0.2);
         AssertSent(ApiTranslator.CreateMessageRead(Mali));
         Assert.Equal(0u, Game.MessageCache.TotalUnreadMsgCount.GetValue());
-        var newest = Driver.Find("Conversation/Content").Children.Last();
+        var newest = Driver.Find("Conversation/Content").Children[^1];
         Assert.Equal("6", newest.Name);
         var text = Driver.Find("Conversation/Content/6/Text").Require<Text>();
         Assert.False(text.Rich);
