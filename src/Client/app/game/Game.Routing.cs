@@ -73,7 +73,7 @@ public sealed partial class Game
         receiver.OnPokerSceneRoom += OnRecvPokerSceneRoom;
         receiver.OnPokerSitngoResult += OnRecvPokerSitngoResult;
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
-        receiver.OnScenePokdeng += (_, _) => Unbuilt.Feature("pokdeng");
+        receiver.OnScenePokdeng += OnRecvScenePokdeng;
         receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }
