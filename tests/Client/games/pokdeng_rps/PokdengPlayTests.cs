@@ -15,6 +15,7 @@ public class PokdengPlayTests
         var player = new PokdengPlayer(driver, seed);
         player.SitDownFromLobby();
         player.Play(rounds: 3);
+        Assert.Contains("ButtonBet", player.Clicked);
     }
 
     [Fact]

@@ -3,13 +3,13 @@ namespace Cardvale.Client;
 public sealed partial class PokdengCommandBar
 {
     static Node Quick(string name, out Button button) =>
-        PlainButton("").Named(name).Sized(112, 64).Do(node => node.GetInChildren<Text>()?.Node.Font(19)).As(out button);
+        PlainButton("").Named(name).Sized(96, 60).Do(node => node.GetInChildren<Text>()?.Node.Font(19)).As(out button);
 
     /// <summary>In the middle of the felt, as the design has the table's actions; only one group shows at a time.</summary>
     [Template("Prefabs/Pokdeng/CommandBar")]
     Node Layout()
     {
-        var slider = SliderBar(260).Named("BetBar").As(out _BetBar);
+        var slider = SliderBar(170).Named("BetBar").As(out _BetBar);
         _BetBar.WholeNumbers = true;
         var panel = Column(
                 Row(
@@ -24,9 +24,10 @@ public sealed partial class PokdengCommandBar
                         RoundButton("minus", null, 44).Named("minus").As(out _BetMinusBtn),
                         slider,
                         RoundButton("plus", null, 44).Named("plus").As(out _BetPlusBtn),
-                        Words("0", 24).Named("BetAmount").OneLine().Tint(Theme.Amber).Sized(110, 40).As(out _BetAmount)
+                        Words("0", 24).Named("BetAmount").OneLine().Tint(Theme.Amber).Sized(90, 40).As(out _BetAmount),
+                        PrimaryButton("pokdeng_action_bet").Named("ButtonBet").As(out _BetBtn)
                     )
-                    .Gap(12)
+                    .Gap(10)
             )
             .Gap(10)
             .Pad(18, 12)
@@ -35,20 +36,18 @@ public sealed partial class PokdengCommandBar
             .As(out _BetPanel);
         return Box(
                 "PokdengCommandBar",
-                Column(panel, PrimaryButton("pokdeng_action_bet").Named("ButtonBet").As(out _BetBtn))
-                    .Gap(10)
-                    .Centered(Anchor.Center, 0, -36),
+                panel.Centered(Anchor.Center, 0, -40),
                 Row(
                         GoButton("pokdeng_action_draw").Named("ButtonDraw").As(out _DrawBtn),
                         PlainButton("pokdeng_action_stand").Named("ButtonStand").As(out _StandBtn)
                     )
                     .Gap(16)
-                    .Centered(Anchor.Center, 0, -70),
+                    .Centered(Anchor.Center, 0, -40),
                 Row(
                         GoButton("pokdeng_request_sit").Named("ButtonReqSit").As(out _RequestSit),
                         PlainButton("pokdeng_cancel_sit").Named("ButtonReqCancelSit").As(out _CancelSit)
                     )
-                    .Centered(Anchor.Center, 0, -70)
+                    .Centered(Anchor.Center, 0, -40)
             )
             .Stretch();
     }

@@ -60,7 +60,7 @@ public sealed class PokdengHandRate : Component
     // The badge shows "X" and the number: the letter is drawn in the badge's own smaller type.
     public static void SetMulti(uint multi, Animator anim)
     {
-        if (anim.Node.Find("DengBadge") is not { } badge)
+        if (anim.Node.Find("Plate/DengBadge") is not { } badge)
             return;
         badge.Active = multi > 1;
         if (badge.Find("Text")?.Get<Text>() is { } text)
@@ -68,7 +68,7 @@ public sealed class PokdengHandRate : Component
     }
 
     public static void SetPoint(uint point, Animator anim) =>
-        anim.Node.Find("Text")?.Get<DetectTextLang>()?.SetKey("pokdeng_rank_points", [point]);
+        anim.Node.Find("Plate/Text")?.Get<DetectTextLang>()?.SetKey("pokdeng_rank_points", [point]);
 
     static readonly (PokdengRank Rank, string Key, Gradient Fill)[] Plates =
     [
@@ -94,12 +94,16 @@ public sealed class PokdengHandRate : Component
         var label = Label(key, 20).Named("Text").OneLine().Tint(Theme.Cream);
         if (rank == PokdengRank.DIGIT)
             label.Get<DetectTextLang>()?.SetKey(key, [0]);
-        var badge = Box("DengBadge", Words("X2", 20).Named("Text").OneLine().Tint(Theme.Ink))
-            .Sized(48, 32)
-            .Backed(Theme.Pill(Theme.Gold))
-            .Centered(Anchor.Right, 18, 18);
-        var plate = Box(rank.ToString(), Row(label).Pad(14, 0).High(40).Backed(Theme.Pill(fill)), badge)
-            .Sized(150, 40)
+        var badge = Row(Words("X2", 20).Named("Text").OneLine().Tint(Theme.Ink))
+            .Named("DengBadge")
+            .Pad(8, 0)
+            .High(30)
+            .Backed(Theme.Pill(Theme.Gold));
+        var plate = Box(
+                rank.ToString(),
+                Row(label, badge).Named("Plate").Gap(8).Pad(14, 0).High(40).Backed(Theme.Pill(fill))
+            )
+            .Sized(170, 40)
             .Hidden();
         var anim = new Animator(
             new AnimationState("rest"),

@@ -362,7 +362,6 @@ public sealed partial class ScenePokdengGame : Component
                     "pokdeng_be_dealer_info",
                     room.GetDealerMinChip().ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
                 ),
-                isCode = true,
                 isComplex = true,
                 hasCancel = true,
                 onOk = () =>
