@@ -72,7 +72,7 @@ public sealed partial class Game
         receiver.OnSceneRoom += OnRecvSceneRoom;
         receiver.OnPokerSceneRoom += OnRecvPokerSceneRoom;
         receiver.OnPokerSitngoResult += OnRecvPokerSitngoResult;
-        receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
+        receiver.OnSceneSlotRoom += OnRecvSceneSlotRoom;
         receiver.OnScenePokdeng += (_, _) => Unbuilt.Feature("pokdeng");
         receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
@@ -82,6 +82,12 @@ public sealed partial class Game
     {
         Helper.LogFirebase("poker_room_begin");
         EnterTable(new PokerRoom(roomId, gamemode, roomType), "PokerGame", "Poker", SoundManager.BGM.Poker);
+    }
+
+    void OnRecvSceneSlotRoom()
+    {
+        Helper.LogFirebase("slot_room_begin");
+        EnterTable(new SlotRoom(), "SlotGame", "Slot", SoundManager.BGM.Slot);
     }
 
     void OnRecvPokerSitngoResult(uint roomId, PokerPrizeResult[] results) => UISitngoResult.Create(roomId, results);

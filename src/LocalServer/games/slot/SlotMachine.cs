@@ -26,6 +26,9 @@ public sealed class SlotMachine : Table
     public uint SpinCount { get; private set; }
     public uint FreeSpinsLeft { get; private set; }
 
+    /// <summary>What the last spin showed and won.</summary>
+    public SlotOutcome? Last { get; private set; }
+
     /// <summary>The stops that a developer has chosen for the next spin.</summary>
     public uint[][]? NextStops { get; set; }
 
@@ -116,6 +119,7 @@ public sealed class SlotMachine : Table
         var stops = NextStops ?? SlotRules.Draw(Random);
         NextStops = null;
         var outcome = SlotRules.Pay(stops, lines, SlotStakes.Ranges[range][level], _jackpots.Of(range, level), free);
+        Last = outcome;
         if (outcome.JackpotWon)
             _jackpots.Win(range, level);
         if (outcome.FreeSpinsWon > 0)
