@@ -25,5 +25,6 @@ public sealed partial class Service
         SlotGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
+        Leaderboards.Register(this);
     }
 }

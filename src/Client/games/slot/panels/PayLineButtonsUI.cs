@@ -10,7 +10,7 @@ public sealed class PayLineButtonsUI : UIBase
     Button[] _PayLineButtons = [];
     Node _Panel = null!;
 
-    public static PayLineButtonsUI Create() => UIManager.Open<PayLineButtonsUI>("PayLineButtonsUI");
+    public static PayLineButtonsUI Create() => UIManager.Open<PayLineButtonsUI>();
 
     public void Setup(ISlotAction? slotListener, uint theme)
     {

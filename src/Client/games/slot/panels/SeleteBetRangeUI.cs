@@ -16,7 +16,7 @@ public sealed class SeleteBetRangeUI : UIBase
     uint _Theme = 1;
     readonly Dictionary<int, Node> _BetBtnDict = [];
 
-    public static SeleteBetRangeUI Create() => UIManager.Open<SeleteBetRangeUI>("SeleteBetRangeUI");
+    public static SeleteBetRangeUI Create() => UIManager.Open<SeleteBetRangeUI>();
 
     public IReadOnlyDictionary<int, Node> Buttons => _BetBtnDict;
 

@@ -12,7 +12,7 @@ public sealed class SlotResult : UIBase
 
     public static SlotResult Create(SlotShowRewardAction.SlotAnimation rewardId, Action? onEnd, ulong chips = 0)
     {
-        var window = UIManager.Open<SlotResult>("SlotResult");
+        var window = UIManager.Open<SlotResult>();
         window.CreateSlotResult(rewardId, onEnd, chips);
         return window;
     }

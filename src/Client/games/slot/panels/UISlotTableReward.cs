@@ -28,7 +28,7 @@ public sealed class UISlotTableReward : UIBase
         uint[][]? lines = null
     )
     {
-        var window = UIManager.Open<UISlotTableReward>("SlotTableReward");
+        var window = UIManager.Open<UISlotTableReward>();
         window.Setup(theme, entries, logActivity, show_payline_info, lines ?? []);
         return window;
     }
