@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Cardvale.LocalServer.Slot;
@@ -37,7 +38,7 @@ internal static partial class SlotGame
         if (player.Table is not SlotMachine machine)
             return false;
         var parts = arguments.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 3 || !uint.TryParse(parts[0], out _) || !uint.TryParse(parts[1], out _))
+        if (parts.Length != 3 || !Number(parts[0], out _) || !Number(parts[1], out _))
             return false;
         var reels = ReelPattern().Matches(parts[2]);
         if (reels.Count != SlotPayTable.Reels)
@@ -52,7 +53,7 @@ internal static partial class SlotGame
             for (var row = 0; row < SlotPayTable.Rows; row++)
             {
                 // The grid lists the last row first.
-                if (!uint.TryParse(faces[SlotPayTable.Rows - 1 - row], out var face) || !SlotRules.IsOnReel(reel, face))
+                if (!Number(faces[SlotPayTable.Rows - 1 - row], out var face) || !SlotRules.IsOnReel(reel, face))
                     return false;
                 stops[reel][row] = face;
             }
@@ -60,6 +61,9 @@ internal static partial class SlotGame
         machine.NextStops = stops;
         return true;
     }
+
+    private static bool Number(string text, out uint value) =>
+        uint.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     [GeneratedRegex(@"\[\s*([0-9,\s]+?)\s*\]")]
     private static partial Regex ReelPattern();
