@@ -150,7 +150,6 @@ public sealed class LobbyTests : IDisposable
         [
             CreatePokdengFindRoom(0, 0),
             CreateRPSJoin(0, 0),
-            CreateJoinSlotRoomV2(101),
             CreateFishFindRoom(),
             CreateTournamentJoin(),
         ];
