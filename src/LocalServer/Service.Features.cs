@@ -1,5 +1,6 @@
 using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
+using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
 using Cardvale.LocalServer.Slot;
 
@@ -23,6 +24,7 @@ public sealed partial class Service
         PokerGame.Register(this);
         DummyGame.Register(this);
         SlotGame.Register(this);
+        PokdengGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
         Leaderboards.Register(this);
