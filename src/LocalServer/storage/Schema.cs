@@ -154,5 +154,17 @@ internal static class Schema
             );
             CREATE INDEX leaderboard_by_score ON leaderboard_scores (week, category, value DESC);
             """,
+        """
+            CREATE TABLE store_spending (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                baht INTEGER NOT NULL CHECK (baht >= 0)
+            );
+            CREATE TABLE lotto_unseen (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                table_type INTEGER NOT NULL,
+                round INTEGER NOT NULL,
+                PRIMARY KEY (user_id, table_type)
+            ) WITHOUT ROWID;
+            """,
     ];
 }
