@@ -23,5 +23,6 @@ public sealed partial class Service
         DummyGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
+        Leaderboards.Register(this);
     }
 }

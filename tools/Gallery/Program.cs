@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Cardvale.Gallery;
 
@@ -54,7 +55,7 @@ static class Shots
     public static readonly string[] Shapes = ["1366x768", "1024x768", "2560x1080"];
 
     public static Vector2 Parse(string size) =>
-        size.Split('x') is [var width, var height] ? new(int.Parse(width), int.Parse(height)) : Screen.ReferenceSize;
+        size.Split('x') is [var width, var height] ? new(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture)) : Screen.ReferenceSize;
 
     public static Process Spawn(IEnumerable<string> arguments)
     {
