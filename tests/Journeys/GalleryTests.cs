@@ -12,7 +12,7 @@ public sealed class GalleryTests
     static string Gallery => Path.Combine(RealWindow.Root, "artifacts/bin/Gallery/release/Cardvale.Gallery.dll");
 
     [Fact]
-    public void Every_shot_at_every_window_shape_in_both_languages_passes_the_audit()
+    public async Task Every_shot_at_every_window_shape_in_both_languages_passes_the_audit()
     {
         var folder = Directory.CreateTempSubdirectory("cardvale-gallery-");
         try
@@ -27,9 +27,10 @@ public sealed class GalleryTests
                 info.ArgumentList.Add(argument);
             using var gallery = Process.Start(info)!;
             var error = gallery.StandardError.ReadToEndAsync();
-            var output = gallery.StandardOutput.ReadToEnd();
-            Assert.True(gallery.WaitForExit(TimeSpan.FromMinutes(10)), "The gallery did not finish.");
-            Assert.True(gallery.ExitCode == 0, output + error.Result);
+            var output = await gallery.StandardOutput.ReadToEndAsync();
+            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(10));
+            await gallery.WaitForExitAsync(patience.Token);
+            Assert.True(gallery.ExitCode == 0, output + await error);
         }
         finally
         {

@@ -25,21 +25,17 @@ if (language is not null)
 
 (string Size, string Language)[] runs =
 [
-    .. from shape in size is null ? Shots.Shapes : [size.Value]
-    from tongue in Shoot.Languages
-    select (shape, tongue),
+    .. from shape in size is null ? Shots.Shapes : [size.Value] from tongue in Shoot.Languages select (shape, tongue),
 ];
 var children = runs.Select(run =>
-        Shots.Spawn(
-            [
-                size is null ? Path.Combine(folder, run.Size) : folder,
-                run.Size,
-                "--one",
-                run.Language,
-                .. filter == "" ? Array.Empty<string>() : [filter],
-                .. audit ? ["--audit"] : Array.Empty<string>(),
-            ]
-        )
+        Shots.Spawn([
+            size is null ? Path.Combine(folder, run.Size) : folder,
+            run.Size,
+            "--one",
+            run.Language,
+            .. filter == "" ? Array.Empty<string>() : [filter],
+            .. audit ? ["--audit"] : Array.Empty<string>(),
+        ])
     )
     .ToList();
 var outputs = children.Select(child => child.StandardOutput.ReadToEndAsync()).ToList();
@@ -55,7 +51,9 @@ static class Shots
     public static readonly string[] Shapes = ["1366x768", "1024x768", "2560x1080"];
 
     public static Vector2 Parse(string size) =>
-        size.Split('x') is [var width, var height] ? new(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture)) : Screen.ReferenceSize;
+        size.Split('x') is [var width, var height]
+            ? new(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))
+            : Screen.ReferenceSize;
 
     public static Process Spawn(IEnumerable<string> arguments)
     {

@@ -23,12 +23,7 @@ public sealed record Shoot(string Name, Action<Driver> Script)
     /// Plays the script, hands each picture to <paramref name="keep"/> (none is drawn without it), tells each shot's
     /// name to <paramref name="named"/>, and returns what is wrong in them.
     /// </summary>
-    public List<string> Run(
-        string language,
-        Vector2 pixels,
-        Action<string, byte[]>? keep,
-        Action<string>? named = null
-    )
+    public List<string> Run(string language, Vector2 pixels, Action<string, byte[]>? keep, Action<string>? named = null)
     {
         List<string> flaws = [];
         using var driver = new Driver(language) { Pixels = pixels };

@@ -51,7 +51,12 @@ static class AssetShots
             Tile(Theme.Jade).As(out LoadingOverlay waiting)
         );
         Show(
-            Column(Row(lines[..4]), Row(lines[4..]), Row(kinds.Select(kind => GameObjectFactory.NewTextEquipmentObject(kind, 3))), items)
+            Column(
+                    Row(lines[..4]),
+                    Row(lines[4..]),
+                    Row(kinds.Select(kind => GameObjectFactory.NewTextEquipmentObject(kind, 3))),
+                    items
+                )
                 .Gap(30)
         );
         GameObjectFactory.NewHatItem(1, item => item.SetParent(items));

@@ -136,7 +136,7 @@ public sealed class ControlRecBtns : Component
         foreach (var (index, name) in ((string[])["PokdengPos", "FishPos", "SlotPos", "RPSPos", "PokerPos"]).Index())
             small[name].SiblingIndex = index;
         var row = Row(positions[0], small).Named("SelectRoomMode").Gap(26);
-        return Box("Rec_ControlBtns", Scroller(row, horizontal: true))
+        return Box("Rec_ControlBtns", Scroller(row, horizontal: true, centred: true))
             .Fill()
             .With(new ControlRecBtns { _GameBtnPos = positions });
     }

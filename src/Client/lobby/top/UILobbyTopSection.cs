@@ -150,6 +150,9 @@ public sealed class UILobbyTopSection : Component
     /// <summary>Below this width of canvas the bar takes two tiers, and what lies under it starts lower.</summary>
     public const float NarrowWidth = 1240;
 
+    // The message strip starts over the lobby's first tile, which stays centred in the room right of the tabs.
+    const float Strip = -72;
+
     /// <summary>Where the lobby's middle starts beneath the bar, in one tier and in two.</summary>
     public static float Beneath(bool narrow) => narrow ? 156 : 100;
 
@@ -233,7 +236,7 @@ public sealed class UILobbyTopSection : Component
             }
         );
         _TopElements = elements.Require<TopSectionElements>();
-        _AnnounceCanvas = UIMovingTextAnnounce.Strip(620).Centered(Anchor.Bottom, -90, -30);
+        _AnnounceCanvas = UIMovingTextAnnounce.Strip(620).Centered(Anchor.Bottom, Strip, -30);
         var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52);
         return Row(profileGroup, elements)
             .With(_AnnounceCanvas, tier)
@@ -246,7 +249,7 @@ public sealed class UILobbyTopSection : Component
                     currencies.SetParent(narrow ? tier : elements);
                     currencies.SiblingIndex = 0;
                     _AnnounceCanvas.Width = narrow ? 380 : 620;
-                    _AnnounceCanvas.Centered(narrow ? Anchor.BottomLeft : Anchor.Bottom, narrow ? 212 : -90, -30);
+                    _AnnounceCanvas.Centered(narrow ? Anchor.BottomLeft : Anchor.Bottom, narrow ? 212 : Strip, -30);
                 }
             )
             .Named(Name)

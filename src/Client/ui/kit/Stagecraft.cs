@@ -21,10 +21,14 @@ public sealed class FitsWidth : Component
     void Refit() => Node.Scale = new(Math.Min(1, Screen.Size.X / Width));
 }
 
-/// <summary>Keeps a window no wider than the canvas less a margin at each side, and as wide as it was made where it fits.</summary>
+/// <summary>
+/// Keeps a window no wider than the canvas less a margin at each side, and as wide as it was made where it fits; one
+/// that is as wide as its content is bounded instead. A window that shrinks as a whole keeps its width.
+/// </summary>
 public sealed class NarrowsToCanvas : Component
 {
     float? made;
+    float? most;
 
     public float Margin { get; init; }
 
@@ -38,8 +42,17 @@ public sealed class NarrowsToCanvas : Component
 
     void Refit()
     {
+        if (Node.Get<FitsWidth>() is not null)
+            return;
+        var room = Screen.Size.X - 2 * Margin;
+        if (Node.WidthSizing != Sizing.Fixed)
+        {
+            most ??= Node.MaxSize.X;
+            Node.MaxSize = new(Math.Min(most.Value, room), Node.MaxSize.Y);
+            return;
+        }
         made ??= Node.Width;
-        Node.Width = Math.Min(made.Value, Screen.Size.X - 2 * Margin);
+        Node.Width = Math.Min(made.Value, room);
     }
 }
 

@@ -63,7 +63,8 @@ public sealed partial class SceneDummyTutorial
                 MeldRow(420, 120, 230, out _BotAMeld, "BotAMeld"),
                 MeldRow(420, -100, 230, out _BotBMeld, "BotBMeld"),
                 Cards(20, 110, 380, 112, 0.45f, out _Discard, "Discard").Do(_ => _Discard.IsDiscardPile = true),
-                Cards(0, -298, 760, HandHeight, 0.2f, out _PlayerLayout, "Hand").Do(_ => _PlayerLayout.Alignment = 0.5f),
+                Cards(0, -298, 760, HandHeight, 0.2f, out _PlayerLayout, "Hand")
+                    .Do(_ => _PlayerLayout.Alignment = 0.5f),
                 PlainButton("tutorial_sort").Named("Sort").As(out _SortButton).Centered(Anchor.Center, 590, -330),
                 Templates
                     .Instantiate("Prefabs/UI/TutorialDummyBar")!
@@ -73,7 +74,9 @@ public sealed partial class SceneDummyTutorial
                     .Instantiate("Prefabs/UI/TutorialDummySuggest")!
                     .Do(panel => _Suggest = panel.Require<TutorialDummySuggest>())
                     .Centered(Anchor.Center, y: -40),
-                Kit.Box("TutorialGroup", Enumerable.Range(0, StepCount).Select(StepPanel)).Stretch().As(out _TutorialGroup)
+                Kit.Box("TutorialGroup", Enumerable.Range(0, StepCount).Select(StepPanel))
+                    .Stretch()
+                    .As(out _TutorialGroup)
             )
         );
     }
