@@ -2,6 +2,7 @@ using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
 using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
+using Cardvale.LocalServer.Rps;
 
 namespace Cardvale.LocalServer;
 
@@ -23,6 +24,7 @@ public sealed partial class Service
         PokerGame.Register(this);
         DummyGame.Register(this);
         PokdengGame.Register(this);
+        RpsGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
         Leaderboards.Register(this);

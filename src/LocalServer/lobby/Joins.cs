@@ -29,7 +29,6 @@ public sealed class Joins
         hub.OnTournamentJoin += NoTables;
         hub.OnFishFindRoom += NoTables;
         hub.OnJoinSlotRoomV2 += (player, _) => NoTables(player);
-        hub.OnRPSJoin += (player, _, _) => NoTables(player);
     }
 
     /// <summary>
