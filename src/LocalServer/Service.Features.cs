@@ -3,6 +3,7 @@ using Cardvale.LocalServer.Dummy;
 using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
 using Cardvale.LocalServer.Rps;
+using Cardvale.LocalServer.Slot;
 
 namespace Cardvale.LocalServer;
 
@@ -23,6 +24,7 @@ public sealed partial class Service
         EggGachas.Register(this, BattlePasses.Register(this));
         PokerGame.Register(this);
         DummyGame.Register(this);
+        SlotGame.Register(this);
         PokdengGame.Register(this);
         RpsGame.Register(this);
         League.Register(this);

@@ -28,7 +28,6 @@ public sealed class Joins
 
         hub.OnTournamentJoin += NoTables;
         hub.OnFishFindRoom += NoTables;
-        hub.OnJoinSlotRoomV2 += (player, _) => NoTables(player);
     }
 
     /// <summary>

@@ -146,7 +146,7 @@ public sealed class LobbyTests : IDisposable
     public void GamesWithoutTablesSaySo()
     {
         var ann = _server.NewPlayer();
-        PacketWriter[] joins = [CreateJoinSlotRoomV2(101), CreateFishFindRoom(), CreateTournamentJoin()];
+        PacketWriter[] joins = [CreateFishFindRoom(), CreateTournamentJoin()];
 
         Assert.All(
             joins,
