@@ -206,6 +206,16 @@ public sealed class UIBottomMenu : Component
             );
         // The feature's dot stays in sight over the cooldown.
         _EggRemaining.SiblingIndex = _Dots[ClickedFeatures.EGG_GACHA].SiblingIndex;
+        // Eight buttons at full width are wider than a 4:3 canvas.
+        row.WhenNarrower(
+            1320,
+            narrow =>
+            {
+                row.Gap(narrow ? 6 : 22);
+                foreach (var button in _Buttons.Values)
+                    button.Width = narrow ? 118 : 142;
+            }
+        );
         return Row(row)
             .Named(Name)
             .Pad(0, 4)

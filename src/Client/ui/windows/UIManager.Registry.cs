@@ -35,7 +35,7 @@ public static partial class UIManager
             Dim | Overlay,
             """
             LeaderboardPanel:15 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30 ClubOption:30 EventCurrencyGain:30
-            RPSMSGBox:1000 DesynthCard:1000
+            DesynthCard:1000
             """
         ),
         .. Popup(
