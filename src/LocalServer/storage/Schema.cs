@@ -144,5 +144,25 @@ internal static class Schema
             );
             CREATE INDEX lotto_bets_by_user ON lotto_bets (user_id, table_type, round);
             """,
+        """
+            CREATE TABLE spending (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                baht INTEGER NOT NULL DEFAULT 0,
+                vip_exp INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE TABLE store_purchases (
+                transaction_id TEXT PRIMARY KEY,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                product TEXT NOT NULL,
+                time INTEGER NOT NULL
+            ) WITHOUT ROWID;
+            CREATE TABLE video_views (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                views INTEGER NOT NULL DEFAULT 0,
+                claimed INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (user_id, day)
+            ) WITHOUT ROWID;
+            """,
     ];
 }

@@ -4,6 +4,7 @@ public sealed partial class Game
 {
     public UserChest UserChest { get; } = new();
     public InventoryProfile InventoryProfile { get; } = new();
+    public ShopData ShopData { get; } = new();
     public Vip Vip { get; } = new();
     public UserIAPValue UserIAPValue { get; } = new();
     public UserEventCurrency EventCurrency { get; } = new();
@@ -25,6 +26,7 @@ public sealed partial class Game
         [
             EggGacha,
             UserChest,
+            ShopData,
             InventoryProfile,
             Vip,
             UserIAPValue,
