@@ -26,6 +26,7 @@ public sealed partial class Service
         DummyGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
+        Leaderboards.Register(this);
         Shop = Shop.Register(this);
         Videos = Videos.Register(this);
     }

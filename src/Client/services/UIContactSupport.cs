@@ -8,7 +8,7 @@ public sealed class UIContactSupport : Component, IUI
     public static UIContactSupport Create()
     {
         Helper.LogFirebase("contact", "");
-        return UIManager.Open<UIContactSupport>("ContactSupport");
+        return UIManager.Open<UIContactSupport>();
     }
 
     protected override void OnCreate() => _Infomation.Value = Helper.GetDeviceInfo();
@@ -58,7 +58,7 @@ public sealed class PreConsentPanel : UIBase
 
     public static PreConsentPanel Create(Action? onClose)
     {
-        var panel = UIManager.Open<PreConsentPanel>("PreConsent");
+        var panel = UIManager.Open<PreConsentPanel>();
         panel.Setup(onClose);
         return panel;
     }

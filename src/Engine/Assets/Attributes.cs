@@ -23,3 +23,9 @@ public sealed class SceneAttribute(string name) : Attribute
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class FamilyAttribute : Attribute;
+
+/// <summary>
+/// Marks a class that a program's own registry takes an instance of, such as one feature's list of what it adds. The
+/// scan that finds templates finds it too.
+/// </summary>
+public interface IManifest;

@@ -8,6 +8,7 @@ public static class Templates
     static readonly Dictionary<string, Template> templates = [];
     static readonly Dictionary<string, Func<Node>> scenes = [];
     static readonly HashSet<Assembly> scanned = [];
+    static readonly List<Type> manifests = [];
     static readonly Lock scanning = new();
 
     public static IEnumerable<string> Addresses => templates.Keys;
@@ -23,6 +24,19 @@ public static class Templates
         templates.Add(address, new(address[(address.LastIndexOf('/') + 1)..], build));
 
     public static bool HasScene(string name) => scenes.ContainsKey(name);
+
+    /// <summary>The classes of the scanned assemblies that implement <see cref="IManifest"/>, by full name.</summary>
+    public static IReadOnlyList<Type> Manifests(Assembly assembly)
+    {
+        Scan(assembly);
+        lock (scanning)
+            return
+            [
+                .. manifests
+                    .Where(type => type.Assembly == assembly)
+                    .OrderBy(type => type.FullName, StringComparer.Ordinal),
+            ];
+    }
 
     /// <summary>
     /// Registers the assembly's templates, scenes and families. A second call does nothing, once the first has ended:
@@ -44,6 +58,11 @@ public static class Templates
             | BindingFlags.NonPublic;
         if (!scanned.Add(assembly))
             return;
+        manifests.AddRange(
+            assembly
+                .GetTypes()
+                .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IManifest)))
+        );
         foreach (
             var method in assembly
                 .GetTypes()

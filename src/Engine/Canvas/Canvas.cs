@@ -55,9 +55,7 @@ public sealed class Canvas : Component
     public bool IsRoot => RootCanvas == this;
 
     internal Matrix3x2 WorldToPixels =>
-        RootCanvas.Mode == RenderMode.World
-            ? Matrix3x2.CreateRotation(float.DegreesToRadians(-Screen.CameraRotation)) * Screen.WorldToPixels
-            : Screen.WorldToPixels;
+        RootCanvas.Mode == RenderMode.World ? Camera.WorldToPixels : Screen.WorldToPixels;
 
     // Among overlays only the order counts. Ties go to the nested canvas, then to the one shown later.
     (bool, int, int, bool) SortKey =>

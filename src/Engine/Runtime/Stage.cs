@@ -66,6 +66,7 @@ public static partial class Stage
         Log.Guard(Quitting);
         while (RootList.Count > 0)
             RootList[^1].DestroyImmediate();
+        Physics2D.Reset();
         Preferences.Save();
         (Pump, SceneLoaded, FocusChanged, Quitting, pendingScene) = (null, null, null, null, null);
         starting.Clear();
@@ -105,7 +106,10 @@ public static partial class Stage
         Log.Guard(Pump);
         RunStarts();
         for (; fixedTime + Time.FixedDelta <= Time.Now; fixedTime += Time.FixedDelta)
+        {
             RunAll(Component.Hook.FixedUpdate);
+            Physics2D.Step(Time.FixedDelta);
+        }
         RunAll(Component.Hook.Update);
         Routines.Resume(endOfFrame: false);
         RunStarts();

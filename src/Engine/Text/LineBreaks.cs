@@ -3,10 +3,15 @@ using ICU4N.Text;
 
 namespace Cardvale.Engine;
 
-/// <summary>Where a line may end. Thai has no spaces between words, so it takes a dictionary.</summary>
-static class LineBreaks
+/// <summary>
+/// Where a line may end. Thai has no spaces between words, so it takes a dictionary, and the game's own words that the
+/// dictionary lacks (content/lang/thai-words.txt): a line never breaks inside one of those, and may break on either
+/// side of it and of a number.
+/// </summary>
+public static class LineBreaks
 {
     static readonly Lazy<BreakIterator> thai = new(() => BreakIterator.GetLineInstance(UCultureInfo.InvariantCulture));
+    static readonly Lazy<string[]> vocabulary = new(ReadVocabulary);
 
     /// <summary>For each index, whether a new line may start there.</summary>
     public static bool[] Find(string text)
@@ -29,6 +34,86 @@ static class LineBreaks
             for (var i = iterator.Next(); i != BreakIterator.Done; i = iterator.Next())
                 breaks[i] = true;
         }
+        breaks[text.Length] = false;
+        foreach (var word in vocabulary.Value)
+            KeepWhole(text, word, breaks);
+        BreakAroundNumbers(text, breaks);
+        breaks[text.Length] = true;
         return breaks;
     }
+
+    /// <summary>The words, longest first, that the dictionary lacks: each line of the file that is not a comment.</summary>
+    static string[] ReadVocabulary()
+    {
+        var file = Content.PathOf("lang/thai-words.txt");
+        if (!File.Exists(file))
+            return [];
+        return
+        [
+            .. File.ReadAllLines(file)
+                .Select(line => line.Trim())
+                .Where(line => line.Length > 0 && line[0] != '#')
+                .Distinct()
+                .OrderByDescending(word => word.Length),
+        ];
+    }
+
+    static void KeepWhole(string text, string word, bool[] breaks)
+    {
+        for (
+            var at = text.IndexOf(word, StringComparison.Ordinal);
+            at >= 0;
+            at = text.IndexOf(word, at + 1, StringComparison.Ordinal)
+        )
+        {
+            var end = at + word.Length;
+            // Part of a longer syllable: a leading vowel before it, or a mark or vowel that belongs to its last letter.
+            if ((at > 0 && IsLeadingVowel(text[at - 1])) || (end < text.Length && Follows(text[end])))
+                continue;
+            for (var i = at + 1; i < end; i++)
+                breaks[i] = false;
+            breaks[at] |= at > 0 && IsThai(text[at - 1]);
+            breaks[end] |= end < text.Length && IsThai(text[end]);
+        }
+    }
+
+    // A number such as 1,500 or 2.5 between Thai words stands apart from them, spaces or not.
+    static void BreakAroundNumbers(string text, bool[] breaks)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!char.IsAsciiDigit(text[i]))
+                continue;
+            var start = i;
+            while (
+                i + 1 < text.Length
+                && (
+                    char.IsAsciiDigit(text[i + 1])
+                    || (text[i + 1] is ',' or '.' && i + 2 < text.Length && char.IsAsciiDigit(text[i + 2]))
+                )
+            )
+                i++;
+            var end = i + 1;
+
+            var before = start - 1;
+            while (before >= 0 && text[before] == ' ')
+                before--;
+            if (before >= 0 && (IsThai(text[before]) || before < start - 1))
+                breaks[start] = true;
+
+            var after = end;
+            while (after < text.Length && text[after] == ' ')
+                after++;
+            if (after < text.Length && (IsThai(text[after]) || after > end))
+                breaks[after] = true;
+        }
+    }
+
+    static bool IsThai(char c) => c is >= '\u0E01' and <= '\u0E5B';
+
+    static bool IsLeadingVowel(char c) => c is >= '\u0E40' and <= '\u0E44';
+
+    // The marks above and below a letter, and the vowels that come after it in the same syllable.
+    static bool Follows(char c) =>
+        c is '\u0E30' or '\u0E31' or (>= '\u0E32' and <= '\u0E3A') or (>= '\u0E45' and <= '\u0E4E');
 }

@@ -14,7 +14,7 @@ public sealed class UIDeleteAccountConfirm : MSGBoxVariant
 
     static Game Game => Game.GetInstance();
 
-    public static UIDeleteAccountConfirm Create() => UIManager.Open<UIDeleteAccountConfirm>("DeleteAccountConfirm");
+    public static UIDeleteAccountConfirm Create() => UIManager.Open<UIDeleteAccountConfirm>();
 
     public void Setup()
     {

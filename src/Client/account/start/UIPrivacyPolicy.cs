@@ -5,7 +5,7 @@ public sealed class UIPrivacyPolicy : MSGBoxVariant
 {
     const float Width = 900;
 
-    public static UIPrivacyPolicy Create() => UIManager.Open<UIPrivacyPolicy>("PolicyReq");
+    public static UIPrivacyPolicy Create() => UIManager.Open<UIPrivacyPolicy>();
 
     public static void OpenTermofService() => OpenLegalPage("/legal/terms-of-service/");
 

@@ -7,7 +7,7 @@ public sealed class UIGuestInfo : LoginWindow, IUI
     Text _Password = null!;
     Button _Login = null!;
 
-    public static UIGuestInfo Create() => UIManager.Open<UIGuestInfo>("GuestInfo");
+    public static UIGuestInfo Create() => UIManager.Open<UIGuestInfo>();
 
     public void Setup(string username, string password)
     {

@@ -10,7 +10,7 @@ public sealed class UILoginGuest : LoginWindow, IUI
     Button _Login = null!;
     Action? _CloseAction;
 
-    public static UILoginGuest Create() => UIManager.Open<UILoginGuest>("LoginGuest");
+    public static UILoginGuest Create() => UIManager.Open<UILoginGuest>();
 
     public void SetOnCloseAction(Action? action) => _CloseAction = action;
 

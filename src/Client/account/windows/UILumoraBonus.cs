@@ -10,7 +10,7 @@ public sealed class UILumoraBonus : UIBase
     Button _Redeem = null!;
     Action? _OnAccept;
 
-    public static UILumoraBonus Create() => UIManager.Open<UILumoraBonus>("LumoraBonus");
+    public static UILumoraBonus Create() => UIManager.Open<UILumoraBonus>();
 
     public void SetCallback(Action? cb) => _OnAccept = cb;
 

@@ -9,7 +9,7 @@ public sealed class UINewUser : LoginWindow
 
     public static UINewUser Create()
     {
-        var window = UIManager.Open<UINewUser>("NewUser");
+        var window = UIManager.Open<UINewUser>();
         Helper.LogFirebase("authen_open", "");
         return window;
     }

@@ -7,7 +7,7 @@ public sealed class UIUserToken : UIBase
     readonly uint _UserID = Game.GetInstance()._UserID;
     Text _UserTokenText = null!;
 
-    public static UIUserToken Create() => UIManager.Open<UIUserToken>("UserToken");
+    public static UIUserToken Create() => UIManager.Open<UIUserToken>();
 
     public void RequestUserAccountKey() => NetworkHelper.SendRequestUserToken(_UserID);
 

@@ -68,25 +68,17 @@ public sealed partial class Game
 
     void BindScenes(DelegateReceiver receiver)
     {
-        receiver.OnSceneLobby += OnRecvSceneLobby;
-        receiver.OnSceneRoom += OnRecvSceneRoom;
-        receiver.OnPokerSceneRoom += OnRecvPokerSceneRoom;
-        receiver.OnPokerSitngoResult += OnRecvPokerSitngoResult;
+        foreach (var route in Features.Routes)
+            route(this, receiver);
+        // The games that are not built yet.
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
         receiver.OnScenePokdeng += (_, _) => Unbuilt.Feature("pokdeng");
         receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }
 
-    void OnRecvPokerSceneRoom(uint roomId, uint gamemode, uint roomType)
-    {
-        Helper.LogFirebase("poker_room_begin");
-        EnterTable(new PokerRoom(roomId, gamemode, roomType), "PokerGame", "Poker", SoundManager.BGM.Poker);
-    }
-
-    void OnRecvPokerSitngoResult(uint roomId, PokerPrizeResult[] results) => UISitngoResult.Create(roomId, results);
-
-    void OnRecvSceneLobby(uint featureLevel, uint joinMode)
+    /// <summary>The server has sent the player to the lobby.</summary>
+    internal void EnterLobby(uint featureLevel, uint joinMode)
     {
         SceneLobby.OnRecvSceneLobby(featureLevel, joinMode);
         EnterScene("Lobby", "Lobby", SoundManager.BGM.Lobby);

@@ -64,6 +64,8 @@ public sealed partial class Game
         Add("block_line", words => IfNumber(words.GetOne(), value => Preferences.SetInt("line_login", value)));
         Add("fbtoken", _ => IfNotProduction(() => StartRoutine(LogFirebaseToken())));
         ConsoleCmd.AddCmd();
+        foreach (var (word, run) in Features.Words)
+            Add(word, run);
     }
 
     // As if the server had sent them, from whoever sits at the seat of the Dummy table that is open.

@@ -5,7 +5,7 @@ public sealed class UIAnnounce : Component
 {
     Text _Text = null!;
 
-    public static UIAnnounce Create() => UIManager.Open<UIAnnounce>("Announce");
+    public static UIAnnounce Create() => UIManager.Open<UIAnnounce>();
 
     /// <summary>Shows the text unchanged.</summary>
     public void Setup(string text) => (_Text.Rich, _Text.Value) = (false, text);

@@ -8,7 +8,7 @@ public sealed class UILvUpAnnounce : Component, IUI
 
     public static UILvUpAnnounce Create(uint lv)
     {
-        var popup = UIManager.Open<UILvUpAnnounce>("LevelUpAnnounce");
+        var popup = UIManager.Open<UILvUpAnnounce>();
         popup.Setup(lv);
         SoundManager.PlayAudio(SoundManager.SFX.LevelUp);
         return popup;

@@ -21,7 +21,7 @@ public sealed class UIMovingTextAnnounce : Component
     public float _PaddingLeft { get; private set; } = -20;
     public LobbyMessage _Message { get; private set; } = new(LobbyMessageType.REPEATED, "", "");
 
-    public static UIMovingTextAnnounce Create() => UIManager.Open<UIMovingTextAnnounce>("MovingTextAnnounce");
+    public static UIMovingTextAnnounce Create() => UIManager.Open<UIMovingTextAnnounce>();
 
     /// <summary>The scrolling strip alone, to sit in a bar.</summary>
     public static Node Strip(float width = Width) =>

@@ -30,8 +30,7 @@ public sealed partial class LobbyNotificationV2 : Component, IUI
     LobbyNotificationData _Data = null!;
 
     /// <summary>Opens the area; it slides in after the delay.</summary>
-    public static LobbyNotificationV2 Create(float delay = 0) =>
-        UIManager.Open<LobbyNotificationV2>("LobbyNotificationV2", delay);
+    public static LobbyNotificationV2 Create(float delay = 0) => UIManager.Open<LobbyNotificationV2>(delay);
 
     public static void ResetShown() => _ShowFirst.Clear();
 

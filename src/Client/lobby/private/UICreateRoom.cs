@@ -30,7 +30,7 @@ public sealed class UICreateRoom : Component, IUI
 
     public static UICreateRoom Create(SelectRoomListener? listener)
     {
-        var panel = UIManager.Open<UICreateRoom>("CreateRoom");
+        var panel = UIManager.Open<UICreateRoom>();
         panel.SetupSelectRoomListener(listener);
         return panel;
     }

@@ -21,7 +21,7 @@ public sealed class UICustomBuyin : UIBase
     Action<ulong>? _OnJoin;
     ulong _MaxBuy;
 
-    public static UICustomBuyin Create() => UIManager.Open<UICustomBuyin>("CustomBuyin");
+    public static UICustomBuyin Create() => UIManager.Open<UICustomBuyin>();
 
     public void Setup(
         uint level,

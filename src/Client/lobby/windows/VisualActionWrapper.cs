@@ -6,7 +6,7 @@ public sealed class VisualActionWrapper : Component, IUI
     readonly Queue<IVisualAction> _Queue = new();
     readonly AutoQueueAction _Actions = new();
 
-    public static VisualActionWrapper Create() => UIManager.Open<VisualActionWrapper>("VisualActionWrapper");
+    public static VisualActionWrapper Create() => UIManager.Open<VisualActionWrapper>();
 
     /// <summary>Steps must be added before the window's first frame.</summary>
     public void AddQueue(IVisualAction action) => _Queue.Enqueue(action);

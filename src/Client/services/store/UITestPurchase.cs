@@ -11,7 +11,7 @@ public sealed class UITestPurchase : UIBase
 
     public static UITestPurchase Create(ProductDetails product, Action buy, Action cancel)
     {
-        var window = UIManager.Open<UITestPurchase>("TestPurchase");
+        var window = UIManager.Open<UITestPurchase>();
         window.Setup(product, buy, cancel);
         return window;
     }

@@ -13,7 +13,7 @@ public sealed class UIVideoStandIn : UIBase
 
     public static UIVideoStandIn Create(Action<Action> onWatched, Action onClosed)
     {
-        var window = UIManager.Open<UIVideoStandIn>("VideoStandIn");
+        var window = UIManager.Open<UIVideoStandIn>();
         (window._OnWatched, window._OnClosed) = (onWatched, onClosed);
         window.StartRoutine(window.Play());
         return window;

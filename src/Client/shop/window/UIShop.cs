@@ -33,7 +33,7 @@ public sealed partial class UIShop : UIBase
             return null;
         NetworkHelper.SendShopRequestProductList();
         _InitTab = openTab;
-        return UIManager.Open<UIShop>("Shop");
+        return UIManager.Open<UIShop>();
     }
 
     public static UIShop? Create(ShopTabIndex tab) => Create((int)tab);

@@ -9,7 +9,7 @@ public sealed class ChatWheelPanel : Component, IUI
     Node _Panel = null!;
     readonly List<uint> chatWheelMsgs = [];
 
-    public static ChatWheelPanel Create() => UIManager.Open<ChatWheelPanel>("ChatWheelPanel");
+    public static ChatWheelPanel Create() => UIManager.Open<ChatWheelPanel>();
 
     public IReadOnlyList<uint> Shown => chatWheelMsgs;
 

@@ -22,7 +22,7 @@ public sealed class RoomTopChat : Component, IUI
 
     public static Node Create(bool enableInput = true, string? logFirebase = null, Action<string>? logActivity = null)
     {
-        var chat = UIManager.Open<RoomTopChat>("RoomTopChat");
+        var chat = UIManager.Open<RoomTopChat>();
         (chat._EnableInput, chat._LogFirebase, chat._LogActivity) = (enableInput, logFirebase, logActivity);
         chat.SetupListener();
         return chat.Node.Root;

@@ -36,7 +36,7 @@ public sealed class UIRoomChat : Component, IUI
         Action<string>? logActivity = null
     )
     {
-        var chat = UIManager.Open<UIRoomChat>("RoomChat");
+        var chat = UIManager.Open<UIRoomChat>();
         chat.SetActiveInputField(enableInput);
         (chat._LogFirebase, chat._LogActivity) = (firebase, logActivity);
         chat.SetupListener();

@@ -3,12 +3,6 @@ namespace Cardvale.Client;
 // The social models that live as long as the game, and what the game does for them.
 public sealed partial class Game
 {
-    public Block Block { get; } = new();
-    public Friend Friend { get; } = new();
-    public SendHelp SendHelp { get; } = new();
-    public SuggestFriend SuggestFriend { get; } = new();
-    public MessageCache MessageCache { get; } = new();
-
     /// <summary>Runs at each connection to a game server, whose lists are then whole.</summary>
     public void Clear() => Friend.Clear();
 

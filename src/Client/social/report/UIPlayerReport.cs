@@ -21,7 +21,7 @@ public sealed class UIPlayerReport : UIBase
 
     public static UIPlayerReport Create(uint userId, Action? reportCb)
     {
-        var window = UIManager.Open<UIPlayerReport>("PlayerReport");
+        var window = UIManager.Open<UIPlayerReport>();
         window.Setup(userId, reportCb);
         return window;
     }

@@ -25,7 +25,7 @@ public sealed class Connecting : BriefOverlay
 {
     public static Connecting Create(float destroy_t = -1)
     {
-        var overlay = UIManager.Open<Connecting>("Connecting");
+        var overlay = UIManager.Open<Connecting>();
         overlay.CloseAfter(destroy_t);
         return overlay;
     }
@@ -39,7 +39,7 @@ public sealed class UIDialogBox : BriefOverlay
 {
     DetectTextLang _Message = null!;
 
-    public static UIDialogBox Create() => UIManager.Open<UIDialogBox>("DialogBox");
+    public static UIDialogBox Create() => UIManager.Open<UIDialogBox>();
 
     public void Setup(string message, float destroy_t = -1)
     {

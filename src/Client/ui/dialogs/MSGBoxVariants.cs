@@ -14,7 +14,7 @@ public abstract class MSGBoxVariant : Component, IUI
 /// <summary>An explanation: a wide message box with nothing to cancel.</summary>
 public sealed class UIHelpMSGBox : MSGBoxVariant
 {
-    public static UIHelpMSGBox Create() => UIManager.Open<UIHelpMSGBox>("HelpMSGBox");
+    public static UIHelpMSGBox Create() => UIManager.Open<UIHelpMSGBox>();
 
     public void Setup(DataStruct.MSGBoxInput data)
     {
@@ -29,7 +29,7 @@ public sealed class UIHelpMSGBox : MSGBoxVariant
 /// <summary>A message box whose long text scrolls.</summary>
 public sealed class UIScrollMSGBox : MSGBoxVariant
 {
-    public static UIScrollMSGBox Create() => UIManager.Open<UIScrollMSGBox>("ScrollMSGBox");
+    public static UIScrollMSGBox Create() => UIManager.Open<UIScrollMSGBox>();
 
     public void Setup(DataStruct.MSGBoxInput data) => Box.SetupMSGBox(data);
 
@@ -42,7 +42,7 @@ public sealed class UIItemMSGBox : MSGBoxVariant
 {
     Node _Layout = null!;
 
-    public static UIItemMSGBox Create() => UIManager.Open<UIItemMSGBox>("ItemMSGBox");
+    public static UIItemMSGBox Create() => UIManager.Open<UIItemMSGBox>();
 
     public void Setup(IEnumerable<DataStruct.Equipment> items, DataStruct.MSGBoxInput data) =>
         Setup(items.Select(item => (item.equipType.ToString().ToLowerInvariant(), (ulong)item.id)), data);
@@ -66,7 +66,7 @@ public sealed class UIUsersMSGBox : MSGBoxVariant
 {
     Node _Layout = null!;
 
-    public static UIUsersMSGBox Create() => UIManager.Open<UIUsersMSGBox>("UsersMSGBox");
+    public static UIUsersMSGBox Create() => UIManager.Open<UIUsersMSGBox>();
 
     public void Setup(IEnumerable<uint> users, DataStruct.MSGBoxInput data)
     {

@@ -33,7 +33,7 @@ public sealed class UIImageMsgBox : Component, IUI
     Node _ButtonParent = null!;
     Action? _OnBuy;
 
-    public static UIImageMsgBox Create() => UIManager.Open<UIImageMsgBox>("ImageMsgBox");
+    public static UIImageMsgBox Create() => UIManager.Open<UIImageMsgBox>();
 
     public void SetupImageComplex(string title, string msg, int imgIndex) =>
         _SetupComplex(ImageMsgBoxType.COMPLEX, title, msg, Sprites.Find(IMAGE_PATH.ElementAtOrDefault(imgIndex) ?? ""));

@@ -8,7 +8,7 @@ public sealed class UIInputField : Component, IUI
 
     public static UIInputField Create(string title, string? placeHolder, Action<string>? onOk)
     {
-        var window = UIManager.Open<UIInputField>("InputField");
+        var window = UIManager.Open<UIInputField>();
         window.Setup(title, placeHolder, onOk);
         return window;
     }

@@ -29,7 +29,7 @@ public sealed partial class UIMSGBox : Component, IUI
     /// <summary>For a question that must be answered.</summary>
     public bool IgnoresBackKey { get; set; }
 
-    public static UIMSGBox Create() => UIManager.Open<UIMSGBox>("MSGBox");
+    public static UIMSGBox Create() => UIManager.Open<UIMSGBox>();
 
     /// <summary>A message box for another window's layout, with a piece of that window's own under the message.</summary>
     public static Node Frame(Node? extra = null, bool scrolls = false) =>

@@ -6,7 +6,7 @@ public sealed class UIOkCancel : UIBase
     Action? _OnOK;
     Action? _OnCancel;
 
-    public static UIOkCancel Create() => UIManager.Open<UIOkCancel>("TutorialConfirm");
+    public static UIOkCancel Create() => UIManager.Open<UIOkCancel>();
 
     public void SetOnOK(Action? onOk) => _OnOK = onOk;
 

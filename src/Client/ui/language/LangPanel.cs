@@ -9,7 +9,7 @@ public sealed class LangPanel : Component, IUI
     /// <summary>The callback runs when the panel closes.</summary>
     public static LangPanel Create(Action? cb = null)
     {
-        var panel = UIManager.Open<LangPanel>("LangPanel");
+        var panel = UIManager.Open<LangPanel>();
         panel.SetCallback(cb);
         return panel;
     }

@@ -10,7 +10,7 @@ public sealed class UIGameOptionButton : Component
     Button _LangPanelBtn = null!;
     Button _SupportBtn = null!;
 
-    public static UIGameOptionButton Create() => UIManager.Open<UIGameOptionButton>("GameOptionButton");
+    public static UIGameOptionButton Create() => UIManager.Open<UIGameOptionButton>();
 
     public void OnLangPanel() => LangPanel.Create();
 

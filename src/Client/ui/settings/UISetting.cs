@@ -5,7 +5,7 @@ public sealed partial class UISetting : UIBase
 {
     const int AccountTab = 2;
 
-    public static UISetting Create() => UIManager.Open<UISetting>("Setting");
+    public static UISetting Create() => UIManager.Open<UISetting>();
 
     /// <summary>Options are named for what they take away: enabling NO_MUSIC switches the music off.</summary>
     public static void SetGameOption(Const.GameOption option, bool enable)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Cardvale.Client.TransitionUI.Type;
 using static Cardvale.Client.UIManager.Traits;
 
@@ -5,50 +6,44 @@ namespace Cardvale.Client;
 
 public static partial class UIManager
 {
-    /// <summary>Every window as name:order, grouped by its way in and its traits.</summary>
-    static readonly UIEntry[] db =
+    internal const string WindowFolder = "Prefabs/UI/";
+
+    /// <summary>
+    /// The windows that no feature has built yet, as name:order, grouped by their way in and their traits. A feature that
+    /// builds one declares it in its own manifest and takes it out of here.
+    /// </summary>
+    static readonly UIEntry[] unbuilt =
     [
         .. Panel(RIGHT, Plain, "DummyMenu:1 PokerMenu:1 SlotMenu:1 PokdengMenu:1 RPSMenu:1"),
-        .. Panel(TOP, Plain, "LobbyNotification:1 LobbyNotificationV2:1 LobbyTopSection:9"),
-        .. Panel(LEFT, Plain, "LeftPanel:2 LobbyRanking:2"),
-        .. Panel(DOWN, Overlay, "NewUser:1"),
-        .. Panel(SCALE_UP, Overlay, "GuestInfo:1"),
-        .. Panel(NONE, Overlay, "GameOptionButton:2"),
+        .. Panel(TOP, Plain, "LobbyNotification:1"),
+        .. Panel(LEFT, Plain, "LobbyRanking:2"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Panel(RIGHT, Dim | TapCloses, "LeagueMenu:8"),
-        .. Panel(DOWN, Plain, "BottomMenu:1"),
-        .. Panel(FADE_IN, Plain, "SelectRoomMode:1"),
-        .. Panel(TOP, Overlay, "GameTopSection:10"),
-        .. Panel(TOP, Calm, "RoomTopChat:18"),
         .. Popup(
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
-            BindAccount:19 EditName:30 InputField:30 UserToken:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10
-            TestDialog:10 TestGuideRoom:10 DevFishPanel:10 GachaRate:30 CreateRoom:11 TourNotRegistered:11
-            TourRegistered:11 InventoryProfile:10 News:10 FriendShareChest:11 ShareChestDetail:11 ExchangeWindow:14
-            SendChipGift:18 SitNGoResult:20 SlotTableReward:1000 Black:2000 FriendAdd:20 MemberAdd:20 BlockAdd:20
-            ContactSupport:25
+            EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10 DevFishPanel:10
+            GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10 FriendShareChest:11
+            ShareChestDetail:11 ExchangeWindow:14 SendChipGift:18 SlotTableReward:1000 FriendAdd:20
+            MemberAdd:20 BlockAdd:20
             """
         ),
         .. Popup(
             SCALE_UP,
             Dim | Overlay,
             """
-            LangPanel:30 LeaderboardPanel:15 JoinWaitingDialog:10 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30
-            ClubOption:30 FBindAccount:19 EventCurrencyGain:30 CustomBuyin:18 MSGBox:1000 ImageMsgBox:1000
-            UsersMSGBox:1000 ItemMSGBox:1000 HelpMSGBox:1000 RPSMSGBox:1000 ScrollMSGBox:1000 TutorialConfirm:1000
-            PolicyReq:1000 DesynthCard:1000 DeleteAccountConfirm:1000 TestPurchase:2100 VideoStandIn:2100
+            LeaderboardPanel:15 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30 ClubOption:30 EventCurrencyGain:30
+            RPSMSGBox:1000 DesynthCard:1000
             """
         ),
         .. Popup(
             FADE_IN,
             Dim | Sorted,
             """
-            DummyMenuV2:8 PokdengMenuV2:8 PokerMenuV2:8 LobbyLeaderBoard:8 Shop:8 FreeReward:8 Club:8
-            NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8 UserChest:8 LeagueLeaderboard:8
-            CardCollection:8
+            FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
+            UserChest:8 LeagueLeaderboard:8 CardCollection:8
             """
         ),
         .. Popup(
@@ -56,64 +51,73 @@ public static partial class UIManager
             Dim | TapCloses,
             """
             ShareChest:10 OpenChest:17 LeagueShop:11 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
-            LumoraBonus:11 LeagueTutorial:12 PiggybankTutorial:40 RankingReward:12 DebugItems:11 AnimOverlay:17
+            LeagueTutorial:12 PiggybankTutorial:40 RankingReward:12 DebugItems:11
             """
         ),
         .. Popup(
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 GachaSummary:41 RewardResult:41 DonateResult:12 GetStartChip:11
-            FAnimOverlay:17 DailyEvent:40 DailyQuest:40 GMPanel:11 LevelUpAnnounce:40
+            EventPopup:20 EggGachaResult:11 GachaSummary:41 RewardResult:41 DonateResult:12 DailyEvent:40 DailyQuest:40
+            GMPanel:11
             """
         ),
         .. Popup(
             DOWN,
             Dim | Overlay | TapCloses,
             """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14 Suggest:13 PlayerReport:16 Social:16
-            PrivateRoomInvite:16
+            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14 Social:16 PrivateRoomInvite:16
             """
         ),
         .. Popup(
             TOP,
             Dim | Overlay | TapCloses,
             """
-            EndRound:15 EndGame:14 Setting:17 UserProfile:20 ExtendProfile:20 GameProfile:20 ClubPopup:20
-            ClubShopMulti:19
+            UserProfile:20 ExtendProfile:20 GameProfile:20 ClubPopup:20 ClubShopMulti:19
             """
         ),
         .. Popup(
             FADE_IN,
             TapCloses | Sorted,
-            "EggGacha:7 DecemberSpecial:7 EventTemplate:8 Donate:7 MiniGame:7 Lotto:7"
+            """
+            EggGacha:7 DecemberSpecial:7 EventTemplate:8 Donate:7 MiniGame:7 Lotto:7
+            """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
         .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000 FishInfo:1000"),
-        .. Popup(SCALE_UP, Dim | TapCloses | Sorted, "PreConsent:10 PlayingUser:10"),
-        .. Popup(SCALE_UP, DimInGame | Overlay | TapCloses, "Login:20 LoginGuest:30"),
-        .. Popup(FADE_IN, Dim | Overlay, "LUMORAID:40"),
+        .. Popup(SCALE_UP, Dim | TapCloses | Sorted, "PlayingUser:10"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
-        .. Popup(DOWN, Dim | TapCloses, "Emotion:12 EmotionV2:12"),
         .. Popup(FADE_IN, TapCloses, "PayLineButtonsUI:21 SeleteBetRangeUI:19"),
-        .. Popup(NONE, Clear | Overlay, "DialogBox:500 Connecting:500"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
         .. Popup(SCALE_UP, Plain, "SlotResult:41"),
         .. Popup(SCALE_UP, Dim | Sorted, "ShareChestResult:19"),
-        .. Popup(SCALE_UP, Clear, "VisualActionWrapper:17"),
-        .. Popup(DOWN, Clear | TapCloses, "ActionPanel:12"),
-        .. Popup(TOP, Dim | TapCloses | Calm, "RoomChat:19"),
-        .. Popup(DOWN, Dim | Overlay | TapCloses | Calm, "ChatWheelPanel:20"),
         .. Popup(FADE_IN, DimInGame | Sorted, "LottoResultDetail:20"),
-        .. GenericWindow(TOP, Overlay | TapCloses, "Warning:20"),
-        .. GenericWindow(TOP, Overlay | TapCloses | Calm, "Announce:2000"),
-        .. GenericWindow(NONE, TapCloses, "MovingTextAnnounce:8"),
     ];
 
-    static readonly Dictionary<string, UIEntry> db_ui = db.ToDictionary(entry => entry.name);
+    /// <summary>Every window: those that the features declare, then those that no feature has built yet.</summary>
+    static readonly UIEntry[] db = [.. Features.Windows.Select(window => window.Entry), .. unbuilt];
+
+    static readonly Dictionary<string, UIEntry> db_ui = Index(db);
+
+    /// <summary>The window of each class that has only one, which <see cref="Open{T}(float)"/> opens.</summary>
+    static readonly Dictionary<Type, string> db_type = Features
+        .Windows.GroupBy(window => window.Window)
+        .Where(windows => windows.Count() == 1)
+        .ToDictionary(windows => windows.Key, windows => windows.Single().Entry.name);
+
+    static Dictionary<string, UIEntry> Index(UIEntry[] entries)
+    {
+        Dictionary<string, UIEntry> index = [];
+        foreach (var entry in entries)
+            if (!index.TryAdd(entry.name, entry))
+                throw new InvalidOperationException(
+                    $"The window {entry.name} is declared twice: a feature that builds it takes it out of the unbuilt list."
+                );
+        return index;
+    }
 
     [Flags]
-    internal enum Traits
+    public enum Traits
     {
         Plain = 0,
 
@@ -144,25 +148,29 @@ public static partial class UIManager
         Traits traits,
         string windows,
         UIType type = UIType.GENERICWINDOW
-    )
+    ) =>
+        windows
+            .Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(window => window.Split(':'))
+            .Select(parts => Entry(type, parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture), wayIn, traits));
+
+    /// <summary>The entry of a window of the given kind, way in and traits.</summary>
+    public static UIEntry Entry(UIType type, string name, int order, TransitionUI.Type wayIn, Traits traits)
     {
         var mode =
             traits.HasFlag(DimInGame) ? BlockMode.InGame
             : (traits & (Dim | Clear)) != 0 ? BlockMode.All
             : BlockMode.None;
-        return windows
-            .Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
-            .Select(window => window.Split(':'))
-            .Select(parts => new UIEntry(
-                type,
-                parts[0],
-                int.Parse(parts[1]),
-                Block(mode, traits.HasFlag(Clear)),
-                wayIn,
-                traits.HasFlag(Calm) ? Ease.ExpoOut : Ease.Spring,
-                traits.HasFlag(Overlay) ? RenderMode.Overlay : RenderMode.Camera,
-                traits.HasFlag(TapCloses),
-                traits.HasFlag(Sorted)
-            ));
+        return new(
+            type,
+            name,
+            order,
+            Block(mode, traits.HasFlag(Clear)),
+            wayIn,
+            traits.HasFlag(Calm) ? Ease.ExpoOut : Ease.Spring,
+            traits.HasFlag(Overlay) ? RenderMode.Overlay : RenderMode.Camera,
+            traits.HasFlag(TapCloses),
+            traits.HasFlag(Sorted)
+        );
     }
 }

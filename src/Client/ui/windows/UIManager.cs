@@ -11,6 +11,15 @@ public static partial class UIManager
 
     public static void Setup() => CommandDispatcherStatic.Add("ui", words => NewUI(words.GetOne() ?? ""));
 
+    /// <summary>Opens the one window of a class that a feature declares, and returns its component.</summary>
+    public static T Open<T>(float anim_delay = 0)
+        where T : Component =>
+        Open<T>(
+            db_type.GetValueOrDefault(typeof(T))
+                ?? throw new InvalidOperationException($"No feature declares one window of {typeof(T).Name}."),
+            anim_delay
+        );
+
     /// <summary>Opens a window that is known to have a layout, and returns its component.</summary>
     public static T Open<T>(string name, float anim_delay = 0)
         where T : class =>
@@ -28,7 +37,7 @@ public static partial class UIManager
     {
         if (GetEntry(name) is not { } entry)
             return null;
-        var path = $"Prefabs/UI/{name}";
+        var path = WindowFolder + name;
         if (Templates.Find(path) is null)
         {
             Unbuilt.Feature(name);

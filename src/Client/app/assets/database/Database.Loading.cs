@@ -50,6 +50,7 @@ public sealed partial class Database
                 yaml => yaml.List(FeatureLevelData.Read),
                 levels => (featureLevelData, FeatureLevelDataIsReady) = (levels, true)
             ),
+            .. Features.Tables.Select(table => Table(table.Address, table.Read, table.Store)),
         ];
         LoadTables(tables, OnLoaded, failed);
 

@@ -27,7 +27,7 @@ public sealed class UIEndGame : Component, IUI
     Room.RoomInfo? _Info;
     Room? _Room;
 
-    public static UIEndGame Create() => UIManager.Open<UIEndGame>("EndGame");
+    public static UIEndGame Create() => UIManager.Open<UIEndGame>();
 
     /// <summary>The result in the open window, if there is one: a game ends once, however often that is told.</summary>
     public static void Show(RoomResult result, bool[] active) =>

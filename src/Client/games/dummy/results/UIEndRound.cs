@@ -13,7 +13,7 @@ public sealed class UIEndRound : Component, IUI
     RemainCardPanel _RemainCardPanel = null!;
     Action? _CloseAction;
 
-    public static UIEndRound Create() => UIManager.Open<UIEndRound>("EndRound");
+    public static UIEndRound Create() => UIManager.Open<UIEndRound>();
 
     public static UIEndRound? Get() => Stage.Find<UIEndRound>();
 

@@ -10,7 +10,7 @@ public sealed partial class UISuggest : Component, IUI
     Action? _OnClose;
     bool _Closing;
 
-    public static UISuggest Create() => UIManager.Open<UISuggest>("Suggest");
+    public static UISuggest Create() => UIManager.Open<UISuggest>();
 
     protected override void OnCreate()
     {

@@ -9,7 +9,7 @@ public sealed class UISitngoResult : UIBase
 
     public static UISitngoResult Create(uint roomId, PokerPrizeResult[] results)
     {
-        var window = UIManager.Open<UISitngoResult>("SitNGoResult");
+        var window = UIManager.Open<UISitngoResult>();
         window.Setup(roomId, results);
         return window;
     }

@@ -5,7 +5,7 @@ public sealed class LeftPanel : Component
 {
     static readonly DateTimeOffset _TargetDate = new(2021, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public static LeftPanel Create(float anim_delay = 0) => UIManager.Open<LeftPanel>("LeftPanel", anim_delay);
+    public static LeftPanel Create(float anim_delay = 0) => UIManager.Open<LeftPanel>(anim_delay);
 
     public void HideUI() => UIManager.HideUI(Node);
 

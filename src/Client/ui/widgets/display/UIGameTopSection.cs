@@ -13,7 +13,7 @@ public sealed class UIGameTopSection : Component
     /// <summary>Returns the root canvas. A button without an action is hidden.</summary>
     public static Node Create(Action? onExit = null, Action? onStand = null)
     {
-        var bar = UIManager.Open<UIGameTopSection>("GameTopSection");
+        var bar = UIManager.Open<UIGameTopSection>();
         bar.SetupExitButton(onExit);
         bar.SetupStandButton(onStand);
         return bar.Node.Root;

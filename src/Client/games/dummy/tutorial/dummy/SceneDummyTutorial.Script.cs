@@ -111,7 +111,7 @@ public sealed partial class SceneDummyTutorial
             {
                 _Bar.Hide();
                 Suggest(
-                    "suggest_layoff_warn",
+                    "tutorial_suggest_layoff_warn",
                     new([-4, 4, 5, 6], seatZero),
                     new TutorialDummySuggest.CardList([11, 24, 50, -38], seatZero)
                 );
@@ -130,7 +130,7 @@ public sealed partial class SceneDummyTutorial
             () =>
             {
                 _Bar.Hide();
-                Suggest("suggest_layoff_warn", new([11, 24, 50, -38], seatZero));
+                Suggest("tutorial_suggest_layoff_warn", new([11, 24, 50, -38], seatZero));
             }
         );
         On(34, () => MeldCards(0, [37], _BotBMeld, _PlayerLayout, null, true, false, 80));
@@ -177,7 +177,7 @@ public sealed partial class SceneDummyTutorial
             {
                 _Bar.Hide();
                 _Discard.IsSelectable = false;
-                Suggest("suggest_meld_warn", new([0, 26, 39]));
+                Suggest("tutorial_suggest_meld_warn", new([0, 26, 39]));
             }
         );
         On(

@@ -1,0 +1,143 @@
+using System.Reflection;
+using static Cardvale.Client.UIManager;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// What one feature folder adds to the game: its windows, its models, its scene routes, its tables and its console
+/// words. Each folder declares them in one class of its own (such as lobby/LobbyFeature.cs), which the template scan
+/// finds; nothing else needs to name them.
+/// </summary>
+public abstract class Feature : IManifest
+{
+    public abstract void Declare(FeatureList add);
+}
+
+/// <summary>The declarations of one feature, as <see cref="Feature.Declare"/> makes them.</summary>
+public sealed class FeatureList
+{
+    internal readonly List<(UIEntry Entry, Type Window)> windows = [];
+    internal readonly List<(Type Type, int Order, Func<IModel> Make)> models = [];
+    internal readonly List<Action<Game, DelegateReceiver>> routes = [];
+    internal readonly List<Features.TableDeclaration> tables = [];
+    internal readonly List<(string Word, Action<CommandParser> Run)> words = [];
+
+    /// <summary>A panel whose layout is the one window template of <typeparamref name="T"/>.</summary>
+    public FeatureList Panel<T>(int order, TransitionUI.Type wayIn, Traits traits)
+        where T : Component => Window<T>(null, UIType.PANEL, order, wayIn, traits);
+
+    /// <summary>A panel with a name of its own, for a class with more than one template in the window folder.</summary>
+    public FeatureList Panel<T>(string name, int order, TransitionUI.Type wayIn, Traits traits)
+        where T : Component => Window<T>(name, UIType.PANEL, order, wayIn, traits);
+
+    /// <summary>A pop-up, which the back key closes, whose layout is the one window template of <typeparamref name="T"/>.</summary>
+    public FeatureList Popup<T>(int order, TransitionUI.Type wayIn, Traits traits)
+        where T : Component => Window<T>(null, UIType.POPUP, order, wayIn, traits);
+
+    public FeatureList Popup<T>(string name, int order, TransitionUI.Type wayIn, Traits traits)
+        where T : Component => Window<T>(name, UIType.POPUP, order, wayIn, traits);
+
+    public FeatureList GenericWindow<T>(int order, TransitionUI.Type wayIn, Traits traits)
+        where T : Component => Window<T>(null, UIType.GENERICWINDOW, order, wayIn, traits);
+
+    /// <summary>
+    /// A model that the game creates with itself, subscribes with <see cref="IModel.Setup"/>, resets on a change of user
+    /// and cleans up. Models subscribe, and so hear a message and reset, in rising <paramref name="order"/>.
+    /// </summary>
+    public FeatureList Model<T>(int order)
+        where T : IModel, new()
+    {
+        models.Add((typeof(T), order, () => new T()));
+        return this;
+    }
+
+    /// <summary>Subscribes the scene messages that take the player to this feature's places.</summary>
+    public FeatureList Route(Action<Game, DelegateReceiver> subscribe)
+    {
+        routes.Add(subscribe);
+        return this;
+    }
+
+    /// <summary>A table of content that the start-up loads after the game's own, parsed on a worker.</summary>
+    public FeatureList Table<T>(string address, Func<Yaml, T> read, Action<T> store)
+        where T : notnull
+    {
+        tables.Add(new(address, yaml => read(yaml), table => store((T)table)));
+        return this;
+    }
+
+    /// <summary>A word for the developers' console.</summary>
+    public FeatureList Word(string word, Action<CommandParser> run)
+    {
+        words.Add((word, run));
+        return this;
+    }
+
+    FeatureList Window<T>(string? name, UIType type, int order, TransitionUI.Type wayIn, Traits traits)
+        where T : Component
+    {
+        windows.Add((Entry(type, name ?? WindowName(typeof(T)), order, wayIn, traits), typeof(T)));
+        return this;
+    }
+
+    // The name is the one written in the class's window template, "Prefabs/UI/Name".
+    static string WindowName(Type type)
+    {
+        const BindingFlags declared =
+            BindingFlags.DeclaredOnly
+            | BindingFlags.Static
+            | BindingFlags.Instance
+            | BindingFlags.Public
+            | BindingFlags.NonPublic;
+        string[] names =
+        [
+            .. type.GetMethods(declared)
+                .SelectMany(method => method.GetCustomAttributes<TemplateAttribute>())
+                .Select(template => template.Address)
+                .Where(address => address.StartsWith(WindowFolder, StringComparison.Ordinal))
+                .Select(address => address[WindowFolder.Length..]),
+        ];
+        return names.Length == 1
+            ? names[0]
+            : throw new InvalidOperationException(
+                names.Length == 0
+                    ? $"{type.Name} has no layout: give it a [Template(\"{WindowFolder}Name\")] method."
+                    : $"{type.Name} has the templates {string.Join(", ", names)}: name the window meant."
+            );
+    }
+}
+
+/// <summary>Every feature's declarations, gathered once from the feature classes that the template scan found.</summary>
+public static class Features
+{
+    public sealed record TableDeclaration(string Address, Func<Yaml, object> Read, Action<object> Store);
+
+    static readonly Lazy<FeatureList[]> all = new(Gather);
+
+    /// <summary>The feature classes, in the order of their full names.</summary>
+    public static IEnumerable<Type> Types =>
+        Templates.Manifests(typeof(Feature).Assembly).Where(type => type.IsAssignableTo(typeof(Feature)));
+
+    public static IEnumerable<(UIEntry Entry, Type Window)> Windows => all.Value.SelectMany(feature => feature.windows);
+
+    /// <summary>The models in the order in which they subscribe; equal orders keep the features' order.</summary>
+    public static IEnumerable<(Type Type, int Order, Func<IModel> Make)> Models =>
+        all.Value.SelectMany(feature => feature.models).OrderBy(model => model.Order);
+
+    public static IEnumerable<Action<Game, DelegateReceiver>> Routes => all.Value.SelectMany(feature => feature.routes);
+
+    public static IEnumerable<TableDeclaration> Tables => all.Value.SelectMany(feature => feature.tables);
+
+    public static IEnumerable<(string Word, Action<CommandParser> Run)> Words =>
+        all.Value.SelectMany(feature => feature.words);
+
+    static FeatureList[] Gather() =>
+        [
+            .. Types.Select(type =>
+            {
+                var list = new FeatureList();
+                ((Feature)Activator.CreateInstance(type)!).Declare(list);
+                return list;
+            }),
+        ];
+}

@@ -1,0 +1,156 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Cardvale.Engine;
+
+/// <summary>
+/// The stage's 2D physics: bodies that move by their velocity at each fixed step, box colliders at any rotation, the
+/// start of a touch told to both colliders after the step, pairs that ignore each other, and the collider at a point.
+/// It finds touches and never pushes: a collider moves only by its velocity or its node. Its units are the world's.
+/// </summary>
+public static class Physics2D
+{
+    static readonly List<(Collider2D Self, Collider2D Other, Vector2 Normal)> begun = [];
+    static HashSet<long> touching = [];
+    static HashSet<long> wasTouching = [];
+    static World? world;
+    static int lastId;
+
+    /// <summary>The colliders that take part now.</summary>
+    internal static readonly List<Collider2D> Colliders = [];
+
+    internal static World World => world ??= MakeWorld();
+
+    internal static int NextId() => ++lastId;
+
+    /// <summary>
+    /// Moves every body by its velocity, then tells the touches that began, in the order they were found. A touch
+    /// that goes on is told no more; one that ends may begin again.
+    /// </summary>
+    internal static void Step(float seconds)
+    {
+        if (Colliders.Count == 0)
+            return;
+        Sync();
+        for (var i = 0; i < Colliders.Count; i++)
+            if (Colliders[i].Moves)
+                Colliders[i].Move(seconds);
+        (touching, wasTouching) = (wasTouching, touching);
+        touching.Clear();
+        // A touch needs one collider that moves; boxes that only follow their nodes never meet each other.
+        for (var i = 0; i < Colliders.Count; i++)
+            Colliders[i].ComputeBounds();
+        for (var i = 0; i < Colliders.Count; i++)
+            if (Colliders[i].Moves)
+                for (var j = 0; j < Colliders.Count; j++)
+                    if (j != i && AABB.TestOverlap(ref Colliders[i].Bounds, ref Colliders[j].Bounds))
+                        Touch(Colliders[i], Colliders[j]);
+        // What listeners do to colliders waits until every touch of the step is known.
+        for (var i = 0; i < begun.Count; i++)
+        {
+            var (self, other, normal) = begun[i];
+            if (self.IsRunning && other.IsRunning && !IsIgnored(self, other))
+                self.Begin(other, normal);
+        }
+        begun.Clear();
+    }
+
+    /// <summary>The collider whose box holds a world point, or none; the latest made wins a tie.</summary>
+    public static Collider2D? OverlapPoint(Vector2 point)
+    {
+        Sync();
+        var at = new AetherVector(point.X, point.Y);
+        Collider2D? hit = null;
+        for (var i = 0; i < Colliders.Count; i++)
+            if (Colliders[i].Fixture.TestPoint(ref at) && (hit is null || Colliders[i].Id > hit.Id))
+                hit = Colliders[i];
+        return hit;
+    }
+
+    /// <summary>From now on the two colliders pass through each other unseen, until the pair is forgiven.</summary>
+    public static void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true)
+    {
+        if (ignore == IsIgnored(a, b))
+            return;
+        if (ignore)
+        {
+            a.Ignoring.Add(b);
+            b.Ignoring.Add(a);
+        }
+        else
+        {
+            a.Ignoring.Remove(b);
+            b.Ignoring.Remove(a);
+        }
+    }
+
+    public static bool IsIgnored(Collider2D a, Collider2D b) => a.Ignoring.Count > 0 && a.Ignoring.Contains(b);
+
+    /// <summary>Forgets every pair that the collider ignores, as for an object taken from a pool.</summary>
+    public static void ForgetIgnored(Collider2D collider)
+    {
+        foreach (var other in collider.Ignoring)
+            other.Ignoring.Remove(collider);
+        collider.Ignoring.Clear();
+    }
+
+    internal static void Reset()
+    {
+        world = null;
+        begun.Clear();
+        touching.Clear();
+        wasTouching.Clear();
+        Colliders.Clear();
+    }
+
+    static void Sync()
+    {
+        for (var i = 0; i < Colliders.Count; i++)
+            Colliders[i].BeforeStep();
+    }
+
+    // The world holds the bodies and their boxes; it is never stepped, since nothing is pushed, and the few boxes of a
+    // scene are met pair by pair.
+    static World MakeWorld() => new(AetherVector.Zero);
+
+    static void Touch(Collider2D self, Collider2D other)
+    {
+        var pair = Pair(self.Id, other.Id);
+        if (touching.Contains(pair) || IsIgnored(self, other) || Meet(self.Fixture, other.Fixture) is not { } normal)
+            return;
+        touching.Add(pair);
+        if (!wasTouching.Contains(pair))
+        {
+            // The normal points from the one that moves to the other; each side hears the one that points at itself.
+            begun.Add((self, other, -normal));
+            begun.Add((other, self, normal));
+        }
+    }
+
+    static Vector2? Meet(Fixture a, Fixture b)
+    {
+        if (a.Shape is not PolygonShape first || b.Shape is not PolygonShape second)
+            return null;
+        a.Body.GetTransform(out var xfA);
+        b.Body.GetTransform(out var xfB);
+        var manifold = new Manifold();
+        Collision.CollidePolygons(ref manifold, first, ref xfA, second, ref xfB);
+        if (manifold.PointCount == 0)
+            return null;
+        ContactSolver.WorldManifold.Initialize(
+            ref manifold,
+            ref xfA,
+            first.Radius,
+            ref xfB,
+            second.Radius,
+            out var normal,
+            out _
+        );
+        return new(normal.X, normal.Y);
+    }
+
+    static long Pair(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+}

@@ -1,0 +1,32 @@
+namespace Cardvale.Engine.Tests;
+
+public class LineBreakTests
+{
+    /// <summary>Each case marks with '|' every place where a new line may start, but the first and the last.</summary>
+    [Theory]
+    [InlineData("ดัมมี่")]
+    [InlineData("ไพ่|ดัมมี่")]
+    [InlineData("เล่น|ป๊อกเด้ง|กับ|เพื่อน")]
+    [InlineData("น็อก|ด้วย|สเปโต")]
+    [InlineData("ทัวร์นาเมนต์|ซิทแอนด์โก")]
+    [InlineData("ราคา |1,500 |บาท")]
+    [InlineData("ได้|รับ|100|ชิป")]
+    [InlineData("ชนะ |2.5 |เท่า")]
+    [InlineData("Deal |5 |cards")]
+    [InlineData("x1,500")]
+    public void Thai_breaks_only_between_words_and_on_both_sides_of_a_number(string marked)
+    {
+        var text = marked.Replace("|", "");
+        var breaks = LineBreaks.Find(text);
+        var seen = string.Concat(text.Select((c, i) => (i > 0 && breaks[i] ? "|" : "") + c));
+        Assert.Equal(marked, seen);
+    }
+
+    [Fact]
+    public void Each_word_of_the_vocabulary_is_one_that_the_language_files_use()
+    {
+        var texts = string.Concat(Content.List("lang", ".yaml").Select(file => File.ReadAllText(file.File)));
+        var words = File.ReadAllLines(Content.PathOf("lang/thai-words.txt")).Where(line => line is [not '#', ..]);
+        Assert.All(words, word => Assert.Contains(word, texts, StringComparison.Ordinal));
+    }
+}
