@@ -1,6 +1,8 @@
 using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
+using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
+using Cardvale.LocalServer.Slot;
 
 namespace Cardvale.LocalServer;
 
@@ -24,6 +26,8 @@ public sealed partial class Service
         EggGachas.Register(this, BattlePasses.Register(this));
         PokerGame.Register(this);
         DummyGame.Register(this);
+        SlotGame.Register(this);
+        PokdengGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
         Leaderboards.Register(this);

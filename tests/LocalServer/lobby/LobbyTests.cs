@@ -146,14 +146,7 @@ public sealed class LobbyTests : IDisposable
     public void GamesWithoutTablesSaySo()
     {
         var ann = _server.NewPlayer();
-        PacketWriter[] joins =
-        [
-            CreatePokdengFindRoom(0, 0),
-            CreateRPSJoin(0, 0),
-            CreateJoinSlotRoomV2(101),
-            CreateFishFindRoom(),
-            CreateTournamentJoin(),
-        ];
+        PacketWriter[] joins = [CreateRPSJoin(0, 0), CreateFishFindRoom(), CreateTournamentJoin()];
 
         Assert.All(
             joins,
