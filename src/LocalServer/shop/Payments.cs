@@ -68,7 +68,8 @@ internal sealed class Payments(Service service, Shop shop)
                     product.Id,
                     now
                 );
-                shop.Spending.Add(userId, product.Baht, product.Vip);
+                Spending.Add(service, userId, product.Baht);
+                shop.Vip.Add(userId, product.Vip);
             }
         );
         service.Log($"Store purchase {order}: {product.Id} for {userId}");

@@ -35,11 +35,11 @@ public sealed class Shop
     {
         _service = service;
         Products = StoreProducts.Read(service.Options.ContentFolder);
-        Spending = new Spending(service.Database, service.Options.ContentFolder);
+        Vip = new VipProgress(service, service.Options.ContentFolder);
     }
 
     public IReadOnlyDictionary<string, StoreProduct> Products { get; }
-    public Spending Spending { get; }
+    public VipProgress Vip { get; }
 
     /// <summary>Told of each store purchase once it is credited, with the buyer's new spending already stored.</summary>
     public event Action<Player, StoreProduct>? Credited;
@@ -47,7 +47,7 @@ public sealed class Shop
     internal static Shop Register(Service service)
     {
         var shop = new Shop(service);
-        service.Lobby.SignedIn += shop.Spending.Send;
+        service.Lobby.SignedIn += shop.Vip.Send;
         service.Requests.OnShopRequestProductList += shop.SendProducts;
         service.Requests.OnShopPurchase += shop.Exchange;
         return shop;
@@ -55,7 +55,7 @@ public sealed class Shop
 
     internal void Purchased(Player player, StoreProduct product)
     {
-        Spending.Send(player);
+        Vip.Send(player);
         Credited?.Invoke(player, product);
     }
 

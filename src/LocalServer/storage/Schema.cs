@@ -168,10 +168,21 @@ internal static class Schema
             );
             """,
         """
-            CREATE TABLE spending (
+            CREATE TABLE store_spending (
                 user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
-                baht INTEGER NOT NULL DEFAULT 0,
-                vip_exp INTEGER NOT NULL DEFAULT 0
+                baht INTEGER NOT NULL CHECK (baht >= 0)
+            );
+            CREATE TABLE lotto_unseen (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                table_type INTEGER NOT NULL,
+                round INTEGER NOT NULL,
+                PRIMARY KEY (user_id, table_type)
+            ) WITHOUT ROWID;
+            """,
+        """
+            CREATE TABLE vip_progress (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                exp INTEGER NOT NULL CHECK (exp >= 0)
             );
             CREATE TABLE store_purchases (
                 transaction_id TEXT PRIMARY KEY,

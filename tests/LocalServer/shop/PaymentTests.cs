@@ -52,7 +52,10 @@ public sealed class PaymentTests : IDisposable
         _server.Pump();
 
         Assert.Equal(1_000_000, buyer.Player.Account.Chip);
-        Assert.Equal((35u, 10u), _server.Service.Shop.Spending.Of(buyer.Id));
+        Assert.Equal(
+            (35u, 10u),
+            (Spending.Baht(_server.Service, buyer.Player), _server.Service.Shop.Vip.ExpOf(buyer.Id))
+        );
         Assert.Contains(buyer.Inbox, message => message.Name == "UpdateVipExp");
         Assert.Contains(buyer.Inbox, message => message.Name == "UpdateBaht");
     }

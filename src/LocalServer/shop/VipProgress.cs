@@ -6,18 +6,19 @@ using YamlDotNet.RepresentationModel;
 namespace Cardvale.LocalServer;
 
 /// <summary>
-/// What each person has spent in the store: baht and VIP experience. The VIP level follows from the experience by the
-/// thresholds of content/tables/Database/vip-benefit.yaml, the table whose benefits the game shows.
+/// Each person's VIP experience, earned by store purchases. The VIP level follows from it by the thresholds of
+/// content/tables/Database/vip-benefit.yaml, the table whose benefits the game shows.
 /// </summary>
-public sealed class Spending
+public sealed class VipProgress
 {
+    private readonly Service _service;
     private readonly Database _database;
     private readonly JsonObject[] _benefits;
     private readonly uint[] _thresholds;
 
-    internal Spending(Database database, string contentFolder)
+    internal VipProgress(Service service, string contentFolder)
     {
-        _database = database;
+        (_service, _database) = (service, service.Database);
         var yaml = new YamlStream();
         using (var reader = File.OpenText(Path.Combine(contentFolder, "tables", "Database", "vip-benefit.yaml")))
             yaml.Load(reader);
@@ -28,14 +29,8 @@ public sealed class Spending
 
     public int Levels => _thresholds.Length;
 
-    public (uint Baht, uint VipExp) Of(uint userId) =>
-        _database
-            .Query(
-                "SELECT baht, vip_exp FROM spending WHERE user_id = ?1",
-                row => ((uint)row.GetInt64(0), (uint)row.GetInt64(1)),
-                userId
-            )
-            .SingleOrDefault();
+    public uint ExpOf(uint userId) =>
+        (uint)(_database.Number("SELECT exp FROM vip_progress WHERE user_id = ?1", userId) ?? 0);
 
     /// <summary>The level reached with this experience: the number of thresholds passed, at most the last level.</summary>
     public uint LevelOf(uint vipExp)
@@ -46,22 +41,18 @@ public sealed class Spending
         return (uint)level;
     }
 
-    /// <summary>Adds a purchase's baht and VIP points; call it inside the purchase's transaction.</summary>
-    internal void Add(uint userId, uint baht, uint vip) =>
+    /// <summary>Adds a purchase's VIP points; call it inside the purchase's transaction.</summary>
+    internal void Add(uint userId, uint exp) =>
         _database.Execute(
-            """
-            INSERT INTO spending (user_id, baht, vip_exp) VALUES (?1, ?2, ?3)
-            ON CONFLICT (user_id) DO UPDATE SET baht = baht + ?2, vip_exp = vip_exp + ?3
-            """,
+            "INSERT INTO vip_progress VALUES (?1, ?2) ON CONFLICT DO UPDATE SET exp = exp + excluded.exp",
             userId,
-            baht,
-            vip
+            exp
         );
 
     /// <summary>Sends the spent baht, the VIP settings of the level reached and its experience.</summary>
     public void Send(Player player)
     {
-        var (baht, exp) = Of(player.Id);
+        var (baht, exp) = (Spending.Baht(_service, player), ExpOf(player.Id));
         var level = LevelOf(exp);
         var settings = new VipSettings
         {
