@@ -20,7 +20,13 @@ public sealed record Shoot(string Name, Action<Driver> Script)
     ];
 
     /// <summary>Plays the script, hands each picture to <paramref name="keep"/>, and returns what is wrong in them.</summary>
-    public List<string> Run(string language, Vector2 pixels, Action<string, byte[]> keep)
+    /// <param name="windows">Hears the name of each window that is open in a picture.</param>
+    public List<string> Run(
+        string language,
+        Vector2 pixels,
+        Action<string, byte[]> keep,
+        Action<string>? windows = null
+    )
     {
         List<string> flaws = [];
         using var driver = new Driver(language) { Pixels = pixels };
@@ -28,6 +34,9 @@ public sealed record Shoot(string Name, Action<Driver> Script)
         {
             keep(name, Renderer.CapturePng());
             flaws.AddRange(driver.Audit().Select(flaw => $"{name} ({language}): {flaw}"));
+            foreach (var root in Stage.Roots)
+                if (root.Active && root.Name.StartsWith("Canvas", StringComparison.Ordinal))
+                    windows?.Invoke(root.Name["Canvas".Length..]);
         };
         Script(driver);
         return flaws;
