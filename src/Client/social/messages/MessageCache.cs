@@ -298,11 +298,12 @@ public sealed class MessageCache : IModel
         var game = Game.GetInstance();
         var club = batch[0].club_id;
         var before = ReceivedClubMsgs.TryGetValue(club, out var list) ? list : [];
-        // Club messages carry no id: each is numbered after those already cached.
-        var number = (uint)before.Count;
+        // Club messages carry no id: each is numbered after those already cached, and since a batch comes newest
+        // first, its first message takes the highest number, so that the chat places the newest at the bottom.
+        var top = (uint)(before.Count + batch.Length);
         ReceivedClubMsgs.SetValue(
             club,
-            [.. batch.Select(message => new DataStruct.ChatMessage(message, ++number)), .. before]
+            [.. batch.Select((message, index) => new DataStruct.ChatMessage(message, top - (uint)index)), .. before]
         );
         if (_ActiveChat != ChatType.CLUB && club == game._ClubID)
             TotalUnreadClub.SetValue(
