@@ -1,36 +1,40 @@
-using Cardvale.Client;
-using Cardvale.Gallery;
+using System.Diagnostics;
 
 namespace Cardvale.Journeys.Tests;
 
-public class GalleryTests
+/// <summary>
+/// Every gallery shot, at 1024x768, 1366x768 and 2560x1080 and in both languages, each shape and language in a
+/// process of its own, passes the screen's audit; a failure names the shot, the size, the node and the rule.
+/// </summary>
+[Collection(nameof(GalleryTests))]
+public sealed class GalleryTests
 {
-    public static TheoryData<string> Shoots => [.. Shoot.All.Select(shoot => shoot.Name)];
-
-    [Theory]
-    [MemberData(nameof(Shoots))]
-    public void Screens_have_no_raw_key_cut_text_or_missing_picture(string name)
-    {
-        var pictures = 0;
-        var shoot = Shoot.All.Single(shoot => shoot.Name == name);
-        var flaws = Shoot
-            .Languages.SelectMany(language => shoot.Run(language, new(683, 384), (_, _) => pictures++))
-            .ToList();
-
-        Assert.True(flaws.Count == 0, string.Join("\n", flaws));
-        Assert.NotEqual(0, pictures);
-    }
-
-    /// <summary>Windows that show nothing of their own: they hold the animations and steps that others put in them.</summary>
-    static readonly string[] Holders = ["VisualActionWrapper", "AnimOverlay", "FAnimOverlay"];
+    static string Gallery => Path.Combine(RealWindow.Root, "artifacts/bin/Gallery/release/Cardvale.Gallery.dll");
 
     [Fact]
-    public void Every_window_that_a_feature_declares_is_in_a_picture()
+    public async Task Every_shot_at_every_window_shape_in_both_languages_passes_the_audit()
     {
-        HashSet<string> seen = [.. Holders];
-        foreach (var shoot in Shoot.All)
-            shoot.Run("en", new(683, 384), (_, _) => { }, window => seen.Add(window));
-        var missing = Features.Windows.Select(window => window.Entry.name).Where(name => !seen.Contains(name));
-        Assert.Empty(missing);
+        var folder = Directory.CreateTempSubdirectory("cardvale-gallery-");
+        try
+        {
+            var info = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            foreach (var argument in (string[])[Gallery, folder.FullName, "--audit"])
+                info.ArgumentList.Add(argument);
+            using var gallery = Process.Start(info)!;
+            var error = gallery.StandardError.ReadToEndAsync();
+            var output = await gallery.StandardOutput.ReadToEndAsync();
+            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(10));
+            await gallery.WaitForExitAsync(patience.Token);
+            Assert.True(gallery.ExitCode == 0, output + await error);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

@@ -19,12 +19,16 @@ public sealed record Shoot(string Name, Action<Driver> Script)
         select new Shoot($"{type.Name}.{method.Name}", method.CreateDelegate<Action<Driver>>()),
     ];
 
-    /// <summary>Plays the script, hands each picture to <paramref name="keep"/>, and returns what is wrong in them.</summary>
-    /// <param name="windows">Hears the name of each window that is open in a picture.</param>
+    /// <summary>
+    /// Plays the script, hands each picture to <paramref name="keep"/> (none is drawn without it), tells each shot's
+    /// name to <paramref name="named"/> and the name of each window open in it to <paramref name="windows"/>, and
+    /// returns what is wrong in them.
+    /// </summary>
     public List<string> Run(
         string language,
         Vector2 pixels,
-        Action<string, byte[]> keep,
+        Action<string, byte[]>? keep,
+        Action<string>? named = null,
         Action<string>? windows = null
     )
     {
@@ -32,7 +36,8 @@ public sealed record Shoot(string Name, Action<Driver> Script)
         using var driver = new Driver(language) { Pixels = pixels };
         driver.Snapped += name =>
         {
-            keep(name, Renderer.CapturePng());
+            named?.Invoke(name);
+            keep?.Invoke(name, Renderer.CapturePng());
             flaws.AddRange(driver.Audit().Select(flaw => $"{name} ({language}): {flaw}"));
             foreach (var root in Stage.Roots)
                 if (root.Active && root.Name.StartsWith("Canvas", StringComparison.Ordinal))
