@@ -11,6 +11,7 @@ internal static class Social
         var help = new Help(service, friends);
         _ = new Invites(service, friends);
         _ = new ChipGifts(service);
+        _ = new Clubs(service);
         Blocks.Register(service, friends);
         service.Lobby.SignedIn += player =>
         {
