@@ -2,6 +2,7 @@ using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
 using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
+using Cardvale.LocalServer.Rps;
 using Cardvale.LocalServer.Slot;
 
 namespace Cardvale.LocalServer;
@@ -25,6 +26,7 @@ public sealed partial class Service
         DummyGame.Register(this);
         SlotGame.Register(this);
         PokdengGame.Register(this);
+        RpsGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
         Leaderboards.Register(this);

@@ -28,7 +28,6 @@ public sealed class Joins
 
         hub.OnTournamentJoin += NoTables;
         hub.OnFishFindRoom += NoTables;
-        hub.OnRPSJoin += (player, _, _) => NoTables(player);
     }
 
     /// <summary>

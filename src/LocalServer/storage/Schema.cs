@@ -154,5 +154,18 @@ internal static class Schema
             );
             CREATE INDEX leaderboard_by_score ON leaderboard_scores (week, category, value DESC);
             """,
+        """
+            CREATE TABLE bot_friends (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                bot_id INTEGER NOT NULL,
+                PRIMARY KEY (user_id, bot_id)
+            );
+            CREATE TABLE help_given (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                friend_id INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                PRIMARY KEY (user_id, day, friend_id)
+            );
+            """,
     ];
 }

@@ -135,6 +135,7 @@ public sealed class FeatureTests : UiTest
         typeof(SendHelp),
         typeof(SuggestFriend),
         typeof(MessageCache),
+        typeof(InviteFriendManager),
         typeof(League),
         typeof(Lotto),
         typeof(LobbyLeaderBoard),

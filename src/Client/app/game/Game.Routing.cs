@@ -71,7 +71,6 @@ public sealed partial class Game
         foreach (var route in Features.Routes)
             route(this, receiver);
         // The games that are not built yet.
-        receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }
 

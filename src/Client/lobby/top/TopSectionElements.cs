@@ -107,7 +107,7 @@ public sealed class TopSectionElements : Component
             .Subscribe(_ =>
             {
                 Helper.LogFirebase("bottom_menu_social");
-                Unbuilt.Feature("social");
+                UISocial.Create();
             });
         _News.ToPubSubButton().Subscribe(_ => OnNewsButton());
         foreach (var (key, frame) in _Frames)
@@ -199,7 +199,7 @@ public sealed class TopSectionElements : Component
     public static void OnChatButton()
     {
         Helper.LogFirebase("bottom_menu_social");
-        Unbuilt.Feature("social");
+        UISocial.Create();
     }
 
     void OnCurrencyButton(string key)

@@ -7,6 +7,13 @@ public static partial class Kit
     /// is at "Title/Text"; with <paramref name="close"/> there is a "close" button on the corner.
     /// </summary>
     public static Node Dialog(string titleKey, Action? close, params IEnumerable<Node?> body) =>
+        Frame(titleKey, close is null ? null : RoundButton("close", close).OnCorner(), body);
+
+    /// <summary>A <see cref="Dialog(string, Action?, IEnumerable{Node?})"/> that hands its close button to a field.</summary>
+    public static Node Dialog(string titleKey, Action close, out Button closeButton, params IEnumerable<Node?> body) =>
+        Frame(titleKey, RoundButton("close", close).OnCorner().As(out closeButton), body);
+
+    static Node Frame(string titleKey, Node? close, IEnumerable<Node?> body) =>
         Column(
                 Slab(new ShapeStyle(Color.Clear, 18).Outlined(Theme.Amber.WithAlpha(0.25f), 1))
                     .Named("Trim")
@@ -14,10 +21,7 @@ public static partial class Kit
             )
             .Named("Dialog")
             .With(body)
-            .With(
-                Ribbon(titleKey).Centered(Anchor.Top, y: -2),
-                close is null ? null : RoundButton("close", close).OnCorner()
-            )
+            .With(Ribbon(titleKey).Centered(Anchor.Top, y: -2), close)
             .Pad(new Insets(40, 62, 40, 38))
             .Wide(700)
             .Backed(Theme.Window)

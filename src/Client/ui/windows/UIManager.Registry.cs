@@ -26,8 +26,8 @@ public static partial class UIManager
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
             EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10 DevFishPanel:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10 FriendShareChest:11
-            ExchangeWindow:14 SendChipGift:18 Black:2000 FriendAdd:20
-            MemberAdd:20 BlockAdd:20
+            ExchangeWindow:14 Black:2000
+            MemberAdd:20
             """
         ),
         .. Popup(
@@ -35,7 +35,7 @@ public static partial class UIManager
             Dim | Overlay,
             """
             LeaderboardPanel:15 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30 ClubOption:30 EventCurrencyGain:30
-            RPSMSGBox:1000 DesynthCard:1000
+            DesynthCard:1000
             """
         ),
         .. Popup(
@@ -66,7 +66,7 @@ public static partial class UIManager
             DOWN,
             Dim | Overlay | TapCloses,
             """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14 Social:16 PrivateRoomInvite:16
+            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14 PrivateRoomInvite:16
             """
         ),
         .. Popup(
