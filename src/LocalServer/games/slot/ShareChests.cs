@@ -38,7 +38,8 @@ public sealed class ShareChests
     private ShareChests(Service service)
     {
         _service = service;
-        _random = new Random(service.Random.Next());
+        // Its own seed, so that the share chest draws nothing from the numbers that deal the tables.
+        _random = service.Options.Seed is { } seed ? new Random(unchecked(seed * 31 + 4560)) : Random.Shared;
     }
 
     internal static void Register(Service service)
