@@ -27,6 +27,7 @@ internal sealed class Commands
             Amount("diamond", (account, n) => account with { Diamond = Add(account.Diamond, n) }),
             Amount("ticket", (account, n) => account with { Ticket = Add(account.Ticket, n) }),
             Amount("exp", (account, n) => Levels.Gain(account, Add(0, n))),
+            new("baht", "AMOUNT", SetBaht),
             new("role", "USER_ID player|gamemaster|developer", (_, arguments) => SetRole(arguments)),
             new("slot_cheat", "BET LINES [[FACES],...]", Slot.SlotGame.Cheat),
         ];
@@ -72,6 +73,14 @@ internal sealed class Commands
                 return true;
             }
         );
+
+    private bool SetBaht(Player player, string text)
+    {
+        if (!uint.TryParse(text, CultureInfo.InvariantCulture, out var baht))
+            return false;
+        Spending.Set(_service, player, baht);
+        return true;
+    }
 
     private bool SetRole(string arguments)
     {

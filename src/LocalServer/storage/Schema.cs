@@ -167,5 +167,17 @@ internal static class Schema
                 PRIMARY KEY (user_id, day, friend_id)
             );
             """,
+        """
+            CREATE TABLE store_spending (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                baht INTEGER NOT NULL CHECK (baht >= 0)
+            );
+            CREATE TABLE lotto_unseen (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                table_type INTEGER NOT NULL,
+                round INTEGER NOT NULL,
+                PRIMARY KEY (user_id, table_type)
+            ) WITHOUT ROWID;
+            """,
     ];
 }

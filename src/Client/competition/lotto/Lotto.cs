@@ -133,11 +133,7 @@ public sealed class Lotto : IModel
             return;
         var game = Game.GetInstance();
         if (game.IsSceneLobby() && game.GetScene<SceneLobby>() is { } lobby)
-            lobby.EnqueueLobbyUI(() =>
-            {
-                Unbuilt.Feature("lotto");
-                return null;
-            });
+            lobby.EnqueueLobbyUI(() => UILottoResultDetail.Announce(result));
         else
             RoundResultData = result;
         HasNotify.SetValue(true);

@@ -99,12 +99,8 @@ public sealed partial class SceneLobby
     /// <summary>Shows the result of a lotto round that ended while the player was away from the lobby, once.</summary>
     public void CheckWaitingLottoResult()
     {
-        if (_Game.LottoInfo.TakeRoundResult() is not null)
-            EnqueueLobbyUI(() =>
-            {
-                Unbuilt.Feature("lotto");
-                return null;
-            });
+        if (_Game.LottoInfo.TakeRoundResult() is { } result)
+            EnqueueLobbyUI(() => UILottoResultDetail.Announce(result));
     }
 
     public void OnRecvLimitedTimeOffer(ulong expireT) => CheckLimitedOffer();

@@ -192,7 +192,7 @@ public sealed class TopSectionElements : Component
     public void OnLottoTicketButton()
     {
         Helper.LogFirebase("click_lotto_ticket_topsection");
-        Unbuilt.Feature("lotto");
+        UIMiniGame.OpenShop();
         _OnCurrencyBtn?.Invoke();
     }
 

@@ -80,7 +80,7 @@ public static partial class UIManager
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7 EventTemplate:8 Donate:7 MiniGame:7 Lotto:7
+            EggGacha:7 DecemberSpecial:7 EventTemplate:8 Donate:7
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
@@ -88,7 +88,6 @@ public static partial class UIManager
         .. Popup(SCALE_UP, Dim | TapCloses | Sorted, "PlayingUser:10"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
-        .. Popup(FADE_IN, DimInGame | Sorted, "LottoResultDetail:20"),
     ];
 
     /// <summary>Every window: those that the features declare, then those that no feature has built yet.</summary>

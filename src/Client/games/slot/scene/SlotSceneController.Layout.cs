@@ -20,10 +20,15 @@ public sealed partial class SlotSceneController
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).As(out _SlotBGParent),
-            Box("MachineParent").Sized(860, 520).Scaled(0.84f).At(Anchor.Center, 0, 30).As(out _SlotMachineParent),
-            side,
-            RoundButton("info", OpenRewardTable, 56).Named("ButtonPayTable").At(Anchor.TopRight, -24, -100),
-            bar
+            // The machine and its bar, centred on a wide screen and shrunk to fit a narrow one.
+            Stagebox(
+                "Felt",
+                1366,
+                Box("MachineParent").Sized(860, 520).Scaled(0.84f).At(Anchor.Center, 0, 30).As(out _SlotMachineParent),
+                side,
+                RoundButton("info", OpenRewardTable, 56).Named("ButtonPayTable").At(Anchor.TopRight, -24, -100),
+                bar
+            )
         );
     }
 }
