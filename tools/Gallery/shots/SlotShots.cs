@@ -67,6 +67,13 @@ static class SlotShots
         driver.Snap("slot-bet-ranges", settle: 0.4);
         driver.Click("SeleteBetRangeUI/close");
 
+        SlotMachineCheatSetup.Create();
+        driver.Click("SlotMachineCheat/Cell7");
+        driver.Click("SlotMachineCheat/Face1");
+        driver.Snap("slot-cheat", settle: 0.4);
+        driver.Click("SlotMachineCheat/close");
+        driver.WaitGone("SlotMachineCheat");
+
         driver.Click("GameTopSection/Leave");
         driver.Snap("slot-leave", settle: 0.4);
         driver.Click("MSGBox/ok");

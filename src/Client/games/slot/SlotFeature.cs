@@ -14,7 +14,9 @@ sealed class SlotFeature : Feature
             .Popup<UIShareChest>(10, SCALE_UP, Dim | TapCloses)
             .Popup<UIShareChestDetail>(11, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<ShareChestResult>(19, SCALE_UP, Dim | Sorted)
+            .Popup<SlotMachineCheatSetup>(11, SCALE_UP, Dim | TapCloses)
             .Model<ShareChest>(250)
+            .Word("slotcheat", _ => SlotMachineCheatSetup.Create())
             .Route((game, receiver) => receiver.OnSceneSlotRoom += () => EnterRoom(game));
 
     static void EnterRoom(Game game)
