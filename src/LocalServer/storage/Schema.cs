@@ -179,5 +179,24 @@ internal static class Schema
                 PRIMARY KEY (user_id, table_type)
             ) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE vip_progress (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                exp INTEGER NOT NULL CHECK (exp >= 0)
+            );
+            CREATE TABLE store_purchases (
+                transaction_id TEXT PRIMARY KEY,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                product TEXT NOT NULL,
+                time INTEGER NOT NULL
+            ) WITHOUT ROWID;
+            CREATE TABLE video_views (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                views INTEGER NOT NULL DEFAULT 0,
+                claimed INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (user_id, day)
+            ) WITHOUT ROWID;
+            """,
     ];
 }

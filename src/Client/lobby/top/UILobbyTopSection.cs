@@ -74,7 +74,9 @@ public sealed class UILobbyTopSection : Component
 
     public void ShowMainLobbyElements(bool isShow)
     {
+        // Hidden, not only faded, so that a window's four or five currencies have the room.
         _ProfileCanvasGroup.Faded(isShow ? 1 : 0);
+        _ProfileCanvasGroup.Active = isShow;
         _AnnounceCanvas.Faded(isShow ? 1 : 0);
         foreach (var button in (Node[])[_UserProfile, _VIP, _Chest])
             button.Require<Button>().Interactable = isShow;

@@ -26,7 +26,7 @@ public static partial class UIManager
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
             EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10 DevFishPanel:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10 FriendShareChest:11
-            ExchangeWindow:14 Black:2000
+            ExchangeWindow:14
             MemberAdd:20
             """
         ),
@@ -42,7 +42,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            Shop:8 FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
+            FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
             UserChest:8 LeagueLeaderboard:8 CardCollection:8
             """
         ),
