@@ -155,9 +155,7 @@ public sealed class UIShareChest : UIBase
             Picture("ShareChestFace/0", 140).SetParent(_ShowReward);
     }
 
-    void OnShare() =>
-        // The friend picker is the social feature's.
-        Unbuilt.Feature("social");
+    void OnShare() => FriendShareChest.Create(OnShareChestRecieve);
 
     public void OnShareChestRecieve(bool isShared)
     {
