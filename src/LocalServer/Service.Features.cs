@@ -1,5 +1,6 @@
 using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
+using Cardvale.LocalServer.Fish;
 using Cardvale.LocalServer.Poker;
 
 namespace Cardvale.LocalServer;
@@ -21,6 +22,7 @@ public sealed partial class Service
         EggGachas.Register(this, BattlePasses.Register(this));
         PokerGame.Register(this);
         DummyGame.Register(this);
+        FishGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
     }

@@ -28,6 +28,7 @@ internal sealed class Commands
             Amount("ticket", (account, n) => account with { Ticket = Add(account.Ticket, n) }),
             Amount("exp", (account, n) => Levels.Gain(account, Add(0, n))),
             new("role", "USER_ID player|gamemaster|developer", (_, arguments) => SetRole(arguments)),
+            new("fish_cmd", "spawn|spawner JSON", Fish.FishGame.Command),
         ];
 
     private Command[] OfGameMasters() =>

@@ -27,7 +27,6 @@ public sealed class Joins
         };
 
         hub.OnTournamentJoin += NoTables;
-        hub.OnFishFindRoom += NoTables;
         hub.OnJoinSlotRoomV2 += (player, _) => NoTables(player);
         hub.OnPokdengFindRoom += (player, _, _) => NoTables(player);
         hub.OnRPSJoin += (player, _, _) => NoTables(player);
