@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.Client;
 
 namespace Cardvale.Desktop;
@@ -88,7 +89,7 @@ sealed record Options
                     : throw new StartException($"{name} needs a value.");
 
             int Number(int least, int most) =>
-                int.TryParse(Value(), out var number) && number >= least && number <= most
+                int.TryParse(Value(), CultureInfo.InvariantCulture, out var number) && number >= least && number <= most
                     ? number
                     : throw new StartException($"{name} takes a whole number from {least} to {most}.");
         }
@@ -120,8 +121,8 @@ sealed record Options
 
     static (int, int) ParseSize(string text) =>
         text.Split('x') is [var w, var h]
-        && int.TryParse(w, out var width)
-        && int.TryParse(h, out var height)
+        && int.TryParse(w, CultureInfo.InvariantCulture, out var width)
+        && int.TryParse(h, CultureInfo.InvariantCulture, out var height)
         && width is > 0 and <= 8192
         && height is > 0 and <= 8192
             ? (width, height)

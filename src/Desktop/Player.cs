@@ -62,7 +62,9 @@ static class Player
         // The game needs no window to read its content and sign in, and goes as far as it can while the window opens.
         var early = new EarlyStart(() =>
         {
+#pragma warning disable RS0030 // The early start runs on a thread of its own, which has nothing to do until the ports are known.
             var (login, web) = addresses.Task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             Stage.Start(host);
             Screen.Resize(options.Size.Width, options.Size.Height);
             CardvaleApp.Start(settings with { Login = login, Web = web });
@@ -82,7 +84,12 @@ static class Player
             Log.Info($"Drawing with {(window.UsesGl ? "OpenGL" : "the processor")}.");
 
             // A server that fails once it listens ends the game, and its message is told as at any failed start.
-            _ = serving.ContinueWith(_ => Background.Post(Stage.Quit), TaskContinuationOptions.OnlyOnFaulted);
+            _ = serving.ContinueWith(
+                _ => Background.Post(Stage.Quit),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted,
+                TaskScheduler.Default
+            );
             new FrameLoop(window).Run();
             Stage.Stop();
         }
@@ -96,10 +103,12 @@ static class Player
             Sprites.ReleaseRasters();
             window?.Dispose();
             ((IAsyncResult)serving).AsyncWaitHandle.WaitOne();
+#pragma warning disable RS0030 // The window has closed: the process waits for its server to stop, and fails as it failed.
             if (serving.IsCompletedSuccessfully)
                 serving.Result?.Dispose();
         }
         serving.GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     /// <summary>

@@ -18,5 +18,7 @@ static class Serving
     }
 
     static void Print(Severity severity, string line) =>
-        (severity == Severity.Info ? Console.Out : Console.Error).WriteLine($"{DateTime.Now:HH:mm:ss} {line}");
+        (severity == Severity.Info ? Console.Out : Console.Error).WriteLine(
+            $"{TimeProvider.System.GetLocalNow().DateTime:HH:mm:ss} {line}"
+        );
 }

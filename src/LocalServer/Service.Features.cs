@@ -1,6 +1,7 @@
 using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
 using Cardvale.LocalServer.Fish;
+using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
 
 namespace Cardvale.LocalServer;
@@ -23,7 +24,9 @@ public sealed partial class Service
         PokerGame.Register(this);
         DummyGame.Register(this);
         FishGame.Register(this);
+        PokdengGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
+        Leaderboards.Register(this);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class Service : IDisposable
     public Service(ServiceOptions options)
     {
         Options = options;
-        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Random = options.Seed is { } seed ? new Random(seed) : Random.Shared;
         Clock = new Scheduler(options.Time, options.Fast);
         try
         {

@@ -21,6 +21,9 @@ public sealed record ServiceOptions
     /// <summary>Drops the pauses made for animations and bots; a person's turn time stays.</summary>
     public bool Fast { get; init; }
 
+    /// <summary>How many guest accounts one network address may make in a minute; it is asked to wait for more.</summary>
+    public int NewAccountsPerMinute { get; init; } = 60;
+
     /// <summary>Takes developer and GM commands from every account.</summary>
     public bool Dev { get; init; }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.Gallery;
 using Cardvale.Protocol;
 
@@ -80,7 +81,10 @@ public sealed class DummyTutorialTests : IDisposable
         driver.Tick();
         DummyExtrasShots.PlayTutorial(driver, until: 42);
         var scene = driver.Find<SceneDummyTutorial>();
-        Assert.Equal(18, int.Parse(driver.Find("Stock/Badge/Text").Require<Text>().Value));
+        Assert.Equal(
+            18,
+            int.Parse(driver.Find("Stock/Badge/Text").Require<Text>().Value, CultureInfo.InvariantCulture)
+        );
 
         driver.Click("Discard/42");
         Assert.Equal(["42", "39", "49"], Selected());

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;
@@ -140,7 +141,10 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
     {
         var found = RealWindow.WaitFor(() => UserData.Match(real.Log).Value, "the sign-in");
         var match = UserData.Match(found);
-        return (uint.Parse(match.Groups[1].Value), long.Parse(match.Groups[2].Value));
+        return (
+            uint.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
+            long.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)
+        );
     }
 
     /// <summary>Kills the game when the moment has come, and clears the log for the next start.</summary>
@@ -225,7 +229,9 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         {
             using var connection = Open(database);
             using var command = connection.CreateCommand();
+#pragma warning disable CA2100 // The test's own statements, to damage a store on purpose.
             command.CommandText = sql;
+#pragma warning restore CA2100
             command.ExecuteNonQuery();
         }
 

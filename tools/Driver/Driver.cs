@@ -83,7 +83,7 @@ public sealed partial class Driver : IDisposable
             Log.Written += logFile.Write;
         Stage.Start(new Host(DataFolder) { Clock = Clock, Language = Language });
         stageRuns = true;
-        Pixels = Pixels;
+        Screen.Resize((int)Pixels.X, (int)Pixels.Y);
         Localization.Load(Language);
     }
 

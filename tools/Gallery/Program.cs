@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Cardvale.Gallery;
 
@@ -13,7 +14,10 @@ var size = args.Skip(1)
     .FirstOrDefault(match => match.Success);
 var pixels = size is null
     ? Screen.ReferenceSize
-    : new(int.Parse(size.Groups[1].Value), int.Parse(size.Groups[2].Value));
+    : new(
+        int.Parse(size.Groups[1].Value, CultureInfo.InvariantCulture),
+        int.Parse(size.Groups[2].Value, CultureInfo.InvariantCulture)
+    );
 var filter = args.Skip(1).FirstOrDefault(arg => arg != size?.Value) ?? "";
 
 List<string> flaws = [];

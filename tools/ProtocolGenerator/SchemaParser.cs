@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Cardvale.ProtocolGenerator;
@@ -37,7 +38,7 @@ internal static class SchemaParser
             var fields = parts["fields"].Value.Split(',').Select(field => field.Trim()).Where(field => field != "");
             yield return new Declaration(
                 parts["kind"].Value,
-                parts["id"].Success ? int.Parse(parts["id"].Value) : 0,
+                parts["id"].Success ? int.Parse(parts["id"].Value, CultureInfo.InvariantCulture) : 0,
                 parts["name"].Value,
                 [.. fields.Select(field => ParseField(field, place))],
                 !parts["untraced"].Success,

@@ -1,13 +1,21 @@
+using static Cardvale.Client.TransitionUI.Type;
+using static Cardvale.Client.UIManager.Traits;
+
 namespace Cardvale.Client;
 
-/// <summary>Leagues and the lotto.</summary>
+/// <summary>Leagues, the lobby's leaderboards and the lotto.</summary>
 sealed class CompetitionFeature : Feature
 {
-    public override void Declare(FeatureList add) => add.Model<League>(210).Model<Lotto>(220);
+    public override void Declare(FeatureList add) =>
+        add.Popup<UILobbyLeaderBoard>(8, FADE_IN, Dim | Sorted)
+            .Model<League>(210)
+            .Model<Lotto>(220)
+            .Model<LobbyLeaderBoard>(230);
 }
 
 public sealed partial class Game
 {
     public League League => Model<League>();
     public Lotto LottoInfo => Model<Lotto>();
+    public LobbyLeaderBoard LobbyLeaderBoard => Model<LobbyLeaderBoard>();
 }

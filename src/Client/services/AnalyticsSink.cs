@@ -24,7 +24,7 @@ public static class AnalyticsSink
             // The oldest half goes when the file is full, so that it never grows without bound.
             if (file.Exists && file.Length > MostBytes)
                 file.MoveTo(File + ".old", overwrite: true);
-            System.IO.File.AppendAllText(File, $"{DateTime.UtcNow:O} {line}\n");
+            System.IO.File.AppendAllText(File, $"{TimeProvider.System.GetUtcNow().UtcDateTime:O} {line}\n");
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }

@@ -159,7 +159,9 @@ public sealed class CaptureScreen : Component
             (surface.Mode, surface.Order) = (RenderMode.Overlay, 9999);
         var file =
             "dummy"
-            + DateTime.Now.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture)
+            + TimeProvider
+                .System.GetLocalNow()
+                .DateTime.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture)
             + ".png";
         var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
         var folder = Path.Combine(pictures == "" ? Stage.Host.DataFolder : pictures, Screenshots);

@@ -21,14 +21,20 @@ public static class Notification
             return;
         var id = KeyToId(key);
         LocalNotifyScheduleRemove(id);
-        schedule[id] = new(title ?? "Cardvale", message, DateTime.Now.AddSeconds(seconds_from_now));
+        schedule[id] = new(
+            title ?? "Cardvale",
+            message,
+            TimeProvider.System.GetLocalNow().DateTime.AddSeconds(seconds_from_now)
+        );
     }
 
     public static void LocalNotifyScheduleRemove(int id) => schedule.Remove(id);
 
     public static int KeyToId(string key)
     {
+#pragma warning disable CA5351 // A short id for a notification, not a secret: it must stay the same as the ids already scheduled.
         var digest = MD5.HashData(Encoding.UTF8.GetBytes(key));
+#pragma warning restore CA5351
         return (short)(digest[0] | digest[1] << 8);
     }
 }

@@ -52,7 +52,7 @@ public sealed class RemoteNotification : Component
 
     sealed record Registration(string token, string u, string d);
 
-    public static double Now() => (DateTime.Now - ORIGIN.ToLocalTime()).TotalSeconds;
+    public static double Now() => (TimeProvider.System.GetLocalNow().DateTime - ORIGIN.ToLocalTime()).TotalSeconds;
 
     public static void Setup(string app_id, string app_token, string web_token, string web_url)
     {

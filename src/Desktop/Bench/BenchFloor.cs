@@ -35,7 +35,7 @@ static class BenchFloor
             window.PollEvents();
             window.Present(canvas => Draw(canvas, frame, cards, lines, shaper, font, paint));
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            first ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+            first ??= TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime;
         }
         foreach (var card in cards)
             card.Dispose();

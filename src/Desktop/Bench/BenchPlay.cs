@@ -72,7 +72,9 @@ sealed partial class BenchPlay : Component
             )
         )
             yield return step;
-        results["start_to_lobby_ms"] = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        results["start_to_lobby_ms"] = (
+            TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime
+        ).TotalMilliseconds;
         StartTimeline.Mark("QuickJoin clickable");
         PrintStart();
 
@@ -405,10 +407,10 @@ sealed partial class BenchPlay : Component
 
     IEnumerable<Wait> Until(Func<bool> condition, string what)
     {
-        var deadline = DateTime.UtcNow + patience;
+        var deadline = TimeProvider.System.GetUtcNow().UtcDateTime + patience;
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline)
+            if (TimeProvider.System.GetUtcNow().UtcDateTime > deadline)
             {
                 Console.WriteLine($"The benchmark waited in vain for {what}.");
                 Environment.Exit(3);

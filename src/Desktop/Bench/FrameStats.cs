@@ -26,7 +26,7 @@ static class FrameStats
     {
         if (drew && FirstFrame is null)
         {
-            FirstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            FirstFrame = TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime;
             StartTimeline.Mark("first frame drawn");
         }
         if (!Recording)

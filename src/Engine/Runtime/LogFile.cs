@@ -23,7 +23,7 @@ public sealed class LogFile : IDisposable
             try
             {
                 writer?.WriteLine(
-                    $"{DateTime.Now:HH:mm:ss.fff} {entry.Level, -9} {(entry.StackTrace == "" ? entry.Message : entry.StackTrace)}"
+                    $"{TimeProvider.System.GetLocalNow().DateTime:HH:mm:ss.fff} {entry.Level, -9} {(entry.StackTrace == "" ? entry.Message : entry.StackTrace)}"
                 );
                 if (writer?.BaseStream.Position > MostBytes)
                     Begin();

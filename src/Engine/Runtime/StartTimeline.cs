@@ -30,7 +30,7 @@ public static class StartTimeline
     static double SinceProcessStart()
     {
         using var process = Process.GetCurrentProcess();
-        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+        return (TimeProvider.System.GetLocalNow().DateTime - process.StartTime).TotalMilliseconds;
     }
 
     static long MillisecondsToTicks(double milliseconds) => (long)(milliseconds * Stopwatch.Frequency / 1000);

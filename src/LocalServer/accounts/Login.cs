@@ -1,3 +1,4 @@
+using System.Net;
 using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
@@ -8,6 +9,9 @@ internal sealed class Login(Service service)
     private const uint ProtocolVersion = 2;
     private const int GuestPasswordLength = 12;
     private const long TokenSeconds = 30 * 24 * 60 * 60;
+    private const int MostAddressesWatched = 4096;
+
+    private readonly Dictionary<IPAddress, Throttle> _newAccounts = [];
 
     public static void Register(Service service)
     {
@@ -37,8 +41,26 @@ internal sealed class Login(Service service)
     {
         if (!Speaks(peer, version))
             return;
+        if (!MayCreateAccount(peer.Address))
+        {
+            peer.CloseWith(ServerMessages.ErrorLogin("server_new_accounts_later", ""));
+            return;
+        }
         var password = Secrets.NewLegible(GuestPasswordLength);
         peer.CloseWith(ServerMessages.NewUserData(service.Players.Create(password, email: null).Id, password));
+    }
+
+    private bool MayCreateAccount(IPAddress address)
+    {
+        if (!_newAccounts.TryGetValue(address, out var throttle))
+        {
+            // Forgetting them all lets nobody make more than twice the allowance in a minute.
+            if (_newAccounts.Count >= MostAddressesWatched)
+                _newAccounts.Clear();
+            throttle = new Throttle(service.Options.NewAccountsPerMinute, TimeSpan.FromMinutes(1));
+            _newAccounts[address] = throttle;
+        }
+        return throttle.TryUse(service.Clock.Now);
     }
 
     private void AsGuest(Connection peer, uint version, uint id, string password)

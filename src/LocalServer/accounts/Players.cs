@@ -27,6 +27,12 @@ public sealed class Players
     /// <summary>A person finished a game or hand, and whether they won it.</summary>
     public event Action<Player, PlayedGames, bool>? Finished;
 
+    /// <summary>Somebody, a bot too, finished a game or hand for chips: the chips won or lost, and whether it won.</summary>
+    public event Action<Player, PlayedGames, long, bool>? Results;
+
+    public void RecordResult(Player player, PlayedGames game, long net, bool won) =>
+        Results?.Invoke(player, game, net, won);
+
     /// <summary>Counts a finished game or hand. Bots gain nothing.</summary>
     public void AwardExperience(Player player, PlayedGames game, uint exp, bool won = false)
     {

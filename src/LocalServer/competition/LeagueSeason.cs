@@ -14,7 +14,7 @@ public static class LeagueSeason
     private const long ThaiOffset = 7 * 60 * 60;
 
     /// <summary>The time between the end of a season and the beginning of the next.</summary>
-    private const long Reckoning = 2 * 60 * 60;
+    public const long Reckoning = 2 * 60 * 60;
 
     // 1970-01-01 was a Thursday; Mondays come three days later.
     private const long FirstMonday = 4 * Day;

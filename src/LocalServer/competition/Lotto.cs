@@ -33,7 +33,7 @@ internal sealed class Lotto
     private readonly Random _random;
 
     private Lotto(Service service) =>
-        (_service, _random) = (service, service.Options.Seed is { } seed ? new Random(seed) : new Random());
+        (_service, _random) = (service, service.Options.Seed is { } seed ? new Random(seed) : Random.Shared);
 
     private Database Database => _service.Database;
     private long Now => _service.Clock.UnixMilliseconds;

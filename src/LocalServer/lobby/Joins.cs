@@ -28,7 +28,6 @@ public sealed class Joins
 
         hub.OnTournamentJoin += NoTables;
         hub.OnJoinSlotRoomV2 += (player, _) => NoTables(player);
-        hub.OnPokdengFindRoom += (player, _, _) => NoTables(player);
         hub.OnRPSJoin += (player, _, _) => NoTables(player);
     }
 

@@ -17,19 +17,19 @@ internal static class StakeMenus
 
     private static readonly PokdengChipOptionEntry[] Pokdeng =
     [
-        .. new ulong[] { 100, 500, 2_000, 10_000, 50_000 }.Select(bet => new PokdengChipOptionEntry(
-            bet,
-            5 * bet,
-            25 * bet
+        .. Stakes.Pokdeng.Select(stake => new PokdengChipOptionEntry(
+            (ulong)stake.MinBet,
+            (ulong)stake.MaxBet,
+            (ulong)stake.MinChip
         )),
     ];
 
-    private static readonly RPSChipOptionEntry[] FreeRps =
+    internal static readonly RPSChipOptionEntry[] FreeRps =
     [
         .. new ulong[] { 500, 2_000, 10_000, 50_000 }.Select(bet => new RPSChipOptionEntry("chip", bet, bet, "", 0)),
     ];
 
-    private static readonly RPSChipOptionEntry[] PaidRps =
+    internal static readonly RPSChipOptionEntry[] PaidRps =
     [
         .. new ulong[] { 100_000, 500_000 }.Select(bet => new RPSChipOptionEntry("chip", bet, bet, "ticket", 1)),
     ];

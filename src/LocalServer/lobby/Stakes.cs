@@ -9,6 +9,13 @@ public sealed record CashLevel(long SmallBlind, long BigBlind, long MinBuy, long
 /// <summary>A level of the sit-and-go tournaments, with its prizes by finishing place.</summary>
 public sealed record SitAndGoLevel(long BuyIn, long SmallBlind, long BigBlind, long StartingStack, long[] Prizes);
 
+/// <summary>A level of the Pokdeng tables: the bets allowed, and the balance that sitting down takes.</summary>
+public sealed record PokdengStake(long MinBet, long MaxBet, long MinChip)
+{
+    /// <summary>What a player must hold to deal: enough to pay eight players who win five times the highest bet.</summary>
+    public long DealerMinChip => 40 * MaxBet;
+}
+
 /// <summary>What the lobby offers. Requests name a stake by its position here.</summary>
 public static class Stakes
 {
@@ -49,6 +56,9 @@ public static class Stakes
             [buyIn * 41 / 10, buyIn * 24 / 10, buyIn * 16 / 10]
         )),
     ];
+
+    public static IReadOnlyList<PokdengStake> Pokdeng { get; } =
+    [.. new long[] { 100, 500, 2_000, 10_000, 50_000 }.Select(bet => new PokdengStake(bet, 5 * bet, 25 * bet))];
 
     /// <summary>Enough for the lowest table of every game. A sit-and-go takes more than its buy-in.</summary>
     public static long Lowest { get; } = Math.Max(Dummy[0].MinChips, Math.Max(Cash[0].MinBuy, SitAndGo[0].BuyIn + 1));

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Cardvale.Protocol;
 
@@ -7,6 +8,7 @@ namespace Cardvale.LocalServer;
 internal sealed class Connection(Socket socket)
 {
     public Socket Socket => socket;
+    public IPAddress Address { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
     public FramedSocket Frames { get; } = new(socket);
     public Player? Player { get; set; }
     public bool IsOpen => Frames.IsOpen;

@@ -3,10 +3,14 @@ using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
 
-/// <summary>Accepts connections and hands their requests on. A peer can end only its own connection.</summary>
+/// <summary>
+/// Accepts connections and hands their requests on. A peer can end only its own connection. A connection that has
+/// not signed in holds its place only until a newcomer needs it: a crowd of idle sockets cannot keep players out.
+/// </summary>
 internal sealed class Gateway : IDisposable
 {
     private const int MostConnections = 1000;
+    private const int MostWaiting = 256;
     private const int RequestsPerTurn = 256;
     private static readonly TimeSpan TimeToSignIn = TimeSpan.FromSeconds(30);
     private static readonly RequestHub<object?> Nobody = new();
@@ -74,10 +78,16 @@ internal sealed class Gateway : IDisposable
 
     private void Admit(Connection connection)
     {
-        if (_connections.Count >= MostConnections)
+        var (waiting, oldestWaiting) = CountWaiting();
+        if (_connections.Count >= MostConnections || waiting >= MostWaiting)
         {
-            connection.CloseWith(ServerMessages.Error("server_full", "", Reconnect.WithToken));
-            return;
+            if (oldestWaiting is null)
+            {
+                connection.CloseWith(ServerMessages.Error("server_full", "", Reconnect.WithToken));
+                return;
+            }
+            oldestWaiting.CloseWith(ServerMessages.Error("server_full", "", Reconnect.WithToken));
+            _connections.Remove(oldestWaiting);
         }
         _connections.Add(connection);
         _service.Clock.After(
@@ -88,6 +98,20 @@ internal sealed class Gateway : IDisposable
                     connection.Close();
             }
         );
+    }
+
+    // Connections are kept in the order in which they came, so the first one waiting is the one that waited longest.
+    private (int Count, Connection? Oldest) CountWaiting()
+    {
+        var (count, oldest) = (0, (Connection?)null);
+        foreach (var connection in _connections)
+        {
+            if (connection.Player is not null || !connection.IsOpen)
+                continue;
+            count++;
+            oldest ??= connection;
+        }
+        return (count, oldest);
     }
 
     private void Dispatch(Connection connection, byte[] request)

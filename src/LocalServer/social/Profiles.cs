@@ -21,9 +21,8 @@ internal static class Profiles
             player.Send(ServerMessages.UserBaseStats(id, stats));
         };
 
-        // There are no leagues and clubs here, so nobody has a rank, a trophy or a club.
+        // There are no clubs here, so nobody has a club; the leaderboards tell the trophies.
         hub.OnUserLeagueDatas += (player, id) => player.Send(ServerMessages.UserLeagueDatas(id, new([], 0)));
-        hub.OnUserTrophies += (player, id) => player.Send(ServerMessages.UserTrophies(id, []));
         hub.OnUserClubData += (player, id) => player.Send(ServerMessages.UserClubData(id, 0, "", 0));
     }
 

@@ -148,7 +148,9 @@ public sealed class Database : IDisposable
     {
         if (!_commands.TryGetValue(sql, out var command))
         {
+#pragma warning disable CA2100 // The statements are the store's own constants; every value goes in as a parameter.
             _commands[sql] = command = new SqliteCommand(sql, _connection);
+#pragma warning restore CA2100
             for (var i = 1; i <= arguments.Length; i++)
                 command.Parameters.Add(new SqliteParameter($"?{i}", null));
         }

@@ -144,5 +144,15 @@ internal static class Schema
             );
             CREATE INDEX lotto_bets_by_user ON lotto_bets (user_id, table_type, round);
             """,
+        """
+            CREATE TABLE leaderboard_scores (
+                week INTEGER NOT NULL,
+                category INTEGER NOT NULL,
+                user_id INTEGER NOT NULL,
+                value INTEGER NOT NULL CHECK (value >= 0),
+                UNIQUE (week, category, user_id)
+            );
+            CREATE INDEX leaderboard_by_score ON leaderboard_scores (week, category, value DESC);
+            """,
     ];
 }

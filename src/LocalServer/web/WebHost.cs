@@ -45,7 +45,9 @@ internal sealed class WebHost : IHttpApplication<HttpContext>, IDisposable
 
     public void Dispose()
     {
+#pragma warning disable RS0030 // Disposing waits for the listener to have started, so that it stops for good.
         _server.Result?.Dispose();
+#pragma warning restore RS0030
         _listener.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Kiv.Auth.Lumora;
 using Microsoft.AspNetCore.Http;
@@ -117,7 +118,7 @@ public sealed class AccountServiceTests : GameTest
         lock (_forms)
             _forms.Add($"{context.Request.Path} {form}");
         var parts = context.Request.Path.Value!.Split('/');
-        if (parts.Length < 3 || !int.TryParse(parts[2], out var status))
+        if (parts.Length < 3 || !int.TryParse(parts[2], CultureInfo.InvariantCulture, out var status))
         {
             await context.Response.WriteAsync("""{"status":"ok"}""");
             return;

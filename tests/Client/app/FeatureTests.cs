@@ -137,6 +137,7 @@ public sealed class FeatureTests : UiTest
         typeof(MessageCache),
         typeof(League),
         typeof(Lotto),
+        typeof(LobbyLeaderBoard),
     ];
 
     [Fact]

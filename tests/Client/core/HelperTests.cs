@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client.Tests;
 
 public class HelperTests : GameTest
@@ -57,7 +59,7 @@ public class HelperTests : GameTest
         );
         Assert.Equal("123,456,789", label.Value);
         Driver.Run(0.5);
-        Assert.InRange(long.Parse(label.Value.Replace(",", "")) - 123_456_789, 190, 280);
+        Assert.InRange(long.Parse(label.Value.Replace(",", ""), CultureInfo.InvariantCulture) - 123_456_789, 190, 280);
         Driver.Run(1);
         Assert.Equal(("123,457,789", 1), (label.Value, ends));
     }

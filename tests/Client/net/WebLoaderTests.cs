@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Cardvale.Engine;
 using Microsoft.AspNetCore.Http;
@@ -60,7 +61,7 @@ public sealed class WebLoaderTests : NetworkTest
         var response = context.Response;
         var path = context.Request.Path.Value![1..];
         if (path.Split('/') is ["hops", not "0" and var left])
-            response.Redirect($"{_web.Url}hops/{int.Parse(left) - 1}");
+            response.Redirect($"{_web.Url}hops/{int.Parse(left, CultureInfo.InvariantCulture) - 1}");
         else if (path == "missing" || (path == "flaky" && ++_flakyCalls <= 2))
             response.StatusCode = 404;
         await response.Body.WriteAsync(path == "huge" ? new byte[Http.MostBytes + 1] : Encoding.UTF8.GetBytes(path));

@@ -140,7 +140,7 @@ public sealed class MessageBoxTests : UiTest
         Driver.Run(1);
 
         Assert.Equal(["MSGBox", "MSGBox", "ImageMsgBox"], WaitingBoxes.Open.Select(box => box.Name));
-        Assert.Equal(3, Stage.FindAll<IUI>().Count());
+        Assert.Equal(3, Stage.FindAll<IUI>().Count);
         Assert.Empty(heard);
         foreach (var ok in new[] { "ImageMsgBox/close", "MSGBox/ok", "MSGBox/ok" })
         {
@@ -162,7 +162,7 @@ public sealed class MessageBoxTests : UiTest
         }
         Driver.Run(1);
 
-        Assert.InRange(Stage.FindAll<IUI>().Count(), 2, WaitingBoxes.Most);
+        Assert.InRange(Stage.FindAll<IUI>().Count, 2, WaitingBoxes.Most);
         Assert.True(Driver.Sees("Connection lost") && Driver.Sees("Message 199"));
         Assert.Equal(Enumerable.Range(0, 200 - WaitingBoxes.Most + 1).Select(i => $"cancel {i}"), heard);
         Assert.Contains(Driver.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Notice"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Cardvale.Client.Kit;
 
 namespace Cardvale.Client.Tests;
@@ -141,7 +142,7 @@ public sealed class WidgetTests : UiTest
             _StartingObjs = 4,
         };
         Show(scroll.With(list));
-        list.SetVisibleFunc(entry => int.Parse(entry.Name) >= 6);
+        list.SetVisibleFunc(entry => int.Parse(entry.Name, CultureInfo.InvariantCulture) >= 6);
         foreach (var number in Enumerable.Range(0, 50))
             list.QueueObj(() => Box($"{number}").Sized(100));
         Assert.Equal(4, content.ChildCount);

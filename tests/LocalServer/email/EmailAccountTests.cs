@@ -133,7 +133,7 @@ public sealed class EmailAccountTests : IDisposable
     private async Task<string> RequestOtp(string flow)
     {
         var id = (string)(await Succeed($"{flow}/email/otp-request", $"app_id=dummy&email={Email}"))["id"]!;
-        var mail = File.ReadLines(_server.Service.OutboxPath).Single(line => line.Contains(id));
+        var mail = (await File.ReadAllLinesAsync(_server.Service.OutboxPath)).Single(line => line.Contains(id));
         Assert.Contains(Email, mail);
         return $"id={id}&otp={mail.Split(' ')[^1]}";
     }

@@ -26,7 +26,7 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
     [Fact]
     public void TwoHundredConnectionsPlayAtFiftyTables()
     {
-        using var server = new TestServer();
+        using var server = new TestServer(newAccountsPerMinute: 200);
         List<TestClient> clients = [.. Enumerable.Range(0, 200).Select(_ => server.NewPlayer())];
         List<PlainDummyPlayer> players = [.. clients.Select(client => new PlainDummyPlayer(client))];
 
@@ -70,6 +70,39 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
         server.Advance(60);
 
         Assert.Equal((false, true, false), (idler.IsConnected, ann.IsConnected, bob.IsConnected));
+    }
+
+    [Fact]
+    public void AThousandIdleConnectionsKeepNobodyOut()
+    {
+        using var server = new TestServer();
+        List<TestClient> idlers = [];
+        for (var i = 0; i < 1000; i++)
+        {
+            idlers.Add(server.Connect());
+            if (i % 32 == 0)
+                server.Pump();
+        }
+        server.Pump();
+
+        var ann = server.NewPlayer();
+
+        Assert.True(ann.IsConnected);
+        Assert.Equal([201u], ann.Request(CreatePing()).Ids());
+        Assert.InRange(idlers.Count(idler => idler.IsConnected), 1, 256);
+    }
+
+    [Fact]
+    public void OneAddressMakesOnlySoManyAccountsAMinute()
+    {
+        using var server = new TestServer(newAccountsPerMinute: 5);
+        uint[] Ask() => server.Connect().Request(CreateNewUserCampaign(2, "")).Ids();
+
+        var answers = Enumerable.Range(0, 8).Select(_ => Ask()).ToList();
+        server.Advance(61);
+
+        Assert.Equal([.. Enumerable.Repeat(2u, 5), .. Enumerable.Repeat(4u, 3)], answers.Select(ids => ids.Single()));
+        Assert.Equal([2u], Ask());
     }
 
     private (string[] Moves, Account Account, TimeSpan Length) PlayAGame(int seed, int strikes, TimeSpan spreadOver)

@@ -14,7 +14,12 @@ public sealed class LoopTests
         setUp.Service.Dispose();
         using var service = new Service(setUp.Service.Options with { Time = TimeProvider.System });
         using var stop = new CancellationTokenSource();
-        var running = Task.Factory.StartNew(() => service.Run(stop.Token), TaskCreationOptions.LongRunning);
+        var running = Task.Factory.StartNew(
+            () => service.Run(stop.Token),
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
 
         // More than one pump takes from a connection: no socket announces the rest.
         const int Pings = 600;

@@ -148,7 +148,6 @@ public sealed class LobbyTests : IDisposable
         var ann = _server.NewPlayer();
         PacketWriter[] joins =
         [
-            CreatePokdengFindRoom(0, 0),
             CreateRPSJoin(0, 0),
             CreateJoinSlotRoomV2(101),
             CreateFishFindRoom(),

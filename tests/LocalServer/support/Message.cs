@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer.Tests;
@@ -32,7 +33,9 @@ public sealed class Message(byte[] body)
             .Aggregate(
                 (object)Read(Reader(), Shapes[Id].Fields),
                 (value, name) =>
-                    value is object[] list ? list[int.Parse(name)] : ((Dictionary<string, object>)value)[name]
+                    value is object[] list
+                        ? list[int.Parse(name, CultureInfo.InvariantCulture)]
+                        : ((Dictionary<string, object>)value)[name]
             );
 
     private static Dictionary<string, object> Read(PacketReader reader, FieldShape[] fields) =>

@@ -9,7 +9,7 @@ public sealed class TestServer : IDisposable
     private readonly List<TestClient> _clients = [];
     private readonly ConcurrentQueue<string> _errors = [];
 
-    public TestServer(int seed = 1, bool fast = false, bool dev = false)
+    public TestServer(int seed = 1, bool fast = false, bool dev = false, int newAccountsPerMinute = 60)
     {
         var options = new ServiceOptions
         {
@@ -18,6 +18,7 @@ public sealed class TestServer : IDisposable
             Seed = seed,
             Fast = fast,
             Dev = dev,
+            NewAccountsPerMinute = newAccountsPerMinute,
             Time = Clock,
             Log = (severity, line) => (severity == Severity.Error ? _errors : Log).Enqueue(line),
         };

@@ -79,7 +79,7 @@ static class DummyTableShots
     }
 
     static bool HasMelds() =>
-        Enumerable.Range(0, 4).Count(seat => UIPlayerCard.GetInstance()?.GetControlPlayerCard(seat) is not null) >= 1;
+        Enumerable.Range(0, 4).Any(seat => UIPlayerCard.GetInstance()?.GetControlPlayerCard(seat) is not null);
 
     static void Join(Driver driver, bool guide)
     {

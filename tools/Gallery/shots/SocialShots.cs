@@ -11,7 +11,7 @@ static class SocialShots
         driver.Run(2);
         // A table mate asks; the friend list asks the server for the name to announce.
         driver.Receive(ServerMessages.FriendUpdate(Cardvale.LocalServer.BotRoster.FirstId, 3));
-        driver.WaitFor(() => Stage.FindAll<UIAnnounce>().Any(), seconds: 5, "the announcement");
+        driver.WaitFor(() => Stage.FindAll<UIAnnounce>().Count > 0, seconds: 5, "the announcement");
         driver.Snap("social-friend-asks", settle: 1);
         driver.Run(9);
         driver.Receive(ServerMessages.FriendUpdate(Cardvale.LocalServer.BotRoster.FirstId + 1, 2));

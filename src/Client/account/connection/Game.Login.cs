@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Kiv.Auth.Lumora;
 
@@ -94,7 +95,7 @@ public sealed partial class Game
         OpenLoginDialog();
         switch (saved.type)
         {
-            case Const.LOGIN_GUEST when uint.TryParse(saved.username, out var userId):
+            case Const.LOGIN_GUEST when uint.TryParse(saved.username, CultureInfo.InvariantCulture, out var userId):
                 DoLoginGuest(userId, saved.password);
                 break;
             case Const.LOGIN_LEGACY_GUEST:

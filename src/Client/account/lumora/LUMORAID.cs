@@ -51,7 +51,7 @@ public sealed partial class LUMORAID : Component, IUI
         public LoginResult(string status, string accessToken, long lifetimeSeconds, string email)
         {
             (this.status, this.accessToken, this.email) = (status, accessToken, email);
-            expiresIn = DateTime.UtcNow.AddTicks(lifetimeSeconds * TimeSpan.TicksPerSecond);
+            expiresIn = TimeProvider.System.GetUtcNow().UtcDateTime.AddTicks(lifetimeSeconds * TimeSpan.TicksPerSecond);
         }
 
         public string accessToken { get; init; } = "";
@@ -68,7 +68,8 @@ public sealed partial class LUMORAID : Component, IUI
     public static void Register(string appId, Action<LoginResult> callback, string? font = null) =>
         Open(appId, callback, font, panel => panel.OpenRegisterMenu());
 
-    public static bool IsLoggedIn() => ReadStored(out var stored) && DateTime.UtcNow < stored!.expiresIn - Margin;
+    public static bool IsLoggedIn() =>
+        ReadStored(out var stored) && TimeProvider.System.GetUtcNow().UtcDateTime < stored!.expiresIn - Margin;
 
     /// <summary>The stored sign-in; an empty one when there is none, and null when it cannot be read.</summary>
     public static LoginResult? GetCurrentUserLogin() =>

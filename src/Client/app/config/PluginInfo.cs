@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Cardvale.Client;
@@ -42,7 +43,12 @@ public static class PluginInfo
 
     /// <summary>Five numbers, written with commas between them; a missing one is 0.</summary>
     public static long[] AdjustSecretKey =>
-        [.. (Key() + ",,,,").Split(',').Take(5).Select(part => long.TryParse(part, out var number) ? number : 0)];
+        [
+            .. (Key() + ",,,,")
+                .Split(',')
+                .Take(5)
+                .Select(part => long.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : 0),
+        ];
 
     static string Key([CallerMemberName] string name = "") => Settings.Current.Keys.GetValueOrDefault(name, "");
 }

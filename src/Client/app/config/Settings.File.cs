@@ -9,21 +9,22 @@ public sealed partial record Settings
 
     /// <summary>The settings file of a data folder, or the defaults when it has none.</summary>
     /// <exception cref="FormatException">The file cannot be understood.</exception>
+    static readonly JsonSerializerOptions Options = new JsonSerializerOptions(JsonSerializerDefaults.Web)
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
     public static Settings Read(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
             return new();
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web)
-        {
-            AllowTrailingCommas = true,
-            ReadCommentHandling = JsonCommentHandling.Skip,
-            RespectNullableAnnotations = true,
-            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        };
         try
         {
-            return JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), options) ?? new();
+            return JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Options) ?? new();
         }
         catch (JsonException exception)
         {

@@ -72,7 +72,6 @@ public sealed partial class Game
             route(this, receiver);
         // The games that are not built yet.
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
-        receiver.OnScenePokdeng += (_, _) => Unbuilt.Feature("pokdeng");
         receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
         receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 public sealed partial class Game
@@ -115,7 +117,7 @@ public sealed partial class Game
             case "fortune":
                 Unbuilt.Feature("donation");
                 break;
-            case "gmnotice" when uint.TryParse(extraParam, out var userId):
+            case "gmnotice" when uint.TryParse(extraParam, CultureInfo.InvariantCulture, out var userId):
                 var notice = new DataStruct.MSGBoxInput
                 {
                     title = "msg_box_notice_title",

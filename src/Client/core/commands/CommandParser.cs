@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>The words of a console line, which a command takes from left to right.</summary>
@@ -11,7 +13,7 @@ public sealed class CommandParser(string? cmd)
     public string? GetAll() => Take(_CMD.Count);
 
     /// <summary>0 for a missing word and for one that is no number.</summary>
-    public int GetInt() => int.TryParse(GetOne(), out var number) ? number : 0;
+    public int GetInt() => int.TryParse(GetOne(), CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     public void Detach(int idx, int count) => _CMD.RemoveRange(idx, count);
 

@@ -78,7 +78,7 @@ public static class LogManager
         if (message.Length > LOG_MESSAGE_LIMIT)
             message = message[..LOG_MESSAGE_LIMIT];
         var data = new LogData(
-            DateTime.Now.ToString("HHmmss", CultureInfo.InvariantCulture),
+            TimeProvider.System.GetLocalNow().DateTime.ToString("HHmmss", CultureInfo.InvariantCulture),
             message,
             type,
             stack_trace

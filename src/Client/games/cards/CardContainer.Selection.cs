@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 // Taps select nothing here: the owner says which cards are selected.
@@ -34,7 +36,7 @@ public sealed partial class CardContainer
     public void DeselectCard(Node card)
     {
         // Backs and badges have no id.
-        if (!int.TryParse(card.Name, out var id))
+        if (!int.TryParse(card.Name, CultureInfo.InvariantCulture, out var id))
             return;
         SelectedCard.Remove(id);
         _OnDeselectAction?.Invoke(id, card);

@@ -203,6 +203,7 @@ public sealed partial class PokerRoom
             _BoardDelegate.OnEndPlayer?.Invoke(pos);
     }
 
+    // Heard so that the message is taken, but the table answers a short stack through its buy-in, not through this.
     public void OnPokerPlayerLowChip(ulong chip_req, ulong current_profit) { }
 
     public void OnPokerNextState(uint state, uint[] cards)

@@ -30,6 +30,7 @@ public sealed class PlayerSeat : Component
     public Node _PlayerInfoRoot = null!;
     public CardLayout _CardBackLayout = null!;
     public CardLayout _CardLayout = null!;
+    public PokdengHandRate? _PokdengHandRate;
     public DetectTextLang? _BubbleText;
     public bool _ToHideIfBot;
     public Animator? _ChipWinner;
@@ -66,6 +67,7 @@ public sealed class PlayerSeat : Component
         _ControlInfo?.SetChip((long)data.chips);
         _CardBackLayout.Clear();
         _CardLayout.Clear();
+        SetPokdengRank(PokdengRank.NONE, 1, 0);
     }
 
     public void Clear()
@@ -80,6 +82,7 @@ public sealed class PlayerSeat : Component
         RefreshInviteBtn();
         _CardBackLayout.Clear();
         _CardLayout.Clear();
+        SetPokdengRank(PokdengRank.NONE, 1, 0);
         _HasInit = false;
     }
 
@@ -106,8 +109,9 @@ public sealed class PlayerSeat : Component
 
     public void SetChip(long chip) => _ControlInfo?.SetChip(chip);
 
-    /// <summary>The badge of a Pokdeng hand, which only that table has.</summary>
-    public static void SetPokdengRank(uint rank, uint multi, uint point) => Unbuilt.Feature("pokdeng");
+    /// <summary>The badge of a Pokdeng hand, which only that table's seats have.</summary>
+    public void SetPokdengRank(PokdengRank rank, uint multi, uint point) =>
+        _PokdengHandRate?.SetRank(rank, multi, point);
 
     public ControlAvatar? GetAvatar() => _ControlInfo?.Node.GetInChildren<ControlAvatar>();
 

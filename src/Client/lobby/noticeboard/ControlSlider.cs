@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 public static partial class Kiv
@@ -66,7 +68,8 @@ public static partial class Kiv
             return wrapped < 0 ? wrapped + n : wrapped;
         }
 
-        public static int IndexOf(Node obj) => int.Parse(obj.Name[(obj.Name.IndexOf('#') + 1)..]);
+        public static int IndexOf(Node obj) =>
+            int.Parse(obj.Name[(obj.Name.IndexOf('#') + 1)..], CultureInfo.InvariantCulture);
 
         public static string PageNameOf(Node obj) => obj.Name[..obj.Name.IndexOf('#')];
 

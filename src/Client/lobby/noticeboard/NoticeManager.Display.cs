@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 public static partial class Kiv
@@ -168,7 +170,10 @@ public static partial class Kiv
                 page.Destroy();
                 return;
             }
-            if (int.TryParse(page.Name, out var index) && parent.Find($"{index + 1}") is { } next)
+            if (
+                int.TryParse(page.Name, CultureInfo.InvariantCulture, out var index)
+                && parent.Find($"{index + 1}") is { } next
+            )
             {
                 next.Active = true;
                 ScaleToOpen(next);

@@ -41,8 +41,8 @@ sealed class WebSocketLink : IDisposable
         await _socket
             .ConnectAsync(new Uri(url), _abort.Token)
             .WaitAsync(TimeSpan.FromSeconds(TcpDialer.TimeoutSeconds));
-        _ = ReceiveAll().ContinueWith(_ => _incoming.Writer.Complete());
-        _ = SendAll().ContinueWith(_ => _abort.CancelAfter(ClosingTime));
+        _ = ReceiveAll().ContinueWith(_ => _incoming.Writer.Complete(), TaskScheduler.Default);
+        _ = SendAll().ContinueWith(_ => _abort.CancelAfter(ClosingTime), TaskScheduler.Default);
     }
 
     async Task SendAll()

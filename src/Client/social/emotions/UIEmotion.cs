@@ -163,7 +163,7 @@ public sealed class UIEmotion : Component, IUI
         var stored = Preferences.GetInt(UIEmotionV2.CURRENT_PACK_KEY, NoPack).ToString(CultureInfo.InvariantCulture);
         var first =
             _EmotionPack.Children.FirstOrDefault(button => button.Name == stored)
-            ?? _EmotionPack.Children.FirstOrDefault();
+            ?? (_EmotionPack.Children.Count > 0 ? _EmotionPack.Children[0] : null);
         if (first is not null)
             OnPackSelect(int.Parse(first.Name, CultureInfo.InvariantCulture));
     }

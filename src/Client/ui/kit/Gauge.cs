@@ -10,9 +10,11 @@ public sealed class Gauge : Component
         set
         {
             field = value > 0 ? Math.Min(value, 1) : 0;
-            Node["Fill"].AnchorMax = new(field, 1);
+            Stretch();
         }
     }
 
-    protected override void OnCreate() => Value = Value;
+    protected override void OnCreate() => Stretch();
+
+    void Stretch() => Node["Fill"].AnchorMax = new(Value, 1);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 public static partial class ComplexMessage
@@ -39,14 +41,14 @@ public static partial class ComplexMessage
     /// <summary>The arguments at the given places must be numbers.</summary>
     static LinkSetup ToUnbuilt(string feature, params int[] numbers) =>
         (_, args) =>
-            numbers.All(place => long.TryParse(args[place], out var _))
+            numbers.All(place => long.TryParse(args[place], CultureInfo.InvariantCulture, out var _))
                 ? () => Unbuilt.Feature(feature)
                 : throw new FormatException("Not a number.");
 
     static LinkSetup Join(Const.GameType game) =>
         (button, args) =>
         {
-            var room = uint.Parse(args[0]);
+            var room = uint.Parse(args[0], CultureInfo.InvariantCulture);
             return () => Helper.GameJoin(game, room, GetMessageIDForLinkBtn(button), $"game_join_from_invite_{game}");
         };
 
@@ -60,7 +62,9 @@ public static partial class ComplexMessage
             Unbuilt.Feature("shop");
             return;
         }
-        game.AddLobbyWaitingUILink($"shop/{(int.TryParse(tab, out var number) ? number : 0)}");
+        game.AddLobbyWaitingUILink(
+            $"shop/{(int.TryParse(tab, CultureInfo.InvariantCulture, out var number) ? number : 0)}"
+        );
         if (Stage.SceneName == "SlotGame")
             NetworkHelper.SendSlotLeaveRoom();
     }
@@ -74,8 +78,8 @@ public static partial class ComplexMessage
     static Action? SendCard(Node button, string[] args)
     {
         if (
-            !uint.TryParse(args[0], out var card)
-            || !uint.TryParse(args[1], out var friend)
+            !uint.TryParse(args[0], CultureInfo.InvariantCulture, out var card)
+            || !uint.TryParse(args[1], CultureInfo.InvariantCulture, out var friend)
             || card == 0
             || friend == 0
         )

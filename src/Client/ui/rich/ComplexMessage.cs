@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>
@@ -62,5 +64,6 @@ public static partial class ComplexMessage
     }
 
     /// <summary>A chat message's node is named after its id, and holds its buttons two levels down.</summary>
-    public static uint GetMessageIDForLinkBtn(Node obj) => uint.TryParse(obj.Parent?.Parent?.Name, out var id) ? id : 0;
+    public static uint GetMessageIDForLinkBtn(Node obj) =>
+        uint.TryParse(obj.Parent?.Parent?.Name, CultureInfo.InvariantCulture, out var id) ? id : 0;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>Turns the reward mapping of a rich message into icons, in the order of its text.</summary>
@@ -21,8 +23,13 @@ public static class ConvertToResourceObject
             _ when amountKinds.Contains(kind) => GameObjectFactory.NewTextItemObject(kind, value.Text),
             "vip_lv" => GameObjectFactory.NewTextVipObject(value.Text),
             "event" => GameObjectFactory.NewTextEventObject(value["name"].Text, value["amount"].Text),
-            "card" => GameObjectFactory.NewTextCardObject(uint.Parse(value["equip_id"].Text)),
-            "chest" => GameObjectFactory.NewTextChestObject(uint.Parse(value.Text)),
-            _ => GameObjectFactory.NewTextEquipmentObject(kind, uint.Parse(value["equip_id"].Text)),
+            "card" => GameObjectFactory.NewTextCardObject(
+                uint.Parse(value["equip_id"].Text, CultureInfo.InvariantCulture)
+            ),
+            "chest" => GameObjectFactory.NewTextChestObject(uint.Parse(value.Text, CultureInfo.InvariantCulture)),
+            _ => GameObjectFactory.NewTextEquipmentObject(
+                kind,
+                uint.Parse(value["equip_id"].Text, CultureInfo.InvariantCulture)
+            ),
         };
 }

@@ -99,6 +99,13 @@ public abstract partial class PokerTable
         foreach (var (position, player) in lineup.Index().Where(entry => SeatOf(entry.Item) is not null))
         {
             var won = settlement.Pots.Any(pot => pot.Winners.Contains(position));
+            if (Mode == PokerMode.Cash)
+                Service.Players.RecordResult(
+                    player,
+                    PlayedGames.Poker,
+                    settlement.Payouts[position] - Hand.Players[position].InPot,
+                    won
+                );
             Service.Players.AwardExperience(player, PlayedGames.Poker, won ? WinExperience : HandExperience, won);
         }
         // Bots alone would bury the watchers of a fast server in hands.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.LocalServer.Dummy;
 
 namespace Cardvale.LocalServer.Tests.Dummy;
@@ -44,7 +45,7 @@ static class Deals
                     move.Split(' ', 2) switch
                     {
                         ["draw"] => (Move)new Move.Draw(),
-                        ["pick", var count] => new Move.PickUp(int.Parse(count)),
+                        ["pick", var count] => new Move.PickUp(int.Parse(count, CultureInfo.InvariantCulture)),
                         ["meld", var cards] => new Move.Meld(Set(cards)),
                         ["lay", var rest] => new Move.LayOff(rest[0] - '0', Set(rest[2..])),
                         ["discard", var card] => new Move.Discard(Row(card)[0]),

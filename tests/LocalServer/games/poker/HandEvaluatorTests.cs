@@ -78,10 +78,11 @@ public class HandEvaluatorTests
         {
             // Every other deal comes from the six lowest faces and the ace, where the rare hands are common.
             int[] seven = [.. Cards.Shuffled(random).Where(card => deal % 2 == 0 || card % 13 is < 6 or 12).Take(7)];
-            var fives =
+            var fives = (
                 from first in Enumerable.Range(0, 7)
                 from second in Enumerable.Range(0, first)
-                select seven.Where((_, index) => index != first && index != second).ToArray();
+                select seven.Where((_, index) => index != first && index != second).ToArray()
+            ).ToList();
 
             Assert.Equal(fives.Min(five => HandEvaluator.Score(five).Value), HandEvaluator.Score(seven).Value);
         }

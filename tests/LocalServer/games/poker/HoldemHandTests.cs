@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.LocalServer.Poker;
 
 namespace Cardvale.LocalServer.Tests.Poker;
@@ -46,7 +47,7 @@ public class HoldemHandTests
                 {
                     "f" => Move.Fold,
                     "c" => Move.Call,
-                    _ => Move.RaiseTo(long.Parse(text)),
+                    _ => Move.RaiseTo(long.Parse(text, CultureInfo.InvariantCulture)),
                 }
             );
             log.Add($"{position}{"fcr"[(int)move.Kind]}{move.Amount}");

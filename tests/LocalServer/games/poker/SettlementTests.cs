@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.LocalServer.Poker;
 
 namespace Cardvale.LocalServer.Tests.Poker;
@@ -39,7 +40,10 @@ public class SettlementTests
         [
             .. from claim in text.Split(' ')
             let parts = claim.Split(':')
-            select new PotClaim(long.Parse(parts[0]), parts[1] == "-" ? null : new HandScore(int.Parse(parts[1]))),
+            select new PotClaim(
+                long.Parse(parts[0], CultureInfo.InvariantCulture),
+                parts[1] == "-" ? null : new HandScore(int.Parse(parts[1], CultureInfo.InvariantCulture))
+            ),
         ];
 
     static string Describe(Settlement settlement) =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>The names of the player's decorations, from five tables of item id to text key.</summary>
@@ -41,7 +43,10 @@ public static class ItemDB
             try
             {
                 var entries = Yaml.Parse(File.ReadAllText(file)).Map(key => key.Text);
-                keys = entries.ToDictionary(entry => uint.Parse(entry.Key), entry => entry.Value);
+                keys = entries.ToDictionary(
+                    entry => uint.Parse(entry.Key, CultureInfo.InvariantCulture),
+                    entry => entry.Value
+                );
             }
             catch (Exception error) when (error is FormatException or OverflowException or IOException)
             {

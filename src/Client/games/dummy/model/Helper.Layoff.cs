@@ -30,8 +30,9 @@ public static partial class Helper
 
     static void Split(int pivot, IEnumerable<int> card, Action<List<int>>? on_left, Action<List<int>>? on_right)
     {
-        var left = card.Where(c => c < pivot).ToList();
-        var right = card.Where(c => c >= pivot).ToList();
+        var (left, right) = (new List<int>(), new List<int>());
+        foreach (var c in card)
+            (c < pivot ? left : right).Add(c);
         if (left.Count > 0)
             on_left?.Invoke(left);
         if (right.Count > 0)

@@ -77,16 +77,15 @@ public sealed partial class Room : IRoom, IGameRoom
         return $"Seat[{(uint)seat}]";
     }
 
+    static readonly System.Text.Json.JsonSerializerOptions JsonTextOptions = new()
+    {
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     /// <summary>A text escaped for a JSON string: quotes, backslashes and control characters.</summary>
     static string JsonText(string text)
     {
-        var json = System.Text.Json.JsonSerializer.Serialize(
-            text,
-            new System.Text.Json.JsonSerializerOptions
-            {
-                Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            }
-        );
+        var json = System.Text.Json.JsonSerializer.Serialize(text, JsonTextOptions);
         return json[1..^1];
     }
 

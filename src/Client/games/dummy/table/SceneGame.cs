@@ -141,6 +141,7 @@ public sealed partial class SceneGame : Component
 
     void Knock(int seat, int card) => Main(new ActionPlayerCardCount(seat), new ActionKnock(card));
 
+    // The round's result shows how the game ended; the command itself leaves the table as it is.
     static void EndGame(int seat) { }
 
     void InvalidSequence()
@@ -149,6 +150,7 @@ public sealed partial class SceneGame : Component
             tableCommand.DoInvalidSequence();
     }
 
+    // Brooches are shown from the confirmed melds and lay-offs and from the table's data, never from this notice.
     static void DoBrooch(uint player, uint brooch) { }
 
     void ResumeDrawFromStock() => Main(new ActionResumeDrawFromStock());

@@ -97,6 +97,9 @@ public sealed partial class DummyTable
         Broadcast(RoundMessages.GameEnd(Match, settings.Length, Payouts));
         ReleaseAll();
         foreach (var (seat, player) in Playing)
+        {
+            Service.Players.RecordResult(player, PlayedGames.Dummy, Payouts[seat].Net, Payouts[seat].Net > 0);
             Service.Players.AwardExperience(player, PlayedGames.Dummy, ExperiencePerGame, Payouts[seat].Net > 0);
+        }
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class DummyTable
 
     void PassOwnership()
     {
-        owner = Seats.FirstOrDefault(seated => seated is not null) ?? People.FirstOrDefault();
+        owner = Seats.FirstOrDefault(seated => seated is not null) ?? (People.Count > 0 ? People[0] : null);
         if (owner is not null)
             Broadcast(ServerMessages.RoomOwner(owner.Id));
     }

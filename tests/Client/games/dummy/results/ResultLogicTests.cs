@@ -76,7 +76,7 @@ public sealed class ResultLogicTests : UiTest
         Driver.Run(1);
 
         Assert.Single(Stage.FindAll<UIEndGame>());
-        Assert.Equal(2, Stage.FindAll<ControlResultScore>().Count());
+        Assert.Equal(2, Stage.FindAll<ControlResultScore>().Count);
         Assert.Contains(Helper.GetScoreTextRoom(25), Driver.VisibleTexts().Select(text => text.Value));
     }
 

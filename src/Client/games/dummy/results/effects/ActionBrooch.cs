@@ -21,7 +21,7 @@ public sealed class ActionBrooch(uint player, uint brooch) : VisualActionBased
                 origin.WorldPosition,
                 () => SoundManager.PlayAudio(SoundManager.SFX.SpecialBadge)
             );
-            broochObj = slot.Children.LastOrDefault();
+            broochObj = slot.Children.Count > 0 ? slot.Children[^1] : null;
         }
         else
             Log.Warning($"The brooch {brooch} of seat {player} has no place to go.");

@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>One row of a leaderboard: the place as a medal or a number, the player, the trophies and the score.</summary>
+public sealed class LeaderBoardRankEntry : Component
+{
+    public const int TOP_RANKS_WITH_ICON = 3;
+
+    /// <summary>The template that the lists take their rows from.</summary>
+    public const string PoolKey = "RankEntry";
+
+    public static readonly Template Pooled = new(PoolKey, () => Layout());
+
+    public bool showRankText { get; set; } = true;
+    public Text rankText = null!;
+    public Image rankImage = null!;
+    public Image valueIcon = null!;
+    public ControlAvatar avatar = null!;
+    public Text scoreText = null!;
+    public ControlCategoryTrophy trophies = null!;
+
+    /// <summary>A row as wide as its list; the own row stands out on a plate of its own.</summary>
+    public static Node Layout(bool own = false) =>
+        Template.Build<LeaderBoardRankEntry>(row =>
+        {
+            var name = PlayerName(size: 22).OneLine().Align(Anchor.Left).FillWidth();
+            return Row(
+                    Box(
+                            "Rank",
+                            Picture(null, 52).Named("RankImage").As(out row.rankImage),
+                            Words("??", 24).Named("RankText").OneLine().Tint(Theme.Amber).As(out row.rankText)
+                        )
+                        .Sized(84, 56),
+                    ControlAvatar.Layout(52, name).As(out row.avatar),
+                    name,
+                    ControlCategoryTrophy.Layout(3, 34).As(out row.trophies),
+                    Row(
+                            Picture("CurrencyIcon/chip", 30).Named("ValueIcon").As(out row.valueIcon),
+                            Words("???", 22).Named("Score").OneLine().As(out row.scoreText)
+                        )
+                        .Gap(6)
+                        .Wide(190)
+                        .Align(Anchor.Right)
+                )
+                .Named(PoolKey)
+                .Gap(12)
+                .Pad(10, 4)
+                .High(64)
+                .FillWidth()
+                .Backed(own ? Theme.Chosen : Theme.Plate);
+        });
+
+    /// <summary>The text of a place from 0 that has no medal.</summary>
+    public static string PlaceText(uint rank) =>
+        rank == LobbyLeaderBoard.UNRANK_NUMBER ? "???"
+        : rank >= LobbyLeaderBoard.MAX_RANK_NUMBER
+            ? LobbyLeaderBoard.MAX_RANK_NUMBER.ToString(CultureInfo.InvariantCulture) + "+"
+        : (rank + 1).ToString(CultureInfo.InvariantCulture);
+
+    public void SetData(int userId, uint rank, ulong score, RankCategory category, string? eventName)
+    {
+        if (rank < TOP_RANKS_WITH_ICON)
+        {
+            rankText.Node.Active = false;
+            rankImage.Color = Color.White;
+            rankImage.Sprite = Helper.GetLeaderBoardRankSprite((int)rank, LeaderBoardRankIconType.LEAGUE);
+        }
+        else
+        {
+            rankImage.Color = Color.Clear;
+            rankText.Node.Active = showRankText;
+            rankText.Value = PlaceText(rank);
+        }
+        avatar.Setup(userId, false, false);
+        scoreText.Value = score.ToString("#,0", CultureInfo.InvariantCulture);
+        trophies.FindSetData(userId, category);
+        if (!string.IsNullOrEmpty(eventName))
+            valueIcon.Sprite = Helper.GetCurrencyIcon(Const.CurrencyType.EVENT_COIN, eventName);
+    }
+
+    public void ResetData(bool freezeId)
+    {
+        rankText.Node.Active = true;
+        rankText.Value = "??";
+        scoreText.Value = "???";
+        rankImage.Color = Color.Clear;
+        if (!freezeId)
+            avatar.Clear();
+        trophies.SetData(RankCategory.END, null);
+    }
+}

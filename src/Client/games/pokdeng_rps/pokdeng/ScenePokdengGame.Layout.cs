@@ -1,0 +1,105 @@
+namespace Cardvale.Client;
+
+public sealed partial class ScenePokdengGame
+{
+    // The dealer at the top; the player left of the foot, as at the poker table; the others round the sides. Each
+    // seat's cards lie towards the middle, clear of the command bar, which has the middle of the felt.
+    static readonly (Vector2 Place, Vector2 Cards)[] places =
+    [
+        (new(0, 250), new(0, -125)),
+        (new(-150, -250), new(-140, 0)),
+        (new(150, -250), new(140, 0)),
+        (new(430, -100), new(-150, 0)),
+        (new(430, 100), new(-150, 0)),
+        (new(250, 230), new(150, 0)),
+        (new(-250, 230), new(-150, 0)),
+        (new(-430, 100), new(150, 0)),
+        (new(-430, -100), new(150, 0)),
+    ];
+
+    [Scene("PokdengGame")]
+    Node Layout()
+    {
+        var seats = places
+            .Select((place, index) => Seat(index, place.Cards).Centered(Anchor.Center, place.Place.X, place.Place.Y))
+            .ToArray();
+        var control = new PlayerSeatControl
+        {
+            _Seats =
+            [
+                new(seats[0], isSpecialSeat: true, specialPos: 0),
+                new(seats[1], isPlayerSeat: true),
+                .. seats.Skip(2).Select(seat => new PlayerSeatControl.SeatOptions(seat)),
+            ],
+        };
+        return ScreenCanvas(
+            "SceneController",
+            SortingLayer.Default,
+            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.POKER)),
+            Picture("Table/pokdeng", 1120, 560).Named("Felt").Centered(Anchor.Center, 0, -6),
+            Picture("Pokdeng/dealer", 150, 150).Named("Dealer").Centered(Anchor.Center, 0, 250).As(out _Dealer),
+            // Beside the top bar's two buttons, clear of the room's chat in the middle of the top.
+            Label("", 20)
+                .Named("RoomInfo")
+                .OneLine()
+                .Tint(Theme.Quiet)
+                .AtMost(width: 230)
+                .At(Anchor.TopLeft, 150, -28)
+                .As(out _RoomInfoText),
+            Box("ClockPos").Sized(112).Centered(Anchor.Center, -110, 140).As(out _ClockPos),
+            Box("Seats", seats)
+                .Stretch()
+                .With(control)
+                .With(new PokdengSeatManager { _SeatsControl = control })
+                .As(out _Seats),
+            Templates.Find("Prefabs/Pokdeng/CommandBar")!.Build().As(out _Bar),
+            PlainButton("pokdeng_be_dealer")
+                .Named("ButtonBeDealer")
+                .At(Anchor.BottomRight, -24, 24)
+                .As(out _BeDealerButton)
+        );
+    }
+
+    /// <summary>A seat with its rank badge above the cards, its bet bubble and its chip label.</summary>
+    static Node Seat(int index, Vector2 cards)
+    {
+        var height = index == 1 ? 90 : 72;
+        var node = PlayerSeat.Layout(height).Named($"Seat{index}");
+        // Along the top the bet goes under the cards, clear of the top bar.
+        var top = index is 5 or 6;
+        var bubbleY = top ? -height / 2 - 20 : height / 2 + 20;
+        var badgeY = top ? height / 2 + 14 : -height / 2 - 16;
+        node["Backs"].Centered(Anchor.Center, cards.X, cards.Y);
+        node["Faces"].Centered(Anchor.Center, cards.X, cards.Y);
+        var seat = node.Require<PlayerSeat>();
+        seat._ToHideIfBot = index == 0;
+        seat._ChatOnTop = index is 0 or 5 or 6;
+        var badge = PokdengHandRate.Layout().Centered(Anchor.Center, cards.X, cards.Y + badgeY);
+        seat._PokdengHandRate = badge.Get<PokdengHandRate>();
+        var bubble = Row(Label("", 19).Named("Text").OneLine().Tint(Theme.Ink).As(out DetectTextLang text))
+            .Named("Bubble")
+            .Pad(12, 2)
+            .High(34)
+            .Backed(Theme.Pill(Theme.Paper))
+            .Centered(Anchor.Center, cards.X, cards.Y + bubbleY)
+            .Hidden();
+        seat._BubbleText = text;
+        var label = Row(Words("", 26).OneLine().Tint(Theme.Amber))
+            .Named("ChipWinner")
+            .Pad(12, 0)
+            .High(40)
+            .Backed(Theme.Pill(new(Color.Parse("#0c0820cc"), Color.Parse("#0c0820cc"))))
+            .Centered(Anchor.Center, cards.X, cards.Y)
+            .Faded(0);
+        seat._ChipWinner = new Animator(
+            new AnimationState("rest"),
+            // Read until the next round's start notice, then gone.
+            new AnimationState("chipWinner", 3.2f)
+                .Scale(label, (0, 0.6f), (0.3f, 1.15f), (0.5f, 1))
+                .Alpha(label, (0, 1), (2.8f, 1), (3.2f, 0))
+                .AtEnd(() => label.Get<WarningObject>()?.DoEnd())
+        );
+        label.With(seat._ChipWinner);
+        return node.With(badge, bubble, label);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>Whole rounds through the real client, codec and local server. CARDVALE_LONG=1 plays 100 of them.</summary>
+public class PokdengPlayTests
+{
+    static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void RoundsPlayedByClicksLeaveTheServersHandsAndChipsOnScreen(int seed)
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        driver.StartServer(options => options with { Seed = seed });
+        var player = new PokdengPlayer(driver, seed);
+        player.SitDownFromLobby();
+        player.Play(rounds: 3);
+        Assert.Contains("ButtonBet", player.Clicked);
+    }
+
+    [Fact]
+    public void AHundredSeededRounds()
+    {
+        if (!Long)
+            return;
+        var clicked = new HashSet<string>();
+        for (var seed = 1; seed <= 5; seed++)
+        {
+            using var driver = new Driver { FrameSeconds = 0.1 };
+            driver.StartServer(options => options with { Seed = seed });
+            var player = new PokdengPlayer(driver, seed);
+            player.SitDownFromLobby();
+            player.Play(rounds: 20, most: 36_000);
+            clicked.UnionWith(player.Clicked);
+        }
+        Assert.Superset(
+            new HashSet<string> { "ButtonBet", "Bet20", "ButtonDraw", "ButtonStand", "plus", "minus" },
+            clicked
+        );
+    }
+}

@@ -1,0 +1,112 @@
+using Cardvale.LocalServer.Pokdeng;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>
+/// A guest at a Pokdeng table of the local server who plays by clicks, and after every round holds the screen to the
+/// server's table: the cards and badges of every position and the chips of every seat.
+/// </summary>
+sealed class PokdengPlayer(Driver driver, int seed)
+{
+    readonly Random random = new(seed);
+    int checkedRounds;
+    int seen;
+
+    public HashSet<string> Clicked { get; } = [];
+
+    PokdengRoom Room => PokdengRoom.Current ?? throw new InvalidOperationException("No Pokdeng room.");
+    ScenePokdengGame Scene =>
+        Stage.Find<ScenePokdengGame>() ?? throw new InvalidOperationException("No Pokdeng scene.");
+
+    PokdengTable Table =>
+        driver
+            .Server.Tables.All.OfType<PokdengTable>()
+            .Single(table => table.People.Any(p => p.Id == driver.Game._UserID));
+
+    /// <summary>Signs in a new guest, who takes the start chips and picks the lowest table from the lobby's tile.</summary>
+    public void SitDownFromLobby()
+    {
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.Run(1);
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Pokdeng");
+        driver.ClickText("100 - 500");
+        driver.Find<ScenePokdengGame>(seconds: 60);
+    }
+
+    void Press(string name)
+    {
+        driver.Click(name);
+        Clicked.Add(name);
+    }
+
+    /// <summary>Plays until that many rounds have been paid and checked.</summary>
+    public void Play(int rounds, double most = 3_600)
+    {
+        var end = Time.RealNow + most;
+        while (checkedRounds < rounds)
+        {
+            if (Time.RealNow > end)
+                throw new DriverException($"Only {checkedRounds} of {rounds} rounds were played.");
+            driver.Run(0.1);
+            Act();
+            if (
+                Table.Phase == PokdengPhase.Paid
+                && Table.RoundNumber != seen
+                && Room.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT }
+            )
+            {
+                driver.WaitFor(() => !Scene.IsBusy, seconds: 30, what: "the payout to play");
+                Check();
+                seen = Table.RoundNumber;
+                checkedRounds++;
+            }
+        }
+    }
+
+    void Act()
+    {
+        string[] bets = ["ButtonBet", "Bet20", "Bet40", "Bet60", "Bet80", "Bet100", "plus", "minus"];
+        foreach (var name in random.Next(3) == 0 ? bets.Reverse() : bets)
+        {
+            if (!driver.CanClick(name))
+                continue;
+            if (name is "plus" or "minus")
+            {
+                Press(name);
+                continue;
+            }
+            Press(name);
+            return;
+        }
+        foreach (
+            var name in random.Next(2) == 0 ? ["ButtonDraw", "ButtonStand"] : new[] { "ButtonStand", "ButtonDraw" }
+        )
+            if (driver.CanClick(name))
+            {
+                Press(name);
+                return;
+            }
+    }
+
+    void Check()
+    {
+        var data = Room.GetRoomData()!;
+        Assert.Equal(Table.Lineup.Select(position => position.UserId), data.players.Select(player => player.userId));
+        for (var pos = 0; pos < Table.Lineup.Count; pos++)
+        {
+            var (position, seat) = (Table.Lineup[pos], Scene.GetSeatsManager().GetSeatFromPos((uint)pos));
+            Assert.NotNull(seat);
+            Assert.Equal(position.Cards.Select(card => (uint)card).Order(), seat.Cards.Order());
+            Assert.Equal(position.Diff, data.players[pos].diff);
+            var rank = position.Cards.Count == 0 ? PokdengRank.NONE : (PokdengRank)((int)position.Hand.Set + 1);
+            Assert.Equal(rank, seat._PokdengHandRate!.CurrentRank);
+            if (position.Player is { } player)
+                Assert.Equal(position.Chips + position.Diff, ShownChips(seat));
+        }
+    }
+
+    static long ShownChips(PlayerSeat seat) => seat.GetPlayerInfo()!.Chip;
+}
