@@ -73,7 +73,6 @@ public sealed partial class Game
         // The games that are not built yet.
         receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
         receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
-        receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }
 
     /// <summary>The server has sent the player to the lobby.</summary>
