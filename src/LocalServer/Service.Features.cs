@@ -3,11 +3,16 @@ using Cardvale.LocalServer.Dummy;
 using Cardvale.LocalServer.Fish;
 using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
+using Cardvale.LocalServer.Rps;
+using Cardvale.LocalServer.Slot;
 
 namespace Cardvale.LocalServer;
 
 public sealed partial class Service
 {
+    public Shop Shop { get; private set; } = null!;
+    public Videos Videos { get; private set; } = null!;
+
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
     {
@@ -24,9 +29,13 @@ public sealed partial class Service
         PokerGame.Register(this);
         DummyGame.Register(this);
         FishGame.Register(this);
+        SlotGame.Register(this);
         PokdengGame.Register(this);
+        RpsGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
         Leaderboards.Register(this);
+        Shop = Shop.Register(this);
+        Videos = Videos.Register(this);
     }
 }

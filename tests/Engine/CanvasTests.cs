@@ -7,8 +7,10 @@ public class CanvasTests : StageTest
     [Theory]
     [InlineData(2560, 1440, 1365.33, 768)]
     [InlineData(2560, 1080, 1820.44, 768)]
-    [InlineData(1024, 768, 1365.33, 1024)]
-    public void The_canvas_is_matched_by_height_but_never_narrower_than_wide_screen(
+    [InlineData(1024, 768, 1024, 768)]
+    [InlineData(1366, 768, 1366, 768)]
+    [InlineData(768, 1024, 1024, 1365.33)]
+    public void The_canvas_is_matched_by_height_and_never_narrower_than_four_to_three(
         int width,
         int height,
         float x,

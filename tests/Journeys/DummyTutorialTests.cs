@@ -97,7 +97,7 @@ public sealed class DummyTutorialTests : IDisposable
 
     static IEnumerable<string> Selected() =>
         Stage
-            .Find("SceneController/Discard")!
+            .Find("SceneController/Felt/Discard")!
             .Children.Where(card => card.Tag == CardObject.SelectedTag)
             .Select(card => card.Name);
 }

@@ -1,22 +1,40 @@
-using Cardvale.Gallery;
+using System.Diagnostics;
 
 namespace Cardvale.Journeys.Tests;
 
-public class GalleryTests
+/// <summary>
+/// Every gallery shot, at 1024x768, 1366x768 and 2560x1080 and in both languages, each shape and language in a
+/// process of its own, passes the screen's audit; a failure names the shot, the size, the node and the rule.
+/// </summary>
+[Collection(nameof(GalleryTests))]
+public sealed class GalleryTests
 {
-    public static TheoryData<string> Shoots => [.. Shoot.All.Select(shoot => shoot.Name)];
+    static string Gallery => Path.Combine(RealWindow.Root, "artifacts/bin/Gallery/release/Cardvale.Gallery.dll");
 
-    [Theory]
-    [MemberData(nameof(Shoots))]
-    public void Screens_have_no_raw_key_cut_text_or_missing_picture(string name)
+    [Fact]
+    public async Task Every_shot_at_every_window_shape_in_both_languages_passes_the_audit()
     {
-        var pictures = 0;
-        var shoot = Shoot.All.Single(shoot => shoot.Name == name);
-        var flaws = Shoot
-            .Languages.SelectMany(language => shoot.Run(language, new(683, 384), (_, _) => pictures++))
-            .ToList();
-
-        Assert.True(flaws.Count == 0, string.Join("\n", flaws));
-        Assert.NotEqual(0, pictures);
+        var folder = Directory.CreateTempSubdirectory("cardvale-gallery-");
+        try
+        {
+            var info = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            foreach (var argument in (string[])[Gallery, folder.FullName, "--audit"])
+                info.ArgumentList.Add(argument);
+            using var gallery = Process.Start(info)!;
+            var error = gallery.StandardError.ReadToEndAsync();
+            var output = await gallery.StandardOutput.ReadToEndAsync();
+            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(10));
+            await gallery.WaitForExitAsync(patience.Token);
+            Assert.True(gallery.ExitCode == 0, output + await error);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

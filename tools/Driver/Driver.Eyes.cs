@@ -92,7 +92,7 @@ public sealed partial class Driver
                 continue;
             var area = OnScreen(node, node.Rect);
             var seen = area.Intersect(screen);
-            if (seen.Width < 1 || seen.Height < 1 || IsBackdrop(area))
+            if (seen.Width < 1 || seen.Height < 1 || IsBackdrop(node, area))
                 continue;
             if (!screen.Grow(2).Contains(area.Min) || !screen.Grow(2).Contains(area.Max))
                 yield return $"Control off screen at {node.Path}";
@@ -115,7 +115,7 @@ public sealed partial class Driver
             .Select(control =>
                 (Node: control.Node, Area: OnScreen(control.Node, control.Node.Rect), Layer: LayerOf(control.Node))
             )
-            .Where(control => control.Area is { Width: > 0, Height: > 0 } && !IsBackdrop(control.Area))
+            .Where(control => control.Area is { Width: > 0, Height: > 0 } && !IsBackdrop(control.Node, control.Area))
             .ToList();
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
@@ -149,8 +149,11 @@ public sealed partial class Driver
 
     static Popover? PopoverOf(Node node) => node.GetInAncestors<Popover>();
 
-    static bool IsBackdrop(Rect area) =>
-        (area.Intersect(new(default, Screen.Pixels)).Size - Screen.Pixels).Length() < 2;
+    // A backdrop covers the whole screen, or the whole of a layout that is centred on a wider screen.
+    static bool IsBackdrop(Node node, Rect area) =>
+        (area.Intersect(new(default, Screen.Pixels)).Size - Screen.Pixels).Length() < 2
+        || node.GetInAncestors<FitsWidth>() is { } stage
+            && (area.Size - OnScreen(stage.Node, stage.Node.Rect).Size).Length() < 2;
 
     static bool CoversOne(Node? top, Node a, Node b) => top is not null && a.IsWithin(top) != b.IsWithin(top);
 

@@ -1,48 +1,117 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Cardvale.Gallery;
 
+// ./run gallery DIR [WIDTHxHEIGHT] [NAME] [--audit]: every shot whose name holds NAME, in both languages, at the size
+// given or else at each of the three window shapes in a folder of its own, each shape and language in a process of
+// its own. With --audit no picture is written: only what is wrong in them is told.
 if (args.Length == 0 || args[0].StartsWith('-'))
 {
-    Console.Error.WriteLine("usage: ./run gallery DIR [WIDTHxHEIGHT] [part of a shoot's name]");
+    Console.Error.WriteLine("usage: ./run gallery DIR [WIDTHxHEIGHT] [part of a shoot's name] [--audit]");
     return 2;
 }
 
+var audit = args.Contains("--audit");
+var one = Array.IndexOf(args, "--one");
+var language = one > 0 && one + 1 < args.Length ? args[one + 1] : null;
+var rest = args.Skip(1).Where((arg, index) => !arg.StartsWith("--") && index + 1 != one + 1).ToList();
+var size = rest.Select(arg => Regex.Match(arg, @"^(\d{3,4})x(\d{3,4})$")).FirstOrDefault(match => match.Success);
+var filter = rest.FirstOrDefault(arg => arg != size?.Value) ?? "";
 var folder = Directory.CreateDirectory(args[0]).FullName;
-var size = args.Skip(1)
-    .Select(arg => Regex.Match(arg, @"^(\d{3,4})x(\d{3,4})$"))
-    .FirstOrDefault(match => match.Success);
-var pixels = size is null
-    ? Screen.ReferenceSize
-    : new(
-        int.Parse(size.Groups[1].Value, CultureInfo.InvariantCulture),
-        int.Parse(size.Groups[2].Value, CultureInfo.InvariantCulture)
-    );
-var filter = args.Skip(1).FirstOrDefault(arg => arg != size?.Value) ?? "";
 
-List<string> flaws = [];
-foreach (var language in Shoot.Languages)
+if (language is not null)
+    return Shots.Take(folder, Shots.Parse(size!.Value), language, filter, audit);
+
+(string Size, string Language)[] runs =
+[
+    .. from shape in size is null ? Shots.Shapes : [size.Value] from tongue in Shoot.Languages select (shape, tongue),
+];
+var children = runs.Select(run =>
+        Shots.Spawn([
+            size is null ? Path.Combine(folder, run.Size) : folder,
+            run.Size,
+            "--one",
+            run.Language,
+            .. filter == "" ? Array.Empty<string>() : [filter],
+            .. audit ? ["--audit"] : Array.Empty<string>(),
+        ])
+    )
+    .ToList();
+var outputs = children.Select(child => child.StandardOutput.ReadToEndAsync()).ToList();
+var errors = children.Select(child => child.StandardError.ReadToEndAsync()).ToList();
+children.ForEach(child => child.WaitForExit());
+foreach (var (output, error) in outputs.Zip(errors))
+    Console.Write(output.Result + error.Result);
+return children.Max(child => child.ExitCode);
+
+static class Shots
 {
-    List<string> files = [];
-    foreach (var shoot in Shoot.All.Where(shoot => shoot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
-    {
-        try
-        {
-            flaws.AddRange(shoot.Run(language, pixels, Keep));
-        }
-        catch (Exception exception)
-        {
-            flaws.Add($"{shoot.Name} ({language}): {exception}");
-        }
-    }
-    ContactSheets.Write(folder, language, files);
-    Console.WriteLine($"{files.Count} pictures ({language}) in {folder}");
+    /// <summary>4:3, the reference 16:9 at its own size, and 21:9.</summary>
+    public static readonly string[] Shapes = ["1366x768", "1024x768", "2560x1080"];
 
-    void Keep(string name, byte[] png)
+    public static Vector2 Parse(string size) =>
+        size.Split('x') is [var width, var height]
+            ? new(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))
+            : Screen.ReferenceSize;
+
+    public static Process Spawn(IEnumerable<string> arguments)
     {
-        files.Add(Path.Combine(folder, $"{name}.{language}.png"));
-        File.WriteAllBytes(files[^1], png);
+        var info = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            info.ArgumentList.Add(typeof(Shots).Assembly.Location);
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Plays the shoots in one language at one size, and tells what is wrong: one line a flaw.</summary>
+    public static int Take(string folder, Vector2 pixels, string language, string filter, bool audit)
+    {
+        Directory.CreateDirectory(folder);
+        var label = $"{pixels.X}x{pixels.Y} {language}";
+        List<string> flaws = [];
+        List<string> files = [];
+        Dictionary<string, string> taken = [];
+        foreach (var shoot in Shoot.All.Where(shoot => shoot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
+        {
+            var shots = 0;
+            try
+            {
+                flaws.AddRange(shoot.Run(language, pixels, audit ? null : Keep, Named));
+                if (shots == 0)
+                    flaws.Add($"{shoot.Name} ({label}): Took no picture");
+            }
+            catch (Exception exception)
+            {
+                flaws.Add($"{shoot.Name} ({label}): {exception}");
+            }
+
+            void Named(string name)
+            {
+                shots++;
+                if (taken.TryGetValue(name, out var first))
+                    flaws.Add($"{name} ({label}): Shot name used twice, by {first} and by {shoot.Name}");
+                taken.TryAdd(name, shoot.Name);
+            }
+        }
+        if (!audit)
+        {
+            ContactSheets.Write(folder, language, files);
+            Console.WriteLine($"{files.Count} pictures ({label}) in {folder}");
+        }
+        flaws.ForEach(flaw => Console.WriteLine(flaw.Replace($"({language})", $"({label})")));
+        return flaws.Count == 0 ? 0 : 1;
+
+        void Keep(string name, byte[] png)
+        {
+            files.Add(Path.Combine(folder, $"{name}.{language}.png"));
+            File.WriteAllBytes(files[^1], png);
+        }
     }
 }
-flaws.ForEach(Console.WriteLine);
-return flaws.Count == 0 ? 0 : 1;

@@ -19,14 +19,18 @@ public sealed record Shoot(string Name, Action<Driver> Script)
         select new Shoot($"{type.Name}.{method.Name}", method.CreateDelegate<Action<Driver>>()),
     ];
 
-    /// <summary>Plays the script, hands each picture to <paramref name="keep"/>, and returns what is wrong in them.</summary>
-    public List<string> Run(string language, Vector2 pixels, Action<string, byte[]> keep)
+    /// <summary>
+    /// Plays the script, hands each picture to <paramref name="keep"/> (none is drawn without it), tells each shot's
+    /// name to <paramref name="named"/>, and returns what is wrong in them.
+    /// </summary>
+    public List<string> Run(string language, Vector2 pixels, Action<string, byte[]>? keep, Action<string>? named = null)
     {
         List<string> flaws = [];
         using var driver = new Driver(language) { Pixels = pixels };
         driver.Snapped += name =>
         {
-            keep(name, Renderer.CapturePng());
+            named?.Invoke(name);
+            keep?.Invoke(name, Renderer.CapturePng());
             flaws.AddRange(driver.Audit().Select(flaw => $"{name} ({language}): {flaw}"));
         };
         Script(driver);

@@ -5,7 +5,7 @@ namespace Cardvale.Client;
 /// <summary>The night sky as each place dresses it.</summary>
 static class BackdropArt
 {
-    const int Width = 1366;
+    const int Width = NightSky.Width;
     const int Height = 768;
 
     [Family]
@@ -24,7 +24,7 @@ static class BackdropArt
                 + Oval(-16, -14, 11, 11, "#f0dfb2")
                 + Oval(18, 12, 14, 14, "#f0dfb2")
                 + Oval(-12, 26, 6, 6, "#f0dfb2"),
-            1150,
+            1150 + NightSky.Margin,
             250
         );
 

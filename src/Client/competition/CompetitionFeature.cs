@@ -8,6 +8,9 @@ sealed class CompetitionFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Popup<UILobbyLeaderBoard>(8, FADE_IN, Dim | Sorted)
+            .Popup<UIMiniGame>(7, FADE_IN, TapCloses | Sorted)
+            .Popup<UILotto>(7, FADE_IN, TapCloses | Sorted)
+            .Popup<UILottoResultDetail>(20, FADE_IN, DimInGame | Sorted)
             .Model<League>(210)
             .Model<Lotto>(220)
             .Model<LobbyLeaderBoard>(230);

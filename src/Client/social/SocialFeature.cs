@@ -14,11 +14,16 @@ sealed class SocialFeature : Feature
             .Popup<ActionPanel>("ActionPanel", 12, DOWN, Clear | TapCloses)
             .Popup<UIRoomChat>(19, TOP, Dim | TapCloses | Calm)
             .Popup<ChatWheelPanel>("ChatWheelPanel", 20, DOWN, Dim | Overlay | TapCloses | Calm)
+            .Popup<UISocial>(16, DOWN, Dim | Overlay | TapCloses)
+            .Popup<UIFriendAdd>(20, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<UIBlockAdd>(20, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<UISendChip>(18, SCALE_UP, Dim | Overlay | TapCloses)
             .Model<Block>(160)
             .Model<Friend>(170)
             .Model<SendHelp>(180)
             .Model<SuggestFriend>(190)
-            .Model<MessageCache>(200);
+            .Model<MessageCache>(200)
+            .Model<InviteFriendManager>(205);
 }
 
 public sealed partial class Game
@@ -28,4 +33,5 @@ public sealed partial class Game
     public SendHelp SendHelp => Model<SendHelp>();
     public SuggestFriend SuggestFriend => Model<SuggestFriend>();
     public MessageCache MessageCache => Model<MessageCache>();
+    public InviteFriendManager InviteFriendManager => Model<InviteFriendManager>();
 }

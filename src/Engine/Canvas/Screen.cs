@@ -10,8 +10,14 @@ public static class Screen
 
     public static Vector2 Pixels { get; private set; } = ReferenceSize;
 
-    /// <summary>The canvas is matched by height. A window narrower than 16:9 gets more height, never less width.</summary>
-    public static float PixelsPerUnit => Math.Min(Pixels.Y / ReferenceSize.Y, Pixels.X / (ReferenceSize.Y * 16 / 9));
+    /// <summary>The narrowest canvas that screens are laid out for: a 4:3 window.</summary>
+    public static float LeastWidth => ReferenceSize.Y * 4 / 3;
+
+    /// <summary>
+    /// The canvas is matched by height: it is 768 units high at every window shape from 4:3 to the widest, and as wide
+    /// as the window's shape makes it. Only a window narrower than 4:3 gets more height instead of less width.
+    /// </summary>
+    public static float PixelsPerUnit => Math.Min(Pixels.Y / ReferenceSize.Y, Pixels.X / LeastWidth);
 
     /// <summary>The size of a root canvas, in canvas units.</summary>
     public static Vector2 Size => Pixels / PixelsPerUnit;

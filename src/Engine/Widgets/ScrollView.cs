@@ -17,6 +17,12 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPointerDownHa
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
 
+    /// <summary>
+    /// Makes the content at least as large as the viewport along the axes that scroll, so that content that is
+    /// shorter than the view gathers where its group aligns it, in the middle say, instead of at the start.
+    /// </summary>
+    public bool FillsViewport { get; set; }
+
     /// <summary>Raised with <see cref="NormalizedPosition"/> in each frame in which it has moved.</summary>
     public Signal<Vector2> Scrolled { get; } = new();
 
@@ -96,6 +102,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPointerDownHa
         if (Content is not { IsAlive: true })
             return;
         LayoutPass.Flush();
+        if (FillsViewport)
+            StretchContent();
         if (dragging && Time.RealDelta > 0)
             velocity = Vector2.Lerp(velocity, draggedThisFrame / Time.RealDelta, 0.4f);
         else
@@ -103,6 +111,16 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPointerDownHa
         draggedThisFrame = default;
         Offset += dragging ? default : velocity * Time.RealDelta;
         Report();
+    }
+
+    void StretchContent()
+    {
+        var least = new Vector2(
+            Horizontal ? Viewport.Size.X : Content!.MinSize.X,
+            Vertical ? Viewport.Size.Y : Content!.MinSize.Y
+        );
+        if (least != Content!.MinSize)
+            Content.MinSize = least;
     }
 
     static Vector2 TopLeft(Node node) => new(node.Rect.Min.X, node.Rect.Max.Y);

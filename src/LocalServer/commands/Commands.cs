@@ -27,8 +27,10 @@ internal sealed class Commands
             Amount("diamond", (account, n) => account with { Diamond = Add(account.Diamond, n) }),
             Amount("ticket", (account, n) => account with { Ticket = Add(account.Ticket, n) }),
             Amount("exp", (account, n) => Levels.Gain(account, Add(0, n))),
+            new("baht", "AMOUNT", SetBaht),
             new("role", "USER_ID player|gamemaster|developer", (_, arguments) => SetRole(arguments)),
             new("fish_cmd", "spawn|spawner JSON", Fish.FishGame.Command),
+            new("slot_cheat", "BET LINES [[FACES],...]", Slot.SlotGame.Cheat),
         ];
 
     private Command[] OfGameMasters() =>
@@ -72,6 +74,14 @@ internal sealed class Commands
                 return true;
             }
         );
+
+    private bool SetBaht(Player player, string text)
+    {
+        if (!uint.TryParse(text, CultureInfo.InvariantCulture, out var baht))
+            return false;
+        Spending.Set(_service, player, baht);
+        return true;
+    }
 
     private bool SetRole(string arguments)
     {

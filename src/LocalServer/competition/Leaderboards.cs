@@ -141,7 +141,8 @@ public sealed class Leaderboards
         var rows = Database.Query(
             $"""
             SELECT m.id, coalesce(sum(s.value), 0) AS total FROM
-            (SELECT ?3 AS id UNION SELECT other_id FROM friends WHERE user_id = ?3 AND status = 1) m
+            (SELECT ?3 AS id UNION SELECT other_id FROM friends WHERE user_id = ?3 AND status = 1
+            UNION SELECT bot_id FROM bot_friends WHERE user_id = ?3) m
             LEFT JOIN leaderboard_scores s ON s.user_id = m.id AND s.week = ?1
             AND s.category {(board == Friend ? "<" : "=")} ?2
             GROUP BY m.id ORDER BY total DESC, m.id

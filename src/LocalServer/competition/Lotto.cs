@@ -44,6 +44,7 @@ internal sealed class Lotto
         foreach (var table in lotto._tables)
             lotto.Resume(table);
         service.Lobby.SignedIn += lotto.Welcome;
+        service.Lobby.Entered += lotto.SendUnseen;
         hub.OnBuyLotto += lotto.Buy;
         hub.OnOpenLotto += (player, type) => lotto.With(type, table => lotto.SendOpen(player, table));
         hub.OnOpenLottoHistory += (player, type) => lotto.With(type, table => lotto.SendHistory(player, table));
@@ -61,9 +62,49 @@ internal sealed class Lotto
     {
         Database.Execute("INSERT OR IGNORE INTO lotto_tickets VALUES (?1, ?2)", player.Id, StartingTickets);
         player.Send(ServerMessages.UpdateLottoTicket((uint)Tickets(player)));
+        player.Send(ServerMessages.UpdateBaht(Spending.Baht(_service, player)));
         foreach (var table in _tables)
             player.Send(State(table));
     }
+
+    /// <summary>The last result of each table that was drawn while the player was away, once, as the lobby opens.</summary>
+    private void SendUnseen(Player player)
+    {
+        var unseen = Database.Query(
+            "SELECT table_type, round FROM lotto_unseen WHERE user_id = ?1 ORDER BY table_type",
+            row => ((uint)row.GetInt64(0), row.GetInt64(1)),
+            player.Id
+        );
+        Database.Execute("DELETE FROM lotto_unseen WHERE user_id = ?1", player.Id);
+        foreach (var (type, round) in unseen)
+        {
+            if (Result(type, round) is { } result)
+                player.Send(ServerMessages.SendLottoCurrentRoundResultData(result, type));
+        }
+    }
+
+    private LottoResultData? Result(uint type, long round) =>
+        Database
+            .Query(
+                """
+                SELECT round, draw_at, total_number, minus_number, first_user_id, sixteen_user_id FROM lotto_rounds
+                WHERE table_type = ?1 AND round = ?2 AND drawn = 1
+                """,
+                ReadResult,
+                type,
+                round
+            )
+            .FirstOrDefault();
+
+    private static LottoResultData ReadResult(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+        new(
+            (uint)row.GetInt64(2),
+            (uint)row.GetInt64(3),
+            WireRound(row.GetInt64(0)),
+            (ulong)row.GetInt64(1),
+            (uint)row.GetInt64(4),
+            (uint)row.GetInt64(5)
+        );
 
     private long Tickets(Player player) =>
         Database.Number("SELECT tickets FROM lotto_tickets WHERE user_id = ?1", player.Id) ?? 0;
@@ -72,6 +113,11 @@ internal sealed class Lotto
     {
         if (!LottoRules.IsTable(type) || !LottoRules.CanBuy(number, multiplier) || !OpensMiniGames(player.Account))
             return;
+        if (type == LottoRules.ChipTable && Spending.Baht(_service, player) < LottoRules.ChipTableBaht)
+        {
+            player.Notify("server_lotto_chip_table_locked");
+            return;
+        }
         var table = _tables[type];
         if (table.Drawn)
         {
@@ -178,14 +224,7 @@ internal sealed class Lotto
             SELECT round, draw_at, total_number, minus_number, first_user_id, sixteen_user_id FROM lotto_rounds
             WHERE table_type = ?1 AND drawn = 1 ORDER BY round DESC LIMIT ?2
             """,
-            row => new LottoResultData(
-                (uint)row.GetInt64(2),
-                (uint)row.GetInt64(3),
-                WireRound(row.GetInt64(0)),
-                (ulong)row.GetInt64(1),
-                (uint)row.GetInt64(4),
-                (uint)row.GetInt64(5)
-            ),
+            ReadResult,
             table.Type,
             ListedRounds
         );
@@ -321,7 +360,18 @@ internal sealed class Lotto
             sixteenth
         );
         foreach (var bettor in bets.Select(bet => bet.user_id).Distinct())
-            _service.Players.Find(bettor)?.Send(ServerMessages.SendLottoCurrentRoundResultData(result, table.Type));
+        {
+            // Those who are away hear of it when they next come.
+            if (_service.Players.Find(bettor) is { IsOnline: true } online)
+                online.Send(ServerMessages.SendLottoCurrentRoundResultData(result, table.Type));
+            else
+                Database.Execute(
+                    "INSERT OR REPLACE INTO lotto_unseen VALUES (?1, ?2, ?3)",
+                    bettor,
+                    table.Type,
+                    table.Round
+                );
+        }
         Announce(table);
         Schedule(table);
     }

@@ -18,6 +18,9 @@ public static class LottoRules
 
     public const int PlacesPaidFrom = 16;
 
+    /// <summary>The chip table opens to those who spent this much in the store, in baht.</summary>
+    public const uint ChipTableBaht = 159;
+
     public static readonly uint[] Multipliers = [1, 10, 50];
 
     public static bool IsTable(uint table) => table is TicketTable or ChipTable;

@@ -27,8 +27,6 @@ public sealed class Joins
         };
 
         hub.OnTournamentJoin += NoTables;
-        hub.OnJoinSlotRoomV2 += (player, _) => NoTables(player);
-        hub.OnRPSJoin += (player, _, _) => NoTables(player);
     }
 
     /// <summary>

@@ -4,11 +4,14 @@ namespace Cardvale.LocalServer;
 
 /// <summary>
 /// Friendships and friend requests between people. Each relation is stored from both sides, so that each sees it as
-/// theirs: a request is the asker's "asked" and the other's "waiting for my answer".
+/// theirs: a request is the asker's "asked" and the other's "waiting for my answer". The bots befriend whoever asks
+/// them, a moment later; those friendships are stored on the person's side alone.
 /// </summary>
 internal sealed class Friends
 {
     private const int MostSuggestions = 20;
+    private const int BotsSuggested = 6;
+    private static readonly TimeSpan BotThinks = TimeSpan.FromSeconds(2);
 
     private readonly Service _service;
 
@@ -39,15 +42,23 @@ internal sealed class Friends
         );
         uint[] With(Relation relation) =>
             [.. relations.Where(entry => entry.Item2 == relation).Select(entry => entry.Item1)];
-        player.Send(
-            ServerMessages.FriendList(
-                With(Relation.Friend),
-                With(Relation.Asked),
-                With(Relation.Waiting),
-                [.. Blocks.Of(Database, player.Id)]
-            )
-        );
+        uint[] friends = [.. With(Relation.Friend), .. BotsOf(player.Id)];
+        uint[] blocked = [.. Blocks.Of(Database, player.Id)];
+        player.Send(ServerMessages.FriendList(friends, With(Relation.Asked), With(Relation.Waiting), blocked));
+        Profiles.SendDisplay(_service, player, [.. relations.Select(entry => entry.Item1), .. friends, .. blocked]);
     }
+
+    /// <summary>The bots that are the player's friends.</summary>
+    public List<uint> BotsOf(uint user) =>
+        Database.Query(
+            "SELECT bot_id FROM bot_friends WHERE user_id = ?1 ORDER BY rowid",
+            row => (uint)row.GetInt64(0),
+            user
+        );
+
+    public bool AreFriends(uint user, uint other) =>
+        Of(user, other) == Relation.Friend
+        || Database.Number("SELECT count(*) FROM bot_friends WHERE user_id = ?1 AND bot_id = ?2", user, other) > 0;
 
     /// <summary>People whom the player might like to befriend: the ones online first, then the newest accounts.</summary>
     public IEnumerable<uint> Suggest(Player player)
@@ -58,6 +69,14 @@ internal sealed class Friends
             player.Id,
             MostSuggestions * 2
         );
+        var bots = BotsOf(player.Id);
+        // Each player is offered bots of their own, without a draw from the seeded dealer.
+        var strangers = Enumerable
+            .Range(0, BotRoster.All.Count)
+            .Select(i => BotRoster.All[(int)((player.Id * 7 + i * 11) % BotRoster.All.Count)].Id)
+            .Distinct()
+            .Where(id => !bots.Contains(id))
+            .Take(BotsSuggested);
         return _service
             .Players.Online.Select(other => other.Id)
             .Concat(newest)
@@ -65,12 +84,19 @@ internal sealed class Friends
             .Where(id =>
                 id != player.Id && Of(player.Id, id) == Relation.None && !Blocks.Between(Database, player.Id, id)
             )
-            .Take(MostSuggestions);
+            .Take(MostSuggestions - BotsSuggested)
+            .Concat(strangers.Where(id => !Blocks.Between(Database, player.Id, id)));
     }
 
     /// <summary>Ends whatever the two had, and tells both.</summary>
     public void End(Player player, uint id)
     {
+        if (BotRoster.Find(id) is not null)
+        {
+            if (Database.Execute("DELETE FROM bot_friends WHERE user_id = ?1 AND bot_id = ?2", player.Id, id) > 0)
+                Tell(player, id, Relation.None);
+            return;
+        }
         if (Database.Execute("DELETE FROM friends WHERE user_id = ?1 AND other_id = ?2", player.Id, id) == 0)
             return;
         Database.Execute("DELETE FROM friends WHERE user_id = ?1 AND other_id = ?2", id, player.Id);
@@ -80,6 +106,11 @@ internal sealed class Friends
 
     private void Update(Player player, uint id, Relation wanted)
     {
+        if (BotRoster.Find(id) is not null)
+        {
+            UpdateWithBot(player, id, wanted);
+            return;
+        }
         if (id == player.Id || _service.Players.Find(id) is not { } other)
             return;
         var mine = Of(player.Id, id);
@@ -89,6 +120,34 @@ internal sealed class Friends
             Ask(player, other);
         else if (wanted == Relation.None)
             Database.Transaction(() => End(player, id));
+    }
+
+    // A bot takes a moment to look at a request, and then always says yes.
+    private void UpdateWithBot(Player player, uint bot, Relation wanted)
+    {
+        if (wanted == Relation.None)
+        {
+            Database.Transaction(() => End(player, bot));
+            return;
+        }
+        if (
+            wanted != Relation.Asked
+            || AreFriends(player.Id, bot)
+            || Blocks.Between(Database, player.Id, bot)
+            || !HasRoom(player, "server_friend_list_full")
+        )
+            return;
+        Tell(player, bot, Relation.Asked);
+        _service.Clock.Pause(
+            BotThinks,
+            () =>
+            {
+                if (Blocks.Between(Database, player.Id, bot) || !HasRoom(player, "server_friend_list_full"))
+                    return;
+                Database.Execute("INSERT OR IGNORE INTO bot_friends VALUES (?1, ?2)", player.Id, bot);
+                Tell(player, bot, Relation.Friend);
+            }
+        );
     }
 
     // A request to somebody who has blocked the asker, or whom the asker has blocked, goes nowhere.
@@ -120,11 +179,12 @@ internal sealed class Friends
 
     private bool HasRoom(Player whose, string fullKey, Player? told = null)
     {
-        var count = Database.Number(
-            "SELECT count(*) FROM friends WHERE user_id = ?1 AND status = ?2",
-            whose.Id,
-            (long)Relation.Friend
-        );
+        var count =
+            Database.Number(
+                "SELECT count(*) FROM friends WHERE user_id = ?1 AND status = ?2",
+                whose.Id,
+                (long)Relation.Friend
+            ) + BotsOf(whose.Id).Count;
         if (count < AccountMessages.MostFriends)
             return true;
         (told ?? whose).Notify(fullKey);

@@ -15,6 +15,7 @@ internal sealed class Mailbox
     private const uint PlainText = 0;
 
     private readonly Service _service;
+    private int _botMessages;
 
     public Mailbox(Service service)
     {
@@ -61,6 +62,7 @@ internal sealed class Mailbox
             row => new MessagePreviewEntry((uint)row.GetInt64(0), (uint)Math.Min(row.GetInt64(1), MostUnreadShown)),
             player.Id
         );
+        Profiles.SendDisplay(_service, player, chats.Select(chat => chat.from_user_id));
         player.Send(ServerMessages.MessageFromUserPreview([.. chats]));
     }
 
@@ -93,13 +95,15 @@ internal sealed class Mailbox
     private void Send(Player player, uint id, string content)
     {
         var text = PlayerText.Clean(content, LongestMessage);
-        if (
-            text == ""
-            || id == player.Id
-            || _service.Players.Find(id) is not { } other
-            || Blocks.Between(Database, player.Id, id)
-            || !player.Chatter.TryUse(_service.Clock.Now)
-        )
+        if (text == "" || id == player.Id || Blocks.Between(Database, player.Id, id))
+            return;
+        if (BotRoster.Find(id) is not null)
+        {
+            if (player.Chatter.TryUse(_service.Clock.Now))
+                WriteToBot(player, id, text);
+            return;
+        }
+        if (_service.Players.Find(id) is not { } other || !player.Chatter.TryUse(_service.Clock.Now))
             return;
         Database.Transaction(() =>
         {
@@ -107,6 +111,38 @@ internal sealed class Mailbox
             Deliver(_service, other, player.Id, player.Id, PlainText, text, unread: true);
         });
     }
+
+    // A bot answers now and then, a little later, if it is still a friend and not blocked.
+    private void WriteToBot(Player player, uint bot, string text)
+    {
+        Deliver(_service, player, bot, player.Id, PlainText, text, unread: false);
+        // Counted rather than drawn, so that the seeded dealer's draws stay as they were.
+        var heard = _botMessages++;
+        if (heard % 3 == 2)
+            return;
+        var answer = BotLines[heard % BotLines.Length];
+        _service.Clock.Pause(
+            BotWrites,
+            () =>
+            {
+                if (!Blocks.Between(Database, player.Id, bot) && _service.Players.Find(player.Id) is { } owner)
+                    Deliver(_service, owner, bot, bot, PlainText, answer, unread: true);
+            }
+        );
+    }
+
+    private static readonly TimeSpan BotWrites = TimeSpan.FromSeconds(3);
+
+    private static readonly string[] BotLines =
+    [
+        "555 ได้เลย",
+        "Good luck at the tables!",
+        "เล่นดัมมี่กันไหม?",
+        "Nice game earlier.",
+        "ขอบคุณนะ",
+        "See you at the poker table.",
+        "วันนี้ไพ่ดีมาก",
+    ];
 
     private static void Deliver(
         Service service,

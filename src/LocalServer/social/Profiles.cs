@@ -8,11 +8,7 @@ internal static class Profiles
     public static void Register(Service service)
     {
         var hub = service.Requests;
-        hub.OnUserDisplay += (player, id) =>
-        {
-            var shown = FindOrBlank(service, id);
-            player.Send(ServerMessages.UserDisplay(id, shown.Name, new UserPortrait { pic = shown.Pic }, new()));
-        };
+        hub.OnUserDisplay += (player, id) => SendDisplay(service, player, [id]);
         hub.OnUserBaseStats += (player, id) =>
         {
             var shown = FindOrBlank(service, id);
@@ -24,6 +20,18 @@ internal static class Profiles
         // There are no clubs here, so nobody has a club; the leaderboards tell the trophies.
         hub.OnUserLeagueDatas += (player, id) => player.Send(ServerMessages.UserLeagueDatas(id, new([], 0)));
         hub.OnUserClubData += (player, id) => player.Send(ServerMessages.UserClubData(id, 0, "", 0));
+    }
+
+    /// <summary>Tells a player the names and portraits of the people a message of theirs names, once each.</summary>
+    public static void SendDisplay(Service service, Player player, IEnumerable<uint> ids)
+    {
+        foreach (var id in ids.Distinct())
+        {
+            if (id == 0)
+                continue;
+            var shown = FindOrBlank(service, id);
+            player.Send(ServerMessages.UserDisplay(id, shown.Name, new UserPortrait { pic = shown.Pic }, new()));
+        }
     }
 
     public static Account? Find(Service service, uint id) => BotRoster.Find(id) ?? service.Players.Find(id)?.Account;

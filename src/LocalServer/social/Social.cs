@@ -8,14 +8,14 @@ internal static class Social
     public static void Register(Service service)
     {
         var (friends, mailbox) = (new Friends(service), new Mailbox(service));
+        var help = new Help(service, friends);
         Blocks.Register(service, friends);
         service.Lobby.SignedIn += player =>
         {
             player.Send(ServerMessages.BlockList([.. Blocks.Of(service.Database, player.Id)]));
             friends.SendList(player);
             player.Send(ServerMessages.SuggestedFriends([.. friends.Suggest(player)]));
-            // Nobody can help a friend yet, so nobody has been helped today.
-            player.Send(ServerMessages.UpdateSendHelpList([]));
+            help.SendHelped(player);
             mailbox.SendPreview(player);
             Inventory.Send(player);
         };

@@ -154,5 +154,49 @@ internal static class Schema
             );
             CREATE INDEX leaderboard_by_score ON leaderboard_scores (week, category, value DESC);
             """,
+        """
+            CREATE TABLE bot_friends (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                bot_id INTEGER NOT NULL,
+                PRIMARY KEY (user_id, bot_id)
+            );
+            CREATE TABLE help_given (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                friend_id INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                PRIMARY KEY (user_id, day, friend_id)
+            );
+            """,
+        """
+            CREATE TABLE store_spending (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                baht INTEGER NOT NULL CHECK (baht >= 0)
+            );
+            CREATE TABLE lotto_unseen (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                table_type INTEGER NOT NULL,
+                round INTEGER NOT NULL,
+                PRIMARY KEY (user_id, table_type)
+            ) WITHOUT ROWID;
+            """,
+        """
+            CREATE TABLE vip_progress (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                exp INTEGER NOT NULL CHECK (exp >= 0)
+            );
+            CREATE TABLE store_purchases (
+                transaction_id TEXT PRIMARY KEY,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                product TEXT NOT NULL,
+                time INTEGER NOT NULL
+            ) WITHOUT ROWID;
+            CREATE TABLE video_views (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                views INTEGER NOT NULL DEFAULT 0,
+                claimed INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (user_id, day)
+            ) WITHOUT ROWID;
+            """,
     ];
 }

@@ -31,6 +31,9 @@ public abstract partial class Table
         Record([(player, Held(player) - amount, amount)]);
     }
 
+    /// <summary>Changes the balance by a bet or a win that is settled at once, such as a machine's.</summary>
+    protected void Pay(Player player, long change) => Record([(player, Held(player), change)]);
+
     protected void ReleaseAll() => Record([.. _held.Select(held => (held.Key, 0L, held.Value))]);
 
     private void Record(IReadOnlyList<(Player Player, long Stack, long BalanceChange)> moves)

@@ -63,6 +63,13 @@ public sealed class NoticeTests : GameTest
             Driver.WaitToSee(text, seconds: 2);
             Driver.Click(Driver.Has("ok") ? "ok" : "close");
             Run(1);
+            // The game master's notice opens the chat with them.
+            if (Stage.FindAll<UISocial>().FirstOrDefault() is { } social)
+            {
+                Assert.Equal(17u, social.Chat.OpenId);
+                social.Close();
+                Run(1);
+            }
             Assert.Empty(Stage.FindAll<IUI>());
         }
         Assert.Equal([new Uri("https://store.example/cardvale")], opened);

@@ -57,6 +57,51 @@ public sealed class SocialJourneyTests : IDisposable
     }
 
     [Fact]
+    public void FromTheLobbysButtonAPlayerAcceptsAFriendAndTheTwoWriteBothWays()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        using var peer = LobbyPeer.SignUp(driver);
+        var heard = new List<MessageEntryV2>();
+        peer.Receiver.OnMessageFromUserAddV2 += (_, message) => heard.Add(message);
+        peer.Send(ApiTranslator.CreateFriendUpdate(game._UserID, (uint)Const.FriendType.REQUEST));
+        driver.WaitFor(() => game.Friend.GetFriend(peer.Id)?.status == Const.FriendType.WAIT_RESPONSE);
+
+        driver.Click("LobbyTopSection/Social");
+        driver.Click("Social/Friend");
+        driver.Click("friend_tab_requests");
+        driver.Click($"FriendPanel/{peer.Id}/friend_accept");
+        driver.WaitFor(() => game.Friend.GetFriend(peer.Id)?.status == Const.FriendType.FRIEND);
+        driver.WaitFor(() => Row(peer.Id)?.Shown == FriendEntry.Preset.FRIEND || Row(peer.Id) is null);
+        driver.Click("friend_tab_friends");
+        driver.Click($"FriendPanel/{peer.Id}/friend_chat");
+        driver.WaitFor(() => driver.Find<UISocial>().Chat.OpenId == peer.Id);
+
+        driver.Type("Conversation/chat_hint", "สวัสดี <b>เพื่อน</b>");
+        driver.Click("Conversation/Send");
+        driver.WaitFor(() => heard.Any(message => message.content == "สวัสดี <b>เพื่อน</b>"));
+        var conversation = driver.Find<UISocial>().Chat.Conversation;
+        driver.WaitFor(() => conversation.Showing.Count == 1);
+        peer.Send(ApiTranslator.CreateMessageSendToUser(game._UserID, "see you at the table"));
+        driver.WaitToSee("see you at the table");
+        Assert.Equal(2, conversation.Showing.Count);
+        Assert.Equal(0u, game.MessageCache.TotalUnreadMsgCount.GetValue());
+        // Both boxes hold both lines.
+        Assert.Equal(
+            4L,
+            driver.Server.Database.Number(
+                "SELECT count(*) FROM messages WHERE partner_id IN (?1, ?2)",
+                game._UserID,
+                peer.Id
+            )
+        );
+
+        FriendEntry? Row(uint id) =>
+            Stage.FindAll<FriendEntry>().FirstOrDefault(row => row.UserId == id && row.Node.Active);
+    }
+
+    [Fact]
     public void TwoAccountsOnOneDeviceBefriendAndBlockEachOtherAndNeitherInheritsTheOthers()
     {
         var game = driver.StartAsGuest();

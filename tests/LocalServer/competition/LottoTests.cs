@@ -17,7 +17,9 @@ public sealed class LottoTests : IDisposable
     {
         var player = _server.NewPlayer(chips);
         _server.Service.Players.Save(player.Player, player.Player.Account with { UnlockState = UnlockState.Complete });
+        Spending.Set(_server.Service, player.Player, LottoRules.ChipTableBaht);
         _server.Pump();
+        player.Inbox.Clear();
         return player;
     }
 
@@ -116,5 +118,30 @@ public sealed class LottoTests : IDisposable
         Assert.Equal(1u, Assert.Single(results).round);
         Assert.Equal([4u], Assert.Single(history).bet_data.Select(bet => bet.lotto_number));
         Assert.Equal(20, Tickets(ann));
+    }
+
+    [Fact]
+    public void TheChipTableWantsSpendingAndARoundDrawnWhileAwayIsToldAtTheNextSignIn()
+    {
+        var bob = _server.NewPlayer(chips: 5_000_000);
+        _server.Service.Players.Save(bob.Player, bob.Player.Account with { UnlockState = UnlockState.Complete });
+        Assert.Equal(
+            "server_lotto_chip_table_locked",
+            bob.Request(CreateBuyLotto(1, 1, Chip)).One("DialogCode").Text("content")
+        );
+        Spending.Set(_server.Service, bob.Player, LottoRules.ChipTableBaht);
+        _server.Pump();
+        Assert.Equal(LottoRules.ChipTableBaht, bob.Inbox.Last(message => message.Name == "UpdateBaht").Number("baht"));
+        bob.Request(CreateBuyLotto(777, 1, Chip));
+        bob.Request(CreateBuyLotto(778, 1, Ticket));
+        Assert.Equal(4_000_000L, bob.Player.Chips);
+
+        bob.Cut();
+        _server.Advance(TimeSpan.FromMinutes(17));
+        var welcome = bob.Rejoin();
+        var told = welcome.Where(message => message.Name == "SendLottoCurrentRoundResultData").ToList();
+        Assert.Equal([Ticket, Chip], told.Select(message => (uint)message.Number("table_type")));
+        Assert.All(told, message => Assert.Equal(1, message.Number("result.round")));
+        Assert.DoesNotContain(bob.Rejoin(), message => message.Name == "SendLottoCurrentRoundResultData");
     }
 }

@@ -24,7 +24,7 @@ public sealed class SocialTests : IDisposable
     public void AFriendshipIsAskedAcceptedKeptAndEndedOnBothSides()
     {
         var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());
-        foreach (var nobody in new[] { ann.Id, 555u, BotRoster.FirstId })
+        foreach (var nobody in new[] { ann.Id, 555u })
             Assert.Empty(ann.Request(CreateFriendUpdate(nobody, Ask)));
         Assert.Empty(ann.Request(CreateFriendUpdate(bob.Id, Accept)));
 
@@ -45,6 +45,66 @@ public sealed class SocialTests : IDisposable
         Assert.Equal([(ann.Id, 0L)], Updates(bob.Request(CreateFriendUpdate(ann.Id, End))));
         Assert.Equal([(bob.Id, 0L)], Updates(ann.Inbox));
         Assert.Empty(ann.Rejoin().One("FriendList").Numbers("friend"));
+    }
+
+    [Fact]
+    public void ABotBefriendsWhoeverAsksAMomentLaterAndAnswersMessagesNowAndThen()
+    {
+        var ann = _server.NewPlayer();
+        var bot = BotRoster.FirstId + 3;
+        Assert.Contains(
+            ann.Rejoin().One("SuggestedFriends").Numbers("suggested"),
+            id => BotRoster.Find((uint)id) is not null
+        );
+        ann.Inbox.Clear();
+        Assert.Equal([(bot, 2L)], Updates(ann.Request(CreateFriendUpdate(bot, Ask))));
+        ann.Inbox.Clear();
+        Assert.Equal(1L, ann.Expect("FriendUpdate").Number("type"));
+        var list = ann.Rejoin();
+        Assert.Equal([bot], list.One("FriendList").Numbers("friend"));
+        Assert.Contains(list, message => message.Name == "UserDisplay" && message.Number("user_id") == bot);
+        Assert.DoesNotContain(bot, list.One("SuggestedFriends").Numbers("suggested").Select(id => (uint)id));
+
+        ann.Inbox.Clear();
+        var answers = 0;
+        for (var i = 0; i < 6; i++)
+        {
+            var sent = ann.Request(CreateMessageSendToUser(bot, $"hello {i}")).One("MessageFromUserAddV2");
+            Assert.Equal(ann.Id, sent.Number("message.user_id"));
+            _server.Clock.Elapsed += TimeSpan.FromSeconds(10);
+            _server.Pump();
+            answers += ann.Inbox.Count(message =>
+                message.Name == "MessageFromUserAddV2" && message.Number("message.user_id") == bot
+            );
+            ann.Inbox.Clear();
+        }
+        Assert.InRange(answers, 1, 5);
+
+        Assert.Equal([(bot, 0L)], Updates(ann.Request(CreateFriendUpdate(bot, End))));
+        Assert.Empty(ann.Rejoin().One("FriendList").Numbers("friend"));
+    }
+
+    [Fact]
+    public void AFriendIsHelpedOnceADayWithChipsAndASystemMessageAndNoStrangerIsHelped()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateFriendUpdate(bob.Id, Ask));
+        bob.Request(CreateFriendUpdate(ann.Id, Accept));
+        var before = bob.Player.Chips;
+        bob.Inbox.Clear();
+
+        var helped = ann.Request(CreateSendHelp([bob.Id, bob.Id, cat.Id, 555]));
+        Assert.Equal([bob.Id], helped.One("UpdateSendHelpList").Numbers("id_list"));
+        Assert.Equal(before + 2_000, bob.Player.Chips);
+        var thanks = bob.Inbox.Single(message => message.Name == "MessageFromUserAddV2");
+        Assert.Equal((0L, 1L), (thanks.Number("user_id"), thanks.Number("message.type")));
+        Assert.Contains(ann.Player.Name, thanks.Text("message.content"));
+
+        ann.Request(CreateSendHelp([bob.Id]));
+        Assert.Equal(before + 2_000, bob.Player.Chips);
+        Assert.Equal([bob.Id], ann.Rejoin().One("UpdateSendHelpList").Numbers("id_list"));
+        _server.Clock.Elapsed += TimeSpan.FromDays(1);
+        Assert.Empty(ann.Rejoin().One("UpdateSendHelpList").Numbers("id_list"));
     }
 
     [Fact]

@@ -42,12 +42,21 @@ static class AssetShots
             GameObjectFactory.NewTextChestObject(2),
             GameObjectFactory.NewTextCardObject(0),
         ];
-        var items = Row(
+        // Five to a row where they fit, three on a 4:3 canvas.
+        var items = Grid(
+            Screen.Size.X < 1200 ? 3 : 5,
+            216,
+            160,
             Tile(Theme.Plum).As(out LoadingOverlay downloading),
             Tile(Theme.Jade).As(out LoadingOverlay waiting)
         );
         Show(
-            Column(Row(lines), Row(kinds.Select(kind => GameObjectFactory.NewTextEquipmentObject(kind, 3))), items)
+            Column(
+                    Row(lines[..4]),
+                    Row(lines[4..]),
+                    Row(kinds.Select(kind => GameObjectFactory.NewTextEquipmentObject(kind, 3))),
+                    items
+                )
                 .Gap(30)
         );
         GameObjectFactory.NewHatItem(1, item => item.SetParent(items));

@@ -46,4 +46,86 @@ static class CompetitionShots
         driver.Click("LobbyLeaderBoard/LastWeekPage/leaderboard_game2");
         driver.Snap("leaderboard-last-week-pokdeng", settle: 1);
     }
+
+    /// <summary>A player with the mini games open, and numbers bought at the ticket table by others and by the player.</summary>
+    static void Lotto(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        var me = driver.Server.Players.Find(game._UserID)!;
+        driver.Server.Players.Save(
+            me,
+            me.Account with
+            {
+                Level = 7,
+                UnlockState = UnlockState.Complete,
+                Chip = 80_000_000,
+            }
+        );
+        driver.WaitFor(() => game.LottoTicket.GetValue() == 30);
+        // The lobby shows the mini games from the feature level that it comes with.
+        driver.Receive(ServerMessages.SceneLobby(LocalServer.Levels.FeatureLevel(7), 0));
+        // One announcement for each level gained.
+        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+        driver.Find("bottom_menu_mini_game");
+    }
+
+    [Shoot]
+    static void LottoTables(Driver driver)
+    {
+        Lotto(driver);
+        driver.Click("bottom_menu_mini_game");
+        driver.Find<UIMiniGame>();
+        driver.Snap("lotto-mini-games", settle: 2);
+        driver.Click("MiniGame/minigame_tab_store");
+        driver.Snap("lotto-mini-game-store", settle: 1);
+        driver.Click("MiniGame/minigame_tab_games");
+        driver.Click("MiniGame/TicketTable/Play");
+        driver.Find<UILotto>();
+        driver.Snap("lotto-ticket-buy", settle: 2);
+        driver.Type("Lotto/BuyPage/Number", "04217");
+        driver.Click("Lotto/BuyPage/Multiplier10");
+        driver.Snap("lotto-ticket-number", settle: 0.5);
+        driver.Click("Lotto/BuyPage/Multiplier1");
+        driver.Click("Lotto/BuyPage/Buy");
+        driver.WaitFor(() => driver.Find<UILotto>().BetRows.Count == 1);
+        driver.Snap("lotto-ticket-bought", settle: 1);
+        driver.Click("Lotto/lotto_tab_mine");
+        driver.Click("Lotto/lotto_tab_history");
+        driver.Snap("lotto-ticket-history-empty", settle: 1);
+        driver.Click("Lotto/lotto_tab_my_numbers");
+        driver.Snap("lotto-ticket-my-numbers", settle: 1);
+        driver.Click("Lotto/Help");
+        driver.Snap("lotto-ticket-help", settle: 1);
+    }
+
+    [Shoot]
+    static void LottoDraw(Driver driver)
+    {
+        Lotto(driver);
+        var lotto = driver.Game.LottoInfo;
+        foreach (var number in new uint[] { 4217, 90210 })
+            NetworkHelper.SendBuyLotto(number, 1, (uint)Const.LottoType.LOTTO_TICKET);
+        driver.WaitFor(() => lotto.TicketTableUserCurrentBetList.GetValue().Length == 2);
+        driver.FrameSeconds = 1;
+        driver.WaitFor(() => Stage.Find<UILottoResultDetail>() is not null, seconds: 20 * 60, "the draw");
+        driver.FrameSeconds = 1 / 60.0;
+        driver.Snap("lotto-result", settle: 2);
+        driver.Click("LottoResultDetail/Join");
+        driver.Click("MiniGame/TicketTable/Play");
+        driver.Find<UILotto>();
+        driver.Click("Lotto/lotto_tab_results");
+        driver.WaitFor(() => driver.Find<UILotto>().ResultRows.Count > 0);
+        driver.Snap("lotto-ticket-results", settle: 1);
+        driver.Click("Lotto/ResultsPage/Info");
+        driver.Snap("lotto-ticket-result-detail", settle: 1);
+        driver.Click("Lotto/ResultsPage/Back");
+        driver.Click("Lotto/lotto_tab_mine");
+        driver.Click("Lotto/lotto_tab_history");
+        driver.WaitFor(() => driver.Find<UILotto>().HistoryRows.Count > 0);
+        driver.Snap("lotto-ticket-history", settle: 1);
+        driver.Click("Lotto/MineArea/Info");
+        driver.Snap("lotto-ticket-history-detail", settle: 1);
+    }
 }

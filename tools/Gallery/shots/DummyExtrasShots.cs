@@ -163,7 +163,7 @@ public static class DummyExtrasShots
         Game.GetInstance().InventoryEmotionPackValid.SetValue([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10]);
         Helper.SaveRecentlyUsed(UIEmotionV2.RECENTLY_PREFS_KEY, 10, "3-1");
         UIEmotionV2.Create();
-        driver.Snap("stickers", settle: 1.5);
+        driver.Snap("stickers-at-the-table", settle: 1.5);
         driver.Press(Key.Escape);
         driver.Run(1);
         UIEmotion.Create();

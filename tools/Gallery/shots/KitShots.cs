@@ -44,13 +44,15 @@ static class KitShots
             Grid(5, 40, 40, glyphs),
             ScrollList(out _, Enumerable.Range(1, 9).Select(n => Words($"{n}"))).High(120)
         );
+        // The pieces beside the dialog where there is room for them: not on a 4:3 canvas.
+        var roomy = Screen.Size.X >= 1240;
         ScreenCanvas(
                 "Kit",
                 SortingLayer.Default,
                 Backdrop(),
                 dialog,
-                left.At(Anchor.Left, 40),
-                right.At(Anchor.Right, -40)
+                roomy ? left.At(Anchor.Left, 40) : null,
+                roomy ? right.At(Anchor.Right, -40) : null
             )
             .SetParent(null);
         choice.Options = ["100", "500", "2,000"];

@@ -22,7 +22,8 @@ static class LobbyShots
         driver.Click("DummyMenuV2/close");
         driver.Click("Card_ControlBtns/Poker");
         driver.Snap("lobby-poker-menu", settle: 2);
-        driver.Click("PokerMenuV2/Lists/Button");
+        // The cash tables follow the sit-and-gos, beyond the first screenful on a narrow window.
+        driver.Click(driver.FindAll("PokerMenuV2/Lists/Button").First());
         driver.Snap("lobby-custom-buy-in", settle: 1);
         driver.Click("CustomBuyin/close");
         driver.Click("PokerMenuV2/close");

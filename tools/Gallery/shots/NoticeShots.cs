@@ -120,7 +120,13 @@ static class NoticeShots
                 "Avatars",
                 SortingLayer.Default,
                 Kit.Column(
-                        Kit.Row([.. avatars.Select(avatar => avatar.Node), Kit.Column(npc, npcName).Gap(10).Wide(170)])
+                        // Six to a row where they fit, three on a 4:3 canvas.
+                        Kit.Grid(
+                                Screen.Size.X < 1120 ? 3 : 6,
+                                170,
+                                190,
+                                [.. avatars.Select(avatar => avatar.Node), Kit.Column(npc, npcName).Gap(10).Wide(170)]
+                            )
                             .Gap(16),
                         Kit.Row(Kit.Column(emblem).Wide(170), Kit.Column(rows).Gap(8)).Gap(40)
                     )

@@ -1,8 +1,10 @@
 namespace Cardvale.Gallery;
 
-/// <summary>What the friend list tells the player in the lobby.</summary>
+/// <summary>The friends and the chat: the social window in each of its views, empty ones too, and what it opens.</summary>
 static class SocialShots
 {
+    static readonly uint Mali = Cardvale.LocalServer.BotRoster.FirstId;
+
     [Shoot]
     static void FriendNews(Driver driver)
     {
@@ -10,12 +12,119 @@ static class SocialShots
         driver.TakeStartChips();
         driver.Run(2);
         // A table mate asks; the friend list asks the server for the name to announce.
-        driver.Receive(ServerMessages.FriendUpdate(Cardvale.LocalServer.BotRoster.FirstId, 3));
+        driver.Receive(ServerMessages.FriendUpdate(Mali, 3));
         driver.WaitFor(() => Stage.FindAll<UIAnnounce>().Count > 0, seconds: 5, "the announcement");
         driver.Snap("social-friend-asks", settle: 1);
         driver.Run(9);
-        driver.Receive(ServerMessages.FriendUpdate(Cardvale.LocalServer.BotRoster.FirstId + 1, 2));
+        driver.Receive(ServerMessages.FriendUpdate(Mali + 1, 2));
         Helper.SendAddFriend(game._UserID);
         driver.Snap("social-friend-self", settle: 1);
     }
+
+    [Shoot]
+    static void ChatWindow(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(2);
+        driver.Click("LobbyTopSection/Social");
+        driver.WaitFor(() => Stage.FindAll<UIExtendChat>().Count > 0, seconds: 5, "the chat");
+        driver.Snap("social-chat-empty", settle: 1);
+        UIManager.CloseUI(driver.Find<UISocial>().Node);
+        driver.Run(1);
+
+        Name(driver, (Mali, "Mali"), (Mali + 1, "น้ำฝน"), (Mali + 2, Hostile.Markup), (Mali + 3, Hostile.Thai));
+        var me = game._UserID;
+        var now = (uint)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        driver.Receive(
+            ServerMessages.MessageFromUserListV2(
+                Mali,
+                [
+                    new(14, Mali, 0, "See you at the Dummy table tonight?", now - 60),
+                    new(13, me, 0, "สวัสดีค่ะ เล่นดัมมี่กันไหม", now - 300),
+                    new(12, Mali, 0, Hostile.Long, now - 900),
+                    new(11, me, 0, Hostile.Markup, now - 1200),
+                    new(10, Mali, 0, Hostile.RightToLeft, now - 1500),
+                ]
+            ),
+            ServerMessages.MessageFromUserAddV2(Mali + 1, new(20, Mali + 1, 0, "ขอบคุณที่ช่วยนะ", now - 30)),
+            ServerMessages.MessageFromUserAddV2(Mali + 2, new(21, Mali + 2, 0, "hi", now - 20)),
+            ServerMessages.MessageFromUserAddV2(Mali + 3, new(22, Mali + 3, 0, Hostile.Thai, now - 10))
+        );
+        driver.Run(1);
+        Helper.OpenChatWith(Mali);
+        driver.WaitFor(() => driver.Find<UISocial>().Chat.OpenId == Mali, seconds: 5, "Mali's chat");
+        driver.Snap("social-chat-user", settle: 1);
+
+        driver.Receive(
+            ServerMessages.MessageFromUserAddV2(
+                0,
+                new(30, 0, 1, "{ code: friend_empty_recent, reward: { chip: 5000 }, link: [shop/0] }", now)
+            ),
+            ServerMessages.MessageFromUserAddV2(0, new(31, 0, 0, "Welcome to Cardvale!", now))
+        );
+        driver.Click("chat_system");
+        driver.Snap("social-chat-system", settle: 1);
+        driver.Click("30");
+        driver.Snap("social-chat-menu", settle: 1);
+    }
+
+    [Shoot]
+    static void FriendsWindow(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(2);
+        var social = UISocial.Create();
+        driver.Run(1);
+        social.ShowFriends();
+        driver.Snap("social-friends-empty", settle: 1);
+
+        Name(driver, (Mali, "Mali"), (Mali + 1, "น้ำฝน"), (Mali + 2, Hostile.Markup), (Mali + 3, Hostile.Thai));
+        driver.Receive(
+            ServerMessages.FriendList([Mali, Mali + 1, Mali + 2], [Mali + 4], [Mali + 3], []),
+            ServerMessages.UpdateSendHelpList([Mali + 1])
+        );
+        social.Friends.RefreshList();
+        driver.Snap("social-friends", settle: 1);
+        driver.Click("friend_tab_requests");
+        driver.Snap("social-friends-requests", settle: 1);
+        driver.Click("friend_tab_suggest");
+        driver.Snap("social-friends-suggest", settle: 1);
+        driver.Receive(ServerMessages.BlockList([Mali + 5]));
+        driver.Click("friend_tab_blocked");
+        driver.Snap("social-friends-blocked", settle: 1);
+        driver.Click("friend_tab_referral");
+        driver.Snap("social-friends-referral", settle: 1);
+        driver.Click("friend_tab_recent");
+        driver.Snap("social-friends-recent", settle: 1);
+        driver.Click("friend_tab_friends");
+        driver.Click("FriendPanel/AddFriend");
+        driver.Snap("social-friend-add", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
+        UIBlockAdd.Create();
+        driver.Snap("social-block-add", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
+        var gift = UISendChip.Create();
+        gift.Setup(new(Mali, game.Chip.GetValue(), 0, null, null, 0.05f));
+        driver.Snap("social-send-chip", settle: 1);
+    }
+
+    static void Name(Driver driver, params (uint Id, string Name)[] users)
+    {
+        foreach (var (id, name) in users)
+            Game.GetInstance().UserCache.UserDisplay.SetValue(id, new(id, name, new(), 0));
+        driver.Run(1);
+    }
+}
+
+/// <summary>What a hostile or careless player may call themselves or write.</summary>
+static class Hostile
+{
+    public const string Markup = "<b>Boss</b>[color=red]";
+    public const string Thai = "น้ำฝ้ำฝ้ำฝ่่่่ ฤๅษีกิ๊ก";
+    public const string RightToLeft = "\u202Eolleh\u202C مرحبا hello";
+    public static readonly string Long = string.Concat(Enumerable.Repeat("ยาวมาก long words ", 60));
 }

@@ -88,6 +88,7 @@ public sealed class BindAccount : Component, IUI
         var layout = Dialog(
                 "bind_title",
                 Close,
+                out var close,
                 Column(Reason(out _PromoText0), Reason(out _PromoText1), Reason(out _PromoText2)).Gap(10).FillWidth(),
                 Caption().As(out Node id),
                 Row(
@@ -102,18 +103,13 @@ public sealed class BindAccount : Component, IUI
             )
             .Wide(680);
         _IDText = id.Require<DetectTextLang>();
-        _Close = layout["close"];
+        _Close = close.Node;
         layout.Add(new BindButtons { _Bind = [mail, line, google, apple], _ParentUI = layout });
         return layout;
     }
 
-    static Node Reason(out DetectTextLang text)
-    {
-        var words = Paragraph("", 22).Align(Anchor.Left).As(out Node node);
-        node.Require<Text>().Alignment = Anchor.Left;
-        text = node.Require<DetectTextLang>();
-        return Row(Glyph("check", 26).Tint(Theme.Good), words).Gap(12).FillWidth();
-    }
+    static Node Reason(out DetectTextLang text) =>
+        Row(Glyph("check", 26).Tint(Theme.Good), Paragraph("", 22).Align(Anchor.Left).As(out text)).Gap(12).FillWidth();
 
     static Node Choice(BindVia via, out BindBtn btn)
     {

@@ -3,7 +3,7 @@ using Cardvale.Client;
 namespace Kiv.Auth.Lumora;
 
 /// <summary>One menu of the account panel. Its body, the first child, is what shows and hides.</summary>
-public abstract class Menu : Component
+public abstract partial class Menu : Component
 {
     public Node Body => Node.Children[0];
 

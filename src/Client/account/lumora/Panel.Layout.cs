@@ -66,106 +66,85 @@ public sealed partial class LUMORAID
     }
 }
 
-/// <summary>The pieces that the menus are made of.</summary>
-static class PanelKit
+/// <summary>The pieces of the menus that are the panel's own; the rest are the kit's.</summary>
+public abstract partial class Menu
 {
     /// <summary>A menu's card, centred, with its title and close button; "Body" is what shows and hides.</summary>
-    public static Node Card(string titleKey, out Button close, params IEnumerable<Node?> body)
-    {
-        var card = Dialog(titleKey, () => { }, body).Named("Body").Wide(620).Centered(Anchor.Center, y: -20);
-        close = card["close"].Require<Button>();
-        return card;
-    }
+    protected static Node Card(string titleKey, out Button close, params IEnumerable<Node?> body) =>
+        Dialog(titleKey, () => { }, out close, body).Named("Body").Wide(620).Centered(Anchor.Center, y: -20);
 
-    public static Node Menu(string name, Node card) => Box(name, card).Stretch();
-
-    public static Node Field(string key, out InputField field, Keys keys = Keys.Any)
-    {
-        var node = Kit.Field(key, keys);
-        field = node.Require<InputField>();
-        return node;
-    }
+    protected static Node Page(string name, Node card) => Box(name, card).Stretch();
 
     /// <summary>A message under a field, whose box shows only while it has one.</summary>
-    public static Node Status(out UIText label)
-    {
-        var words = Words("", 19).Font(19, bold: false).Tint(Theme.Bad).FillWidth().Align(Anchor.Left);
-        label = words.Add<UIText>();
-        return Column(words).Named("Status").FillWidth().Pad(6, 0).Hidden();
-    }
-
-    public static Node Keep(string key, out Button button, Node piece)
-    {
-        button = piece.Require<Button>();
-        return piece.Named(key);
-    }
+    protected static Node FieldStatus(out UIText label) =>
+        Column(
+                Words("", 19)
+                    .Font(19, bold: false)
+                    .Tint(Theme.Bad)
+                    .FillWidth()
+                    .Align(Anchor.Left)
+                    .With<UIText>()
+                    .As(out label)
+            )
+            .Named("Status")
+            .FillWidth()
+            .Pad(6, 0)
+            .Hidden();
 
     /// <summary>The button that asks for a code, whose two-line label counts down its lock.</summary>
-    public static Node CodeButton(out Button button)
-    {
-        var words = Words(Dialogue.RequestOTP, 18).Align(Anchor.Center);
-        words.Require<Text>().Alignment = Anchor.Center;
-        var node = Row(words).Named("lumora_request_code").Pad(14, 2).Sized(170, 60).Pressable();
-        node.With(new ButtonFace(words.Require<Text>()) { Fill = Theme.Plum });
-        words.Add<UIText>();
-        button = node.Require<Button>();
-        return node;
-    }
-
-    public static Node MaskToggle(string key, out Toggle toggle)
-    {
-        var box = CheckBox(key, on: true);
-        box.GetInChildren<Text>()!.Wrap = false;
-        toggle = box.Require<Toggle>();
-        return box;
-    }
+    protected static Node CodeButton(out Button button) =>
+        ColorButton(
+                Words(Dialogue.RequestOTP, 18).Align(Anchor.Center).With<UIText>(),
+                "lumora_request_code",
+                Theme.Plum
+            )
+            .Pad(14, 2)
+            .Sized(170, 60)
+            .As(out button);
 
     /// <summary>What the sent mail said, shown once a code has gone out.</summary>
-    public static Node SentNote(out UIText label)
-    {
-        var words = Words("", 19).Font(19, bold: false).Tint(Theme.Quiet).FillWidth();
-        words.Require<Text>().Alignment = Anchor.Center;
-        label = words.Add<UIText>();
-        return Row(Glyph("mail", 30).Tint(Theme.Amber), words)
+    protected static Node SentNote(out UIText label) =>
+        Row(
+                Glyph("mail", 30).Tint(Theme.Amber),
+                Words("", 19)
+                    .Font(19, bold: false)
+                    .Tint(Theme.Quiet)
+                    .FillWidth()
+                    .Align(Anchor.Center)
+                    .With<UIText>()
+                    .As(out label)
+            )
             .Named("Sent")
             .Gap(12)
             .Pad(16, 8)
             .FillWidth()
             .Backed(Theme.Inset);
-    }
 
-    public static Node Links(params IEnumerable<Node?> links) => Row(links).Named("Links").Gap(8);
-
-    /// <summary>A link to another menu, named by its key.</summary>
-    public static Node Link(string key, out Button button) => Keep(key, out button, LinkButton(key));
-
-    /// <summary>A menu's main action, named by its key.</summary>
-    public static Node Primary(string key, out Button button) => Keep(key, out button, PrimaryButton(key).AtLeast(260));
+    protected static Node Links(params IEnumerable<Node?> links) => Row(links).Named("Links").Gap(8);
 }
 
 public sealed partial class LoginWithOTP
 {
     [Template("Prefabs/Lumora/LoginWithOTP")]
     Node Layout() =>
-        PanelKit.Menu(
+        Page(
             "LoginWithOTP",
-            PanelKit
-                .Card(
+            Card(
                     "lumora_login_title",
                     out var close,
                     Section(
-                        PanelKit.Field("lumora_email", out var email, Keys.Email),
-                        PanelKit.Status(out var emailStatus),
-                        Row(PanelKit.Field("lumora_code", out var otp), PanelKit.CodeButton(out var request))
+                        Field("lumora_email", Keys.Email).As(out InputField email),
+                        FieldStatus(out UIText emailStatus),
+                        Row(Field("lumora_code").As(out InputField otp), CodeButton(out Button request))
                             .Gap(14)
                             .FillWidth(),
-                        PanelKit.Status(out var otpStatus)
+                        FieldStatus(out UIText otpStatus)
                     ),
-                    PanelKit.SentNote(out var sent),
-                    Actions(PanelKit.Primary("lumora_sign_in", out var login)),
-                    PanelKit.Links(
-                        PanelKit.Link("lumora_use_password", out var byPassword),
-                        PanelKit.Link("lumora_register", out var register)
+                    SentNote(out UIText sent),
+                    Actions(PrimaryButton("lumora_sign_in").AtLeast(260).As(out Button login)),
+                    Links(
+                        LinkButton("lumora_use_password").As(out Button byPassword),
+                        LinkButton("lumora_register").As(out Button register)
                     )
                 )
                 .Do(_ =>
@@ -187,28 +166,27 @@ public sealed partial class LoginWithPassword
 {
     [Template("Prefabs/Lumora/LoginWithPassword")]
     Node Layout() =>
-        PanelKit.Menu(
+        Page(
             "LoginWithPassword",
-            PanelKit
-                .Card(
+            Card(
                     "lumora_password_title",
                     out var close,
                     Section(
-                        PanelKit.Field("lumora_email", out var email, Keys.Email),
-                        PanelKit.Status(out var emailStatus),
-                        PanelKit.Field("lumora_password", out var password, Keys.Secret),
-                        PanelKit.Status(out var passwordStatus),
+                        Field("lumora_email", Keys.Email).As(out InputField email),
+                        FieldStatus(out UIText emailStatus),
+                        Field("lumora_password", Keys.Secret).As(out InputField password),
+                        FieldStatus(out UIText passwordStatus),
                         Row(
-                                PanelKit.MaskToggle("lumora_hide_password", out var mask),
+                                CheckBox("lumora_hide_password", on: true, oneLine: true).As(out Toggle mask),
                                 Spacer(),
-                                PanelKit.Link("lumora_forgot", out var forgot)
+                                LinkButton("lumora_forgot").As(out Button forgot)
                             )
                             .FillWidth()
                     ),
-                    Actions(PanelKit.Primary("lumora_sign_in", out var login)),
-                    PanelKit.Links(
-                        PanelKit.Link("lumora_use_code", out var byCode),
-                        PanelKit.Link("lumora_register", out var register)
+                    Actions(PrimaryButton("lumora_sign_in").AtLeast(260).As(out Button login)),
+                    Links(
+                        LinkButton("lumora_use_code").As(out Button byCode),
+                        LinkButton("lumora_register").As(out Button register)
                     )
                 )
                 .Do(_ =>
@@ -229,24 +207,19 @@ public sealed partial class LoginWithPassword
 public abstract partial class OtpEmailMenu
 {
     protected Node EmailLayout(string name, string titleKey, string hintKey) =>
-        PanelKit.Menu(
+        Page(
             name,
-            PanelKit
-                .Card(
+            Card(
                     titleKey,
                     out var close,
                     Section(
                         Paragraph(hintKey, 21).Tint(Theme.Quiet),
-                        PanelKit.Field("lumora_email", out var email, Keys.Email),
-                        PanelKit.Status(out var status)
+                        Field("lumora_email", Keys.Email).As(out InputField email),
+                        FieldStatus(out UIText status)
                     ),
                     Actions(
-                        PanelKit.Keep("lumora_back", out var back, PlainButton("lumora_back")),
-                        PanelKit.Keep(
-                            "lumora_send_code",
-                            out var request,
-                            PrimaryButton("lumora_send_code").AtLeast(240)
-                        )
+                        PlainButton("lumora_back").As(out Button back),
+                        PrimaryButton("lumora_send_code").AtLeast(240).As(out Button request)
                     )
                 )
                 .Do(_ =>
@@ -258,36 +231,35 @@ public abstract partial class OtpEmailMenu
 public abstract partial class OtpConfirmMenu
 {
     protected Node ConfirmLayout(string name, string titleKey) =>
-        PanelKit.Menu(
+        Page(
             name,
-            PanelKit
-                .Card(
+            Card(
                     titleKey,
                     out var close,
-                    PanelKit.SentNote(out var sent),
+                    SentNote(out UIText sent),
                     Section(
-                        Row(PanelKit.Field("lumora_code", out var otp), PanelKit.CodeButton(out var resend))
+                        Row(Field("lumora_code").As(out InputField otp), CodeButton(out Button resend))
                             .Gap(14)
                             .FillWidth(),
-                        PanelKit.Status(out var otpStatus),
+                        FieldStatus(out UIText otpStatus),
                         Row(
-                                PanelKit.Field("lumora_new_password", out var password, Keys.Secret),
-                                PanelKit.MaskToggle("lumora_hide", out var mask)
+                                Field("lumora_new_password", Keys.Secret).As(out InputField password),
+                                CheckBox("lumora_hide", on: true, oneLine: true).As(out Toggle mask)
                             )
                             .Gap(14)
                             .FillWidth(),
-                        PanelKit.Status(out var passwordStatus),
+                        FieldStatus(out UIText passwordStatus),
                         Row(
-                                PanelKit.Field("lumora_password_again", out var again, Keys.Secret),
-                                PanelKit.MaskToggle("lumora_hide", out var maskAgain)
+                                Field("lumora_password_again", Keys.Secret).As(out InputField again),
+                                CheckBox("lumora_hide", on: true, oneLine: true).As(out Toggle maskAgain)
                             )
                             .Gap(14)
                             .FillWidth(),
-                        PanelKit.Status(out var againStatus)
+                        FieldStatus(out UIText againStatus)
                     ),
                     Actions(
-                        PanelKit.Keep("lumora_back", out var back, PlainButton("lumora_back")),
-                        PanelKit.Keep("lumora_confirm", out var confirm, PrimaryButton("lumora_confirm").AtLeast(240))
+                        PlainButton("lumora_back").As(out Button back),
+                        PrimaryButton("lumora_confirm").AtLeast(240).As(out Button confirm)
                     )
                 )
                 .Do(_ =>

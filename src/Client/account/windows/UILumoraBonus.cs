@@ -42,15 +42,10 @@ public sealed class UILumoraBonus : UIBase
         Dialog(
                 "lumora_bonus_title",
                 Close,
+                out _Close,
                 Picture("CurrencyIcon/chip", 120),
-                Paragraph("", 23).As(out Node text),
+                Paragraph("", 23).Align(Anchor.Center).As(out _PopupText),
                 Actions(PrimaryButton("lumora_bonus_redeem").AtLeast(260).As(out _Redeem))
             )
-            .Wide(600)
-            .Do(dialog =>
-            {
-                _PopupText = text.Require<DetectTextLang>();
-                text.Require<Text>().Alignment = Anchor.Center;
-                _Close = dialog["close"].Require<Button>();
-            });
+            .Wide(600);
 }

@@ -19,14 +19,20 @@ public sealed class ActiveFeatures : IModel
     public void Setup(DelegateReceiver receiver)
     {
         _Receiver = receiver;
-        receiver.OnActivateFeature += OnActivateFeature;
-        receiver.OnDeactivateFeature += OnDeactivateFeature;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
-        _Receiver?.OnActivateFeature -= OnActivateFeature;
-        _Receiver?.OnDeactivateFeature -= OnDeactivateFeature;
+        if (_Receiver is { } listening)
+            Listen(false, listening);
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnActivateFeature, OnActivateFeature);
+        Callback.Hook(on, ref receiver.OnDeactivateFeature, OnDeactivateFeature);
     }
 
     public bool IsActive(Feature feature) => _ActiveFeatures.Contains(feature);

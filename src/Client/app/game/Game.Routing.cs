@@ -71,8 +71,6 @@ public sealed partial class Game
         foreach (var route in Features.Routes)
             route(this, receiver);
         // The games that are not built yet.
-        receiver.OnSceneSlotRoom += () => Unbuilt.Feature("slot");
-        receiver.OnSceneRPSRoom += (_, _) => Unbuilt.Feature("rps");
     }
 
     /// <summary>The server has sent the player to the lobby.</summary>

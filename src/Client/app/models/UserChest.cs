@@ -13,14 +13,20 @@ public sealed partial class UserChest : IModel
     public void Setup(DelegateReceiver receiver)
     {
         Receiver = receiver;
-        receiver.OnUserValidChestDetail += OnUserValidChestDetail;
-        receiver.OnUserValidCustomChestDetail += OnUserValidCustomChestDetail;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
-        Receiver?.OnUserValidChestDetail -= OnUserValidChestDetail;
-        Receiver?.OnUserValidCustomChestDetail -= OnUserValidCustomChestDetail;
+        if (Receiver is { } listening)
+            Listen(false, listening);
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnUserValidChestDetail, OnUserValidChestDetail);
+        Callback.Hook(on, ref receiver.OnUserValidCustomChestDetail, OnUserValidCustomChestDetail);
     }
 
     public void RemoveUserValidChest(uint id) =>

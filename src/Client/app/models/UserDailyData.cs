@@ -27,19 +27,23 @@ public sealed class UserDailyData : IModel
     public void Setup(DelegateReceiver receiver)
     {
         _Receiver = receiver;
-        receiver.OnUserDailyData += SetupDailyData;
-        receiver.OnUpdateProgressAds += UpdateProgressAds;
-        receiver.OnUpdateSendCardLeft += UpdateSendCardLeft;
-        receiver.OnUpdatePlaytimeToday += UpdatePlaytime;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
-        _Receiver?.OnUserDailyData -= SetupDailyData;
-        _Receiver?.OnUpdateProgressAds -= UpdateProgressAds;
-        _Receiver?.OnUpdateSendCardLeft -= UpdateSendCardLeft;
-        _Receiver?.OnUpdatePlaytimeToday -= UpdatePlaytime;
+        if (_Receiver is { } listening)
+            Listen(false, listening);
         _Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnUserDailyData, SetupDailyData);
+        Callback.Hook(on, ref receiver.OnUpdateProgressAds, UpdateProgressAds);
+        Callback.Hook(on, ref receiver.OnUpdateSendCardLeft, UpdateSendCardLeft);
+        Callback.Hook(on, ref receiver.OnUpdatePlaytimeToday, UpdatePlaytime);
     }
 
     public void ResetUser() => ClearData();

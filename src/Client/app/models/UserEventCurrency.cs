@@ -15,17 +15,22 @@ public sealed class UserEventCurrency : IModel
     public void Setup(DelegateReceiver receiver)
     {
         (_CurrencyDelegate, _Receiver) = (new(), receiver);
-        receiver.OnUserEventCurrency += RecvEventCurrency;
-        receiver.OnUpdateCurrency += RecvUpdateCurrency;
-        receiver.OnEventCurrencyGain += RecvEventCurrencyGain;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
-        _Receiver?.OnUserEventCurrency -= RecvEventCurrency;
-        _Receiver?.OnUpdateCurrency -= RecvUpdateCurrency;
-        _Receiver?.OnEventCurrencyGain -= RecvEventCurrencyGain;
+        if (_Receiver is { } listening)
+            Listen(false, listening);
         _Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnUserEventCurrency, RecvEventCurrency);
+        Callback.Hook(on, ref receiver.OnUpdateCurrency, RecvUpdateCurrency);
+        Callback.Hook(on, ref receiver.OnEventCurrencyGain, RecvEventCurrencyGain);
     }
 
     public EventCurrencyDelegateReceiver GetEventCurrencyDelegate() => _CurrencyDelegate;

@@ -14,15 +14,21 @@ public sealed class UserIAPValue : IModel
     public void Setup(DelegateReceiver receiver)
     {
         _Receiver = receiver;
-        receiver.OnUpdateBaht += OnUpdateBaht;
-        receiver.OnCountLimitedProduct += OnCountLimitedProduct;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
-        _Receiver?.OnUpdateBaht -= OnUpdateBaht;
-        _Receiver?.OnCountLimitedProduct -= OnCountLimitedProduct;
+        if (_Receiver is { } listening)
+            Listen(false, listening);
         _Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnUpdateBaht, OnUpdateBaht);
+        Callback.Hook(on, ref receiver.OnCountLimitedProduct, OnCountLimitedProduct);
     }
 
     void OnUpdateBaht(uint baht) => Baht.SetValue(baht);

@@ -26,15 +26,21 @@ public sealed class Vip : IModel
     public void Setup(DelegateReceiver receiver)
     {
         Receiver = receiver;
-        receiver.OnVipSettingsV2 += OnVipSetting;
-        receiver.OnUpdateVipExp += OnUpdateVipExp;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
-        Receiver?.OnVipSettingsV2 -= OnVipSetting;
-        Receiver?.OnUpdateVipExp -= OnUpdateVipExp;
+        if (Receiver is { } listening)
+            Listen(false, listening);
         Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnVipSettingsV2, OnVipSetting);
+        Callback.Hook(on, ref receiver.OnUpdateVipExp, OnUpdateVipExp);
     }
 
     /// <summary>A full gauge when there is no next level.</summary>

@@ -124,7 +124,7 @@ public sealed partial class Game
                     message = "gm_notice",
                     isCode = true,
                     hasCancel = true,
-                    onOk = () => Unbuilt.Feature("social"),
+                    onOk = () => UISocial.Get().OpenAndViewChatHistory(userId),
                 };
                 UIUsersMSGBox.Create().Setup([userId], notice);
                 break;

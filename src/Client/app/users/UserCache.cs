@@ -22,38 +22,31 @@ public sealed partial class UserCache
 
     public void Setup(DelegateReceiver receiver)
     {
-        receiver.OnUserDisplay += OnRecvUserDisplay;
-        receiver.OnUserBaseStats += OnRecvUserBaseStats;
-        receiver.OnUserDummyStats += OnRecvUserDummyStats;
-        receiver.OnUserRPSStats += OnRecvUserRPSStats;
-        receiver.OnUserLeagueDatas += OnRecvUserLeagueDatas;
-        receiver.OnUserTrophies += OnRecvUserTrophies;
-        receiver.OnUserPokerStat += OnRecvUserPokerStat;
-        receiver.OnUserPokdengStats += OnRecvUserPokdengStats;
-        receiver.OnPlayingUserList += OnRecvUserPlayingGames;
-        receiver.OnUserClubData += OnRecvUserClubData;
-        receiver.OnClubInfo += OnRecvClubInfo;
-        receiver.OnClubInfoDetail += OnRecvClubInfoDetail;
-        receiver.OnClubMembers += OnRecvClubMembers;
-        receiver.OnClubMemberPoint += OnRecvClubMemberPoint;
+        Listen(true, receiver);
     }
 
     public void Cleanup(DelegateReceiver receiver)
     {
-        receiver.OnUserDisplay -= OnRecvUserDisplay;
-        receiver.OnUserBaseStats -= OnRecvUserBaseStats;
-        receiver.OnUserDummyStats -= OnRecvUserDummyStats;
-        receiver.OnUserRPSStats -= OnRecvUserRPSStats;
-        receiver.OnUserLeagueDatas -= OnRecvUserLeagueDatas;
-        receiver.OnUserTrophies -= OnRecvUserTrophies;
-        receiver.OnUserPokerStat -= OnRecvUserPokerStat;
-        receiver.OnUserPokdengStats -= OnRecvUserPokdengStats;
-        receiver.OnPlayingUserList -= OnRecvUserPlayingGames;
-        receiver.OnUserClubData -= OnRecvUserClubData;
-        receiver.OnClubInfo -= OnRecvClubInfo;
-        receiver.OnClubInfoDetail -= OnRecvClubInfoDetail;
-        receiver.OnClubMembers -= OnRecvClubMembers;
-        receiver.OnClubMemberPoint -= OnRecvClubMemberPoint;
+        Listen(false, receiver);
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnUserDisplay, OnRecvUserDisplay);
+        Callback.Hook(on, ref receiver.OnUserBaseStats, OnRecvUserBaseStats);
+        Callback.Hook(on, ref receiver.OnUserDummyStats, OnRecvUserDummyStats);
+        Callback.Hook(on, ref receiver.OnUserRPSStats, OnRecvUserRPSStats);
+        Callback.Hook(on, ref receiver.OnUserLeagueDatas, OnRecvUserLeagueDatas);
+        Callback.Hook(on, ref receiver.OnUserTrophies, OnRecvUserTrophies);
+        Callback.Hook(on, ref receiver.OnUserPokerStat, OnRecvUserPokerStat);
+        Callback.Hook(on, ref receiver.OnUserPokdengStats, OnRecvUserPokdengStats);
+        Callback.Hook(on, ref receiver.OnPlayingUserList, OnRecvUserPlayingGames);
+        Callback.Hook(on, ref receiver.OnUserClubData, OnRecvUserClubData);
+        Callback.Hook(on, ref receiver.OnClubInfo, OnRecvClubInfo);
+        Callback.Hook(on, ref receiver.OnClubInfoDetail, OnRecvClubInfoDetail);
+        Callback.Hook(on, ref receiver.OnClubMembers, OnRecvClubMembers);
+        Callback.Hook(on, ref receiver.OnClubMemberPoint, OnRecvClubMemberPoint);
     }
 
     public void AddUserPlayedCount() => GamePlayedCount.SetValue(GamePlayedCount.GetValue() + 1);

@@ -47,23 +47,26 @@ public sealed class League : IModel
     public void Setup(DelegateReceiver receiver)
     {
         Receiver = receiver;
-        receiver.OnTournamentState += OnTournamentState;
-        receiver.OnTournamentUserStateV2 += OnTournamentUserState;
-        receiver.OnTournamentShopResponseProductList += OnLeagueShopProduct;
-        receiver.OnLeagueUserRefill += OnLeagueUserRefill;
-        receiver.OnTournamentLeaderBoard += OnTournamentLeaderBoard;
+        Listen(true, receiver);
     }
 
     public void Cleanup() => CleanUp();
 
     public void CleanUp()
     {
-        Receiver?.OnTournamentState -= OnTournamentState;
-        Receiver?.OnTournamentUserStateV2 -= OnTournamentUserState;
-        Receiver?.OnTournamentShopResponseProductList -= OnLeagueShopProduct;
-        Receiver?.OnLeagueUserRefill -= OnLeagueUserRefill;
-        Receiver?.OnTournamentLeaderBoard -= OnTournamentLeaderBoard;
+        if (Receiver is { } listening)
+            Listen(false, listening);
         Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnTournamentState, OnTournamentState);
+        Callback.Hook(on, ref receiver.OnTournamentUserStateV2, OnTournamentUserState);
+        Callback.Hook(on, ref receiver.OnTournamentShopResponseProductList, OnLeagueShopProduct);
+        Callback.Hook(on, ref receiver.OnLeagueUserRefill, OnLeagueUserRefill);
+        Callback.Hook(on, ref receiver.OnTournamentLeaderBoard, OnTournamentLeaderBoard);
     }
 
     /// <summary>The next account has a standing, a group and purchases of its own; the league's phase is everyone's.</summary>

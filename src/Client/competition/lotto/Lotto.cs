@@ -52,24 +52,26 @@ public sealed class Lotto : IModel
     public void Setup(DelegateReceiver receiver)
     {
         _Receiver = receiver;
-        receiver.OnSendLottoResultHistoryData += RecvLottoResultData;
-        receiver.OnSendLottoTableState += RecvLottoTableState;
-        receiver.OnSendLottoUserBetHistory += RecvLottoBetHistory;
-        receiver.OnSendLottoUserBetList += RecvLottoCurrentBet;
-        receiver.OnSendLottoUserCurrentBet += RecvLottoUserCurrentBet;
-        receiver.OnSendLottoCurrentRoundResultData += RecvLottoRoundResult;
+        Listen(true, receiver);
     }
 
     /// <summary>The countdowns go on and the cache keeps its values.</summary>
     public void Cleanup()
     {
-        _Receiver?.OnSendLottoResultHistoryData -= RecvLottoResultData;
-        _Receiver?.OnSendLottoTableState -= RecvLottoTableState;
-        _Receiver?.OnSendLottoUserBetHistory -= RecvLottoBetHistory;
-        _Receiver?.OnSendLottoUserBetList -= RecvLottoCurrentBet;
-        _Receiver?.OnSendLottoUserCurrentBet -= RecvLottoUserCurrentBet;
-        _Receiver?.OnSendLottoCurrentRoundResultData -= RecvLottoRoundResult;
+        if (_Receiver is { } listening)
+            Listen(false, listening);
         _Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnSendLottoResultHistoryData, RecvLottoResultData);
+        Callback.Hook(on, ref receiver.OnSendLottoTableState, RecvLottoTableState);
+        Callback.Hook(on, ref receiver.OnSendLottoUserBetHistory, RecvLottoBetHistory);
+        Callback.Hook(on, ref receiver.OnSendLottoUserBetList, RecvLottoCurrentBet);
+        Callback.Hook(on, ref receiver.OnSendLottoUserCurrentBet, RecvLottoUserCurrentBet);
+        Callback.Hook(on, ref receiver.OnSendLottoCurrentRoundResultData, RecvLottoRoundResult);
     }
 
     /// <summary>The next account has bets, past rounds and a waiting result of its own; the tables are everyone's.</summary>
@@ -131,11 +133,7 @@ public sealed class Lotto : IModel
             return;
         var game = Game.GetInstance();
         if (game.IsSceneLobby() && game.GetScene<SceneLobby>() is { } lobby)
-            lobby.EnqueueLobbyUI(() =>
-            {
-                Unbuilt.Feature("lotto");
-                return null;
-            });
+            lobby.EnqueueLobbyUI(() => UILottoResultDetail.Announce(result));
         else
             RoundResultData = result;
         HasNotify.SetValue(true);

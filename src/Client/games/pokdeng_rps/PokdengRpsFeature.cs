@@ -1,12 +1,21 @@
+using static Cardvale.Client.TransitionUI.Type;
+using static Cardvale.Client.UIManager.Traits;
+
 namespace Cardvale.Client;
 
-/// <summary>Pokdeng and the duel: their scenes.</summary>
+/// <summary>Pokdeng and the duel: their scenes, and the message box with two hands.</summary>
 sealed class PokdengRpsFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Route(
-            (game, receiver) => receiver.OnScenePokdeng += (roomId, setting) => EnterPokdeng(game, roomId, setting)
-        );
+        add.Popup<UIRPSMSGBox>(1000, SCALE_UP, Dim | Overlay)
+            .Route(
+                (game, receiver) => receiver.OnScenePokdeng += (roomId, setting) => EnterPokdeng(game, roomId, setting)
+            )
+            .Route(
+                (game, receiver) =>
+                    receiver.OnSceneRPSRoom += (roomId, settings) =>
+                        game.EnterTable(new RPSRoom(roomId, settings), "RPSGame", "RPS", SoundManager.BGM.RPS)
+            );
 
     static void EnterPokdeng(Game game, uint roomId, PokdengSetting setting)
     {

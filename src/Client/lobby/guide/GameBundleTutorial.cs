@@ -9,7 +9,7 @@ namespace Cardvale.Client;
 public sealed class GameBundleTutorial : BaseTutorial
 {
     public const string REC_CONTENT_PATH = "SelectRoomMode/Content/Rec_ControlBtns";
-    const string Places = REC_CONTENT_PATH + "/Viewport/SelectRoomMode/";
+    const string Places = REC_CONTENT_PATH + "/Scroll/Viewport/Content/";
     public const string DUMMYGAME_BTN_PATH = Places + "DummyPos/Loading(Clone)/Button";
     public const string POKDENGGAME_BTN_PATH = Places + "Grid/PokdengPos/Loading(Clone)/Button";
     public const string SLOTGAME_BTN_PATH = Places + "Grid/SlotPos/Loading(Clone)/Button";
@@ -156,7 +156,7 @@ public sealed class GameBundleTutorial : BaseTutorial
                 20,
                 content =>
                 {
-                    _Viewport = content.Find("Viewport");
+                    _Viewport = content.Find("Scroll/Viewport");
                     if (_Viewport is not null)
                         SetHighestLayer(_Viewport);
                 }

@@ -87,6 +87,15 @@ public abstract class RoomMenu : Component, IUI
             .Backed(Theme.Window)
             .Blocking()
             .Do(_ => _TitleMenuObj = title)
-            .Centered(Anchor.Center, y: -38 - (height - 570) / 2);
+            // On a canvas narrower than the frame it shrinks as a whole.
+            .With(new FitsWidth { Width = 1212 })
+            .Centered(Anchor.Center, y: -38 - (height - 570) / 2)
+            .Do(frame =>
+                frame.WhenNarrower(
+                    UILobbyTopSection.NarrowWidth,
+                    // Beneath the bar's second tier, 146 units from the top.
+                    narrow => frame.AnchoredPosition = new(0, narrow ? 238 - height / 2 : -38 - (height - 570) / 2)
+                )
+            );
     }
 }

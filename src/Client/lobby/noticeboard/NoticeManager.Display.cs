@@ -94,14 +94,15 @@ public static partial class Kiv
             return board;
         }
 
-        // The layout is drawn for its own screen; the game's canvas has its own height, which the layout is scaled to.
+        // The layout is drawn for its own screen; it is scaled to the game's canvas, by its height, or by its width where
+        // the canvas is narrower than the layout's shape.
         static void FitToScreen(Node root, Vector2 screen)
         {
             if (screen.Y <= 0)
                 return;
             (root.AnchorMin, root.AnchorMax, root.IgnoreLayout) = (Anchor.Center, Anchor.Center, true);
             (root.Size, root.AnchoredPosition) = (screen, Vector2.Zero);
-            root.Scale = new(Screen.ReferenceSize.Y / screen.Y);
+            root.Scale = new(Math.Min(Screen.ReferenceSize.Y / screen.Y, Screen.Size.X / screen.X));
         }
 
         /// <summary>A page of pictures and buttons, inactive, centred and of the given size.</summary>
@@ -200,8 +201,10 @@ public static partial class Kiv
 
         public static void ScaleToOpen(Node node)
         {
+            // To the scale that fits the board to the canvas.
+            var fitted = node.Scale;
             node.Scale = Vector2.Zero;
-            UITween.ScaleTo(node, Vector2.One, OpenSeconds, Ease.ExpoOut);
+            UITween.ScaleTo(node, fitted, OpenSeconds, Ease.ExpoOut);
         }
     }
 }

@@ -75,16 +75,22 @@ public sealed partial class LobbyNotificationData : IModel
     public void Setup(DelegateReceiver receiver)
     {
         _Receiver = receiver;
-        receiver.OnLobbyNotificationAdd += OnRecvLobbyNotificationAdd;
-        receiver.OnLobbyNotificationRemove += OnRecvLobbyNotificationRemove;
+        Listen(true, receiver);
         LoadSeen();
     }
 
     public void Cleanup()
     {
-        _Receiver?.OnLobbyNotificationAdd -= OnRecvLobbyNotificationAdd;
-        _Receiver?.OnLobbyNotificationRemove -= OnRecvLobbyNotificationRemove;
+        if (_Receiver is { } listening)
+            Listen(false, listening);
         _Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnLobbyNotificationAdd, OnRecvLobbyNotificationAdd);
+        Callback.Hook(on, ref receiver.OnLobbyNotificationRemove, OnRecvLobbyNotificationRemove);
     }
 
     void IModel.ResetUser()

@@ -35,7 +35,13 @@ public sealed partial class LobbyNotificationV2
         return Row([_ButtonLayout, .. _OtherBtns.Select(other => other.target), _FreeChipBtn, _MissionBtn, _PromoBtn])
             .Named("LobbyNotificationV2")
             .Gap(8)
-            .At(Anchor.TopRight, -18, -84);
+            .At(Anchor.TopRight, -18, -84)
+            .Do(row =>
+                row.WhenNarrower(
+                    UILobbyTopSection.NarrowWidth,
+                    narrow => row.AnchoredPosition = new(-18, narrow ? -144 : -84)
+                )
+            );
     }
 
     static Node NotifButton(string name, string icon, string caption, Action onClick) =>

@@ -44,17 +44,22 @@ public sealed class PokerModeOptions : IModel
     public void Setup(DelegateReceiver receiver)
     {
         _Receiver = receiver;
-        receiver.OnPokerCashGameOptions += OnPokerCashGameOptions;
-        receiver.OnPokerSitAndGoOptions += OnPokerSitAndGoOptions;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
         if (_Receiver is null)
             return;
-        _Receiver.OnPokerCashGameOptions -= OnPokerCashGameOptions;
-        _Receiver.OnPokerSitAndGoOptions -= OnPokerSitAndGoOptions;
+        Listen(false, _Receiver);
         _Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnPokerCashGameOptions, OnPokerCashGameOptions);
+        Callback.Hook(on, ref receiver.OnPokerSitAndGoOptions, OnPokerSitAndGoOptions);
     }
 
     /// <summary>An index beyond the list gives its last level; an empty list the default level.</summary>

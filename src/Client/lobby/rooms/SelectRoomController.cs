@@ -39,16 +39,21 @@ public sealed partial class SelectRoomController
     {
         if (_Receiver is null)
             return;
-        _Receiver.OnBindLockOptions += OnRecvBindLockOptions;
-        _Receiver.OnEnableShowSpaytoMode += OnRecvEnableShowSpaytoMode;
+        Listen(true, _Receiver);
     }
 
     public void UnregisterServerReceiver()
     {
         if (_Receiver is null)
             return;
-        _Receiver.OnBindLockOptions -= OnRecvBindLockOptions;
-        _Receiver.OnEnableShowSpaytoMode -= OnRecvEnableShowSpaytoMode;
+        Listen(false, _Receiver);
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnBindLockOptions, OnRecvBindLockOptions);
+        Callback.Hook(on, ref receiver.OnEnableShowSpaytoMode, OnRecvEnableShowSpaytoMode);
     }
 
     public void RegisterListener()

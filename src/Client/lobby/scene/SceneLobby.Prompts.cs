@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Cardvale.Client.Const;
 
 namespace Cardvale.Client;
@@ -98,12 +99,8 @@ public sealed partial class SceneLobby
     /// <summary>Shows the result of a lotto round that ended while the player was away from the lobby, once.</summary>
     public void CheckWaitingLottoResult()
     {
-        if (_Game.LottoInfo.TakeRoundResult() is not null)
-            EnqueueLobbyUI(() =>
-            {
-                Unbuilt.Feature("lotto");
-                return null;
-            });
+        if (_Game.LottoInfo.TakeRoundResult() is { } result)
+            EnqueueLobbyUI(() => UILottoResultDetail.Announce(result));
     }
 
     public void OnRecvLimitedTimeOffer(ulong expireT) => CheckLimitedOffer();
@@ -126,14 +123,18 @@ public sealed partial class SceneLobby
             });
     }
 
-    /// <summary>Follows "chat/ID" and "shop/TAB/" links; the windows that they name are not in this game yet.</summary>
+    /// <summary>Follows "chat/ID" and "shop/TAB/" links; the shop is not in this game yet.</summary>
     public void ProcessNotiLink(string[] links)
     {
         foreach (var link in links)
         {
             var parts = link.Split('/');
-            if (parts[0] is "chat" && parts.Length > 1)
-                Unbuilt.Feature("social");
+            if (
+                parts[0] is "chat"
+                && parts.Length > 1
+                && uint.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var user)
+            )
+                UISocial.Get().OpenAndViewChatHistory(user);
             else if (parts[0] is "shop")
                 Unbuilt.Feature("shop");
         }

@@ -255,6 +255,8 @@ public sealed class ControlCardGameBtns : Component
             return tile;
         });
         var row = Row(tiles).Named("CardRow").Gap(30);
-        return Box("Card_ControlBtns", row).Fill().With(new ControlCardGameBtns { roomSelectButtons = [.. entries] });
+        return Box("Card_ControlBtns", Scroller(row, horizontal: true, centred: true))
+            .Fill()
+            .With(new ControlCardGameBtns { roomSelectButtons = [.. entries] });
     }
 }

@@ -129,9 +129,14 @@ public sealed class ControlRecBtns : Component
                 Box(place.Name).Sized(BaseJoinGameBtn.Width * place.Scale, BaseJoinGameBtn.Height * place.Scale)
             )
             .ToArray();
-        var small = Grid(3, BaseJoinGameBtn.Width * 0.88f, BaseJoinGameBtn.Height * 0.88f, positions[1..]).Gap(18);
+        // Two rows filled column by column, so that a narrow window scrolls to the last columns.
+        var small = Grid(0, BaseJoinGameBtn.Width * 0.88f, BaseJoinGameBtn.Height * 0.88f, positions[1..])
+            .Set<GridLayout>(grid => grid.Rows = 2)
+            .Gap(18);
+        foreach (var (index, name) in ((string[])["PokdengPos", "FishPos", "SlotPos", "RPSPos", "PokerPos"]).Index())
+            small[name].SiblingIndex = index;
         var row = Row(positions[0], small).Named("SelectRoomMode").Gap(26);
-        return Box("Rec_ControlBtns", Box("Viewport", row).Stretch())
+        return Box("Rec_ControlBtns", Scroller(row, horizontal: true, centred: true))
             .Fill()
             .With(new ControlRecBtns { _GameBtnPos = positions });
     }

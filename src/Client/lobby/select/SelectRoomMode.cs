@@ -100,6 +100,10 @@ public sealed partial class SelectRoomMode : Component
             .Named(Name)
             .Gap(26)
             .Pad(new Insets(24, 0, 24, 0))
-            .Stretch(new Insets(0, 100, 0, 112));
+            .Stretch(new Insets(0, UILobbyTopSection.Beneath(false), 0, 112))
+            .WhenNarrower(
+                UILobbyTopSection.NarrowWidth,
+                narrow => Node.Stretch(new Insets(0, UILobbyTopSection.Beneath(narrow), 0, 112))
+            );
     }
 }

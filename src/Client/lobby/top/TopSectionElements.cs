@@ -107,7 +107,7 @@ public sealed class TopSectionElements : Component
             .Subscribe(_ =>
             {
                 Helper.LogFirebase("bottom_menu_social");
-                Unbuilt.Feature("social");
+                UISocial.Create();
             });
         _News.ToPubSubButton().Subscribe(_ => OnNewsButton());
         foreach (var (key, frame) in _Frames)
@@ -192,14 +192,14 @@ public sealed class TopSectionElements : Component
     public void OnLottoTicketButton()
     {
         Helper.LogFirebase("click_lotto_ticket_topsection");
-        Unbuilt.Feature("lotto");
+        UIMiniGame.OpenShop();
         _OnCurrencyBtn?.Invoke();
     }
 
     public static void OnChatButton()
     {
         Helper.LogFirebase("bottom_menu_social");
-        Unbuilt.Feature("social");
+        UISocial.Create();
     }
 
     void OnCurrencyButton(string key)

@@ -143,10 +143,20 @@ public sealed class UIBottomMenu : Component
             Helper.OpenShop(ShopTabIndex.CHIP);
         else if (key == "bottom_menu_leaderboard")
             UILobbyLeaderBoard.Create(-1, -1);
+        else if (key == "bottom_menu_mini_game")
+            OpenMiniGames();
         else if (key == "bottom_menu_battle_pass" && !Game.GetInstance().BattlePass.IsOpenBattlePass())
             UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "dummy-pass-close-msg");
         else
             Unbuilt.Feature(key["bottom_menu_".Length..]);
+    }
+
+    static void OpenMiniGames()
+    {
+        if (Game.GetSceneLobby() is { } lobby)
+            lobby.CreateLobbyFullScreenUI(() => UIMiniGame.Create().Node);
+        else
+            UIMiniGame.Create();
     }
 
     [Template("Prefabs/UI/BottomMenu")]
@@ -196,6 +206,16 @@ public sealed class UIBottomMenu : Component
             );
         // The feature's dot stays in sight over the cooldown.
         _EggRemaining.SiblingIndex = _Dots[ClickedFeatures.EGG_GACHA].SiblingIndex;
+        // Eight buttons at full width are wider than a 4:3 canvas.
+        row.WhenNarrower(
+            1320,
+            narrow =>
+            {
+                row.Gap(narrow ? 6 : 22);
+                foreach (var button in _Buttons.Values)
+                    button.Width = narrow ? 118 : 142;
+            }
+        );
         return Row(row)
             .Named(Name)
             .Pad(0, 4)

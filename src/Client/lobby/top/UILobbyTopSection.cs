@@ -74,7 +74,9 @@ public sealed class UILobbyTopSection : Component
 
     public void ShowMainLobbyElements(bool isShow)
     {
+        // Hidden, not only faded, so that a window's four or five currencies have the room.
         _ProfileCanvasGroup.Faded(isShow ? 1 : 0);
+        _ProfileCanvasGroup.Active = isShow;
         _AnnounceCanvas.Faded(isShow ? 1 : 0);
         foreach (var button in (Node[])[_UserProfile, _VIP, _Chest])
             button.Require<Button>().Interactable = isShow;
@@ -147,6 +149,15 @@ public sealed class UILobbyTopSection : Component
         Node.Faded(1);
     }
 
+    /// <summary>Below this width of canvas the bar takes two tiers, and what lies under it starts lower.</summary>
+    public const float NarrowWidth = 1240;
+
+    // The message strip starts over the lobby's first tile, which stays centred in the room right of the tabs.
+    const float Strip = -72;
+
+    /// <summary>Where the lobby's middle starts beneath the bar, in one tier and in two.</summary>
+    public static float Beneath(bool narrow) => narrow ? 156 : 100;
+
     [Template("Prefabs/UI/LobbyTopSection")]
     Node Layout()
     {
@@ -203,8 +214,9 @@ public sealed class UILobbyTopSection : Component
             dot = null!,
             social = null!,
             news = null!;
+        var currencies = Row(frames.Values.Select(frame => frame.Node)).Named("Currencies").Gap(12);
         var elements = Row(
-                Row(frames.Values.Select(frame => frame.Node)).Named("Currencies").Gap(12),
+                currencies,
                 Spacer(),
                 RoundButton("help").Named("Test").As(out Node test),
                 RoundButton("mail").Named("News").As(out news).With(ControlNewsUnread.Layout()),
@@ -226,9 +238,22 @@ public sealed class UILobbyTopSection : Component
             }
         );
         _TopElements = elements.Require<TopSectionElements>();
-        _AnnounceCanvas = UIMovingTextAnnounce.Strip(620).Centered(Anchor.Bottom, -90, -30);
+        _AnnounceCanvas = UIMovingTextAnnounce.Strip(620).Centered(Anchor.Bottom, Strip, -30);
+        var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52);
         return Row(profileGroup, elements)
-            .With(_AnnounceCanvas)
+            .With(_AnnounceCanvas, tier)
+            // A canvas narrower than the bar's pieces takes the currencies to a second tier beneath it, beside a
+            // shorter message strip.
+            .WhenNarrower(
+                NarrowWidth,
+                narrow =>
+                {
+                    currencies.SetParent(narrow ? tier : elements);
+                    currencies.SiblingIndex = 0;
+                    _AnnounceCanvas.Width = narrow ? 380 : 620;
+                    _AnnounceCanvas.Centered(narrow ? Anchor.BottomLeft : Anchor.Bottom, narrow ? 212 : Strip, -30);
+                }
+            )
             .Named(Name)
             .Tagged("UILobbyTopSection")
             .Gap(28)

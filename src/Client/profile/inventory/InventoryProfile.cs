@@ -29,22 +29,7 @@ public sealed partial class InventoryProfile : IModel
     public void Setup(DelegateReceiver receiver)
     {
         Receiver = receiver;
-        receiver.OnHatList += OnRecvHatList;
-        receiver.OnFrameList += OnRecvFrameList;
-        receiver.OnTrinketList += OnRecvTrinketList;
-        receiver.OnBannerList += OnRecvBannerList;
-        receiver.OnPicList += OnRecvPicList;
-        receiver.OnHatAdd += OnRecvHatAdd;
-        receiver.OnFrameAdd += OnRecvFrameAdd;
-        receiver.OnTrinketAdd += OnRecvTrinketAdd;
-        receiver.OnBannerAdd += OnRecvBannerAdd;
-        receiver.OnBannerEquip += OnRecvBannerEquip;
-        receiver.OnPicAdd += OnRecvPicAdd;
-        receiver.OnCardList += OnRecvCardList;
-        receiver.OnCardSetList += OnRecvCardSetList;
-        receiver.OnCardSetAdd += OnRecvCardSetAdd;
-        receiver.OnColCardData += OnRecvColCardData;
-        receiver.OnColCardSets += OnRecvColCardSets;
+        Listen(true, receiver);
         UncheckItems.SetValue((uint)Math.Max(0, Preferences.GetInt(UNCHECK_KEY)));
     }
 
@@ -53,22 +38,28 @@ public sealed partial class InventoryProfile : IModel
         if (Receiver is not { } receiver)
             return;
         Receiver = null;
-        receiver.OnHatList -= OnRecvHatList;
-        receiver.OnFrameList -= OnRecvFrameList;
-        receiver.OnTrinketList -= OnRecvTrinketList;
-        receiver.OnBannerList -= OnRecvBannerList;
-        receiver.OnPicList -= OnRecvPicList;
-        receiver.OnHatAdd -= OnRecvHatAdd;
-        receiver.OnFrameAdd -= OnRecvFrameAdd;
-        receiver.OnTrinketAdd -= OnRecvTrinketAdd;
-        receiver.OnBannerAdd -= OnRecvBannerAdd;
-        receiver.OnBannerEquip -= OnRecvBannerEquip;
-        receiver.OnPicAdd -= OnRecvPicAdd;
-        receiver.OnCardList -= OnRecvCardList;
-        receiver.OnCardSetList -= OnRecvCardSetList;
-        receiver.OnCardSetAdd -= OnRecvCardSetAdd;
-        receiver.OnColCardData -= OnRecvColCardData;
-        receiver.OnColCardSets -= OnRecvColCardSets;
+        Listen(false, receiver);
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnHatList, OnRecvHatList);
+        Callback.Hook(on, ref receiver.OnFrameList, OnRecvFrameList);
+        Callback.Hook(on, ref receiver.OnTrinketList, OnRecvTrinketList);
+        Callback.Hook(on, ref receiver.OnBannerList, OnRecvBannerList);
+        Callback.Hook(on, ref receiver.OnPicList, OnRecvPicList);
+        Callback.Hook(on, ref receiver.OnHatAdd, OnRecvHatAdd);
+        Callback.Hook(on, ref receiver.OnFrameAdd, OnRecvFrameAdd);
+        Callback.Hook(on, ref receiver.OnTrinketAdd, OnRecvTrinketAdd);
+        Callback.Hook(on, ref receiver.OnBannerAdd, OnRecvBannerAdd);
+        Callback.Hook(on, ref receiver.OnBannerEquip, OnRecvBannerEquip);
+        Callback.Hook(on, ref receiver.OnPicAdd, OnRecvPicAdd);
+        Callback.Hook(on, ref receiver.OnCardList, OnRecvCardList);
+        Callback.Hook(on, ref receiver.OnCardSetList, OnRecvCardSetList);
+        Callback.Hook(on, ref receiver.OnCardSetAdd, OnRecvCardSetAdd);
+        Callback.Hook(on, ref receiver.OnColCardData, OnRecvColCardData);
+        Callback.Hook(on, ref receiver.OnColCardSets, OnRecvColCardSets);
     }
 
     /// <summary>The callback runs after each decoration that is really new; one added twice runs twice.</summary>

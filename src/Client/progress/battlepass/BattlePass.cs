@@ -70,13 +70,7 @@ public sealed class BattlePass : IModel
     public void Setup(DelegateReceiver receiver)
     {
         _Receiver = receiver;
-        receiver.OnSendBattlePassData += OnBattlePassData;
-        receiver.OnSendBattlePassUpdatePoint += OnBattlePassUpdatePoint;
-        receiver.OnSendBattlePassUpdateRedeem += OnBattlePassUpdateRedeem;
-        receiver.OnSendBattlePassUpdatePremiumStatus += OnBattlePassUpdatePremiumStatus;
-        receiver.OnReceivedMissionReward += OnReceivedMissionReward;
-        receiver.OnUpdateMission += OnUpdateMission;
-        receiver.OnUpdateMissionProgress += OnUpdateProgress;
+        Listen(true, receiver);
         _CountdownTimer = CountdownTimerUint.New();
     }
 
@@ -84,17 +78,23 @@ public sealed class BattlePass : IModel
     {
         if (_Receiver is { } receiver)
         {
-            receiver.OnSendBattlePassData -= OnBattlePassData;
-            receiver.OnSendBattlePassUpdatePoint -= OnBattlePassUpdatePoint;
-            receiver.OnSendBattlePassUpdateRedeem -= OnBattlePassUpdateRedeem;
-            receiver.OnSendBattlePassUpdatePremiumStatus -= OnBattlePassUpdatePremiumStatus;
-            receiver.OnReceivedMissionReward -= OnReceivedMissionReward;
-            receiver.OnUpdateMission -= OnUpdateMission;
-            receiver.OnUpdateMissionProgress -= OnUpdateProgress;
+            Listen(false, receiver);
         }
         _Receiver = null;
         _CountdownTimer?.Cleanup();
         _CountdownTimer = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnSendBattlePassData, OnBattlePassData);
+        Callback.Hook(on, ref receiver.OnSendBattlePassUpdatePoint, OnBattlePassUpdatePoint);
+        Callback.Hook(on, ref receiver.OnSendBattlePassUpdateRedeem, OnBattlePassUpdateRedeem);
+        Callback.Hook(on, ref receiver.OnSendBattlePassUpdatePremiumStatus, OnBattlePassUpdatePremiumStatus);
+        Callback.Hook(on, ref receiver.OnReceivedMissionReward, OnReceivedMissionReward);
+        Callback.Hook(on, ref receiver.OnUpdateMission, OnUpdateMission);
+        Callback.Hook(on, ref receiver.OnUpdateMissionProgress, OnUpdateProgress);
     }
 
     /// <summary>Another account has its own season: points, redeemed levels, premium and missions start again.</summary>

@@ -16,18 +16,23 @@ public sealed class EggGacha : IModel
     public void Setup(DelegateReceiver receiver)
     {
         Receiver = receiver;
-        receiver.OnGachaResult += OnEggGachaResult;
-        receiver.OnEggGachaLatestReceived += OnEggGachaLatestReceived;
+        Listen(true, receiver);
     }
 
     public void CleanUp()
     {
         if (Receiver is { } receiver)
         {
-            receiver.OnGachaResult -= OnEggGachaResult;
-            receiver.OnEggGachaLatestReceived -= OnEggGachaLatestReceived;
+            Listen(false, receiver);
         }
         Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnGachaResult, OnEggGachaResult);
+        Callback.Hook(on, ref receiver.OnEggGachaLatestReceived, OnEggGachaLatestReceived);
     }
 
     void IModel.Cleanup() => CleanUp();

@@ -50,8 +50,7 @@ public sealed class ClubStatQuestData : Component
     {
         Unsubscribe();
         _Receiver = receiver;
-        receiver.OnClubQuestInfo += OnClubQuestInfo;
-        receiver.OnClubQuestVars += OnClubQuestVars;
+        Listen(true, receiver);
     }
 
     /// <summary>Another account's club is not this one's: every counter goes back to zero.</summary>
@@ -98,8 +97,14 @@ public sealed class ClubStatQuestData : Component
     {
         if (_Receiver is not { } receiver)
             return;
-        receiver.OnClubQuestInfo -= OnClubQuestInfo;
-        receiver.OnClubQuestVars -= OnClubQuestVars;
+        Listen(false, receiver);
         _Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnClubQuestInfo, OnClubQuestInfo);
+        Callback.Hook(on, ref receiver.OnClubQuestVars, OnClubQuestVars);
     }
 }

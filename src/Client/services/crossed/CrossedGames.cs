@@ -38,17 +38,22 @@ public sealed class CrossedGames : IModel
     public void Setup(DelegateReceiver receiver)
     {
         _Receiver = receiver;
-        receiver.OnCrossedGameData += OnRecvCrossedGameData;
-        receiver.OnCrossedGameProperty += OnRecvCrossedGameProperty;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
         if (_Receiver is null)
             return;
-        _Receiver.OnCrossedGameData -= OnRecvCrossedGameData;
-        _Receiver.OnCrossedGameProperty -= OnRecvCrossedGameProperty;
+        Listen(false, _Receiver);
         _Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnCrossedGameData, OnRecvCrossedGameData);
+        Callback.Hook(on, ref receiver.OnCrossedGameProperty, OnRecvCrossedGameProperty);
     }
 
     public static string GetName(Sister game) => game.ToString().ToLowerInvariant();

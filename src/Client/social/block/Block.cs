@@ -14,18 +14,23 @@ public sealed class Block : IModel
     public void Setup(DelegateReceiver receiver)
     {
         Receiver = receiver;
-        receiver.OnBlockList += OnRecvBlockList;
-        receiver.OnBlockAdd += OnRecvBlockAdd;
-        receiver.OnBlockRemove += OnRecvBlockRemove;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
-        Receiver?.OnBlockList -= OnRecvBlockList;
-        Receiver?.OnBlockAdd -= OnRecvBlockAdd;
-        Receiver?.OnBlockRemove -= OnRecvBlockRemove;
+        if (Receiver is { } listening)
+            Listen(false, listening);
         Receiver = null;
         UserBlock.Clear();
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnBlockList, OnRecvBlockList);
+        Callback.Hook(on, ref receiver.OnBlockAdd, OnRecvBlockAdd);
+        Callback.Hook(on, ref receiver.OnBlockRemove, OnRecvBlockRemove);
     }
 
     /// <summary>The next account starts with nobody blocked; those who follow a flag hear it go.</summary>

@@ -7,7 +7,7 @@ public static class RoomChatLines
 {
     /// <summary>The Dummy and poker rooms keep their own logs with the chat; every other table uses the game's.</summary>
     public static PubSubValue<List<Room.Message>> Of(Game game) =>
-        game.DummyRoom?._Message ?? PokerRoom.Current?._Message ?? game.RoomMessages;
+        game.DummyRoom?._Message ?? PokerRoom.Current?._Message ?? SlotRoom.Current?._Message ?? game.RoomMessages;
 
     /// <summary>0 a normal room, 1 private, 2 a league room; anything else looks like a normal room.</summary>
     public static int ThemeIndex(Game game)

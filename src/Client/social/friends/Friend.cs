@@ -22,15 +22,21 @@ public sealed class Friend : IModel
     public void Setup(DelegateReceiver receiver)
     {
         Receiver = receiver;
-        receiver.OnFriendList += OnRecvFriendList;
-        receiver.OnFriendUpdate += OnRecvFriendUpdate;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
-        Receiver?.OnFriendList -= OnRecvFriendList;
-        Receiver?.OnFriendUpdate -= OnRecvFriendUpdate;
+        if (Receiver is { } listening)
+            Listen(false, listening);
         Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnFriendList, OnRecvFriendList);
+        Callback.Hook(on, ref receiver.OnFriendUpdate, OnRecvFriendUpdate);
     }
 
     public void ResetUser() => Clear();

@@ -39,25 +39,26 @@ public sealed class MessageCache : IModel
     public void Setup(DelegateReceiver receiver)
     {
         _Receiver = receiver;
-        receiver.OnMessageFromUserPreview += OnRecvMessageFromUserPreview;
-        receiver.OnMessageFromUserListV2 += OnRecvMessageFromUserListV2;
-        receiver.OnMessageFromUserAddV2 += OnRecvMessageFromUserAddV2;
-        receiver.OnMessageRemoveList += OnRecvMessageRemoveList;
-        receiver.OnMessageRemove += OnRecvMessageRemove;
-        receiver.OnClubMessageAdd += OnRecvClubMessageAdd;
-        receiver.OnClubMessageList += OnRecvClubMessageList;
+        Listen(true, receiver);
     }
 
     public void Cleanup()
     {
-        _Receiver?.OnMessageFromUserPreview -= OnRecvMessageFromUserPreview;
-        _Receiver?.OnMessageFromUserListV2 -= OnRecvMessageFromUserListV2;
-        _Receiver?.OnMessageFromUserAddV2 -= OnRecvMessageFromUserAddV2;
-        _Receiver?.OnMessageRemoveList -= OnRecvMessageRemoveList;
-        _Receiver?.OnMessageRemove -= OnRecvMessageRemove;
-        _Receiver?.OnClubMessageAdd -= OnRecvClubMessageAdd;
-        _Receiver?.OnClubMessageList -= OnRecvClubMessageList;
+        if (_Receiver is { } listening)
+            Listen(false, listening);
         _Receiver = null;
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnMessageFromUserPreview, OnRecvMessageFromUserPreview);
+        Callback.Hook(on, ref receiver.OnMessageFromUserListV2, OnRecvMessageFromUserListV2);
+        Callback.Hook(on, ref receiver.OnMessageFromUserAddV2, OnRecvMessageFromUserAddV2);
+        Callback.Hook(on, ref receiver.OnMessageRemoveList, OnRecvMessageRemoveList);
+        Callback.Hook(on, ref receiver.OnMessageRemove, OnRecvMessageRemove);
+        Callback.Hook(on, ref receiver.OnClubMessageAdd, OnRecvClubMessageAdd);
+        Callback.Hook(on, ref receiver.OnClubMessageList, OnRecvClubMessageList);
     }
 
     public void ResetUser() => Clear();
@@ -297,11 +298,12 @@ public sealed class MessageCache : IModel
         var game = Game.GetInstance();
         var club = batch[0].club_id;
         var before = ReceivedClubMsgs.TryGetValue(club, out var list) ? list : [];
-        // Club messages carry no id: each is numbered after those already cached.
-        var number = (uint)before.Count;
+        // Club messages carry no id: each is numbered after those already cached, and since a batch comes newest
+        // first, its first message takes the highest number, so that the chat places the newest at the bottom.
+        var top = (uint)(before.Count + batch.Length);
         ReceivedClubMsgs.SetValue(
             club,
-            [.. batch.Select(message => new DataStruct.ChatMessage(message, ++number)), .. before]
+            [.. batch.Select((message, index) => new DataStruct.ChatMessage(message, top - (uint)index)), .. before]
         );
         if (_ActiveChat != ChatType.CLUB && club == game._ClubID)
             TotalUnreadClub.SetValue(

@@ -15,16 +15,13 @@ public static partial class Kit
     public static Node PlainButton(string key, Action? onClick = null) => ColorButton(key, Theme.Plum, onClick);
 
     /// <summary>A row with the child "Text", so a picture can be added beside the words.</summary>
-    public static Node ColorButton(string key, Gradient fill, Action? onClick = null)
+    public static Node ColorButton(string key, Gradient fill, Action? onClick = null) =>
+        ColorButton(Label(key).OneLine(), key == "" ? "Button" : key, fill, onClick);
+
+    /// <summary>A coloured button around words of its own, such as a label that a countdown rewrites.</summary>
+    public static Node ColorButton(Node label, string name, Gradient fill, Action? onClick = null)
     {
-        var label = Label(key).OneLine();
-        var node = Row(label)
-            .Named(key == "" ? "Button" : key)
-            .Pad(22, 4)
-            .Gap(8)
-            .High(56)
-            .AtLeast(170)
-            .Pressable(onClick);
+        var node = Row(label).Named(name).Pad(22, 4).Gap(8).High(56).AtLeast(170).Pressable(onClick);
         node.With(new ButtonFace(label.Require<Text>()) { Fill = fill });
         return node;
     }

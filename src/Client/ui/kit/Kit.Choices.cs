@@ -20,14 +20,17 @@ public static partial class Kit
     }
 
     /// <summary>A box to tick, with its words: a <see cref="Toggle"/>. In a group it is round.</summary>
-    public static Node CheckBox(string key, bool on = false, ToggleGroup? group = null)
+    public static Node CheckBox(string key, bool on = false, ToggleGroup? group = null, bool oneLine = false)
     {
         var tick = Glyph("check", 30).Tint(Theme.Good);
         var frame = Theme.Well.Outlined(Theme.Amber.WithAlpha(0.7f), 2) with
         {
             Radius = group is null ? 9 : Theme.Round,
         };
-        return Row(Box("Box", tick).Sized(34).Backed(frame), Label(key).Font(22, bold: false).Align(Anchor.Left))
+        var words = Label(key).Font(22, bold: false).Align(Anchor.Left);
+        if (oneLine)
+            words.OneLine();
+        return Row(Box("Box", tick).Sized(34).Backed(frame), words)
             .Named(key)
             .AtLeast(44, 44)
             .Align(Anchor.Left)

@@ -3,10 +3,18 @@ namespace Cardvale.Client;
 public static partial class Kit
 {
     /// <summary>
-    /// A window's frame around a column of pieces: 700 wide unless told otherwise, and as high as they are. The title
+    /// A window's frame around a column of pieces: 700 wide unless told otherwise, and as high as they are; never wider
+    /// than the canvas less a margin, whatever it was told, so that a wide window narrows on a 4:3 screen. The title
     /// is at "Title/Text"; with <paramref name="close"/> there is a "close" button on the corner.
     /// </summary>
     public static Node Dialog(string titleKey, Action? close, params IEnumerable<Node?> body) =>
+        Frame(titleKey, close is null ? null : RoundButton("close", close).OnCorner(), body);
+
+    /// <summary>A <see cref="Dialog(string, Action?, IEnumerable{Node?})"/> that hands its close button to a field.</summary>
+    public static Node Dialog(string titleKey, Action close, out Button closeButton, params IEnumerable<Node?> body) =>
+        Frame(titleKey, RoundButton("close", close).OnCorner().As(out closeButton), body);
+
+    static Node Frame(string titleKey, Node? close, IEnumerable<Node?> body) =>
         Column(
                 Slab(new ShapeStyle(Color.Clear, 18).Outlined(Theme.Amber.WithAlpha(0.25f), 1))
                     .Named("Trim")
@@ -14,14 +22,12 @@ public static partial class Kit
             )
             .Named("Dialog")
             .With(body)
-            .With(
-                Ribbon(titleKey).Centered(Anchor.Top, y: -2),
-                close is null ? null : RoundButton("close", close).OnCorner()
-            )
+            .With(Ribbon(titleKey).Centered(Anchor.Top, y: -2), close)
             .Pad(new Insets(40, 62, 40, 38))
             .Wide(700)
             .Backed(Theme.Window)
             .Blocking()
+            .NarrowsToCanvas(30)
             .Do(dialog => dialog.AnchoredPosition = new(0, -12));
 
     /// <summary>Puts a window's close button on the window's top right corner.</summary>
@@ -60,8 +66,11 @@ public static partial class Kit
     public static Node ScrollList(out Node content, params IEnumerable<Node?> rows) =>
         Scroller(content = Column(rows).Gap(8).Align(Anchor.Top));
 
-    /// <summary>A <see cref="ScrollView"/> over any row, column or grid.</summary>
-    public static Node Scroller(Node content, bool horizontal = false)
+    /// <summary>
+    /// A <see cref="ScrollView"/> over any row, column or grid. A <paramref name="centred"/> one gathers content shorter
+    /// than the view in its middle, as a lobby's tiles on a wide screen.
+    /// </summary>
+    public static Node Scroller(Node content, bool horizontal = false, bool centred = false)
     {
         content.Named("Content").At(Anchor.TopLeft);
         _ = horizontal ? content.FillHeight() : content.FillWidth();
@@ -70,6 +79,7 @@ public static partial class Kit
             Content = content,
             Horizontal = horizontal,
             Vertical = !horizontal,
+            FillsViewport = centred,
         };
         var thumb = Slab(Theme.Pill(Theme.Amber.WithAlpha(0.55f))).Named("Thumb").With(new ScrollThumb(scroll));
         return Box("Scroll", Box("Viewport", content).Stretch().Clipped(), thumb).Fill().With(scroll);

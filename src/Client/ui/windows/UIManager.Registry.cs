@@ -26,8 +26,8 @@ public static partial class UIManager
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
             EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10 FriendShareChest:11
-            ShareChestDetail:11 ExchangeWindow:14 SendChipGift:18 SlotTableReward:1000 Black:2000 FriendAdd:20
-            MemberAdd:20 BlockAdd:20
+            ShareChestDetail:11 ExchangeWindow:14
+            MemberAdd:20
             """
         ),
         .. Popup(
@@ -35,14 +35,14 @@ public static partial class UIManager
             Dim | Overlay,
             """
             LeaderboardPanel:15 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30 ClubOption:30 EventCurrencyGain:30
-            RPSMSGBox:1000 DesynthCard:1000
+            DesynthCard:1000
             """
         ),
         .. Popup(
             FADE_IN,
             Dim | Sorted,
             """
-            Shop:8 FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
+            FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
             UserChest:8 LeagueLeaderboard:8 CardCollection:8
             """
         ),
@@ -66,7 +66,7 @@ public static partial class UIManager
             DOWN,
             Dim | Overlay | TapCloses,
             """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14 Social:16 PrivateRoomInvite:16
+            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14 PrivateRoomInvite:16
             """
         ),
         .. Popup(
@@ -80,18 +80,15 @@ public static partial class UIManager
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7 EventTemplate:8 Donate:7 MiniGame:7 Lotto:7
+            EggGacha:7 DecemberSpecial:7 EventTemplate:8 Donate:7
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
         .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000"),
         .. Popup(SCALE_UP, Dim | TapCloses | Sorted, "PlayingUser:10"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
-        .. Popup(FADE_IN, TapCloses, "PayLineButtonsUI:21 SeleteBetRangeUI:19"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
-        .. Popup(SCALE_UP, Plain, "SlotResult:41"),
         .. Popup(SCALE_UP, Dim | Sorted, "ShareChestResult:19"),
-        .. Popup(FADE_IN, DimInGame | Sorted, "LottoResultDetail:20"),
     ];
 
     /// <summary>Every window: those that the features declare, then those that no feature has built yet.</summary>

@@ -162,11 +162,12 @@ public sealed class MessageCacheTests : GameTest
         Receive(ServerMessages.ClubMessageAdd(Line(MyClub, 5)));
         Assert.Equal(1u, Cache.TotalUnreadClub.GetValue());
 
-        // The first list comes on top of what arrived before it; the next replaces it, numbered from 1 again.
+        // The first list comes on top of what arrived before it, its newest numbered highest so that the chat shows it
+        // last; the next list replaces it, numbered from 1 again.
         Cache.SetActiveChat(false, ChatType.SYSTEM, 0);
         Receive(ServerMessages.ClubMessageList([Line(MyClub, 5), Line(MyClub, 6)]));
         Assert.Equal(
-            [5u, 6, 4, 3, 2, 1],
+            [6u, 5, 4, 3, 2, 1],
             Cache.GetMessageListFronTarget(ChatType.CLUB, MyClub).Select(line => line.msgId)
         );
         Assert.Equal(3u, Cache.TotalUnreadClub.GetValue());

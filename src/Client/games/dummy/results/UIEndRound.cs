@@ -89,7 +89,7 @@ public sealed class UIEndRound : Component, IUI
     Node Layout()
     {
         _Panel = new Node[Places];
-        return Dialog(
+        var panel = Dialog(
                 "end_round_title",
                 null,
                 Column(
@@ -110,6 +110,10 @@ public sealed class UIEndRound : Component, IUI
             .Pad(new Insets(30, 58, 30, 22))
             .Gap(8)
             .Wide(1240)
+            .Named("Panel")
+            // Its rows are made for the width of a 16:9 canvas: on a narrower one the panel shrinks as a whole.
+            .With(new FitsWidth { Width = 1280 })
             .Centered(Anchor.Center, y: -6);
+        return Box("EndRound", panel).Stretch();
     }
 }

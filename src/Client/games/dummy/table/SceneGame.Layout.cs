@@ -17,15 +17,22 @@ public sealed partial class SceneGame
             "SceneController",
             SortingLayer.Default,
             Backdrop(),
-            Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: 4),
-            // Low enough that the mascot's banner under the top bar leaves the room's line readable.
-            UIRoomInfo.Layout().Centered(Anchor.Center, y: 200),
-            UIPlayerCard.Layout(),
-            UICenter.Layout(),
-            UIPlayerInfo.Layout(),
-            UICommand.Layout(),
-            UIConsole.Layout(),
-            Box("BroochCanvas").Stretch(),
-            Box("Flight").Stretch()
+            Stagebox(
+                "Felt",
+                TableWidth,
+                Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: 4),
+                // Low enough that the mascot's banner under the top bar leaves the room's line readable.
+                UIRoomInfo.Layout().Centered(Anchor.Center, y: 200),
+                UIPlayerCard.Layout(),
+                UICenter.Layout(),
+                UIPlayerInfo.Layout(),
+                UICommand.Layout(),
+                UIConsole.Layout(),
+                Box("BroochCanvas").Stretch(),
+                Box("Flight").Stretch()
+            )
         );
+
+    /// <summary>The width that the seats, the felt and the player's buttons span.</summary>
+    const float TableWidth = 1366;
 }

@@ -8,10 +8,14 @@ public sealed partial class ScenePokerGame
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.POKER)),
-            PokerTableControl.Layout().As(out _Table),
-            PokerSeatsControl.Seats().With<PokerSeatsControl>().As(out _Seat),
-            Overlay(),
-            Templates.Find("Prefabs/Poker/ActionsBar")!.Build().As(out _Bar)
+            Stagebox(
+                "Felt",
+                1366,
+                PokerTableControl.Layout().As(out _Table),
+                PokerSeatsControl.Seats().With<PokerSeatsControl>().As(out _Seat),
+                Overlay(),
+                Templates.Find("Prefabs/Poker/ActionsBar")!.Build().As(out _Bar)
+            )
         );
 
     // What only a player at the table has: the guide to the hands and the sticker button.

@@ -23,8 +23,7 @@ public sealed class UIPokerRankingGuide : Component
         _Receiver = PokerRoom.Current?.GetBoardDelegate();
         if (_Receiver is not null)
         {
-            _Receiver.OnBoardStart += OnReset;
-            _Receiver.OnUpdateRankingGuide += OnUpdateRankingGuide;
+            Listen(true, _Receiver);
         }
         _ShowGuideButton.ToPubSubButton().Subscribe(ShowGuidePanel);
     }
@@ -33,8 +32,14 @@ public sealed class UIPokerRankingGuide : Component
     {
         if (_Receiver is null)
             return;
-        _Receiver.OnBoardStart -= OnReset;
-        _Receiver.OnUpdateRankingGuide -= OnUpdateRankingGuide;
+        Listen(false, _Receiver);
+    }
+
+    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
+    void Listen(bool on, PokerBoardDelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnBoardStart, OnReset);
+        Callback.Hook(on, ref receiver.OnUpdateRankingGuide, OnUpdateRankingGuide);
     }
 
     public void OnReset(int clientPos) => _HandRateSlider.ResetSlider();

@@ -42,35 +42,42 @@ public sealed partial class SceneDummyTutorial
             "SceneController",
             SortingLayer.Default,
             Backdrop(),
-            Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: -12),
-            TutorialSeat.Layout(0, out _Seats[0]).Centered(Anchor.Center, -585, -140),
-            TutorialSeat.Layout(1, out _Seats[1]).Centered(Anchor.Center, -585, 150),
-            TutorialSeat.Layout(2, out _Seats[2]).Centered(Anchor.Center, 585, 150),
-            TutorialSeat.Layout(3, out _Seats[3]).Centered(Anchor.Center, 585, -140),
-            Box(
-                    "Stock",
-                    Picture("cards/card_back", 80, 112),
-                    Badge("23", Theme.Plum).Centered(Anchor.Bottom, y: -4).As(out Node count)
-                )
-                .Sized(80, 112)
-                .Centered(Anchor.Center, -250, 110)
-                .Do(_ => _DeckCount = count.GetInChildren<Text>(includeInactive: true)!),
-            MeldRow(-350, 10, 220, out _PlayerFirstMeld, "PlayerFirstMeld"),
-            MeldRow(-350, -90, 220, out _PlayerSecondMeld, "PlayerSecondMeld"),
-            MeldRow(420, 120, 230, out _BotAMeld, "BotAMeld"),
-            MeldRow(420, -100, 230, out _BotBMeld, "BotBMeld"),
-            Cards(20, 110, 380, 112, 0.45f, out _Discard, "Discard").Do(_ => _Discard.IsDiscardPile = true),
-            Cards(0, -298, 760, HandHeight, 0.2f, out _PlayerLayout, "Hand").Do(_ => _PlayerLayout.Alignment = 0.5f),
-            PlainButton("tutorial_sort").Named("Sort").As(out _SortButton).Centered(Anchor.Center, 590, -330),
-            Templates
-                .Instantiate("Prefabs/UI/TutorialDummyBar")!
-                .Do(bar => _Bar = bar.Require<TutorialDummyBar>())
-                .Centered(Anchor.Center, y: -160),
-            Templates
-                .Instantiate("Prefabs/UI/TutorialDummySuggest")!
-                .Do(panel => _Suggest = panel.Require<TutorialDummySuggest>())
-                .Centered(Anchor.Center, y: -40),
-            Kit.Box("TutorialGroup", Enumerable.Range(0, StepCount).Select(StepPanel)).Stretch().As(out _TutorialGroup)
+            Stagebox(
+                "Felt",
+                1366,
+                Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: -12),
+                TutorialSeat.Layout(0, out _Seats[0]).Centered(Anchor.Center, -585, -140),
+                TutorialSeat.Layout(1, out _Seats[1]).Centered(Anchor.Center, -585, 150),
+                TutorialSeat.Layout(2, out _Seats[2]).Centered(Anchor.Center, 585, 150),
+                TutorialSeat.Layout(3, out _Seats[3]).Centered(Anchor.Center, 585, -140),
+                Box(
+                        "Stock",
+                        Picture("cards/card_back", 80, 112),
+                        Badge("23", Theme.Plum).Centered(Anchor.Bottom, y: -4).As(out Node count)
+                    )
+                    .Sized(80, 112)
+                    .Centered(Anchor.Center, -250, 110)
+                    .Do(_ => _DeckCount = count.GetInChildren<Text>(includeInactive: true)!),
+                MeldRow(-350, 10, 220, out _PlayerFirstMeld, "PlayerFirstMeld"),
+                MeldRow(-350, -90, 220, out _PlayerSecondMeld, "PlayerSecondMeld"),
+                MeldRow(420, 120, 230, out _BotAMeld, "BotAMeld"),
+                MeldRow(420, -100, 230, out _BotBMeld, "BotBMeld"),
+                Cards(20, 110, 380, 112, 0.45f, out _Discard, "Discard").Do(_ => _Discard.IsDiscardPile = true),
+                Cards(0, -298, 760, HandHeight, 0.2f, out _PlayerLayout, "Hand")
+                    .Do(_ => _PlayerLayout.Alignment = 0.5f),
+                PlainButton("tutorial_sort").Named("Sort").As(out _SortButton).Centered(Anchor.Center, 590, -330),
+                Templates
+                    .Instantiate("Prefabs/UI/TutorialDummyBar")!
+                    .Do(bar => _Bar = bar.Require<TutorialDummyBar>())
+                    .Centered(Anchor.Center, y: -160),
+                Templates
+                    .Instantiate("Prefabs/UI/TutorialDummySuggest")!
+                    .Do(panel => _Suggest = panel.Require<TutorialDummySuggest>())
+                    .Centered(Anchor.Center, y: -40),
+                Kit.Box("TutorialGroup", Enumerable.Range(0, StepCount).Select(StepPanel))
+                    .Stretch()
+                    .As(out _TutorialGroup)
+            )
         );
     }
 

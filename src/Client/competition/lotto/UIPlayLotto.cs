@@ -1,0 +1,203 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>The lotto's buy panel: a five-digit number, a multiplier and the price, on sale while the round runs.</summary>
+public sealed class UIPlayLotto : Component
+{
+    public const uint CHIP_COST_PER_TICKET = 1_000_000;
+    public const uint LOTTO_TICKET_COST_PER_TICKET = 10;
+    public static readonly uint[] MULTIPLIERS = [1, 10, 50];
+
+    DetectTextLang _TicketMultiplier = null!;
+    DetectTextLang _DateText = null!;
+    Text _TimeText = null!;
+    InputField _LottoNumberField = null!;
+    Button[] _MultiplyButton = [];
+    Button _BuyButton = null!;
+    Image _CurrencyIcon = null!;
+    Text _BtnMultiplierText = null!;
+    UILottoCooldown _CooldownWindow = null!;
+    Const.LottoType _LottoType;
+    bool _IsSetUp;
+
+    public PubSubValue<uint> _Multiplier { get; } = new(1);
+
+    public string Price => _BtnMultiplierText.Value;
+    public bool CanBuy => _BuyButton.Interactable;
+
+    static Lotto Model => Game.GetInstance().LottoInfo;
+    bool IsChip => _LottoType == Const.LottoType.LOTTO_CHIP;
+
+    public static Node Layout() =>
+        Template.Build<UIPlayLotto>(panel =>
+        {
+            var multipliers = MULTIPLIERS
+                .Select(
+                    (multiplier, i) =>
+                        PlainButton("", () => panel._Multiplier.SetValue(MULTIPLIERS[i]))
+                            .Named($"Multiplier{multiplier}")
+                            .Wide(96)
+                            .Do(node => node.GetInChildren<Text>()!.Value = "x" + multiplier)
+                )
+                .ToArray();
+            panel._MultiplyButton = [.. multipliers.Select(node => node.Require<Button>())];
+            return Column(
+                    Label("", 22).OneLine().Tint(Theme.Amber).As(out panel._DateText),
+                    Row(
+                            Caption("lotto_time_left").OneLine(),
+                            Words("00:00:00", 24).Named("Time").OneLine().As(out panel._TimeText)
+                        )
+                        .Gap(8),
+                    Field("lotto_number_hint", Keys.Digits, 5)
+                        .Named("Number")
+                        .Wide(300)
+                        .As(out panel._LottoNumberField),
+                    Row(multipliers).Gap(10),
+                    Label("", 22).OneLine().As(out panel._TicketMultiplier),
+                    PrimaryButton("")
+                        .Named("Buy")
+                        .Wide(300)
+                        .With(
+                            Row(
+                                    Label("lotto_buy", 24).OneLine().Tint(Theme.OnGold),
+                                    Picture("CurrencyIcon/chip", 30).As(out panel._CurrencyIcon),
+                                    Words("", 24).OneLine().Tint(Theme.OnGold).As(out panel._BtnMultiplierText)
+                                )
+                                .Named("Price")
+                                .Gap(8)
+                                .Centered(Anchor.Center)
+                        )
+                        .As(out panel._BuyButton),
+                    UILottoCooldown.Layout().As(out panel._CooldownWindow)
+                )
+                .Named("BuyPanel")
+                .Gap(12)
+                .Wide(310);
+        });
+
+    public void Setup(Const.LottoType lotto_type)
+    {
+        _LottoType = lotto_type;
+        if (!_IsSetUp)
+        {
+            _BuyButton.Clicked.Add(OnBuyBtn);
+            _IsSetUp = true;
+        }
+        _CurrencyIcon.Sprite = Helper.GetCurrencyIcon(
+            IsChip ? Const.CurrencyType.CHIP : Const.CurrencyType.LOTTO_TICKET
+        );
+        SetupInfo();
+    }
+
+    /// <summary>Follows the table and the multiplier again each time the panel is shown, so the price never freezes.</summary>
+    public void SetupInfo()
+    {
+        Unfollow();
+        _Multiplier.Subscribe(OnMultiplyBtn);
+        State.Subscribe(OnTableState);
+        TimeToNext.Subscribe(OnTableTime);
+        _Following = true;
+    }
+
+    bool _Following;
+
+    PubSubValue<TableStateInfo> State => IsChip ? Model.ChipTableState : Model.TicketTableState;
+    PubSubValue<ulong> TimeToNext => IsChip ? Model.ChipTableTimeToNext : Model.TicketTableTimeToNext;
+
+    protected override void OnEnable()
+    {
+        if (_IsSetUp && !_Following)
+            SetupInfo();
+    }
+
+    protected override void OnDisable() => Unfollow();
+
+    void Unfollow()
+    {
+        if (!_Following)
+            return;
+        _Multiplier.Unsubscribe(OnMultiplyBtn);
+        State.Unsubscribe(OnTableState);
+        TimeToNext.Unsubscribe(OnTableTime);
+        _Following = false;
+    }
+
+    public void OnMultiplyBtn(uint multiplier)
+    {
+        _TicketMultiplier.SetKey("lotto_total_multi", [multiplier]);
+        _BtnMultiplierText.Value = Helper.ChipText(GetCost(), 4);
+        foreach (var (i, button) in _MultiplyButton.Index())
+            button.Node.GetInChildren<Text>()!.Color = MULTIPLIERS[i] == multiplier ? Theme.Amber : Theme.Cream;
+    }
+
+    public uint GetCost() =>
+        _LottoType switch
+        {
+            Const.LottoType.LOTTO_CHIP => CHIP_COST_PER_TICKET * _Multiplier.GetValue(),
+            Const.LottoType.LOTTO_TICKET => LOTTO_TICKET_COST_PER_TICKET * _Multiplier.GetValue(),
+            _ => 0,
+        };
+
+    public void OnBuyBtn()
+    {
+        var text = _LottoNumberField.Value;
+        if (_CooldownWindow.Node.Active || text.Length != 5 || !text.All(char.IsAsciiDigit))
+            return;
+        var number = uint.Parse(text, CultureInfo.InvariantCulture);
+        NetworkHelper.SendBuyLotto(number, _Multiplier.GetValue(), (uint)_LottoType);
+        _CooldownWindow.StartCD();
+        _LottoNumberField.Value = "0";
+    }
+
+    public void OnTableState(TableStateInfo val)
+    {
+        if (_BuyButton.IsAlive)
+            _BuyButton.Interactable = val.state == (uint)Const.LottoRunningState.RUNNING;
+        if (_DateText.IsAlive)
+            _DateText.SetKey(
+                "lotto_date_round",
+                [Time.LocalNow.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture), val.round]
+            );
+    }
+
+    public void OnTableTime(ulong ms)
+    {
+        if (LottoNumbers.Countdown(ms) is { } text)
+            _TimeText.Value = text;
+    }
+}
+
+/// <summary>A short lock over the buy panel after each purchase, counting its seconds down.</summary>
+public sealed class UILottoCooldown : Component
+{
+    Text _SecondText = null!;
+    float _TimeCounter;
+
+    public uint _CooldownSecond { get; init; } = 3;
+
+    public static Node Layout() =>
+        Template.Build<UILottoCooldown>(cooldown =>
+            Row(Glyph("clock", 30), Words("", 24).OneLine().Named("Seconds").As(out cooldown._SecondText))
+                .Named("Cooldown")
+                .Gap(8)
+                .Pad(16, 6)
+                .Backed(Theme.Inset)
+                .Hidden()
+        );
+
+    public void StartCD()
+    {
+        Node.Active = true;
+        _TimeCounter = _CooldownSecond;
+        _SecondText.Value = ((int)_TimeCounter).ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnUpdate()
+    {
+        _TimeCounter -= Time.Delta;
+        _SecondText.Value = ((int)Math.Max(0, _TimeCounter)).ToString(CultureInfo.InvariantCulture);
+        if (_TimeCounter <= 0)
+            Node.Active = false;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Cardvale.Client;
+
+public sealed partial class SceneRPSGame
+{
+    [Scene("RPSGame")]
+    Node Layout()
+    {
+        Node[] seats = [Seat("Seat0", -250), Seat("Seat1", 190)];
+        var control = new PlayerSeatControl { _Seats = [new(seats[0], isPlayerSeat: true), new(seats[1])] };
+        return ScreenCanvas(
+            "SceneController",
+            SortingLayer.Default,
+            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.POKER)),
+            Picture("Table/rps", 1120, 560).Named("Felt").Centered(Anchor.Center, 0, -6),
+            Label("", 20)
+                .Named("RoomInfo")
+                .OneLine()
+                .Tint(Theme.Quiet)
+                .AtMost(width: 320)
+                .At(Anchor.TopLeft, 88, -28)
+                .As(out _RoomInfoText),
+            Box("ClockPos").Sized(112).Centered(Anchor.Center, -300, 190).As(out _ClockPos),
+            Box("Seats", seats)
+                .Stretch()
+                .With(control)
+                .With(new RPSSeatManager { _SeatsControl = control })
+                .As(out _Seats),
+            Templates.Find("Prefabs/RPS/CommandBar")!.Build().Centered(Anchor.Center, 0, -20).As(out _Bar)
+        );
+    }
+
+    /// <summary>A seat with its face-down card beside the avatar, and its change of chips over it.</summary>
+    static Node Seat(string name, float y)
+    {
+        var node = PlayerSeat.Layout(110).Named(name).Centered(Anchor.Center, 0, y);
+        node["Backs"].Centered(Anchor.Center, 170, 0);
+        node["Faces"].Centered(Anchor.Center, 170, 0);
+        var seat = node.Require<PlayerSeat>();
+        var label = Row(Words("", 28).OneLine().Tint(Theme.Amber))
+            .Named("ChipWinner")
+            .Pad(14, 0)
+            .High(44)
+            .Backed(Theme.Pill(new(Color.Parse("#0c0820cc"), Color.Parse("#0c0820cc"))))
+            .Centered(Anchor.Center, -190, 0)
+            .Faded(0);
+        seat._ChipWinner = new Animator(
+            new AnimationState("rest"),
+            new AnimationState("chipWinner", 3.2f)
+                .Scale(label, (0, 0.6f), (0.3f, 1.15f), (0.5f, 1))
+                .Alpha(label, (0, 1), (2.8f, 1), (3.2f, 0))
+                .AtEnd(() => label.Get<WarningObject>()?.DoEnd())
+        );
+        return node.With(label.With(seat._ChipWinner));
+    }
+}

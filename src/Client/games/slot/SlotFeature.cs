@@ -1,0 +1,21 @@
+using static Cardvale.Client.TransitionUI.Type;
+using static Cardvale.Client.UIManager.Traits;
+
+namespace Cardvale.Client;
+
+/// <summary>The slot machine: its scene and the windows around it.</summary>
+sealed class SlotFeature : Feature
+{
+    public override void Declare(FeatureList add) =>
+        add.Popup<UISlotTableReward>(1000, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<PayLineButtonsUI>(21, FADE_IN, TapCloses)
+            .Popup<SeleteBetRangeUI>(19, FADE_IN, TapCloses)
+            .Popup<SlotResult>(41, SCALE_UP, Plain)
+            .Route((game, receiver) => receiver.OnSceneSlotRoom += () => EnterRoom(game));
+
+    static void EnterRoom(Game game)
+    {
+        Helper.LogFirebase("slot_room_begin");
+        game.EnterTable(new SlotRoom(), "SlotGame", "Slot", SoundManager.BGM.Slot);
+    }
+}

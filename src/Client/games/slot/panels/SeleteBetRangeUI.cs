@@ -1,0 +1,153 @@
+using System.Globalization;
+using static Cardvale.Client.Kit;
+
+namespace Cardvale.Client;
+
+/// <summary>The machine's bet ranges, highest first; a choice goes to the server, which sends the new levels.</summary>
+public sealed class SeleteBetRangeUI : UIBase
+{
+    public const string JECKPOT_KEY = "slot_jeckpot_text";
+    public const string TITLE_KEY = "slot_machine_name";
+
+    Node _Panel = null!;
+    DetectTextLang _TitleTx = null!;
+    DetectTextLang _JeckpotTx = null!;
+    DelegateReceiver? _Receiver;
+    uint _Theme = 1;
+    readonly Dictionary<int, Node> _BetBtnDict = [];
+
+    public static SeleteBetRangeUI Create() => UIManager.Open<SeleteBetRangeUI>();
+
+    public IReadOnlyDictionary<int, Node> Buttons => _BetBtnDict;
+
+    protected override void OnAwake()
+    {
+        NetworkHelper.SendRequiredBetRangeOption();
+        _Receiver = Game.GetInstance().GetReceiver();
+        _Receiver.OnSlotBetRangeOptions += UpdateBetRangeOptions;
+    }
+
+    protected override void OnUIDestroy()
+    {
+        _Receiver?.OnSlotBetRangeOptions -= UpdateBetRangeOptions;
+        _Receiver = null;
+    }
+
+    string NameKey => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", TITLE_KEY, _Theme);
+
+    public void Setup(uint theme)
+    {
+        _Theme = theme;
+        _TitleTx.SetKey(NameKey);
+    }
+
+    public void UpdateBetRangeOptions(SlotChipOptionEntry[] options, uint select)
+    {
+        if (!IsAlive || options.Length == 0)
+            return;
+        foreach (var button in _BetBtnDict.Values)
+            button.Destroy();
+        _BetBtnDict.Clear();
+        for (var k = 0; k < options.Length; k++)
+        {
+            var index = k;
+            var entry = SlotBetRangeEntry.New(_Theme, k, _Panel);
+            entry
+                .Require<SlotBetRangeEntry>()
+                .SetupDisplay(options[k], k == select, NameKey, () => OnClickBtn((uint)index));
+            _BetBtnDict[k] = entry;
+        }
+        // The highest range comes first.
+        for (var k = 0; k < options.Length; k++)
+            _BetBtnDict[k].MoveToFirst();
+        _JeckpotTx.SetKeyFormat(JECKPOT_KEY, options[^1].jackpot.ToString("N0", CultureInfo.InvariantCulture));
+    }
+
+    public void OnClickBtn(uint idx)
+    {
+        NetworkHelper.SendChangeBetRange(idx);
+        Close();
+    }
+
+    public void HideUI() => UIManager.HideUI(Node);
+
+    public void UnhideUI() => UIManager.UnHideUI(Node);
+
+    [Template("Prefabs/UI/SeleteBetRangeUI")]
+    Node Layout()
+    {
+        var dialog = Dialog(
+                TITLE_KEY + "_1",
+                Close,
+                Label(JECKPOT_KEY, 22).Tint(Theme.Amber).As(out _JeckpotTx),
+                Row().Gap(16).Named("Panel").As(out _Panel)
+            )
+            .Wide(900);
+        _TitleTx = dialog["Title"].GetInChildren<DetectTextLang>()!;
+        return dialog;
+    }
+}
+
+/// <summary>One bet range: its bets from lowest to highest and its jackpot; the chosen one is lit.</summary>
+public sealed class SlotBetRangeEntry : Component
+{
+    Node _Avatar = null!;
+    Node _AvatarActive = null!;
+    Text _BetRangeTx = null!;
+    Text _JackpotTx = null!;
+    DetectTextLang _NameTx = null!;
+
+    public bool IsChosen => _AvatarActive.Active;
+
+    /// <summary>The theme's art for the range's button; every range looks alike but for its lantern.</summary>
+    public static Node New(uint theme, int index, Node parent) =>
+        Template
+            .Build<SlotBetRangeEntry>(entry =>
+            {
+                var look = Picture(
+                    Reel.FaceAddress(
+                        theme.ToString(CultureInfo.InvariantCulture),
+                        index switch
+                        {
+                            0 => 4,
+                            1 => 2,
+                            _ => 0,
+                        },
+                        false
+                    ),
+                    96
+                );
+                var node = Column(
+                        Box("Avatar").Sized(236, 300).Backed(new(Theme.Plum, 18)).Stretch().As(out entry._Avatar),
+                        Box("AvatarActive")
+                            .Sized(236, 300)
+                            .Backed(new ShapeStyle(Theme.Plum, 18).Outlined(Theme.Gold, 4))
+                            .Stretch()
+                            .Hidden()
+                            .As(out entry._AvatarActive),
+                        look,
+                        Label("", 20).Tint(Theme.Quiet).As(out entry._NameTx),
+                        Words("", 24).OneLine().Tint(Theme.Amber).As(out entry._BetRangeTx),
+                        Label("slot_jackpot_title", 18).Tint(Theme.Quiet),
+                        Words("", 22).OneLine().As(out entry._JackpotTx)
+                    )
+                    .Gap(4)
+                    .Pad(12, 14)
+                    .Sized(236, 300)
+                    .Named($"BetRange{index}")
+                    .Pressable();
+                return node;
+            })
+            .SetParent(parent);
+
+    public void SetupDisplay(SlotChipOptionEntry option, bool isScaleSelectBtn, string nameKey, Action? onClick)
+    {
+        _BetRangeTx.Value =
+            Helper.ChipText(option.min_bet, false, 4) + " - " + Helper.ChipText(option.max_bet, false, 4);
+        _JackpotTx.Value = option.jackpot.ToString("N0", CultureInfo.InvariantCulture);
+        _NameTx.SetKey(nameKey);
+        (_Avatar.Active, _AvatarActive.Active) = (!isScaleSelectBtn, isScaleSelectBtn);
+        if (onClick is not null)
+            Node.Require<Button>().Clicked.Add(onClick);
+    }
+}

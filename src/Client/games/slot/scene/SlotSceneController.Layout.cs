@@ -1,0 +1,48 @@
+using static Cardvale.Client.Kit;
+
+namespace Cardvale.Client;
+
+public sealed partial class SlotSceneController
+{
+    [Scene("SlotGame")]
+    Node Layout()
+    {
+        var bar = Templates.Find("Prefabs/Slot/ActionBar")!.Build().As(out _ActionBar);
+        var side = Column(
+                AvatarWithChip.Layout().As(out _Avatar),
+                Label("room_id", 18).Tint(Theme.Quiet).OneLine().Named("RoomId").As(out _SlotRoomId),
+                Label("", 18).Tint(Theme.Quiet).OneLine().Named("SpinCount").As(out _SlotCount)
+            )
+            .Gap(4)
+            .Align(Anchor.Left)
+            .At(Anchor.TopLeft, 20, -92);
+        return ScreenCanvas(
+            "SceneController",
+            SortingLayer.Default,
+            Box("BG").Stretch().Backed(new(Theme.Night)).As(out _SlotBGParent),
+            // The machine and its bar, centred on a wide screen and shrunk to fit a narrow one.
+            Stagebox(
+                "Felt",
+                1366,
+                Box("MachineParent").Sized(860, 520).Scaled(0.84f).At(Anchor.Center, 0, 30).As(out _SlotMachineParent),
+                side,
+                RoundButton("info", OpenRewardTable, 56).Named("ButtonPayTable").At(Anchor.TopRight, -24, -100),
+                bar
+            )
+        );
+    }
+}
+
+public static partial class GameObjectFactory
+{
+    /// <summary>The backdrop of a theme's machine.</summary>
+    public static Node NewSlotBG(uint theme, Node parent) =>
+        Backdrop($"SlotObjects/Theme{theme.ToString(System.Globalization.CultureInfo.InvariantCulture)}/BG")
+            .Named("SlotBG")
+            .SetParent(parent);
+
+    public static Node NewSlotMachine(uint theme, Node parent) => SlotMachineTemplate.NewSlotMachine(theme, parent);
+
+    public static Node NewSlotRewardAnim(SlotShowRewardAction.SlotAnimation anim, Node parent) =>
+        SlotRewardAnimations.New(anim, 0, parent);
+}

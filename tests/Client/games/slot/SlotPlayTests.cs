@@ -1,0 +1,51 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>The machine played by clicks through the real client, codec and local server.</summary>
+public sealed class SlotPlayTests : IDisposable
+{
+    readonly Driver driver = new() { FrameSeconds = 1 / 30.0 };
+    readonly LogTap log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        driver.Dispose();
+    }
+
+    static int Spins => Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1" ? 2_000 : 24;
+
+    [Fact]
+    public void SeededSpinsShowTheServersStopsLinesAndChips()
+    {
+        driver.StartServer(options => options with { Dev = true, Seed = 7 });
+        var player = new SlotPlayer(driver, 7);
+        player.SitDownFromLobby();
+        player.Cheat(SlotPlayer.KoiGrid);
+        player.SpinOnce();
+        player.Cheat(SlotPlayer.JackpotGrid);
+        player.SpinOnce();
+        player.AutoRun(2);
+        while (player.Spins < Spins)
+            player.PlayOne();
+
+        Assert.Equal((true, true, true), (player.FreeSpins > 0, player.Jackpots > 0, player.AutoRuns > 0));
+        Assert.DoesNotContain(log.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheMachineIsLeftByTheTopBarForTheLobby()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        var player = new SlotPlayer(driver, 1);
+        player.SitDownFromLobby();
+        player.SpinOnce();
+
+        driver.Click("GameTopSection/Leave");
+        driver.Click("MSGBox/ok");
+
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 60, "the lobby");
+        Assert.Null(
+            SlotRoom.Current?.GetListener() is { } && Stage.Find<SlotSceneController>() is not null ? "still" : null
+        );
+    }
+}
