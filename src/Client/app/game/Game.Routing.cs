@@ -70,7 +70,6 @@ public sealed partial class Game
     {
         foreach (var route in Features.Routes)
             route(this, receiver);
-        // The games that are not built yet.
     }
 
     /// <summary>The server has sent the player to the lobby.</summary>
