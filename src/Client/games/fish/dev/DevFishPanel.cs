@@ -12,7 +12,7 @@ public sealed class DevFishPanel : UIBase
                 Close,
                 Row(DevFishRound.Layout().FillWidth(), DevFishSpawn.Layout().FillWidth()).Gap(24).FillWidth()
             )
-            .Wide(1120);
+            .Wide(1040);
 }
 
 /// <summary>The spawner's rows: each row stands for a group by its number and holds that group's threshold.</summary>
@@ -50,8 +50,8 @@ public sealed class DevFishRound : Component
             var rows = Column(
                     FishConst.FISH_SPAWN_DATA.Select(pair =>
                         Row(
-                                Label(pair.Value.GetDisplayName(), 20).Wide(220),
-                                Field("dev_fish_threshold", Keys.Digits, 7).Wide(150)
+                                Label(pair.Value.GetDisplayName(), 19).Wide(200),
+                                Field("dev_fish_threshold", Keys.Digits, 7).Wide(140)
                             )
                             .Named(pair.Key.ToString(CultureInfo.InvariantCulture))
                             .Gap(10)
@@ -160,16 +160,16 @@ public sealed class DevFishSpawn : Component
         Template.Build<DevFishSpawn>(panel =>
             Column(
                     Heading("dev_fish_spawn"),
-                    LabeledRow("dev_fish_group", Choice(330).As(out panel._Group)),
-                    LabeledRow("dev_fish_pattern", Choice(330).As(out panel._Anim)),
-                    LabeledRow("dev_fish_offset", Choice(330).As(out panel._Offset)),
+                    LabeledRow("dev_fish_group", Choice(300).As(out panel._Group)),
+                    LabeledRow("dev_fish_pattern", Choice(300).As(out panel._Anim)),
+                    LabeledRow("dev_fish_offset", Choice(300).As(out panel._Offset)),
                     LabeledRow(
                         "dev_fish_swim",
-                        Field("dev_fish_swim_hint", Keys.Digits, 6).Wide(330).As(out panel._SwimT)
+                        Field("dev_fish_swim_hint", Keys.Digits, 6).Wide(300).As(out panel._SwimT)
                     ),
                     LabeledRow(
                         "dev_fish_delay",
-                        Field("dev_fish_delay_hint", Keys.Digits, 6).Wide(330).As(out panel._SpawnT)
+                        Field("dev_fish_delay_hint", Keys.Digits, 6).Wide(300).As(out panel._SpawnT)
                     ),
                     PrimaryButton("dev_fish_send").As(out panel._Send)
                 )
