@@ -220,7 +220,7 @@ public sealed class UILobbyTopSection : Component
                 Spacer(),
                 RoundButton("help").Named("Test").As(out Node test),
                 RoundButton("mail").Named("News").As(out news).With(ControlNewsUnread.Layout()),
-                RoundButton("chat").Named("Social").As(out social),
+                RoundButton("chat").Named("Social").As(out social).With(ControlUnread.Layout()),
                 RoundButton("menu").Named("Setting").As(out setting).With(RedDot().Hidden().As(out dot))
             )
             .Named("TopElements")

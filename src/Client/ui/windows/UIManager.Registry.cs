@@ -25,7 +25,7 @@ public static partial class UIManager
             """
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
             Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10 DevFishPanel:10
-            GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10 FriendShareChest:11
+            GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
             ShareChestDetail:11 ExchangeWindow:14
             MemberAdd:20
             """
@@ -66,7 +66,7 @@ public static partial class UIManager
             DOWN,
             Dim | Overlay | TapCloses,
             """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14 PrivateRoomInvite:16
+            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14
             """
         ),
         .. Popup(
@@ -85,7 +85,6 @@ public static partial class UIManager
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
         .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000 FishInfo:1000"),
-        .. Popup(SCALE_UP, Dim | TapCloses | Sorted, "PlayingUser:10"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
         .. Popup(SCALE_UP, Dim | Sorted, "ShareChestResult:19"),
