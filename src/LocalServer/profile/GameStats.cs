@@ -115,6 +115,13 @@ internal sealed class GameStats(Service service)
     }
 
     // A poker hand is counted by its table, which knows the folds and the hands shown.
+    // An account that played Dummy before games were counted has played at least one.
+    private uint DummyGames(uint userId) =>
+        Math.Max(
+            Of(userId, PlayedGames.Dummy, Play),
+            Profiles.Find(service, userId)?.PlayedGames.HasFlag(PlayedGames.Dummy) == true ? 1u : 0
+        );
+
     private void Count(Player player, PlayedGames game, bool won)
     {
         if (game == PlayedGames.Poker)

@@ -156,7 +156,7 @@ public sealed class ProfileStat : Component
                 Heading("stat_dummy"),
                 Grid(
                     3,
-                    196,
+                    204,
                     44,
                     Cell("stat_dummy_games", out _DummyPlayed),
                     Cell("stat_knock", out _KnockText),
@@ -165,26 +165,25 @@ public sealed class ProfileStat : Component
                     Cell("stat_stupid", out _StupidText)
                 ),
                 Heading("stat_poker"),
-                Grid(
-                    3,
-                    196,
-                    44,
-                    Cell("stat_poker_hands", out _PokerHands),
-                    Rate("stat_poker_win_rate", out _WinRateText),
-                    Row(
-                            Caption("stat_poker_best").Align(Anchor.Left).FillWidth(),
-                            Picture(Helper.GetPokerRankSpritePath(PokerRank.HIGH_CARD), 106, 38).As(out _PokerHighest)
-                        )
-                        .Gap(8)
-                        .Pad(14, 0)
-                        .High(44)
-                        .FillWidth()
-                        .Backed(Theme.Inset)
-                ),
+                Row(
+                        Cell("stat_poker_hands", out _PokerHands).Wide(150),
+                        Rate("stat_poker_win_rate", out _WinRateText).Wide(240),
+                        Row(
+                                Caption("stat_poker_best").Align(Anchor.Left).FillWidth(),
+                                Picture(Helper.GetPokerRankSpritePath(PokerRank.HIGH_CARD), 106, 38)
+                                    .As(out _PokerHighest)
+                            )
+                            .Gap(8)
+                            .Pad(14, 0)
+                            .High(44)
+                            .Wide(236)
+                            .Backed(Theme.Inset)
+                    )
+                    .Gap(12),
                 Heading("stat_other_games"),
                 Grid(
                     3,
-                    196,
+                    204,
                     44,
                     Cell("stat_pokdeng_games", out _PokdengGames),
                     Cell("stat_pok_9", out _Pok9),

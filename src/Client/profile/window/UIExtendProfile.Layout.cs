@@ -70,6 +70,6 @@ public sealed partial class UIExtendProfile
                     .As(out _BasePanel),
                 UIActionBar.Layout().As(out _ActionBar)
             )
-            .Wide(940);
+            .Wide(980);
     }
 }
