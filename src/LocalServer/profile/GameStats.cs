@@ -20,12 +20,7 @@ internal sealed class GameStats(Service service)
         service.Players.Finished += stats.Count;
         var hub = service.Requests;
         hub.OnUserDummyStats += (player, id) =>
-            player.Send(
-                ServerMessages.UserDummyStats(
-                    id,
-                    new UserDummyStats(stats.Of(id, PlayedGames.Dummy, Play), 0, 0, 0, 0, 0, 0)
-                )
-            );
+            player.Send(ServerMessages.UserDummyStats(id, new UserDummyStats(stats.DummyGames(id), 0, 0, 0, 0, 0, 0)));
         hub.OnUserPokerStat += (player, id) => player.Send(ServerMessages.UserPokerStat(id, stats.PokerMap(id)));
         hub.OnUserPokdengStats += (player, id) =>
             player.Send(

@@ -29,7 +29,7 @@ public sealed class UIActionBar : Component
             Log.Info("Init pack: " + pack);
             var icon = GameObjectFactory.NewActionPackIconObject((int)pack);
             Box($"Pack{pack}", icon.Scaled(0.5f).At(Anchor.Center))
-                .Sized(64)
+                .Sized(56)
                 .Backed(Theme.Plate)
                 .Pressable(() => Open((int)pack))
                 .SetParent(_Packs);
@@ -58,8 +58,9 @@ public sealed class UIActionBar : Component
         Row(
                 Label("profile_throw", 22).OneLine(),
                 PlainButton("profile_throw_recent", () => Open(ActionPanel.RECENTLY_PACK_ID)).Named("Recent"),
-                Row().Named("Packs").Gap(8).As(out _Packs),
-                Spacer(),
+                Box("PackScroll", Scroller(Row().Named("Packs").Gap(6).As(out _Packs), horizontal: true))
+                    .FillWidth()
+                    .High(60),
                 Picture("CurrencyIcon/ticket", 32),
                 Words("0", 22).OneLine().As(out _TicketText)
             )
