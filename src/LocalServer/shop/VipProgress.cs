@@ -41,6 +41,9 @@ public sealed class VipProgress
         return (uint)level;
     }
 
+    /// <summary>A benefit of the player's VIP level, as the table gives it (percents for the bonuses).</summary>
+    public long Benefit(uint userId, string key) => _benefits[LevelOf(ExpOf(userId))][key]?.GetValue<long>() ?? 0;
+
     /// <summary>Adds a purchase's VIP points; call it inside the purchase's transaction.</summary>
     internal void Add(uint userId, uint exp) =>
         _database.Execute(

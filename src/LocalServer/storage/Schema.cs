@@ -198,5 +198,14 @@ internal static class Schema
                 PRIMARY KEY (user_id, day)
             ) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE daily_login (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                streak INTEGER NOT NULL,
+                won INTEGER NOT NULL,
+                finished INTEGER NOT NULL
+            );
+            """,
     ];
 }
