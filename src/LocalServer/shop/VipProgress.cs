@@ -44,6 +44,10 @@ public sealed class VipProgress
     /// <summary>A benefit of the player's VIP level, as the table gives it (percents for the bonuses).</summary>
     public long Benefit(uint userId, string key) => _benefits[LevelOf(ExpOf(userId))][key]?.GetValue<long>() ?? 0;
 
+    /// <summary>The share of a chip gift that the service keeps, at the giver's VIP level.</summary>
+    public double SendChipTax(uint userId) =>
+        _benefits[LevelOf(ExpOf(userId))]["send_chip_tax"]?.GetValue<double>() ?? 0;
+
     /// <summary>Adds a purchase's VIP points; call it inside the purchase's transaction.</summary>
     internal void Add(uint userId, uint exp) =>
         _database.Execute(
@@ -92,6 +96,8 @@ public sealed class VipProgress
             }
         )
             benefits[key] = (long)Number(level, key);
+        // The table keeps the gift's tax in percent; the game reads it as a share.
+        benefits["send_chip_tax"] = Number(level, "send_chip_tax") / 100.0;
         return benefits;
     }
 
