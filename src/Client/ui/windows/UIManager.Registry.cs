@@ -27,7 +27,6 @@ public static partial class UIManager
             Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
             ExchangeWindow:14
-            MemberAdd:20
             """
         ),
         .. Popup(
