@@ -237,5 +237,14 @@ internal static class Schema
                 PRIMARY KEY (user_id, kind)
             ) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE daily_login (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                streak INTEGER NOT NULL,
+                won INTEGER NOT NULL,
+                finished INTEGER NOT NULL
+            );
+            """,
     ];
 }
