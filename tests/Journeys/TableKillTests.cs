@@ -37,6 +37,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         ),
         new("pokdeng", random => After(random.Next(1, 12), "RecvPokdengPlayerBet(", "a Pokdeng round, after {0} bets")),
         new("rps", random => After(random.Next(1, 6), "RecvRPSPlayerPickPublic(", "a duel, after {0} picks")),
+        new("fish", random => After(random.Next(1, 12), "RecvFishDestroyed(", "a fish room, after {0} catches")),
     ];
 
     /// <summary>The tables at which a seat is kept for whoever is cut off, by the scene that brings them back.</summary>
@@ -61,7 +62,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         var database = Path.Combine(real.Data.FullName, "server", "server.db");
         var user = SignUp();
         var random = new Random(11);
-        Moment[] moments = Long ? Moments : [Moments[0], Moments[2], Moments[5], Moments[6]];
+        Moment[] moments = Long ? Moments : [Moments[0], Moments[2], Moments[5], Moments[6], Moments[7]];
         var kills = Long ? 60 : moments.Length;
         for (var kill = 0; kill < kills; kill++)
         {

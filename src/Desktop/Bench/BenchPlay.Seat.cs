@@ -20,6 +20,7 @@ sealed partial class BenchPlay
             "sitandgo" => KeepSeated("PokerGame", () => NetworkHelper.SendPokerFindRoom(0, 0, 0, 1)),
             "pokdeng" => KeepSeated("PokdengGame", () => NetworkHelper.SendPokdengFindRoom(0, 0)),
             "rps" => KeepSeated("RPSGame", () => NetworkHelper.SendRPSJoin(0, 0)),
+            "fish" => KeepSeated("FishGame", NetworkHelper.SendFishFindRoom),
             _ => null,
         };
 
@@ -44,11 +45,13 @@ sealed partial class BenchPlay
                 foreach (var step in Until(() => Stage.SceneName == "Lobby", "the lobby"))
                     yield return step;
             }
+            else if (Stage.SceneName == "FishGame")
+                Shoot();
             yield return Wait.Frame;
         }
     }
 
-    static bool IsTable(string scene) => scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame";
+    static bool IsTable(string scene) => scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame" or "FishGame";
 
     static void Leave(string scene)
     {
@@ -63,10 +66,20 @@ sealed partial class BenchPlay
             case "RPSGame":
                 NetworkHelper.SendRPSLeave();
                 break;
+            case "FishGame":
+                NetworkHelper.SendFishLeaveRoom();
+                break;
             default:
                 NetworkHelper.SendPokerLeaveRoom();
                 break;
         }
+    }
+
+    // At the fish table the plainest move is a shot straight up, as often as the turret fires.
+    static void Shoot()
+    {
+        if (Stage.Find<FishGameController>() is { } controller && FishRoom.Current is { } room)
+            controller.GetTurretPosition().ClientFire(room.GetClientSeat(), 90);
     }
 
     static void PlayPlainly(Game game, Action gameOver)
