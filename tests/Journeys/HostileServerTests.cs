@@ -50,7 +50,11 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [InlineData("DummyTutorial", 4)]
     [InlineData("PokdengGame", 5)]
     [InlineData("RPSGame", 6)]
+<<<<<<< HEAD
     [InlineData("FishGame", 7)]
+=======
+    [InlineData("SlotGame", 7)]
+>>>>>>> main
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
@@ -68,8 +72,13 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendPokdengFindRoom(0, 0);
         else if (scene == "RPSGame")
             NetworkHelper.SendRPSJoin(0, 0);
+<<<<<<< HEAD
         else if (scene == "FishGame")
             NetworkHelper.SendFishFindRoom();
+=======
+        else if (scene == "SlotGame")
+            NetworkHelper.SendJoinSlotRoomV2(101);
+>>>>>>> main
         driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
 
         var count = Long ? 100_000 : 3_000;
@@ -152,8 +161,13 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendPokdengLeave(1);
         else if (scene == "RPSGame")
             NetworkHelper.SendRPSLeave();
+<<<<<<< HEAD
         else if (scene == "FishGame")
             NetworkHelper.SendFishLeaveRoom();
+=======
+        else if (scene == "SlotGame")
+            NetworkHelper.SendSlotLeaveRoom();
+>>>>>>> main
         driver.WaitFor(() => Stage.SceneName == "Lobby" && Game.GetInstance().IsSceneLobby(), 60, "the lobby");
         driver.Run(2);
 
@@ -192,7 +206,11 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         ?? (Component?)Stage.Find<ScenePokerGame>()
         ?? (Component?)Stage.Find<ScenePokdengGame>()
         ?? (Component?)Stage.Find<SceneRPSGame>()
+<<<<<<< HEAD
         ?? (Component?)Stage.Find<FishGameController>()
+=======
+        ?? (Component?)Stage.Find<SlotSceneController>()
+>>>>>>> main
         ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();
