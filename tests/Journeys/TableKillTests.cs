@@ -42,7 +42,16 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
     ];
 
     /// <summary>The tables at which a seat is kept for whoever is cut off, by the scene that brings them back.</summary>
-    static readonly Moment[] Kept = [Moments[0], Moments[1], Moments[2], Moments[5], Moments[6], Moments[7], Moments[8]];
+    static readonly Moment[] Kept =
+    [
+        Moments[0],
+        Moments[1],
+        Moments[2],
+        Moments[5],
+        Moments[6],
+        Moments[7],
+        Moments[8],
+    ];
 
     static string SceneOf(string game) =>
         game switch
