@@ -50,11 +50,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [InlineData("DummyTutorial", 4)]
     [InlineData("PokdengGame", 5)]
     [InlineData("RPSGame", 6)]
-<<<<<<< HEAD
-    [InlineData("FishGame", 7)]
-=======
     [InlineData("SlotGame", 7)]
->>>>>>> main
+    [InlineData("FishGame", 8)]
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
@@ -72,13 +69,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendPokdengFindRoom(0, 0);
         else if (scene == "RPSGame")
             NetworkHelper.SendRPSJoin(0, 0);
-<<<<<<< HEAD
-        else if (scene == "FishGame")
-            NetworkHelper.SendFishFindRoom();
-=======
         else if (scene == "SlotGame")
             NetworkHelper.SendJoinSlotRoomV2(101);
->>>>>>> main
+        else if (scene == "FishGame")
+            NetworkHelper.SendFishFindRoom();
         driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
 
         var count = Long ? 100_000 : 3_000;
@@ -161,13 +155,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendPokdengLeave(1);
         else if (scene == "RPSGame")
             NetworkHelper.SendRPSLeave();
-<<<<<<< HEAD
-        else if (scene == "FishGame")
-            NetworkHelper.SendFishLeaveRoom();
-=======
         else if (scene == "SlotGame")
             NetworkHelper.SendSlotLeaveRoom();
->>>>>>> main
+        else if (scene == "FishGame")
+            NetworkHelper.SendFishLeaveRoom();
         driver.WaitFor(() => Stage.SceneName == "Lobby" && Game.GetInstance().IsSceneLobby(), 60, "the lobby");
         driver.Run(2);
 
@@ -206,11 +197,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         ?? (Component?)Stage.Find<ScenePokerGame>()
         ?? (Component?)Stage.Find<ScenePokdengGame>()
         ?? (Component?)Stage.Find<SceneRPSGame>()
-<<<<<<< HEAD
-        ?? (Component?)Stage.Find<FishGameController>()
-=======
         ?? (Component?)Stage.Find<SlotSceneController>()
->>>>>>> main
+        ?? (Component?)Stage.Find<FishGameController>()
         ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();

@@ -20,11 +20,8 @@ sealed partial class BenchPlay
             "sitandgo" => KeepSeated("PokerGame", () => NetworkHelper.SendPokerFindRoom(0, 0, 0, 1)),
             "pokdeng" => KeepSeated("PokdengGame", () => NetworkHelper.SendPokdengFindRoom(0, 0)),
             "rps" => KeepSeated("RPSGame", () => NetworkHelper.SendRPSJoin(0, 0)),
-<<<<<<< HEAD
-            "fish" => KeepSeated("FishGame", NetworkHelper.SendFishFindRoom),
-=======
             "slot" => KeepSeated("SlotGame", () => NetworkHelper.SendJoinSlotRoomV2(101)),
->>>>>>> main
+            "fish" => KeepSeated("FishGame", NetworkHelper.SendFishFindRoom),
             _ => null,
         };
 
@@ -55,11 +52,8 @@ sealed partial class BenchPlay
         }
     }
 
-<<<<<<< HEAD
-    static bool IsTable(string scene) => scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame" or "FishGame";
-=======
-    static bool IsTable(string scene) => scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame" or "SlotGame";
->>>>>>> main
+    static bool IsTable(string scene) =>
+        scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame" or "SlotGame" or "FishGame";
 
     static void Leave(string scene)
     {
@@ -74,13 +68,11 @@ sealed partial class BenchPlay
             case "RPSGame":
                 NetworkHelper.SendRPSLeave();
                 break;
-<<<<<<< HEAD
-            case "FishGame":
-                NetworkHelper.SendFishLeaveRoom();
-=======
             case "SlotGame":
                 NetworkHelper.SendSlotLeaveRoom();
->>>>>>> main
+                break;
+            case "FishGame":
+                NetworkHelper.SendFishLeaveRoom();
                 break;
             default:
                 NetworkHelper.SendPokerLeaveRoom();
