@@ -19,6 +19,8 @@ static class FishShots
         driver.WaitFor(() => controller._EffectParent.Children.Any(child => child.Active), seconds: 120);
         Input.ReportButton(PointerButton.Left, down: false);
         driver.Snap("fish-catch", settle: 0.3);
+        // The rewards that float up from the bots' catches would cross the words of the shots that follow.
+        controller._EffectParent.Active = false;
 
         driver.Click("ActionButtons/double");
         driver.Click("ActionButtons/auto");
