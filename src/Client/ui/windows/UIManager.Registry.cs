@@ -34,7 +34,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            LeaderboardPanel:15 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30 ClubOption:30 EventCurrencyGain:30
+            LeaderboardPanel:15 LoadWaitOrCancelPanel:10 EditClub:30 ClubOption:30 EventCurrencyGain:30
             DesynthCard:1000
             """
         ),
@@ -42,7 +42,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
+            FreeReward:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
             UserChest:8 LeagueLeaderboard:8 CardCollection:8
             """
         ),
