@@ -58,7 +58,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 GachaSummary:41 RewardResult:41 DonateResult:12 DailyEvent:40 DailyQuest:40
+            EventPopup:20 EggGachaResult:11 DonateResult:12 DailyEvent:40 DailyQuest:40
             GMPanel:11
             """
         ),
