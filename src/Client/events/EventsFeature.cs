@@ -7,7 +7,9 @@ namespace Cardvale.Client;
 sealed class EventsFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<UIRewardResult>(41, SCALE_UP, Dim).Popup<UIGachaSummary>(41, SCALE_UP, Dim).Model<GachaResultListener>(5);
+        add.Popup<UIRewardResult>(41, SCALE_UP, Dim)
+            .Popup<UIGachaSummary>(41, SCALE_UP, Dim)
+            .Model<GachaResultListener>(5);
 }
 
 public sealed partial class Game

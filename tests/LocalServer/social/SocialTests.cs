@@ -175,6 +175,59 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void AClubsHeadInvitesTakesInHandsOverAndOnlyTheHeadMayKick()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateCreateClub("Lanterns", "hi", 2, 3, 1));
+        var club = (uint)ann.Rejoin().One("UpdateClubId").Number("club_id");
+        Assert.NotEqual(0u, club);
+
+        bob.Inbox.Clear();
+        ann.Request(CreateInviteUserJoinClub(bob.Id));
+        var invite = bob.Inbox.Single(message => message.Name == "MessageFromUserAddV2").Text("message.content");
+        Assert.Contains($"club-invite/{club}/{bob.Id}", invite);
+        Assert.Equal(club, (uint)bob.Request(CreateAcceptClubInvite(0, club)).One("UpdateClubId").Number("club_id"));
+        cat.Request(CreateSendClubJoinReq(club));
+        Assert.Equal(club, (uint)cat.Rejoin().One("UpdateClubId").Number("club_id"));
+
+        // A member can neither kick nor hand the club over.
+        bob.Request(CreateKickMember(cat.Id));
+        bob.Request(CreateChangeClubHead(bob.Id));
+        var members = ann.Request(CreateRequestClubMember(club)).One("ClubMembers");
+        Assert.Equal([ann.Id, bob.Id, cat.Id], members.Numbers("members").Select(id => (uint)id));
+
+        ann.Request(CreateChangeClubHead(bob.Id));
+        bob.Request(CreateKickMember(ann.Id));
+        Assert.Equal(0, ann.Rejoin().One("UpdateClubId").Number("club_id"));
+        var head = bob.Request(CreateRequestClubMember(club)).One("ClubMembers");
+        Assert.Equal([bob.Id, cat.Id], head.Numbers("members").Select(id => (uint)id));
+    }
+
+    [Fact]
+    public void ADonationTakesTheChipsListsTheGiverAndBringsAFortune()
+    {
+        var (ann, bob) = (_server.NewPlayer(100_000), _server.NewPlayer());
+        ann.Request(CreateDonate(500_000, "too much"));
+        ann.Request(CreateDonate(5_000, "   "));
+        Assert.Equal(100_000, ann.Player.Chips);
+        var answer = ann.Request(CreateDonate(5_000, "ขอให้โชคดี"));
+        Assert.Equal(95_000, ann.Player.Chips);
+        var data = answer.One("DonateData");
+        Assert.Equal(5_000, data.Number("donate_total"));
+        Assert.Equal("ขอให้โชคดี", data.Text("history.0.comment"));
+        var fortune = answer.One("SpecialUI");
+        Assert.Equal("fortune", fortune.Text("ui_name"));
+        Assert.InRange(
+            int.Parse(fortune.Text("extra_params"), System.Globalization.CultureInfo.InvariantCulture),
+            1,
+            28
+        );
+        var other = bob.Request(CreateDonateData()).One("DonateData");
+        Assert.Equal(ann.Id, other.Number("lb_entries.0.user_id"));
+        Assert.Empty((object[])other.Field("history"));
+    }
+
+    [Fact]
     public void ABlockEndsTheFriendshipAndKeepsRequestsAndMessagesAway()
     {
         var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());

@@ -174,6 +174,15 @@ static class SocialShots
         driver.Snap("club-create", settle: 1);
         UIManager.CloseLastUI();
         driver.Run(1);
+        NetworkHelper.SendLeaveClub();
+        driver.WaitFor(() => game._ClubID == 0, seconds: 5, "the leave");
+        NetworkHelper.SendCreateClub(Hostile.Markup, Hostile.Thai, 5, 6, 1);
+        driver.WaitFor(() => game._ClubID != 0, seconds: 5, "the new club");
+        driver.Snap("club-head", settle: 1);
+        driver.Click("ClubPage/Invite");
+        driver.Snap("club-invite", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
         var social = UISocial.Create();
         driver.Run(0.5);
         driver.Click("SideTab/Chat");
@@ -181,6 +190,25 @@ static class SocialShots
         driver.Type("Conversation/chat_hint", "สวัสดีชาวคลับ <b>hi</b>");
         driver.Click("Conversation/Send");
         driver.Snap("club-chat", settle: 1);
+    }
+
+    [Shoot]
+    static void DonationWindows(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(2);
+        UIDonate.Create();
+        driver.Run(1);
+        driver.Snap("donate-empty", settle: 1);
+        driver.Type("Donate/donate_amount_hint", "5000");
+        driver.Type("Donate/donate_message_hint", "ขอให้โชคดี good luck");
+        driver.Click("Donate/send");
+        driver.WaitFor(() => Stage.FindAll<UIDonateResult>().Count > 0, seconds: 5, "the fortune");
+        driver.Snap("donate-fortune", settle: 1);
+        driver.Find<UIDonateResult>().Close();
+        driver.Run(1);
+        driver.Snap("donate", settle: 1);
     }
 
     static void Name(Driver driver, params (uint Id, string Name)[] users)

@@ -145,21 +145,36 @@ public sealed class EggReward : Component
     {
         var card = Box(
                 "Card",
-                Slab(new ShapeStyle(Theme.Plum, 22).Outlined(Theme.Gold, 3)).Stretch().Named("NormalEgg").As(out _NormalEgg),
+                Slab(new ShapeStyle(Theme.Plum, 22).Outlined(Theme.Gold, 3))
+                    .Stretch()
+                    .Named("NormalEgg")
+                    .As(out _NormalEgg),
                 Slab(new ShapeStyle(Theme.Ember, 22).Outlined(Theme.Gold, 4))
                     .Stretch()
                     .Named("RareEgg")
                     .Hidden()
                     .As(out _RareEgg),
                 Picture("Effect/glow", 260).Centered(Anchor.Center, y: 36).Faded(0.7f),
-                Picture("GachaRewards/undefined", 150).Named("ShowReward").Centered(Anchor.Center, y: 36).As(out _ShowReward),
-                Label("", 30).Named("RewardText").Outlined().OneLine().Centered(Anchor.Bottom, y: 30).As(out _RewardText),
+                Picture("GachaRewards/undefined", 150)
+                    .Named("ShowReward")
+                    .Centered(Anchor.Center, y: 36)
+                    .As(out _ShowReward),
+                Label("", 30)
+                    .Named("RewardText")
+                    .Outlined()
+                    .OneLine()
+                    .Centered(Anchor.Bottom, y: 30)
+                    .As(out _RewardText),
                 Box("ActualReward", Slab(Theme.Pill(Theme.Jade)).Stretch(), Box("RewardMark").Stretch())
                     .Sized(170, 76)
                     .Centered(Anchor.Center, y: -92)
                     .Hidden()
                     .As(out _ActualReward),
-                Slab(Theme.Pill(Theme.Ruby)).Sized(240, 44).Centered(Anchor.Top, y: -10).Named("BannerBG").As(out _BannerBG),
+                Slab(Theme.Pill(Theme.Ruby))
+                    .Sized(240, 44)
+                    .Centered(Anchor.Top, y: -10)
+                    .Named("BannerBG")
+                    .As(out _BannerBG),
                 Label("reward_result_banner", 24).OneLine().Centered(Anchor.Top, y: -12).As(out _BannerText)
             )
             .Sized(300, 360);

@@ -36,7 +36,9 @@ public sealed class RewardDisplay : Component
         foreach (var other in Slots)
             other.Parent!.Active = other == slot;
         _NormalPrize.Node.Active = false;
-        _RewardValueText.SetKey(key.Replace("{0}", equipment.id.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        _RewardValueText.SetKey(
+            key.Replace("{0}", equipment.id.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+        );
         Action<Node> place = item => item.At(Anchor.Center).Scaled(scale).SetParent(slot);
         var id = equipment.id;
         switch (equipment.equipType)
@@ -96,7 +98,11 @@ public sealed class RewardDisplay : Component
     Node Layout() =>
         Box(
                 "RewardDisplay",
-                Picture("Effect/glow", Width).Centered(Anchor.Center, y: 20).Faded(0.45f).Named("BGAura").As(out _BGAura),
+                Picture("Effect/glow", Width)
+                    .Centered(Anchor.Center, y: 20)
+                    .Faded(0.45f)
+                    .Named("BGAura")
+                    .As(out _BGAura),
                 Slot("Hat", out _HatPos),
                 Slot("Trinket", out _TrinketPos),
                 Slot("Frame", out _FramePos),

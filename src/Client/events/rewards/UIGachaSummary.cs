@@ -36,10 +36,7 @@ public sealed class UIGachaSummary : UIBase
         for (var i = 0; i < shown.Count; i++)
         {
             var (show, credited) = (shown[i], actual[i]);
-            if (
-                (show.Entries.Count > 1 || credited.Entries.Count > 1)
-                && show.Entries.Count != credited.Entries.Count
-            )
+            if ((show.Entries.Count > 1 || credited.Entries.Count > 1) && show.Entries.Count != credited.Entries.Count)
                 Log.Warning("Does not support more than 1 type of replacement in RewardParam");
             foreach (var key in show.Entries.Keys)
                 rows.Add(ExtractHashTable(key, show, credited, recordCards));
@@ -84,9 +81,10 @@ public sealed class UIGachaSummary : UIBase
         var (actualType, actualValue) = (key, 0UL);
         foreach (var (type, candidate) in actual.Entries)
         {
-            (actualType, actualValue) = (type, IsEquipType(type) && candidate.IsMapping
-                ? Number(candidate["equip_id"])
-                : Number(candidate));
+            (actualType, actualValue) = (
+                type,
+                IsEquipType(type) && candidate.IsMapping ? Number(candidate["equip_id"]) : Number(candidate)
+            );
             if (actualValue != 0)
                 break;
         }
@@ -120,7 +118,9 @@ public sealed class GachaScroll : ListDisplay<GachaDisplayData>
         Template.Build<GachaScroll>(list =>
         {
             var scroll = Scroller(
-                    Grid(columns, RewardDisplay.Width + 16, RewardDisplay.Height + 12).Named("Content").Align(Anchor.Top)
+                    Grid(columns, RewardDisplay.Width + 16, RewardDisplay.Height + 12)
+                        .Named("Content")
+                        .Align(Anchor.Top)
                 )
                 .Named("GachaScroll");
             list._Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();

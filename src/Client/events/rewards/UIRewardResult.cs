@@ -44,6 +44,5 @@ public sealed class UIRewardResult : Component, IUI
     public void Close() => UIManager.CloseUI(Node);
 
     [Template("Prefabs/UI/RewardResult")]
-    Node Layout() =>
-        Box("RewardResult", Box("Stage").Stretch().As(out _Stage)).Stretch().Blocking();
+    Node Layout() => Box("RewardResult", Box("Stage").Stretch().As(out _Stage)).Stretch().Blocking();
 }

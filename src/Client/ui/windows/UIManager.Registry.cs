@@ -27,7 +27,6 @@ public static partial class UIManager
             Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
             ExchangeWindow:14
-            MemberAdd:20
             """
         ),
         .. Popup(
@@ -58,7 +57,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 DonateResult:12 DailyEvent:40 DailyQuest:40
+            EventPopup:20 EggGachaResult:11 DailyEvent:40 DailyQuest:40
             GMPanel:11
             """
         ),
@@ -80,7 +79,7 @@ public static partial class UIManager
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7 EventTemplate:8 Donate:7
+            EggGacha:7 DecemberSpecial:7 EventTemplate:8
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
