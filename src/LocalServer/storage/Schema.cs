@@ -179,6 +179,13 @@ internal static class Schema
                 role INTEGER NOT NULL,
                 PRIMARY KEY (club_id, user_id)
             );
+            CREATE TABLE donations (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                amount INTEGER NOT NULL CHECK (amount > 0),
+                comment TEXT NOT NULL,
+                time INTEGER NOT NULL
+            );
             CREATE TABLE help_given (
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 friend_id INTEGER NOT NULL,
