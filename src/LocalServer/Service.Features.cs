@@ -40,6 +40,8 @@ public sealed partial class Service
         Shop = Shop.Register(this);
         Stats = GameStats.Register(this);
         Names.Register(this);
+        Equipment.Register(this);
+        DecorationSales.Register(this);
         Videos = Videos.Register(this);
     }
 }
