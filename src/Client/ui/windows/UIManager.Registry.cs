@@ -41,7 +41,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            FreeReward:8 NotifMission:18 NotifPromo:18 DummyPass:8 BattlePass:8
+            FreeReward:8 NotifMission:18 NotifPromo:18 DummyPass:8
             UserChest:8 LeagueLeaderboard:8 CardCollection:8
             """
         ),
@@ -57,7 +57,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 GachaSummary:41 RewardResult:41 DailyEvent:40 DailyQuest:40
+            EventPopup:20 EggGachaResult:11 DailyEvent:40 DailyQuest:40
             GMPanel:11
             """
         ),
