@@ -143,6 +143,6 @@ public sealed class FishGameProfile : Component
     void OnUserProfile()
     {
         if (_UserId != 0)
-            UIExtendProfile.Create((int)_UserId);
+            UIExtendProfile.Create(_UserId, _Seat, false);
     }
 }
