@@ -35,4 +35,14 @@ static class DevToolShots
         panel._TextEnglish.Value = "New Dummy tables are open today. Come and play!";
         driver.Snap("gm-panel-announce", settle: 0.6);
     }
+
+    [Shoot]
+    static void TestBanner(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        CommandForTest.SetupBanner("Open the test rooms");
+        driver.Snap("ui-test-banner", settle: 0.6);
+    }
 }

@@ -15,7 +15,7 @@ public static class ConsoleCmd
         Add("vdo", words => VideoAdsHelper.ShowVideoAds(null, null, null, words.GetOne()));
         Add("fish-room", _ => NetworkHelper.SendFishFindRoom());
         Add("fish-spawn", _ => UIManager.NewUI("DevFishPanel"));
-        Add("send-chip", _ => Unbuilt.Feature("chip gifts"));
+        Add("send-chip", words => UISendChip.Create().Setup(new((uint)words.GetInt(), 0, 0, null, null, 0)));
         Add("clear-cache", _ => Game.GetInstance().StartRoutine(ClearCache()));
         Add("cache-loc", _ => Log.Info("cache-location" + AddressableInternel.GetCacheDataFolder()));
         Add("bundle-tutor", _ => GameObjectFactory.InstantiateGameBundleTutorial());

@@ -1,0 +1,62 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>Scripted UI steps run through the real client: the banner, the waits and the clicks, and their failures.</summary>
+public sealed class UITestAutomationTests : IDisposable
+{
+    readonly Driver driver = new();
+    readonly CommandForTest steps = new();
+
+    public void Dispose() => driver.Dispose();
+
+    IEnumerator<Wait> OpenTheTestRooms(Action<Node> found)
+    {
+        CommandForTest.SetupBanner("Open the test rooms");
+        yield return Wait.For(steps.WaitForScene("Lobby", 10));
+        yield return Wait.For(steps.ClickButton("Test", waitTime: 0.2f));
+        yield return Wait.For(steps.WaitForUIActive("TestDialog", 5));
+        yield return Wait.For(steps.ClickButton("Grid/Test1", waitTime: 0));
+        yield return Wait.For(steps.WaitForUIActive("TestGuideRoom", 5, found));
+        CommandForTest.SetupBanner("Done");
+    }
+
+    [Fact]
+    public void A_script_of_steps_opens_the_test_rooms_under_its_banner()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        Node? found = null;
+
+        var script = driver.Game.StartRoutine(OpenTheTestRooms(node => found = node));
+        driver.WaitFor(() => !script.IsRunning, 20, "the script");
+
+        Assert.Equal("TestGuideRoom", found?.Name);
+        Assert.Equal("Done", driver.Find("BannerCanvas/bannerBG/bannerContent").Require<Text>().Value);
+        Assert.Single(driver.FindAll("BannerCanvas"));
+    }
+
+    [Theory]
+    [InlineData("Nowhere", "WaitForUIActive Timeout! -> Nowhere")]
+    [InlineData("GMPanel", "Click Button : Target button 'GMPanel' not found!")]
+    [InlineData("Test", "Try to click invisible button -> Test")]
+    public void A_step_that_cannot_come_to_pass_stops_the_script_with_its_message(string path, string failure)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.FailsOnException = false;
+        driver.Find("Test").Active = path != "Test";
+        var reached = false;
+
+        IEnumerator<Wait> Script()
+        {
+            yield return Wait.For(steps.ClickButton(path, waitTime: 0, timeout: path == "Nowhere" ? 1 : 0));
+            reached = true;
+        }
+        var script = driver.Game.StartRoutine(Script());
+        driver.WaitFor(() => !script.IsRunning, 10, "the script");
+
+        Assert.False(reached);
+        Assert.Contains(driver.Logged, entry => entry.Message.Contains(failure, StringComparison.Ordinal));
+    }
+}
