@@ -253,5 +253,13 @@ internal static class Schema
                 finished INTEGER NOT NULL
             );
             """,
+        """
+            CREATE TABLE referrals (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                inviter_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                time INTEGER NOT NULL
+            );
+            CREATE INDEX referrals_by_inviter ON referrals (inviter_id);
+            """,
     ];
 }
