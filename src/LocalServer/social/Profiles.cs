@@ -17,8 +17,7 @@ internal static class Profiles
             player.Send(ServerMessages.UserBaseStats(id, stats));
         };
 
-        // There are no clubs here, so nobody has a club; the leaderboards tell the trophies.
-        hub.OnUserLeagueDatas += (player, id) => player.Send(ServerMessages.UserLeagueDatas(id, new([], 0)));
+        // There are no clubs here, so nobody has a club; the leaderboards tell the trophies, the league the divisions.
         hub.OnUserClubData += (player, id) => player.Send(ServerMessages.UserClubData(id, 0, "", 0));
     }
 

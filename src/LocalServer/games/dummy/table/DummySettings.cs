@@ -8,5 +8,8 @@ public sealed record DummySettings(GameLength Length, DummyStake Stake, bool Gui
     public TimeSpan TurnTime { get; init; } = Pacing.FirstTurnTime;
     public bool ShowsSpaytos { get; init; } = Stakes.ShowSpayto;
 
+    /// <summary>A league table plays for league points and credit, not chips.</summary>
+    public bool IsLeague { get; init; }
+
     public bool IsPrivate => RoomName is not null;
 }
