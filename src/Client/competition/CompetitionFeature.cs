@@ -11,6 +11,11 @@ sealed class CompetitionFeature : Feature
             .Popup<UIMiniGame>(7, FADE_IN, TapCloses | Sorted)
             .Popup<UILotto>(7, FADE_IN, TapCloses | Sorted)
             .Popup<UILottoResultDetail>(20, FADE_IN, DimInGame | Sorted)
+            .Panel<UILeagueMenu>(8, RIGHT, Dim | TapCloses)
+            .Popup<LeagueLeaderboard>(8, FADE_IN, Dim | Sorted)
+            .Popup<LeagueShop>(11, SCALE_UP, Dim | TapCloses)
+            .Popup<UILeagueTutorial>(12, SCALE_UP, Dim | TapCloses)
+            .Popup<UIRankingReward>(12, SCALE_UP, Dim | TapCloses)
             .Model<League>(210)
             .Model<Lotto>(220)
             .Model<LobbyLeaderBoard>(230);

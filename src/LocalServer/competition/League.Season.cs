@@ -22,7 +22,11 @@ public sealed partial class League
     /// <summary>The chests of places 1 to 3 of each division, in the order in which the client lists them.</summary>
     public static readonly (string Chest, uint Amount)[][][] Rewards =
     [
-        [[("league_bronze_chest", 5)], [("league_bronze_chest", 2)], [("league_bronze_chest", 1)]],
+        [
+            [("league_bronze_chest", 5)],
+            [("league_bronze_chest", 2)],
+            [("league_bronze_chest", 1)],
+        ],
         [
             [("league_bronze_chest", 5), ("diamond_chest", 3)],
             [("league_bronze_chest", 2), ("diamond_chest", 2)],
@@ -156,9 +160,9 @@ public sealed partial class League
         );
         SendCredit(player, season);
         foreach (var member in Group(player.Id, season))
-            service.Players.Find(member.user_id)?.Send(
-                ServerMessages.TournamentLeaderBoard([.. Group(member.user_id, season)])
-            );
+            service
+                .Players.Find(member.user_id)
+                ?.Send(ServerMessages.TournamentLeaderBoard([.. Group(member.user_id, season)]));
     }
 
     /// <summary>Tells everyone online of each change of the league's phase, and settles a season as it ends.</summary>
@@ -211,7 +215,16 @@ public sealed partial class League
             foreach (var (place, entry) in played.Index())
             {
                 var down = played.Count > Promoted + Relegated && place >= played.Count - Relegated;
-                var next = Math.Clamp(division.Key + (place < Promoted ? 1 : down ? -1 : 0), 0, Divisions - 1);
+                var next = Math.Clamp(
+                    division.Key
+                        + (
+                            place < Promoted ? 1
+                            : down ? -1
+                            : 0
+                        ),
+                    0,
+                    Divisions - 1
+                );
                 results.Add((entry.user_id, place + 1, next));
             }
         }
@@ -237,10 +250,7 @@ public sealed partial class League
                         amount
                     );
             }
-            Database.Execute(
-                "INSERT INTO league_seasons VALUES (?1, 1) ON CONFLICT DO UPDATE SET settled = 1",
-                season
-            );
+            Database.Execute("INSERT INTO league_seasons VALUES (?1, 1) ON CONFLICT DO UPDATE SET settled = 1", season);
         });
         foreach (var (id, place, _) in results.Where(result => result.Place <= Promoted))
         {
@@ -253,8 +263,6 @@ public sealed partial class League
         player.Account.Language == Language.Thai
             ? $"จบฤดูกาลลีกแล้ว คุณได้อันดับที่ {place} ของกลุ่ม รับหีบรางวัลและเลื่อนขึ้นหนึ่งดิวิชัน"
             : $"The league season is over: you finished {place} in your group, won its chests and move up a division.";
-
-
 
     /// <summary>The divisions of a player's earlier seasons, the latest first, and the best place reached.</summary>
     private void SendLeagueData(Player player, uint userId)

@@ -57,7 +57,10 @@ public sealed partial class League(Service service)
         SettleEndedSeasons();
         Join(player, season);
         player.Send(
-            ServerMessages.TournamentState(new TournamentState(left, state, DivisionOf(player.Id)), Stats(player, season))
+            ServerMessages.TournamentState(
+                new TournamentState(left, state, DivisionOf(player.Id)),
+                Stats(player, season)
+            )
         );
         SendCredit(player, season);
         player.Send(ServerMessages.TournamentLeaderBoard([.. Group(player.Id, season)]));

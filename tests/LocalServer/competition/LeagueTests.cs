@@ -94,7 +94,10 @@ public sealed class LeagueTests : IDisposable
     {
         var ann = _server.NewPlayer();
         _server.Service.Players.Save(ann.Player, ann.Player.Account with { Level = 10 });
-        Assert.Equal("server_league_bind_first", ann.Request(CreateTournamentRegister()).One("DialogCode").Text("content"));
+        Assert.Equal(
+            "server_league_bind_first",
+            ann.Request(CreateTournamentRegister()).One("DialogCode").Text("content")
+        );
         Assert.Equal("server_league_not_registered", JoinRefusal(ann));
 
         _server.Service.Players.Save(ann.Player, ann.Player.Account with { Email = "ann@example.com" });
@@ -111,7 +114,10 @@ public sealed class LeagueTests : IDisposable
         var after = ann.Inbox.Last(message => message.Name == "TournamentUserStateV2");
         Assert.Equal((1, 1), (after.Number("playgame_total"), after.Number("playgame_today")));
         var points = after.Number("point");
-        Assert.Equal(League.CreditToJoin + points / League.PointsPerPlace * League.CreditPerPlace, after.Number("credit"));
+        Assert.Equal(
+            League.CreditToJoin + points / League.PointsPerPlace * League.CreditPerPlace,
+            after.Number("credit")
+        );
         Assert.Equal(points, group.Single(entry => entry.user_id == ann.Id).point);
 
         // To the season's end, Sunday at 22:00 in Thailand, and on to the next season.
