@@ -9,6 +9,9 @@ namespace Cardvale.LocalServer;
 
 public sealed partial class Service
 {
+    public Shop Shop { get; private set; } = null!;
+    public Videos Videos { get; private set; } = null!;
+
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
     {
@@ -30,5 +33,7 @@ public sealed partial class Service
         League.Register(this);
         Lotto.Register(this);
         Leaderboards.Register(this);
+        Shop = Shop.Register(this);
+        Videos = Videos.Register(this);
     }
 }

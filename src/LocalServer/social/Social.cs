@@ -9,6 +9,7 @@ internal static class Social
     {
         var (friends, mailbox) = (new Friends(service), new Mailbox(service));
         var help = new Help(service, friends);
+        _ = new Invites(service, friends);
         Blocks.Register(service, friends);
         service.Lobby.SignedIn += player =>
         {

@@ -180,6 +180,25 @@ internal static class Schema
             ) WITHOUT ROWID;
             """,
         """
+            CREATE TABLE vip_progress (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                exp INTEGER NOT NULL CHECK (exp >= 0)
+            );
+            CREATE TABLE store_purchases (
+                transaction_id TEXT PRIMARY KEY,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                product TEXT NOT NULL,
+                time INTEGER NOT NULL
+            ) WITHOUT ROWID;
+            CREATE TABLE video_views (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                views INTEGER NOT NULL DEFAULT 0,
+                claimed INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (user_id, day)
+            ) WITHOUT ROWID;
+            """,
+        """
             ALTER TABLE league_standings ADD COLUMN division INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE league_standings ADD COLUMN registered INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE league_standings ADD COLUMN games INTEGER NOT NULL DEFAULT 0;

@@ -108,6 +108,40 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void AFriendSeesWhereTheOtherPlaysIsInvitedThereAndJoins()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateFriendUpdate(bob.Id, Ask));
+        bob.Request(CreateFriendUpdate(ann.Id, Accept));
+        ann.Send(CreateDummyFindRoom(mode: 2, 0, 0, 0));
+        var table = ann.Expect("SceneRoom").Number("room_id");
+
+        var playing = bob.Request(CreateCollectPlayingUsers(0, [ann.Id, cat.Id])).One("PlayingUserList");
+        Assert.Equal(table, playing.Number("playing_users.0.room_id"));
+        Assert.Equal(ann.Id, playing.Number("playing_users.0.user_id"));
+        Assert.Empty(
+            (object[])bob.Request(CreateCollectPlayingUsers(1, [ann.Id])).One("PlayingUserList").Field("playing_users")
+        );
+        Assert.Empty(
+            (object[])cat.Request(CreateCollectPlayingUsers(0, [ann.Id])).One("PlayingUserList").Field("playing_users")
+        );
+
+        bob.Inbox.Clear();
+        ann.Request(CreateRoomInvite(cat.Id));
+        ann.Request(CreateRoomInvite(bob.Id));
+        var invite = bob.Inbox.Single(message => message.Name == "MessageFromUserAddV2");
+        Assert.Contains($"dummy/{table}", invite.Text("message.content"));
+        Assert.DoesNotContain(cat.Inbox, message => message.Name == "MessageFromUserAddV2");
+
+        bob.Send(CreateRoomUseGameInvite((uint)invite.Number("message.msg_id"), 0, (uint)table));
+        Assert.Equal(table, bob.Expect("SceneRoom").Number("room_id"));
+        Assert.Same(ann.Player.Table, bob.Player.Table);
+        cat.Send(CreateRoomUseGameInvite(0, 1, (uint)table));
+        _server.Pump();
+        Assert.Null(cat.Player.Table);
+    }
+
+    [Fact]
     public void ABlockEndsTheFriendshipAndKeepsRequestsAndMessagesAway()
     {
         var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cardvale.Client;
 
 /// <summary>
@@ -42,13 +40,15 @@ public sealed class UIMiniGame : UIBase
 
     public void OpenMinigameShop() => _Tab.SetSelectIndex(1);
 
-    /// <summary>The store takes real money, which this game does not: each pack says that the store is not open.</summary>
+    /// <summary>Prices each pack by the store and binds it to the store's purchase.</summary>
     public static void SetProductIAPPrice(Node productList)
     {
         foreach (var tile in productList.Children)
         {
-            if (tile.Find("Price")?.Get<DetectTextLang>() is { } price)
-                price.SetKey("iap_not_ready");
+            if (tile.Get<ProductObject>() is not { } product)
+                continue;
+            product.SetProductIDAndBindButton(tile.Name);
+            product.SetProductImage("CurrencyIcon/lotto_ticket");
         }
     }
 
@@ -77,11 +77,9 @@ public sealed class UIMiniGame : UIBase
             )
             .Named("Games")
             .Gap(24);
-        var packs = Game.GetInstance()
-            .Database.GetIAPData()
-            .Where(product => product.Key.StartsWith(TicketPacks, StringComparison.Ordinal))
-            .Select(product => Pack(product.Key, product.Value.android.lotto_ticket));
-        var store = Row(packs).Named("Store").Gap(20).Hidden().As(out _MiniGameIAPObj);
+        var store = Row().Named("Store").Gap(20).Hidden().As(out _MiniGameIAPObj);
+        foreach (var id in Game.GetInstance().Database.GetIAPData().Keys.Where(IsTicketPack))
+            GameObjectFactory.NewStoreProduct(store, id);
         var group = new ToggleGroup();
         _Tab = new ControlContentTab();
         _Tab.SetContent(games, store);
@@ -102,22 +100,7 @@ public sealed class UIMiniGame : UIBase
             .With(ControlMinigameNotify.Layout().Centered(Anchor.TopLeft, 30, 30));
     }
 
-    static Node Pack(string id, ulong tickets) =>
-        Column(
-                Picture("CurrencyIcon/lotto_ticket", 96),
-                Words("x" + tickets.ToString(CultureInfo.InvariantCulture), 26).OneLine().Tint(Theme.Amber),
-                PrimaryButton("", () => Unbuilt.Feature("shop"))
-                    .Named("Buy")
-                    .Wide(190)
-                    .With(
-                        Label("iap_not_ready", 20).OneLine().Named("Price").Tint(Theme.OnGold).Centered(Anchor.Center)
-                    )
-            )
-            .Named(id)
-            .Gap(10)
-            .Pad(14, 14)
-            .Wide(220)
-            .Backed(Theme.Plate);
+    static bool IsTicketPack(string id) => id.StartsWith(TicketPacks, StringComparison.Ordinal);
 }
 
 /// <summary>A lotto table's entry in the mini games: open or not, the time to its next change, and the way in.</summary>

@@ -24,8 +24,8 @@ public static partial class UIManager
             """
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
             EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10 DevFishPanel:10
-            GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10 FriendShareChest:11
-            ShareChestDetail:11 ExchangeWindow:14 Black:2000
+            GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
+            ShareChestDetail:11 ExchangeWindow:14
             MemberAdd:20
             """
         ),
@@ -41,7 +41,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            Shop:8 FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
+            FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
             UserChest:8 CardCollection:8
             """
         ),
@@ -65,7 +65,7 @@ public static partial class UIManager
             DOWN,
             Dim | Overlay | TapCloses,
             """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14 PrivateRoomInvite:16
+            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14
             """
         ),
         .. Popup(
@@ -84,7 +84,6 @@ public static partial class UIManager
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
         .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000 FishInfo:1000"),
-        .. Popup(SCALE_UP, Dim | TapCloses | Sorted, "PlayingUser:10"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
         .. Popup(SCALE_UP, Dim | Sorted, "ShareChestResult:19"),
