@@ -26,7 +26,6 @@ public sealed class Joins
                 Cancel(player);
         };
 
-        hub.OnTournamentJoin += NoTables;
         hub.OnFishFindRoom += NoTables;
     }
 

@@ -163,7 +163,7 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
 
             var side = Column(
                     ControlLeagueDivision.Layout(150).As(out room._CurrentLeague),
-                    Label("-", 24).OneLine().Tint(Theme.Amber).As(out room._TextCurrentLeague),
+                    Label("", 24).OneLine().Tint(Theme.Amber).As(out room._TextCurrentLeague),
                     Row(
                             Caption("league_group_place").OneLine(),
                             ControlRankNumber.Layout(48, true).As(out room._CurrentRank)
@@ -214,7 +214,6 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
         _JoinButton.Clicked.Add(() => DoJoinRoom(_Game));
         foreach (var text in new[] { _CurrentCredit, _LeaguePoint, _LeagueGameToday, _LeagueGameTotal })
             text.Value = "-";
-        _TextCurrentLeague.SetKey("-");
         Model.TournamentState.Subscribe(OnTournamentState);
         Model.UserStats.Subscribe(OnUserStats);
         Model.TournamentUserState.Subscribe(OnTournamentUserState);
