@@ -25,7 +25,7 @@ public static partial class UIManager
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
             EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10 DevFishPanel:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
-            ShareChestDetail:11 ExchangeWindow:14
+            ExchangeWindow:14
             MemberAdd:20
             """
         ),
@@ -49,7 +49,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | TapCloses,
             """
-            ShareChest:10 OpenChest:17 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
+            OpenChest:17 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
             PiggybankTutorial:40 DebugItems:11
             """
         ),
@@ -86,7 +86,6 @@ public static partial class UIManager
         .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000 FishInfo:1000"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
-        .. Popup(SCALE_UP, Dim | Sorted, "ShareChestResult:19"),
     ];
 
     /// <summary>Every window: those that the features declare, then those that no feature has built yet.</summary>
