@@ -1,5 +1,6 @@
 using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
+using Cardvale.LocalServer.Fish;
 using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
 using Cardvale.LocalServer.Rps;
@@ -27,6 +28,7 @@ public sealed partial class Service
         EggGachas.Register(this, BattlePasses.Register(this));
         PokerGame.Register(this);
         DummyGame.Register(this);
+        FishGame.Register(this);
         SlotGame.Register(this);
         PokdengGame.Register(this);
         RpsGame.Register(this);

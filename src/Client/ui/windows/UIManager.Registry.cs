@@ -23,7 +23,7 @@ public static partial class UIManager
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
-            EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10 DevFishPanel:10
+            EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
             ExchangeWindow:14
             MemberAdd:20
@@ -83,7 +83,7 @@ public static partial class UIManager
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
-        .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000 FishInfo:1000"),
+        .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
     ];
