@@ -41,6 +41,10 @@ public sealed class VipProgress
         return (uint)level;
     }
 
+    /// <summary>The share of a chip gift that the service keeps, at the giver's VIP level.</summary>
+    public double SendChipTax(uint userId) =>
+        _benefits[LevelOf(ExpOf(userId))]["send_chip_tax"]?.GetValue<double>() ?? 0;
+
     /// <summary>Adds a purchase's VIP points; call it inside the purchase's transaction.</summary>
     internal void Add(uint userId, uint exp) =>
         _database.Execute(
@@ -89,6 +93,8 @@ public sealed class VipProgress
             }
         )
             benefits[key] = (long)Number(level, key);
+        // The table keeps the gift's tax in percent; the game reads it as a share.
+        benefits["send_chip_tax"] = Number(level, "send_chip_tax") / 100.0;
         return benefits;
     }
 

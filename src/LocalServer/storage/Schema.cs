@@ -160,6 +160,25 @@ internal static class Schema
                 bot_id INTEGER NOT NULL,
                 PRIMARY KEY (user_id, bot_id)
             );
+            CREATE TABLE clubs (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                name TEXT NOT NULL,
+                status TEXT NOT NULL,
+                pic INTEGER NOT NULL,
+                bg INTEGER NOT NULL,
+                level INTEGER NOT NULL DEFAULT 1,
+                exp INTEGER NOT NULL DEFAULT 0,
+                league_point INTEGER NOT NULL DEFAULT 0,
+                chip_point INTEGER NOT NULL DEFAULT 0,
+                max_members INTEGER NOT NULL DEFAULT 30,
+                public INTEGER NOT NULL DEFAULT 1
+            );
+            CREATE TABLE club_members (
+                club_id INTEGER NOT NULL REFERENCES clubs ON DELETE CASCADE,
+                user_id INTEGER NOT NULL,
+                role INTEGER NOT NULL,
+                PRIMARY KEY (club_id, user_id)
+            );
             CREATE TABLE help_given (
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 friend_id INTEGER NOT NULL,
@@ -197,6 +216,17 @@ internal static class Schema
                 claimed INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (user_id, day)
             ) WITHOUT ROWID;
+            CREATE TABLE game_stats (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                game INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                value INTEGER NOT NULL,
+                PRIMARY KEY (user_id, game, name)
+            ) WITHOUT ROWID;
+            CREATE TABLE name_changes (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                times INTEGER NOT NULL
+            );
             """,
         """
             ALTER TABLE league_standings ADD COLUMN division INTEGER NOT NULL DEFAULT 0;

@@ -142,6 +142,39 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void AChipGiftNeedsABoundGiverAtVipTwoAndArrivesLessItsTax()
+    {
+        var (ann, bob) = (_server.NewPlayer(100_000), _server.NewPlayer(5_000));
+        var notices = () => ann.Inbox.Where(m => m.Name == "DialogCode").Select(m => m.Text("content")).ToList();
+        ann.Request(CreateChipGift(bob.Id, 10_000, "hi"));
+        Assert.Equal(["server_chip_gift_not_bound"], notices());
+        _server.Service.Database.Execute("UPDATE accounts SET email = 'ann@example.org' WHERE id = ?1", ann.Id);
+        _server.Restart();
+        ann.Rejoin();
+        ann.Inbox.Clear();
+        ann.Request(CreateChipGift(bob.Id, 10_000, "hi"));
+        Assert.Equal(["can_not_send_chip_vip_lv_low"], notices());
+
+        _server.Service.Database.Execute("INSERT INTO vip_progress VALUES (?1, 350)", ann.Id);
+        ann.Inbox.Clear();
+        ann.Request(CreateChipGift(bob.Id, 200_000, ""));
+        ann.Request(CreateChipGift(ann.Id, 1_000, ""));
+        Assert.Equal(["server_chip_gift_too_much", "server_chip_gift_nobody"], notices());
+        bob.Rejoin();
+        bob.Inbox.Clear();
+        var tax = _server.Service.Shop.Vip.SendChipTax(ann.Id);
+        Assert.InRange(tax, 0.01, 0.5);
+        ann.Request(CreateChipGift(bob.Id, 10_000, "<b>สุขสันต์</b>"));
+        Assert.Equal(90_000, ann.Player.Chips);
+        Assert.Equal(5_000 + 10_000 - (long)(10_000 * tax), bob.Player.Chips);
+        var note = bob.Inbox.Single(message => message.Name == "MessageFromUserAddV2").Text("message.content");
+        Assert.Contains(
+            "<b>สุขสันต์</b>",
+            System.Text.Json.JsonDocument.Parse(note).RootElement.GetProperty("params")[2].GetString()
+        );
+    }
+
+    [Fact]
     public void ABlockEndsTheFriendshipAndKeepsRequestsAndMessagesAway()
     {
         var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());

@@ -151,6 +151,38 @@ static class SocialShots
         driver.Snap("social-follow-empty", settle: 1);
     }
 
+    [Shoot]
+    static void ClubWindows(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(2);
+        var club = UIClub.Create();
+        driver.Run(1);
+        driver.Snap("club-none", settle: 1);
+        club.SelectTab(1);
+        driver.WaitFor(() => game.ClubSearchCache.GetData().Count > 0, seconds: 5, "the clubs");
+        driver.Snap("club-directory", settle: 1);
+        var first = game.ClubSearchCache.GetKeyword("")[0].club_id;
+        driver.Click($"Directory/Content/{first}");
+        driver.WaitFor(() => club.Page.Shown.Any(), seconds: 5, "the members");
+        driver.Snap("club-other", settle: 1);
+        driver.Click("ClubPage/Join");
+        driver.WaitFor(() => game._ClubID == club.Page.ClubId, seconds: 5, "the join");
+        driver.Snap("club-own", settle: 1);
+        UICreateClub.Create();
+        driver.Snap("club-create", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
+        var social = UISocial.Create();
+        driver.Run(0.5);
+        driver.Click("SideTab/Chat");
+        driver.Click("Sidebar/chat_club");
+        driver.Type("Conversation/chat_hint", "สวัสดีชาวคลับ <b>hi</b>");
+        driver.Click("Conversation/Send");
+        driver.Snap("club-chat", settle: 1);
+    }
+
     static void Name(Driver driver, params (uint Id, string Name)[] users)
     {
         foreach (var (id, name) in users)

@@ -23,7 +23,7 @@ public static partial class UIManager
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
-            EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
+            Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
             ExchangeWindow:14
             MemberAdd:20
@@ -33,7 +33,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            LeaderboardPanel:15 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30 ClubOption:30 EventCurrencyGain:30
+            LeaderboardPanel:15 LoadWaitOrCancelPanel:10 EditClub:30 ClubOption:30 EventCurrencyGain:30
             DesynthCard:1000
             """
         ),
@@ -41,7 +41,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
+            FreeReward:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
             UserChest:8 CardCollection:8
             """
         ),
@@ -72,7 +72,7 @@ public static partial class UIManager
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ExtendProfile:20 GameProfile:20 ClubPopup:20 ClubShopMulti:19
+            UserProfile:20 ClubPopup:20 ClubShopMulti:19
             """
         ),
         .. Popup(

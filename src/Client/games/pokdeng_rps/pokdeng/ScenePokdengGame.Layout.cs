@@ -46,6 +46,14 @@ public sealed partial class ScenePokdengGame
                 .AtMost(width: 260)
                 .At(Anchor.TopLeft, 24, -92)
                 .As(out _RoomInfoText),
+            Label("", 19)
+                .Named("Pending")
+                .OneLine()
+                .Tint(Theme.Amber)
+                .AtMost(width: 260)
+                .At(Anchor.TopLeft, 24, -122)
+                .Hidden()
+                .As(out _PendingText),
             Box("ClockPos").Sized(112).Centered(Anchor.Center, -110, 140).As(out _ClockPos),
             Box("Seats", seats)
                 .Stretch()
