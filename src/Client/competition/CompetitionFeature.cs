@@ -18,7 +18,9 @@ sealed class CompetitionFeature : Feature
             .Popup<UIRankingReward>(12, SCALE_UP, Dim | TapCloses)
             .Model<League>(210)
             .Model<Lotto>(220)
-            .Model<LobbyLeaderBoard>(230);
+            .Model<LobbyLeaderBoard>(230)
+            .Model<LobbyLeaderBoardClub>(240)
+            .Table("Database/hall-of-fame", yaml => yaml.Map(HallOfFameData.Read), HallOfFameData.Register);
 }
 
 public sealed partial class Game
@@ -26,4 +28,5 @@ public sealed partial class Game
     public League League => Model<League>();
     public Lotto LottoInfo => Model<Lotto>();
     public LobbyLeaderBoard LobbyLeaderBoard => Model<LobbyLeaderBoard>();
+    public LobbyLeaderBoardClub LeaderBoardClub => Model<LobbyLeaderBoardClub>();
 }

@@ -140,6 +140,7 @@ public sealed class FeatureTests : UiTest
         typeof(League),
         typeof(Lotto),
         typeof(LobbyLeaderBoard),
+        typeof(LobbyLeaderBoardClub),
         typeof(ShareChest),
     ];
 

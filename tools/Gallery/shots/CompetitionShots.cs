@@ -45,6 +45,11 @@ static class CompetitionShots
         driver.Snap("leaderboard-last-week", settle: 1);
         driver.Click("LobbyLeaderBoard/LastWeekPage/leaderboard_game2");
         driver.Snap("leaderboard-last-week-pokdeng", settle: 1);
+        driver.Click("LobbyLeaderBoard/HallOfFameTab");
+        driver.WaitFor(() => driver.Find<HallOfFame>().Filtered.Count > 0, seconds: 10, "the hall of fame");
+        driver.Snap("hall-of-fame-solo", settle: 2);
+        driver.Click("HallOfFame/hall_of_fame_club");
+        driver.Snap("hall-of-fame-club", settle: 2);
     }
 
     /// <summary>A player with the mini games open, and numbers bought at the ticket table by others and by the player.</summary>
