@@ -29,8 +29,6 @@ public sealed record HallOfFameData(
     /// <summary>The asset's name, which is the record's key.</summary>
     public string Key { get; init; } = "";
 
-    static readonly HashSet<string> registered = [];
-
     public static HallOfFameData Read(Yaml yaml) =>
         new(
             yaml["nameTh"].Or(""),
@@ -43,14 +41,11 @@ public sealed record HallOfFameData(
             yaml["r3"].Record(RankEntry.Read)
         );
 
-    /// <summary>Makes each record an asset under the label, named by its key; a name seen before keeps its first.</summary>
+    /// <summary>Makes each record an asset under the label, named by its key, in place of one loaded before.</summary>
     public static void Register(Dictionary<string, HallOfFameData> records)
     {
         foreach (var (name, record) in records)
-        {
-            if (registered.Add(name))
-                Addressables.Add($"{Label}/{name}", () => record with { Key = name });
-        }
+            Addressables.Set($"{Label}/{name}", () => record with { Key = name });
     }
 }
 
