@@ -27,6 +27,7 @@ public sealed partial class Service
         Reports.Register(this);
         Commands.Register(this);
         EggGachas.Register(this, BattlePasses.Register(this));
+        DailyLogins.Register(this);
         PokerGame.Register(this);
         DummyGame.Register(this);
         FishGame.Register(this);
@@ -40,6 +41,7 @@ public sealed partial class Service
         Shop = Shop.Register(this);
         Stats = GameStats.Register(this);
         Names.Register(this);
+        Equipment.Register(this);
         Videos = Videos.Register(this);
     }
 }

@@ -41,6 +41,7 @@ public sealed class ParticlePoolObj : Component, IPoolObject
 public sealed class FloatingText : Component, IPoolObject
 {
     public const float LIFE = 1.4f;
+    public const float RISE = 70;
     Routine? task;
 
     public void OnObjectSpawn()
@@ -55,7 +56,7 @@ public sealed class FloatingText : Component, IPoolObject
         var start = Node.LocalPosition;
         for (var t = 0f; t < LIFE; t += Time.Delta)
         {
-            Node.LocalPosition = start + new Vector2(0, 70 * t / LIFE);
+            Node.LocalPosition = start + new Vector2(0, RISE * t / LIFE);
             group.Alpha = t < LIFE * 0.7f ? 1 : 1 - (t - LIFE * 0.7f) / (LIFE * 0.3f);
             yield return Wait.Frame;
         }
