@@ -11,5 +11,8 @@ public sealed record DummySettings(GameLength Length, DummyStake Stake, bool Gui
     /// <summary>A league table plays for league points and credit, not chips.</summary>
     public bool IsLeague { get; init; }
 
+    /// <summary>A developer's test table deals this order of all 52 cards every round, and takes nobody else.</summary>
+    public IReadOnlyList<int>? Deck { get; init; }
+
     public bool IsPrivate => RoomName is not null;
 }
