@@ -254,6 +254,9 @@ internal static class Schema
             );
             """,
         """
+            ALTER TABLE daily_login ADD COLUMN doubled INTEGER NOT NULL DEFAULT 0;
+            """,
+        """
             ALTER TABLE league_standings ADD COLUMN division INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE league_standings ADD COLUMN registered INTEGER NOT NULL DEFAULT 0;
             ALTER TABLE league_standings ADD COLUMN games INTEGER NOT NULL DEFAULT 0;

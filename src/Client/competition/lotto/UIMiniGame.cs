@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>
@@ -40,15 +42,13 @@ public sealed class UIMiniGame : UIBase
 
     public void OpenMinigameShop() => _Tab.SetSelectIndex(1);
 
-    /// <summary>Prices each pack by the store and binds it to the store's purchase.</summary>
+    /// <summary>The store takes real money, which this game does not: each pack says that the store is not open.</summary>
     public static void SetProductIAPPrice(Node productList)
     {
         foreach (var tile in productList.Children)
         {
-            if (tile.Get<ProductObject>() is not { } product)
-                continue;
-            product.SetProductIDAndBindButton(tile.Name);
-            product.SetProductImage("CurrencyIcon/lotto_ticket");
+            if (tile.Find("Price")?.Get<DetectTextLang>() is { } price)
+                price.SetKey("iap_not_ready");
         }
     }
 
@@ -77,9 +77,11 @@ public sealed class UIMiniGame : UIBase
             )
             .Named("Games")
             .Gap(24);
-        var store = Row().Named("Store").Gap(20).Hidden().As(out _MiniGameIAPObj);
-        foreach (var id in Game.GetInstance().Database.GetIAPData().Keys.Where(IsTicketPack))
-            GameObjectFactory.NewStoreProduct(store, id);
+        var packs = Game.GetInstance()
+            .Database.GetIAPData()
+            .Where(product => product.Key.StartsWith(TicketPacks, StringComparison.Ordinal))
+            .Select(product => Pack(product.Key, product.Value.android.lotto_ticket));
+        var store = Row(packs).Named("Store").Gap(20).Hidden().As(out _MiniGameIAPObj);
         var group = new ToggleGroup();
         _Tab = new ControlContentTab();
         _Tab.SetContent(games, store);
@@ -100,7 +102,27 @@ public sealed class UIMiniGame : UIBase
             .With(ControlMinigameNotify.Layout().Centered(Anchor.TopLeft, 30, 30));
     }
 
-    static bool IsTicketPack(string id) => id.StartsWith(TicketPacks, StringComparison.Ordinal);
+    static Node Pack(string id, ulong tickets) =>
+        Column(
+                Picture("CurrencyIcon/lotto_ticket", 96),
+                Words("x" + tickets.ToString(CultureInfo.InvariantCulture), 26).OneLine().Tint(Theme.Amber),
+                PrimaryButton("")
+                    .Named("Buy")
+                    .Wide(190)
+                    .Set<Button>(button => button.Clicked.Add(() => StorePurchase.Start(id, button)))
+                    .With(
+                        Words(StorePurchase.Price(id), 20)
+                            .OneLine()
+                            .Named("Price")
+                            .Tint(Theme.OnGold)
+                            .Centered(Anchor.Center)
+                    )
+            )
+            .Named(id)
+            .Gap(10)
+            .Pad(14, 14)
+            .Wide(220)
+            .Backed(Theme.Plate);
 }
 
 /// <summary>A lotto table's entry in the mini games: open or not, the time to its next change, and the way in.</summary>

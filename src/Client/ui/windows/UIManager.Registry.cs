@@ -22,8 +22,8 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
-            Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
+            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30 UserSelection:30
+            Hotdeal:10 HotdealPopup:10 EmergencyChip:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
             ExchangeWindow:14
             """
@@ -40,7 +40,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            FreeReward:8 NotifMission:18 NotifPromo:18 DummyPass:8
+            FreeReward:8 DummyPass:8
             UserChest:8 CardCollection:8
             """
         ),
