@@ -77,7 +77,7 @@ static class Shots
         var label = $"{pixels.X}x{pixels.Y} {language}";
         List<string> flaws = [];
         List<string> files = [];
-        Dictionary<string, string> taken = [];
+        var names = new ShotNames();
         foreach (var shoot in Shoot.All.Where(shoot => shoot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
         {
             var shots = 0;
@@ -95,9 +95,8 @@ static class Shots
             void Named(string name)
             {
                 shots++;
-                if (taken.TryGetValue(name, out var first))
-                    flaws.Add($"{name} ({label}): Shot name used twice, by {first} and by {shoot.Name}");
-                taken.TryAdd(name, shoot.Name);
+                if (names.Take(name, shoot.Name) is { } twice)
+                    flaws.Add($"{name} ({label}): {twice}");
             }
         }
         if (!audit)

@@ -13,6 +13,7 @@ public partial class Text : Graphic, IMeasurable
     Vector2 fittedTo;
     float measuredWidth;
     bool fits;
+    float shownSize;
 
     public virtual string Value
     {
@@ -82,12 +83,25 @@ public partial class Text : Graphic, IMeasurable
     public float PreferredHeight => Measure(1);
 
     /// <summary>What a reader sees, without markup.</summary>
-    public string PlainText => Shaped.Plain.Replace("\u2060", "");
+    public string PlainText => Markup.Invisible(Shaped.Plain);
+
+    /// <summary>What a reader sees, less what players wrote into it: the game's own words.</summary>
+    public string OwnWords => Markup.OwnWords(Shaped.Plain);
 
     /// <summary>Whether the text spills out of its rectangle even at its smallest.</summary>
     public bool IsCut => Fit() is not null && !fits;
 
     public bool HasMissingGlyph => Shaped.HasMissingGlyph;
+
+    /// <summary>The size at which the lines are shown, in the node's own units: smaller where the text shrinks to fit.</summary>
+    public float ShownSize
+    {
+        get
+        {
+            Fit();
+            return shownSize;
+        }
+    }
 
     /// <summary>Where the shown lines lie, in the node's own units: the ink's box, not the node's.</summary>
     public Rect LinesArea
@@ -136,6 +150,7 @@ public partial class Text : Graphic, IMeasurable
         var size = FontSize;
         while (!(fits = TryFit(shown, size)) && size > MinFontSize)
             size = Math.Max(size - Math.Max(1, MathF.Floor(size / 20)), MinFontSize);
+        shownSize = size;
         fits = fits || IsInside();
 
         var plain = Shaped.Plain;

@@ -18,7 +18,7 @@ public sealed class LeaderBoardCategory : Component
                     Column(
                             Label(key, 22).OneLine().Align(Anchor.Left),
                             Row(
-                                    ControlAvatar.Layout(34).As(out button._ChampAvatar),
+                                    ControlAvatar.Layout(52).As(out button._ChampAvatar),
                                     Words("-", 20)
                                         .Named("ChampScore")
                                         .OneLine()

@@ -131,7 +131,7 @@ public sealed class ControlChat : Component
         if (line.Find("ChatTextTime") is { } label)
             label.Require<Text>().Value = string.Format(
                 CultureInfo.InvariantCulture,
-                "{0:dd/MM/yyyy hh:mm tt}",
+                "{0:dd/MM/yyyy HH:mm}",
                 DateTimeOffset.FromUnixTimeMilliseconds(time).ToLocalTime()
             );
     }

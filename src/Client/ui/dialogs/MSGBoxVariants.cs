@@ -73,6 +73,8 @@ public sealed class UIUsersMSGBox : MSGBoxVariant
         Box.SetupMSGBox(data);
         _Layout.DestroyChildren();
         _Layout.With(users.Select(UserRow));
+        if (_Layout.ChildCount == 0)
+            _Layout.With(EmptyState("msgbox_users_empty", "person").FillWidth());
     }
 
     static Node UserRow(uint id)
