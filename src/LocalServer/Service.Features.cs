@@ -1,5 +1,6 @@
 using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
+using Cardvale.LocalServer.Fish;
 using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
 using Cardvale.LocalServer.Rps;
@@ -9,6 +10,9 @@ namespace Cardvale.LocalServer;
 
 public sealed partial class Service
 {
+    public Shop Shop { get; private set; } = null!;
+    public Videos Videos { get; private set; } = null!;
+
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
     {
@@ -24,11 +28,14 @@ public sealed partial class Service
         EggGachas.Register(this, BattlePasses.Register(this));
         PokerGame.Register(this);
         DummyGame.Register(this);
+        FishGame.Register(this);
         SlotGame.Register(this);
         PokdengGame.Register(this);
         RpsGame.Register(this);
         League.Register(this);
         Lotto.Register(this);
         Leaderboards.Register(this);
+        Shop = Shop.Register(this);
+        Videos = Videos.Register(this);
     }
 }

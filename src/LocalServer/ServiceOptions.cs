@@ -27,6 +27,9 @@ public sealed record ServiceOptions
     /// <summary>Takes developer and GM commands from every account.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>What the payment service checks the signature of a test store's purchase with.</summary>
+    public string StoreKey { get; init; } = "cardvale-test-store";
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>

@@ -48,6 +48,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [InlineData("Game", 2)]
     [InlineData("PokerGame", 3)]
     [InlineData("DummyTutorial", 4)]
+    [InlineData("PokdengGame", 5)]
+    [InlineData("RPSGame", 6)]
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
@@ -61,6 +63,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
         else if (scene == "DummyTutorial")
             Game.GetInstance().EnterDummyTutorial();
+        else if (scene == "PokdengGame")
+            NetworkHelper.SendPokdengFindRoom(0, 0);
+        else if (scene == "RPSGame")
+            NetworkHelper.SendRPSJoin(0, 0);
         driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
 
         var count = Long ? 100_000 : 3_000;
@@ -139,6 +145,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendRoomExit();
         else if (scene == "PokerGame")
             NetworkHelper.SendPokerLeaveRoom();
+        else if (scene == "PokdengGame")
+            NetworkHelper.SendPokdengLeave(1);
+        else if (scene == "RPSGame")
+            NetworkHelper.SendRPSLeave();
         driver.WaitFor(() => Stage.SceneName == "Lobby" && Game.GetInstance().IsSceneLobby(), 60, "the lobby");
         driver.Run(2);
 
@@ -175,6 +185,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         (Component?)Stage.Find<SceneLobby>()
         ?? (Component?)Stage.Find<SceneGame>()
         ?? (Component?)Stage.Find<ScenePokerGame>()
+        ?? (Component?)Stage.Find<ScenePokdengGame>()
+        ?? (Component?)Stage.Find<SceneRPSGame>()
         ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();

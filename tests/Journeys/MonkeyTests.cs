@@ -46,6 +46,32 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{moves} moves through the scenes {string.Join(", ", scenes)}");
     }
 
+    /// <summary>The tables that the lobby's tiles seldom lead a monkey to, begun at their own scenes.</summary>
+    [Theory]
+    [InlineData(3, "PokdengGame")]
+    [InlineData(4, "RPSGame")]
+    public void A_monkey_at_a_side_table_breaks_nothing_and_finds_the_lobby(int seed, string scene)
+    {
+        var random = new Random(seed);
+        driver.StartServer();
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        if (scene == "PokdengGame")
+            NetworkHelper.SendPokdengFindRoom(0, 0);
+        else
+            NetworkHelper.SendRPSJoin(0, 0);
+        driver.WaitFor(() => Stage.SceneName == scene, 60, "the table");
+        var moves = Long ? 10_000 : 600;
+        var scenes = new HashSet<string>();
+        for (var move = 1; move <= moves; move++)
+        {
+            Act(random);
+            scenes.Add(Stage.SceneName);
+        }
+        BackToTheLobby();
+        output.WriteLine($"{moves} moves through the scenes {string.Join(", ", scenes)}");
+    }
+
     void Act(Random random)
     {
         var roll = random.Next(100);

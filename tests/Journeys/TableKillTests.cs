@@ -35,7 +35,21 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
             "poker",
             random => After(random.Next(1, 3), "RecvPokerBoardEndV2(", "a poker cash table, as hand {0} is paid")
         ),
+        new("pokdeng", random => After(random.Next(1, 12), "RecvPokdengPlayerBet(", "a Pokdeng round, after {0} bets")),
+        new("rps", random => After(random.Next(1, 6), "RecvRPSPlayerPickPublic(", "a duel, after {0} picks")),
     ];
+
+    /// <summary>The tables at which a seat is kept for whoever is cut off, by the scene that brings them back.</summary>
+    static readonly Moment[] Kept = [Moments[0], Moments[1], Moments[2], Moments[5], Moments[6]];
+
+    static string SceneOf(string game) =>
+        game switch
+        {
+            "dummy" => "RecvSceneRoom",
+            "pokdeng" => "RecvScenePokdeng",
+            "rps" => "RecvSceneRPSRoom",
+            _ => "RecvPokerSceneRoom",
+        };
 
     readonly RealWindow real = new();
 
@@ -47,16 +61,15 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         var database = Path.Combine(real.Data.FullName, "server", "server.db");
         var user = SignUp();
         var random = new Random(11);
-        var kills = Long ? 60 : 3;
+        Moment[] moments = Long ? Moments : [Moments[0], Moments[2], Moments[5], Moments[6]];
+        var kills = Long ? 60 : moments.Length;
         for (var kill = 0; kill < kills; kill++)
         {
             var expected = FillUp(database, user);
-            var (game, started) = (
-                real.StartGame("--fast", "--bench-play", Moments[kill % Moments.Length].Game),
-                Stopwatch.StartNew()
-            );
+            var moment = moments[kill % moments.Length];
+            var (game, started) = (real.StartGame("--fast", "--bench-play", moment.Game), Stopwatch.StartNew());
             Assert.Equal((user, expected), SignedIn());
-            var where = KillAt(game, Moments[kill % Moments.Length], random);
+            var where = KillAt(game, moment, random);
             var ledger = Ledger.Read(database);
             output.WriteLine(
                 $"kill {kill + 1}: {where}, {started.ElapsedMilliseconds} ms after the start; {ledger.Tell(user)}"
@@ -80,7 +93,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         var kills = Long ? 40 : 2;
         for (var kill = 0; kill < kills; kill++)
         {
-            var moment = Moments[kill % 3];
+            var moment = Kept[kill % (Long ? Kept.Length : 3)];
             var game = real.StartGame("--login", login, "--web", web, "--bench-play", moment.Game);
             Assert.Equal(user, SignedIn().User);
             var where = KillAt(game, moment, random);
@@ -97,7 +110,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
             var back = Ledger.Read(database).Of(user);
             if (atKill.OnTables > 0)
             {
-                Assert.Equal(moment.Game == "dummy" ? "RecvSceneRoom" : "RecvPokerSceneRoom", scene);
+                Assert.Equal(SceneOf(moment.Game), scene);
                 Assert.Equal(atKill.Table, back.Table);
             }
             Assert.Equal(back.Balance, shown);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Cardvale.Client;
 using Cardvale.Gallery;
 
 // ./run gallery DIR [WIDTHxHEIGHT] [NAME] [--audit]: every shot whose name holds NAME, in both languages, at the size
@@ -47,6 +48,9 @@ return children.Max(child => child.ExitCode);
 
 static class Shots
 {
+    /// <summary>Windows that show nothing of their own: they hold the animations and steps that others put in them.</summary>
+    static readonly string[] Holders = ["VisualActionWrapper", "AnimOverlay", "FAnimOverlay"];
+
     /// <summary>4:3, the reference 16:9 at its own size, and 21:9.</summary>
     public static readonly string[] Shapes = ["1366x768", "1024x768", "2560x1080"];
 
@@ -78,12 +82,13 @@ static class Shots
         List<string> flaws = [];
         List<string> files = [];
         var names = new ShotNames();
+        HashSet<string> seen = [.. Holders];
         foreach (var shoot in Shoot.All.Where(shoot => shoot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
         {
             var shots = 0;
             try
             {
-                flaws.AddRange(shoot.Run(language, pixels, audit ? null : Keep, Named));
+                flaws.AddRange(shoot.Run(language, pixels, audit ? null : Keep, Named, window => seen.Add(window)));
                 if (shots == 0)
                     flaws.Add($"{shoot.Name} ({label}): Took no picture");
             }
@@ -99,6 +104,12 @@ static class Shots
                     flaws.Add($"{name} ({label}): {twice}");
             }
         }
+        if (filter == "")
+            flaws.AddRange(
+                Features
+                    .Windows.Where(window => !seen.Contains(window.Entry.name))
+                    .Select(window => $"{window.Entry.name} ({label}): A window that no shot shows")
+            );
         if (!audit)
         {
             ContactSheets.Write(folder, language, files);

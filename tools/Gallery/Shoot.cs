@@ -21,9 +21,16 @@ public sealed record Shoot(string Name, Action<Driver> Script)
 
     /// <summary>
     /// Plays the script, hands each picture to <paramref name="keep"/> (none is drawn without it), tells each shot's
-    /// name to <paramref name="named"/>, and returns what is wrong in them.
+    /// name to <paramref name="named"/> and the name of each window open in it to <paramref name="windows"/>, and
+    /// returns what is wrong in them.
     /// </summary>
-    public List<string> Run(string language, Vector2 pixels, Action<string, byte[]>? keep, Action<string>? named = null)
+    public List<string> Run(
+        string language,
+        Vector2 pixels,
+        Action<string, byte[]>? keep,
+        Action<string>? named = null,
+        Action<string>? windows = null
+    )
     {
         List<string> flaws = [];
         using var driver = new Driver(language) { Pixels = pixels };
@@ -32,6 +39,9 @@ public sealed record Shoot(string Name, Action<Driver> Script)
             named?.Invoke(name);
             keep?.Invoke(name, Renderer.CapturePng());
             flaws.AddRange(driver.Audit().Select(flaw => $"{name} ({language}): {flaw}"));
+            foreach (var root in Stage.Roots)
+                if (root.Active && root.Name.StartsWith("Canvas", StringComparison.Ordinal))
+                    windows?.Invoke(root.Name["Canvas".Length..]);
         };
         Script(driver);
         return flaws;

@@ -3,12 +3,11 @@ using static Cardvale.Client.UIManager.Traits;
 
 namespace Cardvale.Client;
 
-/// <summary>The lobby: its bars, menus, room choice, notices and announcements.</summary>
+/// <summary>The lobby: its bars, menus and room choice.</summary>
 sealed class LobbyFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Panel<LobbyNotificationV2>(1, TOP, Plain)
-            .Panel<UILobbyTopSection>(9, TOP, Plain)
+        add.Panel<UILobbyTopSection>(9, TOP, Plain)
             .Panel<UIBottomMenu>(1, DOWN, Plain)
             .Panel<SelectRoomMode>(1, FADE_IN, Plain)
             .Popup<UICreateRoom>(11, SCALE_UP, Dim | Overlay | TapCloses)
@@ -18,17 +17,6 @@ sealed class LobbyFeature : Feature
             .Popup<PokdengMenuV2>(8, FADE_IN, Dim | Sorted)
             .Popup<PokerMenuV2>(8, FADE_IN, Dim | Sorted)
             .Popup<UIGetStartChip>(11, SCALE_UP, Dim)
-            .Popup<UILvUpAnnounce>(40, SCALE_UP, Dim)
             .Popup<VisualActionWrapper>(17, SCALE_UP, Clear)
-            .GenericWindow<UIAnnounce>(2000, TOP, Overlay | TapCloses | Calm)
-            .GenericWindow<UIMovingTextAnnounce>(8, NONE, TapCloses)
-            .Model<LobbyNotificationData>(140)
-            .Model<DynamicAnnounce>(150)
             .Route((game, receiver) => receiver.OnSceneLobby += game.EnterLobby);
-}
-
-public sealed partial class Game
-{
-    public LobbyNotificationData LobbyNotificationData => Model<LobbyNotificationData>();
-    public DynamicAnnounce DynamicAnnounce => Model<DynamicAnnounce>();
 }

@@ -3,12 +3,14 @@ using static Cardvale.Client.UIManager.Traits;
 
 namespace Cardvale.Client;
 
-/// <summary>The platform's services: the support desk, adverts and the crossed games.</summary>
+/// <summary>The platform's services: the support desk, adverts, the store and the crossed games.</summary>
 sealed class ServicesFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Popup<UIContactSupport>(25, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<PreConsentPanel>(10, SCALE_UP, Dim | TapCloses | Sorted)
+            .Popup<UITestPurchase>(2100, SCALE_UP, Dim | Overlay)
+            .Popup<UIVideoStandIn>(2100, SCALE_UP, Dim | Overlay)
             .Model<AdsCondition>(60)
             .Model<CrossedGames>(70);
 }

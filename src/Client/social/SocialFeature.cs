@@ -18,12 +18,19 @@ sealed class SocialFeature : Feature
             .Popup<UIFriendAdd>(20, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<UIBlockAdd>(20, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<UISendChip>(18, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<UIInviteRoom>(16, DOWN, Dim | Overlay | TapCloses)
+            .Popup<FriendShareChest>(11, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<PlayingUserUI>(10, SCALE_UP, Dim | TapCloses | Sorted)
+            .Panel<UIFriend>(9, RIGHT, Dim | TapCloses)
+            .Popup<UIClub>(8, FADE_IN, Dim | Sorted)
+            .Popup<UICreateClub>(30, SCALE_UP, Dim | Overlay)
             .Model<Block>(160)
             .Model<Friend>(170)
             .Model<SendHelp>(180)
             .Model<SuggestFriend>(190)
             .Model<MessageCache>(200)
-            .Model<InviteFriendManager>(205);
+            .Model<InviteFriendManager>(205)
+            .Model<ClubSearchCache>(206);
 }
 
 public sealed partial class Game
@@ -34,4 +41,5 @@ public sealed partial class Game
     public SuggestFriend SuggestFriend => Model<SuggestFriend>();
     public MessageCache MessageCache => Model<MessageCache>();
     public InviteFriendManager InviteFriendManager => Model<InviteFriendManager>();
+    public ClubSearchCache ClubSearchCache => Model<ClubSearchCache>();
 }

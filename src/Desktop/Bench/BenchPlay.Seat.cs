@@ -9,7 +9,8 @@ sealed partial class BenchPlay
     /// Keeps the player at a table of the named game: from the lobby it asks for one, it leaves a table of another
     /// game, and it leaves a game that is over for the next. At the table the player makes the plainest moves at once:
     /// in Dummy a draw from the stock and the discard of the card drawn, in poker a check or a call; what the server
-    /// refuses, it plays itself when the turn's time runs out. Null for a name that is not a game's.
+    /// refuses, it plays itself when the turn's time runs out; at Pokdeng it bets the least and stands, in a duel it
+    /// shows rock. Null for a name that is not a game's.
     /// </summary>
     IEnumerator<Wait>? SeatAt(string game) =>
         game switch
@@ -17,6 +18,8 @@ sealed partial class BenchPlay
             "dummy" => KeepSeated("Game", () => NetworkHelper.SendDummyFindRoom(0, 0, 0, 0)),
             "poker" => KeepSeated("PokerGame", () => NetworkHelper.SendPokerFindRoom(0, 0, 1, 0)),
             "sitandgo" => KeepSeated("PokerGame", () => NetworkHelper.SendPokerFindRoom(0, 0, 0, 1)),
+            "pokdeng" => KeepSeated("PokdengGame", () => NetworkHelper.SendPokdengFindRoom(0, 0)),
+            "rps" => KeepSeated("RPSGame", () => NetworkHelper.SendRPSJoin(0, 0)),
             _ => null,
         };
 
@@ -31,20 +34,38 @@ sealed partial class BenchPlay
                 yield return Wait.RealSeconds(0.5f);
                 over = false;
                 find();
-                foreach (var step in Until(() => Stage.SceneName is "Game" or "PokerGame", "a table"))
+                foreach (var step in Until(() => IsTable(Stage.SceneName), "a table"))
                     yield return step;
             }
-            else if (Stage.SceneName is "Game" or "PokerGame" && (Stage.SceneName != scene || over))
+            else if (IsTable(Stage.SceneName) && (Stage.SceneName != scene || over))
             {
                 yield return Wait.RealSeconds(1);
-                if (Stage.SceneName == "Game")
-                    NetworkHelper.SendRoomExit();
-                else
-                    NetworkHelper.SendPokerLeaveRoom();
+                Leave(Stage.SceneName);
                 foreach (var step in Until(() => Stage.SceneName == "Lobby", "the lobby"))
                     yield return step;
             }
             yield return Wait.Frame;
+        }
+    }
+
+    static bool IsTable(string scene) => scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame";
+
+    static void Leave(string scene)
+    {
+        switch (scene)
+        {
+            case "Game":
+                NetworkHelper.SendRoomExit();
+                break;
+            case "PokdengGame":
+                NetworkHelper.SendPokdengLeave(1);
+                break;
+            case "RPSGame":
+                NetworkHelper.SendRPSLeave();
+                break;
+            default:
+                NetworkHelper.SendPokerLeaveRoom();
+                break;
         }
     }
 
@@ -67,5 +88,21 @@ sealed partial class BenchPlay
                 NetworkHelper.SendPokerActCall();
         };
         receiver.OnPokerSitngoResult += (_, _) => gameOver();
+        var (leastBet, pokdengPosition) = (0UL, -1L);
+        receiver.OnScenePokdeng += (_, setting) => leastBet = setting.min_bet;
+        receiver.OnPokdengBoardBegin += (order, _) => pokdengPosition = Array.IndexOf(order, game._UserID);
+        receiver.OnPokdengPublicData += players =>
+            pokdengPosition = Array.FindIndex(players, player => player.user_id == game._UserID);
+        receiver.OnPokdengBetPhase += _ =>
+        {
+            if (pokdengPosition > 0)
+                NetworkHelper.SendPokdengBetCommand(leastBet);
+        };
+        receiver.OnPokdengNextPlayerDraw += (position, _) =>
+        {
+            if (position == pokdengPosition)
+                NetworkHelper.SendPokdengSkipDraw();
+        };
+        receiver.OnRPSChosePhase += _ => NetworkHelper.SendRPSPick(0);
     }
 }

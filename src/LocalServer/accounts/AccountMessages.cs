@@ -9,26 +9,6 @@ internal static class AccountMessages
     private const uint BoundByEmail = 3;
     internal const uint MostFriends = 50;
 
-    private static readonly VipSettings NoVip = new()
-    {
-        maximum_friend = MostFriends,
-        egg_gacha_cooldown = 4 * 60 * 60,
-        tournament_playgame_maximum = 10,
-        tournament_revived_maximum = 1,
-        vip_exp_next = 100,
-        vip_benefit = new JsonObject
-        {
-            ["emergency_chip"] = Stakes.Lowest,
-            ["share_chest_amount"] = 5,
-            ["gacha_diamond_used"] = 5,
-            ["maximum_friend"] = MostFriends,
-            ["chest_bonus"] = 0,
-            ["daily_bonus"] = 0,
-            ["video_ads_bonus"] = 0,
-            ["send_chip_tax"] = 0,
-        }.ToJsonString(),
-    };
-
     public static void SendAll(Player player)
     {
         var account = player.Account;
@@ -48,9 +28,6 @@ internal static class AccountMessages
             )
         );
         SendUnlockState(player);
-        player.Send(ServerMessages.VipSettings(NoVip));
-        // The game's VIP model hears the second version only; both carry the same settings.
-        player.Send(ServerMessages.VipSettingsV2(NoVip));
         SendBindings(player);
         player.Send(ServerMessages.GameOptions([.. account.Options]));
         if (Levels.OpensLeague(account.Level))

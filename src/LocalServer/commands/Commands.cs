@@ -29,6 +29,7 @@ internal sealed class Commands
             Amount("exp", (account, n) => Levels.Gain(account, Add(0, n))),
             new("baht", "AMOUNT", SetBaht),
             new("role", "USER_ID player|gamemaster|developer", (_, arguments) => SetRole(arguments)),
+            new("fish_cmd", "spawn|spawner JSON", Fish.FishGame.Command),
             new("slot_cheat", "BET LINES [[FACES],...]", Slot.SlotGame.Cheat),
         ];
 

@@ -27,7 +27,6 @@ public sealed class Joins
         };
 
         hub.OnTournamentJoin += NoTables;
-        hub.OnFishFindRoom += NoTables;
     }
 
     /// <summary>

@@ -5,25 +5,28 @@ namespace Cardvale.LocalServer;
 /// <summary>A new account's start chips, and the guides that follow them.</summary>
 internal static class Newcomers
 {
+    /// <summary>The start chips, doubled when a video was watched for them; the tickets come once.</summary>
+    internal static void TakeStartChips(Service service, Player player, long times)
+    {
+        var account = player.Account;
+        if (account.UnlockState != UnlockState.StartChips)
+            return;
+        service.Players.Save(
+            player,
+            account with
+            {
+                Chip = account.Chip + Stakes.StartChips * times,
+                Ticket = account.Ticket + Stakes.StartTickets,
+                UnlockState = UnlockState.GameGuide,
+            }
+        );
+        if (player.Table is null)
+            StakeMenus.SendAll(player);
+    }
+
     public static void Register(Service service)
     {
-        service.Requests.OnGetStartChip += player =>
-        {
-            var account = player.Account;
-            if (account.UnlockState != UnlockState.StartChips)
-                return;
-            service.Players.Save(
-                player,
-                account with
-                {
-                    Chip = account.Chip + Stakes.StartChips,
-                    Ticket = account.Ticket + Stakes.StartTickets,
-                    UnlockState = UnlockState.GameGuide,
-                }
-            );
-            if (player.Table is null)
-                StakeMenus.SendAll(player);
-        };
+        service.Requests.OnGetStartChip += player => TakeStartChips(service, player, 1);
         // Nothing counts knocks here; the client asks only whether its player has played Dummy yet.
         service.Requests.OnUserDummyStats += (player, id) =>
         {

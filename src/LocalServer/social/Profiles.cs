@@ -19,7 +19,6 @@ internal static class Profiles
 
         // There are no clubs here, so nobody has a club; the leaderboards tell the trophies.
         hub.OnUserLeagueDatas += (player, id) => player.Send(ServerMessages.UserLeagueDatas(id, new([], 0)));
-        hub.OnUserClubData += (player, id) => player.Send(ServerMessages.UserClubData(id, 0, "", 0));
     }
 
     /// <summary>Tells a player the names and portraits of the people a message of theirs names, once each.</summary>

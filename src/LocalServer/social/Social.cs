@@ -9,6 +9,9 @@ internal static class Social
     {
         var (friends, mailbox) = (new Friends(service), new Mailbox(service));
         var help = new Help(service, friends);
+        _ = new Invites(service, friends);
+        _ = new ChipGifts(service);
+        _ = new Clubs(service);
         Blocks.Register(service, friends);
         service.Lobby.SignedIn += player =>
         {

@@ -160,6 +160,25 @@ internal static class Schema
                 bot_id INTEGER NOT NULL,
                 PRIMARY KEY (user_id, bot_id)
             );
+            CREATE TABLE clubs (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                name TEXT NOT NULL,
+                status TEXT NOT NULL,
+                pic INTEGER NOT NULL,
+                bg INTEGER NOT NULL,
+                level INTEGER NOT NULL DEFAULT 1,
+                exp INTEGER NOT NULL DEFAULT 0,
+                league_point INTEGER NOT NULL DEFAULT 0,
+                chip_point INTEGER NOT NULL DEFAULT 0,
+                max_members INTEGER NOT NULL DEFAULT 30,
+                public INTEGER NOT NULL DEFAULT 1
+            );
+            CREATE TABLE club_members (
+                club_id INTEGER NOT NULL REFERENCES clubs ON DELETE CASCADE,
+                user_id INTEGER NOT NULL,
+                role INTEGER NOT NULL,
+                PRIMARY KEY (club_id, user_id)
+            );
             CREATE TABLE help_given (
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 friend_id INTEGER NOT NULL,
@@ -177,6 +196,25 @@ internal static class Schema
                 table_type INTEGER NOT NULL,
                 round INTEGER NOT NULL,
                 PRIMARY KEY (user_id, table_type)
+            ) WITHOUT ROWID;
+            """,
+        """
+            CREATE TABLE vip_progress (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                exp INTEGER NOT NULL CHECK (exp >= 0)
+            );
+            CREATE TABLE store_purchases (
+                transaction_id TEXT PRIMARY KEY,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                product TEXT NOT NULL,
+                time INTEGER NOT NULL
+            ) WITHOUT ROWID;
+            CREATE TABLE video_views (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                views INTEGER NOT NULL DEFAULT 0,
+                claimed INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (user_id, day)
             ) WITHOUT ROWID;
             """,
     ];

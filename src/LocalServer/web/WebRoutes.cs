@@ -5,8 +5,6 @@ namespace Cardvale.LocalServer;
 /// <summary>Everything that the web side serves. Earlier lines win.</summary>
 internal static class WebRoutes
 {
-    private const int VideosPerDay = 5;
-
     public static WebSite Build(Service service)
     {
         var site = new WebSite(service.LogFault);
@@ -16,11 +14,9 @@ internal static class WebRoutes
         site.Get("/dummy/bundle/", new ContentCatalog(Path.Combine(service.Options.ContentFolder, "tables")).Read);
         site.Get("/", new WebFiles(Path.Combine(service.Options.ContentFolder, "web"), service.WebUrl).Read);
 
-        // No ad network reports views to this server, so none of the day's quota is ever used.
-        site.Post(
-            "/user.php",
-            _ => WebReply.Json(new JsonObject { ["max_view_daily"] = VideosPerDay, ["current"] = 0 })
-        );
+        site.Post("/user.php", service.Videos.Quota);
+        site.Post("/video.php", service.Videos.Viewed);
+        site.Post("/android.php", new Payments(service, service.Shop).Submit);
 
         new EmailApi(service).Map(site);
         return site;

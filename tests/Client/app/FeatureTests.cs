@@ -41,7 +41,7 @@ public sealed class FeatureTests : UiTest
             LangPanel:30 LeaderboardPanel:15 JoinWaitingDialog:10 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30
             ClubOption:30 FBindAccount:19 EventCurrencyGain:30 CustomBuyin:18 MSGBox:1000 ImageMsgBox:1000
             UsersMSGBox:1000 ItemMSGBox:1000 HelpMSGBox:1000 RPSMSGBox:1000 ScrollMSGBox:1000 TutorialConfirm:1000
-            PolicyReq:1000 DesynthCard:1000 DeleteAccountConfirm:1000
+            PolicyReq:1000 DesynthCard:1000 DeleteAccountConfirm:1000 TestPurchase:2100 VideoStandIn:2100
             """
         ),
         .. Popup(
@@ -117,6 +117,7 @@ public sealed class FeatureTests : UiTest
     [
         typeof(EggGacha),
         typeof(UserChest),
+        typeof(ShopData),
         typeof(InventoryProfile),
         typeof(Vip),
         typeof(UserIAPValue),
@@ -139,6 +140,7 @@ public sealed class FeatureTests : UiTest
         typeof(League),
         typeof(Lotto),
         typeof(LobbyLeaderBoard),
+        typeof(ShareChest),
     ];
 
     [Fact]

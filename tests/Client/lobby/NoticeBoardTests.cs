@@ -16,7 +16,7 @@ public sealed class NoticeBoardTests : IDisposable
         Assert.Equal((3u, 3u), (Notice.Notify.NoticeReady.GetValue(), Notice.Notify.UnreadTotal.GetValue()));
 
         Notice.Show(Helper.ShowNotice);
-        var slider = driver.Find<Kiv.ControlSlider>();
+        var slider = driver.Find<Kiv.NoticeCarousel>();
         driver.Run(1);
         Assert.Equal(2u, Notice.Notify.UnreadTotal.GetValue());
         Assert.True(Preferences.Has(NoticeNotify.READ_PREFIX + "welcome"));
@@ -55,5 +55,5 @@ public sealed class NoticeBoardTests : IDisposable
         driver.WaitToSee("msg_box_exit_game");
     }
 
-    static string Centre(Kiv.ControlSlider slider) => slider.Objs.Single(page => page.AnchoredPosition.X == 0).Name;
+    static string Centre(Kiv.NoticeCarousel slider) => slider.Objs.Single(page => page.AnchoredPosition.X == 0).Name;
 }

@@ -105,7 +105,7 @@ public sealed class NoticeLoadingTests : IDisposable
         files["n/a.png"] = Png;
         Notice.Setup(web.Url + "news.json");
         Notice.Show();
-        var slider = driver.Find<Kiv.ControlSlider>();
+        var slider = driver.Find<Kiv.NoticeCarousel>();
         driver.Run(1);
         Assert.Equal(["second#1", "first#0", "second#1"], slider.Objs.Select(page => page.Name));
         Assert.Equal(960, slider.Rect.Width);

@@ -146,7 +146,7 @@ public sealed class LobbyTests : IDisposable
     public void GamesWithoutTablesSaySo()
     {
         var ann = _server.NewPlayer();
-        PacketWriter[] joins = [CreateFishFindRoom(), CreateTournamentJoin()];
+        PacketWriter[] joins = [CreateTournamentJoin()];
 
         Assert.All(
             joins,

@@ -108,6 +108,73 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void AFriendSeesWhereTheOtherPlaysIsInvitedThereAndJoins()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateFriendUpdate(bob.Id, Ask));
+        bob.Request(CreateFriendUpdate(ann.Id, Accept));
+        ann.Send(CreateDummyFindRoom(mode: 2, 0, 0, 0));
+        var table = ann.Expect("SceneRoom").Number("room_id");
+
+        var playing = bob.Request(CreateCollectPlayingUsers(0, [ann.Id, cat.Id])).One("PlayingUserList");
+        Assert.Equal(table, playing.Number("playing_users.0.room_id"));
+        Assert.Equal(ann.Id, playing.Number("playing_users.0.user_id"));
+        Assert.Empty(
+            (object[])bob.Request(CreateCollectPlayingUsers(1, [ann.Id])).One("PlayingUserList").Field("playing_users")
+        );
+        Assert.Empty(
+            (object[])cat.Request(CreateCollectPlayingUsers(0, [ann.Id])).One("PlayingUserList").Field("playing_users")
+        );
+
+        bob.Inbox.Clear();
+        ann.Request(CreateRoomInvite(cat.Id));
+        ann.Request(CreateRoomInvite(bob.Id));
+        var invite = bob.Inbox.Single(message => message.Name == "MessageFromUserAddV2");
+        Assert.Contains($"dummy/{table}", invite.Text("message.content"));
+        Assert.DoesNotContain(cat.Inbox, message => message.Name == "MessageFromUserAddV2");
+
+        bob.Send(CreateRoomUseGameInvite((uint)invite.Number("message.msg_id"), 0, (uint)table));
+        Assert.Equal(table, bob.Expect("SceneRoom").Number("room_id"));
+        Assert.Same(ann.Player.Table, bob.Player.Table);
+        cat.Send(CreateRoomUseGameInvite(0, 1, (uint)table));
+        _server.Pump();
+        Assert.Null(cat.Player.Table);
+    }
+
+    [Fact]
+    public void AChipGiftNeedsABoundGiverAtVipTwoAndArrivesLessItsTax()
+    {
+        var (ann, bob) = (_server.NewPlayer(100_000), _server.NewPlayer(5_000));
+        var notices = () => ann.Inbox.Where(m => m.Name == "DialogCode").Select(m => m.Text("content")).ToList();
+        ann.Request(CreateChipGift(bob.Id, 10_000, "hi"));
+        Assert.Equal(["server_chip_gift_not_bound"], notices());
+        _server.Service.Database.Execute("UPDATE accounts SET email = 'ann@example.org' WHERE id = ?1", ann.Id);
+        _server.Restart();
+        ann.Rejoin();
+        ann.Inbox.Clear();
+        ann.Request(CreateChipGift(bob.Id, 10_000, "hi"));
+        Assert.Equal(["can_not_send_chip_vip_lv_low"], notices());
+
+        _server.Service.Database.Execute("INSERT INTO vip_progress VALUES (?1, 350)", ann.Id);
+        ann.Inbox.Clear();
+        ann.Request(CreateChipGift(bob.Id, 200_000, ""));
+        ann.Request(CreateChipGift(ann.Id, 1_000, ""));
+        Assert.Equal(["server_chip_gift_too_much", "server_chip_gift_nobody"], notices());
+        bob.Rejoin();
+        bob.Inbox.Clear();
+        var tax = _server.Service.Shop.Vip.SendChipTax(ann.Id);
+        Assert.InRange(tax, 0.01, 0.5);
+        ann.Request(CreateChipGift(bob.Id, 10_000, "<b>สุขสันต์</b>"));
+        Assert.Equal(90_000, ann.Player.Chips);
+        Assert.Equal(5_000 + 10_000 - (long)(10_000 * tax), bob.Player.Chips);
+        var note = bob.Inbox.Single(message => message.Name == "MessageFromUserAddV2").Text("message.content");
+        Assert.Contains(
+            "<b>สุขสันต์</b>",
+            System.Text.Json.JsonDocument.Parse(note).RootElement.GetProperty("params")[2].GetString()
+        );
+    }
+
+    [Fact]
     public void ABlockEndsTheFriendshipAndKeepsRequestsAndMessagesAway()
     {
         var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());

@@ -97,4 +97,14 @@ static class AccountShots
         UILumoraBonus.Create();
         driver.Snap("account-lumora-bonus");
     }
+
+    /// <summary>The binding window that a locked stake puts up, which only a binding closes.</summary>
+    [Shoot]
+    static void ForcedBind(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        BindAccount.Create("", null, freezeCloseAllow: false);
+        driver.Snap("account-bind-forced");
+    }
 }

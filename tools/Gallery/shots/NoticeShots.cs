@@ -13,7 +13,7 @@ static class NoticeShots
         driver.WaitFor(Notice.IsReady, seconds: 30, "the notice board");
         Stage.Find("CanvasPolicyReq")?.Destroy();
         Notice.Show(Helper.ShowNotice);
-        var slider = driver.Find<Cardvale.Client.Kiv.ControlSlider>();
+        var slider = driver.Find<Cardvale.Client.Kiv.NoticeCarousel>();
         driver.Snap("notice-board", settle: 1.5);
         slider.MovingObjectsToTarget(-200);
         driver.Snap("notice-board-second", settle: 4);

@@ -24,6 +24,7 @@ static class PokdengShots
         driver.Snap("pokdeng-be-dealer", settle: 0.5);
         driver.Click("UsersMSGBox/cancel");
         driver.Click("GameTopSection/Stand");
+        driver.Snap("pokdeng-stand-pending", settle: 0.3);
         driver.WaitFor(() => driver.CanClick("ButtonReqSit") && !scene.IsBusy, seconds: 120);
         driver.Snap("pokdeng-watching", settle: 0.5);
     }

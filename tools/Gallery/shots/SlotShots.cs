@@ -67,10 +67,41 @@ static class SlotShots
         driver.Snap("slot-bet-ranges", settle: 0.4);
         driver.Click("SeleteBetRangeUI/close");
 
+        SlotMachineCheatSetup.Create();
+        driver.Click("SlotMachineCheat/Cell7");
+        driver.Click("SlotMachineCheat/Face1");
+        driver.Snap("slot-cheat", settle: 0.4);
+        driver.Click("SlotMachineCheat/close");
+        driver.WaitGone("SlotMachineCheat");
+
         driver.Click("GameTopSection/Leave");
         driver.Snap("slot-leave", settle: 0.4);
         driver.Click("MSGBox/ok");
         driver.WaitFor(() => Stage.SceneName == "Lobby", seconds: 60);
+    }
+
+    [Shoot]
+    static void ShareChestWindow(Driver driver)
+    {
+        driver.StartServer(options => options with { Seed = 4 });
+        var game = driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitFor(() => game.Chip.GetValue() > 0);
+        var window = UIShareChest.Create();
+        driver.WaitToSee("chest_token");
+        driver.Snap("share-chest", settle: 1.5);
+        driver.Click("ShareChest/Spin");
+        driver.WaitFor(() => driver.Has("ShareChestResult/Lever"));
+        driver.Snap("share-chest-lever", settle: 0.5);
+        driver.Click("ShareChestResult/Lever");
+        driver.WaitFor(() => window.ShowsResult, seconds: 30);
+        driver.Snap("share-chest-result", settle: 0.5);
+        if (driver.CanClick("ShareChest/Discard"))
+            driver.Click("ShareChest/Discard");
+        else
+            window.OnShareChestRecieve(isShared: true);
+        driver.Click("ShareChest/Detail");
+        driver.Snap("share-chest-detail", settle: 0.5);
     }
 
     static void Cheat(Driver driver, string grid)

@@ -112,6 +112,77 @@ static class SocialShots
         driver.Snap("social-send-chip", settle: 1);
     }
 
+    [Shoot]
+    static void FriendLists(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(2);
+        Name(driver, (Mali + 2, Hostile.Markup), (Mali + 3, Hostile.Thai));
+        driver.Receive(
+            ServerMessages.FriendList([Mali, Mali + 1, Mali + 2, Mali + 6], [Mali + 4], [Mali + 3], []),
+            ServerMessages.BlockList([Mali + 6]),
+            ServerMessages.UpdateSendHelpList([Mali + 1]),
+            ServerMessages.MessageFromUserAddV2(Mali, new(40, Mali, 0, "hi", 1))
+        );
+        driver.Click("SelectRoomMode/Friends");
+        driver.Snap("social-friend-list", settle: 1);
+        driver.Find<UIFriend>().Close();
+        driver.Run(1);
+
+        UIInviteRoom.Create();
+        driver.Snap("social-room-invite", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
+        FriendShareChest.Create();
+        driver.Snap("social-share-chest-pick", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
+
+        PlayingUserUI.Create(Const.GameType.DUMMY);
+        driver.Run(0.1);
+        driver.Snap("social-follow-loading", settle: 0);
+        driver.Receive(ServerMessages.PlayingUserList(0, [new(Mali, 3), new(Mali + 2, 4)]));
+        driver.Snap("social-follow", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
+        PlayingUserUI.Create(Const.GameType.POKDENG);
+        driver.Receive(ServerMessages.PlayingUserList(3, []));
+        driver.Snap("social-follow-empty", settle: 1);
+    }
+
+    [Shoot]
+    static void ClubWindows(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(2);
+        var club = UIClub.Create();
+        driver.Run(1);
+        driver.Snap("club-none", settle: 1);
+        club.SelectTab(1);
+        driver.WaitFor(() => game.ClubSearchCache.GetData().Count > 0, seconds: 5, "the clubs");
+        driver.Snap("club-directory", settle: 1);
+        var first = game.ClubSearchCache.GetKeyword("")[0].club_id;
+        driver.Click($"Directory/Content/{first}");
+        driver.WaitFor(() => club.Page.Shown.Any(), seconds: 5, "the members");
+        driver.Snap("club-other", settle: 1);
+        driver.Click("ClubPage/Join");
+        driver.WaitFor(() => game._ClubID == club.Page.ClubId, seconds: 5, "the join");
+        driver.Snap("club-own", settle: 1);
+        UICreateClub.Create();
+        driver.Snap("club-create", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
+        var social = UISocial.Create();
+        driver.Run(0.5);
+        driver.Click("SideTab/Chat");
+        driver.Click("Sidebar/chat_club");
+        driver.Type("Conversation/chat_hint", "สวัสดีชาวคลับ <b>hi</b>");
+        driver.Click("Conversation/Send");
+        driver.Snap("club-chat", settle: 1);
+    }
+
     static void Name(Driver driver, params (uint Id, string Name)[] users)
     {
         foreach (var (id, name) in users)

@@ -50,5 +50,11 @@ public static class PluginInfo
                 .Select(part => long.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : 0),
         ];
 
+    /// <summary>What the test store signs its purchases with, and the local server's payment service checks them by.</summary>
+    public static string TestStoreKey =>
+        Settings.Current.Keys.GetValueOrDefault(nameof(TestStoreKey), DefaultTestStoreKey);
+
+    public const string DefaultTestStoreKey = "cardvale-test-store";
+
     static string Key([CallerMemberName] string name = "") => Settings.Current.Keys.GetValueOrDefault(name, "");
 }

@@ -70,8 +70,6 @@ public sealed partial class Game
     {
         foreach (var route in Features.Routes)
             route(this, receiver);
-        // The games that are not built yet.
-        receiver.OnSceneFishRoom += _ => Unbuilt.Feature("fish");
     }
 
     /// <summary>The server has sent the player to the lobby.</summary>

@@ -32,6 +32,7 @@ public sealed partial class Game
         }
         Log.Info("Firebase Auth ready");
         var adsReady = false;
+        StoreSeams.UseStandInVideos();
         GoogleAdMobController.Setup(() =>
         {
             SetupAds();
@@ -40,7 +41,7 @@ public sealed partial class Game
         yield return WithinServicePatience(() => adsReady);
         if (!adsReady)
             Log.Warning("The ad network did not get ready in time; the game goes on without ads until it is.");
-        Unbuilt.Feature("shop");
+        RemoteIAPHelper.Setup();
         StartTimeline.Mark("services ready");
         IsPostSetupReady.SetValue(true);
         onReady();
@@ -137,5 +138,6 @@ public sealed partial class Game
             FirebaseNotification.RemoteNotifyLogin(user);
         }
         VideoAds.SetGameUserAndServerId(user, server_select);
+        RemoteIAPHelper.SetGameUserAndServerId(user, server_select);
     }
 }

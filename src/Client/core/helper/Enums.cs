@@ -66,7 +66,7 @@ public enum Language
     ENG,
 }
 
-public partial class ClubDisplay
+public sealed partial class ClubDisplay
 {
     /// <summary>What a player is to a club.</summary>
     public enum Status

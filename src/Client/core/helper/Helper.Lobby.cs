@@ -41,7 +41,7 @@ public static partial class Helper
 
     public static SelectRoomListener? GetSelectRoomListener() => Game.GetSceneLobby()?.GetSelectRoomListener();
 
-    public static void OpenShop(ShopTabIndex tab) => Unbuilt.Feature("shop");
+    public static void OpenShop(ShopTabIndex tab) => UIShop.Create(tab);
 
     /// <summary>Puts a backdrop behind the news notice, if there is one; a click on it closes the notice.</summary>
     public static void ShowNotice()

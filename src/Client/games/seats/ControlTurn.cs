@@ -36,8 +36,3 @@ public sealed class ControlTurn : Component
             .Sized(132);
     }
 }
-
-public static partial class GameObjectFactory
-{
-    public static Node NewAnimateClock(Node parent) => New("Prefabs/Animation/Clock", parent);
-}

@@ -3,7 +3,7 @@ using static Cardvale.Client.UIManager.Traits;
 
 namespace Cardvale.Client;
 
-/// <summary>The slot machine: its scene and the windows around it.</summary>
+/// <summary>The slot machine: its scene and the windows around it, and the share chest that reuses its machine.</summary>
 sealed class SlotFeature : Feature
 {
     public override void Declare(FeatureList add) =>
@@ -11,6 +11,12 @@ sealed class SlotFeature : Feature
             .Popup<PayLineButtonsUI>(21, FADE_IN, TapCloses)
             .Popup<SeleteBetRangeUI>(19, FADE_IN, TapCloses)
             .Popup<SlotResult>(41, SCALE_UP, Plain)
+            .Popup<UIShareChest>(10, SCALE_UP, Dim | TapCloses)
+            .Popup<UIShareChestDetail>(11, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<ShareChestResult>(19, SCALE_UP, Dim | Sorted)
+            .Popup<SlotMachineCheatSetup>(11, SCALE_UP, Dim | TapCloses)
+            .Model<ShareChest>(250)
+            .Word("slotcheat", _ => SlotMachineCheatSetup.Create())
             .Route((game, receiver) => receiver.OnSceneSlotRoom += () => EnterRoom(game));
 
     static void EnterRoom(Game game)
@@ -18,4 +24,9 @@ sealed class SlotFeature : Feature
         Helper.LogFirebase("slot_room_begin");
         game.EnterTable(new SlotRoom(), "SlotGame", "Slot", SoundManager.BGM.Slot);
     }
+}
+
+public sealed partial class Game
+{
+    public ShareChest ShareChest => Model<ShareChest>();
 }

@@ -260,6 +260,6 @@ public sealed class DummyMenuV2 : RoomMenu
         _DummyPrivate = privatePanel.Require<UIDummyPrivateRoom>();
         _UICreateRoom = privatePanel.GetInChildren<UICreateRoom>(true)!;
         _UICreateRoom._DummyMenu = this;
-        return frame;
+        return frame.With(FollowPlayerButton.Layout(GameType.DUMMY).Centered(Anchor.BottomLeft, 150, 44));
     }
 }

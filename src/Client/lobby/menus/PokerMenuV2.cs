@@ -141,7 +141,7 @@ public sealed class PokerMenuV2 : RoomMenu
             Scroller(list, horizontal: true).Named("Lists").High(330)
         );
         (_MainParent, _AutoBuyin, _CostomBuyin) = (list, auto.Require<Toggle>(), custom.Require<Toggle>());
-        return frame;
+        return frame.With(FollowPlayerButton.Layout(GameType.POKER).Centered(Anchor.BottomLeft, 150, 44));
     }
 }
 
@@ -208,6 +208,6 @@ public sealed class PokdengMenuV2 : RoomMenu
             Scroller(list, horizontal: true).Named("Lists").High(330)
         );
         _MainParent = list;
-        return frame;
+        return frame.With(FollowPlayerButton.Layout(GameType.POKDENG).Centered(Anchor.BottomLeft, 150, 44));
     }
 }

@@ -93,7 +93,15 @@ public sealed partial class SelectRoomMode : Component
             )
             .ToArray();
         var quick = PrimaryButton("lobby_play_now").Named("QuickJoin").Wide(188).Font(24).With(new QuickJoinButton());
-        var side = Column(objects.Select(tab => tab.leftTabs)).Named("Tabs").Gap(14).With(Spacer(), quick).FillHeight();
+        var friends = GlyphButton("social_tab_friends", "people", () => UIFriend.Create())
+            .Named("Friends")
+            .Wide(188)
+            .With(ControlFriendUnread.Layout());
+        var side = Column(objects.Select(tab => tab.leftTabs))
+            .Named("Tabs")
+            .Gap(14)
+            .With(Spacer(), friends, quick)
+            .FillHeight();
         var content = Box("Content", objects.Select(tab => tab.showObjects[0])).Fill();
         _Panel = new UISpecialPanel { _TabObjs = objects, _InitTab = 0 };
         return Row(side.With(_Panel), content)

@@ -141,6 +141,8 @@ public sealed class UIBottomMenu : Component
             Game.GetInstance().AddClickedFeaturesFlags(bit);
         if (key == "bottom_menu_shop")
             Helper.OpenShop(ShopTabIndex.CHIP);
+        else if (key == "bottom_menu_club")
+            UIClub.Create();
         else if (key == "bottom_menu_leaderboard")
             UILobbyLeaderBoard.Create(-1, -1);
         else if (key == "bottom_menu_mini_game")

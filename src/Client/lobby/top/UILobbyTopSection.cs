@@ -74,7 +74,9 @@ public sealed class UILobbyTopSection : Component
 
     public void ShowMainLobbyElements(bool isShow)
     {
+        // Hidden, not only faded, so that a window's four or five currencies have the room.
         _ProfileCanvasGroup.Faded(isShow ? 1 : 0);
+        _ProfileCanvasGroup.Active = isShow;
         _AnnounceCanvas.Faded(isShow ? 1 : 0);
         foreach (var button in (Node[])[_UserProfile, _VIP, _Chest])
             button.Require<Button>().Interactable = isShow;
@@ -218,7 +220,7 @@ public sealed class UILobbyTopSection : Component
                 Spacer(),
                 RoundButton("help").Named("Test").As(out Node test),
                 RoundButton("mail").Named("News").As(out news).With(ControlNewsUnread.Layout()),
-                RoundButton("chat").Named("Social").As(out social),
+                RoundButton("chat").Named("Social").As(out social).With(ControlUnread.Layout()),
                 RoundButton("menu").Named("Setting").As(out setting).With(RedDot().Hidden().As(out dot))
             )
             .Named("TopElements")

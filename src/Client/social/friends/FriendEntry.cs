@@ -298,3 +298,9 @@ public sealed class FriendEntry : Component
         return button.Hidden();
     }
 }
+
+public static partial class GameObjectFactory
+{
+    /// <summary>A friend row under a parent, to be set up with a user and a preset.</summary>
+    public static FriendEntry NewFriendEntry(Node parent) => New("Prefabs/FriendEntry", parent).Require<FriendEntry>();
+}

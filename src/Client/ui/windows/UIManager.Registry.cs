@@ -24,9 +24,9 @@ public static partial class UIManager
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
-            EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10 DevFishPanel:10
-            GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10 FriendShareChest:11
-            ShareChestDetail:11 ExchangeWindow:14 Black:2000
+            EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
+            GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
+            ExchangeWindow:14
             MemberAdd:20
             """
         ),
@@ -34,7 +34,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            LeaderboardPanel:15 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30 ClubOption:30 EventCurrencyGain:30
+            LeaderboardPanel:15 LoadWaitOrCancelPanel:10 EditClub:30 ClubOption:30 EventCurrencyGain:30
             DesynthCard:1000
             """
         ),
@@ -42,7 +42,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            Shop:8 FreeReward:8 Club:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
+            FreeReward:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
             UserChest:8 LeagueLeaderboard:8 CardCollection:8
             """
         ),
@@ -50,7 +50,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | TapCloses,
             """
-            ShareChest:10 OpenChest:17 LeagueShop:11 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
+            OpenChest:17 LeagueShop:11 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
             LeagueTutorial:12 PiggybankTutorial:40 RankingReward:12 DebugItems:11
             """
         ),
@@ -66,7 +66,7 @@ public static partial class UIManager
             DOWN,
             Dim | Overlay | TapCloses,
             """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14 PrivateRoomInvite:16
+            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14
             """
         ),
         .. Popup(
@@ -84,11 +84,9 @@ public static partial class UIManager
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
-        .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000 FishInfo:1000"),
-        .. Popup(SCALE_UP, Dim | TapCloses | Sorted, "PlayingUser:10"),
+        .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
-        .. Popup(SCALE_UP, Dim | Sorted, "ShareChestResult:19"),
     ];
 
     /// <summary>Every window: those that the features declare, then those that no feature has built yet.</summary>

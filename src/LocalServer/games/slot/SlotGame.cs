@@ -27,6 +27,7 @@ internal static partial class SlotGame
         hub.OnSlotLeaveRoom += player => (player.Table as SlotMachine)?.Leave(player);
         hub.OnRequiredBetRangeOption += player => (player.Table as SlotMachine)?.SendRanges(player);
         hub.OnChangeBetRange += (player, range) => (player.Table as SlotMachine)?.ChangeRange(player, range);
+        ShareChests.Register(service);
     }
 
     /// <summary>

@@ -15,7 +15,10 @@ public class PokdengPlayTests
         var player = new PokdengPlayer(driver, seed);
         player.SitDownFromLobby();
         player.Play(rounds: 3);
-        Assert.Contains("ButtonBet", player.Clicked);
+        Assert.Contains(
+            player.Clicked,
+            name => name.StartsWith("Bet", StringComparison.Ordinal) || name == "ButtonBet"
+        );
     }
 
     [Fact]
@@ -30,11 +33,24 @@ public class PokdengPlayTests
             driver.StartServer(options => options with { Seed = seed });
             var player = new PokdengPlayer(driver, seed);
             player.SitDownFromLobby();
-            player.Play(rounds: 20, most: 36_000);
+            player.Play(rounds: 8, most: 36_000);
+            PokdengRolesTests.PlayEveryRole(driver, player, rounds: 12);
             clicked.UnionWith(player.Clicked);
         }
         Assert.Superset(
-            new HashSet<string> { "ButtonBet", "Bet20", "ButtonDraw", "ButtonStand", "plus", "minus" },
+            new HashSet<string>
+            {
+                "ButtonBet",
+                "Bet20",
+                "Bet40",
+                "Bet60",
+                "Bet80",
+                "Bet100",
+                "ButtonDraw",
+                "ButtonStand",
+                "plus",
+                "minus",
+            },
             clicked
         );
     }

@@ -14,6 +14,13 @@ sealed class PokdengPlayer(Driver driver, int seed)
 
     public HashSet<string> Clicked { get; } = [];
 
+    /// <summary>While set, the player lets every clock run out.</summary>
+    public bool Idle { get; set; }
+
+    public int Rounds => checkedRounds;
+
+    public PokdengTable ServerTable => Table;
+
     PokdengRoom Room => PokdengRoom.Current ?? throw new InvalidOperationException("No Pokdeng room.");
     ScenePokdengGame Scene =>
         Stage.Find<ScenePokdengGame>() ?? throw new InvalidOperationException("No Pokdeng scene.");
@@ -51,7 +58,8 @@ sealed class PokdengPlayer(Driver driver, int seed)
             if (Time.RealNow > end)
                 throw new DriverException($"Only {checkedRounds} of {rounds} rounds were played.");
             driver.Run(0.1);
-            Act();
+            if (!Idle)
+                Act();
             if (
                 Table.Phase == PokdengPhase.Paid
                 && Table.RoundNumber != seen
@@ -66,30 +74,24 @@ sealed class PokdengPlayer(Driver driver, int seed)
         }
     }
 
+    // Now and then the slider moves first; then one of the bets that can be pressed, or a draw or a stand.
     void Act()
     {
-        string[] bets = ["ButtonBet", "Bet20", "Bet40", "Bet60", "Bet80", "Bet100", "plus", "minus"];
-        foreach (var name in random.Next(3) == 0 ? bets.Reverse() : bets)
+        if (driver.CanClick("ButtonBet"))
         {
-            if (!driver.CanClick(name))
-                continue;
-            if (name is "plus" or "minus")
-            {
-                Press(name);
-                continue;
-            }
-            Press(name);
+            foreach (var step in (string[])["plus", "minus"])
+                if (random.Next(3) == 0 && driver.CanClick(step))
+                    Press(step);
+            string[] bets = [.. Bets.Where(driver.CanClick)];
+            Press(bets[random.Next(bets.Length)]);
             return;
         }
-        foreach (
-            var name in random.Next(2) == 0 ? ["ButtonDraw", "ButtonStand"] : new[] { "ButtonStand", "ButtonDraw" }
-        )
-            if (driver.CanClick(name))
-            {
-                Press(name);
-                return;
-            }
+        string[] turn = [.. ((string[])["ButtonDraw", "ButtonStand"]).Where(driver.CanClick)];
+        if (turn.Length > 0)
+            Press(turn[random.Next(turn.Length)]);
     }
+
+    static readonly string[] Bets = ["ButtonBet", "Bet20", "Bet40", "Bet60", "Bet80", "Bet100"];
 
     void Check()
     {

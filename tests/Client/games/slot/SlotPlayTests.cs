@@ -33,6 +33,30 @@ public sealed class SlotPlayTests : IDisposable
     }
 
     [Fact]
+    public void TheDevelopersCheatPanelSetsTheNextStop()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        var player = new SlotPlayer(driver, 2);
+        player.SitDownFromLobby();
+        var panel = SlotMachineCheatSetup.Create();
+        driver.Run(0.5);
+
+        // The grid starts as lanterns everywhere; the lowest cell of the first reel becomes a lotus.
+        driver.Click("SlotMachineCheat/Cell0");
+        driver.Click("SlotMachineCheat/Face2");
+        Assert.Equal(
+            "[[0,0,2],[0,0,0],[0,0,0],[0,0,0],[0,0,0]]",
+            SlotMachineCheatSetup.FaceToString(panel.View.Chosen)
+        );
+        driver.Click("SlotMachineCheat/Apply");
+        driver.WaitGone("SlotMachineCheat");
+        player.SpinOnce();
+
+        Assert.Equal((2u, 0u, 0u), (player.LastStops[0][0], player.LastStops[0][1], player.LastStops[4][2]));
+        Assert.Equal(1, player.Jackpots);
+    }
+
+    [Fact]
     public void TheMachineIsLeftByTheTopBarForTheLobby()
     {
         driver.StartServer(options => options with { Dev = true });

@@ -23,6 +23,7 @@ sealed class SlotPlayer(Driver driver, int seed)
     public int FreeSpins { get; private set; }
     public int Jackpots { get; private set; }
     public int AutoRuns { get; private set; }
+    public uint[][] LastStops => Machine.Last!.Stops;
 
     public SlotSceneController Scene =>
         Stage.Find<SlotSceneController>() ?? throw new InvalidOperationException("No slot scene.");

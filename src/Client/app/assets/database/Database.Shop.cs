@@ -2,14 +2,20 @@ namespace Cardvale.Client;
 
 public sealed partial class Database
 {
-    /// <summary>What a store product gives, by platform.</summary>
+    /// <summary>What a store product costs in baht, and what it gives, by platform.</summary>
     public sealed record ProductData
     {
+        public uint baht { get; init; }
         public RewardData ios { get; init; }
         public RewardData android { get; init; }
 
         public static ProductData Read(Yaml yaml) =>
-            new() { ios = yaml["ios"].Record(RewardData.Read), android = yaml["android"].Record(RewardData.Read) };
+            new()
+            {
+                baht = yaml["baht"].As<uint>(),
+                ios = yaml["ios"].Record(RewardData.Read),
+                android = yaml["android"].Record(RewardData.Read),
+            };
     }
 
     /// <summary>Amounts of each currency, and VIP points.</summary>

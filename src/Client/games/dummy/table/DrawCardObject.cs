@@ -47,8 +47,3 @@ public sealed class DrawCardObject : Component
     [Template("Prefabs/AnimateDrawObject")]
     Node Layout() => Box("AnimateDrawObject").With(new Canvas()).Stretch();
 }
-
-public static partial class GameObjectFactory
-{
-    public static Node NewAnimateDrawObject(Node? parent = null) => New("Prefabs/AnimateDrawObject", parent);
-}

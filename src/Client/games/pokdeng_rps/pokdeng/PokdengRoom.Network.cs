@@ -104,7 +104,7 @@ public sealed partial class PokdengRoom
         me.cards = [];
         if (cards.Length == 0)
             return;
-        foreach (var card in cards)
+        foreach (var card in cards.Where(IsCard))
         {
             me.cards.Add((int)card);
             _Listener.OnBoardPlayerDraw?.Invoke((uint)data.myPos, (int)card, true);
@@ -151,7 +151,7 @@ public sealed partial class PokdengRoom
         }
         me.SaveCardResult(result);
         me.cards ??= [];
-        if (me.cards.Contains((int)card))
+        if (!IsCard(card) || me.cards.Contains((int)card))
             return;
         me.cards.Add((int)card);
         _Listener.OnBoardPlayerDraw?.Invoke((uint)data.myPos, (int)card, true);
@@ -186,7 +186,7 @@ public sealed partial class PokdengRoom
             if (i == data.myPos && player.rank != before)
                 AnnounceRank(player);
             player.cards ??= [];
-            foreach (var card in hand.cards)
+            foreach (var card in hand.cards.Where(IsCard))
             {
                 if (player.cards.Contains((int)card))
                     continue;
@@ -205,7 +205,7 @@ public sealed partial class PokdengRoom
             return;
         me.SaveCardResult(hand.card_result);
         me.cards = [];
-        foreach (var card in hand.cards)
+        foreach (var card in hand.cards.Where(IsCard))
         {
             if (me.cards.Contains((int)card))
                 continue;
@@ -264,6 +264,9 @@ public sealed partial class PokdengRoom
         if (code is not null)
             _Listener.OnBoardMessage?.Invoke(code, args);
     }
+
+    /// <summary>The server's card ids are checked: one that is no card is dropped, not shown.</summary>
+    static bool IsCard(uint card) => card < 52;
 
     static bool IsBlocked(uint userId) => Game.Exists && Game.GetInstance().Block.IsBlock(userId);
 }

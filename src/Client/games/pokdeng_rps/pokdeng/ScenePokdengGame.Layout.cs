@@ -38,14 +38,22 @@ public sealed partial class ScenePokdengGame
             Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.POKER)),
             Picture("Table/pokdeng", 1120, 560).Named("Felt").Centered(Anchor.Center, 0, -6),
             Picture("Pokdeng/dealer", 150, 150).Named("Dealer").Centered(Anchor.Center, 0, 250).As(out _Dealer),
-            // Beside the top bar's two buttons, clear of the room's chat in the middle of the top.
+            // Under the top bar's two buttons, clear of the room's chat, which takes the top's middle.
             Label("", 20)
                 .Named("RoomInfo")
                 .OneLine()
                 .Tint(Theme.Quiet)
-                .AtMost(width: 230)
-                .At(Anchor.TopLeft, 150, -28)
+                .AtMost(width: 260)
+                .At(Anchor.TopLeft, 24, -92)
                 .As(out _RoomInfoText),
+            Label("", 19)
+                .Named("Pending")
+                .OneLine()
+                .Tint(Theme.Amber)
+                .AtMost(width: 260)
+                .At(Anchor.TopLeft, 24, -122)
+                .Hidden()
+                .As(out _PendingText),
             Box("ClockPos").Sized(112).Centered(Anchor.Center, -110, 140).As(out _ClockPos),
             Box("Seats", seats)
                 .Stretch()
@@ -55,7 +63,8 @@ public sealed partial class ScenePokdengGame
             Templates.Find("Prefabs/Pokdeng/CommandBar")!.Build().As(out _Bar),
             PlainButton("pokdeng_be_dealer")
                 .Named("ButtonBeDealer")
-                .At(Anchor.BottomRight, -24, 24)
+                .High(48)
+                .At(Anchor.Bottom, 0, 8)
                 .As(out _BeDealerButton)
         );
     }

@@ -16,6 +16,9 @@ public sealed partial class ScenePokdengGame : Component
     public Button _BeDealerButton = null!;
     public DetectTextLang _RoomInfoText = null!;
     public Node _ClockPos = null!;
+
+    /// <summary>Says what the top bar's toggles will do at the round's end.</summary>
+    public DetectTextLang _PendingText = null!;
     UIGameTopSection? _TopSection;
     PokdengRoom.PokdengBoardDelegate? _Listener;
     PokdengRoom? _Room;
@@ -320,31 +323,27 @@ public sealed partial class ScenePokdengGame : Component
         _Leaving = !_Leaving;
         Game.GetInstance().SetShowInterstitial(_Leaving);
         NetworkHelper.SendPokdengLeave(_Leaving ? 1u : 0);
-        ShowToggle(
-            _TopSection?.GetLeaveButton(),
-            _Leaving,
-            _Leaving ? "pokdeng_action_leave_cancel" : "pokdeng_action_leave"
-        );
+        ShowToggle(_TopSection?.GetLeaveButton(), _Leaving);
     }
 
     void ToggleStand()
     {
         _Stand = !_Stand;
         NetworkHelper.SendPokdengStand(_Stand ? 1u : 0);
-        ShowToggle(
-            _TopSection?.GetStandButton(),
-            _Stand,
-            _Stand ? "pokdeng_action_stand_cancel" : "pokdeng_action_stand_up"
-        );
+        ShowToggle(_TopSection?.GetStandButton(), _Stand);
     }
 
-    static void ShowToggle(Button? button, bool on, string key)
+    // The top bar's buttons carry pictures, not words: a line under the room's says what is to come.
+    void ShowToggle(Button? button, bool on)
     {
-        if (button is null)
-            return;
-        button.Node.GetOrAdd<ToggleButton>().SetToggleStatus(on);
-        button.Node.Find("Mark")?.Do(mark => mark.Active = on);
-        button.Node.Find("Caption")?.Get<DetectTextLang>()?.SetKey(key);
+        button?.Node.GetOrAdd<ToggleButton>().SetToggleStatus(on);
+        var pending =
+            _Leaving ? "pokdeng_action_leave"
+            : _Stand ? "pokdeng_action_stand_up"
+            : "";
+        _PendingText.Node.Active = pending != "";
+        if (pending != "")
+            _PendingText.SetKey(pending);
     }
 
     void ShowDealerPopup()

@@ -16,8 +16,8 @@ public sealed partial class SceneRPSGame
                 .Named("RoomInfo")
                 .OneLine()
                 .Tint(Theme.Quiet)
-                .AtMost(width: 320)
-                .At(Anchor.TopLeft, 88, -28)
+                .AtMost(width: 260)
+                .At(Anchor.TopLeft, 24, -92)
                 .As(out _RoomInfoText),
             Box("ClockPos").Sized(112).Centered(Anchor.Center, -300, 190).As(out _ClockPos),
             Box("Seats", seats)

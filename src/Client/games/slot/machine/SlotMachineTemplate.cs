@@ -141,3 +141,62 @@ public static class SlotMachineTemplate
         return line;
     }
 }
+
+/// <summary>The share chest's small machine: three reels of one row, chest faces, and a lever that starts a spin.</summary>
+public static class ShareChestMachineTemplate
+{
+    public const int Reels = 3;
+    public const float Cell = 132;
+
+    [Family]
+    static void Register()
+    {
+        // The chests are the faces; face 0, the empty lantern, is art of its own.
+        for (var type = 1; type <= 5; type++)
+            Sprites.Alias($"ShareChestFace/{type}", $"Chest/{type}");
+    }
+
+    public static Node New(Node? parent = null)
+    {
+        var slot = new Slot { _FaceHeight = Cell, _FaceSide = 112 };
+        var reels = new Node[Reels];
+        var locks = new Node[Reels];
+        for (var i = 0; i < Reels; i++)
+        {
+            var x = (i - (Reels - 1) / 2f) * Cell;
+            reels[i] = Box($"Reel{i}")
+                .Sized(Cell, Cell)
+                .At(Anchor.Center, x)
+                .With(
+                    new Reel
+                    {
+                        _SpinSpeedMultipier = 2200,
+                        _DefaultSpinTime = 2,
+                        _TimeComeback = 0.2f,
+                    }
+                );
+            locks[i] = Box($"Lock{i}")
+                .Sized(Cell - 8, Cell - 8)
+                .At(Anchor.Center, x)
+                .Backed(new(Theme.Dusk, 12))
+                .With(Glyph("lock", 48).At(Anchor.Center))
+                .Hidden();
+        }
+        var window = Box("ReelWindow", reels)
+            .Sized(Cell * Reels, Cell)
+            .At(Anchor.Center)
+            .Clipped(16)
+            .Backed(new(Color.Parse("#0f0a26"), 16))
+            .With(locks);
+        var lever = PrimaryButton("share_chest_pull").Named("Lever").At(Anchor.Bottom, 0, 10);
+        var machine = Box("ShareChestMachine", window.At(Anchor.Top, 0, -20), Box("PayLines").Stretch(), lever)
+            .Sized(Cell * Reels + 60, Cell + 120)
+            .Backed(new ShapeStyle(Color.Parse("#3a1c10"), 26).Outlined(Theme.Gold, 4));
+        slot._Reel = [.. reels.Select(reel => reel.Require<Reel>())];
+        slot._LockReel = locks;
+        slot._PayLines = machine["PayLines"].Add<SlotPayLines>();
+        slot._SlotButton = lever.Require<Button>();
+        machine.Add(slot);
+        return machine.SetParent(parent);
+    }
+}

@@ -44,8 +44,3 @@ public sealed class ExtendDropdownEntry : Component, IPointerClickHandler
         return row;
     }
 }
-
-public static partial class GameObjectFactory
-{
-    public static Node NewExtDropdownEntry(Node parent) => New("Prefabs/ExtendDropdownEntry", parent);
-}

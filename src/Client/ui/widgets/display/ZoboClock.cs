@@ -69,8 +69,3 @@ public sealed class ZoboClock : Component
         return Box("ZoboClock", clock).Sized(112).With(notifier).With(_Anim);
     }
 }
-
-public static partial class GameObjectFactory
-{
-    public static Node NewZoboClock(Node parent) => New("Prefabs/Animation/ZoboClock", parent).Named("ZoboClock");
-}

@@ -8,7 +8,7 @@ public static partial class Kiv
     /// The notice board's carousel: three live pages (the centre one and its neighbours) that follow a drag, snap to
     /// the nearest page when it ends, and report each page that comes to rest in the centre. Dots jump to a page.
     /// </summary>
-    public sealed class ControlSlider : Component, IDragHandler
+    public sealed class NoticeCarousel : Component, IDragHandler
     {
         public const int OBJECT_MAX = 3;
 
@@ -33,7 +33,7 @@ public static partial class Kiv
         /// for the lobby's bars, so the dots stay on it rather than fall onto the bottom menu.
         /// </summary>
         public static Node Layout() =>
-            Template.Build<ControlSlider>(slider =>
+            Template.Build<NoticeCarousel>(slider =>
             {
                 slider.Rect = Box("Pages").Stretch();
                 slider.ControlView = Box("View", slider.Rect).Stretch().Clipped(0);

@@ -33,7 +33,7 @@ public static partial class Kiv
             NoticeManager.Show(
                 (error, board) =>
                 {
-                    if (board?.GetInChildren<ControlSlider>() is { } slider)
+                    if (board?.GetInChildren<NoticeCarousel>() is { } slider)
                         slider.Setup(Notify.DoRead, ratio);
                     on_complete?.Invoke(error);
                 }

@@ -11,6 +11,12 @@ public static class NotificationHelper
     /// <summary>0 for a key without a counter.</summary>
     public static uint CountBubbleOfNotif(string key) => counters.TryGetValue(key, out var count) ? count() : 0;
 
-    /// <summary>Opens the window of a key; no key has one in this game yet.</summary>
-    public static void CreateNotifData(string key) => Unbuilt.Feature("notifications");
+    /// <summary>Opens the window of a key; of the keys only the share chest has one yet.</summary>
+    public static void CreateNotifData(string key)
+    {
+        if (key == "share-chest")
+            UIShareChest.Create();
+        else
+            Unbuilt.Feature("notifications");
+    }
 }

@@ -188,7 +188,7 @@ public static partial class Kiv
         [Template(SLIDER_TEMPLATE)]
         static Node SliderBoard()
         {
-            var view = Box("View", ControlSlider.Layout()).Centered(Anchor.Center);
+            var view = Box("View", NoticeCarousel.Layout()).Centered(Anchor.Center);
             var board = ScreenCanvas(
                 BOARD_NAME,
                 SortingLayer.Tutorial,

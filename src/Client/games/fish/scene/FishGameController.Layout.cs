@@ -1,0 +1,196 @@
+namespace Cardvale.Client;
+
+// The scene: the sea's backdrop, the sea itself in the world (turned for the top seats), the four slots and the
+// controls upright above it, and the invisible walls along the view's edges.
+public sealed partial class FishGameController
+{
+    static readonly (TurretSkills Skill, string Picture, string Key)[] skills =
+    [
+        (TurretSkills.AUTO, "auto", "fish_skill_auto"),
+        (TurretSkills.DOUBLE, "double", "fish_skill_double"),
+        (TurretSkills.LOCKON, "lockon", "fish_skill_lockon"),
+        (TurretSkills.FIRERATEBOOST, "boost", "fish_skill_boost"),
+    ];
+
+    [Scene("FishGame")]
+    Node Layout()
+    {
+        Node objectPool,
+            fishPool;
+        var sea = Box("Sea", Box("FishPool").As(out fishPool), Box("ObjectPool").As(out objectPool))
+            .With(new Canvas { Mode = RenderMode.World, Order = 1 })
+            .Scaled(Screen.WorldPerUnit);
+        _Pooler = objectPool.Add<ObjectPooler>();
+        (_Pooler._ObjectPoolParent, _Pooler._FishPoolParent) = (objectPool, fishPool);
+        _Pooler._ObjectPools = [.. FishPools.Objects()];
+        _Pooler._FishPools = [.. FishPools.Fish()];
+        _Pooler._XOffsetRef = new([.. Enumerable.Range(0, 9).Select(i => new Vector2((i - 4) * 130, 0))]);
+        _Pooler._YOffsetRef = new([.. Enumerable.Range(0, 5).Select(i => new Vector2(0, (i - 2) * 120))]);
+        return Box(
+            "SceneController",
+            ScreenCanvas("SeaBG", SortingLayer.Default, Picture("FishGame/Sea", 1366, 768).Stretch()),
+            sea,
+            Box("Walls").With<ScreenWalls>(),
+            Controls().With(new Canvas { Order = 2 })
+        );
+    }
+
+    Node Controls()
+    {
+        var profiles = new TurretProfile[4];
+        var controls = Box(
+                "FishUI",
+                Slot(0, profiles),
+                Slot(1, profiles),
+                Slot(2, profiles),
+                Slot(3, profiles),
+                Skills(),
+                GameUI(),
+                Box("EffectParent").Stretch().As(out _EffectParent),
+                WaitingPanel()
+            )
+            .Stretch();
+        _TurretPosition = controls.Add<TurretPosition>();
+        _TurretPosition._TurretProfile = profiles;
+        return controls;
+    }
+
+    // A slot stands where its turret stands; its profile sits beside it, on the side that a narrow screen may swap.
+    static Node Slot(int slot, TurretProfile[] profiles)
+    {
+        var top = slot >= 2;
+        var right = slot % 2 == 1;
+        var turret = TurretLayout(top, out var turretComponent);
+        var profile = ProfileLayout(right);
+        profiles[slot] = new(turretComponent, profile.Require<FishGameProfile>());
+        // A top profile sits towards the middle; on a screen narrower than 1.8 to 1 it is mirrored to the outside.
+        var onTheRight = top ? !right : right;
+        profile.At(Anchor.Center, onTheRight ? 245 : -245, top ? -120 : 60);
+        return Box($"Slot{slot}", turret, profile)
+            .At(new Vector2(right ? 0.73f : 0.27f, top ? 1 : 0), 0, top ? -32 : 0);
+    }
+
+    static Node TurretLayout(bool top, out Turret turret)
+    {
+        Node barrel,
+            firePoint,
+            betButtons,
+            look;
+        Text betText;
+        Button minus,
+            plus;
+        var mount = Box(
+                "Mount",
+                Picture("FishGame/TurretBase", 190, 90).At(Anchor.Bottom),
+                Box(
+                        "Turret",
+                        Box(
+                                "Barrel",
+                                Picture("FishGame/Turret/0", 120, 150).As(out look),
+                                Box("FirePoint").At(Anchor.Center, 0, 90).As(out firePoint)
+                            )
+                            .Sized(120, 150)
+                            .Do(node => node.Pivot = new(0.5f, 0.31f))
+                            .As(out barrel)
+                    )
+                    .At(Anchor.Bottom, 0, 62)
+            )
+            .Sized(190, 150);
+        var bet = Box("BetPlate", Words("x10", 22).Named("Bet").As(out betText))
+            .Sized(130, 34)
+            .Backed(Theme.Plate)
+            .At(Anchor.Bottom, 0, 4);
+        var buttons = Row(
+                RoundButton("minus", null, 48).Named("Minus").As(out minus),
+                Spacer().Wide(150),
+                RoundButton("plus", null, 48).Named("Plus").As(out plus)
+            )
+            .Named("BetButtons")
+            .At(Anchor.Bottom, 0, 46)
+            .As(out betButtons);
+        if (top)
+        {
+            // The top seats' turrets point down into the sea; their words stay upright.
+            bet.Rotation = 180;
+            buttons.Rotation = 180;
+        }
+        // Rotated about its foot, a top seat's group hangs down from the top edge.
+        var group = Box("TurretGroup", mount, bet, buttons).Sized(190, 150);
+        group.Pivot = new(0.5f, 0);
+        if (top)
+            group.Rotation = 180;
+        turret = mount.Find("Turret")!.Add<Turret>();
+        (turret._Barrel, turret._FirePoint, turret._BetText) = (barrel, firePoint, betText);
+        (turret._Minus, turret._Plus, turret._AdjustBetButtons) = (minus, plus, betButtons);
+        turret._Look = look.Get<Image>();
+        return group;
+    }
+
+    static Node ProfileLayout(bool right)
+    {
+        Node chips;
+        var avatar = ControlAvatar.Layout(60).Named("Avatar");
+        var info = Box("info", Words("", 20).Named("Chip").As(out chips).At(Anchor.Center))
+            .Sized(150, 34)
+            .Backed(Theme.Plate);
+        var profile = Row(right ? [avatar, info] : [info, avatar]).Named("Profile").Gap(8).Pad(6).Backed(Theme.Well);
+        var component = profile.Add<FishGameProfile>();
+        (component._Avatar, component._ChipText) = (avatar.Require<ControlAvatar>(), chips.Require<Text>());
+        component.UserProfile = avatar.Pressable().Require<Button>();
+        return profile;
+    }
+
+    Node Skills()
+    {
+        var column = Column(skills.Select(SkillToggle)).Named("ActionButtons").Gap(8).At(Anchor.Right, -18, -50);
+        _ActionButtons = column.Add<ActionButtons>();
+        _ActionButtons._SkillToggles =
+        [
+            .. column.Children.Select(
+                (toggle, i) => new ActionButtons.SkillToggle(skills[i].Skill, toggle.Require<Toggle>())
+            ),
+        ];
+        return column;
+    }
+
+    static Node SkillToggle((TurretSkills Skill, string Picture, string Key) skill)
+    {
+        var ring = Box("On").Sized(72, 72).Backed(new ShapeStyle(Theme.Gold, Theme.Round));
+        var face = Picture($"FishGame/Skill/{skill.Picture}", 64).Named("Face");
+        var locked = Box("LockedVip", Glyph("lock", 22))
+            .Sized(30, 30)
+            .Backed(Theme.Pill(Theme.Off))
+            .At(Anchor.BottomRight)
+            .Hidden();
+        return Column(Box(skill.Picture, ring, face, locked).Sized(72, 72), Caption(skill.Key).Named("Name"))
+            .Named(skill.Picture)
+            .Gap(2)
+            .Toggled(false, look: on => ring.Active = on);
+    }
+
+    Node GameUI()
+    {
+        Text clock;
+        Button info;
+        var ui = Box(
+                "GameUI",
+                RoundButton("info", null, 56).Named("FishInfo").As(out info).At(Anchor.Left, 18, -20),
+                Box("Clock", Words("", 20).As(out clock)).Sized(160, 34).Backed(Theme.Plate).At(Anchor.Top, 0, -96)
+            )
+            .Stretch();
+        _ManinGameUI = ui.Add<FishGameUI>();
+        (_ManinGameUI._ShowTime, _ManinGameUI._FishInfoButton) = (clock, info);
+        return ui;
+    }
+
+    Node WaitingPanel() =>
+        Box(
+                "WaitingPanel",
+                Paragraph("fish_game_sync_data", 26).As(out _WaitingText).Align(Anchor.Center).At(Anchor.Center)
+            )
+            .Stretch()
+            .Backed(new(Color.Black.WithAlpha(0.7f)))
+            .Blocking()
+            .As(out _LeaveWaitingPanel)
+            .Hidden();
+}

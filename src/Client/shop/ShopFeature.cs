@@ -1,0 +1,18 @@
+using static Cardvale.Client.TransitionUI.Type;
+using static Cardvale.Client.UIManager.Traits;
+
+namespace Cardvale.Client;
+
+/// <summary>The shop: its catalogue of exchanges, its window and the blocking window of a store purchase.</summary>
+sealed class ShopFeature : Feature
+{
+    public override void Declare(FeatureList add) =>
+        add.Popup<UIShop>(8, FADE_IN, Dim | Sorted)
+            .Popup<UIBlack>(2000, SCALE_UP, Dim | Overlay | TapCloses)
+            .Model<ShopData>(25);
+}
+
+public sealed partial class Game
+{
+    public ShopData ShopData => Model<ShopData>();
+}

@@ -1,0 +1,82 @@
+namespace Cardvale.Client;
+
+public sealed partial class UIShop
+{
+    const float Columns = 3;
+
+    ControlContentTab _ContentTab = null!;
+    Button _ContactTeam = null!;
+    Node _NormalChipContent = null!;
+    Node _LimitedChipContent = null!;
+    Node _GoldContent = null!;
+    Node _GoldToChipContent = null!;
+    Node _OtherContent = null!;
+    Node _DecorContent = null!;
+    Node _BadgeLto = null!;
+    Text _LimitedTimerText = null!;
+    Node[] _Toggles = [];
+
+    [Template("Prefabs/UI/Shop")]
+    Node Layout()
+    {
+        var group = new ToggleGroup();
+        _Toggles =
+        [
+            Tab("shop_tab_chip", group, on: true).Named("TabChip"),
+            Tab("shop_tab_gold", group).Named("TabGold"),
+            Tab("shop_tab_gold2chip", group).Named("TabGoldToChip").Hidden(),
+            Tab("shop_tab_decor", group).Named("TabDecor").Hidden(),
+            Tab("shop_tab_other", group).Named("TabOther").Hidden(),
+        ];
+        Node[] pages =
+        [
+            Page(
+                "ChipPage",
+                Tiles("ItemContainer").As(out _NormalChipContent),
+                Tiles("LimitedTimeItemContainer").As(out _LimitedChipContent).Hidden()
+            ),
+            Page("GoldPage", Tiles("ItemContainer").As(out _GoldContent)),
+            Page("GoldToChipPage", Tiles("ItemContainer").As(out _GoldToChipContent)),
+            Page("DecorPage", Tiles("ItemContainer").As(out _DecorContent)),
+            Page("OtherPage", Tiles("ItemContainer").As(out _OtherContent)),
+        ];
+        var tabs = Tabs(_Toggles).With(_ContentTab = new());
+        _ContentTab.SetContent(pages);
+        // Below the lobby's top bar, which shows the currencies of the chosen tab.
+        return Column(
+                Row(
+                        Picture("Ornament/flower", 34),
+                        Heading("shop_title"),
+                        Spacer(),
+                        RoundButton("close", Close).Named("close")
+                    )
+                    .Gap(12)
+                    .FillWidth(),
+                tabs,
+                Box("Pages", pages).FillWidth().High(2 * ProductObject.Height + 16),
+                Row(
+                        Row(Glyph("clock", 26).Tint(Theme.Amber), Words("", 20).OneLine().As(out _LimitedTimerText))
+                            .Named("LimitedOffer")
+                            .Gap(8)
+                            .As(out _BadgeLto)
+                            .Hidden(),
+                        Spacer(),
+                        LinkButton("shop_contact", null).Named("ContactTeam").As(out _ContactTeam)
+                    )
+                    .FillWidth()
+            )
+            .Named("Shop")
+            .Gap(8)
+            .Pad(24, 12)
+            .Wide(Columns * ProductObject.Width + 2 * 12 + 76)
+            .Backed(Theme.Window)
+            .Blocking()
+            .Do(window => window.AnchoredPosition = new(0, -42));
+    }
+
+    static Node Page(string name, params Node[] containers) =>
+        Box(name, containers.Select(container => Scroller(container).Stretch())).Stretch();
+
+    static Node Tiles(string name) =>
+        Grid((int)Columns, ProductObject.Width, ProductObject.Height).Named(name).Pad(0, 4);
+}

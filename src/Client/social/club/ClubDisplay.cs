@@ -1,0 +1,242 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// The club page: one club's emblem, name, motto, level and rank, and its members with their league points. It shows
+/// the player's own club; a player without one sees the club chosen in the directory, or how to found one.
+/// </summary>
+public sealed partial class ClubDisplay : Component
+{
+    PureClubAvatar _Emblem = null!;
+    Text _Name = null!;
+    Text _Status = null!;
+    Text _IdText = null!;
+    Text _LevelText = null!;
+    DetectTextLang _RankText = null!;
+    GaugeFilled _LevelFill = null!;
+    GaugeFilled _RankFill = null!;
+    Text _MemberCount = null!;
+    Node _EmptyOverlay = null!;
+    Node _Page = null!;
+    Node _List = null!;
+    Button _CreateClub = null!;
+    Button _ReqJoin = null!;
+    Button _Leave = null!;
+    Button _Chat = null!;
+    readonly List<Action> _Unfollow = [];
+    uint _ClubId;
+    uint _ClubOwner;
+    uint _Own;
+
+    public uint ClubId => _ClubId;
+
+    public IEnumerable<uint> Shown =>
+        _List.Children.Select(row => uint.TryParse(row.Name, CultureInfo.InvariantCulture, out var id) ? id : 0);
+
+    public static Node Layout() =>
+        Template.Build<ClubDisplay>(page =>
+        {
+            var name = PlayerName("", 28).Tint(Theme.Amber).Align(Anchor.Left).FillWidth();
+            page._Name = name.Require<Text>();
+            var status = Words("", 20)
+                .Tint(Theme.Quiet)
+                .Set<Text>(t => (t.Rich, t.Wrap, t.Alignment) = (false, true, Anchor.Left));
+            page._Status = status.Require<Text>();
+            var id = Caption().OneLine().Align(Anchor.Left);
+            page._IdText = id.Require<Text>();
+            var level = GaugeFilled.Layout(220);
+            page._LevelFill = level.Require<GaugeFilled>();
+            var rank = GaugeFilled.Layout(220, Theme.Plum);
+            page._RankFill = rank.Require<GaugeFilled>();
+            var head = Row(
+                    PureClubAvatar.Layout(120).As(out page._Emblem),
+                    Column(name, id, status.FillWidth()).Gap(4).Align(Anchor.TopLeft).FillWidth(),
+                    Column(
+                            Row(
+                                    Caption("club_level"),
+                                    Words("1", 22).Tint(Theme.Amber).Named("Level").As(out page._LevelText)
+                                )
+                                .Gap(8),
+                            level,
+                            Label("", 20).OneLine().As(out page._RankText),
+                            rank
+                        )
+                        .Gap(6)
+                )
+                .Gap(18)
+                .FillWidth();
+            var actions = Row(
+                    Caption("club_members").OneLine(),
+                    Words("0", 22).Tint(Theme.Amber).Named("MemberCount").As(out page._MemberCount),
+                    Spacer(),
+                    GlyphButton("club_chat", "chat").As(out page._Chat),
+                    GoButton("club_join").Named("Join").As(out page._ReqJoin),
+                    DangerButton("club_leave").Named("Leave").As(out page._Leave)
+                )
+                .Gap(12)
+                .FillWidth();
+            var list = ScrollList(out page._List).Named("Members");
+            page._Page = Column(head, actions, Box("MemberArea", list).Fill()).Named("Page").Gap(12).Fill();
+            page._EmptyOverlay = Column(
+                    EmptyState("club_empty", "people"),
+                    PrimaryButton("club_create").Named("Create").As(out page._CreateClub)
+                )
+                .Named("NoClub")
+                .Gap(18)
+                .Hidden();
+            return Box("ClubPage", page._Page, page._EmptyOverlay).Fill();
+        });
+
+    /// <summary>Shows a club; 0 shows the way to found one.</summary>
+    public void Setup(uint clubId)
+    {
+        foreach (var undo in _Unfollow)
+            undo();
+        _Unfollow.Clear();
+        _ClubId = clubId;
+        _ClubOwner = 0;
+        var cache = Game.GetInstance().UserCache;
+        if (clubId != 0)
+        {
+            Follow(cache.ClubInfo, (Subscriber<ClubInfo>)(_ => Populate()));
+            Follow(cache.ClubMembersData, (Subscriber<ClubMembers>)(_ => Populate()));
+            Follow(cache.ClubPointEntry, (Subscriber<ClubMemberPoint[]>)(_ => Populate()));
+            Follow(cache.ClubInfoDetail, (Subscriber<ClubInfoDetail>)ShowDetail);
+        }
+        RefreshView();
+
+        void Follow<T>(PubSubDictionary<uint, T> entries, Subscriber<T> handler)
+        {
+            entries.Subscribe(clubId, handler);
+            _Unfollow.Add(() => entries.Unsubscribe(clubId, handler));
+        }
+    }
+
+    public void RefreshView()
+    {
+        var game = Game.GetInstance();
+        _EmptyOverlay.Active = _ClubId == 0;
+        _Page.Active = _ClubId != 0;
+        if (_ClubId == 0)
+            return;
+        var own = _ClubId == game._ClubID;
+        game.UserCache.RequestClubInfo(_ClubId, own);
+        game.UserCache.RequestClubMember(_ClubId, own);
+        Populate();
+    }
+
+    void Populate()
+    {
+        var game = Game.GetInstance();
+        var cache = game.UserCache;
+        _ReqJoin.Node.Active = game._ClubID == 0;
+        _Leave.Node.Active = _Chat.Node.Active = game._ClubID != 0 && game._ClubID == _ClubId;
+        if (cache.ClubInfo.TryGetValue(_ClubId, out var info))
+        {
+            _Name.Value = info.club_name;
+            _Status.Value = info.status;
+            _IdText.Value = $"ID {info.club_id}";
+            _Emblem.Setup(new(info.pic, info.bg, info.frame, info.hat));
+            _MemberCount.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", info.members, info.max_members);
+        }
+        if (!cache.ClubMembersData.TryGetValue(_ClubId, out var members))
+            return;
+        var points = new Dictionary<uint, long>();
+        if (cache.ClubPointEntry.TryGetValue(_ClubId, out var entries))
+            foreach (var category in entries.Where(entry => entry.category == 0))
+            foreach (var point in category.member_points)
+                points[point.user_id] = point.value;
+        var roles = members.special_roles.ToDictionary(role => role.user_id, role => role.role);
+        _ClubOwner = members.special_roles.FirstOrDefault(role => role.role == 1)?.user_id ?? _ClubOwner;
+        var me = game._UserID;
+        var ordinary = members
+            .members.Where(id => !roles.ContainsKey(id))
+            .OrderByDescending(id => id == me)
+            .ThenByDescending(id => points.ContainsKey(id))
+            .ThenByDescending(id => points.GetValueOrDefault(id));
+        _List.DestroyChildren();
+        foreach (var id in (_ClubOwner == 0 ? [] : new[] { _ClubOwner }).Concat(ordinary))
+        {
+            var row = GameObjectFactory.NewUserEntry(
+                UserEntry.Variant.LARGE,
+                _List,
+                (int)id,
+                new(listScore: (ulong)Math.Max(0, points.GetValueOrDefault(id)))
+            );
+            row.Node.Name = id.ToString(CultureInfo.InvariantCulture);
+            row.Node.FillWidth();
+            if (id == _ClubOwner)
+                row.Node.With(
+                    Badge("", Theme.Gold).With(Label("club_role_owner", 18).Tint(Theme.OnGold)).Named("Head")
+                );
+        }
+    }
+
+    void ShowDetail(ClubInfoDetail detail)
+    {
+        _LevelText.Value = detail.level.ToString(CultureInfo.InvariantCulture);
+        _LevelFill.UpdateFilled(detail.exp, detail.expNext, detail.exp >= detail.expNext);
+        _RankText.SetKey($"club_rank_{detail.rank}");
+        _RankFill.UpdateFilled(detail.rankPts, detail.rankPtsNext, detail.rankPts >= detail.rankPtsNext);
+    }
+
+    void AskLeave()
+    {
+        var game = Game.GetInstance();
+        var head = _ClubOwner == game._UserID;
+        UIMSGBox
+            .Create()
+            .SetupOKCancelCode(
+                "club_leave",
+                head ? "club_leave_owner" : "club_leave_member",
+                NetworkHelper.SendLeaveClub
+            );
+    }
+
+    protected override void OnCreate()
+    {
+        _CreateClub.Clicked.Add(() => UICreateClub.Create());
+        _ReqJoin.Clicked.Add(() =>
+        {
+            if (_ClubId != 0)
+                NetworkHelper.SendSendClubJoinReq(_ClubId);
+        });
+        _Leave.Clicked.Add(AskLeave);
+        _Chat.Clicked.Add(() =>
+        {
+            var social = UISocial.Get();
+            social.ShowChat();
+            social.Chat.OpenChat(UIExtendChat.ChatType.CLUB, _ClubId);
+        });
+        Game.GetInstance()._Receiver.OnUpdateClubId += OnClubId;
+    }
+
+    protected override void OnEnable()
+    {
+        var own = _Own = Game.GetInstance()._ClubID;
+        if (own != 0 && own != _ClubId)
+            Setup(own);
+        else
+            RefreshView();
+    }
+
+    // The page follows the player's club; one chosen in the directory stays until the player joins or founds one.
+    void OnClubId(uint club)
+    {
+        if (club != 0 && club != _ClubId)
+            Setup(club);
+        else if (club == 0 && _ClubId == _Own)
+            Setup(0);
+        else
+            Populate();
+        _Own = club;
+    }
+
+    protected override void OnDestroy()
+    {
+        Game.GetInstance()._Receiver.OnUpdateClubId -= OnClubId;
+        foreach (var undo in _Unfollow)
+            undo();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Cardvale.Client;
+
+/// <summary>The club window: the club page and the directory of all clubs.</summary>
+public sealed class UIClub : UIBase
+{
+    ClubDisplay _Page = null!;
+    Toggle[] _Tabs = null!;
+
+    public ClubDisplay Page => _Page;
+
+    public static UIClub Create(int tab = 0)
+    {
+        var window = UIManager.Open<UIClub>();
+        window.SelectTab(tab);
+        return window;
+    }
+
+    public void SelectTab(int tab) => _Tabs[Math.Clamp(tab, 0, _Tabs.Length - 1)].IsOn = true;
+
+    /// <summary>A club picked in the directory shows on the page, unless the player is in a club.</summary>
+    void Pick(uint club)
+    {
+        SelectTab(0);
+        if (Game.GetInstance()._ClubID == 0)
+            _Page.Setup(club);
+    }
+
+    [Template("Prefabs/UI/Club")]
+    Node Layout()
+    {
+        var group = new ToggleGroup();
+        var page = ClubDisplay.Layout().As(out _Page);
+        var directory = ClubDirectory.Layout(Pick).Hidden();
+        var tabs = Tabs(Tab("club_tab_club", group, on: true), Tab("club_tab_directory", group)).Wide(420);
+        _Tabs = [.. group.Toggles];
+        _Tabs[0].Changed.Add(on => page.Active = on);
+        _Tabs[1].Changed.Add(on => directory.Active = on);
+        return Dialog(
+                "club_title",
+                Close,
+                out _Close,
+                tabs.Named("ClubTabs"),
+                Box("Pages", page, directory).Sized(930, 400)
+            )
+            .Wide(1010)
+            // The lobby's top bar stays in sight above the window.
+            .Do(dialog => dialog.AnchoredPosition = new(0, -66));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Cardvale.Client;
+
+public static partial class GameObjectFactory
+{
+    public static Node NewExtDropdownEntry(Node parent) => New("Prefabs/ExtendDropdownEntry", parent);
+}

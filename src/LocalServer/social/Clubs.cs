@@ -1,0 +1,335 @@
+using Cardvale.Protocol;
+
+namespace Cardvale.LocalServer;
+
+/// <summary>
+/// Clubs: a few seeded ones whose members are bots, and those that people found. A person is in one club at a time;
+/// the head alone edits the club and takes in members. Every change is pushed again to whom it concerns.
+/// </summary>
+internal sealed class Clubs
+{
+    public const long FoundingChips = 50_000;
+    private const int LongestName = 20;
+    private const int LongestStatus = 60;
+    private const int LongestMessage = 200;
+    private const uint Emblems = 8;
+
+    /// <summary>The role codes that the game shares with the server.</summary>
+    public enum Role
+    {
+        None = 0,
+        Owner = 1,
+        Member = 2,
+        Invited = 3,
+        Asking = 4,
+    }
+
+    private static readonly (string Name, string Status, uint Level, long League, long Chips, int Bots)[] Seeds =
+    [
+        ("Lantern Riders", "Friendly tables every night", 7, 12_400, 98_000_000, 12),
+        ("ดัมมี่สายชิล", "เล่นสบาย ๆ ไม่ซีเรียส", 5, 8_300, 41_000_000, 9),
+        ("River Kings", "Top ten or bust", 9, 21_000, 250_000_000, 16),
+        ("Night Market", "Everyone welcome", 3, 2_100, 8_500_000, 6),
+        ("ปลาทองทอง", "สายปั่นสล็อต", 4, 4_600, 17_000_000, 8),
+        ("Full House", "Poker and Dummy", 6, 9_900, 63_000_000, 11),
+    ];
+
+    private readonly Service _service;
+    private readonly List<ClubMessageEntry> _chat = [];
+
+    public Clubs(Service service)
+    {
+        _service = service;
+        Seed();
+        var hub = service.Requests;
+        hub.OnRequestClubData += (player, club) => SendClub(player, club);
+        hub.OnRequestClubMember += (player, club) => SendMembers(player, club);
+        hub.OnClubQueryRequest += player =>
+            player.Send(
+                ServerMessages.ClubQueryCache([
+                    .. Database.Query(
+                        "SELECT id, name FROM clubs ORDER BY id",
+                        row => new ClubQueryData((uint)row.GetInt64(0), row.GetString(1))
+                    ),
+                ])
+            );
+        hub.OnUserClubData += (player, user) => SendUserClub(player, user);
+        hub.OnCreateClub += Found;
+        hub.OnSendClubJoinReq += Ask;
+        hub.OnAcceptClubJoinReq += (player, user) => Answer(player, user, accept: true);
+        hub.OnRefuseClubJoinReq += (player, user) => Answer(player, user, accept: false);
+        hub.OnLeaveClub += Leave;
+        hub.OnClubMessageSend += Write;
+        service.Lobby.SignedIn += SignedIn;
+    }
+
+    private Database Database => _service.Database;
+
+    public uint ClubOf(uint user) =>
+        (uint)(Database.Number("SELECT club_id FROM club_members WHERE user_id = ?1 AND role IN (1, 2)", user) ?? 0);
+
+    private Role RoleIn(uint club, uint user) =>
+        (Role)(Database.Number("SELECT role FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, user) ?? 0);
+
+    private void Seed()
+    {
+        if (Database.Number("SELECT count(*) FROM clubs") > 0)
+            return;
+        var bot = 0;
+        Database.Transaction(() =>
+        {
+            foreach (var (index, seed) in Seeds.Index())
+            {
+                Database.Execute(
+                    "INSERT INTO clubs (name, status, pic, bg, level, exp, league_point, chip_point, public) VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9)",
+                    seed.Name,
+                    seed.Status,
+                    1 + (uint)index % Emblems,
+                    1 + (uint)(index * 3 + 2) % Emblems,
+                    seed.Level,
+                    seed.Level * 700L,
+                    seed.League,
+                    seed.Chips,
+                    index % 3 == 1 ? 0 : 1
+                );
+                var club = Database.Number("SELECT last_insert_rowid()")!.Value;
+                for (var member = 0; member < seed.Bots; member++)
+                    Database.Execute(
+                        "INSERT INTO club_members VALUES (?1, ?2, ?3)",
+                        club,
+                        BotRoster.All[bot++ % BotRoster.All.Count].Id,
+                        member == 0 ? (long)Role.Owner : (long)Role.Member
+                    );
+            }
+        });
+    }
+
+    private void SignedIn(Player player)
+    {
+        var club = ClubOf(player.Id);
+        player.Send(ServerMessages.UpdateClubId(club));
+        SendUserClub(player, player.Id);
+        if (club != 0)
+            player.Send(ServerMessages.ClubMessageList([.. _chat.Where(line => line.club_id == club).Reverse()]));
+    }
+
+    public void SendClub(Player player, uint club)
+    {
+        var found = Database.Query(
+            "SELECT name, status, pic, bg, level, exp, league_point, chip_point, max_members, public FROM clubs WHERE id = ?1",
+            row =>
+                (
+                    Name: row.GetString(0),
+                    Status: row.GetString(1),
+                    Pic: (uint)row.GetInt64(2),
+                    Bg: (uint)row.GetInt64(3),
+                    Level: (uint)row.GetInt64(4),
+                    Exp: (ulong)row.GetInt64(5),
+                    League: row.GetInt64(6),
+                    Chips: (ulong)row.GetInt64(7),
+                    Max: (uint)row.GetInt64(8),
+                    Public: row.GetInt64(9) != 0
+                ),
+            club
+        );
+        if (found is not [var info])
+            return;
+        var members = (uint)
+            Database.Number("SELECT count(*) FROM club_members WHERE club_id = ?1 AND role IN (1, 2)", club)!;
+        player.Send(
+            ServerMessages.ClubInfo(
+                info.Name,
+                club,
+                info.Status,
+                info.Pic,
+                info.Bg,
+                info.Max,
+                members,
+                info.League,
+                0,
+                0,
+                info.Chips
+            )
+        );
+        var rank = Math.Min(7, 1 + info.Level / 2);
+        player.Send(
+            ServerMessages.ClubInfoDetail(
+                club,
+                info.Level,
+                info.Exp % 1000,
+                1000,
+                0,
+                5,
+                rank,
+                (uint)(info.League % 5000),
+                5000,
+                3,
+                0,
+                info.Public ? 1u : 0
+            )
+        );
+    }
+
+    public void SendMembers(Player player, uint club)
+    {
+        var rows = Database.Query(
+            "SELECT user_id, role FROM club_members WHERE club_id = ?1 ORDER BY rowid",
+            row => ((uint)row.GetInt64(0), (Role)row.GetInt64(1)),
+            club
+        );
+        var members = rows.Where(row => row.Item2 is Role.Owner or Role.Member).Select(row => row.Item1).ToArray();
+        var special = rows.Where(row => row.Item2 != Role.Member)
+            .Select(row => new ClubRole(row.Item1, (uint)row.Item2))
+            .ToArray();
+        player.Send(ServerMessages.ClubMembers(club, members, special));
+        var points = members.Select((user, index) => new MemberPoint(user, (members.Length - index) * 137L)).ToArray();
+        var counts = members.Select(user => new ClubMemberPlayCount(user, (uint)(user % 4), 5)).ToArray();
+        player.Send(
+            ServerMessages.ClubMemberPoint(
+                club,
+                [new ClubMemberPoint(0, points), new ClubMemberPoint(4, points)],
+                counts
+            )
+        );
+        Profiles.SendDisplay(_service, player, rows.Select(row => row.Item1));
+    }
+
+    private void SendUserClub(Player player, uint user)
+    {
+        var club = ClubOf(user);
+        var name =
+            club == 0
+                ? ""
+                : (string)Database.Query("SELECT name FROM clubs WHERE id = ?1", row => row.GetString(0), club)[0];
+        player.Send(ServerMessages.UserClubData(user, club, name, (uint)RoleIn(club, user)));
+    }
+
+    // Whoever the change concerns hears their club again: its members and those it names.
+    private void Push(uint club, params uint[] also)
+    {
+        var people = Database
+            .Query("SELECT user_id FROM club_members WHERE club_id = ?1", row => (uint)row.GetInt64(0), club)
+            .Concat(also)
+            .Distinct();
+        foreach (var id in people)
+            if (_service.Players.Find(id) is { IsOnline: true } person)
+            {
+                SendClub(person, club);
+                SendMembers(person, club);
+                person.Send(ServerMessages.UpdateClubId(ClubOf(id)));
+                SendUserClub(person, id);
+            }
+    }
+
+    private void Found(Player player, string name, string status, uint pic, uint bg, uint payment)
+    {
+        var clean = PlayerText.Clean(name, LongestName);
+        var refusal =
+            ClubOf(player.Id) != 0 ? "server_club_already_in"
+            : clean == "" ? "server_club_name_invalid"
+            : Database.Number("SELECT count(*) FROM clubs WHERE name = ?1", clean) > 0 ? "server_club_name_taken"
+            : player.Chips < FoundingChips ? "server_club_no_chips"
+            : null;
+        if (refusal is not null)
+        {
+            player.Notify(refusal);
+            return;
+        }
+        var club = 0L;
+        _service.Players.SaveAll(
+            [(player, player.Account with { Chip = player.Chips - FoundingChips })],
+            alongside: () =>
+            {
+                Database.Execute(
+                    "INSERT INTO clubs (name, status, pic, bg) VALUES (?1, ?2, ?3, ?4)",
+                    clean,
+                    PlayerText.Clean(status, LongestStatus),
+                    Math.Clamp(pic, 1, Emblems),
+                    Math.Clamp(bg, 1, Emblems)
+                );
+                club = Database.Number("SELECT last_insert_rowid()")!.Value;
+                Database.Execute("DELETE FROM club_members WHERE user_id = ?1", player.Id);
+                Database.Execute("INSERT INTO club_members VALUES (?1, ?2, ?3)", club, player.Id, (long)Role.Owner);
+            }
+        );
+        Push((uint)club);
+    }
+
+    private void Ask(Player player, uint club)
+    {
+        if (ClubOf(player.Id) != 0 || Database.Number("SELECT public FROM clubs WHERE id = ?1", club) is not { } open)
+            return;
+        var members = Database.Number("SELECT count(*) FROM club_members WHERE club_id = ?1 AND role IN (1, 2)", club);
+        var max = Database.Number("SELECT max_members FROM clubs WHERE id = ?1", club);
+        if (members >= max)
+        {
+            player.Notify("server_club_full");
+            return;
+        }
+        // A public club takes whoever asks; another waits for its head.
+        Database.Execute(
+            "INSERT INTO club_members VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET role = excluded.role",
+            club,
+            player.Id,
+            open != 0 ? (long)Role.Member : (long)Role.Asking
+        );
+        if (open == 0)
+            player.Notify("server_club_asked");
+        Push(club, player.Id);
+    }
+
+    private void Answer(Player head, uint user, bool accept)
+    {
+        var club = ClubOf(head.Id);
+        if (club == 0 || RoleIn(club, head.Id) != Role.Owner || RoleIn(club, user) != Role.Asking)
+            return;
+        if (accept && ClubOf(user) == 0)
+            Database.Execute(
+                "UPDATE club_members SET role = ?3 WHERE club_id = ?1 AND user_id = ?2",
+                club,
+                user,
+                (long)Role.Member
+            );
+        else
+            Database.Execute("DELETE FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, user);
+        Push(club, user);
+    }
+
+    // A head who leaves hands the club to the longest member; the last one to leave closes it.
+    private void Leave(Player player)
+    {
+        var club = ClubOf(player.Id);
+        if (club == 0)
+            return;
+        var wasHead = RoleIn(club, player.Id) == Role.Owner;
+        Database.Transaction(() =>
+        {
+            Database.Execute("DELETE FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, player.Id);
+            if (wasHead)
+                Database.Execute(
+                    "UPDATE club_members SET role = 1 WHERE rowid = (SELECT rowid FROM club_members WHERE club_id = ?1 AND role = 2 ORDER BY rowid LIMIT 1)",
+                    club
+                );
+            if (Database.Number("SELECT count(*) FROM club_members WHERE club_id = ?1 AND role IN (1, 2)", club) == 0)
+                Database.Execute("DELETE FROM clubs WHERE id = ?1", club);
+        });
+        Push(club, player.Id);
+    }
+
+    private void Write(Player player, uint club, string message)
+    {
+        var text = PlayerText.Clean(message, LongestMessage);
+        if (text == "" || club == 0 || ClubOf(player.Id) != club || !player.Chatter.TryUse(_service.Clock.Now))
+            return;
+        var line = new ClubMessageEntry(club, player.Id, 0, text, (uint)_service.Clock.UnixSeconds);
+        _chat.Add(line);
+        foreach (
+            var id in Database.Query(
+                "SELECT user_id FROM club_members WHERE club_id = ?1 AND role IN (1, 2)",
+                row => (uint)row.GetInt64(0),
+                club
+            )
+        )
+            _service.Players.Find(id)?.Send(ServerMessages.ClubMessageAdd(line));
+    }
+}

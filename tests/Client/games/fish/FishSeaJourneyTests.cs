@@ -1,0 +1,93 @@
+using System.Globalization;
+using Cardvale.LocalServer;
+using Cardvale.LocalServer.Fish;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>The fish game played by pointer events against the local server, with bots at the other turrets.</summary>
+public sealed class FishSeaJourneyTests : IDisposable
+{
+    static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
+
+    readonly Driver driver = new() { FrameSeconds = 0.05 };
+
+    public void Dispose() => driver.Dispose();
+
+    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+
+    FishTable Table => (FishTable)Me.Table!;
+
+    FishGameController Enter()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.ClickText("game_name_fish");
+        var controller = driver.Find<FishGameController>(seconds: 60);
+        driver.WaitFor(() => controller.Spawner.FishOnScene.Count > 0, seconds: 30);
+        return controller;
+    }
+
+    static ulong OnScreen(FishGameController controller, int seat)
+    {
+        var text = controller
+            ._TurretPosition
+            ._TurretProfile[controller._TurretPosition.SlotOf(seat)]
+            .profile
+            ._ChipText
+            .Value;
+        return ulong.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void A_player_shoots_by_holding_the_pointer_and_the_chips_on_screen_follow_the_server_to_the_chip()
+    {
+        var controller = Enter();
+        var room = FishRoom.Current!;
+        var (catches, fired, last) = (0, 0, room.GetPlayer(0)!.chip);
+        room.GetListener().onDestroyFish += (seat, _, _, mine) => catches += mine ? 1 : 0;
+        // Every shot takes its bet off the tally at once; every catch adds to it.
+        room.GetListener().onUpdatePlayerChip += (seat, chip) =>
+        {
+            if (seat == 0)
+                (fired, last) = (fired + (chip < last ? 1 : 0), chip);
+        };
+        var shots = Long ? 5_000 : 300;
+        var aims = new Random(19);
+        while (fired < shots)
+        {
+            // A burst at a point of the sea, then the pointer lets go and the two ends settle.
+            Input.ReportMove(Camera.WorldToScreenPoint(new(aims.Next(-5, 6), aims.Next(-1, 4))));
+            Input.ReportButton(PointerButton.Left, down: true);
+            driver.Run(aims.Next(2, 6));
+            Input.ReportButton(PointerButton.Left, down: false);
+            driver.Run(1);
+            Assert.Equal((ulong)Table.ChipsAt(0), OnScreen(controller, 0));
+            AssertPoolsWhole(controller);
+        }
+        Assert.True(fired >= shots && catches > 0, $"{fired} shots, {catches} catches");
+        driver.WaitFor(
+            () =>
+                Enumerable
+                    .Range(0, 4)
+                    .All(seat => Table.Seats[seat] is null || (ulong)Table.ChipsAt(seat) == OnScreen(controller, seat)),
+            seconds: 10
+        );
+
+        driver.Click("GameTopSection/Leave");
+        driver.WaitFor(() => Stage.SceneName == "Lobby", seconds: 30);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips && Me.Chips > 0, seconds: 10);
+    }
+
+    static void AssertPoolsWhole(FishGameController controller)
+    {
+        foreach (var (tag, queue) in ObjectPooler._ObjectPoolDictionary)
+            Assert.Equal(queue.Count, queue.Distinct().Count());
+        foreach (var (type, pool) in ObjectPooler._FishPoolDictionary)
+            Assert.Equal(pool.Count, pool.Distinct().Count());
+        var swimming = controller.Spawner.FishOnScene.Values.ToArray();
+        Assert.Equal(swimming.Length, swimming.Distinct().Count());
+        Assert.All(swimming, body => Assert.True(body.GetIsAlive()));
+        Assert.True(ObjectPooler._FishParent!.Parent!.ActiveInHierarchy);
+        Assert.True(controller._Pooler.Node.Active);
+    }
+}

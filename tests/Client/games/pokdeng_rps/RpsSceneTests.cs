@@ -1,0 +1,53 @@
+namespace Cardvale.Client.Tests;
+
+public sealed class RpsSceneTests : GameTest
+{
+    const uint Other = 31;
+
+    readonly SceneRPSGame scene;
+
+    public RpsSceneTests()
+    {
+        Game.InstallRoom(new RPSRoom(9, new(0, 500)));
+        Stage.LoadScene("RPSGame");
+        Run(0.2);
+        scene = Stage.Find<SceneRPSGame>()!;
+    }
+
+    string LastLine => Game.RoomMessages.GetValue()[^1].message;
+
+    [Fact]
+    public void PlayersWhoSwapPlacesBetweenRoundsEachSeeTheirOwnOutcome()
+    {
+        var me = Game._UserID;
+        Receive(
+            ServerMessages.RPSRoundBegin(1, [me, Other], [10_000, 10_000]),
+            ServerMessages.RPSReveal(5_000, [0, 2], [475, -500], [10_475, 9_500])
+        );
+        Run(4);
+        Assert.Equal((0, 1), (scene.MySeat, scene.TheirSeat));
+        Assert.Equal("You won 475", LastLine);
+
+        Receive(
+            ServerMessages.RPSRoundBegin(2, [Other, me], [9_500, 10_475]),
+            ServerMessages.RPSReveal(5_000, [0, 2], [475, -500], [9_975, 9_975])
+        );
+        Run(4);
+        Assert.Equal((1, 0), (scene.MySeat, scene.TheirSeat));
+        Assert.Equal("This round: -500", LastLine);
+        Assert.Equal(9_975, scene._Seats.GetSeatFromPos(1)!.GetPlayerInfo()!.Chip);
+        Assert.True(scene._Actions.IsIdle);
+    }
+
+    [Fact]
+    public void ARevealWithAHandThatIsNoneIsLoggedAndShowsNothing()
+    {
+        Receive(
+            ServerMessages.RPSRoundBegin(1, [Game._UserID, Other], [10_000, 10_000]),
+            ServerMessages.RPSReveal(5_000, [0, 3], [0, 0], [10_000, 10_000])
+        );
+        Run(1);
+        Assert.Contains("Invalid RPS value: 3", LogLines);
+        Assert.False(Driver.Has("FAnimOverlay"));
+    }
+}
