@@ -55,7 +55,12 @@ public sealed partial class Driver
         foreach (var text in VisibleTexts())
         {
             var ink = OnScreen(text.Node, text.LinesArea);
-            if (ink is not { Width: > 1, Height: > 1 } || IsMoving(text.Node))
+            // Letters wholly beyond the screen, of a window that waits to slide in say, are not seen at all.
+            if (
+                ink is not { Width: > 1, Height: > 1 }
+                || ink.Intersect(screen) is not { Width: > 1, Height: > 1 }
+                || IsMoving(text.Node)
+            )
                 continue;
             // Line boxes leave room for the marks above and below: so much of them may reach past a tight plate.
             var marks = text.ShownSize * 0.3f * UnitsPerLocal(text.Node) * Screen.PixelsPerUnit;
@@ -104,13 +109,13 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> TooSmall()
     {
-        foreach (var text in VisibleTexts())
+        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node)))
         {
             var units = text.ShownSize * DesignUnitsPerLocal(text.Node);
             if (units < LeastTextUnits - 0.5f && !text.Value.Contains("<size=", StringComparison.Ordinal))
                 yield return $"Text under {LeastTextUnits} units ({units:0.#}) \"{text.PlainText}\" at {text.Node.Path}";
         }
-        foreach (var (node, _) in ShownControls())
+        foreach (var (node, _) in ShownControls().Where(control => !IsMoving(control.Node)))
         {
             var size = node.Size * DesignUnitsPerLocal(node);
             if (Math.Min(size.X, size.Y) < LeastControlUnits - 0.5f)
@@ -169,13 +174,15 @@ public sealed partial class Driver
         ];
     }
 
-    // A text that an animation is lifting or swelling for a moment is judged where it comes to rest.
+    // A piece that an animation or a window's way in is moving or swelling for a moment is judged where it rests.
     static bool IsMoving(Node node)
     {
         for (var above = node; above is not null; above = above.Parent)
             if (
                 above.Get<Animator>() is { IsRunning: true, Current.Duration: > 0, NormalizedTime: < 1 }
                 || above.Get<MovingObject>() is { IsMoving: not null }
+                || above.Components.Any(component => component is Tween { IsRunning: true, IsPlaying: true })
+                || above.Get<FloatingText>() is { IsRunning: true }
             )
                 return true;
         return false;
@@ -232,7 +239,8 @@ public sealed partial class Driver
         && style.Fill.Top.A * alpha is > 0.01f and < 0.9f
         && style.Fill.Bottom.A * alpha is > 0.01f and < 0.9f;
 
-    [GeneratedRegex(@"[\u0E00-\u0E7F]")]
+    // Thai letters and marks; the baht sign, which English prices use too, is none of them.
+    [GeneratedRegex(@"[\u0E01-\u0E3A\u0E40-\u0E5B]")]
     private static partial Regex ThaiLetter();
 
     [GeneratedRegex(@"[A-Za-z]{2,}")]

@@ -66,6 +66,7 @@ public sealed partial class Driver
     IEnumerable<string> TextsOverTexts()
     {
         var shown = VisibleTexts()
+            .Where(text => !IsMoving(text.Node))
             .Select(text => (Text: text, Area: OnScreen(text.Node, text.LinesArea), Layer: LayerOf(text.Node)))
             .Where(text => text.Area is { Width: > 0, Height: > 0 })
             .ToList();

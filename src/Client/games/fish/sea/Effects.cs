@@ -41,6 +41,7 @@ public sealed class ParticlePoolObj : Component, IPoolObject
 public sealed class FloatingText : Component, IPoolObject
 {
     public const float LIFE = 1.4f;
+    const float Rising = 70;
     Routine? task;
 
     public void OnObjectSpawn()
@@ -53,9 +54,19 @@ public sealed class FloatingText : Component, IPoolObject
     {
         var group = Node.GetOrAdd<CanvasGroup>();
         var start = Node.LocalPosition;
+        // A fish caught at the edge of the sea has its income shown wholly on the screen, and rising there.
+        if (Node.Parent?.Rect is { Width: > 0 } sea)
+        {
+            var half = Node.Size / 2;
+            start = Vector2.Clamp(
+                start,
+                sea.Min + half,
+                Vector2.Max(sea.Min + half, sea.Max - half - new Vector2(0, Rising))
+            );
+        }
         for (var t = 0f; t < LIFE; t += Time.Delta)
         {
-            Node.LocalPosition = start + new Vector2(0, 70 * t / LIFE);
+            Node.LocalPosition = start + new Vector2(0, Rising * t / LIFE);
             group.Alpha = t < LIFE * 0.7f ? 1 : 1 - (t - LIFE * 0.7f) / (LIFE * 0.3f);
             yield return Wait.Frame;
         }
