@@ -11,6 +11,7 @@ namespace Cardvale.LocalServer;
 public sealed partial class Service
 {
     public Shop Shop { get; private set; } = null!;
+    internal GameStats Stats { get; private set; } = null!;
     public Videos Videos { get; private set; } = null!;
 
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
@@ -36,6 +37,8 @@ public sealed partial class Service
         Lotto.Register(this);
         Leaderboards.Register(this);
         Shop = Shop.Register(this);
+        Stats = GameStats.Register(this);
+        Names.Register(this);
         Videos = Videos.Register(this);
     }
 }

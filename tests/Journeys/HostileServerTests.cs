@@ -50,6 +50,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [InlineData("DummyTutorial", 4)]
     [InlineData("PokdengGame", 5)]
     [InlineData("RPSGame", 6)]
+    [InlineData("SlotGame", 7)]
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
@@ -67,6 +68,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendPokdengFindRoom(0, 0);
         else if (scene == "RPSGame")
             NetworkHelper.SendRPSJoin(0, 0);
+        else if (scene == "SlotGame")
+            NetworkHelper.SendJoinSlotRoomV2(101);
         driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
 
         var count = Long ? 100_000 : 3_000;
@@ -149,6 +152,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendPokdengLeave(1);
         else if (scene == "RPSGame")
             NetworkHelper.SendRPSLeave();
+        else if (scene == "SlotGame")
+            NetworkHelper.SendSlotLeaveRoom();
         driver.WaitFor(() => Stage.SceneName == "Lobby" && Game.GetInstance().IsSceneLobby(), 60, "the lobby");
         driver.Run(2);
 
@@ -187,6 +192,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         ?? (Component?)Stage.Find<ScenePokerGame>()
         ?? (Component?)Stage.Find<ScenePokdengGame>()
         ?? (Component?)Stage.Find<SceneRPSGame>()
+        ?? (Component?)Stage.Find<SlotSceneController>()
         ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();

@@ -37,10 +37,11 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         ),
         new("pokdeng", random => After(random.Next(1, 12), "RecvPokdengPlayerBet(", "a Pokdeng round, after {0} bets")),
         new("rps", random => After(random.Next(1, 6), "RecvRPSPlayerPickPublic(", "a duel, after {0} picks")),
+        new("slot", random => After(random.Next(1, 8), "RecvSpinSlotResultV2(", "a slot machine, after {0} spins")),
     ];
 
     /// <summary>The tables at which a seat is kept for whoever is cut off, by the scene that brings them back.</summary>
-    static readonly Moment[] Kept = [Moments[0], Moments[1], Moments[2], Moments[5], Moments[6]];
+    static readonly Moment[] Kept = [Moments[0], Moments[1], Moments[2], Moments[5], Moments[6], Moments[7]];
 
     static string SceneOf(string game) =>
         game switch
@@ -48,6 +49,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
             "dummy" => "RecvSceneRoom",
             "pokdeng" => "RecvScenePokdeng",
             "rps" => "RecvSceneRPSRoom",
+            "slot" => "RecvSceneSlotRoom",
             _ => "RecvPokerSceneRoom",
         };
 
@@ -61,7 +63,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         var database = Path.Combine(real.Data.FullName, "server", "server.db");
         var user = SignUp();
         var random = new Random(11);
-        Moment[] moments = Long ? Moments : [Moments[0], Moments[2], Moments[5], Moments[6]];
+        Moment[] moments = Long ? Moments : [Moments[0], Moments[2], Moments[5], Moments[6], Moments[7]];
         var kills = Long ? 60 : moments.Length;
         for (var kill = 0; kill < kills; kill++)
         {

@@ -1,12 +1,21 @@
+using static Cardvale.Client.TransitionUI.Type;
+using static Cardvale.Client.UIManager.Traits;
+
 namespace Cardvale.Client;
 
-/// <summary>The player's inventory.</summary>
+/// <summary>The player's inventory, and anybody's profile with its statistics and the change of name.</summary>
 sealed class ProfileFeature : Feature
 {
-    public override void Declare(FeatureList add) => add.Model<InventoryProfile>(30);
+    public override void Declare(FeatureList add) =>
+        add.Popup<UIExtendProfile>("ExtendProfile", 20, TOP, Dim | Overlay | TapCloses)
+            .Popup<UIExtendProfile>("GameProfile", 20, TOP, Dim | Overlay | TapCloses)
+            .Popup<UIEditName>(30, SCALE_UP, Dim | Overlay | TapCloses)
+            .Model<NameChanged>(27)
+            .Model<InventoryProfile>(30);
 }
 
 public sealed partial class Game
 {
     public InventoryProfile InventoryProfile => Model<InventoryProfile>();
+    public NameChanged NameChanged => Model<NameChanged>();
 }

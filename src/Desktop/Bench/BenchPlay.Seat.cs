@@ -10,7 +10,7 @@ sealed partial class BenchPlay
     /// game, and it leaves a game that is over for the next. At the table the player makes the plainest moves at once:
     /// in Dummy a draw from the stock and the discard of the card drawn, in poker a check or a call; what the server
     /// refuses, it plays itself when the turn's time runs out; at Pokdeng it bets the least and stands, in a duel it
-    /// shows rock. Null for a name that is not a game's.
+    /// shows rock, at the slot machine it spins the least bet once a second. Null for a name that is not a game's.
     /// </summary>
     IEnumerator<Wait>? SeatAt(string game) =>
         game switch
@@ -20,6 +20,7 @@ sealed partial class BenchPlay
             "sitandgo" => KeepSeated("PokerGame", () => NetworkHelper.SendPokerFindRoom(0, 0, 0, 1)),
             "pokdeng" => KeepSeated("PokdengGame", () => NetworkHelper.SendPokdengFindRoom(0, 0)),
             "rps" => KeepSeated("RPSGame", () => NetworkHelper.SendRPSJoin(0, 0)),
+            "slot" => KeepSeated("SlotGame", () => NetworkHelper.SendJoinSlotRoomV2(101)),
             _ => null,
         };
 
@@ -48,7 +49,7 @@ sealed partial class BenchPlay
         }
     }
 
-    static bool IsTable(string scene) => scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame";
+    static bool IsTable(string scene) => scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame" or "SlotGame";
 
     static void Leave(string scene)
     {
@@ -62,6 +63,9 @@ sealed partial class BenchPlay
                 break;
             case "RPSGame":
                 NetworkHelper.SendRPSLeave();
+                break;
+            case "SlotGame":
+                NetworkHelper.SendSlotLeaveRoom();
                 break;
             default:
                 NetworkHelper.SendPokerLeaveRoom();
@@ -104,5 +108,17 @@ sealed partial class BenchPlay
                 NetworkHelper.SendPokdengSkipDraw();
         };
         receiver.OnRPSChosePhase += _ => NetworkHelper.SendRPSPick(0);
+        // At the machine: the least bet on one line, a spin a second, none while free spins play themselves.
+        var freeLeft = 0u;
+        receiver.OnSpinSlotResultV2 += (_, _, left, _, _) => freeLeft = left;
+        receiver.OnSlotSpinCount += _ =>
+            game.After(
+                1,
+                () =>
+                {
+                    if (Stage.SceneName == "SlotGame" && freeLeft == 0)
+                        NetworkHelper.SendSpinCostSlotV2(0, 1);
+                }
+            );
     }
 }

@@ -108,6 +108,11 @@ sealed partial class BenchPlay : Component
         Memory("the poker table");
         foreach (var step in Leave(NetworkHelper.SendPokerLeaveRoom))
             yield return step;
+        foreach (var step in SlotSpins())
+            yield return step;
+        Memory("the slot machine");
+        foreach (var step in Leave(NetworkHelper.SendSlotLeaveRoom))
+            yield return step;
         foreach (var step in Trips())
             yield return step;
         Memory("the trips");
@@ -240,6 +245,61 @@ sealed partial class BenchPlay : Component
         results[row + "_p99_ms"] = FrameStats.Percentile(FrameStats.Frames, 0.99);
         results[row + "_update_ms"] = FrameStats.Median(FrameStats.Updates);
         results[row + "_longest_ms"] = FrameStats.Frames.DefaultIfEmpty(0).Max();
+    }
+
+    /// <summary>
+    /// Sits at the slot machine and spins it by its button, recording the frames while its reels turn, and what the
+    /// main thread allocates in the frames that only move the reels.
+    /// </summary>
+    IEnumerable<Wait> SlotSpins()
+    {
+        NetworkHelper.SendJoinSlotRoomV2(101);
+        foreach (var step in Until(() => Stage.Find<SlotSceneController>()?.Controller is not null, "the slot machine"))
+            yield return step;
+        yield return Wait.RealSeconds(1);
+        var scene = Stage.Find<SlotSceneController>()!;
+        FrameStats.Clear();
+        var (allocated, moving) = (0L, 0);
+        for (var spin = 0; spin < 6; spin++)
+        {
+            scene.Controller!.DoAction(ActionSlotButton.SHORT_CLICK);
+            foreach (var step in Until(() => scene.Machine?._Slot.IsSpinning == true, "the reels"))
+                yield return step;
+            FrameStats.Recording = true;
+            while (AllSpinning(scene))
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                yield return Wait.Frame;
+                var after = GC.GetAllocatedBytesForCurrentThread();
+                if (AllSpinning(scene))
+                    (allocated, moving) = (allocated + after - before, moving + 1);
+            }
+            FrameStats.Recording = false;
+            foreach (
+                var step in Until(
+                    () => !scene.IsBusy && scene.Controller.Config.actionState == SlotActionState.IDLE,
+                    "the spin's end"
+                )
+            )
+                yield return step;
+        }
+        results["slot_spin_median_ms"] = FrameStats.Median(FrameStats.Frames);
+        results["slot_spin_p99_ms"] = FrameStats.Percentile(FrameStats.Frames, 0.99);
+        results["slot_spin_update_ms"] = FrameStats.Median(FrameStats.Updates);
+        results["slot_spin_bytes_per_frame"] = moving == 0 ? 0 : (double)allocated / moving;
+    }
+
+    // Whether every reel is between its start and its stop; a loop, so that asking allocates nothing.
+    static bool AllSpinning(SlotSceneController scene)
+    {
+        if (scene.Machine is not { } machine)
+            return false;
+        foreach (var reel in machine._Slot._Reel)
+        {
+            if (!reel.IsSpinning)
+                return false;
+        }
+        return true;
     }
 
     IEnumerable<Wait> Leave(Action leave)

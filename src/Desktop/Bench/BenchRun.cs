@@ -76,7 +76,7 @@ static class BenchRun
             4 * floorFirst,
             $"4 x {Number(floorFirst)} ms"
         );
-        foreach (var scene in new[] { "lobby_scroll", "dummy_deal", "poker_showdown" })
+        foreach (var scene in new[] { "lobby_scroll", "dummy_deal", "poker_showdown", "slot_spin" })
         {
             if (!game.ContainsKey(scene + "_median_ms"))
                 continue;
@@ -90,6 +90,8 @@ static class BenchRun
             Row($"99th percentile frame, {scene.Replace('_', ' ')}", Of(game, scene + "_p99_ms"), " ms", 16, "16 ms");
             Row($"Update and layout, {scene.Replace('_', ' ')}", Of(game, scene + "_update_ms"), " ms", 0.5, "0.5 ms");
         }
+        if (game.ContainsKey("slot_spin_bytes_per_frame"))
+            Row("Bytes allocated a frame while the reels spin", Of(game, "slot_spin_bytes_per_frame"), "", 0, "0");
         Row("Longest frame opening a window the first time", Of(game, "open_window_max_ms"), " ms", 50, "50 ms");
         Row("Longest frame opening a Dummy table", Of(game, "dummy_deal_longest_ms"), " ms", 50, "50 ms");
         Row("Longest frame opening a poker table", Of(game, "poker_showdown_longest_ms"), " ms", 50, "50 ms");

@@ -27,12 +27,6 @@ internal static class Newcomers
     public static void Register(Service service)
     {
         service.Requests.OnGetStartChip += player => TakeStartChips(service, player, 1);
-        // Nothing counts knocks here; the client asks only whether its player has played Dummy yet.
-        service.Requests.OnUserDummyStats += (player, id) =>
-        {
-            var played = Profiles.Find(service, id)?.PlayedGames.HasFlag(PlayedGames.Dummy) == true ? 1u : 0;
-            player.Send(ServerMessages.UserDummyStats(id, new UserDummyStats(played, 0, 0, 0, 0, 0, 0)));
-        };
         service.Requests.OnCompleteUnlockState += (player, done) =>
         {
             var state = player.Account.UnlockState;

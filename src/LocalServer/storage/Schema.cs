@@ -216,6 +216,17 @@ internal static class Schema
                 claimed INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (user_id, day)
             ) WITHOUT ROWID;
+            CREATE TABLE game_stats (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                game INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                value INTEGER NOT NULL,
+                PRIMARY KEY (user_id, game, name)
+            ) WITHOUT ROWID;
+            CREATE TABLE name_changes (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                times INTEGER NOT NULL
+            );
             """,
     ];
 }

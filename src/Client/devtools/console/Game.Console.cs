@@ -26,8 +26,8 @@ public sealed partial class Game
         Add("event", words => _Receiver.OnRoundEvent?.Invoke((uint)words.GetInt(), (uint)words.GetInt()));
         Add("action", words => TableAction(words.GetInt(), words.GetInt(), words.GetInt()));
         Add("emotion", words => TableEmotion(words.GetInt(), words.GetInt(), words.GetInt()));
-        Add("display", _ => Unbuilt.Feature("profile"));
-        Add("displayaction", _ => Unbuilt.Feature("profile"));
+        Add("display", words => UIExtendProfile.Create(words.GetInt() is > 0 and var id ? id : (int)_UserID));
+        Add("displayaction", words => UIExtendProfile.Create(words.GetInt(), 0, onlyShowActionBar: true));
         Add("announce", words => IfText(words.GetAll(), Announce));
         Add("mvannounce", words => IfText(words.GetAll(), text => _Receiver.OnMovingAnnounceComplex?.Invoke(text)));
         Add("chat", words => TableChat(words.GetInt(), words.GetAll()));

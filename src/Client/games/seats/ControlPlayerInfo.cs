@@ -44,7 +44,7 @@ public sealed partial class ControlPlayerInfo : Component
 
     public void SetUserID(int user_id) => _UserID = user_id;
 
-    public void SetSeat(int seat) => _Seat = seat;
+    public void SetSeat(int seat) => _Seat = _ControlAvatar.Seat = seat;
 
     /// <summary>Follows the player's banner, which takes the place of the score's plate.</summary>
     public void SetPlayerScoreFrame()

@@ -94,7 +94,7 @@ public sealed class UILobbyTopSection : Component
     public void OnUserProfile()
     {
         if (Game.GetInstance()._UserID > 0)
-            Unbuilt.Feature("profile");
+            UIExtendProfile.Create((int)Game.GetInstance()._UserID);
     }
 
     protected override void OnCreate()

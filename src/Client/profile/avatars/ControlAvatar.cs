@@ -89,6 +89,9 @@ public sealed class ControlAvatar : Component
     /// <summary>Runs after a click has opened the profile.</summary>
     public void SetTryCloseCb(Action? callback) => _TryCloseCb = callback;
 
+    /// <summary>The table seat that the avatar shows, which the profile aims thrown items at; -1 away from a seat.</summary>
+    public int Seat { get; set; } = -1;
+
     protected override void OnEnable() => Follow();
 
     protected override void OnDisable() => Unfollow();
@@ -165,7 +168,7 @@ public sealed class ControlAvatar : Component
     {
         if (_UserID <= 0 || Cache.IsUserInactive((uint)_UserID))
             return;
-        Unbuilt.Feature("profile");
+        UIExtendProfile.Create(_UserID, Seat);
         _TryCloseCb?.Invoke();
     }
 }

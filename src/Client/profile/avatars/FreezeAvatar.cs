@@ -40,7 +40,7 @@ public sealed class FreezeAvatar : Component
     public void OpenProfile()
     {
         if (_UserID > 0)
-            Unbuilt.Feature("profile");
+            UIExtendProfile.Create(_UserID);
     }
 
     protected override void OnDestroy() => StopWaiting();

@@ -24,7 +24,7 @@ public static partial class UIManager
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 GenerateCardTool:10 ClubOwnerLeave:30 UserSelection:30
-            EditName:30 Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
+            Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
             ExchangeWindow:14
             MemberAdd:20
@@ -73,7 +73,7 @@ public static partial class UIManager
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ExtendProfile:20 GameProfile:20 ClubPopup:20 ClubShopMulti:19
+            UserProfile:20 ClubPopup:20 ClubShopMulti:19
             """
         ),
         .. Popup(

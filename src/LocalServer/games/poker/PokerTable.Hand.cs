@@ -107,6 +107,12 @@ public abstract partial class PokerTable
                     won
                 );
             Service.Players.AwardExperience(player, PlayedGames.Poker, won ? WinExperience : HandExperience, won);
+            var hand = Hand.Players[position];
+            var shown =
+                hand.Folded || Hand.Contenders < 2
+                    ? (HandRank?)null
+                    : HandEvaluator.Score([.. hand.Hole, .. Hand.Board]).Rank;
+            Service.Stats.PokerHand(player, hand.Folded, won, shown);
         }
         // Bots alone would bury the watchers of a fast server in hands.
         Then(pause, Deal, evenIfFast: !AnyPersonSeated);

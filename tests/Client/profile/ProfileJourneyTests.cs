@@ -1,0 +1,98 @@
+using Cardvale.LocalServer;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>The profile window by clicks against the local server: the player's own, a change of name, and a bot's.</summary>
+public sealed class ProfileJourneyTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+
+    void Rename(string name)
+    {
+        driver.Click("ExtendProfile/EditName");
+        driver.Type("EditName/Input", name);
+        driver.Click("EditName/submit");
+        driver.Click("MSGBox/ok");
+    }
+
+    [Fact]
+    public void The_own_profile_opens_from_the_top_bar_and_changes_the_name_free_once_then_for_gold()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.WaitToSee($"Guest {driver.Game._UserID}");
+        Assert.False(driver.Has("ExtendProfile/AddFriend") && driver.CanClick("ExtendProfile/AddFriend"));
+        driver.WaitToSee("100,000");
+
+        Rename("  Lucky Som ");
+        driver.WaitFor(() => Me.Name == "Lucky Som", seconds: 5, "the new name");
+        driver.WaitToSee("Lucky Som");
+        driver.WaitFor(() => driver.Game.NameChanged.name_changed.GetValue() == 1, seconds: 5, "the name changed");
+
+        Rename("Second");
+        driver.WaitToSee("server_name_short");
+        Assert.Equal("Lucky Som", Me.Name);
+
+        driver.Click("MSGBox/ok");
+        driver.Server.Players.Save(Me, Me.Account with { Gold = 20 });
+        Rename("Second");
+        driver.WaitFor(() => Me.Name == "Second", seconds: 5, "the second name");
+        Assert.Equal(5u, Me.Account.Gold);
+    }
+
+    [Fact]
+    public void A_name_with_other_signs_is_refused_before_it_is_sent()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/EditName");
+        driver.Type("EditName/Input", "Som_1");
+        driver.Click("EditName/submit");
+        driver.WaitToSee("edit_name_failed_character");
+        Assert.StartsWith("Guest", Me.Name);
+        Assert.True(UIEditName.IsAllowed("สมชาย ๑๒"));
+        Assert.False(UIEditName.IsAllowed("   ".Trim()));
+    }
+
+    [Fact]
+    public void Another_player_s_profile_shows_the_statistics_kept_and_offers_friendship()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var bot = BotRoster.FirstId;
+        UIExtendProfile.Create((int)bot);
+        driver.Find("ExtendProfile/AddFriend");
+        driver.Run(1);
+        Assert.True(driver.CanClick("ExtendProfile/Block"));
+        Assert.False(driver.Has("ExtendProfile/EditName") && driver.CanClick("ExtendProfile/EditName"));
+        driver.Click("ExtendProfile/TabStat");
+        driver.WaitToSee("stat_poker_low_count");
+        driver.Click("ExtendProfile/AddFriend");
+        Assert.False(driver.CanClick("ExtendProfile/AddFriend"));
+    }
+
+    [Theory]
+    [InlineData(30, 20, 1, 60f)]
+    [InlineData(30, 20, 0, null)]
+    [InlineData(51, 0, 0, 100f)]
+    public void The_win_rate_needs_more_than_fifty_hands(int win, int lose, int fold, float? rate)
+    {
+        var stats = new Dictionary<string, string>
+        {
+            ["win"] = $"{win}",
+            ["lose"] = $"{lose}",
+            ["fold"] = $"{fold}",
+        };
+        Assert.Equal(rate, ProfileStat.WinRate(stats) is { } shown ? MathF.Round(shown, 2) : null);
+        Assert.Equal(PokerRank.HIGH_CARD, ProfileStat.BestHand(stats));
+        stats["count_flush"] = "2";
+        stats["count_pair"] = "9";
+        Assert.Equal(PokerRank.FLUSH, ProfileStat.BestHand(stats));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Cardvale.Gallery;
+
+/// <summary>The profile: the player's own, another's, its statistics, the change of name, and at a poker seat.</summary>
+static class ProfileShots
+{
+    [Shoot]
+    static void OwnProfile(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Snap("profile-own", settle: 2);
+        driver.Click("ExtendProfile/TabStat");
+        driver.Snap("profile-own-statistics", settle: 1);
+        driver.Click("ExtendProfile/TabHome");
+        driver.Click("ExtendProfile/EditName");
+        driver.Snap("profile-edit-name", settle: 1);
+        driver.Type("EditName/Input", "Lucky Som");
+        driver.Click("EditName/submit");
+        driver.Snap("profile-edit-name-confirm", settle: 1);
+    }
+
+    [Shoot]
+    static void OtherProfile(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        UIExtendProfile.Create((int)LocalServer.BotRoster.FirstId);
+        driver.Snap("profile-other", settle: 2);
+        driver.Click("ExtendProfile/TabStat");
+        driver.Snap("profile-other-statistics", settle: 1);
+    }
+
+    [Shoot]
+    static void SeatProfile(Driver driver)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        var scene = driver.Find<ScenePokerGame>(seconds: 60);
+        var me = driver.Game._UserID;
+        driver.WaitFor(() => scene._Seat.GetSeatRef().Keys.Any(id => id != me), seconds: 60, "a table mate");
+        var (other, seat) = scene._Seat.GetSeatRef().First(entry => entry.Key != me);
+        UIExtendProfile.Create((int)other, seat);
+        driver.Snap("profile-at-a-seat", settle: 2);
+    }
+}
