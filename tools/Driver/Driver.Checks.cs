@@ -28,24 +28,48 @@ public sealed partial class Driver
     const float LeastControlUnits = 44;
 
     /// <summary>
-    /// Texts in the other language than the screen's. Texts shown literally, not as markup, are what players wrote
-    /// (names, chat) and keep their own letters.
+    /// Texts in the other language than the screen's. What players wrote keeps its own letters: a text shown
+    /// literally, not as markup (a name, a chat line), and a player's name written into a sentence.
     /// </summary>
     IEnumerable<string> WrongLanguage()
     {
+        var names = PlayersWords();
         foreach (
             var text in VisibleTexts().Where(text => text.Rich && text.Node.GetInAncestors<InItsOwnLanguage>() is null)
         )
         {
-            var plain = text.OwnWords;
+            var plain = text.PlainText;
+            foreach (var name in names)
+                plain = plain.Replace(name, " ", StringComparison.Ordinal);
             if (Language == "en" && ThaiLetter().IsMatch(plain))
-                yield return $"Thai text on an English screen \"{plain}\" at {text.Node.Path}";
+                yield return $"Thai text on an English screen \"{text.PlainText}\" at {text.Node.Path}";
             else if (
                 Language == "th"
                 && LatinWord().Matches(plain).FirstOrDefault(word => !latinWords.Contains(word.Value)) is { } word
             )
-                yield return $"English word \"{word.Value}\" on a Thai screen in \"{plain}\" at {text.Node.Path}";
+                yield return $"English word \"{word.Value}\" on a Thai screen in \"{text.PlainText}\" at {text.Node.Path}";
         }
+    }
+
+    /// <summary>The words of players' names that the game knows and of the texts on screen that players wrote.</summary>
+    List<string> PlayersWords()
+    {
+        IEnumerable<string> written = VisibleTexts()
+            .Where(text => !text.Rich)
+            .Select(text => text.PlainText)
+            .Concat(Stage.FindAll<InputField>().Select(field => field.Value));
+        if (Game.Exists)
+            written = written.Concat(
+                Game.GetInstance().UserCache.UserDisplay.Get().Values.Select(user => user.display_name)
+            );
+        return
+        [
+            .. written
+                .SelectMany(words => words.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Where(word => word.Length > 1)
+                .Distinct()
+                .OrderByDescending(word => word.Length),
+        ];
     }
 
     /// <summary>Letters that leave the nearest drawn piece around them, a plate, a frame or a button, or the screen.</summary>
@@ -143,6 +167,7 @@ public sealed partial class Driver
                 || !IsSeeThrough(style, graphic.Color.A * CanvasGroup.At(graphic.Node).Alpha)
                 || IsBackdrop(graphic.Node, area)
                 || graphic.Node.Get<ScrollThumb>() is not null
+                || graphic.Node.Get<Gauge>() is not null
                 || Math.Min(area.Width, area.Height) <= 4 * Screen.PixelsPerUnit
             )
                 continue;
@@ -233,7 +258,7 @@ public sealed partial class Driver
             _ => true,
         };
 
-    // A line, a scroll bar's thumb and a dimming backdrop are see-through on purpose.
+    // A line, a scroll bar's thumb, a gauge's empty track and a dimming backdrop are see-through on purpose.
     static bool IsSeeThrough(ShapeStyle style, float alpha) =>
         style.StrokeWidth == 0
         && style.Fill.Top.A * alpha is > 0.01f and < 0.9f

@@ -15,23 +15,11 @@ public static partial class Markup
         "\u0E10\u0E34\u0E35\u0E36\u0E37\u0E48\u0E49\u0E4A\u0E4B\u0E4C\u0E48\u0E49\u0E4A\u0E4B\u0E4C"
         + "\u0E0D\u0E31\u0E4D\u0E47\u0E48\u0E49\u0E4A\u0E4B\u0E4C\u0E38\u0E39\u0E3A";
 
-    /// <summary>
-    /// Makes a player's text safe to put inside rich text: it can then open no tag and break no line. It is isolated
-    /// between the invisible marks of a run of its own, so that its direction stays its own and a reader of the
-    /// screen can tell what players wrote from the game's own words (<see cref="OwnWords"/>).
-    /// </summary>
-    public static string Escape(string text) =>
-        $"\u2068{text.Replace("<", "<\u2060").Replace("\u2068", "").Replace("\u2069", "").ReplaceLineEndings(" ")}\u2069";
+    /// <summary>Makes a player's text safe to put inside rich text: it can then open no tag and break no line.</summary>
+    public static string Escape(string text) => text.Replace("<", "<\u2060").ReplaceLineEndings(" ");
 
     /// <summary>What a reader sees of a rich text.</summary>
-    public static string Strip(string text) => Invisible(Parse(text, rich: true).Plain);
-
-    /// <summary>Shown text without the invisible marks that escaping adds.</summary>
-    public static string Invisible(string plain) =>
-        plain.Replace("\u2060", "").Replace("\u2068", "").Replace("\u2069", "");
-
-    /// <summary>Shown text without what players wrote into it.</summary>
-    public static string OwnWords(string plain) => Invisible(Escaped().Replace(plain, " "));
+    public static string Strip(string text) => Parse(text, rich: true).Plain.Replace("\u2060", "");
 
     internal static (string Plain, List<(int Start, TextStyle Style)> Spans) Parse(string text, bool rich)
     {
@@ -85,7 +73,4 @@ public static partial class Markup
 
     [GeneratedRegex("\uF711([\uF713-\uF717])\u0E32")]
     private static partial Regex SplitSaraAm();
-
-    [GeneratedRegex("\u2068[^\u2069]*\u2069?")]
-    private static partial Regex Escaped();
 }

@@ -83,10 +83,7 @@ public partial class Text : Graphic, IMeasurable
     public float PreferredHeight => Measure(1);
 
     /// <summary>What a reader sees, without markup.</summary>
-    public string PlainText => Markup.Invisible(Shaped.Plain);
-
-    /// <summary>What a reader sees, less what players wrote into it: the game's own words.</summary>
-    public string OwnWords => Markup.OwnWords(Shaped.Plain);
+    public string PlainText => Shaped.Plain.Replace("\u2060", "");
 
     /// <summary>Whether the text spills out of its rectangle even at its smallest.</summary>
     public bool IsCut => Fit() is not null && !fits;
