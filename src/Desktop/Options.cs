@@ -28,6 +28,7 @@ sealed record Options
           --port N            its port on 127.0.0.1 (33400 with --serve, else a free one)
           --seed N            fix the deals and the bots
           --fast              drop the pauses made for animations and bots
+          --no-daily-login    go from the sign-in straight to the lobby
 
         Options override DIR/settings.json.
         """;
@@ -49,6 +50,7 @@ sealed record Options
     public int? Port { get; private init; }
     public int? Seed { get; private init; }
     public bool Fast { get; private init; }
+    public bool DailyLogin { get; private init; } = true;
     public bool Help { get; private init; }
     public string? Link { get; private init; }
 
@@ -75,6 +77,7 @@ sealed record Options
                 "--port" => options with { Port = Number(0, ushort.MaxValue) },
                 "--seed" => options with { Seed = Number(int.MinValue, int.MaxValue) },
                 "--fast" => options with { Fast = true },
+                "--no-daily-login" => options with { DailyLogin = false },
                 "--help" => options with { Help = true },
                 "--link" => options with { Link = Value() },
                 "--bench" => options with { Bench = true },

@@ -30,6 +30,8 @@ sealed class RunningServer : IDisposable
                     Port = port,
                     Seed = options.Seed,
                     Fast = options.Fast,
+                    // The benchmark times the way from the start to the lobby.
+                    DailyLogin = options.DailyLogin && !options.Bench && options.BenchPlay is null,
                     Dev = dev,
                     Log = log,
                     Listening = listening is null

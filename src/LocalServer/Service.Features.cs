@@ -27,6 +27,7 @@ public sealed partial class Service
         Reports.Register(this);
         Commands.Register(this);
         EggGachas.Register(this, BattlePasses.Register(this));
+        DailyLogins.Register(this);
         PokerGame.Register(this);
         DummyGame.Register(this);
         FishGame.Register(this);

@@ -24,6 +24,9 @@ public sealed record ServiceOptions
     /// <summary>How many guest accounts one network address may make in a minute; it is asked to wait for more.</summary>
     public int NewAccountsPerMinute { get; init; } = 60;
 
+    /// <summary>Sends the first sign-in of each day to the daily-login scene before the lobby.</summary>
+    public bool DailyLogin { get; init; } = true;
+
     /// <summary>Takes developer and GM commands from every account.</summary>
     public bool Dev { get; init; }
 

@@ -39,7 +39,11 @@ sealed class RealWindow : IDisposable
 
     /// <summary>Starts the game with these options besides its data folder and size.</summary>
     public Process StartGame(params string[] options) =>
-        Start("dotnet", Display, [Program, "--data", Data.FullName, "--size", "1366x768", .. options]);
+        Start(
+            "dotnet",
+            Display,
+            [Program, "--data", Data.FullName, "--size", "1366x768", "--no-daily-login", .. options]
+        );
 
     public string StartDisplay()
     {

@@ -23,6 +23,8 @@ public sealed partial class Driver
                 ContentFolder = Content.Root,
                 Seed = 1,
                 Time = Clock,
+                // The day's login scene stands between sign-in and the lobby only where a test asks for it.
+                DailyLogin = false,
                 Log = RecordServer,
             };
         server = new(change?.Invoke(options) ?? options);

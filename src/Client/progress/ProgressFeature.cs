@@ -1,13 +1,22 @@
+using static Cardvale.Client.TransitionUI.Type;
+using static Cardvale.Client.UIManager.Traits;
+
 namespace Cardvale.Client;
 
-/// <summary>The egg gacha and the battle pass.</summary>
+/// <summary>The daily login, the egg gacha and the battle pass.</summary>
 sealed class ProgressFeature : Feature
 {
-    public override void Declare(FeatureList add) => add.Model<EggGacha>(10).Model<BattlePass>(120);
+    public override void Declare(FeatureList add) =>
+        add.Model<EggGacha>(10).Model<BattlePass>(120).Model<DailyLogin>(225).Panel<RouletteTable>(10, FADE_IN, Plain);
 }
 
 public sealed partial class Game
 {
+    public DailyLogin DailyLogin => Model<DailyLogin>();
+
+    /// <summary>The server has sent the player to the day's login bonus before the lobby.</summary>
+    internal void EnterDailyLogin() => EnterScene("DailyLogin", "DailyLogin", SoundManager.BGM.Lobby);
+
     public EggGacha EggGacha => Model<EggGacha>();
     public BattlePass BattlePass => Model<BattlePass>();
 }

@@ -8,6 +8,7 @@ sealed class ShopFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Popup<UIShop>(8, FADE_IN, Dim | Sorted)
+            .Popup<UIVip>(8, FADE_IN, Dim | Sorted)
             .Popup<UIBlack>(2000, SCALE_UP, Dim | Overlay | TapCloses)
             .Model<ShopData>(25);
 }

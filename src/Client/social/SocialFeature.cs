@@ -24,6 +24,7 @@ sealed class SocialFeature : Feature
             .Panel<UIFriend>(9, RIGHT, Dim | TapCloses)
             .Popup<UIClub>(8, FADE_IN, Dim | Sorted)
             .Popup<UICreateClub>(30, SCALE_UP, Dim | Overlay)
+            .Popup<UIMemberAdd>(20, SCALE_UP, Dim | Overlay | TapCloses)
             .Model<Block>(160)
             .Model<Friend>(170)
             .Model<SendHelp>(180)

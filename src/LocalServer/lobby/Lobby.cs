@@ -28,6 +28,12 @@ public sealed class Lobby
     /// <summary>After each lobby scene: send what the client forgets when it leaves that scene.</summary>
     public event Action<Player>? Entered;
 
+    /// <summary>
+    /// Asked in turn when a player who signs in is not at a table: one that sends the player to a scene of its own
+    /// says so, and the lobby waits until that feature enters the player.
+    /// </summary>
+    internal List<Func<Player, bool>> Detours { get; } = [];
+
     /// <summary>The text that scrolls through the lobby.</summary>
     public (string Thai, string English) Message { get; private set; } =
         (
@@ -53,7 +59,7 @@ public sealed class Lobby
         SignedIn?.Invoke(player);
         if (player.Table is { } table)
             table.Resume(player);
-        else
+        else if (!Detours.Any(detour => detour(player)))
             Enter(player);
     }
 

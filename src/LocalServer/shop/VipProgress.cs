@@ -41,6 +41,9 @@ public sealed class VipProgress
         return (uint)level;
     }
 
+    /// <summary>A benefit of the player's VIP level, as the table gives it (percents for the bonuses).</summary>
+    public long Benefit(uint userId, string key) => _benefits[LevelOf(ExpOf(userId))][key]?.GetValue<long>() ?? 0;
+
     /// <summary>The share of a chip gift that the service keeps, at the giver's VIP level.</summary>
     public double SendChipTax(uint userId) =>
         _benefits[LevelOf(ExpOf(userId))]["send_chip_tax"]?.GetValue<double>() ?? 0;

@@ -59,6 +59,11 @@ internal sealed class Clubs
         hub.OnAcceptClubJoinReq += (player, user) => Answer(player, user, accept: true);
         hub.OnRefuseClubJoinReq += (player, user) => Answer(player, user, accept: false);
         hub.OnLeaveClub += Leave;
+        hub.OnInviteUserJoinClub += Invite;
+        hub.OnAcceptClubInvite += (player, _, club) => Accept(player, club, join: true);
+        hub.OnRefuseClubInvite += (player, _, club) => Accept(player, club, join: false);
+        hub.OnKickMember += Kick;
+        hub.OnChangeClubHead += HandOver;
         hub.OnClubMessageSend += Write;
         service.Lobby.SignedIn += SignedIn;
     }
@@ -314,6 +319,79 @@ internal sealed class Clubs
                 Database.Execute("DELETE FROM clubs WHERE id = ?1", club);
         });
         Push(club, player.Id);
+    }
+
+    private uint HeadsClub(Player player)
+    {
+        var club = ClubOf(player.Id);
+        return club != 0 && RoleIn(club, player.Id) == Role.Owner ? club : 0;
+    }
+
+    // Only the head invites, and only somebody without a club; the invitation waits in their system messages.
+    private void Invite(Player head, uint user)
+    {
+        var club = HeadsClub(head);
+        if (club == 0 || ClubOf(user) != 0 || _service.Players.Find(user) is not { } invited)
+            return;
+        Database.Execute(
+            "INSERT INTO club_members VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET role = excluded.role",
+            club,
+            user,
+            (long)Role.Invited
+        );
+        var name = (string)Database.Query("SELECT name FROM clubs WHERE id = ?1", row => row.GetString(0), club)[0];
+        Mailbox.SendSystem(
+            _service,
+            invited,
+            1,
+            System.Text.Json.JsonSerializer.Serialize(
+                new Dictionary<string, object>
+                {
+                    ["code"] = "club_invite_message",
+                    ["params"] = new object[] { head.Name, name },
+                    ["link"] = new[] { $"club-invite/{club}/{user}" },
+                }
+            )
+        );
+        Push(club);
+    }
+
+    private void Accept(Player player, uint club, bool join)
+    {
+        if (RoleIn(club, player.Id) != Role.Invited)
+            return;
+        if (join && ClubOf(player.Id) == 0)
+            Database.Execute(
+                "UPDATE club_members SET role = ?3 WHERE club_id = ?1 AND user_id = ?2",
+                club,
+                player.Id,
+                (long)Role.Member
+            );
+        else
+            Database.Execute("DELETE FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, player.Id);
+        Push(club, player.Id);
+    }
+
+    private void Kick(Player head, uint user)
+    {
+        var club = HeadsClub(head);
+        if (club == 0 || user == head.Id || RoleIn(club, user) != Role.Member)
+            return;
+        Database.Execute("DELETE FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, user);
+        Push(club, user);
+    }
+
+    private void HandOver(Player head, uint user)
+    {
+        var club = HeadsClub(head);
+        if (club == 0 || RoleIn(club, user) != Role.Member)
+            return;
+        Database.Transaction(() =>
+        {
+            Database.Execute("UPDATE club_members SET role = 2 WHERE club_id = ?1 AND user_id = ?2", club, head.Id);
+            Database.Execute("UPDATE club_members SET role = 1 WHERE club_id = ?1 AND user_id = ?2", club, user);
+        });
+        Push(club);
     }
 
     private void Write(Player player, uint club, string message)

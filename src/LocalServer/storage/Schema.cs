@@ -228,5 +228,14 @@ internal static class Schema
                 times INTEGER NOT NULL
             );
             """,
+        """
+            CREATE TABLE daily_login (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                streak INTEGER NOT NULL,
+                won INTEGER NOT NULL,
+                finished INTEGER NOT NULL
+            );
+            """,
     ];
 }

@@ -19,7 +19,7 @@ public sealed class FeatureTests : UiTest
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Panel(RIGHT, Dim | TapCloses, "LeagueMenu:8"),
         .. Panel(DOWN, Plain, "BottomMenu:1"),
-        .. Panel(FADE_IN, Plain, "SelectRoomMode:1"),
+        .. Panel(FADE_IN, Plain, "SelectRoomMode:1 RouletteTable:10"),
         .. Panel(TOP, Overlay, "GameTopSection:10"),
         .. Panel(TOP, Calm, "RoomTopChat:18"),
         .. Popup(
@@ -139,6 +139,7 @@ public sealed class FeatureTests : UiTest
         typeof(InviteFriendManager),
         typeof(League),
         typeof(Lotto),
+        typeof(DailyLogin),
         typeof(LobbyLeaderBoard),
         typeof(ShareChest),
     ];

@@ -175,6 +175,35 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void AClubsHeadInvitesTakesInHandsOverAndOnlyTheHeadMayKick()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateCreateClub("Lanterns", "hi", 2, 3, 1));
+        var club = (uint)ann.Rejoin().One("UpdateClubId").Number("club_id");
+        Assert.NotEqual(0u, club);
+
+        bob.Inbox.Clear();
+        ann.Request(CreateInviteUserJoinClub(bob.Id));
+        var invite = bob.Inbox.Single(message => message.Name == "MessageFromUserAddV2").Text("message.content");
+        Assert.Contains($"club-invite/{club}/{bob.Id}", invite);
+        Assert.Equal(club, (uint)bob.Request(CreateAcceptClubInvite(0, club)).One("UpdateClubId").Number("club_id"));
+        cat.Request(CreateSendClubJoinReq(club));
+        Assert.Equal(club, (uint)cat.Rejoin().One("UpdateClubId").Number("club_id"));
+
+        // A member can neither kick nor hand the club over.
+        bob.Request(CreateKickMember(cat.Id));
+        bob.Request(CreateChangeClubHead(bob.Id));
+        var members = ann.Request(CreateRequestClubMember(club)).One("ClubMembers");
+        Assert.Equal([ann.Id, bob.Id, cat.Id], members.Numbers("members").Select(id => (uint)id));
+
+        ann.Request(CreateChangeClubHead(bob.Id));
+        bob.Request(CreateKickMember(ann.Id));
+        Assert.Equal(0, ann.Rejoin().One("UpdateClubId").Number("club_id"));
+        var head = bob.Request(CreateRequestClubMember(club)).One("ClubMembers");
+        Assert.Equal([bob.Id, cat.Id], head.Numbers("members").Select(id => (uint)id));
+    }
+
+    [Fact]
     public void ABlockEndsTheFriendshipAndKeepsRequestsAndMessagesAway()
     {
         var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());

@@ -9,7 +9,13 @@ public sealed class TestServer : IDisposable
     private readonly List<TestClient> _clients = [];
     private readonly ConcurrentQueue<string> _errors = [];
 
-    public TestServer(int seed = 1, bool fast = false, bool dev = false, int newAccountsPerMinute = 60)
+    public TestServer(
+        int seed = 1,
+        bool fast = false,
+        bool dev = false,
+        int newAccountsPerMinute = 60,
+        bool dailyLogin = false
+    )
     {
         var options = new ServiceOptions
         {
@@ -19,6 +25,7 @@ public sealed class TestServer : IDisposable
             Fast = fast,
             Dev = dev,
             NewAccountsPerMinute = newAccountsPerMinute,
+            DailyLogin = dailyLogin,
             Time = Clock,
             Log = (severity, line) => (severity == Severity.Error ? _errors : Log).Enqueue(line),
         };

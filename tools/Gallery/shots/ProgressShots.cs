@@ -42,4 +42,19 @@ static class ProgressShots
         driver.Click("bottom_menu_battle_pass");
         driver.Snap("lobby-pass-season-over", settle: 1);
     }
+
+    /// <summary>A new guest's first day: the dishes, the reveal's result, and the lobby after it.</summary>
+    [Shoot]
+    static void DailyLogin(Driver driver)
+    {
+        driver.StartServer(options => options with { DailyLogin = true });
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/login_play_as_guest");
+        driver.Click("GuestInfo/guest_info_play");
+        driver.Find("RouletteTable/Dishes");
+        driver.Snap("daily-login-dishes", settle: 2);
+        driver.Click("RouletteTable/ChipDish0");
+        driver.Find("RouletteTable/OKButton");
+        driver.Snap("daily-login-result", settle: 1);
+    }
 }

@@ -50,4 +50,15 @@ static class ShopShots
         driver.WaitToSee("video_stand_in_rewarded", seconds: 10);
         driver.Snap("video-stand-in-rewarded", settle: 0.5);
     }
+
+    [Shoot]
+    static void Vip(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("LobbyTopSection/VIP");
+        driver.Snap("vip", settle: 2);
+        driver.Click("Vip/Page2");
+        driver.Snap("vip-top-levels", settle: 1);
+    }
 }

@@ -174,6 +174,15 @@ static class SocialShots
         driver.Snap("club-create", settle: 1);
         UIManager.CloseLastUI();
         driver.Run(1);
+        NetworkHelper.SendLeaveClub();
+        driver.WaitFor(() => game._ClubID == 0, seconds: 5, "the leave");
+        NetworkHelper.SendCreateClub(Hostile.Markup, Hostile.Thai, 5, 6, 1);
+        driver.WaitFor(() => game._ClubID != 0, seconds: 5, "the new club");
+        driver.Snap("club-head", settle: 1);
+        driver.Click("ClubPage/Invite");
+        driver.Snap("club-invite", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
         var social = UISocial.Create();
         driver.Run(0.5);
         driver.Click("SideTab/Chat");

@@ -173,11 +173,10 @@ public sealed class TopSectionElements : Component
 
     public void OnGoldButton() => OnShop("click_gold_topsection", ShopTabIndex.GOLD);
 
-    /// <summary>The VIP window, the club and the lotto are not in this game yet.</summary>
     public void OnVipButton()
     {
         Helper.LogFirebase("click_vip_topsection");
-        Unbuilt.Feature("vip");
+        Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIVip.Create().Node);
     }
 
     public void OnClubCoinButton()

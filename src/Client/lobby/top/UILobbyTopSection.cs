@@ -116,7 +116,7 @@ public sealed class UILobbyTopSection : Component
         _Chest
             .ToPubSubButton()
             .Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => Unavailable("chest")));
-        _VIP.ToPubSubButton().Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => Unavailable("vip")));
+        _VIP.ToPubSubButton().Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIVip.Create().Node));
         _ControlAvatar.Setup((int)game._UserID);
     }
 
@@ -136,7 +136,7 @@ public sealed class UILobbyTopSection : Component
         _VipFilled.UpdateFilled(exp, next, next < exp);
     }
 
-    // The chest inbox and the VIP window belong to features that the game does not have yet.
+    // The chest inbox belongs to a feature that the game does not have yet.
     static Node? Unavailable(string feature)
     {
         Unbuilt.Feature(feature);

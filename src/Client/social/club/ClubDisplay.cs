@@ -24,6 +24,7 @@ public sealed partial class ClubDisplay : Component
     Button _ReqJoin = null!;
     Button _Leave = null!;
     Button _Chat = null!;
+    Button _InviteMember = null!;
     readonly List<Action> _Unfollow = [];
     uint _ClubId;
     uint _ClubOwner;
@@ -70,6 +71,7 @@ public sealed partial class ClubDisplay : Component
                     Caption("club_members").OneLine(),
                     Words("0", 22).Tint(Theme.Amber).Named("MemberCount").As(out page._MemberCount),
                     Spacer(),
+                    GlyphButton("club_invite_title", "plus").Named("Invite").As(out page._InviteMember),
                     GlyphButton("club_chat", "chat").As(out page._Chat),
                     GoButton("club_join").Named("Join").As(out page._ReqJoin),
                     DangerButton("club_leave").Named("Leave").As(out page._Leave)
@@ -131,7 +133,8 @@ public sealed partial class ClubDisplay : Component
         var game = Game.GetInstance();
         var cache = game.UserCache;
         _ReqJoin.Node.Active = game._ClubID == 0;
-        _Leave.Node.Active = _Chat.Node.Active = game._ClubID != 0 && game._ClubID == _ClubId;
+        var own = game._ClubID != 0 && game._ClubID == _ClubId;
+        _Leave.Node.Active = _Chat.Node.Active = own;
         if (cache.ClubInfo.TryGetValue(_ClubId, out var info))
         {
             _Name.Value = info.club_name;
@@ -155,23 +158,54 @@ public sealed partial class ClubDisplay : Component
             .OrderByDescending(id => id == me)
             .ThenByDescending(id => points.ContainsKey(id))
             .ThenByDescending(id => points.GetValueOrDefault(id));
+        var head = own && _ClubOwner == me;
+        _InviteMember.Node.Active = head;
         _List.DestroyChildren();
+        // The head sees who asks to join first, with a yes and a no for each.
+        if (head)
+            foreach (var asking in members.special_roles.Where(role => role.role == (uint)Status.RECV_REQ))
+                MemberRow(asking.user_id, 0)
+                    .Node.With(
+                        RoundButton("check", () => NetworkHelper.SendAcceptClubJoinReq(asking.user_id), 48)
+                            .Named("Accept"),
+                        RoundButton("close", () => NetworkHelper.SendRefuseClubJoinReq(asking.user_id), 48)
+                            .Named("Refuse")
+                    );
         foreach (var id in (_ClubOwner == 0 ? [] : new[] { _ClubOwner }).Concat(ordinary))
         {
-            var row = GameObjectFactory.NewUserEntry(
-                UserEntry.Variant.LARGE,
-                _List,
-                (int)id,
-                new(listScore: (ulong)Math.Max(0, points.GetValueOrDefault(id)))
-            );
-            row.Node.Name = id.ToString(CultureInfo.InvariantCulture);
-            row.Node.FillWidth();
+            var row = MemberRow(id, points.GetValueOrDefault(id));
             if (id == _ClubOwner)
                 row.Node.With(
                     Badge("", Theme.Gold).With(Label("club_role_owner", 18).Tint(Theme.OnGold)).Named("Head")
                 );
+            else if (head)
+                row.Node.With(
+                    RoundButton("star", () => AskHandOver(id), 48).Named("MakeHead"),
+                    RoundButton("trash", () => AskKick(id), 48).Named("Kick")
+                );
         }
     }
+
+    UserEntry MemberRow(uint id, long points)
+    {
+        var row = GameObjectFactory.NewUserEntry(
+            UserEntry.Variant.LARGE,
+            _List,
+            (int)id,
+            new(listScore: (ulong)Math.Max(0, points))
+        );
+        row.Node.Name = id.ToString(CultureInfo.InvariantCulture);
+        row.Node.FillWidth();
+        return row;
+    }
+
+    static void AskKick(uint id) =>
+        UIMSGBox.Create().SetupOKCancelCode("club_title", "club_kick_confirm", () => NetworkHelper.SendKickMember(id));
+
+    static void AskHandOver(uint id) =>
+        UIMSGBox
+            .Create()
+            .SetupOKCancelCode("club_title", "club_hand_over_confirm", () => NetworkHelper.SendChangeClubHead(id));
 
     void ShowDetail(ClubInfoDetail detail)
     {
@@ -203,6 +237,7 @@ public sealed partial class ClubDisplay : Component
                 NetworkHelper.SendSendClubJoinReq(_ClubId);
         });
         _Leave.Clicked.Add(AskLeave);
+        _InviteMember.Clicked.Add(() => UIMemberAdd.Create());
         _Chat.Clicked.Add(() =>
         {
             var social = UISocial.Get();

@@ -15,8 +15,12 @@ public static partial class ComplexMessage
         ["event"] = new("link_event", 4, ToUnbuilt("events", 1, 2, 3)),
         ["reset-level"] = new("ok", 0, (_, _) => null),
         ["daily-event"] = new("link_event", 2, ToUnbuilt("events", 1)),
-        ["club-invite"] = new("link_club_invite", 2, ToUnbuilt("club", 0, 1)),
-        ["club"] = new("link_club", 1, ToUnbuilt("club", 0)),
+        ["club-invite"] = new("link_club_invite", 2, ClubInvite),
+        ["club"] = new(
+            "link_club",
+            1,
+            (_, args) => () => UIClub.Create(int.Parse(args[0], CultureInfo.InvariantCulture))
+        ),
         ["send-card"] = new("link_send_card", 2, SendCard),
         ["vdo-Ads"] = new("link_watch_video", 2, ToUnbuilt("free rewards")),
         ["emergency"] = new("link_emergency", 0, ToUnbuilt("emergency chips")),
@@ -51,6 +55,14 @@ public static partial class ComplexMessage
             var room = uint.Parse(args[0], CultureInfo.InvariantCulture);
             return () => Helper.GameJoin(game, room, GetMessageIDForLinkBtn(button), $"game_join_from_invite_{game}");
         };
+
+    // Accepting joins the club; the invitation's message goes with it.
+    static Action? ClubInvite(Node button, string[] args)
+    {
+        var club = uint.Parse(args[0], CultureInfo.InvariantCulture);
+        _ = uint.Parse(args[1], CultureInfo.InvariantCulture);
+        return () => NetworkHelper.SendAcceptClubInvite(GetMessageIDForLinkBtn(button), club);
+    }
 
     static void LinkLUMORABind() => BindButtons.BindLumoraAccount();
 

@@ -27,7 +27,6 @@ public static partial class UIManager
             Hotdeal:10 HotdealPopup:10 EmergencyChip:10 TestDialog:10 TestGuideRoom:10
             GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
             ExchangeWindow:14
-            MemberAdd:20
             """
         ),
         .. Popup(
@@ -42,7 +41,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            FreeReward:8 NotifMission:18 NotifPromo:18 Vip:8 DummyPass:8 BattlePass:8
+            FreeReward:8 NotifMission:18 NotifPromo:18 DummyPass:8 BattlePass:8
             UserChest:8 LeagueLeaderboard:8 CardCollection:8
             """
         ),

@@ -17,6 +17,7 @@ sealed class SlotPlayer(Driver driver, int seed)
     readonly HashSet<uint> lit = [];
     SlotRewardResult[] rewards = [];
     int results;
+    int lastStart;
 
     public int Spins { get; private set; }
     public HashSet<string> Clicked { get; } = [];
@@ -109,7 +110,7 @@ sealed class SlotPlayer(Driver driver, int seed)
 
     public void SpinOnce()
     {
-        var before = results;
+        var before = lastStart = results;
         lit.Clear();
         Click("ButtonSpin");
         Settle(before + 1);
@@ -119,6 +120,7 @@ sealed class SlotPlayer(Driver driver, int seed)
     public void AutoRun(int spins)
     {
         var before = results;
+        lastStart = -1;
         lit.Clear();
         driver.Hold(driver.Find("ButtonSpin"), 1.2);
         Clicked.Add("ButtonSpin (held)");
@@ -152,7 +154,12 @@ sealed class SlotPlayer(Driver driver, int seed)
             var shown = slot._Reel[reel];
             Assert.Equal(last.Stops[reel][row], shown.ShownFaces[(int)shown.IndexAt(row - 1)]);
         }
-        if (SlotShowRewardAction.Biggest(rewards) != SlotShowRewardAction.SlotAnimation.NONE)
+        // After one spin alone the lines lit are its own; in a run, the last wins of one spin light over the next.
+        if (
+            results == atLeast
+            && atLeast == lastStart + 1
+            && SlotShowRewardAction.Biggest(rewards) != SlotShowRewardAction.SlotAnimation.NONE
+        )
             Assert.Equal(rewards.Select(reward => reward.line).ToHashSet(), lit);
         Assert.Equal(driver.Server.Players.Find(driver.Game._UserID)!.Chips, Scene.Avatar.Shown);
     }

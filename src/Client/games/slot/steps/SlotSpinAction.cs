@@ -27,6 +27,8 @@ public sealed class SlotSpinAction(
         else
             SoundManager.PlayAudio(SoundManager.SFX.SlotSpin);
         actionBar.SetupRandomText();
+        // The lines of the last win, or those just chosen, give way to the lines that this spin wins.
+        slot.SlotHideAllPayline();
         slot.MakeSlotResult(reelFace, stop_order, faces_highlight, SpinEndEvent);
     }
 

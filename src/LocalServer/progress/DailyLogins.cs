@@ -1,0 +1,132 @@
+using Cardvale.Protocol;
+
+namespace Cardvale.LocalServer;
+
+/// <summary>
+/// The day's login bonus. The first sign-in of a day goes to the daily-login scene instead of the lobby: the player
+/// picks one of the face-down dishes, is paid one of their amounts with the VIP share on top and the day's ticket of
+/// the week row, and goes on to the lobby. Days turn at midnight in Thailand; a day missed starts the run again.
+/// </summary>
+public sealed class DailyLogins
+{
+    /// <summary>The dish amounts of the first day of a run; each later day of the week adds half of them.</summary>
+    public static readonly ulong[] Dishes = [1_000, 2_000, 3_000, 5_000, 8_000, 10_000];
+
+    /// <summary>The tickets of each day of the week row.</summary>
+    public static readonly ulong[] WeekTickets = [1, 1, 2, 2, 3, 3, 5];
+
+    public const int WeekDays = 7;
+
+    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
+
+    private readonly Service _service;
+
+    private DailyLogins(Service service) => _service = service;
+
+    private sealed record Day(long Number, uint Streak, long Won, bool Finished);
+
+    internal static DailyLogins Register(Service service)
+    {
+        var logins = new DailyLogins(service);
+        service.Lobby.Detours.Add(logins.Detour);
+        service.Requests.OnDailyLoginAccept += logins.Accept;
+        service.Requests.OnDailyLoginFinish += logins.Finish;
+        return logins;
+    }
+
+    private Database Database => _service.Database;
+
+    private long Today => (_service.Clock.UnixSeconds + (long)Zone.TotalSeconds) / 86_400;
+
+    /// <summary>The dishes of a day of the run, in the order in which the table shows them.</summary>
+    public static ulong[] DishesOf(uint streak, uint userId, long day)
+    {
+        var step = streak % WeekDays;
+        var amounts = Dishes.Select(amount => amount + amount * step / 2).ToArray();
+        new Random(HashCode.Combine(userId, day)).Shuffle(amounts);
+        return amounts;
+    }
+
+    private Day? Load(Player player) =>
+        Database
+            .Query(
+                "SELECT day, streak, won, finished FROM daily_login WHERE user_id = ?1",
+                row => new Day(row.GetInt64(0), (uint)row.GetInt64(1), row.GetInt64(2), row.GetInt64(3) != 0),
+                player.Id
+            )
+            .SingleOrDefault();
+
+    private void Store(Player player, Day day) =>
+        Database.Execute(
+            "INSERT OR REPLACE INTO daily_login VALUES (?1, ?2, ?3, ?4, ?5)",
+            player.Id,
+            day.Number,
+            day.Streak,
+            day.Won,
+            day.Finished ? 1 : 0
+        );
+
+    // The first sign-in of a day that has not finished its bonus goes to the scene.
+    private bool Detour(Player player)
+    {
+        if (!_service.Options.DailyLogin)
+            return false;
+        var today = Today;
+        var day = Load(player);
+        if (day is { Finished: true } && day.Number == today)
+            return false;
+        if (day is null || day.Number != today)
+        {
+            var streak = day is not null && day.Number == today - 1 ? day.Streak + 1 : 0;
+            day = new(today, streak, 0, false);
+            Store(player, day);
+        }
+        player.Send(ServerMessages.CountLimitedProduct(0));
+        player.Send(
+            ServerMessages.SceneDailyLoginV2(
+                day.Streak,
+                DishesOf(day.Streak, player.Id, today),
+                [.. WeekTickets.Select(amount => new RewardAmount("ticket", amount))],
+                0,
+                new DailyCheckInData(0, [])
+            )
+        );
+        return true;
+    }
+
+    private void Accept(Player player)
+    {
+        if (Load(player) is not { Finished: false } day || day.Number != Today)
+            return;
+        var ticket = (uint)WeekTickets[day.Streak % WeekDays];
+        if (day.Won == 0)
+        {
+            var dishes = DishesOf(day.Streak, player.Id, day.Number);
+            var won = (long)dishes[_service.Random.Next(dishes.Length)];
+            won += won * _service.Shop.Vip.Benefit(player.Id, "daily_bonus") / 100;
+            day = day with { Won = won };
+            Database.Transaction(() =>
+            {
+                Store(player, day);
+                _service.Players.Save(
+                    player,
+                    player.Account with
+                    {
+                        Chip = player.Account.Chip + won,
+                        Ticket = player.Account.Ticket + ticket,
+                    }
+                );
+            });
+        }
+        // A repeated request is told the same result and paid nothing more.
+        player.Send(ServerMessages.DailyLoginResult((uint)Math.Min(day.Won, uint.MaxValue), ticket, []));
+    }
+
+    private void Finish(Player player)
+    {
+        if (Load(player) is { Finished: false } day && day.Number == Today)
+            Store(player, day with { Finished = true });
+        if (player.Table is null)
+            _service.Lobby.Enter(player);
+    }
+}

@@ -1,0 +1,63 @@
+using Cardvale.LocalServer;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>The day's login bonus, from the server's scene message to the lobby, by clicks.</summary>
+public sealed class DailyLoginJourneyTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+
+    void SignInToTheDishes()
+    {
+        driver.WaitFor(() => Stage.SceneName == "DailyLogin", 30, "the daily-login scene");
+        driver.Find("RouletteTable/Dishes");
+    }
+
+    // Picks a dish, waits for the reveal, confirms, and returns the chips that the table showed.
+    long TakeTheBonus()
+    {
+        driver.Click("RouletteTable/ChipDish2");
+        driver.Find("RouletteTable/OKButton");
+        var shown = driver.Find("RouletteTable/DailyChip").Require<Text>().Value;
+        driver.Click("RouletteTable/OKButton");
+        driver.WaitFor(() => driver.Game.IsSceneLobby(), 30, "the lobby");
+        return long.Parse(shown.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void TheFirstSignInOfEachDayGoesThroughTheDishesToTheLobbyAndPaysOnce()
+    {
+        driver.StartServer(options => options with { DailyLogin = true });
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/login_play_as_guest");
+        driver.Click("GuestInfo/guest_info_play");
+        SignInToTheDishes();
+        Assert.Equal("1", driver.Find("RouletteTable/TicketContent/0/Date").Require<Text>().Value);
+        Assert.True(driver.Find("RouletteTable/TicketContent/0/Slot/DailyDish/Image/AuraImage").Active);
+        var before = Me.Chips;
+        var won = TakeTheBonus();
+        Assert.Contains((ulong)won, DailyLogins.DishesOf(0, Me.Id, 0));
+        Assert.Equal(before + won, Me.Chips);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+
+        // Signing in again the same day goes straight to the lobby; the next day shows the second day of the run.
+        driver.LaunchApp();
+        driver.WaitUntilSignedIn();
+        Assert.True(driver.Game.IsSceneLobby());
+        driver.Clock.Advance(TimeSpan.FromDays(1));
+        driver.LaunchApp();
+        SignInToTheDishes();
+        Assert.True(driver.Find("RouletteTable/TicketContent/0/Slot/DailyDish/Image/Check").Active);
+        Assert.True(driver.Find("RouletteTable/TicketContent/1/Slot/DailyDish/Image/AuraImage").Active);
+        before = Me.Chips;
+        won = TakeTheBonus();
+        Assert.Equal(before + won, Me.Chips);
+        // The second day's dishes are half as large again as the first's.
+        Assert.Contains((ulong)won, DailyLogins.DishesOf(1, Me.Id, 0));
+        Assert.DoesNotContain((ulong)won, DailyLogins.DishesOf(0, Me.Id, 0).Where(amount => amount < 1_500));
+    }
+}
