@@ -28,23 +28,33 @@ if (language is not null)
 [
     .. from shape in size is null ? Shots.Shapes : [size.Value] from tongue in Shoot.Languages select (shape, tongue),
 ];
-var children = runs.Select(run =>
-        Shots.Spawn([
+
+// Three at a time: the machine runs other tests beside the gallery, some of which wait on a real window.
+var results = new (string Output, int Code)[runs.Length];
+Parallel.For(
+    0,
+    runs.Length,
+    new ParallelOptions { MaxDegreeOfParallelism = 3 },
+    index =>
+    {
+        var run = runs[index];
+        using var child = Shots.Spawn([
             size is null ? Path.Combine(folder, run.Size) : folder,
             run.Size,
             "--one",
             run.Language,
             .. filter == "" ? Array.Empty<string>() : [filter],
             .. audit ? ["--audit"] : Array.Empty<string>(),
-        ])
-    )
-    .ToList();
-var outputs = children.Select(child => child.StandardOutput.ReadToEndAsync()).ToList();
-var errors = children.Select(child => child.StandardError.ReadToEndAsync()).ToList();
-children.ForEach(child => child.WaitForExit());
-foreach (var (output, error) in outputs.Zip(errors))
-    Console.Write(output.Result + error.Result);
-return children.Max(child => child.ExitCode);
+        ]);
+        var error = child.StandardError.ReadToEndAsync();
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        results[index] = (output + error.Result, child.ExitCode);
+    }
+);
+foreach (var (output, _) in results)
+    Console.Write(output);
+return results.Max(result => result.Code);
 
 static class Shots
 {

@@ -26,8 +26,12 @@ public sealed class ScreenAuditTests : UiTest
             { "Thai words on an English screen", () => [Caption("สวัสดี", 0)], "Thai text on an English screen" },
             { "a player's Thai name on an English screen", () => [Kit.PlayerName("สมชาย").At(Anchor.Center)], null },
             {
-                "a Thai name written into an English sentence",
-                () => [Kit.Words($"{Markup.Escape("สมชาย")} joined", 24).At(Anchor.Center)],
+                "a Thai name on the screen written into an English sentence",
+                () =>
+                    [
+                        Kit.Column(Kit.PlayerName("สมชาย"), Kit.Words($"{Markup.Escape("สมชาย")} joined", 24))
+                            .At(Anchor.Center),
+                    ],
                 null
             },
             {
@@ -82,7 +86,10 @@ public sealed class ScreenAuditTests : UiTest
     static Node Button(float x, float y) => Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x, y);
 }
 
-/// <summary>A Thai screen: an English word is a flaw, but not a name that stays in Latin letters or a player's text.</summary>
+/// <summary>
+/// A Thai screen: an English word is a flaw, but not a name that stays in Latin letters, nor a player's name that the
+/// screen shows, also where a sentence names the player.
+/// </summary>
 public sealed class ThaiScreenAuditTests : IDisposable
 {
     readonly Driver driver = new("th");
@@ -98,11 +105,7 @@ public sealed class ThaiScreenAuditTests : IDisposable
         Kit.ScreenCanvas(
                 "Test",
                 SortingLayer.Default,
-                Kit.Column(
-                        Kit.Words(words, 24),
-                        Kit.Words($"{Markup.Escape("Somchai")} ชนะ", 24),
-                        Kit.PlayerName("Mali")
-                    )
+                Kit.Column(Kit.Words(words, 24), Kit.Words($"{Markup.Escape("Mali")} ชนะ", 24), Kit.PlayerName("Mali"))
                     .At(Anchor.Center)
             )
             .SetParent(null);
