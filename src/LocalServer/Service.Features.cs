@@ -40,6 +40,7 @@ public sealed partial class Service
         Shop = Shop.Register(this);
         Stats = GameStats.Register(this);
         Names.Register(this);
+        Equipment.Register(this);
         Videos = Videos.Register(this);
     }
 }

@@ -51,6 +51,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [InlineData("PokdengGame", 5)]
     [InlineData("RPSGame", 6)]
     [InlineData("SlotGame", 7)]
+    [InlineData("FishGame", 8)]
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
@@ -70,6 +71,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendRPSJoin(0, 0);
         else if (scene == "SlotGame")
             NetworkHelper.SendJoinSlotRoomV2(101);
+        else if (scene == "FishGame")
+            NetworkHelper.SendFishFindRoom();
         driver.WaitFor(() => Stage.SceneName == scene, 30, "the scene");
 
         var count = Long ? 100_000 : 3_000;
@@ -154,6 +157,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendRPSLeave();
         else if (scene == "SlotGame")
             NetworkHelper.SendSlotLeaveRoom();
+        else if (scene == "FishGame")
+            NetworkHelper.SendFishLeaveRoom();
         driver.WaitFor(() => Stage.SceneName == "Lobby" && Game.GetInstance().IsSceneLobby(), 60, "the lobby");
         driver.Run(2);
 
@@ -193,6 +198,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         ?? (Component?)Stage.Find<ScenePokdengGame>()
         ?? (Component?)Stage.Find<SceneRPSGame>()
         ?? (Component?)Stage.Find<SlotSceneController>()
+        ?? (Component?)Stage.Find<FishGameController>()
         ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();

@@ -38,10 +38,20 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         new("pokdeng", random => After(random.Next(1, 12), "RecvPokdengPlayerBet(", "a Pokdeng round, after {0} bets")),
         new("rps", random => After(random.Next(1, 6), "RecvRPSPlayerPickPublic(", "a duel, after {0} picks")),
         new("slot", random => After(random.Next(1, 8), "RecvSpinSlotResultV2(", "a slot machine, after {0} spins")),
+        new("fish", random => After(random.Next(1, 12), "RecvFishDestroyed(", "a fish room, after {0} catches")),
     ];
 
     /// <summary>The tables at which a seat is kept for whoever is cut off, by the scene that brings them back.</summary>
-    static readonly Moment[] Kept = [Moments[0], Moments[1], Moments[2], Moments[5], Moments[6], Moments[7]];
+    static readonly Moment[] Kept =
+    [
+        Moments[0],
+        Moments[1],
+        Moments[2],
+        Moments[5],
+        Moments[6],
+        Moments[7],
+        Moments[8],
+    ];
 
     static string SceneOf(string game) =>
         game switch
@@ -50,6 +60,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
             "pokdeng" => "RecvScenePokdeng",
             "rps" => "RecvSceneRPSRoom",
             "slot" => "RecvSceneSlotRoom",
+            "fish" => "RecvSceneFishRoom",
             _ => "RecvPokerSceneRoom",
         };
 
@@ -63,7 +74,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         var database = Path.Combine(real.Data.FullName, "server", "server.db");
         var user = SignUp();
         var random = new Random(11);
-        Moment[] moments = Long ? Moments : [Moments[0], Moments[2], Moments[5], Moments[6], Moments[7]];
+        Moment[] moments = Long ? Moments : [Moments[0], Moments[2], Moments[5], Moments[6], Moments[7], Moments[8]];
         var kills = Long ? 60 : moments.Length;
         for (var kill = 0; kill < kills; kill++)
         {

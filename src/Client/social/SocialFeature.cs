@@ -25,13 +25,16 @@ sealed class SocialFeature : Feature
             .Popup<UIClub>(8, FADE_IN, Dim | Sorted)
             .Popup<UICreateClub>(30, SCALE_UP, Dim | Overlay)
             .Popup<UIMemberAdd>(20, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<UIDonate>(7, FADE_IN, TapCloses | Sorted)
+            .Popup<UIDonateResult>(12, SCALE_UP, Dim)
             .Model<Block>(160)
             .Model<Friend>(170)
             .Model<SendHelp>(180)
             .Model<SuggestFriend>(190)
             .Model<MessageCache>(200)
             .Model<InviteFriendManager>(205)
-            .Model<ClubSearchCache>(206);
+            .Model<ClubSearchCache>(206)
+            .Model<DonateCache>(207);
 }
 
 public sealed partial class Game
@@ -43,4 +46,5 @@ public sealed partial class Game
     public MessageCache MessageCache => Model<MessageCache>();
     public InviteFriendManager InviteFriendManager => Model<InviteFriendManager>();
     public ClubSearchCache ClubSearchCache => Model<ClubSearchCache>();
+    public DonateCache DonateCache => Model<DonateCache>();
 }

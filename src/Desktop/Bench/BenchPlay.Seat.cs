@@ -21,6 +21,7 @@ sealed partial class BenchPlay
             "pokdeng" => KeepSeated("PokdengGame", () => NetworkHelper.SendPokdengFindRoom(0, 0)),
             "rps" => KeepSeated("RPSGame", () => NetworkHelper.SendRPSJoin(0, 0)),
             "slot" => KeepSeated("SlotGame", () => NetworkHelper.SendJoinSlotRoomV2(101)),
+            "fish" => KeepSeated("FishGame", NetworkHelper.SendFishFindRoom),
             _ => null,
         };
 
@@ -45,11 +46,14 @@ sealed partial class BenchPlay
                 foreach (var step in Until(() => Stage.SceneName == "Lobby", "the lobby"))
                     yield return step;
             }
+            else if (Stage.SceneName == "FishGame")
+                Shoot();
             yield return Wait.Frame;
         }
     }
 
-    static bool IsTable(string scene) => scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame" or "SlotGame";
+    static bool IsTable(string scene) =>
+        scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame" or "SlotGame" or "FishGame";
 
     static void Leave(string scene)
     {
@@ -67,10 +71,20 @@ sealed partial class BenchPlay
             case "SlotGame":
                 NetworkHelper.SendSlotLeaveRoom();
                 break;
+            case "FishGame":
+                NetworkHelper.SendFishLeaveRoom();
+                break;
             default:
                 NetworkHelper.SendPokerLeaveRoom();
                 break;
         }
+    }
+
+    // At the fish table the plainest move is a shot straight up, as often as the turret fires.
+    static void Shoot()
+    {
+        if (Stage.Find<FishGameController>() is { } controller && FishRoom.Current is { } room)
+            controller.GetTurretPosition().ClientFire(room.GetClientSeat(), 90);
     }
 
     static void PlayPlainly(Game game, Action gameOver)

@@ -113,6 +113,11 @@ sealed partial class BenchPlay : Component
         Memory("the slot machine");
         foreach (var step in Leave(NetworkHelper.SendSlotLeaveRoom))
             yield return step;
+        foreach (var step in FishSea())
+            yield return step;
+        Memory("the fish sea");
+        foreach (var step in Leave(NetworkHelper.SendFishLeaveRoom))
+            yield return step;
         foreach (var step in Trips())
             yield return step;
         Memory("the trips");
@@ -300,6 +305,59 @@ sealed partial class BenchPlay : Component
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// A fish room whose sea is kept at 40 fish and 60 bullets in flight, the most that a room of four shows: groups
+    /// are added to the schedule as they are due, and bullets fired from the top edge as others end.
+    /// </summary>
+    IEnumerable<Wait> FishSea()
+    {
+        NetworkHelper.SendFishFindRoom();
+        foreach (
+            var step in Until(
+                () => Stage.Find<FishGameController>() is { Spawner.FishOnScene.Count: > 0 },
+                "a fish room"
+            )
+        )
+            yield return step;
+        var controller = Stage.Find<FishGameController>()!;
+        var random = new Random(7);
+        var id = 60_000u;
+        FrameStats.Clear();
+        FrameStats.Recording = true;
+        var (fish, bullets) = (0, 0);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            if (controller.Spawner.FishOnScene.Count < 40 && frame % 10 == 0)
+            {
+                var group = (uint)random.Next(2, 6);
+                controller.Spawner.AddFishData([
+                    new()
+                    {
+                        index = id++,
+                        spawn_t = (uint)controller.GetCurrentTime(),
+                        swim_t = 20_000,
+                        group = group,
+                        pattern = (uint)random.Next(8),
+                    },
+                ]);
+            }
+            var flying = ObjectPooler._ObjectPoolDictionary["OtherBullet"].Count(node => node.Active);
+            if (flying < 60)
+                ObjectPooler.SpawnObjectFromPool(
+                    "OtherBullet",
+                    Camera.ScreenToWorldPoint(new(random.Next((int)Screen.Pixels.X), 2)),
+                    180 + random.Next(-60, 61)
+                );
+            (fish, bullets) = (Math.Max(fish, controller.Spawner.FishOnScene.Count), Math.Max(bullets, flying));
+            yield return Wait.Frame;
+        }
+        FrameStats.Recording = false;
+        Console.WriteLine($"The fish sea held up to {fish} fish and {bullets} bullets in flight.");
+        results["fish_sea_median_ms"] = FrameStats.Median(FrameStats.Frames);
+        results["fish_sea_p99_ms"] = FrameStats.Percentile(FrameStats.Frames, 0.99);
+        results["fish_sea_update_ms"] = FrameStats.Median(FrameStats.Updates);
     }
 
     IEnumerable<Wait> Leave(Action leave)

@@ -76,7 +76,7 @@ static class BenchRun
             4 * floorFirst,
             $"4 x {Number(floorFirst)} ms"
         );
-        foreach (var scene in new[] { "lobby_scroll", "dummy_deal", "poker_showdown", "slot_spin" })
+        foreach (var scene in new[] { "lobby_scroll", "dummy_deal", "poker_showdown", "slot_spin", "fish_sea" })
         {
             if (!game.ContainsKey(scene + "_median_ms"))
                 continue;

@@ -59,16 +59,11 @@ public sealed class Collider2D : Component
             Build();
         (syncedPosition, syncedRotation) = (new(float.NaN), float.NaN);
         BeforeStep();
-        body!.Enabled = true;
         Physics2D.Colliders.Add(this);
     }
 
-    protected override void OnDisable()
-    {
-        Physics2D.Colliders.Remove(this);
-        if (body is { World: not null })
-            body.Enabled = false;
-    }
+    // The world is never stepped nor searched, so a sleeping collider only leaves the list.
+    protected override void OnDisable() => Physics2D.Colliders.Remove(this);
 
     protected override void OnDestroy()
     {
@@ -97,7 +92,8 @@ public sealed class Collider2D : Component
         var rotation = Node.WorldRotation;
         if (position != syncedPosition || rotation != syncedRotation)
         {
-            body!.SetTransform(new AetherVector(position.X, position.Y), float.DegreesToRadians(rotation));
+            var at = new AetherVector(position.X, position.Y);
+            body!.SetTransformIgnoreContacts(ref at, float.DegreesToRadians(rotation));
             (syncedPosition, syncedRotation) = (position, rotation);
         }
         if (WorldSize() != shapeSize)
@@ -125,6 +121,8 @@ public sealed class Collider2D : Component
         body = Physics2D.World.CreateBody(bodyType: dynamic ? BodyType.Dynamic : BodyType.Kinematic);
         (body.IgnoreGravity, body.FixedRotation, body.SleepingAllowed, body.IsBullet) = (true, true, false, dynamic);
         body.Tag = this;
+        // Out of the world's own search: boxes are met pair by pair, and a body in it would fill its queue of moves.
+        body.Enabled = false;
         fixture = null;
         Reshape();
     }

@@ -29,7 +29,8 @@ internal static class Profiles
             if (id == 0)
                 continue;
             var shown = FindOrBlank(service, id);
-            player.Send(ServerMessages.UserDisplay(id, shown.Name, new UserPortrait { pic = shown.Pic }, new()));
+            var (portrait, banner) = Equipment.Of(service, id, shown.Pic);
+            player.Send(ServerMessages.UserDisplay(id, shown.Name, portrait, banner));
         }
     }
 

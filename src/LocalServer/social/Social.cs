@@ -12,6 +12,7 @@ internal static class Social
         _ = new Invites(service, friends);
         _ = new ChipGifts(service);
         _ = new Clubs(service);
+        _ = new Donations(service);
         Blocks.Register(service, friends);
         service.Lobby.SignedIn += player =>
         {

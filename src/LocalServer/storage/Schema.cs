@@ -179,6 +179,13 @@ internal static class Schema
                 role INTEGER NOT NULL,
                 PRIMARY KEY (club_id, user_id)
             );
+            CREATE TABLE donations (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                amount INTEGER NOT NULL CHECK (amount > 0),
+                comment TEXT NOT NULL,
+                time INTEGER NOT NULL
+            );
             CREATE TABLE help_given (
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 friend_id INTEGER NOT NULL,
@@ -216,17 +223,26 @@ internal static class Schema
                 claimed INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (user_id, day)
             ) WITHOUT ROWID;
-            CREATE TABLE game_stats (
+            """,
+        // A store of an earlier build may hold the first two already.
+        """
+            CREATE TABLE IF NOT EXISTS game_stats (
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 game INTEGER NOT NULL,
                 name TEXT NOT NULL,
                 value INTEGER NOT NULL,
                 PRIMARY KEY (user_id, game, name)
             ) WITHOUT ROWID;
-            CREATE TABLE name_changes (
+            CREATE TABLE IF NOT EXISTS name_changes (
                 user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
                 times INTEGER NOT NULL
             );
+            CREATE TABLE equipped (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                kind TEXT NOT NULL,
+                item_id INTEGER NOT NULL,
+                PRIMARY KEY (user_id, kind)
+            ) WITHOUT ROWID;
             """,
         """
             CREATE TABLE daily_login (

@@ -1,4 +1,5 @@
 using Cardvale.LocalServer;
+using Cardvale.Protocol;
 
 namespace Cardvale.Client.Tests;
 
@@ -75,6 +76,28 @@ public sealed class ProfileJourneyTests : IDisposable
         driver.WaitToSee("stat_poker_low_count");
         driver.Click("ExtendProfile/AddFriend");
         Assert.False(driver.CanClick("ExtendProfile/AddFriend"));
+    }
+
+    [Fact]
+    public void A_hat_put_on_in_the_decorate_tab_is_worn_on_the_player_s_avatars_and_taken_off_again()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Database.Execute("INSERT INTO decorations VALUES (?1, 'hat', 2)", Me.Id);
+        Me.Send(ServerMessages.HatAdd(new(2)));
+        uint Worn() => driver.Game.UserCache.UserDisplay.TryGetValue(Me.Id, out var shown) ? shown.portrait.hat : 0;
+
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/TabDecorate");
+        driver.Click("ExtendProfile/hat_2");
+        driver.WaitFor(() => Worn() == 2, seconds: 5, "the hat on");
+        driver.Click("ExtendProfile/TakeOff");
+        driver.WaitFor(() => Worn() == 0, seconds: 5, "the hat off");
+
+        NetworkHelper.SendHatEquip(new(5));
+        driver.Run(1);
+        Assert.Equal(0u, Worn());
+        Assert.Equal(0L, driver.Server.Database.Number("SELECT count(*) FROM equipped"));
     }
 
     [Theory]

@@ -204,6 +204,30 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void ADonationTakesTheChipsListsTheGiverAndBringsAFortune()
+    {
+        var (ann, bob) = (_server.NewPlayer(100_000), _server.NewPlayer());
+        ann.Request(CreateDonate(500_000, "too much"));
+        ann.Request(CreateDonate(5_000, "   "));
+        Assert.Equal(100_000, ann.Player.Chips);
+        var answer = ann.Request(CreateDonate(5_000, "ขอให้โชคดี"));
+        Assert.Equal(95_000, ann.Player.Chips);
+        var data = answer.One("DonateData");
+        Assert.Equal(5_000, data.Number("donate_total"));
+        Assert.Equal("ขอให้โชคดี", data.Text("history.0.comment"));
+        var fortune = answer.One("SpecialUI");
+        Assert.Equal("fortune", fortune.Text("ui_name"));
+        Assert.InRange(
+            int.Parse(fortune.Text("extra_params"), System.Globalization.CultureInfo.InvariantCulture),
+            1,
+            28
+        );
+        var other = bob.Request(CreateDonateData()).One("DonateData");
+        Assert.Equal(ann.Id, other.Number("lb_entries.0.user_id"));
+        Assert.Empty((object[])other.Field("history"));
+    }
+
+    [Fact]
     public void ABlockEndsTheFriendshipAndKeepsRequestsAndMessagesAway()
     {
         var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());

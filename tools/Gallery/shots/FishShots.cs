@@ -19,6 +19,8 @@ static class FishShots
         driver.WaitFor(() => controller._EffectParent.Children.Any(child => child.Active), seconds: 120);
         Input.ReportButton(PointerButton.Left, down: false);
         driver.Snap("fish-catch", settle: 0.3);
+        // The rewards that float up from the bots' catches would cross the words of the shots that follow.
+        controller._EffectParent.Active = false;
 
         driver.Click("ActionButtons/double");
         driver.Click("ActionButtons/auto");
@@ -33,6 +35,55 @@ static class FishShots
         driver.Click("GameTopSection/Leave");
         driver.Snap("fish-leaving", settle: 0.1);
         driver.WaitFor(() => Stage.SceneName == "Lobby", seconds: 60);
+    }
+
+    /// <summary>A player at a top seat sees the sea turned, with the own turret at the bottom and the words upright.</summary>
+    [Shoot]
+    static void TopSeat(Driver driver)
+    {
+        EnterSea(driver);
+        var me = driver.Game._UserID;
+        FishPlayerInfoPack Seat(uint seat, uint user, ulong chip) =>
+            new()
+            {
+                seat = seat,
+                user_id = user,
+                chip = chip,
+            };
+        FishListEntry Group(uint index, uint group, uint pattern) =>
+            new()
+            {
+                index = index,
+                spawn_t = 0,
+                swim_t = 24_000,
+                group = group,
+                pattern = pattern,
+            };
+        // Back in the lobby, the sea comes from these messages alone, as a room would send them to its top seat.
+        NetworkHelper.SendFishLeaveRoom();
+        driver.WaitFor(() => Stage.SceneName == "Lobby", seconds: 30);
+        driver.Receive(ServerMessages.SceneFishRoom(99));
+        driver.Run(0.5);
+        driver.Receive(
+            ServerMessages.FishRoomSetup(
+                [Seat(0, 9_000_001, 250_000), Seat(1, 9_000_002, 80_000), Seat(3, me, 100_000)],
+                6_000,
+                60_000,
+                [
+                    Group(60_000, 1, 2),
+                    Group(60_100, 5, 6),
+                    Group(60_200, 2, 0),
+                    Group(60_300, 0, 3),
+                    Group(60_400, 4, 1),
+                ],
+                []
+            ),
+            ServerMessages.FishGameOptions(10, 500_000)
+        );
+        var controller = driver.Find<FishGameController>(seconds: 10);
+        driver.WaitFor(() => controller.Spawner.FishOnScene.Count >= 10, seconds: 10);
+        driver.Run(1);
+        driver.Snap("fish-top-seat", settle: 0.2);
     }
 
     [Shoot]

@@ -22,6 +22,32 @@ static class ProfileShots
     }
 
     [Shoot]
+    static void Decorate(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/TabDecorate");
+        driver.Snap("profile-decorate-empty", settle: 1);
+        driver.Click("ExtendProfile/close");
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        foreach (var (kind, id) in new[] { ("hat", 1u), ("hat", 3u), ("hat", 5u), ("frame", 2u), ("trinket", 1u) })
+        {
+            driver.Server.Database.Execute("INSERT INTO decorations VALUES (?1, ?2, ?3)", me.Id, kind, id);
+            me.Send(
+                kind == "hat" ? ServerMessages.HatAdd(new(id))
+                : kind == "frame" ? ServerMessages.FrameAdd(new(id))
+                : ServerMessages.TrinketAdd(new(id))
+            );
+        }
+        driver.Run(1);
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/TabDecorate");
+        driver.Click("ExtendProfile/hat_3");
+        driver.Snap("profile-decorate", settle: 2);
+    }
+
+    [Shoot]
     static void OtherProfile(Driver driver)
     {
         driver.StartAsGuest();

@@ -192,6 +192,25 @@ static class SocialShots
         driver.Snap("club-chat", settle: 1);
     }
 
+    [Shoot]
+    static void DonationWindows(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(2);
+        UIDonate.Create();
+        driver.Run(1);
+        driver.Snap("donate-empty", settle: 1);
+        driver.Type("Donate/donate_amount_hint", "5000");
+        driver.Type("Donate/donate_message_hint", "ขอให้โชคดี good luck");
+        driver.Click("Donate/send");
+        driver.WaitFor(() => Stage.FindAll<UIDonateResult>().Count > 0, seconds: 5, "the fortune");
+        driver.Snap("donate-fortune", settle: 1);
+        driver.Find<UIDonateResult>().Close();
+        driver.Run(1);
+        driver.Snap("donate", settle: 1);
+    }
+
     static void Name(Driver driver, params (uint Id, string Name)[] users)
     {
         foreach (var (id, name) in users)

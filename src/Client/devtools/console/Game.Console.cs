@@ -46,7 +46,15 @@ public sealed partial class Game
         Add("show_all_noti", _ => ShowAllNotifications());
         Add("unload", _ => Unload());
         Add("ui-open", words => OpenWindow(words.GetOne()));
-        Add("fortune", _ => Unbuilt.Feature("donation"));
+        Add(
+            "fortune",
+            words =>
+                UIDonateResult.Create(
+                    int.TryParse(words.GetOne(), NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+                        ? index
+                        : 0
+                )
+        );
         Add(
             "notifToken",
             _ => Log.Info($"Push token stored: {Preferences.Has(RemoteNotification.PROPERTY_NOTIFY_TOKEN)}")

@@ -143,6 +143,8 @@ public sealed class UIBottomMenu : Component
             Helper.OpenShop(ShopTabIndex.CHIP);
         else if (key == "bottom_menu_club")
             UIClub.Create();
+        else if (key == "bottom_menu_donate")
+            UIDonate.Create();
         else if (key == "bottom_menu_leaderboard")
             UILobbyLeaderBoard.Create(-1, -1);
         else if (key == "bottom_menu_mini_game")

@@ -115,7 +115,11 @@ public sealed partial class Game
         switch (uiName.ToLowerInvariant())
         {
             case "fortune":
-                Unbuilt.Feature("donation");
+                UIDonateResult.Create(
+                    int.TryParse(extraParam, NumberStyles.None, CultureInfo.InvariantCulture, out var fortune)
+                        ? fortune
+                        : 0
+                );
                 break;
             case "gmnotice" when uint.TryParse(extraParam, CultureInfo.InvariantCulture, out var userId):
                 var notice = new DataStruct.MSGBoxInput

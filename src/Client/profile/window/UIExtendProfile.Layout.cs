@@ -9,6 +9,8 @@ public sealed partial class UIExtendProfile
     ProfileStat _Stat = null!;
     Toggle _HomeTab = null!;
     Toggle _StatTab = null!;
+    Toggle _DecorateTab = null!;
+    ProfileDecorate _Decorate = null!;
     Node _Actions = null!;
     Node _ChatButton = null!;
     Node _AddFriendButton = null!;
@@ -33,8 +35,14 @@ public sealed partial class UIExtendProfile
             .Wide(220);
         var tabs = Tabs(
             Tab("profile_tab_home", group, on: true).Named("TabHome").As(out _HomeTab),
-            Tab("profile_tab_stat", group).Named("TabStat").As(out _StatTab)
+            Tab("profile_tab_stat", group).Named("TabStat").As(out _StatTab),
+            Tab("profile_tab_decorate", group).Named("TabDecorate").As(out _DecorateTab)
         );
+        _DecorateTab.Changed.Add(on =>
+        {
+            if (on && _CurrentTab != Tab.DECORATE)
+                ShowTab(Tab.DECORATE);
+        });
         _HomeTab.Changed.Add(on =>
         {
             if (on && _CurrentTab != Tab.HOME)
@@ -45,7 +53,12 @@ public sealed partial class UIExtendProfile
             if (on && _CurrentTab != Tab.STAT)
                 ShowTab(Tab.STAT);
         });
-        var pages = Box("Pages", ProfileInfo.Layout().As(out _Info), ProfileStat.Layout().As(out _Stat).Hidden())
+        var pages = Box(
+                "Pages",
+                ProfileInfo.Layout().As(out _Info),
+                ProfileStat.Layout().As(out _Stat).Hidden(),
+                ProfileDecorate.Layout().As(out _Decorate).Hidden()
+            )
             .FillWidth()
             .High(360);
         var actions = Actions(

@@ -82,6 +82,7 @@ public sealed partial class UIExtendProfile : UIBase
         );
         _Info.Node.Active = tab == Tab.HOME;
         _Stat.Node.Active = tab == Tab.STAT;
+        _Decorate.Node.Active = tab == Tab.DECORATE;
         RefreshButton();
     }
 
@@ -91,6 +92,8 @@ public sealed partial class UIExtendProfile : UIBase
     {
         _HomeTab.IsOn = _CurrentTab == Tab.HOME;
         _StatTab.IsOn = _CurrentTab == Tab.STAT;
+        _DecorateTab.IsOn = _CurrentTab == Tab.DECORATE;
+        _DecorateTab.Node.Active = IsOwn && Game.IsSceneLobby();
         var user = (uint)Math.Max(_UserID, 0);
         var friend = Game.Friend.GetFriend(user) is not null;
         var blocked = Game.Block.IsBlock(user);

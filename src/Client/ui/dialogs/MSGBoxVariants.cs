@@ -72,9 +72,8 @@ public sealed class UIUsersMSGBox : MSGBoxVariant
     {
         Box.SetupMSGBox(data);
         _Layout.DestroyChildren();
-        _Layout.With(users.Select(UserRow));
-        if (_Layout.ChildCount == 0)
-            _Layout.With(EmptyState("msgbox_users_empty", "person").FillWidth());
+        Node[] rows = [.. users.Select(UserRow)];
+        _Layout.With(rows.Length > 0 ? rows : [EmptyState("users_msgbox_empty")]);
     }
 
     static Node UserRow(uint id)

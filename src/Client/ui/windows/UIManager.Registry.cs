@@ -57,7 +57,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 GachaSummary:41 RewardResult:41 DonateResult:12 DailyEvent:40 DailyQuest:40
+            EventPopup:20 EggGachaResult:11 GachaSummary:41 RewardResult:41 DailyEvent:40 DailyQuest:40
             GMPanel:11
             """
         ),
@@ -79,7 +79,7 @@ public static partial class UIManager
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7 EventTemplate:8 Donate:7
+            EggGacha:7 DecemberSpecial:7 EventTemplate:8
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),

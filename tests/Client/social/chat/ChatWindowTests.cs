@@ -178,4 +178,40 @@ public sealed class ChatWindowTests : UiTest
         Run(0.2);
         Assert.False(Driver.Has("Conversation/Content/7"));
     }
+
+    [Fact]
+    public void AChatOfTenThousandMessagesReopensQuicklyAndAnEightKilobyteOneStaysInItsBubble()
+    {
+        Game.UserCache.UserDisplay.SetValue(Mali, new(Mali, "Mali", new(), 0));
+        var huge = string.Concat(Enumerable.Repeat("น้ำ\u202E<b>", 540));
+        Assert.True(System.Text.Encoding.UTF8.GetByteCount(huge) >= 8000);
+        // Each list goes in front of the last: the oldest thousand first.
+        for (var batch = 0; batch < 10; batch++)
+            Receive(
+                ServerMessages.MessageFromUserListV2(
+                    Mali,
+                    [
+                        .. Enumerable
+                            .Range(batch * 1000 + 1, 1000)
+                            .Reverse()
+                            .Select(i => Line((uint)i, Mali, $"line {i}")),
+                    ]
+                )
+            );
+        Receive(ServerMessages.MessageFromUserAddV2(Mali, Line(10_001, Mali, huge)));
+        var social = OpenOn(Mali);
+        social.Chat.OpenChat(ChatType.SYSTEM, 0);
+        Run(0.2);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        social.Chat.OpenChat(ChatType.USER, Mali);
+        Driver.Tick();
+        clock.Stop();
+        Assert.True(clock.ElapsedMilliseconds < 50, $"{clock.ElapsedMilliseconds} ms");
+        Assert.Equal(7, social.Chat.Conversation.Showing.Count);
+        Run(0.3);
+        var bubble = Driver.Find("Conversation/Content/10001");
+        var text = bubble.Find("Text") ?? Driver.Find("Conversation/Content/10001/Text");
+        Assert.Equal(huge, text.Require<Text>().Value);
+        Assert.True(text.Width <= Driver.Find("Conversation/Messages").Width);
+    }
 }

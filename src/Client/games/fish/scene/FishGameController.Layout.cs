@@ -28,7 +28,11 @@ public sealed partial class FishGameController
         _Pooler._YOffsetRef = new([.. Enumerable.Range(0, 5).Select(i => new Vector2(0, (i - 2) * 120))]);
         return Box(
             "SceneController",
-            ScreenCanvas("SeaBG", SortingLayer.Default, Picture("FishGame/Sea", 1366, 768).Stretch()),
+            ScreenCanvas(
+                "SeaBG",
+                SortingLayer.Default,
+                Picture("FishGame/Sea", 1366, 768).Stretch().Set<Image>(image => image.Fit = ImageFit.Cover)
+            ),
             sea,
             Box("Walls").With<ScreenWalls>(),
             Controls().With(new Canvas { Order = 2 })

@@ -139,8 +139,8 @@ public sealed class BulletScript : Component, IPoolObject
 
     public static bool IsAllBulletChildisGone(Node parent)
     {
-        foreach (var child in parent.Children)
-            if (child.Active)
+        for (var i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i).Active)
                 return false;
         return true;
     }

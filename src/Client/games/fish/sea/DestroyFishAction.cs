@@ -17,7 +17,7 @@ public sealed class DestroyFishAction(
         if (ObjectPooler.SpawnObjectFromPool("FloatingText", destroyPos, 0) is { } floating)
         {
             floating.SetParent(effectParent);
-            floating.WorldPosition = ScreenPointOf(destroyPos, effectParent);
+            floating.WorldPosition = BesideOthers(ClearOfSeats(ScreenPointOf(destroyPos, effectParent)), floating);
             floating
                 .Find("FloatingIncome")
                 ?.Get<Text>()
@@ -38,6 +38,40 @@ public sealed class DestroyFishAction(
                     chip.Require<PositionTween>().MoveTo(turretPos, CHIP_FLIGHT, () => chip.Active = false);
             };
         InvokeEndEvent();
+    }
+
+    // The seats' plates line the top and the bottom of the screen; a reward that rose over one would hide its chips.
+    const float SEAT_BAND = 170;
+
+    /// <summary>The point, moved up or down into the band of the screen between the seats' plates.</summary>
+    public static Vector2 ClearOfSeats(Vector2 world)
+    {
+        var half = (Screen.ReferenceSize.Y / 2 - SEAT_BAND) * Screen.WorldPerUnit;
+        var rise = FloatingText.RISE * Screen.WorldPerUnit;
+        return world with { Y = Math.Clamp(world.Y, -half, half - rise) };
+    }
+
+    /// <summary>Below the rewards still rising there, so that two catches side by side can both be read.</summary>
+    static Vector2 BesideOthers(Vector2 world, Node floating)
+    {
+        var (width, height) = (floating.Size.X * Screen.WorldPerUnit, floating.Size.Y * Screen.WorldPerUnit);
+        for (var moved = 0; moved < 4; moved++)
+        {
+            var clash = false;
+            foreach (var other in floating.Parent!.Children)
+                if (
+                    other != floating
+                    && other.Active
+                    && other.Get<FloatingText>() is not null
+                    && Math.Abs(other.WorldPosition.X - world.X) < width
+                    && Math.Abs(other.WorldPosition.Y - world.Y) < height
+                )
+                    clash = true;
+            if (!clash)
+                break;
+            world.Y -= height;
+        }
+        return world;
     }
 
     /// <summary>The place in a screen-space parent's world that shows a point of the sea.</summary>

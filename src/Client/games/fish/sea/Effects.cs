@@ -41,7 +41,7 @@ public sealed class ParticlePoolObj : Component, IPoolObject
 public sealed class FloatingText : Component, IPoolObject
 {
     public const float LIFE = 1.4f;
-    const float Rising = 70;
+    public const float RISE = 70;
     Routine? task;
 
     public void OnObjectSpawn()
@@ -61,12 +61,12 @@ public sealed class FloatingText : Component, IPoolObject
             start = Vector2.Clamp(
                 start,
                 sea.Min + half,
-                Vector2.Max(sea.Min + half, sea.Max - half - new Vector2(0, Rising))
+                Vector2.Max(sea.Min + half, sea.Max - half - new Vector2(0, RISE))
             );
         }
         for (var t = 0f; t < LIFE; t += Time.Delta)
         {
-            Node.LocalPosition = start + new Vector2(0, Rising * t / LIFE);
+            Node.LocalPosition = start + new Vector2(0, RISE * t / LIFE);
             group.Alpha = t < LIFE * 0.7f ? 1 : 1 - (t - LIFE * 0.7f) / (LIFE * 0.3f);
             yield return Wait.Frame;
         }

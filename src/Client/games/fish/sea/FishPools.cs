@@ -17,7 +17,7 @@ static class FishPools
         );
         yield return new(nameof(FishGame.FishFormation.T_SHAPE), () => Holder("T_SHAPE", TShape()), 4);
         yield return new("Bullet", () => Bullet(mine: true), 40);
-        yield return new("OtherBullet", () => Bullet(mine: false), 60);
+        yield return new("OtherBullet", () => Bullet(mine: false), 80);
         yield return new("BulletDouble", () => Double(mine: true), 20);
         yield return new("OtherBulletDouble", () => Double(mine: false), 20);
         yield return new("Hit", () => Effect("Hit", "FishGame/Effect/hit", 70, 0.3f, 1.4f), 24);

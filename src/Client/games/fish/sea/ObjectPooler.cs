@@ -214,18 +214,22 @@ public sealed class ObjectPooler : Component
     }
 
     // The object is told, or when it has nothing to tell, everything below it that has.
+    // Loops by index: a hand-out allocates nothing.
     static void Tell(Node node)
     {
         told.Clear();
-        foreach (var component in node.Components)
-            if (component is IPoolObject own)
-                told.Add(own);
-        if (told.Count == 0)
-            for (var i = 0; i < node.ChildCount; i++)
-                foreach (var component in node.GetChild(i).Components)
-                    if (component is IPoolObject below)
-                        told.Add(below);
-        foreach (var poolObject in told)
-            poolObject.OnObjectSpawn();
+        Gather(node);
+        for (var i = 0; told.Count == 0 && i < node.ChildCount; i++)
+            Gather(node.GetChild(i));
+        for (var i = 0; i < told.Count; i++)
+            told[i].OnObjectSpawn();
+    }
+
+    static void Gather(Node node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IPoolObject poolObject)
+                told.Add(poolObject);
     }
 }

@@ -1,0 +1,136 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// Gives chips with a few words: the window shows what everybody has given, the top donors and the player's own gifts.
+/// The server answers each gift with a fortune.
+/// </summary>
+public sealed class UIDonate : UIBase
+{
+    public const ulong MIN_DONATE = 1;
+    public const ulong MAX_DONATE = 1_000_000_000_000;
+    const int LongestMessage = 250;
+    static readonly ulong[] QuickAmounts = [10_000, 50_000, 100_000, 500_000];
+
+    Node _LockOverlay = null!;
+    InputField _MsgInput = null!;
+    InputField _AmountInput = null!;
+    Button _Donate = null!;
+    Text _Total = null!;
+    Node _TopDonor = null!;
+    Node _History = null!;
+    Node _Quick = null!;
+    DonateCache? _Cache;
+
+    public static UIDonate Create()
+    {
+        var window = UIManager.Open<UIDonate>();
+        window.Setup();
+        return window;
+    }
+
+    public void Setup()
+    {
+        var game = Game.GetInstance();
+        _LockOverlay.Active = !game.IsSceneLobby();
+        if (_LockOverlay.Active)
+            return;
+        _Donate.Clicked.Add(OnDonate);
+        _Cache = game.DonateCache;
+        _Cache.SetDataRefreshCb(OnDataArrived);
+        _Cache.RequestData(true);
+        foreach (var amount in QuickAmounts)
+            _Quick.With(
+                PlainButton("", () => _AmountInput.Value = amount.ToString(CultureInfo.InvariantCulture))
+                    .Named(amount.ToString(CultureInfo.InvariantCulture))
+                    .Do(button => button.GetInChildren<Text>()!.Value = Helper.ChipText(amount, false, 4))
+                    .AtLeast(120)
+            );
+        OnDataArrived();
+    }
+
+    public void OnDonate()
+    {
+        var amount = ulong.TryParse(
+            _AmountInput.Value.Trim(),
+            NumberStyles.None,
+            CultureInfo.InvariantCulture,
+            out var parsed
+        )
+            ? parsed
+            : 0;
+        var message = _MsgInput.Value.Trim();
+        var refusal =
+            !Helper.CheckString(message) || message.Length > LongestMessage ? "donate_enter_msg"
+            : amount < MIN_DONATE ? "donate_minimum"
+            : amount > MAX_DONATE ? "donate_maximum"
+            : null;
+        if (refusal is not null)
+        {
+            UIMSGBox.Create().SetupOKCode("msg_box_notice_title", refusal);
+            return;
+        }
+        NetworkHelper.SendDonate(amount, message);
+        (_AmountInput.Value, _MsgInput.Value) = ("", "");
+    }
+
+    void OnDataArrived()
+    {
+        _TopDonor.DestroyChildren();
+        _History.DestroyChildren();
+        if (_Cache?.GetData() is not { } data)
+            return;
+        _Total.Value = data.donateAmount.ToString("N0", CultureInfo.InvariantCulture);
+        foreach (var (place, entry) in data.leaderboard.Index())
+            GameObjectFactory
+                .NewUserEntry(
+                    UserEntry.Variant.DONATOR,
+                    _TopDonor,
+                    (int)entry.user_id,
+                    new((uint)place + 1, entry.donate_amount)
+                )
+                .Node.FillWidth();
+        var me = (int)Game.GetInstance()._UserID;
+        foreach (var gift in data.history.Reverse())
+            DonateEntry.New(_History).Setup(new(me, gift.comment, gift.donate_t, gift.donate_amount));
+    }
+
+    protected override void OnUIDestroy() => _Cache?.SetDataRefreshCb(null);
+
+    [Template("Prefabs/UI/Donate")]
+    Node Layout()
+    {
+        var donors = ScrollList(out _TopDonor).Named("TopDonors");
+        var history = ScrollList(out _History).Named("History");
+        return Dialog(
+                "donate_title",
+                Close,
+                out _Close,
+                Row(Caption("donate_total"), Words("0", 26).Tint(Theme.Amber).Named("Total").As(out _Total)).Gap(12),
+                Row(
+                        Column(Caption("donate_top"), Box("DonorArea", donors).Fill()).Gap(6).Wide(430).FillHeight(),
+                        Column(Caption("donate_history"), Box("HistoryArea", history).Fill()).Gap(6).Fill()
+                    )
+                    .Gap(18)
+                    .High(230)
+                    .FillWidth(),
+                Row().Named("Quick").Gap(12).As(out _Quick),
+                Row(
+                        Field("donate_amount_hint", Keys.Digits, 13).As(out _AmountInput).Wide(260),
+                        Field("donate_message_hint", Keys.Any, LongestMessage).As(out _MsgInput).FillWidth(),
+                        PrimaryButton("donate_send").Named("send").As(out _Donate)
+                    )
+                    .Gap(12)
+                    .FillWidth(),
+                Box("Locked", EmptyState("donate_locked", "lock"))
+                    .Stretch()
+                    .Backed(Theme.Inset)
+                    .Blocking()
+                    .Hidden()
+                    .As(out _LockOverlay)
+            )
+            .Wide(1000)
+            .Do(dialog => dialog.AnchoredPosition = new(0, -64));
+    }
+}
