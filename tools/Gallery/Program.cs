@@ -81,7 +81,10 @@ static class Shots
             info.ArgumentList.Add(typeof(Shots).Assembly.Location);
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
-        return Process.Start(info)!;
+        var child = Process.Start(info)!;
+        // Beneath whatever else runs: tests that wait on a real window must not wait on the gallery.
+        child.PriorityClass = ProcessPriorityClass.BelowNormal;
+        return child;
     }
 
     /// <summary>Plays the shoots in one language at one size, and tells what is wrong: one line a flaw.</summary>
