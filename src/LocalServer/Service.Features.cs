@@ -41,6 +41,7 @@ public sealed partial class Service
         Stats = GameStats.Register(this);
         Names.Register(this);
         Equipment.Register(this);
+        DecorationSales.Register(this);
         Videos = Videos.Register(this);
     }
 }

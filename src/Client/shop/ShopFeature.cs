@@ -3,14 +3,19 @@ using static Cardvale.Client.UIManager.Traits;
 
 namespace Cardvale.Client;
 
-/// <summary>The shop: its catalogue of exchanges, its window and the blocking window of a store purchase.</summary>
+/// <summary>The shop: its catalogues, its window, the VIP window and the blocking window of a store purchase.</summary>
 sealed class ShopFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Popup<UIShop>(8, FADE_IN, Dim | Sorted)
             .Popup<UIVip>(8, FADE_IN, Dim | Sorted)
             .Popup<UIBlack>(2000, SCALE_UP, Dim | Overlay | TapCloses)
-            .Model<ShopData>(25);
+            .Model<ShopData>(25)
+            .Table(
+                "Database/decor-products",
+                yaml => yaml.List(DecorProduct.Read),
+                list => DecorationShop.Products = list
+            );
 }
 
 public sealed partial class Game

@@ -16,6 +16,8 @@ static class ShopShots
         driver.Snap("shop-gold-to-chips", settle: 1);
         driver.Click("Shop/TabOther");
         driver.Snap("shop-tickets-and-gems", settle: 1);
+        driver.Click("Shop/TabDecor");
+        driver.Snap("shop-decorations", settle: 2);
         driver.Click("Shop/TabChip");
         driver.Click("Shop/com.lumora.cardvale.chip_t10/BuyButton");
         driver.Snap("shop-test-purchase", settle: 1);

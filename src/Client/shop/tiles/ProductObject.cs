@@ -154,7 +154,7 @@ public class ProductObject : Component
     }
 
     public const float Width = 276;
-    public const float Height = 226;
+    public const float Height = 216;
 
     [Template("Prefabs/UI/Product")]
     Node Layout() =>
@@ -167,7 +167,7 @@ public class ProductObject : Component
                     .High(36),
                 Box(
                         "Picture",
-                        Picture(null, 140, 112).Named("ProductImage").As(out _ProductImage),
+                        Picture(null, 126, 100).Named("ProductImage").As(out _ProductImage),
                         Row(Picture("CurrencyIcon/vip", 30), Words("", 19).OneLine().Tint(Theme.Amber).As(out _VipText))
                             .Named("VipGain")
                             .As(out _VipGain)
@@ -176,7 +176,7 @@ public class ProductObject : Component
                             // Its right edge inside the tile, however long the number.
                             .At(Anchor.BottomRight, -4, 2)
                     )
-                    .Sized(Width - 20, 112),
+                    .Sized(Width - 20, 100),
                 Row(
                         Picture(null, 30).Named("CurrencyUse").As(out _CurrencyUse).Hidden(),
                         Words("", 24).OneLine().Tint(Theme.OnGold).Named("PriceText").As(out _PriceText)

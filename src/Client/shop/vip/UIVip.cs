@@ -168,11 +168,13 @@ public sealed class UIVip : UIBase
             .FillWidth();
         // Below the lobby's top bar, which shows the VIP points.
         return Column(
+                // The close button on the left, clear of the top bar's currencies, which on a narrow window
+                // reach down to the window's top right corner.
                 Row(
+                        RoundButton("close", Close).Named("close"),
                         Picture("Ornament/flower", 34),
                         Heading("vip_title"),
-                        Spacer(),
-                        RoundButton("close", Close).Named("close")
+                        Spacer()
                     )
                     .Gap(12)
                     .FillWidth(),

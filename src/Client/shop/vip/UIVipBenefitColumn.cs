@@ -5,7 +5,7 @@ namespace Cardvale.Client;
 /// <summary>What one VIP level grants, a column of the benefit table.</summary>
 public sealed class UIVipBenefitColumn : Component
 {
-    public const float RowHeight = 26;
+    public const float RowHeight = 25;
     public const float ColumnWidth = 122;
 
     static readonly string[] rows =

@@ -42,28 +42,25 @@ public sealed partial class UIShop
         ];
         var tabs = Tabs(_Toggles).With(_ContentTab = new());
         _ContentTab.SetContent(pages);
-        // Below the lobby's top bar, which shows the currencies of the chosen tab.
+        // Below the lobby's top bar, which shows the currencies of the chosen tab. The close button is on the left,
+        // clear of those currencies, which on a narrow window reach down to the window's top right corner.
         return Column(
                 Row(
+                        RoundButton("close", Close).Named("close"),
                         Picture("Ornament/flower", 34),
                         Heading("shop_title"),
                         Spacer(),
-                        RoundButton("close", Close).Named("close")
-                    )
-                    .Gap(12)
-                    .FillWidth(),
-                tabs,
-                Box("Pages", pages).FillWidth().High(2 * ProductObject.Height + 16),
-                Row(
                         Row(Glyph("clock", 26).Tint(Theme.Amber), Words("", 20).OneLine().As(out _LimitedTimerText))
                             .Named("LimitedOffer")
                             .Gap(8)
                             .As(out _BadgeLto)
                             .Hidden(),
-                        Spacer(),
                         LinkButton("shop_contact", null).Named("ContactTeam").As(out _ContactTeam)
                     )
-                    .FillWidth()
+                    .Gap(12)
+                    .FillWidth(),
+                tabs,
+                Box("Pages", pages).FillWidth().High(2 * ProductObject.Height + 16)
             )
             .Named("Shop")
             .Gap(8)
@@ -71,7 +68,7 @@ public sealed partial class UIShop
             .Wide(Columns * ProductObject.Width + 2 * 12 + 76)
             .Backed(Theme.Window)
             .Blocking()
-            .Do(window => window.AnchoredPosition = new(0, -42));
+            .Do(window => window.AnchoredPosition = new(0, -48));
     }
 
     static Node Page(string name, params Node[] containers) =>

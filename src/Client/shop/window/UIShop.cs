@@ -138,11 +138,10 @@ public sealed partial class UIShop : UIBase
             var container = Container(tab);
             if (container is null)
                 continue;
-            // The decoration shop fills its own tab.
-            if (tab == ShopTabIndex.COIN2DECOR)
-                continue;
             container.DestroyChildren();
-            if (tab == ShopTabIndex.CHIP2TICKETDIAMOND)
+            if (tab == ShopTabIndex.COIN2DECOR)
+                DecorationShop.Fill(container);
+            else if (tab == ShopTabIndex.CHIP2TICKETDIAMOND)
                 FillOtherTab(container);
             else
                 FillGoldToChip(container);

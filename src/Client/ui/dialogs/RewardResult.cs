@@ -11,11 +11,15 @@ public abstract class RewardResult : Component
     protected IReadOnlyList<Yaml> _ActualReward { get; private set; } = [];
     protected Action? _OnEnd { get; private set; }
 
-    /// <summary>Each text is a YAML list of mappings.</summary>
+    /// <summary>
+    /// Each text is a YAML list of mappings. Entries that are no mapping are dropped, and an actual list shorter than
+    /// the shown one is completed with the shown entries, as credited as announced.
+    /// </summary>
     public void Setup(string name, string showReward, string actualReward, Action? onEnd)
     {
         (_Name, _OnEnd) = (name, onEnd);
-        (_ShowReward, _ActualReward) = (Yaml.ParseOrMissing(showReward).Items, Yaml.ParseOrMissing(actualReward).Items);
+        _ShowReward = RewardList.Parse(showReward);
+        _ActualReward = RewardList.Pair(_ShowReward, RewardList.Parse(actualReward));
         _EndButton.Clicked.Add(End);
         _SkipButton?.Clicked.Add(End);
         SetupDisplayReward(_ShowReward, _ActualReward);

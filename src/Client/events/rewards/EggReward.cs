@@ -1,0 +1,183 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// One reward revealed by a result scene: the reward as announced, with a badge for what was credited in its place.
+/// Its reveal calls the end action and, unless it is the last of its scene, removes the card.
+/// </summary>
+public sealed class EggReward : Component
+{
+    public const string RevealState = "gachapon_reward";
+    const float RevealSeconds = 0.9f;
+
+    Node _ShowReward = null!;
+    Node _ActualReward = null!;
+    DetectTextLang _RewardText = null!;
+    Node _NormalEgg = null!;
+    Node _RareEgg = null!;
+    Node _BannerBG = null!;
+    Node _BannerText = null!;
+    Animator? _Reveal;
+    readonly float _NormalizeTimeToStartAnim = 0;
+    bool _IsDestroy = true;
+    Action? _Action;
+
+    public void SetEndAction(Action? action) => _Action = action;
+
+    public void SetupDestroy(bool destroy) => _IsDestroy = destroy;
+
+    public void Setup(Yaml showObj, Yaml actualObj, bool showBanner)
+    {
+        _BannerBG?.Faded(showBanner ? 1 : 0);
+        _BannerText?.Faded(showBanner ? 1 : 0);
+        if (!showObj.IsMapping || showObj.Entries.Count == 0)
+        {
+            Log.Error("Egg reward: show object is missing.");
+            showObj = Yaml.Parse("{chip: 0}");
+        }
+        if (!actualObj.IsMapping || actualObj.Entries.Count == 0)
+            actualObj = Yaml.Parse("{chip: 0}");
+        _Reveal ??= Node.Add(
+            new Animator(
+                new AnimationState(RevealState, RevealSeconds)
+                    .Scale(Node, (0, 0.3f), (0.35f, 1.08f), (0.5f, 1))
+                    .Alpha(Node, (0, 0), (0.2f, 1))
+                    .AtEnd(OnEnd)
+            )
+        );
+        _Reveal.Play(RevealState, _NormalizeTimeToStartAnim);
+        ShowPicture(showObj, actualObj);
+        ShowReplacement(RewardList.FirstKey(showObj), actualObj);
+    }
+
+    void ShowPicture(Yaml shown, Yaml actual)
+    {
+        var type = RewardList.FirstKey(shown);
+        var id = (uint)(RewardList.Value(shown, type) ?? 0);
+        if (RewardList.IsDecoration(type))
+        {
+            Rare(true);
+            _ShowReward.Require<Image>().Enabled = false;
+            _RewardText.SetKey($"{type}_{id}");
+            Action<Node> place = item =>
+                item.At(Anchor.Center, 0, type == "trinket" ? 50 : 0).Scaled(1).SetParent(_ShowReward);
+            switch (type)
+            {
+                case "hat":
+                    GameObjectFactory.NewPortraitHat(id, place, _ShowReward);
+                    break;
+                case "frame":
+                    GameObjectFactory.NewPortraitFrame(id, place, _ShowReward);
+                    break;
+                case "trinket":
+                    GameObjectFactory.NewPortraitTrinket(id, place, _ShowReward);
+                    break;
+                case "banner":
+                    GameObjectFactory.NewBanner(id, place, _ShowReward);
+                    break;
+                default:
+                    GameObjectFactory.NewPic(id, place, _ShowReward);
+                    break;
+            }
+            return;
+        }
+        if (type == "card")
+        {
+            Rare(true);
+            _ShowReward.Require<Image>().Enabled = false;
+            _RewardText.Node.Active = false;
+            GameObjectFactory.NewCardCollect(
+                id,
+                card => card.At(Anchor.Center).Scaled(0.5f).SetParent(_ShowReward),
+                _ShowReward
+            );
+            return;
+        }
+        // An amount: what was credited decides the picture; a type without an icon shows the gift box.
+        var credited = RewardList.FirstKey(actual);
+        DisplayCurrency(actual, credited, "", false);
+    }
+
+    /// <summary>The amount of one currency, with its picture unless <paramref name="spritePath"/> is empty.</summary>
+    public void DisplayCurrency(Yaml actualObj, string currencyType, string spritePath, bool isRare)
+    {
+        Rare(isRare);
+        _RewardText.SetText(RewardList.Amount(RewardList.Value(actualObj, currencyType) ?? 0));
+        var image = _ShowReward.Require<Image>();
+        image.Sprite = spritePath != "" ? Sprites.Find(spritePath) : Helper.GetRewardSprite(currencyType);
+    }
+
+    void ShowReplacement(string shownType, Yaml actual)
+    {
+        if (RewardList.FirstKey(actual) == shownType)
+            return;
+        var mark = _ActualReward["RewardMark"];
+        mark.DestroyChildren();
+        foreach (var type in (string[])["diamond", "ticket", "chip", "gold", "club_coin"])
+        {
+            if (!actual.Has(type))
+                continue;
+            var amount = RewardList.Value(actual, type) ?? 0;
+            var tag = GameObjectFactory.NewTextItemObject(type, $"{amount}");
+            tag["Text"].Tint(Color.White);
+            tag.Scaled(0.75f).At(Anchor.Center).SetParent(mark);
+            _ActualReward.Active = amount != 0;
+            return;
+        }
+        _ActualReward.Active = false;
+    }
+
+    void Rare(bool rare)
+    {
+        _RareEgg?.Active = rare;
+        _NormalEgg?.Active = !rare;
+    }
+
+    /// <summary>The reveal's last moment: the end action, then the card goes unless it is the last.</summary>
+    public void OnEnd()
+    {
+        _Action?.Invoke();
+        if (_IsDestroy)
+            Node.Destroy();
+    }
+
+    [Template("Prefabs/GachaResult/Reward/default")]
+    Node Layout()
+    {
+        var card = Box(
+                "Card",
+                Slab(new ShapeStyle(Theme.Plum, 22).Outlined(Theme.Gold, 3))
+                    .Stretch()
+                    .Named("NormalEgg")
+                    .As(out _NormalEgg),
+                Slab(new ShapeStyle(Theme.Ember, 22).Outlined(Theme.Gold, 4))
+                    .Stretch()
+                    .Named("RareEgg")
+                    .Hidden()
+                    .As(out _RareEgg),
+                Picture("Effect/glow", 260).Centered(Anchor.Center, y: 36).Faded(0.7f),
+                Picture("GachaRewards/undefined", 150)
+                    .Named("ShowReward")
+                    .Centered(Anchor.Center, y: 36)
+                    .As(out _ShowReward),
+                Label("", 30)
+                    .Named("RewardText")
+                    .Outlined()
+                    .OneLine()
+                    .Centered(Anchor.Bottom, y: 30)
+                    .As(out _RewardText),
+                Box("ActualReward", Slab(Theme.Pill(Theme.Jade)).Stretch(), Box("RewardMark").Stretch())
+                    .Sized(170, 76)
+                    .Centered(Anchor.Center, y: -92)
+                    .Hidden()
+                    .As(out _ActualReward),
+                Slab(Theme.Pill(Theme.Ruby))
+                    .Sized(240, 44)
+                    .Centered(Anchor.Top, y: -10)
+                    .Named("BannerBG")
+                    .As(out _BannerBG),
+                Label("reward_result_banner", 24).OneLine().Centered(Anchor.Top, y: -12).As(out _BannerText)
+            )
+            .Sized(300, 360);
+        return card;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>One row of a reward summary: what was won, and what was credited in its place.</summary>
+public sealed record GachaDisplayData(string showType, string actualType, ulong showValue, ulong actualValue);
+
+/// <summary>Every reward of a result in one scrolling grid, each with its replacement.</summary>
+public sealed class UIGachaSummary : UIBase
+{
+    const int Columns = 4;
+
+    DetectTextLang _RewardCountText = null!;
+    Node _SummaryCost = null!;
+    GachaScroll _Loader = null!;
+    Action? _OnEnd;
+
+    public IReadOnlyList<GachaDisplayData> Rows { get; private set; } = [];
+
+    /// <summary>-1 keeps the window's own way in or out.</summary>
+    public static UIGachaSummary Create(int forceTransitionInType = -1, int forceTransitionOutType = -1) =>
+        UIManager.Open<UIGachaSummary>();
+
+    /// <summary>
+    /// Fills the list. <paramref name="recordCards"/> is false where the scene before it has already recorded the
+    /// cards, so that each card is in the history once.
+    /// </summary>
+    public void Setup(string rewards, string replacements, Action? onEnd, bool recordCards = true)
+    {
+        var shown = RewardList.Parse(rewards);
+        var actual = RewardList.Pair(shown, RewardList.Parse(replacements));
+        _OnEnd = onEnd;
+        _RewardCountText.SetKey("reward_summary");
+        _SummaryCost.Active = false;
+        List<GachaDisplayData> rows = [];
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var (show, credited) = (shown[i], actual[i]);
+            if ((show.Entries.Count > 1 || credited.Entries.Count > 1) && show.Entries.Count != credited.Entries.Count)
+                Log.Warning("Does not support more than 1 type of replacement in RewardParam");
+            foreach (var key in show.Entries.Keys)
+                rows.Add(ExtractHashTable(key, show, credited, recordCards));
+        }
+        Rows = rows;
+        _Loader.SetData(rows);
+    }
+
+    public override void Close()
+    {
+        var onEnd = _OnEnd;
+        _OnEnd = null;
+        onEnd?.Invoke();
+        base.Close();
+    }
+
+    public static bool IsEquipType(string type) => RewardList.IsEquipType(type);
+
+    public static GachaDisplayData ExtractHashTable(string key, Yaml shown, Yaml actual, bool recordCard = true)
+    {
+        var value = shown[key];
+        var plain = Number(value);
+        if (key == "card")
+        {
+            var (id, type) =
+                plain == 0 && value.Has("equip_id")
+                    ? (Number(value["equip_id"]), DataStruct.CardDropRecord.CardDropType.QUEST)
+                    : (plain, DataStruct.CardDropRecord.CardDropType.GACHA);
+            if (recordCard && id is > 0 and <= uint.MaxValue)
+                Game.GetInstance().InventoryProfile.CardHistoryList.Push(new((uint)id, (float)Time.Now, type));
+        }
+        ulong showValue;
+        if ((key == "card" && plain != 0) || !IsEquipType(key))
+            showValue = plain;
+        else
+            showValue = Number(value["equip_id"]);
+        if (actual.Has(key))
+        {
+            var credited = IsEquipType(key) && !(key == "card" && plain != 0) ? showValue : Number(actual[key]);
+            return new(key, key, showValue, credited);
+        }
+        var (actualType, actualValue) = (key, 0UL);
+        foreach (var (type, candidate) in actual.Entries)
+        {
+            (actualType, actualValue) = (
+                type,
+                IsEquipType(type) && candidate.IsMapping ? Number(candidate["equip_id"]) : Number(candidate)
+            );
+            if (actualValue != 0)
+                break;
+        }
+        return new(key, actualType, showValue, actualValue);
+    }
+
+    static ulong Number(Yaml value) =>
+        ulong.TryParse(value.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    [Template("Prefabs/UI/GachaSummary")]
+    Node Layout() =>
+        Dialog(
+                "reward_result_title",
+                Close,
+                out _Close,
+                Label("reward_summary", 24).As(out _RewardCountText),
+                GachaScroll.Layout(Columns).High(2 * RewardDisplay.Height + 24).As(out _Loader),
+                Box("SummaryCost").Hidden().As(out _SummaryCost),
+                Actions(PrimaryButton("ok", Close).AtLeast(220))
+            )
+            .Wide(Columns * (RewardDisplay.Width + 16) + 120);
+}
+
+/// <summary>The summary's grid of reward tiles, built 15 at first and 10 more as it is scrolled.</summary>
+public sealed class GachaScroll : ListDisplay<GachaDisplayData>
+{
+    protected override int PRELOAD_ENTRIES => 15;
+    protected override int LAZY_LOAD_ENTRIES => 10;
+
+    public static Node Layout(int columns) =>
+        Template.Build<GachaScroll>(list =>
+        {
+            var scroll = Scroller(
+                    Grid(columns, RewardDisplay.Width + 16, RewardDisplay.Height + 12)
+                        .Named("Content")
+                        .Align(Anchor.Top)
+                )
+                .Named("GachaScroll");
+            list._Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();
+            return scroll;
+        });
+
+    public void SetData(IReadOnlyList<GachaDisplayData> rows) => OnDataArrived(rows);
+
+    protected override void CreateEntries(List<GachaDisplayData> entries)
+    {
+        var content = _Scroll.GetContent();
+        foreach (var row in entries)
+            GameObjectFactory.NewRewardDisplay(content, row.showType, row.showValue, row.actualType, row.actualValue);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The window in which a result scene plays, chosen by the result's name. The back key closes it without the
+/// caller's end action.
+/// </summary>
+public sealed class UIRewardResult : Component, IUI
+{
+    Node _Stage = null!;
+
+    public RewardResult? Scene { get; private set; }
+
+    public static UIRewardResult Create(
+        string name,
+        string showReward,
+        string actualReward,
+        Action? onEnd,
+        string overrideName = ""
+    )
+    {
+        var window = UIManager.Open<UIRewardResult>();
+        window.MakeResult(name, showReward, actualReward, onEnd, overrideName);
+        return window;
+    }
+
+    /// <summary>The scene's key is the override when there is one; the scene itself always hears the result name.</summary>
+    public void MakeResult(string name, string showReward, string actualReward, Action? onEnd, string overrideName)
+    {
+        var key = overrideName != "" ? overrideName : name;
+        _Stage.DestroyChildren();
+        Scene = GameObjectFactory.NewGachaResultObject(_Stage, key);
+        Scene.Setup(
+            name,
+            showReward,
+            actualReward,
+            () =>
+            {
+                Close();
+                onEnd?.Invoke();
+            }
+        );
+    }
+
+    public void Close() => UIManager.CloseUI(Node);
+
+    [Template("Prefabs/UI/RewardResult")]
+    Node Layout() => Box("RewardResult", Box("Stage").Stretch().As(out _Stage)).Stretch().Blocking();
+}
