@@ -20,7 +20,10 @@ internal sealed class Commands
         service.Requests.OnGmCmd += (player, line) => commands.Run(player, Role.GameMaster, gameMaster, line);
     }
 
-    private Command[] OfDevelopers() =>
+    private Command[] OfDevelopers()
+    {
+        var rooms = new TestRooms(_service);
+        return
         [
             Amount("chip", (account, n) => account with { Chip = Math.Clamp(account.Chip + n, 0, Wallet.MostChips) }),
             Amount("gold", (account, n) => account with { Gold = Add(account.Gold, n) }),
@@ -29,9 +32,21 @@ internal sealed class Commands
             Amount("exp", (account, n) => Levels.Gain(account, Add(0, n))),
             new("baht", "AMOUNT", SetBaht),
             new("role", "USER_ID player|gamemaster|developer", (_, arguments) => SetRole(arguments)),
-            new("fish_cmd", "spawn|spawner JSON", Fish.FishGame.Command),
+            new(
+                "fish_cmd",
+                "spawn|spawner JSON, or room empty|list|rand",
+                (player, arguments) =>
+                    SplitWord(arguments) is ("room", var kind)
+                        ? rooms.Fish(player, kind)
+                        : Fish.FishGame.Command(player, arguments)
+            ),
             new("slot_cheat", "BET LINES [[FACES],...]", Slot.SlotGame.Cheat),
+            new("room", "{\"test\":true,\"guide\":1,\"deck\":[52 CARDS],\"cost\":CHIPS}", rooms.Dummy),
+            new("poker_create", "{\"deck\":[CARDS],\"bots\":2-8,\"mode\":0|1}", rooms.Poker),
+            new("pokdeng_room", "{\"deck\":[CARDS],\"level\":0-8,\"bots\":0-7}", rooms.Pokdeng),
+            new("rps_room", "", rooms.Rps),
         ];
+    }
 
     private Command[] OfGameMasters() =>
         [

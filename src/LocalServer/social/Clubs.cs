@@ -64,6 +64,7 @@ internal sealed class Clubs
         hub.OnRefuseClubInvite += (player, _, club) => Accept(player, club, join: false);
         hub.OnKickMember += Kick;
         hub.OnChangeClubHead += HandOver;
+        hub.OnClubEdit += Edit;
         hub.OnClubMessageSend += Write;
         service.Lobby.SignedIn += SignedIn;
     }
@@ -391,6 +392,28 @@ internal sealed class Clubs
             Database.Execute("UPDATE club_members SET role = 2 WHERE club_id = ?1 AND user_id = ?2", club, head.Id);
             Database.Execute("UPDATE club_members SET role = 1 WHERE club_id = ?1 AND user_id = ?2", club, user);
         });
+        Push(club);
+    }
+
+    // Only the head edits; a name that another club has, or none, is refused.
+    private void Edit(Player head, uint club, string name, string status, uint pic, uint bg)
+    {
+        var clean = PlayerText.Clean(name, LongestName);
+        if (HeadsClub(head) != club || club == 0)
+            return;
+        if (clean == "" || Database.Number("SELECT count(*) FROM clubs WHERE name = ?1 AND id != ?2", clean, club) > 0)
+        {
+            head.Notify(clean == "" ? "server_club_name_invalid" : "server_club_name_taken");
+            return;
+        }
+        Database.Execute(
+            "UPDATE clubs SET name = ?2, status = ?3, pic = ?4, bg = ?5 WHERE id = ?1",
+            club,
+            clean,
+            PlayerText.Clean(status, LongestStatus),
+            Math.Clamp(pic, 1, Emblems),
+            Math.Clamp(bg, 1, Emblems)
+        );
         Push(club);
     }
 

@@ -28,6 +28,41 @@ public sealed class CommandTests
     }
 
     [Theory]
+    [InlineData(false, "chip 500")]
+    [InlineData(false, "gold 500")]
+    [InlineData(false, "diamond 500")]
+    [InlineData(false, "ticket 500")]
+    [InlineData(false, "exp 500")]
+    [InlineData(false, "baht 500")]
+    [InlineData(false, "role {0} developer")]
+    [InlineData(false, "fish_cmd room rand")]
+    [InlineData(false, "slot_cheat 100 20 [[1,1,1,1,1]]")]
+    [InlineData(false, "room {{\"test\":true}}")]
+    [InlineData(false, "poker_create {{\"bots\":2}}")]
+    [InlineData(false, "pokdeng_room {{\"level\":0}}")]
+    [InlineData(false, "rps_room")]
+    [InlineData(true, "announce Free chips")]
+    [InlineData(true, "lobbymsg en Free chips")]
+    [InlineData(true, "mail {0} Free chips")]
+    public void AnAccountWithoutTheRoleIsRefusedEveryCommandAndNothingHappens(bool ofGameMasters, string command)
+    {
+        using var server = new TestServer(dev: false);
+        var (mallory, bob) = (server.NewPlayer(10_000_000), server.NewPlayer());
+        var before = mallory.Player.Account;
+        var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, command, mallory.Id);
+
+        var answer = mallory.Request(ofGameMasters ? CreateGmCmd(text) : CreateDevCmd(text));
+        server.Advance(10);
+
+        Assert.Equal(["DebugError"], answer.Select(message => message.Name));
+        Assert.Equal(before, mallory.Player.Account);
+        Assert.Null(mallory.Player.Table);
+        Assert.Empty(server.Service.Tables.All);
+        Assert.Empty(bob.Inbox);
+        Assert.NotEqual("Free chips", bob.Rejoin().One("LobbyMessageAnnounce").Text("en_message"));
+    }
+
+    [Theory]
     [InlineData("chip -9223372036854775808", "Debug", 0)]
     [InlineData("chip 9223372036854775807", "Debug", Wallet.MostChips)]
     [InlineData("chip lots", "DebugError", 10_000)]

@@ -196,6 +196,10 @@ public sealed class SocialTests : IDisposable
         var members = ann.Request(CreateRequestClubMember(club)).One("ClubMembers");
         Assert.Equal([ann.Id, bob.Id, cat.Id], members.Numbers("members").Select(id => (uint)id));
 
+        ann.Request(CreateClubEdit(club, "Night Lanterns", "", 4, 4));
+        bob.Request(CreateClubEdit(club, "Bob's", "", 1, 1));
+        Assert.Equal("Night Lanterns", bob.Request(CreateRequestClubData(club)).One("ClubInfo").Text("club_name"));
+
         ann.Request(CreateChangeClubHead(bob.Id));
         bob.Request(CreateKickMember(ann.Id));
         Assert.Equal(0, ann.Rejoin().One("UpdateClubId").Number("club_id"));

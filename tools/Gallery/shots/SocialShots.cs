@@ -183,6 +183,10 @@ static class SocialShots
         driver.Snap("club-invite", settle: 1);
         UIManager.CloseLastUI();
         driver.Run(1);
+        driver.Click("ClubPage/Edit");
+        driver.Snap("club-edit", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
         var social = UISocial.Create();
         driver.Run(0.5);
         driver.Click("SideTab/Chat");

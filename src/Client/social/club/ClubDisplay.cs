@@ -25,6 +25,7 @@ public sealed partial class ClubDisplay : Component
     Button _Leave = null!;
     Button _Chat = null!;
     Button _InviteMember = null!;
+    Button _EditBtn = null!;
     readonly List<Action> _Unfollow = [];
     uint _ClubId;
     uint _ClubOwner;
@@ -71,6 +72,7 @@ public sealed partial class ClubDisplay : Component
                     Caption("club_members").OneLine(),
                     Words("0", 22).Tint(Theme.Amber).Named("MemberCount").As(out page._MemberCount),
                     Spacer(),
+                    GlyphButton("club_edit", "edit").Named("Edit").As(out page._EditBtn),
                     GlyphButton("club_invite_title", "plus").Named("Invite").As(out page._InviteMember),
                     GlyphButton("club_chat", "chat").As(out page._Chat),
                     GoButton("club_join").Named("Join").As(out page._ReqJoin),
@@ -159,7 +161,7 @@ public sealed partial class ClubDisplay : Component
             .ThenByDescending(id => points.ContainsKey(id))
             .ThenByDescending(id => points.GetValueOrDefault(id));
         var head = own && _ClubOwner == me;
-        _InviteMember.Node.Active = head;
+        _InviteMember.Node.Active = _EditBtn.Node.Active = head;
         _List.DestroyChildren();
         // The head sees who asks to join first, with a yes and a no for each.
         if (head)
@@ -238,6 +240,7 @@ public sealed partial class ClubDisplay : Component
         });
         _Leave.Clicked.Add(AskLeave);
         _InviteMember.Clicked.Add(() => UIMemberAdd.Create());
+        _EditBtn.Clicked.Add(() => UICreateClub.Edit(_ClubId));
         _Chat.Clicked.Add(() =>
         {
             var social = UISocial.Get();

@@ -34,14 +34,24 @@ public sealed partial class FishTable : Table
     Alarm? ending;
 
     public FishTable(Service service)
+        : this(service, FishTestRoom.None) { }
+
+    /// <summary>A developer's test room takes nobody else; see <see cref="FishTestRoom"/> for the kinds.</summary>
+    public FishTable(Service service, FishTestRoom test)
         : base(service, SeatCount)
     {
+        Test = test;
         Sea = new FishSea(new Random(Random.Next()));
         StartRound(announce: false);
-        for (var seat = 1; seat < SeatCount; seat++)
-            SeatFishBot(seat);
+        if (test is FishTestRoom.None or FishTestRoom.Random)
+            for (var seat = 1; seat < SeatCount; seat++)
+                SeatFishBot(seat);
         After(Saving, SaveChips);
     }
+
+    public FishTestRoom Test { get; }
+
+    bool Stocked => Test != FishTestRoom.Empty;
 
     public FishSea Sea { get; private set; }
 
@@ -50,7 +60,8 @@ public sealed partial class FishTable : Table
 
     public long ChipsAt(int seat) => chips[seat];
 
-    public bool HasRoomFor(Player player) => Seats.Any(seated => seated is null || seated.IsBot);
+    public bool HasRoomFor(Player player) =>
+        Test == FishTestRoom.None && Seats.Any(seated => seated is null || seated.IsBot);
 
     /// <summary>Fires a turret; false when the shot is not the player's to make or the chips don't cover it.</summary>
     public bool Fire(Player player, long bet, uint bulletType, PacketWriter relay)
@@ -73,7 +84,8 @@ public sealed partial class FishTable : Table
     {
         StartRound(announce: false, plan: false);
         Sea.Add(delay, swim, group, pattern, x, y);
-        Sea.PlanUntil(delay + Ahead);
+        if (Stocked)
+            Sea.PlanUntil(delay + Ahead);
         SendRound();
     }
 
@@ -184,7 +196,7 @@ public sealed partial class FishTable : Table
         Sea = new FishSea(new Random(Random.Next()), nextId);
         Sea.UseWeights(spawnerWeights);
         roundStart = Service.Clock.Now;
-        if (plan)
+        if (plan && Stocked)
             Sea.PlanUntil(Ahead);
         topping?.Cancel();
         topping = After(Topping, TopUp);
@@ -204,7 +216,7 @@ public sealed partial class FishTable : Table
             StartRound(announce: true);
             return;
         }
-        var more = Sea.PlanUntil(Now + Ahead);
+        var more = Stocked ? Sea.PlanUntil(Now + Ahead) : [];
         if (more.Count > 0)
             Broadcast(ServerMessages.UpdateFishList([.. more], Now));
     }
@@ -219,4 +231,19 @@ public sealed partial class FishTable : Table
                 saved[seat] = chips[seat];
             }
     }
+}
+
+/// <summary>The kinds of fish room: the usual one, and a developer's three test rooms, named by their commands.</summary>
+public enum FishTestRoom
+{
+    None,
+
+    /// <summary>"empty": the tester alone, and no fish but those that the developer spawns.</summary>
+    Empty,
+
+    /// <summary>"list": the tester alone, with the usual schedule of fish.</summary>
+    List,
+
+    /// <summary>"rand": the usual random room with its bots.</summary>
+    Random,
 }

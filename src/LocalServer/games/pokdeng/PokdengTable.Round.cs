@@ -76,8 +76,10 @@ public sealed partial class PokdengTable
         Random.Shuffle(deck);
         dealt = 0;
         var playing = Lineup.Where((position, place) => place == 0 || position.Bet > 0).ToList();
+        if (StackedDeck is { } stacked)
+            DealStacked(stacked, playing);
         for (var round = 0; round < 2; round++)
-            foreach (var position in playing)
+            foreach (var position in playing.Where(position => position.Cards.Count < 2))
                 position.Cards.Add(DrawCard());
         Broadcast(
             ServerMessages.PokdengDrawPhasePublicData([.. Lineup.Select(position => (uint)position.Cards.Count)])
@@ -86,6 +88,23 @@ public sealed partial class PokdengTable
             if (position.Player is { IsBot: false } person && SeatOf(person) is not null)
                 person.Send(Hand(position));
         Next(Pause(PokdengPace.Deal, AfterDeal));
+    }
+
+    void DealStacked(IReadOnlyList<int> stacked, List<PokdengPosition> playing)
+    {
+        thirdCards.Clear();
+        deck = [.. stacked.Concat(deck.Except(stacked))];
+        var (dealer, tester) = (
+            playing[0],
+            playing.Skip(1).FirstOrDefault(position => position.Player is { IsBot: false })
+        );
+        dealer.Cards.AddRange(deck.Take(2));
+        tester?.Cards.AddRange(deck.Skip(2).Take(2));
+        if (tester is not null && deck.Length > 4)
+            thirdCards[tester] = deck[4];
+        if (deck.Length > 5)
+            thirdCards[dealer] = deck[5];
+        dealt = Math.Min(6, deck.Length);
     }
 
     static PacketWriter Hand(PokdengPosition position) =>
@@ -145,7 +164,7 @@ public sealed partial class PokdengTable
         (Turn, position.Decided) = (null, true);
         if (draws && position.Cards.Count == 2)
         {
-            position.Cards.Add(DrawCard());
+            position.Cards.Add(thirdCards.Remove(position, out var kept) ? kept : DrawCard());
             Broadcast(ServerMessages.PokdengPlayerDrawPublic((uint)place));
             if (position.Player is { IsBot: false } person)
                 person.Send(Result(position));

@@ -44,13 +44,23 @@ public sealed partial class PokdengTable : Table
     int[] deck = [];
     int dealt;
 
-    public PokdengTable(Service service, PokdengStake stake, int stakeIndex)
+    /// <param name="bots">For a developer's test table, which takes nobody else: the bots that sit with the tester.</param>
+    public PokdengTable(Service service, PokdengStake stake, int stakeIndex, int? bots = null)
         : base(service, Positions)
     {
         (Stake, this.stakeIndex) = (stake, stakeIndex);
-        company = Random.Next(3, 7);
+        IsTest = bots is not null;
+        company = bots + 1 ?? Random.Next(3, 7);
         Next(Pause(PokdengPace.FirstRound, BeginRound));
     }
+
+    public bool IsTest { get; }
+
+    /// <summary>
+    /// On a test table, the cards that every round deals first: the dealer's two, the tester's two, the tester's
+    /// third and the dealer's third. The other players are dealt from the shuffled rest.
+    /// </summary>
+    public IReadOnlyList<int>? StackedDeck { get; init; }
 
     public PokdengStake Stake { get; }
     public PokdengPhase Phase { get; private set; }
@@ -63,7 +73,8 @@ public sealed partial class PokdengTable : Table
     public int? Turn { get; private set; }
 
     internal bool HasRoom =>
-        People.Count < MostPeople
+        !IsTest
+        && People.Count < MostPeople
         && Enumerable.Range(1, Positions - 1).Any(seat => Seats[seat] is null or { IsBot: true });
 
     protected override int? PlaceOf(Player player) =>
@@ -84,6 +95,9 @@ public sealed partial class PokdengTable : Table
     static uint Milliseconds(TimeSpan time) => (uint)Math.Clamp(time.TotalMilliseconds, 0, ushort.MaxValue);
 
     int DrawCard() => deck[dealt++];
+
+    /// <summary>The third card that a stacked deck keeps for a position, if it keeps one.</summary>
+    readonly Dictionary<PokdengPosition, int> thirdCards = [];
 
     PacketWriter Result(PokdengPosition position) =>
         ServerMessages.PokdengPlayerDrawPrivate((uint)position.Cards[^1], position.Hand.Wire);

@@ -9,15 +9,18 @@ public sealed partial class CashTable : PokerTable
     const int RakeCapInBlinds = 3;
     const int SmallestCompany = 6;
 
-    public CashTable(Service service, CashLevel level)
+    /// <param name="company">For a developer's test table, which takes nobody else: the players that bots fill it to.</param>
+    public CashTable(Service service, CashLevel level, int? company = null)
         : base(service, HoldemHand.MostPlayers)
     {
         Level = level;
-        Company = Random.Next(SmallestCompany, Seats.Count + 1);
+        IsTest = company is not null;
+        Company = company ?? Random.Next(SmallestCompany, Seats.Count + 1);
         Open();
     }
 
     public CashLevel Level { get; }
+    public bool IsTest { get; }
 
     protected override PokerMode Mode => PokerMode.Cash;
     protected override int Company { get; }

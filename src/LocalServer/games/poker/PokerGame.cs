@@ -42,7 +42,7 @@ internal static class PokerGame
                 var table =
                     service
                         .Tables.All.OfType<CashTable>()
-                        .FirstOrDefault(open => open.Level == level && open.HasRoomFor(player))
+                        .FirstOrDefault(open => open.Level == level && !open.IsTest && open.HasRoomFor(player))
                     ?? new CashTable(service, level);
                 table.Join(player);
                 table.RequestSeat(player, buyIn);

@@ -40,6 +40,8 @@ public abstract partial class PokerTable
         MoveBlinds();
         int[] deck = [.. Enumerable.Range(0, HandEvaluator.DeckSize)];
         Random.Shuffle(deck);
+        if (StackedDeck is { } stacked)
+            deck = Stack(stacked, deck);
         hand = new HoldemHand([.. lineup.Select(StackOf)], blinds, deck);
         (settlement, revealed) = (null, false);
         shownFolds.Clear();
@@ -51,6 +53,20 @@ public abstract partial class PokerTable
         foreach (var master in People.Where(person => person.Account.Role >= Role.GameMaster))
             master.Send(ServerMessages.PokerGMView(PokerMessages.Bytes(hand.FullBoard)));
         Then(Pace.Cards, Advance);
+    }
+
+    // A test table's cards go out from the front, one at a time to each position with the tester last, then the
+    // board; shuffled cards follow those that the order leaves out.
+    int[] Stack(IReadOnlyList<int> stacked, int[] shuffled)
+    {
+        int[] order = [.. stacked.Concat(shuffled.Except(stacked))];
+        var count = lineup.Count;
+        var tester = Math.Max(0, lineup.FindIndex(player => !player.IsBot));
+        var deck = new int[order.Length];
+        for (var card = 0; card < 2 * count; card++)
+            deck[2 * ((tester + 1 + card % count) % count) + card / count] = order[card];
+        order.AsSpan(2 * count).CopyTo(deck.AsSpan(2 * count));
+        return deck;
     }
 
     /// <summary>The big blind moves on and the rest follows it, so that nobody pays it twice in a row or misses it.</summary>

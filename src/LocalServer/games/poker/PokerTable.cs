@@ -21,6 +21,9 @@ public abstract partial class PokerTable(Service service, int seats) : Table(ser
 
     public bool HasDealt => hand is not null;
 
+    /// <summary>On a developer's test table, the cards that every hand deals first, as described at the deal.</summary>
+    public IReadOnlyList<int>? StackedDeck { get; init; }
+
     protected abstract PokerMode Mode { get; }
     protected virtual uint RoomType => 0;
 

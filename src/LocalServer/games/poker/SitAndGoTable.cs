@@ -18,10 +18,20 @@ public class SitAndGoTable(Service service, SitAndGoLevel level, int seats) : Po
     public SitAndGoLevel Level => level;
 
     /// <summary>Whether a stranger who looks for a table can be seated here.</summary>
-    public virtual bool TakesStrangers => !HasDealt && FreeSeat is not null;
+    public virtual bool TakesStrangers => !IsTest && !HasDealt && FreeSeat is not null;
+
+    bool IsTest { get; init; }
 
     protected override PokerMode Mode => PokerMode.SitAndGo;
     protected override int Company => Seats.Count;
+
+    /// <summary>Opens a developer's test table, which takes nobody else and starts when bots have filled it.</summary>
+    public static SitAndGoTable OpenForTest(Service service, SitAndGoLevel level, int seats, IReadOnlyList<int>? deck)
+    {
+        var table = new SitAndGoTable(service, level, seats) { StackedDeck = deck, IsTest = true };
+        table.Open();
+        return table;
+    }
 
     /// <summary>Opens a full-sized table that starts by itself.</summary>
     public static SitAndGoTable OpenToAll(Service service, SitAndGoLevel level)

@@ -31,12 +31,15 @@ public sealed class RpsTable : Table
     Alarm? next;
     TimeSpan clockEnds;
 
-    public RpsTable(Service service, uint mode, RPSChipOptionEntry stake)
+    /// <param name="isTest">A developer's test table, which takes nobody but the bot.</param>
+    public RpsTable(Service service, uint mode, RPSChipOptionEntry stake, bool isTest = false)
         : base(service, 2)
     {
-        (Mode, Stake) = (mode, stake);
+        (Mode, Stake, IsTest) = (mode, stake, isTest);
         next = Pause(Company, BeginRound);
     }
+
+    public bool IsTest { get; }
 
     public uint Mode { get; }
     public RPSChipOptionEntry Stake { get; }
@@ -57,7 +60,7 @@ public sealed class RpsTable : Table
     long Bet => (long)Stake.bet_amount;
 
     /// <summary>Taking a second person, before a bot has come.</summary>
-    internal bool Waits => Phase == RpsPhase.Waiting && FreeSeat is not null && People.Count < 2;
+    internal bool Waits => !IsTest && Phase == RpsPhase.Waiting && FreeSeat is not null && People.Count < 2;
 
     protected override int? PlaceOf(Player player) =>
         Lineup.ToList().IndexOf(player) is >= 0 and var place ? place : null;

@@ -9,6 +9,12 @@ public sealed class Match(IReadOnlyList<int> players, GameLength length, Random 
     readonly List<RoundScore> results = [];
     readonly int firstToLead = random.Next(players.Count);
 
+    /// <summary>
+    /// A test table's order of the 52 cards and its tester's seat. The cards are dealt from the end of the order,
+    /// one at a time to each player from the tester on, and the next card is the head; the tester leads.
+    /// </summary>
+    public (IReadOnlyList<int> Deck, int Tester)? Stacked { get; init; }
+
     public IReadOnlyList<int> Players => players;
     public IReadOnlyList<RoundScore> Results => results;
 
@@ -26,9 +32,24 @@ public sealed class Match(IReadOnlyList<int> players, GameLength length, Random 
 
     public Round Deal()
     {
+        if (Stacked is var (deck, tester))
+            return new Round(Position.Deal(FromTheEnd(deck, tester), players, tester));
         int[] pack = [.. CardSet.All];
         random.Shuffle(pack);
         return new Round(Position.Deal(pack, players, players[(firstToLead + results.Count) % players.Count]));
+    }
+
+    // Puts the cards in the order that the deal takes them: each player's hand in turn, then the head and the stock.
+    int[] FromTheEnd(IReadOnlyList<int> deck, int tester)
+    {
+        var dealt = deck.Reverse().ToArray();
+        var (count, first) = (players.Count, players.ToList().IndexOf(tester));
+        var pack = new int[dealt.Length];
+        for (var i = 0; i < count; i++)
+        for (var card = 0; card < Position.HandSize; card++)
+            pack[i * Position.HandSize + card] = dealt[card * count + (i - first + count) % count];
+        dealt.AsSpan(count * Position.HandSize).CopyTo(pack.AsSpan(count * Position.HandSize));
+        return pack;
     }
 
     public void Record(Round round) => results.Add(round.Sheet.Final(round.Shown));

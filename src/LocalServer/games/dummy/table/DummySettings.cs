@@ -8,5 +8,8 @@ public sealed record DummySettings(GameLength Length, DummyStake Stake, bool Gui
     public TimeSpan TurnTime { get; init; } = Pacing.FirstTurnTime;
     public bool ShowsSpaytos { get; init; } = Stakes.ShowSpayto;
 
+    /// <summary>A developer's test table deals this order of all 52 cards every round, and takes nobody else.</summary>
+    public IReadOnlyList<int>? Deck { get; init; }
+
     public bool IsPrivate => RoomName is not null;
 }

@@ -11,7 +11,12 @@ public sealed partial class DummyTable
     void StartGame()
     {
         int[] players = [.. Enumerable.Range(0, Seats.Count).Where(seat => Seats[seat] is not null)];
-        match = new Match(players, settings.Length, Random);
+        match = new Match(players, settings.Length, Random)
+        {
+            Stacked = settings.Deck is { } deck
+                ? (deck, players.FirstOrDefault(seat => !Seats[seat]!.IsBot, players[0]))
+                : null,
+        };
         foreach (var (_, player) in Playing)
             if (!TryHold(player, Settlement.AtRisk(Stake, players.Length)))
                 throw new InvalidOperationException($"Player {player.Id} was seated without the chips to play.");

@@ -8,7 +8,8 @@ public sealed partial class DummyTable
     readonly uint[] announced = new uint[Position.Seats];
     Player? owner;
 
-    internal bool HasRoom => !settings.IsPrivate && Phase == DummyPhase.Waiting && FreeSeat is not null;
+    internal bool HasRoom =>
+        !settings.IsPrivate && settings.Deck is null && Phase == DummyPhase.Waiting && FreeSeat is not null;
 
     protected override void OnJoin(Player player, bool toWatch)
     {
