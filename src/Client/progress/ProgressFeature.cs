@@ -7,7 +7,11 @@ namespace Cardvale.Client;
 sealed class ProgressFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Model<EggGacha>(10).Model<BattlePass>(120).Model<DailyLogin>(225).Panel<RouletteTable>(10, FADE_IN, Plain);
+        add.Model<EggGacha>(10)
+            .Model<BattlePass>(120)
+            .Model<DailyLogin>(225)
+            .Panel<RouletteTable>(10, FADE_IN, Plain)
+            .Popup<UIBattlePass>(8, FADE_IN, Dim | Sorted);
 }
 
 public sealed partial class Game

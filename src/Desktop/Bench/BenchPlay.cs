@@ -322,6 +322,8 @@ sealed partial class BenchPlay : Component
         )
             yield return step;
         var controller = Stage.Find<FishGameController>()!;
+        // The server's schedule waits ahead; the bench's own groups are due at once, so they take its place.
+        controller.Spawner.SetupData(0, []);
         var random = new Random(7);
         var id = 60_000u;
         FrameStats.Clear();
@@ -331,7 +333,7 @@ sealed partial class BenchPlay : Component
         {
             if (controller.Spawner.FishOnScene.Count < 40 && frame % 10 == 0)
             {
-                var group = (uint)random.Next(2, 6);
+                var group = (uint)random.Next(0, 6);
                 controller.Spawner.AddFishData([
                     new()
                     {

@@ -94,9 +94,36 @@ public sealed class ProgressJourneyTests : IDisposable
         Assert.StartsWith("07:59:", cooldown.Find("Text")!.Require<Text>().Value);
 
         driver.Click(pass);
-        driver.WaitToSee("feature_not_available");
+        driver.Find("BattlePass");
+        driver.Click("BattlePass/close");
+        driver.WaitGone("BattlePass");
         driver.Receive(ServerMessages.SendBattlePassData(200, 0, 0, 0, 1, 2));
         driver.Click(pass);
         driver.WaitToSee("dummy-pass-close-msg");
+    }
+
+    [Fact]
+    public void ThePassWindowClaimsByClicksAndShowsTheServersPoints()
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Players.Save(Me, Me.Account with { Level = 7, UnlockState = UnlockState.Complete });
+        driver.WaitFor(() => game.BattlePass.Mission.TryGetValue(Type.WEEKLY, out _));
+        var lobby = driver.Find<SceneLobby>();
+        NetworkHelper.SendTutorialDo(0);
+        driver.WaitFor(() => !lobby.IsAlive && Stage.Find<UIBottomMenu>() is not null);
+        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+        driver.Click("bottom_menu_battle_pass");
+        driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claim");
+        Assert.False(driver.Has("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_play_dummy/bp_claim"));
+
+        driver.Click("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claim");
+        driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claimed");
+        driver.WaitFor(() => game.BattlePass.Point.GetValue() == 10);
+        Assert.Contains("10/100", driver.VisibleTexts().Select(text => text.Value));
+        // The claimed row goes last, and nothing is left for claim-all.
+        Assert.Equal("daily_login", driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content").GetChild(3).Name);
+        Assert.False(driver.Find("BattlePass/GetAll", 0).Require<Button>().Interactable);
     }
 }

@@ -35,7 +35,12 @@ static class ProgressShots
         }
         driver.Snap("lobby-pass-and-eggs", settle: 2);
         driver.Click("bottom_menu_battle_pass");
-        driver.Snap("lobby-pass-not-yet", settle: 1);
+        driver.Find("BattlePass");
+        driver.Snap("battle-pass-daily", settle: 1);
+        driver.Click("BattlePass/bp_weekly");
+        driver.Snap("battle-pass-weekly", settle: 1);
+        driver.Click("BattlePass/close");
+        driver.WaitGone("BattlePass");
         // The season ends while the lobby is open, after the note of the last click has gone.
         driver.Run(4);
         driver.Receive(ServerMessages.SendBattlePassData(200, 0, 0, 0, 1, 2));

@@ -30,8 +30,8 @@ public sealed class UIDeleteAccountConfirm : MSGBoxVariant
         );
         _Avatar.Setup((int)Game._UserID);
         // The leave step of a member works in the club's window, which the lobby shows behind this one.
-        if (Game._ClubID > 0)
-            Unbuilt.Feature("club");
+        if (Game._ClubID > 0 && Stage.FindAll<UIClub>().Count == 0)
+            UIClub.Create();
     }
 
     /// <summary>Only the exact word counts: a capital or a blank makes it another.</summary>
@@ -42,8 +42,8 @@ public sealed class UIDeleteAccountConfirm : MSGBoxVariant
             UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "please_type_confirm", () => Create().Setup());
             return;
         }
-        if (Game._ClubID > 0)
-            Unbuilt.Feature("club");
+        if (Game._ClubID > 0 && Stage.FindAll<UIClub>().FirstOrDefault() is { } club)
+            club.Page.LeaveClubWithAction(OnConfirm);
         else
             OnConfirm();
     }

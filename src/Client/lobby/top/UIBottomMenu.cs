@@ -151,16 +151,20 @@ public sealed class UIBottomMenu : Component
             OpenMiniGames();
         else if (key == "bottom_menu_battle_pass" && !Game.GetInstance().BattlePass.IsOpenBattlePass())
             UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "dummy-pass-close-msg");
+        else if (key == "bottom_menu_battle_pass")
+            OpenFullScreen(() => UIBattlePass.Create().Node);
         else
             Unbuilt.Feature(key["bottom_menu_".Length..]);
     }
 
-    static void OpenMiniGames()
+    static void OpenMiniGames() => OpenFullScreen(() => UIMiniGame.Create().Node);
+
+    static void OpenFullScreen(Func<Node> open)
     {
         if (Game.GetSceneLobby() is { } lobby)
-            lobby.CreateLobbyFullScreenUI(() => UIMiniGame.Create().Node);
+            lobby.CreateLobbyFullScreenUI(open);
         else
-            UIMiniGame.Create();
+            open();
     }
 
     [Template("Prefabs/UI/BottomMenu")]

@@ -217,16 +217,29 @@ public sealed partial class ClubDisplay : Component
         _RankFill.UpdateFilled(detail.rankPts, detail.rankPtsNext, detail.rankPts >= detail.rankPtsNext);
     }
 
-    void AskLeave()
+    void AskLeave() => LeaveClubWithAction(null);
+
+    /// <summary>
+    /// Asks, then leaves the club and runs <paramref name="onLeave"/>; a head with members hands the club to the longest
+    /// of them. A cancelled leave forgets the action, so that no later leave runs it.
+    /// </summary>
+    public void LeaveClubWithAction(Action? onLeave)
     {
         var game = Game.GetInstance();
         var head = _ClubOwner == game._UserID;
+        var others = game.UserCache.ClubMembersData.TryGetValue(_ClubId, out var members) && members.members.Length > 1;
         UIMSGBox
             .Create()
             .SetupOKCancelCode(
                 "club_leave",
-                head ? "club_leave_owner" : "club_leave_member",
-                NetworkHelper.SendLeaveClub
+                !head ? "club_leave_member"
+                    : others ? "club_leave_head"
+                    : "club_leave_owner",
+                () =>
+                {
+                    NetworkHelper.SendLeaveClub();
+                    onLeave?.Invoke();
+                }
             );
     }
 

@@ -153,6 +153,6 @@ public sealed class FishGameProfile : Component
     void OnUserProfile()
     {
         if (_UserId != 0)
-            Unbuilt.Feature("profile");
+            UIExtendProfile.Create(_UserId, _Seat, false);
     }
 }

@@ -1,0 +1,375 @@
+using System.Globalization;
+using static Cardvale.Client.BattlePass;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// The battle pass: its level and the points toward the next, the strip of levels with their free and premium
+/// rewards, the premium unlock, the daily and weekly missions with their claims, and the season's time left. It follows
+/// the model <see cref="BattlePass"/> while it is open.
+/// </summary>
+public sealed class UIBattlePass : Component, IUI
+{
+    public const string CLAIM_ALL_KEY = "cliam_all";
+
+    Database.BattlePassData _Data = new();
+    DetectTextLang _LevelBpText = null!;
+    Text _PointText = null!;
+    Gauge _PointGauge = null!;
+    Node _BuyBattlePass = null!;
+    Node _AddLv = null!;
+    Node _Redeem = null!;
+    Node _RewardContent = null!;
+    Node _NotifDaily = null!;
+    Node _NotifWeekly = null!;
+    Node _GMissionDaily = null!;
+    Node _GMissionWeekly = null!;
+    Node _GetAll = null!;
+    Text _TimeLeftPass = null!;
+    ToggleGroup _MissionTab = null!;
+    readonly Dictionary<string, Node>[] _DictMissionEntries =
+    [
+        [],
+        [],
+    ];
+    readonly List<Node> _LevelRows = [];
+    readonly List<Action> _Unsubscribe = [];
+    Routine? _Clock;
+
+    static BattlePass Model => Game.GetInstance().BattlePass;
+
+    MissionType _CurrentTab => _MissionTab.Current?.Node.SiblingIndex == 1 ? MissionType.WEEKLY : MissionType.DAILY;
+
+    public static UIBattlePass Create()
+    {
+        var window = UIManager.Open<UIBattlePass>();
+        Helper.SetupCurrencyTopSection(chip: true, diamond: true, gold: true, ticket: true);
+        window.Setup();
+        return window;
+    }
+
+    public void Close() => UIManager.CloseUI(Node);
+
+    void Setup()
+    {
+        _Data = Game.GetInstance().Database.GetBattlePassData();
+        _BuyBattlePass.GetAllInChildren<DetectTextLang>()[0].SetKey("bp_unlock_premium", _Data.premium_pass_price);
+        _RewardContent.DestroyChildren();
+        _LevelRows.Clear();
+        for (var i = 0; i < _Data.rewards.Length; i++)
+        {
+            var row = LevelRow(i + 1, _Data.rewards[i]);
+            row.SetParent(_RewardContent);
+            _LevelRows.Add(row);
+        }
+        Missions(MissionType.DAILY, _Data.daily, _GMissionDaily["Viewport/Content"]);
+        Missions(MissionType.WEEKLY, _Data.weekly, _GMissionWeekly["Viewport/Content"]);
+        foreach (var toggle in _MissionTab.Toggles)
+            toggle.Changed.Add(on =>
+            {
+                if (on)
+                    SelectMissionTab(_CurrentTab);
+            });
+        SelectMissionTab(MissionType.DAILY);
+
+        Model.HasPremium.Subscribe(Node, _ => Refresh());
+        Model.Point.Subscribe(Node, _ => Refresh());
+        Model.Level.Subscribe(Node, _ => Refresh());
+        Model.LevelRedeem.Subscribe(Node, _ => Refresh());
+        Model.PremiumLevelRedeem.Subscribe(Node, _ => Refresh());
+        Model.Notif.NotifMission.Subscribe(Node, MissionType.DAILY, count => _NotifDaily.Active = count > 0);
+        Model.Notif.NotifMission.Subscribe(Node, MissionType.WEEKLY, count => _NotifWeekly.Active = count > 0);
+        foreach (var type in new[] { MissionType.DAILY, MissionType.WEEKLY })
+            Model.Mission.Subscribe(Node, type, data => OnMissions(type, data));
+        Model.OnUpdateMissionProgress += OnMissionProgress;
+        Model.OnUpdateReceivedMission += OnReceivedMission;
+        _Unsubscribe.Add(() =>
+        {
+            Model.OnUpdateMissionProgress -= OnMissionProgress;
+            Model.OnUpdateReceivedMission -= OnReceivedMission;
+        });
+        _Clock = StartRoutine(Countdown());
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var unsubscribe in _Unsubscribe)
+            unsubscribe();
+        _Unsubscribe.Clear();
+        _Clock?.Stop();
+    }
+
+    // The level, the points toward the next, and each level's marks: reached, redeemed, premium locked.
+    void Refresh()
+    {
+        var (point, level, gap) = (Model.Point.GetValue(), Model.Level.GetValue(), _Data.level_gap_point);
+        var top = (uint)_Data.rewards.Length;
+        _LevelBpText.SetKey("dummy-pass-level", level);
+        var within = gap == 0 || level >= top ? gap : point % gap;
+        _PointGauge.Value = gap == 0 ? 1 : within / (float)gap;
+        _PointText.Value =
+            $"{within.ToString(CultureInfo.InvariantCulture)}/{gap.ToString(CultureInfo.InvariantCulture)}";
+        var premium = Model.HasPremium.GetValue();
+        _BuyBattlePass.Active = !premium;
+        _AddLv.Require<Button>().Interactable = level < top;
+        var (redeemed, premiumRedeemed) = (Model.LevelRedeem.GetValue(), Model.PremiumLevelRedeem.GetValue());
+        _Redeem.Require<Button>().Interactable = redeemed < level || (premium && premiumRedeemed < level);
+        for (var i = 0; i < _LevelRows.Count; i++)
+        {
+            var row = _LevelRows[i];
+            var number = (uint)i + 1;
+            row.Faded(number <= level ? 1 : 0.55f);
+            row["Normal/Check"].Active = number <= redeemed;
+            row["Premium/Check"].Active = premium && number <= premiumRedeemed;
+            row["Premium/Lock"].Active = !premium;
+        }
+    }
+
+    void Missions(MissionType type, Database.MissionDetail[] details, Node parent)
+    {
+        parent.DestroyChildren();
+        _DictMissionEntries[(int)type].Clear();
+        foreach (var detail in details)
+        {
+            var row = MissionRow(type, detail);
+            row.SetParent(parent);
+            _DictMissionEntries[(int)type][detail.id] = row;
+            Show(row, 0, false);
+        }
+    }
+
+    void OnMissions(MissionType type, BPMissionData data)
+    {
+        foreach (var (id, mission) in data.mission_dict)
+            if (_DictMissionEntries[(int)type].TryGetValue(id, out var row))
+                Show(row, mission.done_amount, mission.received);
+        Rearrange(type);
+    }
+
+    void OnMissionProgress(MissionType type, string id, BPMission mission)
+    {
+        if (!_DictMissionEntries[(int)type].TryGetValue(id, out var row))
+            return;
+        // Progress on a claimed mission does not make it claimable again.
+        Show(row, mission.done_amount, mission.received || row.Get<MissionMark>()!.Received);
+        Rearrange(type);
+    }
+
+    void OnReceivedMission(MissionType type, string id)
+    {
+        if (!_DictMissionEntries[(int)type].TryGetValue(id, out var row))
+            return;
+        var mark = row.Require<MissionMark>();
+        Show(row, mark.Done, true);
+        Rearrange(type);
+    }
+
+    static void Show(Node row, ulong done, bool received)
+    {
+        var mark = row.Require<MissionMark>();
+        (mark.Done, mark.Received) = (done, received);
+        var goal = mark.Goal;
+        row["Info/Track/Progress"].Require<Text>().Value =
+            $"{Math.Min(done, goal).ToString(CultureInfo.InvariantCulture)}/{goal.ToString(CultureInfo.InvariantCulture)}";
+        row["Info/Track/Bar"].Require<Gauge>().Value = goal == 0 ? 1 : Math.Min(1, done / (float)goal);
+        row["bp_claim"].Active = !received && done >= goal;
+        row["bp_claimed"].Active = received;
+        row["bp_not_done"].Active = !received && done < goal;
+    }
+
+    // Claimable rows first, then those still to do, then the claimed ones, each in the order of the season table.
+    void Rearrange(MissionType type)
+    {
+        var rows = _DictMissionEntries[(int)type].Values.ToList();
+        var index = 0;
+        foreach (var state in new[] { 0, 1, 2 })
+        foreach (var row in rows.Where(row => State(row) == state))
+            row.SiblingIndex = index++;
+        if (type == _CurrentTab)
+            UpdateBtnGetAll();
+    }
+
+    static int State(Node row)
+    {
+        var mark = row.Require<MissionMark>();
+        return mark.Received ? 2
+            : mark.Done >= mark.Goal ? 0
+            : 1;
+    }
+
+    public void UpdateBtnGetAll() =>
+        _GetAll.Require<Button>().Interactable = _DictMissionEntries[(int)_CurrentTab]
+            .Values.Any(row => State(row) == 0);
+
+    void SelectMissionTab(MissionType type)
+    {
+        _GMissionDaily.Active = type == MissionType.DAILY;
+        _GMissionWeekly.Active = type == MissionType.WEEKLY;
+        UpdateBtnGetAll();
+    }
+
+    IEnumerator<Wait> Countdown()
+    {
+        while (Node.IsAlive)
+        {
+            // The season's end is in milliseconds.
+            var left = ((long)Model.ExpireDate - Time.UtcNow.ToUnixTimeMilliseconds()) / 1000;
+            _TimeLeftPass.Value = Helper.GetDigitime(Math.Max(0, left));
+            if (left <= 0)
+            {
+                Game.GetSceneLobby()?.UpdateBattlePassBtn();
+                yield break;
+            }
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    static void Claim(MissionType type, string id)
+    {
+        Helper.LogFirebase(id == CLAIM_ALL_KEY ? "bp_mission_claim_all" : "bp_mission_claim");
+        NetworkHelper.SendClaimMissionReward((uint)type, id);
+    }
+
+    void BuyPremium()
+    {
+        Helper.LogFirebase("bp_buy");
+        UIMSGBox
+            .Create()
+            .SetupOKCancelCode("bp_title", "bp_buy_premium_confirm", () => NetworkHelper.SendBuyPremiumPass(0));
+    }
+
+    void AddLevel()
+    {
+        Helper.LogFirebase("click_add_level_bp");
+        UIMSGBox
+            .Create()
+            .SetupOKCancelCode("bp_title", "bp_buy_level_confirm", () => NetworkHelper.SendBuyBattlePassLevel(1));
+    }
+
+    static Node RewardCell(string name, Database.NormalChestReward[] rewards)
+    {
+        var reward = rewards.Length > 0 ? rewards[0] : new Database.NormalChestReward();
+        return Box(
+                name,
+                Column(
+                        Picture(
+                            Helper.GetRewardPath(new RewardAmount(reward.reward_type, reward.amount))
+                                is { Length: > 0 } path
+                                ? path
+                                : "GachaRewards/undefined",
+                            44
+                        ),
+                        Words(Helper.ChipText(reward.amount, numOfZero: 4), 19).Named("Amount").OneLine()
+                    )
+                    .Gap(2)
+                    .Centered(Anchor.Center),
+                Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -4, -4),
+                Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center)
+            )
+            .Sized(100, 80)
+            .Backed(Theme.Well);
+    }
+
+    static Node LevelRow(int level, Database.BattlePassReward reward) =>
+        Column(
+                Words(level.ToString(CultureInfo.InvariantCulture), 22).Named("Level").Tint(Theme.Amber).OneLine(),
+                RewardCell("Normal", reward.normal),
+                RewardCell("Premium", reward.premium).Backed(new ShapeStyle(Theme.Amber.WithAlpha(0.22f), 12))
+            )
+            .Named($"Level{level}")
+            .Gap(6);
+
+    Node MissionRow(MissionType type, Database.MissionDetail detail) =>
+        Row(
+                Column(
+                        Label($"bp_mission_{detail.id}", 21).Named("Name").OneLine(),
+                        Row(GaugeBar(200, 12).Named("Bar"), Words("", 19).Named("Progress").OneLine())
+                            .Named("Track")
+                            .Gap(8)
+                    )
+                    .Named("Info")
+                    .Align(Anchor.Left)
+                    .Gap(4)
+                    .FillWidth(),
+                Words($"+{detail.point.ToString(CultureInfo.InvariantCulture)}", 22)
+                    .Named("Point")
+                    .Tint(Theme.Amber)
+                    .OneLine(),
+                GoButton("bp_claim", () => Claim(type, detail.id)).AtLeast(130),
+                Label("bp_claimed", 20).Named("bp_claimed").Tint(Theme.Quiet).OneLine(),
+                Label("bp_not_done", 20).Named("bp_not_done").Tint(Theme.Quiet).OneLine()
+            )
+            .Named(detail.id)
+            .Gap(12)
+            .Pad(12, 6)
+            .FillWidth()
+            .Backed(Theme.Well)
+            .With(new MissionMark { Goal = detail.cond.count });
+
+    [Template("Prefabs/UI/BattlePass")]
+    Node Layout()
+    {
+        var tabs = Tabs(out _MissionTab, "bp_daily", "bp_weekly");
+        foreach (var (toggle, name) in _MissionTab.Toggles.Zip(new[] { "NotifDaily", "NotifWeekly" }))
+            toggle.Node.With(RedDot().Named(name).OnCorner());
+        var daily = ScrollList(out _).Named("GMissionDaily");
+        var weekly = ScrollList(out _).Named("GMissionWeekly");
+        return Dialog(
+                "bp_title",
+                Close,
+                Row(
+                        Label("dummy-pass-level", 26).Named("LevelBpText").Tint(Theme.Amber).OneLine(),
+                        GaugeBar(220, 16).Named("PointGauge"),
+                        Words("", 20).Named("PointText").OneLine(),
+                        Spacer(),
+                        Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine()).Gap(6),
+                        GlyphButton("bp_add_level", "plus", AddLevel).Named("AddLv"),
+                        PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass")
+                    )
+                    .Gap(14)
+                    .FillWidth(),
+                Row(
+                        Box("Strip", Scroller(Row().Gap(10).Named("RewardContent"), horizontal: true))
+                            .High(190)
+                            .FillWidth(),
+                        PrimaryButton("bp_redeem", () => NetworkHelper.SendRedeemPass()).Named("Redeem")
+                    )
+                    .Gap(12)
+                    .FillWidth(),
+                Row(
+                        tabs.Wide(380),
+                        Spacer(),
+                        GoButton("bp_claim_all", () => Claim(_CurrentTab, CLAIM_ALL_KEY)).Named("GetAll")
+                    )
+                    .FillWidth(),
+                Box("Missions", daily, weekly).High(150).FillWidth()
+            )
+            .Wide(980)
+            .Centered(Anchor.Center, y: -64)
+            .Do(window =>
+            {
+                Node Find(string name) => window.Descendants(includeInactive: true).First(node => node.Name == name);
+                _LevelBpText = Find("LevelBpText").Require<DetectTextLang>();
+                _PointGauge = Find("PointGauge").Require<Gauge>();
+                _PointText = Find("PointText").Require<Text>();
+                _TimeLeftPass = Find("TimeLeftPass").Require<Text>();
+                _AddLv = Find("AddLv");
+                _BuyBattlePass = Find("BuyBattlePass");
+                _Redeem = Find("Redeem");
+                _RewardContent = Find("Strip")["Scroll/Viewport/Content"];
+                _NotifDaily = Find("NotifDaily");
+                _NotifWeekly = Find("NotifWeekly");
+                _GMissionDaily = Find("GMissionDaily");
+                _GMissionWeekly = Find("GMissionWeekly");
+                _GetAll = Find("GetAll");
+            });
+    }
+
+    /// <summary>A mission row's goal and the progress and claim that it shows.</summary>
+    sealed class MissionMark : Component
+    {
+        public ulong Goal { get; init; }
+        public ulong Done { get; set; }
+        public bool Received { get; set; }
+    }
+}
