@@ -23,7 +23,7 @@ public sealed class DailyLogins
 
     private DailyLogins(Service service) => _service = service;
 
-    private sealed record Day(long Number, uint Streak, long Won, bool Finished);
+    private sealed record Day(long Number, uint Streak, long Won, bool Finished, bool Doubled = false);
 
     internal static DailyLogins Register(Service service)
     {
@@ -31,6 +31,7 @@ public sealed class DailyLogins
         service.Lobby.Detours.Add(logins.Detour);
         service.Requests.OnDailyLoginAccept += logins.Accept;
         service.Requests.OnDailyLoginFinish += logins.Finish;
+        service.Requests.OnDailyLoginVideoX2 += logins.Double;
         return logins;
     }
 
@@ -50,20 +51,27 @@ public sealed class DailyLogins
     private Day? Load(Player player) =>
         Database
             .Query(
-                "SELECT day, streak, won, finished FROM daily_login WHERE user_id = ?1",
-                row => new Day(row.GetInt64(0), (uint)row.GetInt64(1), row.GetInt64(2), row.GetInt64(3) != 0),
+                "SELECT day, streak, won, finished, doubled FROM daily_login WHERE user_id = ?1",
+                row => new Day(
+                    row.GetInt64(0),
+                    (uint)row.GetInt64(1),
+                    row.GetInt64(2),
+                    row.GetInt64(3) != 0,
+                    row.GetInt64(4) != 0
+                ),
                 player.Id
             )
             .SingleOrDefault();
 
     private void Store(Player player, Day day) =>
         Database.Execute(
-            "INSERT OR REPLACE INTO daily_login VALUES (?1, ?2, ?3, ?4, ?5)",
+            "INSERT OR REPLACE INTO daily_login VALUES (?1, ?2, ?3, ?4, ?5, ?6)",
             player.Id,
             day.Number,
             day.Streak,
             day.Won,
-            day.Finished ? 1 : 0
+            day.Finished ? 1 : 0,
+            day.Doubled ? 1 : 0
         );
 
     // The first sign-in of a day that has not finished its bonus goes to the scene.
@@ -120,6 +128,20 @@ public sealed class DailyLogins
         }
         // A repeated request is told the same result and paid nothing more.
         player.Send(ServerMessages.DailyLoginResult((uint)Math.Min(day.Won, uint.MaxValue), ticket, []));
+    }
+
+    // A video watched to the end pays the day's chips once more, once a day, before the table is closed.
+    private void Double(Player player)
+    {
+        if (Load(player) is not { Finished: false, Doubled: false, Won: > 0 } day || day.Number != Today)
+            return;
+        if (!_service.Videos.TakeView(player))
+            return;
+        Database.Transaction(() =>
+        {
+            Store(player, day with { Doubled = true });
+            _service.Players.Save(player, player.Account with { Chip = player.Account.Chip + day.Won });
+        });
     }
 
     private void Finish(Player player)

@@ -63,17 +63,22 @@ public sealed class Videos
 
     private void Claim(Player player, string key)
     {
-        if (!_rewards.TryGetValue(key, out var pay))
-            return;
+        if (_rewards.TryGetValue(key, out var pay) && TakeView(player))
+            pay(player);
+    }
+
+    /// <summary>Takes one of today's watched videos that has not paid yet; false when there is none.</summary>
+    public bool TakeView(Player player)
+    {
         var (views, claimed) = Today(player.Id);
         if (claimed >= views)
-            return;
+            return false;
         _service.Database.Execute(
             "UPDATE video_views SET claimed = claimed + 1 WHERE user_id = ?1 AND day = ?2",
             player.Id,
             Day
         );
-        pay(player);
+        return true;
     }
 
     private (int Views, int Claimed) Today(uint id) =>

@@ -253,5 +253,8 @@ internal static class Schema
                 finished INTEGER NOT NULL
             );
             """,
+        """
+            ALTER TABLE daily_login ADD COLUMN doubled INTEGER NOT NULL DEFAULT 0;
+            """,
     ];
 }

@@ -18,10 +18,20 @@ public sealed class DailyLoginJourneyTests : IDisposable
     }
 
     // Picks a dish, waits for the reveal, confirms, and returns the chips that the table showed.
-    long TakeTheBonus()
+    long TakeTheBonus(bool watch = false)
     {
         driver.Click("RouletteTable/ChipDish2");
         driver.Find("RouletteTable/OKButton");
+        if (watch)
+        {
+            driver.WaitFor(() => VideoAds.IsReady(), seconds: 10, "a video");
+            var single = driver.Find("RouletteTable/DailyChip").Require<Text>().Value;
+            driver.Click("RouletteTable/VDO");
+            driver.WaitToSee("video_stand_in_rewarded", seconds: UIVideoStandIn.Seconds + 5);
+            driver.Click("VideoStandIn/close");
+            driver.WaitGone("RouletteTable/VDO");
+            Assert.NotEqual(single, driver.Find("RouletteTable/DailyChip").Require<Text>().Value);
+        }
         var shown = driver.Find("RouletteTable/DailyChip").Require<Text>().Value;
         driver.Click("RouletteTable/OKButton");
         driver.WaitFor(() => driver.Game.IsSceneLobby(), 30, "the lobby");
@@ -54,10 +64,11 @@ public sealed class DailyLoginJourneyTests : IDisposable
         Assert.True(driver.Find("RouletteTable/TicketContent/0/Slot/DailyDish/Image/Check").Active);
         Assert.True(driver.Find("RouletteTable/TicketContent/1/Slot/DailyDish/Image/AuraImage").Active);
         before = Me.Chips;
-        won = TakeTheBonus();
+        won = TakeTheBonus(watch: true);
+        // The video paid the day's chips twice, and the table showed the doubled total.
         Assert.Equal(before + won, Me.Chips);
-        // The second day's dishes are half as large again as the first's.
-        Assert.Contains((ulong)won, DailyLogins.DishesOf(1, Me.Id, 0));
-        Assert.DoesNotContain((ulong)won, DailyLogins.DishesOf(0, Me.Id, 0).Where(amount => amount < 1_500));
+        // One dish of the second day, whose dishes are half as large again as the first's, twice.
+        Assert.Contains((ulong)won / 2, DailyLogins.DishesOf(1, Me.Id, 0));
+        Assert.Equal(0, won % 2);
     }
 }

@@ -61,5 +61,11 @@ static class ProgressShots
         driver.Click("RouletteTable/ChipDish0");
         driver.Find("RouletteTable/OKButton");
         driver.Snap("daily-login-result", settle: 1);
+        driver.WaitFor(() => VideoAds.IsReady(), seconds: 10, "a video");
+        driver.Click("RouletteTable/VDO");
+        driver.WaitToSee("video_stand_in_rewarded", seconds: UIVideoStandIn.Seconds + 5);
+        driver.Click("VideoStandIn/close");
+        driver.WaitGone("RouletteTable/VDO");
+        driver.Snap("daily-login-doubled", settle: 1);
     }
 }

@@ -117,7 +117,7 @@ public sealed class TopSectionElements : Component
         Game.GetInstance().ShowBindMenu.Subscribe(this, show => _SettingNoti.Active = show);
         _News.Active = false;
         _Test.Active = Game.GetInstance().IsServerTest;
-        _Test.ToPubSubButton().Subscribe(_ => Unbuilt.Feature("test-dialog"));
+        _Test.ToPubSubButton().Subscribe(_ => TestDialog.Create());
         Kiv.Notice.Notify.NoticeReady.Subscribe(this, pages => _News.Active = pages > 0);
         _CurrencyMemory.onUpdateCurrency += OnRecvUpdateCurrency;
     }

@@ -152,6 +152,9 @@ public sealed class UILobbyTopSection : Component
     /// <summary>Below this width of canvas the bar takes two tiers, and what lies under it starts lower.</summary>
     public const float NarrowWidth = 1240;
 
+    /// <summary>What the test servers' test button takes from the bar, with some to spare.</summary>
+    const float TestButtonRoom = 160;
+
     // The message strip starts over the lobby's first tile, which stays centred in the room right of the tabs.
     const float Strip = -72;
 
@@ -245,7 +248,7 @@ public sealed class UILobbyTopSection : Component
             // A canvas narrower than the bar's pieces takes the currencies to a second tier beneath it, beside a
             // shorter message strip.
             .WhenNarrower(
-                NarrowWidth,
+                () => NarrowWidth + (Game.GetInstance().IsServerTest ? TestButtonRoom : 0),
                 narrow =>
                 {
                     currencies.SetParent(narrow ? tier : elements);

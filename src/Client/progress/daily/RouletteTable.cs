@@ -62,6 +62,7 @@ public sealed class RouletteTable : Component, IUI
     DetectTextLang _ZoboText = null!;
     Node _OKButton = null!;
     Node _SkipButton = null!;
+    Node _VDO = null!;
     FacebookWarnBtn _FbButtonWarn = null!;
 
     Action? _OnEnd;
@@ -69,6 +70,8 @@ public sealed class RouletteTable : Component, IUI
     Routine? _Reveal;
     bool _AlreadyRecvBonus;
     bool _Skip;
+    bool _IsWatchedAds;
+    bool _Listening;
     long _TotalChip;
     float _VipBonus;
 
@@ -78,7 +81,9 @@ public sealed class RouletteTable : Component, IUI
     {
         _SkipButton.Require<Button>().Clicked.Add(OnSkip);
         _OKButton.Require<Button>().Clicked.Add(() => _OnEnd?.Invoke());
+        _VDO.Require<Button>().Clicked.Add(OnVDOPressed);
         _OKButton.Active = false;
+        _VDO.Active = false;
         _ResultBox.Active = false;
     }
 
@@ -102,7 +107,11 @@ public sealed class RouletteTable : Component, IUI
         }
         var result = Game.GetInstance().GetDailyLoginResult();
         _Listener = OnResult;
+        // The value held at subscription is the empty one that the table starts with; every published result is
+        // the server's, and one of 0 chips is shown too, or the table would wait for ever.
+        _Listening = false;
         result.Subscribe(_Listener);
+        _Listening = true;
 
         var day = (long)loginData.consecutive_day;
         var today = (int)(day % RouletteTableManager.WEEK_DAYS);
@@ -191,10 +200,9 @@ public sealed class RouletteTable : Component, IUI
         NetworkHelper.SendDailyLoginAccept();
     }
 
-    // A result without chips is the empty one the table starts with.
     void OnResult(DailyLoginResult result)
     {
-        if (result.chip == 0 || _AlreadyRecvBonus)
+        if (!_Listening || _AlreadyRecvBonus)
             return;
         var end = _OnEnd;
         ShowResult(result.chip, () => end?.Invoke());
@@ -230,6 +238,8 @@ public sealed class RouletteTable : Component, IUI
         _ResultBox.Active = true;
         _OKButton.Active = true;
         _SkipButton.Active = false;
+        _VDO.Active = !_IsWatchedAds;
+        _VDO.Require<Button>().Interactable = !_IsWatchedAds && VideoAds.IsReady();
     }
 
     IEnumerator<Wait> Reveal()
@@ -253,6 +263,48 @@ public sealed class RouletteTable : Component, IUI
     }
 
     public void Close() { }
+
+    public const string DAIY_LOGIN_X2_KEY = "daily_login_vdo_x2";
+
+    void OnVDOPressed()
+    {
+        if (!VideoAds.IsReady() || _IsWatchedAds)
+            return;
+        _VDO.Require<Button>().Interactable = false;
+        VideoAds.ShowVideoAds(OnVideoStatus, "daily_login");
+    }
+
+    /// <summary>
+    /// A video watched to the end asks the server to double the day's chips, even when the table has gone meanwhile;
+    /// only the redrawing needs the table.
+    /// </summary>
+    public void OnVideoStatus(string status)
+    {
+        switch (status)
+        {
+            case "started":
+                SoundManager.SilenceMusic();
+                break;
+            case "finished":
+                if (_IsWatchedAds)
+                    return;
+                _IsWatchedAds = true;
+                Helper.LogFirebase(DAIY_LOGIN_X2_KEY);
+                NetworkHelper.SendDailyLoginVideoX2();
+                if (!Node.IsAlive)
+                    return;
+                UpdateChipX2();
+                _VDO.Active = false;
+                break;
+            case "closed":
+                SoundManager.RestoreMusic();
+                break;
+            default:
+                if (Node.IsAlive && !_IsWatchedAds && VideoAds.IsReady())
+                    _VDO.Require<Button>().Interactable = true;
+                break;
+        }
+    }
 
     /// <summary>A day's reward in the week row, with its marks for a past day and for today.</summary>
     static Node NewDailyDishObject(RewardAmount reward) =>
@@ -341,6 +393,7 @@ public sealed class RouletteTable : Component, IUI
                 GaugeBar(760, 16).Named("ProgressDayImage"),
                 Actions(
                     PlainButton("daily_login_skip").Named("SkipButton"),
+                    GlyphButton("daily_login_watch_x2", "play").Named("VDO"),
                     PrimaryButton("daily_login_ok").Named("OKButton")
                 )
             )
@@ -364,6 +417,7 @@ public sealed class RouletteTable : Component, IUI
                 _ZoboText = Named(window, $"ZoboText").Require<DetectTextLang>();
                 _OKButton = Named(window, $"OKButton");
                 _SkipButton = Named(window, $"SkipButton");
+                _VDO = Named(window, "VDO");
                 _FbButtonWarn = Named(window, $"FbButtonWarn").Require<FacebookWarnBtn>();
             });
     }

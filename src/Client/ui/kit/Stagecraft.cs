@@ -75,6 +75,10 @@ public static partial class Kit
     /// <summary>Calls <paramref name="apply"/> with true while the canvas is narrower than the width, and false again.</summary>
     public static Node WhenNarrower(this Node node, float width, Action<bool> apply) =>
         node.With(new Narrowing { Below = width, Apply = apply });
+
+    /// <summary>The same, for a width that the bar's pieces change, read on every resize and when it is enabled.</summary>
+    public static Node WhenNarrower(this Node node, Func<float> width, Action<bool> apply) =>
+        node.With(new Narrowing { BelowOf = width, Apply = apply });
 }
 
 /// <summary>Changes a layout when the canvas becomes narrower or wider than a width: a bar that takes two tiers.</summary>
@@ -83,6 +87,7 @@ public sealed class Narrowing : Component
     bool? narrow;
 
     public float Below { get; init; }
+    public Func<float>? BelowOf { get; init; }
     public required Action<bool> Apply { get; init; }
 
     protected override void OnEnable()
@@ -95,7 +100,7 @@ public sealed class Narrowing : Component
 
     void Refit()
     {
-        var now = Screen.Size.X < Below;
+        var now = Screen.Size.X < (BelowOf?.Invoke() ?? Below);
         if (now == narrow)
             return;
         narrow = now;

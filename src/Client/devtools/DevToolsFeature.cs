@@ -1,0 +1,13 @@
+using static Cardvale.Client.TransitionUI.Type;
+using static Cardvale.Client.UIManager.Traits;
+
+namespace Cardvale.Client;
+
+/// <summary>The developers' and game masters' tools: the test rooms and the deck builder.</summary>
+sealed class DevToolsFeature : Feature
+{
+    public override void Declare(FeatureList add) =>
+        add.Popup<TestDialog>(10, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<TestGuideRoom>(10, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<DeckGenerator>(10, SCALE_UP, Dim | Overlay | TapCloses);
+}

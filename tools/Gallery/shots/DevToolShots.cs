@@ -1,0 +1,23 @@
+namespace Cardvale.Gallery;
+
+/// <summary>The developers' test tables: the dialog, the test-room window and the deck builder half filled.</summary>
+static class DevToolShots
+{
+    [Shoot]
+    static void TestRooms(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("Test");
+        driver.Snap("dev-test-dialog", settle: 0.6);
+        driver.Click("TestDialog/Test1");
+        driver.Snap("dev-test-rooms", settle: 0.6);
+        driver.Find<TestGuideRoom>()._DummyDropdown.Value = (int)TestGuideRoom.DummyDeckType.CUSTOM;
+        driver.Click("TestGuideRoom/DummyKCostPanel/Test0");
+        foreach (var card in new[] { "12", "25", "38", "51", "0", "49" })
+            driver.Click($"GenerateCardTool/{card}");
+        driver.Click("GenerateCardTool/deck_builder_show");
+        driver.Snap("dev-deck-builder", settle: 0.6);
+    }
+}
