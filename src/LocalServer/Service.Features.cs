@@ -1,5 +1,6 @@
 using Cardvale.LocalServer.Competition;
 using Cardvale.LocalServer.Dummy;
+using Cardvale.LocalServer.Events;
 using Cardvale.LocalServer.Fish;
 using Cardvale.LocalServer.Pokdeng;
 using Cardvale.LocalServer.Poker;
@@ -13,6 +14,7 @@ public sealed partial class Service
     public Shop Shop { get; private set; } = null!;
     internal GameStats Stats { get; private set; } = null!;
     public Videos Videos { get; private set; } = null!;
+    public Notifications Notifications { get; private set; } = null!;
 
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
@@ -43,5 +45,6 @@ public sealed partial class Service
         Equipment.Register(this);
         DecorationSales.Register(this);
         Videos = Videos.Register(this);
+        Notifications = Notifications.Register(this);
     }
 }

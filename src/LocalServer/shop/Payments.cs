@@ -69,10 +69,24 @@ internal sealed class Payments(Service service, Shop shop)
                     now
                 );
                 Spending.Add(service, userId, product.Baht);
+                if (product.LottoTicket > 0)
+                    service.Database.Execute(
+                        """
+                        INSERT INTO lotto_tickets VALUES (?1, ?2)
+                        ON CONFLICT DO UPDATE SET tickets = tickets + excluded.tickets
+                        """,
+                        userId,
+                        product.LottoTicket
+                    );
                 shop.Vip.Add(userId, product.Vip);
             }
         );
         service.Log($"Store purchase {order}: {product.Id} for {userId}");
+        if (product.LottoTicket > 0)
+        {
+            var tickets = service.Database.Number("SELECT tickets FROM lotto_tickets WHERE user_id = ?1", userId) ?? 0;
+            player.Send(Protocol.ServerMessages.UpdateLottoTicket((uint)tickets));
+        }
         shop.Purchased(player, product);
         return "ok";
     }

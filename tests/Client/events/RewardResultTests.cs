@@ -80,6 +80,21 @@ public sealed class RewardResultTests : UiTest
             Assert.Equal(new GachaDisplayData("diamond", "diamond", 7, 7), Summary.Rows[1]);
     }
 
+    [Theory]
+    [InlineData("[{chip: 500}]", 1)]
+    [InlineData("[{chip: 500}, {chip: 700}, {hat: {equip_id: 2}}]", 0)]
+    public void TheEggCracksThenRevealsOneRollOrGoesStraightToTheSummaryOfABatch(string rolls, int cards)
+    {
+        Receive(ServerMessages.GachaResult("egg-gacha", rolls, rolls));
+        Driver.Tick();
+        var scene = Assert.IsType<EggGachaResult>(Result?.Scene);
+        Run(EggGachaResult.EggSeconds + 0.1);
+        Assert.Equal(cards, Stage.FindAll<EggReward>().Count);
+        Run(2);
+        Assert.Null(Result);
+        Assert.Equal(Yaml.Parse(rolls).Items.Count, Summary!.Rows.Count);
+    }
+
     [Fact]
     public void FiftyRewardsPlayToTheEndAndEachCardIsRecordedOnce()
     {

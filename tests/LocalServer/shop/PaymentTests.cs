@@ -89,6 +89,20 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Fact]
+    public async Task Lotto_tickets_bought_in_the_store_join_the_lotto_s_own()
+    {
+        var buyer = _server.NewPlayer(chips: 0);
+        var sale = Transaction("order-7", "com.lumora.cardvale.minigame_ticket_a1");
+        var before =
+            _server.Service.Database.Number("SELECT tickets FROM lotto_tickets WHERE user_id = ?1", buyer.Id) ?? 0;
+        Assert.Equal("ok", await Submit($"user@{buyer.Id}", sale, Sign(sale)));
+        Assert.Equal(
+            before + 3,
+            _server.Service.Database.Number("SELECT tickets FROM lotto_tickets WHERE user_id = ?1", buyer.Id)
+        );
+    }
+
+    [Fact]
     public async Task A_transaction_credited_to_one_product_is_not_taken_for_another()
     {
         var buyer = _server.NewPlayer(chips: 0);

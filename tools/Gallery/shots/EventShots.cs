@@ -35,5 +35,27 @@ static class EventShots
         driver.Receive(ServerMessages.GachaResult("card-pack_1", "[{card: 0}]", "[{card: 0}]"));
         driver.Run(0.6);
         driver.Snap("reward-result-pack", settle: 0);
+        driver.Run(6);
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+
+        driver.Receive(ServerMessages.GachaResult("egg-gacha", "[{frame: {equip_id: 2}}]", "[{frame: {equip_id: 2}}]"));
+        driver.Run(0.5);
+        driver.Snap("reward-result-egg", settle: 0);
+    }
+
+    /// <summary>The missions with the share chest that the server offers, and the offers with none to show.</summary>
+    [Shoot]
+    static void NotificationCentre(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(() => game.LobbyNotificationData.notifData.ContainsKey("share-chest"));
+        driver.Click("MissionBtn");
+        driver.Snap("notif-missions", settle: 1.5);
+        driver.Click("NotifMission/close");
+        driver.WaitGone("NotifMission");
+        NotificationCenter.CreatePromo();
+        driver.Snap("notif-offers-empty", settle: 1.5);
     }
 }

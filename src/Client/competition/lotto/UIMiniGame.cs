@@ -106,11 +106,16 @@ public sealed class UIMiniGame : UIBase
         Column(
                 Picture("CurrencyIcon/lotto_ticket", 96),
                 Words("x" + tickets.ToString(CultureInfo.InvariantCulture), 26).OneLine().Tint(Theme.Amber),
-                PrimaryButton("", () => Unbuilt.Feature("shop"))
+                PrimaryButton("")
                     .Named("Buy")
                     .Wide(190)
+                    .Set<Button>(button => button.Clicked.Add(() => StorePurchase.Start(id, button)))
                     .With(
-                        Label("iap_not_ready", 20).OneLine().Named("Price").Tint(Theme.OnGold).Centered(Anchor.Center)
+                        Words(StorePurchase.Price(id), 20)
+                            .OneLine()
+                            .Named("Price")
+                            .Tint(Theme.OnGold)
+                            .Centered(Anchor.Center)
                     )
             )
             .Named(id)

@@ -87,11 +87,7 @@ public sealed partial class SceneLobby
         if ((ulong)Time.UtcNow.ToUnixTimeSeconds() >= _Game.GetLimitedOfferEndT() || hasShownLimitedOffer)
             return;
         hasShownLimitedOffer = true;
-        EnqueueLobbyUI(() =>
-        {
-            Unbuilt.Feature("shop");
-            return null;
-        });
+        EnqueueLobbyUI(() => UIShop.Create(ShopTabIndex.CHIP)?.Node);
     }
 
     public void CheckWaitingNoti() => ProcessNotiLink(_Game.AcceptWaitingUI());
@@ -136,7 +132,12 @@ public sealed partial class SceneLobby
             )
                 UISocial.Get().OpenAndViewChatHistory(user);
             else if (parts[0] is "shop")
-                Unbuilt.Feature("shop");
+                UIShop.Create(
+                    parts.Length > 1
+                    && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var tab)
+                        ? tab
+                        : 0
+                );
         }
     }
 

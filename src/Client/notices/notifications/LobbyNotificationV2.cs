@@ -77,11 +77,7 @@ public sealed partial class LobbyNotificationV2 : Component, IUI
     }
 
     /// <summary>Opens the offers, at a tab when it is not 0.</summary>
-    public Node? ShowPromoPopup(int openTab)
-    {
-        Unbuilt.Feature("notifications");
-        return null;
-    }
+    public Node? ShowPromoPopup(int openTab) => NotificationCenter.CreatePromo(openTab).Node;
 
     /// <summary>Whether an offer ends within the hour; false for one without an end or that has ended.</summary>
     public bool CheckShowTopLv(string key)
@@ -123,11 +119,7 @@ public sealed partial class LobbyNotificationV2 : Component, IUI
         count.Node.Parent!.Active = value != 0;
     }
 
-    static Node? OpenMissions()
-    {
-        Unbuilt.Feature("notifications");
-        return null;
-    }
+    static Node? OpenMissions() => NotificationCenter.CreateMission().Node;
 
     static Node? OpenFreeReward()
     {

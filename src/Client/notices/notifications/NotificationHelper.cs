@@ -1,22 +1,120 @@
 namespace Cardvale.Client;
 
-/// <summary>What each notification key opens, and how many red bubbles it has.</summary>
+/// <summary>
+/// What each lobby notification key opens, how many red bubbles it stands for, and the accept that its window sends
+/// once the offer is taken.
+/// </summary>
 public static class NotificationHelper
 {
-    static readonly Dictionary<string, Func<uint>> counters = [];
+    public const string BUYONCE_KEY = "buyonce-offer";
+    public const string DAILY_EVENT_KEY = "daily-event";
+    public const string EMERGENCY_CHIP_KEY = "emergency-chip-v3";
+    public const string LUMORA_LOGIN_KEY = "lumoralogin-offer";
+    public const string HOTDEAL_KEY = "hotdeal-v2";
+    public const string MINIMAL_SHOP_KEY = "minimal-shop";
+    public const string NEWBIE_KEY = "newbie-offer";
+    public const string PIGGYBANK_KEY = "piggybank-offer";
+    public const string DAILY_QUEST_KEY = "daily-quest";
+    public const string SPECIAL_GACHA_KEY = "special-gacha";
+    public const string SHARE_CHEST_KEY = "share-chest";
+    public const string CLOSE_ADS_KEY = "disableads";
+
+    /// <summary>The notification that a builder is asked to show.</summary>
+    public sealed record NotificationArgs(string keyString = "", LobbyNotificationData.NotifData? notifData = null);
+
+    static readonly Dictionary<string, Func<NotificationArgs, Node?>> NotificationMap = new()
+    {
+        [BUYONCE_KEY] = _ => Offer(),
+        ["video-ads"] = _ => FullScreen(() => UIShop.Create(ShopTabIndex.CHIP)?.Node),
+        [EMERGENCY_CHIP_KEY] = _ => Offer(),
+        [HOTDEAL_KEY] = _ => Offer(),
+        [SHARE_CHEST_KEY] = _ => UIShareChest.Create(GetKeyCallback(SHARE_CHEST_KEY)).Node,
+        [NEWBIE_KEY] = _ => Offer(),
+        [DAILY_EVENT_KEY] = _ => Event(),
+        [PIGGYBANK_KEY] = _ => null,
+        [MINIMAL_SHOP_KEY] = _ => Offer(),
+        [LUMORA_LOGIN_KEY] = _ => LumoraBonus(),
+        [SPECIAL_GACHA_KEY] = _ => Event(),
+        [CLOSE_ADS_KEY] = _ => CloseAds(),
+    };
+
+    static readonly Dictionary<string, Func<uint>> NotificationBubbleCountMap = new()
+    {
+        [SHARE_CHEST_KEY] = ShareChestTokens,
+        [HOTDEAL_KEY] = () => 1,
+        [BUYONCE_KEY] = () => 1,
+        [NEWBIE_KEY] = () => 1,
+        [MINIMAL_SHOP_KEY] = () => 1,
+        [EMERGENCY_CHIP_KEY] = () => 1,
+    };
 
     /// <summary>Gives a key a bubble count, which its feature works out afresh at each count.</summary>
-    public static void SetBubbleCounter(string key, Func<uint> counter) => counters[key] = counter;
+    public static void SetBubbleCounter(string key, Func<uint> counter) => NotificationBubbleCountMap[key] = counter;
 
-    /// <summary>0 for a key without a counter.</summary>
-    public static uint CountBubbleOfNotif(string key) => counters.TryGetValue(key, out var count) ? count() : 0;
+    /// <summary>0 for a key that the player has looked at, or that has no counter.</summary>
+    public static uint CountBubbleOfNotif(string key) =>
+        Game.GetInstance().LobbyNotificationData.seenNotif.Contains(key)
+        || !NotificationBubbleCountMap.TryGetValue(key, out var count)
+            ? 0
+            : count();
 
-    /// <summary>Opens the window of a key; of the keys only the share chest has one yet.</summary>
-    public static void CreateNotifData(string key)
+    public static bool Has(string key) => NotificationMap.ContainsKey(key);
+
+    /// <summary>Opens the window of a key, or makes its panel; null when it opened nothing of its own.</summary>
+    public static Node? CreateNotifData(string key, NotificationArgs? args = null)
     {
-        if (key == "share-chest")
-            UIShareChest.Create();
-        else
-            Unbuilt.Feature("notifications");
+        if (!NotificationMap.TryGetValue(key, out var build))
+            return null;
+        if (args is null && Game.GetInstance().LobbyNotificationData.notifData.TryGetValue(key, out var entry))
+            args = new(key, entry);
+        return build(args ?? new(key));
+    }
+
+    /// <summary>Sends the accept of a stored offer with its signature; the entry stays until the server removes it.</summary>
+    public static Action GetKeyCallback(string key) =>
+        () =>
+        {
+            ConsoleCmd.LogColor("Noti callback " + key, "#00FFFF");
+            Game.GetInstance().LobbyNotificationData.SendAcceptNoti(key);
+        };
+
+    static uint ShareChestTokens()
+    {
+        var data = Game.GetInstance().ShareChest.ShareChestData.GetValue();
+        return data.recievedToken > data.usedToken ? data.recievedToken - data.usedToken : 0;
+    }
+
+    static Node? LumoraBonus()
+    {
+        Helper.LogFirebase("click_lumora_login_bonus");
+        var window = UILumoraBonus.Create();
+        window.SetCallback(GetKeyCallback(LUMORA_LOGIN_KEY));
+        return window.Node;
+    }
+
+    static Node? CloseAds()
+    {
+        Helper.LogFirebase("click_close_ads_btn");
+        Helper.OpenShop(ShopTabIndex.CHIP2TICKETDIAMOND);
+        return null;
+    }
+
+    static Node? FullScreen(Func<Node?> window)
+    {
+        ILobby.Current?.CreateLobbyFullScreenUI(window);
+        return null;
+    }
+
+    /// <summary>The offers of the shop's special windows.</summary>
+    static Node? Offer()
+    {
+        Unbuilt.Feature("shop");
+        return null;
+    }
+
+    static Node? Event()
+    {
+        Unbuilt.Feature("events");
+        return null;
     }
 }

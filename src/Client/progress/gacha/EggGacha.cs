@@ -48,8 +48,12 @@ public sealed class EggGacha : IModel
     {
         if (name != RESULT_NAME)
             return;
-        // The reveal and its summary belong to the reward-result windows.
-        Unbuilt.Feature("gacha");
+        UIRewardResult.Create(
+            name,
+            showReward,
+            actualReward,
+            () => UIGachaSummary.Create(-1, -1).Setup(showReward, actualReward, null)
+        );
         Helper.LogFirebase("gacha_complete");
     }
 

@@ -103,7 +103,7 @@ public class ProductObject : Component
         _ProductID = id;
         SetupProductData();
         SetProductImage(ProductPicture.Of(id));
-        SetProductPrice(RemoteIAPHelper.GetProductDetails(id)?.price ?? Localization.Get("iap_not_ready"));
+        SetProductPrice(StorePurchase.Price(id));
         _BuyButton.Clicked.Add(OnButtonClick);
     }
 
@@ -125,33 +125,7 @@ public class ProductObject : Component
         _VipText.Value = $"+{reward.vip:N0}";
     }
 
-    void OnButtonClick()
-    {
-        if (!RemoteIAPHelper.IsReady())
-        {
-            UIMSGBox.Create().SetupOKCode("error_title", "iap_not_ready_notify");
-            return;
-        }
-        Helper.LogFirebase("shop_iap_pressed");
-        var button = _BuyButton;
-        button.Interactable = false;
-        var black = UIBlack.Create();
-        RemoteIAPHelper.Purchase(
-            _ProductID,
-            result =>
-            {
-                if (black.IsAlive)
-                    black.Close();
-                if (button.IsAlive)
-                    button.Interactable = true;
-                if (result != RemoteIAPHelper.PURCHASED)
-                    return;
-                Helper.LogFirebase(_IsLimitedOffer ? "limited_time_buy" : "shop_iap_finish");
-                Log.Info($"Purchased -> limited: {_IsLimitedOffer}");
-                Game.GetInstance().AnnounceCode("message_iap_purchased");
-            }
-        );
-    }
+    void OnButtonClick() => StorePurchase.Start(_ProductID, _BuyButton, _IsLimitedOffer);
 
     public const float Width = 276;
     public const float Height = 216;

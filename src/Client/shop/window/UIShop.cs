@@ -31,6 +31,12 @@ public sealed partial class UIShop : UIBase
     {
         if (openTab is < 0 or > (int)ShopTabIndex.CHIP2TICKETDIAMOND)
             return null;
+        // One shop at a time: a second way in turns the open one to its tab.
+        if (Stage.FindAll<UIShop>().FirstOrDefault(shop => shop.IsAlive) is { } open)
+        {
+            open.SelectTab(openTab);
+            return open;
+        }
         NetworkHelper.SendShopRequestProductList();
         _InitTab = openTab;
         return UIManager.Open<UIShop>();
@@ -61,7 +67,7 @@ public sealed partial class UIShop : UIBase
         }
         ShowLimitedTimeShop((ulong)Time.UtcNow.ToUnixTimeSeconds() < Game.GetLimitedOfferEndT());
         _ContentTab.SetupListener([
-            .. Enumerable.Range(0, (int)ShopTabIndex.MAX).Select(tab => (Action?)(() => SetTopBar((ShopTabIndex)tab))),
+            .. Enumerable.Range(0, (int)ShopTabIndex.MAX).Select(tab => (Action?)(() => OnTab((ShopTabIndex)tab))),
         ]);
         // Until the server's tabs arrive, the store's own tabs are there.
         _ContentTab.SetSelectIndex(_InitTab is 0 or 1 ? _InitTab : 0);
@@ -138,13 +144,17 @@ public sealed partial class UIShop : UIBase
             var container = Container(tab);
             if (container is null)
                 continue;
-            container.DestroyChildren();
-            if (tab == ShopTabIndex.COIN2DECOR)
-                DecorationShop.Fill(container);
-            else if (tab == ShopTabIndex.CHIP2TICKETDIAMOND)
+            // The decorations are many; their tab fills when it is first chosen.
+            if (tab == ShopTabIndex.CHIP2TICKETDIAMOND)
+            {
+                container.DestroyChildren();
                 FillOtherTab(container);
-            else
+            }
+            else if (tab == ShopTabIndex.GOLD2CHIP)
+            {
+                container.DestroyChildren();
                 FillGoldToChip(container);
+            }
             _Toggles[(int)tab].Active = true;
             initShown |= (int)tab == _InitTab;
         }
@@ -200,6 +210,13 @@ public sealed partial class UIShop : UIBase
             previousType = product.type;
             GameObjectFactory.NewOtherShopContent(container, product, n);
         }
+    }
+
+    void OnTab(ShopTabIndex tab)
+    {
+        SetTopBar(tab);
+        if (tab == ShopTabIndex.COIN2DECOR && _DecorContent.ChildCount == 0)
+            DecorationShop.Fill(_DecorContent);
     }
 
     static void SetTopBar(ShopTabIndex tab)

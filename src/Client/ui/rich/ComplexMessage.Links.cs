@@ -71,7 +71,7 @@ public static partial class ComplexMessage
         var game = Game.GetInstance();
         if (game.IsSceneLobby())
         {
-            Unbuilt.Feature("shop");
+            UIShop.Create(int.TryParse(tab, CultureInfo.InvariantCulture, out var open) ? open : 0);
             return;
         }
         game.AddLobbyWaitingUILink(

@@ -41,7 +41,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            FreeReward:8 NotifMission:18 NotifPromo:18 DummyPass:8
+            FreeReward:8 DummyPass:8
             UserChest:8 LeagueLeaderboard:8 CardCollection:8
             """
         ),

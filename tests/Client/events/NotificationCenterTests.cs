@@ -1,0 +1,47 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>The notifications that the local server offers, reached from the lobby's buttons.</summary>
+public sealed class NotificationCenterTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void TheShareChestIsOfferedInTheLobbyAndOpensFromTheMissions()
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        var store = game.LobbyNotificationData;
+        driver.WaitFor(() => store.notifData.ContainsKey("share-chest"));
+        Assert.Equal(5u, NotificationHelper.CountBubbleOfNotif("share-chest"));
+
+        driver.Click("MissionBtn");
+        var centre = driver.Find("NotifMission").GetInChildren<NotificationCenter>()!;
+        driver.WaitFor(() => centre.CurrentKey == "share-chest");
+        driver.WaitToSee("notif_share_chest_detail");
+        Assert.False(driver.Has("NotifMission/daily-event"));
+        // Looking at it clears its bubble.
+        Assert.Equal(0u, NotificationHelper.CountBubbleOfNotif("share-chest"));
+
+        driver.Click("NotifMission/notif_share_chest_open");
+        driver.WaitFor(() => Stage.Find<UIShareChest>() is not null);
+    }
+
+    [Fact]
+    public void TheOffersCentreIsEmptyWithoutOffersAndAnAcceptOfAnUnofferedKeyIsIgnored()
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(() => game.LobbyNotificationData.notifData.ContainsKey("share-chest"));
+        NotificationCenter.CreatePromo(3);
+        driver.Run(1);
+        driver.WaitToSee("notif_empty");
+        Assert.Equal("", Stage.Find<NotificationCenter>()!.CurrentKey);
+
+        var me = driver.Server.Players.Find(game._UserID)!;
+        NetworkHelper.SendLobbyNotificationAccept("share-chest", 999);
+        driver.Run(1);
+        Assert.True(driver.Server.Notifications.IsOffered(me, "share-chest"));
+    }
+}
