@@ -13,6 +13,7 @@ internal static class Social
         _ = new ChipGifts(service);
         _ = new Clubs(service);
         _ = new Donations(service);
+        _ = new Referrals(service);
         Blocks.Register(service, friends);
         service.Lobby.SignedIn += player =>
         {

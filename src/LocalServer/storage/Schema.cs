@@ -256,5 +256,13 @@ internal static class Schema
         """
             ALTER TABLE daily_login ADD COLUMN doubled INTEGER NOT NULL DEFAULT 0;
             """,
+        """
+            CREATE TABLE referrals (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                inviter_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                time INTEGER NOT NULL
+            );
+            CREATE INDEX referrals_by_inviter ON referrals (inviter_id);
+            """,
     ];
 }

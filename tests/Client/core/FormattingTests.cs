@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Cardvale.Client.Tests;
 
 public class FormattingTests
@@ -68,6 +70,17 @@ public class FormattingTests
             Assert.Equal(id, Helper.DecodeReferralID(Helper.EncodeReferralID(id).ToLowerInvariant()));
         foreach (var code in (string?[])[null, "12345", "12345G", "12345\n", Helper.EncodeReferralID(1 << 24)])
             Assert.Equal(0, Helper.DecodeReferralID(code));
+    }
+
+    [Fact]
+    public void AnInvitationsPayloadIsEscapedBase64OfCompactJsonWithAnEmptyPictureWhenNoneIsKnown()
+    {
+        Assert.Equal(
+            "eyJuYW1lIjoiQW5uIiwicGljdHVyZSI6IiIsInJlZmVycmFsX2NvZGUiOiJBQkMifQ%3D%3D",
+            RefCodeHelper.Payload("Ann", "ABC", null)
+        );
+        var json = Convert.FromBase64String(Uri.UnescapeDataString(RefCodeHelper.Payload("แอน \"<b>", "ABC", "p?q=1")));
+        Assert.Equal("""{"name":"แอน \"<b>","picture":"p?q=1","referral_code":"ABC"}""", Encoding.UTF8.GetString(json));
     }
 
     [Theory]

@@ -102,6 +102,36 @@ public sealed class SocialJourneyTests : IDisposable
     }
 
     [Fact]
+    public void AReferralCodeShowsTheInviterAndTheInviteesOnTheInvitedTabAndTheShareCarriesTheCode()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        using var inviter = LobbyPeer.SignUp(driver);
+        game.InviteFriendManager.SendReferralCode(Helper.EncodeReferralID((int)inviter.Id));
+        driver.WaitFor(() => game.InviteFriendManager.GetInviterId() == inviter.Id);
+        using var invitee = LobbyPeer.SignUp(driver);
+        invitee.Send(ApiTranslator.CreateAddInviterId(game._UserID));
+        driver.WaitFor(() => game.InviteFriendManager.GetInviteeList().SequenceEqual([invitee.Id]));
+
+        driver.Click("LobbyTopSection/Social");
+        driver.Click("Social/Friend");
+        driver.Click("friend_tab_referral");
+        driver.WaitFor(() => Shown().SequenceEqual([inviter.Id, invitee.Id]));
+        Assert.Equal(
+            (uint)inviter.Id,
+            (uint)driver.Server.Database.Number("SELECT inviter_id FROM referrals WHERE user_id = ?1", game._UserID)!
+        );
+
+        Helper.ShareRefCode();
+        var shared = Stage.Host.Clipboard;
+        Assert.Contains(Helper.EncodeReferralID((int)game._UserID), shared, StringComparison.Ordinal);
+        Assert.Contains("/r.php/30/invite?data=", shared, StringComparison.Ordinal);
+
+        uint[] Shown() => [.. Stage.FindAll<FriendEntry>().Where(row => row.Node.Active).Select(row => row.UserId)];
+    }
+
+    [Fact]
     public void TwoAccountsOnOneDeviceBefriendAndBlockEachOtherAndNeitherInheritsTheOthers()
     {
         var game = driver.StartAsGuest();

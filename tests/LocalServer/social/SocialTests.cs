@@ -85,6 +85,36 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void AReferralCodeNamesTheInviterOnceAndBothHearOfItNowAndAtEachSignIn()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        var signIn = bob.Rejoin();
+        Assert.Equal(0L, signIn.One("InviterId").Number("inviter_id"));
+        Assert.Empty(signIn.One("InviteeIds").Numbers("invitee_ids"));
+
+        // Oneself, a bot, an unknown id and nobody's: no inviter.
+        foreach (var nobody in new[] { bob.Id, BotRoster.FirstId + 1, 8_999_999u, 0u })
+            Assert.Empty(bob.Request(CreateAddInviterId(nobody)));
+        ann.Inbox.Clear();
+        var named = bob.Request(CreateAddInviterId(ann.Id));
+        Assert.Equal(ann.Id, (uint)named.One("InviterId").Number("inviter_id"));
+        Assert.Contains(named, message => message.Name == "UserDisplay" && message.Number("user_id") == ann.Id);
+        Assert.Equal(bob.Id, (uint)ann.Inbox.One("AddInviteeId").Number("invitee_id"));
+        Assert.Contains(ann.Inbox, message => message.Name == "UserDisplay" && message.Number("user_id") == bob.Id);
+
+        // A second inviter, and the inviter naming whom they brought in, change nothing.
+        Assert.Empty(bob.Request(CreateAddInviterId(cat.Id)));
+        Assert.Empty(ann.Request(CreateAddInviterId(bob.Id)));
+        cat.Request(CreateAddInviterId(ann.Id));
+
+        _server.Restart();
+        Assert.Equal(ann.Id, (uint)bob.Rejoin().One("InviterId").Number("inviter_id"));
+        var inviter = ann.Rejoin();
+        Assert.Equal(0L, inviter.One("InviterId").Number("inviter_id"));
+        Assert.Equal([bob.Id, cat.Id], inviter.One("InviteeIds").Numbers("invitee_ids"));
+    }
+
+    [Fact]
     public void AFriendIsHelpedOnceADayWithChipsAndASystemMessageAndNoStrangerIsHelped()
     {
         var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());

@@ -1,6 +1,6 @@
 namespace Cardvale.Gallery;
 
-/// <summary>The developers' test tables: the dialog, the test-room window and the deck builder half filled.</summary>
+/// <summary>The developers' tools: the test tables, the deck builder half filled, and the GM panel.</summary>
 static class DevToolShots
 {
     [Shoot]
@@ -19,5 +19,20 @@ static class DevToolShots
             driver.Click($"GenerateCardTool/{card}");
         driver.Click("GenerateCardTool/deck_builder_show");
         driver.Snap("dev-deck-builder", settle: 0.6);
+    }
+
+    [Shoot]
+    static void GMPanel(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        CommandDispatcherStatic.Do("gmpanel");
+        driver.Snap("gm-panel", settle: 0.6);
+        driver.Click("GMPanel/Announce");
+        var panel = driver.Find<UIGMAnnounce>();
+        panel._TextThai.Value = "โต๊ะดัมมี่ใหม่เปิดแล้ววันนี้ มาเล่นกัน!";
+        panel._TextEnglish.Value = "New Dummy tables are open today. Come and play!";
+        driver.Snap("gm-panel-announce", settle: 0.6);
     }
 }

@@ -96,6 +96,9 @@ static class SocialShots
         driver.Snap("social-friends-blocked", settle: 1);
         driver.Click("friend_tab_referral");
         driver.Snap("social-friends-referral", settle: 1);
+        driver.Receive(ServerMessages.InviterId(Mali + 1), ServerMessages.InviteeIds([Mali, Mali + 3]));
+        social.Friends.RefreshList();
+        driver.Snap("social-friends-invited", settle: 1);
         driver.Click("friend_tab_recent");
         driver.Snap("social-friends-recent", settle: 1);
         driver.Click("friend_tab_friends");

@@ -43,7 +43,7 @@ public static partial class Helper
         static void Count(InputField field, Text counter)
         {
             counter.Value = $"{field.Value.Length}/{LongestAnnouncement}";
-            counter.Color = field.Value.Length > LongestAnnouncement ? new(1, 0, 0) : Color.Black;
+            counter.Color = field.Value.Length > LongestAnnouncement ? Theme.Bad : Theme.Quiet;
         }
     }
 }

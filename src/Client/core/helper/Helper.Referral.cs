@@ -8,7 +8,33 @@ public static partial class Helper
     /// <summary>Codes travel between players, so this must be the same in every client for ever.</summary>
     const int ReferralMask = 0x5C3A96;
 
-    public static void ShareRefCode() => Unbuilt.Feature("referral");
+    /// <summary>The product's name in Thai script, which heads the invitation.</summary>
+    const string ThaiProductName = "คาร์ดเวล";
+
+    /// <summary>Shares the player's invitation: the code, and the name that the cache holds or "user: {id}".</summary>
+    public static void ShareRefCode()
+    {
+        var game = Game.GetInstance();
+        var id = (int)game._UserID;
+        var code = EncodeReferralID(id);
+        var name =
+            game.UserCache.UserDisplay.TryGetValue(game._UserID, out var entry) && entry is not null
+                ? entry.display_name
+                : string.Format(CultureInfo.InvariantCulture, "user: {0}", id);
+        RefCodeHelper.DoShareReferralCode(
+            new(
+                PluginInfo.LUMORAGameID,
+                id,
+                name,
+                ThaiProductName,
+                "Dummy",
+                ThaiProductName
+                    + " เกมสำหรับคนเท่ๆ แอพเดียวเล่นได้หลายเกม! แจกชิปฟรีผู้เล่นใหม่ เพียงกรอกรหัสเพื่อน : "
+                    + code
+                    + " จากนั้นแต่งตัวให้สนุก แล้วไปเล่นกันเลย!"
+            )
+        );
+    }
 
     public static string EncodeReferralID(int id) => $"{id ^ ReferralMask:X6}";
 

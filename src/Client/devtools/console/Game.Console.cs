@@ -34,7 +34,7 @@ public sealed partial class Game
         Add("milestone", _ => ShowMilestone());
         Add("dev", words => IfText(words.GetAll(), NetworkHelper.SendDevCmd));
         Add("gm", words => IfText(words.GetAll(), NetworkHelper.SendGmCmd));
-        Add("gmpanel", _ => Unbuilt.Feature("gm panel"));
+        Add("gmpanel", _ => UIGMPanel.Create(-1, -1));
         Add("ads", words => AdsStatus(words.GetOne()));
         Add("msgbox", words => MessageBox(words.GetInt(), words.GetOne() ?? "", words.GetAll() ?? ""));
         Add("hotdeal", _ => _Receiver.OnLobbyNotificationAdd?.Invoke("hotdeal", 0, "\"expired\": 1000"));

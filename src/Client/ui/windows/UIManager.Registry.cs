@@ -58,7 +58,6 @@ public static partial class UIManager
             Dim,
             """
             EventPopup:20 EggGachaResult:11 DailyEvent:40 DailyQuest:40
-            GMPanel:11
             """
         ),
         .. Popup(
