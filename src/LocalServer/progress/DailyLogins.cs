@@ -17,6 +17,9 @@ public sealed class DailyLogins
 
     public const int WeekDays = 7;
 
+    /// <summary>Guests above this level take no daily bonus: binding an account keeps it.</summary>
+    public const uint GuestLevelLimit = 60;
+
     private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
 
     private readonly Service _service;
@@ -107,6 +110,12 @@ public sealed class DailyLogins
         if (Load(player) is not { Finished: false } day || day.Number != Today)
             return;
         var ticket = (uint)WeekTickets[day.Streak % WeekDays];
+        if (player.Account.Email is null && player.Account.Level > GuestLevelLimit)
+        {
+            // Told a result of nothing, so that the table can be closed and the lobby follows.
+            player.Send(ServerMessages.DailyLoginResult(0, 0, []));
+            return;
+        }
         if (day.Won == 0)
         {
             var dishes = DishesOf(day.Streak, player.Id, day.Number);
