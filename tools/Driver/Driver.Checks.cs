@@ -14,6 +14,7 @@ public sealed partial class Driver
         "Google",
         "Facebook",
         "VIP",
+        "GM",
         "LV",
         "Cardvale",
         "Lumora",
