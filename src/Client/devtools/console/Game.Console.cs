@@ -41,7 +41,7 @@ public sealed partial class Game
         Add("hotdealpopup", _ => IfNotProduction(() => Unbuilt.Feature("shop")));
         Add("hotdealstyle", _ => IfNotProduction(() => Unbuilt.Feature("shop")));
         Add("emergency", _ => _Receiver.OnLobbyNotificationAdd?.Invoke("emergency-chip", 0, ""));
-        Add("check_game_layer", _ => Unbuilt.Feature("ui test"));
+        Add("check_game_layer", _ => Stage.Find<SceneGame>()?.TestLayer());
         Add("share_chest", _ => _Receiver.OnLobbyNotificationAdd?.Invoke("share-chest", 0, ""));
         Add("show_all_noti", _ => ShowAllNotifications());
         Add("unload", _ => Unload());
