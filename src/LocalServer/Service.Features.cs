@@ -39,6 +39,7 @@ public sealed partial class Service
         League.Register(this);
         Lotto.Register(this);
         Leaderboards.Register(this);
+        ClubBoards.Register(this);
         Shop = Shop.Register(this);
         Stats = GameStats.Register(this);
         Names.Register(this);

@@ -44,6 +44,10 @@ static class ChestArt
         );
     }
 
+    /// <summary>A shut chest of these paints, with a device on its clasp.</summary>
+    public static string Closed(string body, string trim, string device) =>
+        Base(body, trim) + Lid(body, trim) + Clasp(trim, device);
+
     static string Edged(string body) => Outlined(body, "#2a1408", 2);
 
     static string Base(string body, string trim) =>

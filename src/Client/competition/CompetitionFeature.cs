@@ -11,9 +11,16 @@ sealed class CompetitionFeature : Feature
             .Popup<UIMiniGame>(7, FADE_IN, TapCloses | Sorted)
             .Popup<UILotto>(7, FADE_IN, TapCloses | Sorted)
             .Popup<UILottoResultDetail>(20, FADE_IN, DimInGame | Sorted)
+            .Panel<UILeagueMenu>(8, RIGHT, Dim | TapCloses)
+            .Popup<LeagueLeaderboard>(8, FADE_IN, Dim | Sorted)
+            .Popup<LeagueShop>(11, SCALE_UP, Dim | TapCloses)
+            .Popup<UILeagueTutorial>(12, SCALE_UP, Dim | TapCloses)
+            .Popup<UIRankingReward>(12, SCALE_UP, Dim | TapCloses)
             .Model<League>(210)
             .Model<Lotto>(220)
-            .Model<LobbyLeaderBoard>(230);
+            .Model<LobbyLeaderBoard>(230)
+            .Model<LobbyLeaderBoardClub>(240)
+            .Table("Database/hall-of-fame", yaml => yaml.Map(HallOfFameData.Read), HallOfFameData.Register);
 }
 
 public sealed partial class Game
@@ -21,4 +28,5 @@ public sealed partial class Game
     public League League => Model<League>();
     public Lotto LottoInfo => Model<Lotto>();
     public LobbyLeaderBoard LobbyLeaderBoard => Model<LobbyLeaderBoard>();
+    public LobbyLeaderBoardClub LeaderBoardClub => Model<LobbyLeaderBoardClub>();
 }

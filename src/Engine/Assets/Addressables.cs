@@ -14,6 +14,9 @@ public static class Addressables
     /// <summary>Registers an asset that is neither template nor sprite; it is made when it is first loaded.</summary>
     public static void Add(string address, Func<object> make) => others.Add(address, new(make));
 
+    /// <summary>Registers or replaces such an asset, as content that is loaded again does.</summary>
+    public static void Set(string address, Func<object> make) => others[address] = new(make);
+
     /// <summary>Answers null when the address has no asset of that type.</summary>
     public static void Load<T>(string address, Action<AssetHandle<T>?> done)
         where T : class => Background.Post(() => done(Find<T>(address) is { } asset ? new([asset]) : null));

@@ -33,6 +33,11 @@ public sealed class Players
     public void RecordResult(Player player, PlayedGames game, long net, bool won) =>
         Results?.Invoke(player, game, net, won);
 
+    /// <summary>Somebody finished a league game, above this many players less those below.</summary>
+    public event Action<Player, int>? LeagueResults;
+
+    public void RecordLeagueResult(Player player, int lead) => LeagueResults?.Invoke(player, lead);
+
     /// <summary>Counts a finished game or hand. Bots gain nothing.</summary>
     public void AwardExperience(Player player, PlayedGames game, uint exp, bool won = false)
     {

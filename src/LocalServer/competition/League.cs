@@ -3,10 +3,11 @@ using Cardvale.Protocol;
 namespace Cardvale.LocalServer.Competition;
 
 /// <summary>
-/// The Dummy league: its season, each player's standing and group, and the league shop, where chips and gold buy
-/// credit a limited number of times a day. Nobody plays league tables here yet, so points and game counts stay 0.
+/// The Dummy league: its season, each player's division, standing and group, the league tables, the season's end with
+/// its rewards and moves between divisions, and the league shop, where chips and gold buy credit a limited number of
+/// times a day.
 /// </summary>
-internal sealed class League(Service service)
+public sealed partial class League(Service service)
 {
     /// <summary>The players of a season are grouped by the order in which they first came.</summary>
     public const int GroupSize = 30;
@@ -27,13 +28,18 @@ internal sealed class League(Service service)
 
     private Database Database => service.Database;
 
-    public static void Register(Service service)
+    internal static void Register(Service service)
     {
         var (league, hub) = (new League(service), service.Requests);
         service.Lobby.SignedIn += league.SendAll;
+        service.Players.LeagueResults += league.Count;
         hub.OnTournamentState += league.SendStanding;
         hub.OnTournamentRevive += league.SendShopCounts;
         hub.OnTournamentShopPurchase += league.Buy;
+        hub.OnTournamentRegister += league.Register;
+        hub.OnTournamentJoin += league.JoinTable;
+        hub.OnUserLeagueDatas += league.SendLeagueData;
+        league.WatchPhases();
     }
 
     private long Now => service.Clock.UnixSeconds;
@@ -48,25 +54,37 @@ internal sealed class League(Service service)
     private void SendStanding(Player player)
     {
         var (season, state, left) = LeagueSeason.At(Now);
+        SettleEndedSeasons();
         Join(player, season);
         player.Send(
-            ServerMessages.TournamentState(new TournamentState(left, state, division: 0), new UserDummyStats())
+            ServerMessages.TournamentState(
+                new TournamentState(left, state, DivisionOf(player.Id)),
+                Stats(player, season)
+            )
         );
         SendCredit(player, season);
-        player.Send(ServerMessages.TournamentLeaderBoard([.. Group(player, season)]));
+        player.Send(ServerMessages.TournamentLeaderBoard([.. Group(player.Id, season)]));
     }
 
     private void SendCredit(Player player, long season)
     {
-        var (credit, point) = Database
+        var (credit, point, games) = Database
             .Query(
-                "SELECT credit, point FROM league_standings WHERE season = ?1 AND user_id = ?2",
-                row => (row.GetInt64(0), row.GetInt64(1)),
+                "SELECT credit, point, games FROM league_standings WHERE season = ?1 AND user_id = ?2",
+                row => (row.GetInt64(0), row.GetInt64(1), row.GetInt64(2)),
                 season,
                 player.Id
             )
             .SingleOrDefault();
-        player.Send(ServerMessages.TournamentUserStateV2((ulong)credit, (int)point, 0, 0, GamesPerDay));
+        player.Send(
+            ServerMessages.TournamentUserStateV2(
+                (ulong)credit,
+                (int)point,
+                (uint)games,
+                (uint)GamesToday(player.Id),
+                GamesPerDay
+            )
+        );
     }
 
     private void SendShopCounts(Player player)
@@ -85,25 +103,31 @@ internal sealed class League(Service service)
     {
         if (player.IsStored)
             Database.Execute(
-                "INSERT OR IGNORE INTO league_standings (user_id, season) VALUES (?1, ?2)",
+                "INSERT OR IGNORE INTO league_standings (user_id, season, division) VALUES (?1, ?2, ?3)",
                 player.Id,
-                season
+                season,
+                DivisionOf(player.Id)
             );
     }
 
     /// <summary>The player's group of the season, best first.</summary>
-    private IEnumerable<TournamentLeaderBoardEntryV2> Group(Player player, long season)
+    private IEnumerable<TournamentLeaderBoardEntryV2> Group(uint userId, long season)
     {
+        // A division's players are grouped by the order in which they came to the season.
         var members = Database.Query(
-            "SELECT user_id, credit, point FROM league_standings WHERE season = ?1 ORDER BY rowid",
+            """
+            SELECT user_id, credit, point FROM league_standings WHERE season = ?1
+            AND division = (SELECT division FROM league_standings WHERE season = ?1 AND user_id = ?2) ORDER BY rowid
+            """,
             row => new TournamentLeaderBoardEntryV2(
                 (uint)row.GetInt64(0),
                 (uint)Math.Min(row.GetInt64(1), uint.MaxValue),
                 (int)row.GetInt64(2)
             ),
-            season
+            season,
+            userId
         );
-        var index = members.FindIndex(member => member.user_id == player.Id);
+        var index = members.FindIndex(member => member.user_id == userId);
         return members
             .Skip(Math.Max(0, index) / GroupSize * GroupSize)
             .Take(GroupSize)

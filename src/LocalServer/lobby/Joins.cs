@@ -25,8 +25,6 @@ public sealed class Joins
             if (_searching.ContainsKey(player))
                 Cancel(player);
         };
-
-        hub.OnTournamentJoin += NoTables;
     }
 
     /// <summary>
@@ -74,8 +72,6 @@ public sealed class Joins
         Drop(player);
         player.Send(ServerMessages.JoinClose());
     }
-
-    private void NoTables(Player player) => Refuse(player, "server_game_unavailable");
 
     private bool CanAfford(Player player, long chips, uint tickets)
     {

@@ -16,9 +16,6 @@ internal static class Profiles
             var stats = new UserBaseStats(shown.Level, shown.Exp, Levels.ExpNext(shown.Level), chip, highest, 0);
             player.Send(ServerMessages.UserBaseStats(id, stats));
         };
-
-        // There are no clubs here, so nobody has a club; the leaderboards tell the trophies.
-        hub.OnUserLeagueDatas += (player, id) => player.Send(ServerMessages.UserLeagueDatas(id, new([], 0)));
     }
 
     /// <summary>Tells a player the names and portraits of the people a message of theirs names, once each.</summary>

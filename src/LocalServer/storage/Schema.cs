@@ -264,5 +264,25 @@ internal static class Schema
             );
             CREATE INDEX referrals_by_inviter ON referrals (inviter_id);
             """,
+        """
+            ALTER TABLE league_standings ADD COLUMN division INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE league_standings ADD COLUMN registered INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE league_standings ADD COLUMN games INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE league_standings ADD COLUMN wins INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE league_standings ADD COLUMN day INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE league_standings ADD COLUMN games_today INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE league_divisions (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                division INTEGER NOT NULL CHECK (division BETWEEN 0 AND 9)
+            );
+            CREATE TABLE league_seasons (season INTEGER PRIMARY KEY, settled INTEGER NOT NULL DEFAULT 0);
+            CREATE TABLE league_rewards (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                place INTEGER NOT NULL,
+                chest TEXT NOT NULL,
+                amount INTEGER NOT NULL
+            );
+            """,
     ];
 }

@@ -141,6 +141,7 @@ public sealed class FeatureTests : UiTest
         typeof(Lotto),
         typeof(DailyLogin),
         typeof(LobbyLeaderBoard),
+        typeof(LobbyLeaderBoardClub),
         typeof(ShareChest),
     ];
 

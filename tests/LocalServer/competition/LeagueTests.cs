@@ -88,4 +88,53 @@ public sealed class LeagueTests : IDisposable
         var (_, phase, timeLeft) = LeagueSeason.At(DateTimeOffset.Parse(when).ToUnixTimeSeconds());
         Assert.Equal((state, left), (phase, timeLeft));
     }
+
+    [Fact]
+    public void ARegisteredPlayerPlaysLeagueTablesAndTheSeasonsEndPaysAndPromotes()
+    {
+        var ann = _server.NewPlayer();
+        _server.Service.Players.Save(ann.Player, ann.Player.Account with { Level = 10 });
+        Assert.Equal(
+            "server_league_bind_first",
+            ann.Request(CreateTournamentRegister()).One("DialogCode").Text("content")
+        );
+        Assert.Equal("server_league_not_registered", JoinRefusal(ann));
+
+        _server.Service.Players.Save(ann.Player, ann.Player.Account with { Email = "ann@example.com" });
+        var standing = ann.Request(CreateTournamentRegister()).Last(message => message.Name == "TournamentUserStateV2");
+        Assert.Equal(League.CreditToJoin, standing.Number("credit"));
+
+        TournamentLeaderBoardEntryV2[] group = [];
+        ann.Receiver.OnTournamentLeaderBoard += entries => group = entries;
+        var player = new PlainDummyPlayer(ann);
+        ann.Send(CreateTournamentJoin());
+        Assert.Equal(2, ann.Expect("SceneRoom").Number("settings.type"));
+        _server.Until(() => player.HasFinished, seconds: 36_000);
+        _server.Pump();
+        var after = ann.Inbox.Last(message => message.Name == "TournamentUserStateV2");
+        Assert.Equal((1, 1), (after.Number("playgame_total"), after.Number("playgame_today")));
+        var points = after.Number("point");
+        Assert.Equal(
+            League.CreditToJoin + points / League.PointsPerPlace * League.CreditPerPlace,
+            after.Number("credit")
+        );
+        Assert.Equal(points, group.Single(entry => entry.user_id == ann.Id).point);
+
+        // To the season's end, Sunday at 22:00 in Thailand, and on to the next season.
+        var (_, _, left) = LeagueSeason.At(_server.Clock.GetUtcNow().ToUnixTimeSeconds());
+        _server.Advance(left + 1);
+        Assert.Equal(LeagueSeason.Ended, (uint)ann.Inbox.Last(m => m.Name == "TournamentState").Number("state.state"));
+        var chests = _server.Service.Database.Query(
+            "SELECT chest, amount, place FROM league_rewards WHERE user_id = ?1",
+            row => (row.GetString(0), row.GetInt64(1), row.GetInt64(2)),
+            ann.Id
+        );
+        Assert.Equal([("league_bronze_chest", 5L, 1L)], chests);
+        _server.Advance(2 * 3600);
+        var next = ann.Inbox.Last(message => message.Name == "TournamentState");
+        Assert.Equal((1L, 1L), (next.Number("state.state"), next.Number("state.division")));
+    }
+
+    private static string JoinRefusal(TestClient client) =>
+        client.Request(CreateTournamentJoin()).Last(message => message.Name == "DialogCode").Text("content");
 }

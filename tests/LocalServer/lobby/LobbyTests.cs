@@ -143,18 +143,6 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void GamesWithoutTablesSaySo()
-    {
-        var ann = _server.NewPlayer();
-        PacketWriter[] joins = [CreateTournamentJoin()];
-
-        Assert.All(
-            joins,
-            join => Assert.Equal("server_game_unavailable", ann.Request(join).One("DialogCode").Text("content"))
-        );
-    }
-
-    [Fact]
     public void ReportsAreKeptOncePerPairAndOnlyAboutRealPlayers()
     {
         var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());

@@ -45,6 +45,11 @@ static class CompetitionShots
         driver.Snap("leaderboard-last-week", settle: 1);
         driver.Click("LobbyLeaderBoard/LastWeekPage/leaderboard_game2");
         driver.Snap("leaderboard-last-week-pokdeng", settle: 1);
+        driver.Click("LobbyLeaderBoard/HallOfFameTab");
+        driver.WaitFor(() => driver.Find<HallOfFame>().Filtered.Count > 0, seconds: 10, "the hall of fame");
+        driver.Snap("hall-of-fame-solo", settle: 2);
+        driver.Click("HallOfFame/hall_of_fame_club");
+        driver.Snap("hall-of-fame-club", settle: 2);
     }
 
     /// <summary>A player with the mini games open, and numbers bought at the ticket table by others and by the player.</summary>
@@ -127,5 +132,60 @@ static class CompetitionShots
         driver.Snap("lotto-ticket-history", settle: 1);
         driver.Click("Lotto/MineArea/Info");
         driver.Snap("lotto-ticket-history-detail", settle: 1);
+    }
+
+    /// <summary>A bound player at level 10 who has registered for the league.</summary>
+    static void Leaguer(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        var me = driver.Server.Players.Find(game._UserID)!;
+        driver.Server.Players.Save(me, me.Account with { Level = 10, Email = "mali@example.com", Chip = 2_000_000 });
+        driver.Receive(ServerMessages.SceneLobby(LocalServer.Levels.FeatureLevel(10), 0));
+        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+    }
+
+    [Shoot]
+    static void LeagueWindows(Driver driver)
+    {
+        Leaguer(driver);
+        driver.Click("lobby_tab_card_games");
+        driver.Snap("league-card", settle: 2);
+        driver.Click("Card_ControlBtns/LeagueMode");
+        driver.Snap("league-register", settle: 1);
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(() => driver.Game.League.TournamentUserState.GetValue().credit > 0);
+        driver.Find<UILeagueRoom>();
+        driver.Snap("league-menu", settle: 2);
+        driver.Click("LeagueMenu/LeagueInfo");
+        driver.Snap("league-tutorial-0", settle: 1);
+        driver.Click("LeagueTutorial/Next");
+        driver.Snap("league-tutorial-1", settle: 1);
+        driver.Click("LeagueTutorial/Next");
+        driver.Snap("league-tutorial-2", settle: 1);
+        driver.Click("LeagueTutorial/close");
+        driver.Click("LeagueRoom/Shop");
+        driver.Find<LeagueShop>();
+        driver.Snap("league-shop", settle: 2);
+        driver.Click("LeagueShop/Product_0/Buy");
+        driver.WaitFor(() => driver.Game.League.LeagueProductRefill.GetValue().Count > 0);
+        driver.Snap("league-shop-bought", settle: 1);
+        driver.Click("LeagueShop/close");
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/LeagueMode");
+        driver.Click("LeagueRoom/Ranking");
+        driver.Find<LeagueLeaderboard>();
+        driver.Snap("league-ranking", settle: 2);
+        driver.Click("LeagueLeaderboard/league_tab_divisions");
+        driver.Snap("league-ranking-divisions", settle: 1);
+        driver.Click("LeagueLeaderboard/league_tab_rewards");
+        driver.Snap("league-ranking-rewards", settle: 1);
+        driver.Click("LeagueLeaderboard/league_tab_info");
+        driver.Snap("league-ranking-info", settle: 1);
+        driver.Click("LeagueLeaderboard/league_tab_rewards");
+        driver.Click("LeagueLeaderboard/Rewards");
+        driver.Find<UIRankingReward>();
+        driver.Snap("league-rewards", settle: 1);
     }
 }

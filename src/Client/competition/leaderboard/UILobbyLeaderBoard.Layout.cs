@@ -53,7 +53,8 @@ public sealed partial class UILobbyLeaderBoard
                 Spacer(),
                 Column(
                         Caption("leaderboard_week_ends").OneLine(),
-                        Words("00:00:00", 24).Named("WeekReset").OneLine().Tint(Theme.Amber).As(out _WeekResetText)
+                        Words("00:00:00", 24).Named("WeekReset").OneLine().Tint(Theme.Amber).As(out _WeekResetText),
+                        Caption("").OneLine().Named("Update").As(out _UpdateText)
                     )
                     .Gap(2)
                     .Pad(10, 8)
@@ -145,17 +146,14 @@ public sealed partial class UILobbyLeaderBoard
         var tabBar = Tabs(
                 Tab("leaderboard_tab_week", pages, on: true),
                 Tab("leaderboard_tab_friends", pages),
-                Tab("leaderboard_tab_last_week", pages).Named("LastWeekTab").As(out _LastWeekPage)
+                Tab("leaderboard_tab_last_week", pages).Named("LastWeekTab").As(out _LastWeekPage),
+                Tab("leaderboard_tab_hall_of_fame", pages).Named("HallOfFameTab")
             )
             .With(tabs);
-        tabs.SetContent(week, friends, lastWeek);
+        var hall = HallOfFame.Layout().Hidden();
+        tabs.SetContent(week, friends, lastWeek, hall);
 
-        var main = Column(
-                Row(tabBar.FillWidth(), Caption("").OneLine().Named("Update").As(out _UpdateText)).Gap(16).FillWidth(),
-                Box("Pages", week, friends, lastWeek).Fill()
-            )
-            .Gap(10)
-            .Fill();
+        var main = Column(tabBar.FillWidth(), Box("Pages", week, friends, lastWeek, hall).Fill()).Gap(10).Fill();
         return Dialog("leaderboard_title", Close, Row(side, loading, main).Gap(16).High(500).FillWidth())
             .Wide(1000)
             .Do(dialog => dialog.AnchoredPosition = new(0, -50))

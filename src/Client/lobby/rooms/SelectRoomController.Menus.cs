@@ -29,11 +29,7 @@ public sealed partial class SelectRoomController
                 );
                 break;
             case GameType.DUMMY_LEAGUE:
-                lobby.CreateLobbyFullScreenUI(() =>
-                {
-                    Unbuilt.Feature("league");
-                    return null;
-                });
+                lobby.CreateLobbyFullScreenUI(() => UILeagueMenu.Create(0, _Listener, 0));
                 break;
             case GameType.POKER:
                 lobby.SelectRoomOpenPokerMenu(0, _Listener, 0, options.pokerAutoBuyIn, options.pokerCustomBuyIn);

@@ -254,7 +254,7 @@ public sealed class ControlCardGameBtns : Component
             entries.Add(new(game.Game, tile, loading.GetInChildren<LoadingOverlay>(true)));
             return tile;
         });
-        var row = Row(tiles).Named("CardRow").Gap(30);
+        var row = Row(tiles).With(LeagueMode.Layout()).Named("CardRow").Gap(30);
         return Box("Card_ControlBtns", Scroller(row, horizontal: true, centred: true))
             .Fill()
             .With(new ControlCardGameBtns { roomSelectButtons = [.. entries] });

@@ -8,7 +8,7 @@ public static partial class ComplexMessage
     {
         ["shop"] = new("link_shop", 1, (_, args) => () => OpenShop(args[0])),
         ["open-chest"] = new("link_open_chest", 4, ToUnbuilt("chests", 0, 1, 2, 3)),
-        ["league-shop"] = new("link_league_shop", 0, ToUnbuilt("league")),
+        ["league-shop"] = new("link_league_shop", 0, (_, _) => () => LeagueShop.Create()),
         ["dummy"] = new("link_join_table", 1, Join(Const.GameType.DUMMY)),
         ["poker"] = new("link_join_table", 1, Join(Const.GameType.POKER)),
         ["pokdeng"] = new("link_join_table", 1, Join(Const.GameType.POKDENG)),

@@ -18,7 +18,6 @@ public static partial class UIManager
         .. Panel(TOP, Plain, "LobbyNotification:1"),
         .. Panel(LEFT, Plain, "LobbyRanking:2"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
-        .. Panel(RIGHT, Dim | TapCloses, "LeagueMenu:8"),
         .. Popup(
             SCALE_UP,
             Dim | Overlay | TapCloses,
@@ -42,15 +41,15 @@ public static partial class UIManager
             Dim | Sorted,
             """
             FreeReward:8 DummyPass:8
-            UserChest:8 LeagueLeaderboard:8 CardCollection:8
+            UserChest:8 CardCollection:8
             """
         ),
         .. Popup(
             SCALE_UP,
             Dim | TapCloses,
             """
-            OpenChest:17 LeagueShop:11 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
-            LeagueTutorial:12 PiggybankTutorial:40 RankingReward:12 DebugItems:11
+            OpenChest:17 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
+            PiggybankTutorial:40 DebugItems:11
             """
         ),
         .. Popup(

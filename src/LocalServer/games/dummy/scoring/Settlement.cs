@@ -17,7 +17,8 @@ public static class Settlement
                 .Select(gross => new Payout(gross, Math.Max(gross, 0) * FeePercent / 100)),
         ];
 
-    static int Lead(Match match, int seat) =>
+    /// <summary>The players that a seat finished above, less those that it finished below.</summary>
+    public static int Lead(Match match, int seat) =>
         match.Players.Sum(other => Math.Sign(match.Total(seat) - match.Total(other)));
 }
 

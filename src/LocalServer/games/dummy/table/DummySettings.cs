@@ -8,6 +8,9 @@ public sealed record DummySettings(GameLength Length, DummyStake Stake, bool Gui
     public TimeSpan TurnTime { get; init; } = Pacing.FirstTurnTime;
     public bool ShowsSpaytos { get; init; } = Stakes.ShowSpayto;
 
+    /// <summary>A league table plays for league points and credit, not chips.</summary>
+    public bool IsLeague { get; init; }
+
     /// <summary>A developer's test table deals this order of all 52 cards every round, and takes nobody else.</summary>
     public IReadOnlyList<int>? Deck { get; init; }
 

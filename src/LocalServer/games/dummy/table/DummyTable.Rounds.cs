@@ -104,6 +104,8 @@ public sealed partial class DummyTable
         foreach (var (seat, player) in Playing)
         {
             Service.Players.RecordResult(player, PlayedGames.Dummy, Payouts[seat].Net, Payouts[seat].Net > 0);
+            if (settings.IsLeague)
+                Service.Players.RecordLeagueResult(player, Settlement.Lead(Match, seat));
             Service.Players.AwardExperience(player, PlayedGames.Dummy, ExperiencePerGame, Payouts[seat].Net > 0);
         }
     }

@@ -6,11 +6,15 @@ public sealed partial class DummyTable
 {
     const uint PublicRoom = 0;
     const uint PrivateRoom = 1;
+    const uint LeagueRoom = 2;
 
     /// <summary>Tells somebody who has just come, or come back, all that they may know.</summary>
     protected override void OnResume(Player player)
     {
-        var type = settings.IsPrivate ? PrivateRoom : PublicRoom;
+        var type =
+            settings.IsLeague ? LeagueRoom
+            : settings.IsPrivate ? PrivateRoom
+            : PublicRoom;
         player.Send(ServerMessages.SceneRoom(Id, new RoomSettings(type, (uint)settings.Length, Guided, Stake)));
         for (var seat = 0; seat < Seats.Count; seat++)
             if ((Seats[seat]?.Id ?? announced[seat]) is > 0 and var userId)

@@ -1,0 +1,111 @@
+namespace Cardvale.Client;
+
+/// <summary>The club rankings' score types, as the server numbers them.</summary>
+public static class ClubLeaderboard
+{
+    public enum ClubScoreType
+    {
+        LEAGUE = 0,
+        CHIP = 1,
+        PREV_LEAGUE = 2,
+        PREV_CHIP = 3,
+        QUEST_POINTS = 4,
+        LAST = 5,
+    }
+}
+
+/// <summary>The own club's place and score in one ranking.</summary>
+public sealed record ClubSelfEntry(uint rank, long value);
+
+/// <summary>
+/// The cache of the server's club rankings: each score type's ranked clubs, the player's own club's place, and when a
+/// list may be asked for again. The club windows ask for a score type and hear one listener after every change.
+/// </summary>
+public sealed class LobbyLeaderBoardClub : IModel
+{
+    public Dictionary<ClubLeaderboard.ClubScoreType, Dictionary<uint, ClubEntry>> _Data { get; } = [];
+    public Dictionary<ClubLeaderboard.ClubScoreType, Dictionary<uint, ClubSelfEntry>> _SelfData { get; } = [];
+
+    readonly Dictionary<ClubLeaderboard.ClubScoreType, double> _RefreshEndT = [];
+    Action? _OnDataUpdate;
+    DelegateReceiver? _Receiver;
+
+    static double Now => Time.Now;
+
+    public void Setup(DelegateReceiver receiver)
+    {
+        _Receiver = receiver;
+        Hook(true, receiver);
+    }
+
+    public void Cleanup()
+    {
+        if (_Receiver is { } receiver)
+            Hook(false, receiver);
+        _Receiver = null;
+    }
+
+    public void ResetUser() => Reset();
+
+    void Hook(bool on, DelegateReceiver receiver)
+    {
+        Callback.Hook(on, ref receiver.OnClubLeaderboard, OnList);
+        Callback.Hook(on, ref receiver.OnClubLeaderboardRefreshTime, OnRefreshTime);
+        Callback.Hook(on, ref receiver.OnClubLeaderboardSelf, OnSelf);
+    }
+
+    /// <summary>One listener: a new one replaces the last, and none clears it.</summary>
+    public void SetListenerCB(Action? cb) => _OnDataUpdate = cb;
+
+    public void SendRequest(ClubLeaderboard.ClubScoreType category)
+    {
+        if (!_RefreshEndT.TryGetValue(category, out var end) || Now > end)
+        {
+            NetworkHelper.SendClubLeaderboard((uint)category);
+            NetworkHelper.SendClubLbRefreshTime((uint)category);
+        }
+        NetworkHelper.SendClubLbSelf((uint)category);
+    }
+
+    public float GetRefreshT(ClubLeaderboard.ClubScoreType type) => (float)_RefreshEndT.GetValueOrDefault(type);
+
+    static bool Known(uint category) => category <= (uint)ClubLeaderboard.ClubScoreType.QUEST_POINTS;
+
+    public void OnRefreshTime(uint category, uint refresh_t)
+    {
+        if (Known(category))
+            _RefreshEndT[(ClubLeaderboard.ClubScoreType)category] = Now + refresh_t;
+    }
+
+    public void OnList(uint category, ClubEntry[] entries, uint expire_t)
+    {
+        if (!Known(category))
+            return;
+        _Data[(ClubLeaderboard.ClubScoreType)category] = entries
+            .Index()
+            .ToDictionary(entry => (uint)entry.Index + 1, entry => entry.Item);
+        _OnDataUpdate?.Invoke();
+    }
+
+    public void OnSelf(uint category, uint rank, long value)
+    {
+        if (!Known(category))
+            return;
+        var type = (ClubLeaderboard.ClubScoreType)category;
+        _SelfData.Remove(type);
+        var club = Game.GetInstance()._ClubID;
+        if (club == 0)
+            return;
+        _SelfData[type] = new() { [club] = new ClubSelfEntry(rank, value) };
+        _OnDataUpdate?.Invoke();
+    }
+
+    public void Reset()
+    {
+        _Data.Clear();
+        _SelfData.Clear();
+        _RefreshEndT.Clear();
+        _OnDataUpdate?.Invoke();
+        _OnDataUpdate = null;
+    }
+}

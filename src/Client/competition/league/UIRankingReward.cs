@@ -1,0 +1,160 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>One reward of a league place: a chest's name, its picture "RewardIcon/" and the name, and how many.</summary>
+public sealed record RankingRewardItem(string type, uint amount, bool expire = false);
+
+/// <summary>The reward of a place, or of the places from <c>rank</c> to <c>max_rank</c>.</summary>
+public sealed record RankingReward(uint rank, uint max_rank, RankingRewardItem[] reward);
+
+/// <summary>The chests that the first three places of a league group win in each division.</summary>
+public static class Ranking
+{
+    const string Bronze = "league_bronze_chest";
+    const string Silver = "league_silver_chest";
+    const string Gold = "league_gold_chest";
+    const string Diamond = "diamond_chest";
+    const string Ticket = "ticket_chest";
+
+    static readonly Dictionary<uint, List<RankingReward>> _RankingLeagueReward = Build();
+
+    public static List<RankingReward> GetRankingLeagueReward(uint division) =>
+        _RankingLeagueReward.TryGetValue(division, out var rewards) ? rewards : [];
+
+    static Dictionary<uint, List<RankingReward>> Build()
+    {
+        static RankingRewardItem[] Items(params (string Type, uint Amount)[] items) =>
+            [.. items.Select(item => new RankingRewardItem(item.Type, item.Amount))];
+
+        var lower2 = Items((Bronze, 2), (Diamond, 3), (Ticket, 2));
+        var lower3 = Items((Bronze, 1), (Diamond, 3), (Ticket, 2));
+        RankingRewardItem[][][] table =
+        [
+            [Items((Bronze, 5)), Items((Bronze, 2)), Items((Bronze, 1))],
+            [Items((Bronze, 5), (Diamond, 3)), Items((Bronze, 2), (Diamond, 2)), Items((Bronze, 1), (Diamond, 1))],
+            [
+                Items((Bronze, 5), (Diamond, 3), (Ticket, 2)),
+                Items((Bronze, 2), (Diamond, 2), (Ticket, 2)),
+                Items((Bronze, 1), (Diamond, 1), (Ticket, 2)),
+            ],
+            [Items((Silver, 1), (Diamond, 3), (Ticket, 2)), lower2, lower3],
+            [Items((Silver, 1), (Diamond, 5), (Ticket, 2)), lower2, lower3],
+            [Items((Silver, 1), (Diamond, 7), (Ticket, 2)), lower2, lower3],
+            [Items((Silver, 1), (Bronze, 1), (Diamond, 1)), lower2, lower3],
+            [Items((Silver, 1), (Bronze, 1), (Diamond, 3)), Items((Bronze, 2), (Ticket, 2), (Diamond, 3)), lower3],
+            [Items((Silver, 1), (Bronze, 1), (Diamond, 5)), lower2, lower3],
+            [Items((Gold, 1), (Diamond, 1)), lower2, lower3],
+        ];
+        return table
+            .Index()
+            .ToDictionary(
+                division => (uint)division.Index,
+                division =>
+                    division.Item.Select((items, place) => new RankingReward((uint)place + 1, 0, items)).ToList()
+            );
+    }
+}
+
+/// <summary>The rewards of the player's division, and what the player's place in the group would win now.</summary>
+public sealed class UIRankingReward : UIBase
+{
+    Node _LeagueRewardParent = null!;
+    ControlAvatar _ControlAvatar = null!;
+    ControlRankNumber _MyRank = null!;
+    Node _MyRewardParent = null!;
+
+    public IReadOnlyList<Node> MyReward => [.. _MyRewardParent.Children];
+
+    static League Model => Game.GetInstance().League;
+
+    public static UIRankingReward Create()
+    {
+        var window = UIManager.Open<UIRankingReward>();
+        window.Build();
+        return window;
+    }
+
+    protected override void OnAwake()
+    {
+        _ControlAvatar.Setup((int)Game.GetInstance()._UserID, false, false);
+        Model.LeagueGroupPlace.Subscribe(OnGroupPlaceChange);
+    }
+
+    protected override void OnUIDestroy()
+    {
+        if (Game.Exists)
+            Model.LeagueGroupPlace.Unsubscribe(OnGroupPlaceChange);
+    }
+
+    public void Build() =>
+        BuildReward(
+            Ranking.GetRankingLeagueReward(Model.TournamentState.GetValue().division),
+            _LeagueRewardParent,
+            "League"
+        );
+
+    public static void BuildReward(List<RankingReward> rewards, Node container, string topIcon)
+    {
+        foreach (var reward in rewards)
+        {
+            var rank = ControlRankNumber.Layout(56);
+            var row = Row(rank, Row(reward.reward.Select(Tile)).Gap(12))
+                .Named($"Place{reward.rank}")
+                .Gap(20)
+                .Pad(14, 6)
+                .FillWidth()
+                .Backed(Theme.Plate)
+                .SetParent(container);
+            rank.Require<ControlRankNumber>().Setup(reward.rank, reward.max_rank, topIcon);
+        }
+    }
+
+    static Node Tile(RankingRewardItem item) =>
+        Row(
+                Picture($"RewardIcon/{item.type}", 56),
+                Words("x" + item.amount.ToString(CultureInfo.InvariantCulture), 22).OneLine().Tint(Theme.Amber)
+            )
+            .Named(item.type)
+            .Gap(4);
+
+    public void OnGroupPlaceChange(uint rank) => SetMyReward(rank);
+
+    /// <summary>A division without a table shows no reward and throws nothing.</summary>
+    public void SetMyReward(uint myRank)
+    {
+        var rewards = Ranking.GetRankingLeagueReward(Model.TournamentState.GetValue().division);
+        var match = rewards.FirstOrDefault(row => row.rank == myRank || (row.rank < myRank && row.max_rank >= myRank));
+        if (match is null)
+            _MyRank.Setup(0, 0, "League");
+        else if (match.rank == myRank)
+            _MyRank.Setup(myRank, match.max_rank, "League");
+        else
+            _MyRank.Setup(match.rank, match.max_rank, "League");
+        foreach (var child in _MyRewardParent.Children.ToArray())
+            child.DestroyImmediate();
+        if (match is null)
+            return;
+        foreach (var item in match.reward)
+            Tile(item).SetParent(_MyRewardParent);
+    }
+
+    [Template("Prefabs/UI/RankingReward")]
+    Node Layout() =>
+        Dialog(
+                "league_rewards_title",
+                Close,
+                Column().Named("Rewards").Gap(8).FillWidth().As(out _LeagueRewardParent),
+                Row(
+                        ControlAvatar.Layout(56).As(out _ControlAvatar),
+                        Caption("league_rewards_mine").OneLine(),
+                        ControlRankNumber.Layout(52).As(out _MyRank),
+                        Row().Named("MyReward").Gap(12).As(out _MyRewardParent)
+                    )
+                    .Gap(14)
+                    .Pad(14, 6)
+                    .FillWidth()
+                    .Backed(Theme.Chosen)
+            )
+            .Wide(820);
+}
