@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cardvale.Gallery;
 
 namespace Cardvale.Journeys.Tests;
 
@@ -36,5 +37,18 @@ public sealed class GalleryTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_second_shot_of_one_name_is_a_flaw_that_names_both_shoots()
+    {
+        var names = new ShotNames();
+
+        Assert.Null(names.Take("stickers", "AssetShots.Stickers"));
+        Assert.Null(names.Take("stickers-at-the-table", "DummyExtrasShots.Stickers"));
+        Assert.Equal(
+            "Shot name used twice, by AssetShots.Stickers and by DummyExtrasShots.Stickers",
+            names.Take("stickers", "DummyExtrasShots.Stickers")
+        );
     }
 }

@@ -46,7 +46,18 @@ public sealed partial class Driver
         }
         foreach (var image in Stage.FindAll<Image>().Where(image => image.Sprite is null && IsVisible(image)))
             yield return $"Missing sprite at {image.Node.Path}";
-        foreach (var flaw in TextsOverTexts().Concat(ControlsOffScreen()).Concat(ControlsOverControls()))
+        IEnumerable<string>[] checks =
+        [
+            TextsOverTexts(),
+            ControlsOffScreen(),
+            ControlsOverControls(),
+            WrongLanguage(),
+            InkOutside(),
+            CoveredControls(),
+            TooSmall(),
+            StrayFills(),
+        ];
+        foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
     }
 
@@ -55,6 +66,7 @@ public sealed partial class Driver
     IEnumerable<string> TextsOverTexts()
     {
         var shown = VisibleTexts()
+            .Where(text => !IsMoving(text.Node))
             .Select(text => (Text: text, Area: OnScreen(text.Node, text.LinesArea), Layer: LayerOf(text.Node)))
             .Where(text => text.Area is { Width: > 0, Height: > 0 })
             .ToList();

@@ -28,23 +28,33 @@ if (language is not null)
 [
     .. from shape in size is null ? Shots.Shapes : [size.Value] from tongue in Shoot.Languages select (shape, tongue),
 ];
-var children = runs.Select(run =>
-        Shots.Spawn([
+
+// Three at a time: the machine runs other tests beside the gallery, some of which wait on a real window.
+var results = new (string Output, int Code)[runs.Length];
+Parallel.For(
+    0,
+    runs.Length,
+    new ParallelOptions { MaxDegreeOfParallelism = 3 },
+    index =>
+    {
+        var run = runs[index];
+        using var child = Shots.Spawn([
             size is null ? Path.Combine(folder, run.Size) : folder,
             run.Size,
             "--one",
             run.Language,
             .. filter == "" ? Array.Empty<string>() : [filter],
             .. audit ? ["--audit"] : Array.Empty<string>(),
-        ])
-    )
-    .ToList();
-var outputs = children.Select(child => child.StandardOutput.ReadToEndAsync()).ToList();
-var errors = children.Select(child => child.StandardError.ReadToEndAsync()).ToList();
-children.ForEach(child => child.WaitForExit());
-foreach (var (output, error) in outputs.Zip(errors))
-    Console.Write(output.Result + error.Result);
-return children.Max(child => child.ExitCode);
+        ]);
+        var error = child.StandardError.ReadToEndAsync();
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        results[index] = (output + error.Result, child.ExitCode);
+    }
+);
+foreach (var (output, _) in results)
+    Console.Write(output);
+return results.Max(result => result.Code);
 
 static class Shots
 {
@@ -71,7 +81,10 @@ static class Shots
             info.ArgumentList.Add(typeof(Shots).Assembly.Location);
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
-        return Process.Start(info)!;
+        var child = Process.Start(info)!;
+        // Beneath whatever else runs: tests that wait on a real window must not wait on the gallery.
+        child.PriorityClass = ProcessPriorityClass.BelowNormal;
+        return child;
     }
 
     /// <summary>Plays the shoots in one language at one size, and tells what is wrong: one line a flaw.</summary>
@@ -81,7 +94,7 @@ static class Shots
         var label = $"{pixels.X}x{pixels.Y} {language}";
         List<string> flaws = [];
         List<string> files = [];
-        Dictionary<string, string> taken = [];
+        var names = new ShotNames();
         HashSet<string> seen = [.. Holders];
         foreach (var shoot in Shoot.All.Where(shoot => shoot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
         {
@@ -100,9 +113,8 @@ static class Shots
             void Named(string name)
             {
                 shots++;
-                if (taken.TryGetValue(name, out var first))
-                    flaws.Add($"{name} ({label}): Shot name used twice, by {first} and by {shoot.Name}");
-                taken.TryAdd(name, shoot.Name);
+                if (names.Take(name, shoot.Name) is { } twice)
+                    flaws.Add($"{name} ({label}): {twice}");
             }
         }
         if (filter == "")

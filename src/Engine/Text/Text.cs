@@ -13,6 +13,7 @@ public partial class Text : Graphic, IMeasurable
     Vector2 fittedTo;
     float measuredWidth;
     bool fits;
+    float shownSize;
 
     public virtual string Value
     {
@@ -89,6 +90,16 @@ public partial class Text : Graphic, IMeasurable
 
     public bool HasMissingGlyph => Shaped.HasMissingGlyph;
 
+    /// <summary>The size at which the lines are shown, in the node's own units: smaller where the text shrinks to fit.</summary>
+    public float ShownSize
+    {
+        get
+        {
+            Fit();
+            return shownSize;
+        }
+    }
+
     /// <summary>Where the shown lines lie, in the node's own units: the ink's box, not the node's.</summary>
     public Rect LinesArea
     {
@@ -136,6 +147,7 @@ public partial class Text : Graphic, IMeasurable
         var size = FontSize;
         while (!(fits = TryFit(shown, size)) && size > MinFontSize)
             size = Math.Max(size - Math.Max(1, MathF.Floor(size / 20)), MinFontSize);
+        shownSize = size;
         fits = fits || IsInside();
 
         var plain = Shaped.Plain;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiv.Auth.Lumora;
 using LumoraText = Kiv.Auth.Lumora.UIText;
 
@@ -78,7 +79,7 @@ public sealed class EmailAccountTests : IDisposable
         driver.Click("RegisterID/lumora_send_code");
         driver.Find("RegisterConfirm/Body");
         Assert.Equal(
-            "ขอ OTP\nอีกครั้ง (29s)",
+            string.Format(CultureInfo.InvariantCulture, Dialogue.RequestOTPCD, 29),
             driver.Find("RegisterConfirm/lumora_request_code").GetInChildren<LumoraText>()!.text
         );
 
@@ -115,7 +116,15 @@ public sealed class EmailAccountTests : IDisposable
         driver.Type("LoginWithOTP/lumora_email", $"  {Email.ToUpperInvariant()} ");
         driver.Click("LoginWithOTP/lumora_request_code");
         var sent = driver.Find("LoginWithOTP/Sent").GetInChildren<LumoraText>()!;
-        Assert.Equal(string.Format(Dialogue.OTPSentDesc, Email, LUMORAID.LoginrequestId), sent.text);
+        Assert.Equal(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                Dialogue.OTPSentDesc,
+                Markup.Escape(Email),
+                Markup.Escape(LUMORAID.LoginrequestId)
+            ),
+            sent.text
+        );
         driver.Type("LoginWithOTP/lumora_email", "somebody@else.example");
         driver.Type("LoginWithOTP/lumora_code", driver.MailedCode());
         driver.Click("LoginWithOTP/lumora_sign_in");

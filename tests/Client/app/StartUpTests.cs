@@ -43,7 +43,7 @@ public sealed class StartUpTests : IDisposable
     public void DevGivesATestServerForThatRunOnly()
     {
         Assert.True(driver.StartApp(settings => settings with { Dev = true }).IsServerTest);
-        Assert.True(driver.Sees("server = 0"));
+        Assert.True(driver.Sees("Test server 0"));
         Preferences.SetInt(Const.SERVER_SELECT, 0);
         Assert.Equal(Game.ProductionServerID, driver.StartApp().server_select);
     }

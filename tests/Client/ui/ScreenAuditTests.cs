@@ -23,11 +23,42 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Kit.Slab(Theme.Plate).Pressable().Stretch(new Insets(-40, -40))],
                 null
             },
+            { "Thai words on an English screen", () => [Caption("สวัสดี", 0)], "Thai text on an English screen" },
+            { "a player's Thai name on an English screen", () => [Kit.PlayerName("สมชาย").At(Anchor.Center)], null },
+            {
+                "a Thai name on the screen written into an English sentence",
+                () =>
+                    [
+                        Kit.Column(Kit.PlayerName("สมชาย"), Kit.Words($"{Markup.Escape("สมชาย")} joined", 24))
+                            .At(Anchor.Center),
+                    ],
+                null
+            },
+            {
+                "letters that spill out of their plate",
+                () => [Plate(Kit.Words("A caption far too long for it", 24).OneLine())],
+                "Text leaves its plate"
+            },
+            { "letters inside their plate", () => [Plate(Kit.Words("Fits", 24).OneLine())], null },
+            { "a caption past the screen's edge", () => [Caption("Discard", 640)], "Text off screen" },
+            {
+                "a banner over a button",
+                () => [Button(0, 0), Kit.Slab(Theme.Window, 300, 80).Blocking().At(Anchor.Center)],
+                "Control covered"
+            },
+            { "small print", () => [Kit.Words("Meld", 14).At(Anchor.Center)], "Text under 18 units" },
+            {
+                "a button too small to hit",
+                () => [Kit.PlainButton("ok").Sized(120, 30).At(Anchor.Center)],
+                "Control under 44 units"
+            },
+            { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
+            { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
         };
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_audit_finds_text_over_text_a_control_over_another_and_one_cut_by_the_screen_edge(
+    public void The_audit_finds_each_kind_of_flaw_and_passes_its_look_alikes(
         string screen,
         Func<Node[]> pieces,
         string? flaw
@@ -46,7 +77,43 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 
+    static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
+
+    static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
+
     static Node Holder(Node piece) => Kit.Box("Holder", piece).Stretch();
 
     static Node Button(float x, float y) => Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x, y);
+}
+
+/// <summary>
+/// A Thai screen: an English word is a flaw, but not a name that stays in Latin letters, nor a player's name that the
+/// screen shows, also where a sentence names the player.
+/// </summary>
+public sealed class ThaiScreenAuditTests : IDisposable
+{
+    readonly Driver driver = new("th");
+
+    public void Dispose() => driver.Dispose();
+
+    [Theory]
+    [InlineData("เลือกโต๊ะ Standard", true)]
+    [InlineData("เข้าสู่ระบบด้วย LINE", false)]
+    [InlineData("VIP 3 · 1,250 · 10K", false)]
+    public void An_English_word_on_a_Thai_screen_is_a_flaw(string words, bool flawed)
+    {
+        Kit.ScreenCanvas(
+                "Test",
+                SortingLayer.Default,
+                Kit.Column(Kit.Words(words, 24), Kit.Words($"{Markup.Escape("Mali")} ชนะ", 24), Kit.PlayerName("Mali"))
+                    .At(Anchor.Center)
+            )
+            .SetParent(null);
+        driver.Tick();
+
+        var flaws = driver.Audit().Where(flaw => flaw.StartsWith("English word", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(flawed, flaws.Count == 1);
+        Assert.True(flawed || flaws.Count == 0, string.Join("\n", flaws));
+    }
 }

@@ -37,7 +37,7 @@ static class AccountShots
         driver.Snap("account-email-code");
         driver.Type("LoginWithOTP/lumora_email", " Nobody@Mail.example ");
         driver.Click("LoginWithOTP/lumora_request_code");
-        driver.WaitToSee("ไม่พบอีเมลนี้ในระบบ");
+        driver.WaitToSee(Kiv.Auth.Lumora.Dialogue.EmailNotExists);
         driver.Snap("account-email-unknown");
 
         driver.Click("LoginWithOTP/lumora_register");
@@ -65,7 +65,7 @@ static class AccountShots
         driver.Type("LoginWithPassword/lumora_email", Email);
         driver.Type("LoginWithPassword/lumora_password", "Wrong1234");
         driver.Click("LoginWithPassword/lumora_sign_in");
-        driver.WaitToSee("อีเมลหรือรหัสผ่านไม่ถูกต้อง");
+        driver.WaitToSee(Kiv.Auth.Lumora.Dialogue.IncorrectEmailorPassword);
         driver.Snap("account-email-password");
 
         driver.Click("LoginWithPassword/lumora_forgot");

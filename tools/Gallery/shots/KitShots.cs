@@ -15,7 +15,7 @@ static class KitShots
                 SliderBar().Set<Slider>(slider => slider.Value = 0.65f),
                 Switch(on: true)
             ),
-            LabeledRow(thai ? "ภาษา" : "Language", Tabs(out _, "ไทย", "English").Wide(300)),
+            LabeledRow(thai ? "ภาษา" : "Language", Tabs(out _, "ไทย", "English").Wide(300).InItsOwnLanguage()),
             LabeledRow(thai ? "ชื่อ" : "Name", Field("Name").Wide(300)),
             Row(CheckBox(thai ? "จำฉันไว้" : "Remember me", on: true), Spacer(), Choice().As(out Dropdown choice))
                 .FillWidth(),
@@ -28,8 +28,8 @@ static class KitShots
         );
         var side = new ToggleGroup();
         var left = Column(
-            Tab("Featured", side, on: true, "Ornament/flower"),
-            Tab("Cards", side, picture: "Ornament/flower"),
+            Tab(thai ? "แนะนำ" : "Featured", side, on: true, "Ornament/flower"),
+            Tab(thai ? "ไพ่" : "Cards", side, picture: "Ornament/flower"),
             CurrencyPill("Ornament/flower", "1,250,000", () => { }).Wide(230),
             GaugeBar(200).Set<Gauge>(gauge => gauge.Value = 0.6f),
             Row(RoundButton("mail").With(RedDot()), RoundButton("gear"), Badge("12"), Spinner(44)),

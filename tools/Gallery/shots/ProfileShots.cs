@@ -15,7 +15,8 @@ static class ProfileShots
         driver.Click("ExtendProfile/TabHome");
         driver.Click("ExtendProfile/EditName");
         driver.Snap("profile-edit-name", settle: 1);
-        driver.Type("EditName/Input", "Lucky Som");
+        // A name of the screen's own letters: one typed in others is told from the game's words only once it is known.
+        driver.Type("EditName/Input", driver.Language == "th" ? "สมหญิงโชคดี" : "Lucky Som");
         driver.Click("EditName/submit");
         driver.Snap("profile-edit-name-confirm", settle: 1);
     }

@@ -58,30 +58,30 @@ public static class Helper
     public static void SaveLoginData(LUMORAID.LoginResult record) => LUMORAID.Store(record);
 }
 
-/// <summary>The panel's own texts. The panel speaks Thai whatever the game's language.</summary>
+/// <summary>The panel's own texts, in the game's language.</summary>
 public static class Dialogue
 {
-    public const string EmailRequired = "กรุณากรอกอีเมลให้ถูกต้อง";
-    public const string PasswordRequired = "กรุณากรอกรหัสผ่าน";
-    public const string SimplePassword = "รหัสผ่านต้องมี 8 ตัวอักษรขึ้นไป ประกอบด้วยอักษรพิมพ์เล็ก, พิมพ์ใหญ่, ตัวเลข";
-    public const string ShortPassword = SimplePassword;
-    public const string EmailExists = "อีเมลนี้มีในระบบแล้ว";
-    public const string EmailNotExists = "ไม่พบอีเมลนี้ในระบบ";
-    public const string IncorrectEmailorPassword = "อีเมลหรือรหัสผ่านไม่ถูกต้อง";
-    public const string OTPRequired = "กรุณากรอก OTP";
-    public const string IncorrectOTP = "OTP ไม่ถูกต้อง";
-    public const string ExpiredOTP = "OTP หมดอายุ กรุณาลองใหม่";
-    public const string Tryagain = "กรุณาลองใหม่";
-    public const string RegistrationSuccess = "สมัครสมาชิกสำเร็จ";
-    public const string LoginSuccess = "ล็อคอินสำเร็จ";
-    public const string InternetProblem = "ไม่สามารถเชื่อมต่อกับเซิฟเวอร์ได้ กรุณาลองใหม่";
-    public const string PasswordNotthesame = "กรุณากรอกรหัสผ่านให้ตรงกัน";
-    public const string ResetSuccess = "เปลี่ยนรหัสผ่านสำเร็จ";
-    public const string GotoLoginDesc = "กรุณาไปยังหน้าล็อคอิน \nเพื่อล็อคอินใหม่อีกครั้ง";
-    public const string RequestOTP = "ขอ OTP";
-    public const string RequestOTPAgain = "ขอ OTP\nอีกครั้ง";
-    public const string RequestOTPCD = "ขอ OTP\nอีกครั้ง ({0}s)";
-    public const string OTPSentDesc = "ระบบได้ส่ง OTP ที่มีอายุ 30 นาทีไปยังอีเมล\n{0}\n(Ref: {1})";
+    public static string EmailRequired => Localization.Get("lumora_msg_email_required");
+    public static string PasswordRequired => Localization.Get("lumora_msg_password_required");
+    public static string SimplePassword => Localization.Get("lumora_msg_simple_password");
+    public static string ShortPassword => SimplePassword;
+    public static string EmailExists => Localization.Get("lumora_msg_email_exists");
+    public static string EmailNotExists => Localization.Get("lumora_msg_email_not_exists");
+    public static string IncorrectEmailorPassword => Localization.Get("lumora_msg_incorrect_email_or_password");
+    public static string OTPRequired => Localization.Get("lumora_msg_otp_required");
+    public static string IncorrectOTP => Localization.Get("lumora_msg_incorrect_otp");
+    public static string ExpiredOTP => Localization.Get("lumora_msg_expired_otp");
+    public static string Tryagain => Localization.Get("lumora_msg_tryagain");
+    public static string RegistrationSuccess => Localization.Get("lumora_msg_registration_success");
+    public static string LoginSuccess => Localization.Get("lumora_msg_login_success");
+    public static string InternetProblem => Localization.Get("lumora_msg_internet_problem");
+    public static string PasswordNotthesame => Localization.Get("lumora_msg_password_notthesame");
+    public static string ResetSuccess => Localization.Get("lumora_msg_reset_success");
+    public static string GotoLoginDesc => Localization.Get("lumora_msg_goto_login_desc");
+    public static string RequestOTP => Localization.Get("lumora_msg_request_otp");
+    public static string RequestOTPAgain => Localization.Get("lumora_msg_request_otp_again");
+    public static string RequestOTPCD => Localization.Get("lumora_msg_request_otp_cd");
+    public static string OTPSentDesc => Localization.Get("lumora_msg_otp_sent_desc");
 }
 
 /// <summary>A label of the panel: it lays out Thai marks, and takes the font that the game hands the panel.</summary>

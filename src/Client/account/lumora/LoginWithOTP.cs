@@ -131,7 +131,7 @@ public sealed partial class LoginWithOTP : Menu
     public void SetDesText(string requestId, string email)
     {
         EmailText.Node.Parent!.Active = true;
-        EmailText.text = string.Format(Dialogue.OTPSentDesc, email, requestId);
+        EmailText.text = string.Format(Dialogue.OTPSentDesc, Markup.Escape(email), Markup.Escape(requestId));
     }
 
     void StartOver(string message)

@@ -179,7 +179,7 @@ public abstract partial class OtpConfirmMenu : Menu
     }
 
     public void SetDesText(string requestId, string email) =>
-        EmailText.text = string.Format(Dialogue.OTPSentDesc, email, requestId);
+        EmailText.text = string.Format(Dialogue.OTPSentDesc, Markup.Escape(email), Markup.Escape(requestId));
 
     protected void DoResend() =>
         Send(

@@ -106,11 +106,13 @@ public abstract partial class Menu
     protected static Node SentNote(out UIText label) =>
         Row(
                 Glyph("mail", 30).Tint(Theme.Amber),
+                // It names the address that the player gave and the service's reference: shown as they are.
                 Words("", 19)
                     .Font(19, bold: false)
                     .Tint(Theme.Quiet)
                     .FillWidth()
                     .Align(Anchor.Center)
+                    .Set<Text>(text => text.Rich = false)
                     .With<UIText>()
                     .As(out label)
             )

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>The version label of the start scene and the lobby, which becomes an update button when there is an update.</summary>
@@ -18,7 +20,12 @@ public sealed class BuildReference : Component
     {
         var server = Game.GetInstance().server_select;
         _InternalText.Node.Active = server < Game.ProductionServerID;
-        _InternalText.Value = $"server = {server}\n{BuildInfo.BuildReference}";
+        // The version shows below already: a test server's label adds which server and when the build was made.
+        _InternalText.Value = Localization.Format(
+            "build_internal",
+            server.ToString(CultureInfo.InvariantCulture),
+            BuildInfo.BuildReference.Split('\n')[^1]
+        );
         _VersionText.Value = BuildInfo.Version;
     }
 

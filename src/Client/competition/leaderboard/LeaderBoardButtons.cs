@@ -52,6 +52,8 @@ public sealed class LeaderBoardCategory : Component
     {
         _ChampScore.Value = Helper.ChipTextWithPadding((long)Math.Min(score, long.MaxValue));
         _ChampAvatar.Setup(userId, false, false);
+        // The champion's picture belongs to the category's button, which a press anywhere on it chooses.
+        _ChampAvatar.Node.Get<Button>()?.Interactable = false;
     }
 }
 

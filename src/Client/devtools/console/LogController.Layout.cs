@@ -29,11 +29,13 @@ public sealed partial class LogController
                 Words("", 18)
                     .Named("Text")
                     .Font(18, bold: false)
-                    .Set<Text>(text => (text.Wrap, text.Alignment) = (true, new(0, 0.5f)))
+                    // The log's lines are shown as they were written.
+                    .Set<Text>(text => (text.Wrap, text.Alignment, text.Rich) = (true, new(0, 0.5f), false))
                     .FillWidth()
             )
             .Named("Line")
             .Pad(10, 4)
+            .AtLeast(height: 44)
             .FillWidth()
             .Backed(new(new Color(0, 0, 1, 0.35f)))
             .With(new ButtonEx());

@@ -180,7 +180,9 @@ public sealed class TestGuideRoom : UIBase
                     .High(560)
                     .FillWidth()
             )
-            .Wide(6 * ButtonWidth + 5 * 12 + 130);
+            .Wide(6 * ButtonWidth + 5 * 12 + 130)
+            // A developers' tool: its decks go by their names in code.
+            .InItsOwnLanguage();
 
     const float ButtonWidth = 140;
     const float ButtonHeight = 52;

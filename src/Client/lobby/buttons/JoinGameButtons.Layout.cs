@@ -151,7 +151,7 @@ static class JoinGameButtonLayouts
             Stake(out bet),
             Row(Caption("slot_jackpot").OneLine(), Words("", 19).As(out jackpot).Tint(Theme.Amber).OneLine()).Gap(6),
             Badge("", Theme.Ember)
-                .With(Label("slot_event", 18), Words("", 18).OneLine().With(new TimeLeftCounter()).As(out counter))
+                .With(Label("slot_event", 19), Words("", 19).OneLine().With(new TimeLeftCounter()).As(out counter))
                 .Named("Event")
                 .Hidden()
                 .As(out eventText)
@@ -191,10 +191,10 @@ static class JoinGameButtonLayouts
     static Node NamedTile(string art, string nameKey, params IEnumerable<Node?> band) =>
         Tile(art, band)
             .With(
-                Row(Label(nameKey, 18).OneLine())
+                Row(Label(nameKey, 19).OneLine())
                     .Named("GameName")
                     .Pad(12, 0)
-                    .High(30)
+                    .High(32)
                     .Backed(Theme.Pill(new Gradient("#1b1433cc", "#1b1433cc")))
                     .At(Anchor.TopRight, -8, -8)
             );

@@ -182,6 +182,8 @@ public sealed class DummyMenuV2 : RoomMenu
         _SscrollRect.Active = !isPrivate;
         _LockCost.Node.Active = !isPrivate;
         _EndpointTogglesPanel.Active = tab == (int)DummyRoomType.ADV;
+        // The end choices need the line; the tab's name shows on its tab already.
+        _TitleText.Node.Active = tab != (int)DummyRoomType.ADV;
         if (!isPrivate)
         {
             SetScrollContent((DummyRoomType)tab);
@@ -226,7 +228,7 @@ public sealed class DummyMenuV2 : RoomMenu
             )
             .Named("EndPoints")
             .Gap(22);
-        var spayto = Badge("", Theme.Jade).With(Label("room_menu_show_spayto", 18)).Named("ShowSpayto");
+        var spayto = Badge("", Theme.Jade).With(Label("room_menu_show_spayto", 18).OneLine()).Named("ShowSpayto");
         var normal = Row().Named("Normal").Gap(18).Pad(8, 14);
         var adv = Row().Named("Adv").Gap(18).Pad(8, 14);
         var lists = Scroller(Row(normal, adv).Gap(0), horizontal: true).Named("Lists").High(292);

@@ -12,11 +12,11 @@ public sealed class ControlRecBtns : Component
     static readonly (string Name, float Scale)[] places =
     [
         ("DummyPos", 1.6f),
-        ("PokdengPos", 0.88f),
-        ("SlotPos", 0.88f),
-        ("PokerPos", 0.88f),
-        ("FishPos", 0.88f),
-        ("RPSPos", 0.88f),
+        ("PokdengPos", 0.95f),
+        ("SlotPos", 0.95f),
+        ("PokerPos", 0.95f),
+        ("FishPos", 0.95f),
+        ("RPSPos", 0.95f),
     ];
 
     readonly Node?[] _GameBtns = new Node?[places.Length];
@@ -130,9 +130,9 @@ public sealed class ControlRecBtns : Component
             )
             .ToArray();
         // Two rows filled column by column, so that a narrow window scrolls to the last columns.
-        var small = Grid(0, BaseJoinGameBtn.Width * 0.88f, BaseJoinGameBtn.Height * 0.88f, positions[1..])
+        var small = Grid(0, BaseJoinGameBtn.Width * 0.95f, BaseJoinGameBtn.Height * 0.95f, positions[1..])
             .Set<GridLayout>(grid => grid.Rows = 2)
-            .Gap(18);
+            .Gap(12);
         foreach (var (index, name) in ((string[])["PokdengPos", "FishPos", "SlotPos", "RPSPos", "PokerPos"]).Index())
             small[name].SiblingIndex = index;
         var row = Row(positions[0], small).Named("SelectRoomMode").Gap(26);

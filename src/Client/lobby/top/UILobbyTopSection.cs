@@ -159,7 +159,7 @@ public sealed class UILobbyTopSection : Component
     const float Strip = -72;
 
     /// <summary>Where the lobby's middle starts beneath the bar, in one tier and in two.</summary>
-    public static float Beneath(bool narrow) => narrow ? 156 : 100;
+    public static float Beneath(bool narrow) => narrow ? 150 : 100;
 
     [Template("Prefabs/UI/LobbyTopSection")]
     Node Layout()

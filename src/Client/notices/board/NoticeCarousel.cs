@@ -37,7 +37,7 @@ public static partial class Kiv
             {
                 slider.Rect = Box("Pages").Stretch();
                 slider.ControlView = Box("View", slider.Rect).Stretch().Clipped(0);
-                slider.DotRoot = Row().Named("Dots").Gap(14).Centered(Anchor.Bottom, y: 30);
+                slider.DotRoot = Row().Named("Dots").Gap(0).Centered(Anchor.Bottom, y: 30);
                 return Box("Slider", slider.ControlView, slider.DotRoot).Stretch();
             });
 
@@ -209,8 +209,9 @@ public static partial class Kiv
             for (var i = 0; i < Notice.Count(); i++)
             {
                 var (page, mark) = (i, Slab(Theme.Pill(i == idx ? Theme.Gold : Theme.Off), 18, 18).Named("Mark"));
+                // Room to hit on a board shrunk to a narrow screen.
                 var dot = Box($"{i}", mark)
-                    .Sized(44)
+                    .Sized(60)
                     .Toggled(i == idx, dots, on => mark.Backed(Theme.Pill(on ? Theme.Gold : Theme.Off)));
                 dot.Require<Toggle>()
                     .Changed.Add(on =>

@@ -99,7 +99,7 @@ public sealed class ProfileDecorate : Component
                 Box(
                         "List",
                         Scroller(Grid(5, ItemSide, ItemSide).Named("Items").As(out _Items)).Stretch(),
-                        EmptyState("decorate_empty").As(out _Empty).Hidden()
+                        EmptyState("decorate_empty").Stretch(new Insets(40, 0)).As(out _Empty).Hidden()
                     )
                     .FillWidth()
                     .High(300)

@@ -146,7 +146,8 @@ public sealed class ProfileStat : Component
                 .Backed(Theme.Inset);
         static Node Heading(string key) => Label(key, 22).Tint(Theme.Amber).Align(Anchor.Left);
         Node Rate(string key, out DetectTextLang value) =>
-            Row(Caption(key).Align(Anchor.Left).FillWidth(), Label("", 22).OneLine().Tint(Theme.Amber).As(out value))
+            // Both shrink together where a long value needs the room.
+            Row(Caption(key).OneLine(), Spacer(), Label("", 22).OneLine().Tint(Theme.Amber).As(out value))
                 .Gap(8)
                 .Pad(14, 0)
                 .High(44)
@@ -167,7 +168,7 @@ public sealed class ProfileStat : Component
                 Heading("stat_poker"),
                 Row(
                         Cell("stat_poker_hands", out _PokerHands).Wide(150),
-                        Rate("stat_poker_win_rate", out _WinRateText).Wide(240),
+                        Rate("stat_poker_win_rate", out _WinRateText).Wide(300),
                         Row(
                                 Caption("stat_poker_best").Align(Anchor.Left).FillWidth(),
                                 Picture(Helper.GetPokerRankSpritePath(PokerRank.HIGH_CARD), 106, 38)

@@ -33,7 +33,11 @@ public sealed partial class UIEditName : UIBase
         }
         var game = Game.GetInstance();
         var current = game.UserCache.UserDisplay.TryGetValue(game._UserID, out var own) ? own.display_name : "";
-        var text = Localization.Fill(Localization.Get("edit_name_confirm"), [current, _Name]);
+        // Names are what players wrote: shown as written, never as markup.
+        var text = Localization.Fill(
+            Localization.Get("edit_name_confirm"),
+            [Markup.Escape(current), Markup.Escape(_Name)]
+        );
         var name = _Name;
         UIMSGBox
             .Create()

@@ -319,14 +319,15 @@ public sealed class UIBattlePass : Component, IUI
                 Close,
                 Row(
                         Label("dummy-pass-level", 26).Named("LevelBpText").Tint(Theme.Amber).OneLine(),
-                        GaugeBar(220, 16).Named("PointGauge"),
+                        // A short gauge leaves the points and the time left their room, on a 4:3 window too.
+                        GaugeBar(120, 16).Named("PointGauge"),
                         Words("", 20).Named("PointText").OneLine(),
                         Spacer(),
                         Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine()).Gap(6),
                         GlyphButton("bp_add_level", "plus", AddLevel).Named("AddLv"),
                         PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass")
                     )
-                    .Gap(14)
+                    .Gap(10)
                     .FillWidth(),
                 Row(
                         Box("Strip", Scroller(Row().Gap(10).Named("RewardContent"), horizontal: true))

@@ -48,7 +48,8 @@ public sealed class UITestPurchase : UIBase
                 Row(
                         Picture(null, 200, 160).As(out _Picture),
                         Column(
-                                Label("", 26).As(out _Name).Tint(Theme.Cream),
+                                // The store's own name for the product, shown as the store wrote it.
+                                Label("", 26).Set<Text>(text => text.Rich = false).As(out _Name).Tint(Theme.Cream),
                                 Words("", 34).OneLine().As(out _Price).Tint(Theme.Amber)
                             )
                             .Gap(10)

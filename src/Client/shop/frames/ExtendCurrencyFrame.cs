@@ -147,6 +147,7 @@ public sealed class ExtendCurrencyFrame : Component
             .Named("ShowFull")
             .Gap(8)
             .FillWidth()
+            .FillHeight()
             .Pressable(OnToggleFull);
         _Popup = Row(
                 Words("", 22).Named("Full").Tint(Theme.Ink).OneLine().As(out _PopupValueText),
@@ -187,5 +188,10 @@ public sealed class ExtendCurrencyFrame : Component
                 [(0, 0), (0.1f, 0), (CountSeconds, 1)]
             )
             .Scale(_Icon.Node, (0, 1), (0.12f, 1.18f), (0.3f, 1))
-            .AtEnd(_Ending.DoEnd);
+            .AtEnd(() =>
+            {
+                // The jump moved the amount itself: its row puts it back in its place.
+                _ValueText.Node.Parent?.InvalidateLayout();
+                _Ending.DoEnd();
+            });
 }

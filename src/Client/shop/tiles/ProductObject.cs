@@ -147,7 +147,8 @@ public class ProductObject : Component
                             .As(out _VipGain)
                             .Gap(2)
                             .Hidden()
-                            .Centered(Anchor.BottomRight, -34, 14)
+                            // Its right edge inside the tile, however long the number.
+                            .At(Anchor.BottomRight, -4, 2)
                     )
                     .Sized(Width - 20, 100),
                 Row(

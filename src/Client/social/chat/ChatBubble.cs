@@ -63,7 +63,7 @@ public sealed class ChatBubble : Component
     public void SetTime(uint time) =>
         _TimeText.Value = string.Format(
             CultureInfo.InvariantCulture,
-            "{0:dd/MM/yyyy hh:mm tt}",
+            "{0:dd/MM/yyyy HH:mm}",
             DateTimeOffset.FromUnixTimeSeconds(time).ToLocalTime()
         );
 

@@ -131,7 +131,7 @@ public sealed class ControlChat : Component
         if (line.Find("ChatTextTime") is { } label)
             label.Require<Text>().Value = string.Format(
                 CultureInfo.InvariantCulture,
-                "{0:dd/MM/yyyy hh:mm tt}",
+                "{0:dd/MM/yyyy HH:mm}",
                 DateTimeOffset.FromUnixTimeMilliseconds(time).ToLocalTime()
             );
     }
@@ -152,6 +152,8 @@ public sealed class ControlChat : Component
         var text = Words("", top ? 20 : 21)
             .Tint(Theme.Ink)
             .Set<Text>(t => (t.Wrap, t.Ellipsis, t.Alignment) = (!top, top, Anchor.Left))
+            // What players say, in whatever language they say it.
+            .InItsOwnLanguage()
             .Named("Text");
         var balloon = Row(text.FillWidth())
             .Named("Balloon")

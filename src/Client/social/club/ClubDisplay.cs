@@ -78,7 +78,7 @@ public sealed partial class ClubDisplay : Component
                     GoButton("club_join").Named("Join").As(out page._ReqJoin),
                     DangerButton("club_leave").Named("Leave").As(out page._Leave)
                 )
-                .Gap(12)
+                .Gap(6)
                 .FillWidth();
             var list = ScrollList(out page._List).Named("Members");
             page._Page = Column(head, actions, Box("MemberArea", list).Fill()).Named("Page").Gap(12).Fill();

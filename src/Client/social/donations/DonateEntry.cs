@@ -22,7 +22,7 @@ public sealed class DonateEntry : Component
         _DonateAmount.Value = data.donateAmount.ToString("N0", CultureInfo.InvariantCulture);
         _DonateT.Value = string.Format(
             CultureInfo.InvariantCulture,
-            "{0:dd/MM/yyyy hh:mm tt}",
+            "{0:dd/MM/yyyy HH:mm}",
             DateTimeOffset.FromUnixTimeSeconds((long)Math.Min(data.donateT, int.MaxValue)).ToLocalTime()
         );
     }

@@ -10,11 +10,18 @@ public sealed class ActionButton : Component
 
     public event Action<int, int>? onButtonClick;
 
-    public void SetupData(int packId, int actionId) => (_PackId, _ActionId) = (packId, actionId);
+    public bool IsEmpty => _PackId < 0 || _ActionId < 0;
+
+    /// <summary>An empty place draws nothing: only a place with an item shows its plate.</summary>
+    public void SetupData(int packId, int actionId)
+    {
+        (_PackId, _ActionId) = (packId, actionId);
+        Node.Get<Shape>()?.Enabled = !IsEmpty;
+    }
 
     public void OnClick()
     {
-        if (_PackId < 0 || _ActionId < 0)
+        if (IsEmpty)
             return;
         Helper.LogFirebase($"use_action_pack_{_PackId.ToString(CultureInfo.InvariantCulture)}");
         onButtonClick?.Invoke(_PackId, _ActionId);
@@ -54,6 +61,7 @@ public sealed class ActionPanel : Component, IUI
 
     Text _Ticket = null!;
     Node _ActionArea = null!;
+    Node _Nothing = null!;
     Node _PackArea = null!;
     Toggle _RecentlyPack = null!;
     ToggleGroup _Group = null!;
@@ -142,6 +150,15 @@ public sealed class ActionPanel : Component, IUI
             actions[i].Instantiate(_Buttons[i].Node).Scaled(0.5f).Centered(Anchor.Center);
             _Buttons[i].SetupData(pack, action);
         }
+        ShowWhetherEmpty();
+    }
+
+    // A pack or the recent items without any item say so instead of showing empty places.
+    void ShowWhetherEmpty()
+    {
+        var empty = _Buttons.TrueForAll(button => button.IsEmpty);
+        _Nothing.Active = empty;
+        _ActionArea.Active = !empty;
     }
 
     public void OnClickAction(int pack, int action)
@@ -190,6 +207,7 @@ public sealed class ActionPanel : Component, IUI
                 .Centered(Anchor.Center);
             _Buttons[place--].SetupData(entry.pack, entry.actionId);
         }
+        ShowWhetherEmpty();
     }
 
     void Empty()
@@ -236,6 +254,7 @@ public sealed class ActionPanel : Component, IUI
                     )
                     .FillWidth(),
                 Grid(5, 92, 92, places).Named("ActionArea").As(out _ActionArea),
+                EmptyState("action_panel_empty", "clock").High(196).Hidden().As(out _Nothing),
                 Row(recent, Row().Named("Packs").Gap(8).As(out _PackArea)).Gap(8)
             )
             .Named("ActionPanel")

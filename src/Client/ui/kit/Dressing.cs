@@ -81,7 +81,16 @@ public static class Dressing
     /// <summary>Adds an animator whose states may move the node itself.</summary>
     public static Node Animated(this Node node, Func<Node, AnimationState> state) =>
         node.With(new Animator(state(node)));
+
+    /// <summary>
+    /// Marks words that are written in their own language whatever the screen's, a language's own name in a
+    /// language picker say; the gallery's language check passes over them.
+    /// </summary>
+    public static Node InItsOwnLanguage(this Node node) => node.With<InItsOwnLanguage>();
 }
+
+/// <summary>See <see cref="Dressing.InItsOwnLanguage"/>.</summary>
+public sealed class InItsOwnLanguage : Component;
 
 /// <summary>
 /// A panel that opens over other controls while it shows: a list dropped open, a raise slider over the table. What

@@ -87,7 +87,8 @@ public static partial class Kit
     /// <summary>A <see cref="Dropdown"/>; code gives it its options.</summary>
     public static Node Choice(float width = 300)
     {
-        var caption = Words(size: 22).OneLine().Align(Anchor.Left).FillWidth();
+        // A choice too long for the box ends in "…"; the list shows it whole.
+        var caption = Words(size: 22).OneLine().Align(Anchor.Left).FillWidth().Set<Text>(text => text.Ellipsis = true);
         return Row(caption, Glyph("down", 26).Tint(Theme.Amber))
             .Named("Dropdown")
             .Sized(width, 52)

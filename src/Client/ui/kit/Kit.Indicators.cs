@@ -7,8 +7,8 @@ public static partial class Kit
         Row(Words(text, 18).OneLine())
             .Named("Badge")
             .Pad(8, 0)
-            .High(30)
-            .AtLeast(30)
+            .High(32)
+            .AtLeast(32)
             .Backed(Theme.Pill(fill ?? Theme.Ruby).Outlined(Theme.Cream, 1.5f));
 
     /// <summary>The mark for something new, on its parent's top right corner.</summary>

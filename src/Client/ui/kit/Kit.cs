@@ -73,6 +73,8 @@ public static partial class Kit
                 {
                     Value = text,
                     FontSize = size,
+                    // The design's least size: a text that would shrink below it wraps or is given more room.
+                    MinFontSize = Math.Min(size, 18),
                     Bold = true,
                     Color = Theme.Cream,
                 }

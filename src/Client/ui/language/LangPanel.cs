@@ -64,6 +64,7 @@ public sealed class LangButton(Language _Language, Node _Outline, Action _Callba
         var button = new LangButton(language, outline, changed);
         var name = LangPanel.NameKey(language);
         return Column(outline, Label(name, 36), Label($"{name}_greeting", 21).Font(21, bold: false))
+            .InItsOwnLanguage()
             .Named(name)
             .Gap(4)
             .Sized(240, 150)

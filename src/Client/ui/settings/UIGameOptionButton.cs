@@ -4,7 +4,9 @@ namespace Cardvale.Client;
 public sealed class UIGameOptionButton : Component
 {
     static readonly Vector2 hintAway = new(300, -140);
-    static readonly Vector2 hintShown = new(-110, -140);
+
+    // Far enough in from the corner that the whole of the hint is on the screen.
+    static readonly Vector2 hintShown = new(-260, -140);
 
     Toggle _AllSoundToggle = null!;
     Button _LangPanelBtn = null!;

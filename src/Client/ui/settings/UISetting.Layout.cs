@@ -94,6 +94,7 @@ public sealed partial class UISetting
             Enum.GetValues<Language>()
                 .Select(language =>
                     Tab(LangPanel.NameKey(language), group, on: language == LangPanel.GetCurrentLanguage())
+                        .InItsOwnLanguage()
                         .Set<Toggle>(tab =>
                             tab.Changed.Add(on =>
                             {

@@ -3,6 +3,9 @@ namespace Cardvale.Client;
 /// <summary>A component that eases one property of its node over time.</summary>
 public abstract class Tween : Component
 {
+    /// <summary>Whether the node is on its way, between where it was and where it goes.</summary>
+    public bool IsPlaying { get; private set; }
+
     /// <summary>Shows the eased fraction at the end of every frame, then the exact end state.</summary>
     protected void Play(float time, Ease easetype, Action<float> show, Action finish, Action? on_complete)
     {
@@ -10,11 +13,13 @@ public abstract class Tween : Component
 
         IEnumerator<Wait> Steps()
         {
+            IsPlaying = true;
             for (var cur = 0f; cur < time; cur += Time.Delta)
             {
                 show(TranslateHelper.GetFraction(cur, time, easetype));
                 yield return Wait.EndOfFrame;
             }
+            IsPlaying = false;
             finish();
             on_complete?.Invoke();
         }

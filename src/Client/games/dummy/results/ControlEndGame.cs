@@ -37,9 +37,10 @@ public sealed class ControlEndGame : Component
 
     public void AddScoreEmpty()
     {
+        // A place that nobody took leaves its line empty, rather than a shadow of a row.
         _Point.Node.Active = _Chip.Node.Parent!.Active = false;
         _Name.Active = _OrderImage.Node.Active = false;
-        _BG.Backed(new ShapeStyle(new Color(0, 0, 0, 0.3f), 16));
+        _BG.Active = false;
     }
 
     public void SetPortrait(int user_id)

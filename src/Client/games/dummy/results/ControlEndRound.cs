@@ -5,7 +5,7 @@ public sealed class ControlEndRound : Component
 {
     public const float Height = 98;
     const float CardHeight = 66;
-    const float CardWidth = 400;
+    const float CardWidth = 360;
     const float HandWidth = 150;
     const float Padding = 6;
     const float BadgeGap = 2;
@@ -127,6 +127,7 @@ public sealed class ControlEndRound : Component
             )
             .Gap(0)
             .Wide(140);
+        // The row's pieces and their gaps come to less than its width, so that the totals keep clear of its edge.
         return Row(
                 Picture(null, 48).Named("Rank").As(out _RankImage),
                 player,
@@ -165,6 +166,6 @@ public sealed class ControlEndRound : Component
                     Words("", 26).OneLine().As(out value)
                 )
                 .Gap(0)
-                .Wide(92);
+                .Wide(86);
     }
 }

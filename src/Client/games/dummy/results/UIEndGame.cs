@@ -247,7 +247,7 @@ public sealed class UIEndGame : Component, IUI
             .Sized(520, 360)
             .Backed(new ShapeStyle(Theme.Paper, 16));
         _ResultScoreParent.Gap(2);
-        return Dialog(
+        var panel = Dialog(
                 "end_game_title",
                 null,
                 Row(Column(info, places).Gap(10), rounds).Gap(24).Align(Anchor.Top),
@@ -257,6 +257,10 @@ public sealed class UIEndGame : Component, IUI
                 )
             )
             .Wide(1200)
+            .Named("Panel")
+            // The places and the rounds are made for a 16:9 canvas: on a narrower one the panel shrinks as a whole.
+            .With(new FitsWidth { Width = 1240 })
             .Centered(Anchor.Center, y: -10);
+        return Box("EndGame", panel).Stretch();
     }
 }

@@ -12,7 +12,9 @@ public sealed class DevFishPanel : UIBase
                 Close,
                 Row(DevFishRound.Layout().FillWidth(), DevFishSpawn.Layout().FillWidth()).Gap(24).FillWidth()
             )
-            .Wide(1040);
+            .Wide(1040)
+            // A developers' tool, in their words.
+            .InItsOwnLanguage();
 }
 
 /// <summary>The spawner's rows: each row stands for a group by its number and holds that group's threshold.</summary>

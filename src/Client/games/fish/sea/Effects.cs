@@ -54,6 +54,16 @@ public sealed class FloatingText : Component, IPoolObject
     {
         var group = Node.GetOrAdd<CanvasGroup>();
         var start = Node.LocalPosition;
+        // A fish caught at the edge of the sea has its income shown wholly on the screen, and rising there.
+        if (Node.Parent?.Rect is { Width: > 0 } sea)
+        {
+            var half = Node.Size / 2;
+            start = Vector2.Clamp(
+                start,
+                sea.Min + half,
+                Vector2.Max(sea.Min + half, sea.Max - half - new Vector2(0, RISE))
+            );
+        }
         for (var t = 0f; t < LIFE; t += Time.Delta)
         {
             Node.LocalPosition = start + new Vector2(0, RISE * t / LIFE);

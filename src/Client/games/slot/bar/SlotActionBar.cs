@@ -176,19 +176,23 @@ public sealed class SlotActionBar : Component
             .Gap(0);
         var action = Row(spin)
             .Named("ButtonSpin")
-            .Pad(18, 4)
-            .Sized(200, 76)
+            .Pad(12, 4)
+            .Sized(240, 76)
             .Pressable()
             .With(new ButtonLongAction { _HoldDuration = 0.8f, _ClickCooldown = 0.2f });
         action.With(new ButtonFace(spin["Text"].Require<Text>()) { Fill = Theme.Gold });
         _ActionButton = action;
+        // The total and its label share a line, so that the three lines of old fit the plate with room to spare.
         var bet = Column(
-                Label("slot_total_bet", 18).Tint(Theme.Quiet).OneLine(),
-                Words("0", 28).OneLine().Tint(Theme.Amber).Named("TotalBet").As(out Text total),
+                Row(
+                        Label("slot_total_bet", 18).Tint(Theme.Quiet).OneLine(),
+                        Words("0", 28).OneLine().Tint(Theme.Amber).Named("TotalBet").As(out Text total)
+                    )
+                    .Gap(8),
                 Label("slot_bet_per_line", 18).OneLine().Named("BetPerLine").As(out DetectTextLang perLine)
             )
             .Gap(0)
-            .Sized(190, 76)
+            .Sized(250, 76)
             .Backed(Theme.Plate);
         (_TotalBet, _BetPerLine) = (total, perLine);
         var lines = Row(

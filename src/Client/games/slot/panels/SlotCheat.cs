@@ -111,7 +111,9 @@ public sealed class SlotMachineCheatSetup : UIBase
                     .Gap(16),
                 view
             )
-            .Wide(900);
+            .Wide(900)
+            // A developers' tool, in their words.
+            .InItsOwnLanguage();
     }
 }
 

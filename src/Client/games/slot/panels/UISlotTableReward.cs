@@ -126,7 +126,7 @@ public sealed class UISlotTableReward : UIBase
                                     var (row, reel) = (rows - 1 - cell / line.Length, cell % line.Length);
                                     return Box("Cell")
                                         .Sized(20, 14)
-                                        .Backed(new(line[reel] == row ? Theme.Amber : Theme.Quiet.WithAlpha(0.3f), 3));
+                                        .Backed(new(line[reel] == row ? Theme.Amber : Theme.Off.Bottom, 3));
                                 })
                         )
                     )
@@ -203,8 +203,9 @@ public sealed class SlotRewardEntryObj : Component
     public static Node Layout() =>
         Template.Build<SlotRewardEntryObj>(entry =>
         {
-            entry._Faces = [.. Enumerable.Range(0, 5).Select(i => Box($"Face{i}").Sized(56))];
-            return Row(Row(entry._Faces).Gap(2), Label("", 20).OneLine().Tint(Theme.Amber).As(out entry._Text))
+            // Smaller faces leave the prize room; a long one goes on two lines.
+            entry._Faces = [.. Enumerable.Range(0, 5).Select(i => Box($"Face{i}").Sized(50))];
+            return Row(Row(entry._Faces).Gap(2), Label("", 20).Tint(Theme.Amber).FillWidth().As(out entry._Text))
                 .Gap(12)
                 .Pad(10, 4)
                 .Sized(440, 76)

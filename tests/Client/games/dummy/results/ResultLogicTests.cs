@@ -51,7 +51,7 @@ public sealed class ResultLogicTests : UiTest
         Assert.Equal(
             [true, true, false, false],
             result.Places.Select(place =>
-                place.GetInChildren<ControlEndGame>()!.Node.GetInChildren<ControlAvatar>() is not null
+                place.GetInChildren<ControlEndGame>()?.Node.GetInChildren<ControlAvatar>() is not null
             )
         );
     }

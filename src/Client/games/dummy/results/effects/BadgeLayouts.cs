@@ -3,7 +3,7 @@ namespace Cardvale.Client;
 /// <summary>A badge as a line on a light ground: its medal and name, to which the factory adds the numbers.</summary>
 static class BadgeLayouts
 {
-    public static readonly Vector2 Size = new(224, 34);
+    public static readonly Vector2 Size = new(240, 34);
 
     public static string NameKey(Const.BadgeType badge) => $"badge_{badge.ToString().ToLowerInvariant()}";
 

@@ -1,0 +1,274 @@
+using System.Text.RegularExpressions;
+
+namespace Cardvale.Testing;
+
+// What a person sees wrong on a screen that the layout alone does not say: a word in the other language, letters
+// that spill out of their plate, a button hidden under something, a text or a button too small to read or to hit,
+// and a see-through box that nothing asked for. Each flaw names its rule first, then the text and the node.
+public sealed partial class Driver
+{
+    /// <summary>Words that stay in Latin letters on a Thai screen: names of services and the game, and short marks.</summary>
+    static readonly HashSet<string> latinWords =
+    [
+        "LINE",
+        "Google",
+        "Facebook",
+        "VIP",
+        "GM",
+        "LV",
+        "Cardvale",
+        "Lumora",
+        "OTP",
+        "ID",
+        "BB",
+        "SB",
+        "OK",
+    ];
+
+    const float LeastTextUnits = 18;
+    const float LeastControlUnits = 44;
+
+    /// <summary>
+    /// Texts in the other language than the screen's. What players wrote keeps its own letters: a text shown
+    /// literally, not as markup (a name, a chat line), and a player's name written into a sentence.
+    /// </summary>
+    IEnumerable<string> WrongLanguage()
+    {
+        var names = PlayersWords();
+        foreach (
+            var text in VisibleTexts().Where(text => text.Rich && text.Node.GetInAncestors<InItsOwnLanguage>() is null)
+        )
+        {
+            var plain = text.PlainText;
+            foreach (var name in names)
+                plain = plain.Replace(name, " ", StringComparison.Ordinal);
+            if (Language == "en" && ThaiLetter().IsMatch(plain))
+                yield return $"Thai text on an English screen \"{text.PlainText}\" at {text.Node.Path}";
+            else if (
+                Language == "th"
+                && LatinWord().Matches(plain).FirstOrDefault(word => !latinWords.Contains(word.Value)) is { } word
+            )
+                yield return $"English word \"{word.Value}\" on a Thai screen in \"{text.PlainText}\" at {text.Node.Path}";
+        }
+    }
+
+    /// <summary>The words of players' names that the game knows and of the texts on screen that players wrote.</summary>
+    List<string> PlayersWords()
+    {
+        IEnumerable<string> written = VisibleTexts()
+            .Where(text => !text.Rich)
+            .Select(text => text.PlainText)
+            .Concat(Stage.FindAll<InputField>().Select(field => field.Value));
+        if (Game.Exists)
+            written = written.Concat(
+                Game.GetInstance().UserCache.UserDisplay.Get().Values.Select(user => user.display_name)
+            );
+        return
+        [
+            .. written
+                .SelectMany(words => words.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Where(word => word.Length > 1)
+                .Distinct()
+                .OrderByDescending(word => word.Length),
+        ];
+    }
+
+    /// <summary>Letters that leave the nearest drawn piece around them, a plate, a frame or a button, or the screen.</summary>
+    IEnumerable<string> InkOutside()
+    {
+        var screen = new Rect(default, Screen.Pixels);
+        foreach (var text in VisibleTexts())
+        {
+            var ink = OnScreen(text.Node, text.LinesArea);
+            // Letters wholly beyond the screen, of a window that waits to slide in say, are not seen at all.
+            if (
+                ink is not { Width: > 1, Height: > 1 }
+                || ink.Intersect(screen) is not { Width: > 1, Height: > 1 }
+                || IsMoving(text.Node)
+            )
+                continue;
+            // Line boxes leave room for the marks above and below: so much of them may reach past a tight plate.
+            var marks = text.ShownSize * 0.3f * UnitsPerLocal(text.Node) * Screen.PixelsPerUnit;
+            var allowed = new Vector2(1.5f, marks);
+            if (!Encloses(screen, ink, allowed))
+            {
+                yield return $"Text off screen \"{text.PlainText}\" at {text.Node.Path}";
+                continue;
+            }
+            if (DrawnAround(text.Node) is not { } plate)
+                continue;
+            var area = OnScreen(plate, plate.Rect);
+            if (!Encloses(area, ink, allowed))
+                yield return $"Text leaves its plate \"{text.PlainText}\" at {text.Node.Path}, beyond {plate.Path} ({Where(ink)} outside {Where(area)})";
+        }
+    }
+
+    /// <summary>
+    /// A control whose middle something else of its own window covers: a banner, a bubble or a picture drawn later in
+    /// the same layer. Windows opened over others cover them as they are meant to.
+    /// </summary>
+    IEnumerable<string> CoveredControls()
+    {
+        foreach (var (node, area) in ShownControls())
+        {
+            var hit = HitTest.At(area.Center);
+            if (
+                hit is null
+                || LayerOf(hit) != LayerOf(node)
+                || hit.IsWithin(node)
+                || node.IsWithin(hit)
+                // Cards fanned in a row are controls that cover each other on purpose.
+                || (hit.Parent == node.Parent && hit.Get<Control>() is not null)
+                || PopoverOf(hit) is not null
+                || CoversAll(hit)
+            )
+                continue;
+            yield return $"Control covered at {node.Path} by {hit.Path}";
+        }
+    }
+
+    /// <summary>
+    /// Text under 18 units and controls under 44 units, as shown: a text that shrinks to fit counts, and so does a
+    /// scaled piece. A layout that shrinks as a whole to fit a canvas narrower than it was made for (a table, a game's
+    /// menu on a 4:3 window) is measured as it was made, at the width it asks for.
+    /// </summary>
+    IEnumerable<string> TooSmall()
+    {
+        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node)))
+        {
+            var units = text.ShownSize * DesignUnitsPerLocal(text.Node);
+            if (units < LeastTextUnits - 0.5f && !text.Value.Contains("<size=", StringComparison.Ordinal))
+                yield return $"Text under {LeastTextUnits} units ({units:0.#}) \"{text.PlainText}\" at {text.Node.Path}";
+        }
+        foreach (var (node, _) in ShownControls().Where(control => !IsMoving(control.Node)))
+        {
+            var size = node.Size * DesignUnitsPerLocal(node);
+            if (Math.Min(size.X, size.Y) < LeastControlUnits - 0.5f)
+                yield return $"Control under {LeastControlUnits} units ({size.X:0}x{size.Y:0}) at {node.Path}";
+        }
+    }
+
+    /// <summary>
+    /// A see-through filled box on which nothing is drawn: a hit area, a holder or an empty place that draws itself
+    /// over the felt or the night.
+    /// </summary>
+    IEnumerable<string> StrayFills()
+    {
+        var drawn = Stage
+            .FindAll<Graphic>()
+            .Where(graphic => IsVisible(graphic) && IsDrawn(graphic))
+            .Select(graphic => (Graphic: graphic, Area: OnScreen(graphic.Node, graphic.Node.Rect)))
+            .Where(graphic => graphic.Area is { Width: > 1, Height: > 1 })
+            .ToList();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var (graphic, area) = drawn[i];
+            if (
+                graphic is not Shape { Style: var style }
+                || !IsSeeThrough(style, graphic.Color.A * CanvasGroup.At(graphic.Node).Alpha)
+                || IsBackdrop(graphic.Node, area)
+                || graphic.Node.Get<ScrollThumb>() is not null
+                || graphic.Node.Get<Gauge>() is not null
+                || Math.Min(area.Width, area.Height) <= 4 * Screen.PixelsPerUnit
+            )
+                continue;
+            var layer = LayerOf(graphic.Node);
+            var covered = false;
+            for (var j = i + 1; j < drawn.Count && !covered; j++)
+                covered =
+                    LayerOf(drawn[j].Graphic.Node) == layer
+                    && drawn[j].Area.Intersect(area) is { Width: > 1, Height: > 1 };
+            if (!covered)
+                yield return $"See-through fill with nothing on it at {graphic.Node.Path}";
+        }
+    }
+
+    List<(Node Node, Rect Area)> ShownControls()
+    {
+        var screen = new Rect(default, Screen.Pixels);
+        return
+        [
+            .. from control in Stage.FindAll<Control>()
+            where
+                control.IsUsable
+                && control.Node.ActiveInHierarchy
+                && CanvasGroup.At(control.Node).Alpha > 0.05f
+                && control.Node.GetInAncestors<Canvas>() is not null
+            let area = OnScreen(control.Node, control.Node.Rect).Intersect(screen)
+            where area is { Width: > 1, Height: > 1 } && !IsBackdrop(control.Node, area)
+            select (control.Node, area),
+        ];
+    }
+
+    // A piece that an animation or a window's way in is moving or swelling for a moment is judged where it rests.
+    static bool IsMoving(Node node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+            if (
+                above.Get<Animator>() is { IsRunning: true, Current.Duration: > 0, NormalizedTime: < 1 }
+                || above.Get<MovingObject>() is { IsMoving: not null }
+                || above.Components.Any(component => component is Tween { IsRunning: true, IsPlaying: true })
+                || above.Get<FloatingText>() is { IsRunning: true }
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>The nearest node around a text, itself included, that draws a shape or a picture.</summary>
+    static Node? DrawnAround(Node node)
+    {
+        for (var around = node; around is not null; around = around.Parent)
+            foreach (var component in around.Components)
+                if (component is Graphic graphic and not Text && IsVisible(graphic) && IsDrawn(graphic))
+                    return around;
+        return null;
+    }
+
+    // Whether the thing met belongs to a window that covers the whole screen, a dialog's dimmed backdrop say.
+    static bool CoversAll(Node hit)
+    {
+        for (var node = hit; node is not null; node = node.Parent)
+            if (node.Get<Canvas>() is null && IsBackdrop(node, OnScreen(node, node.Rect)))
+                return true;
+        return false;
+    }
+
+    static string Where(Rect pixels) =>
+        FormattableString.Invariant($"{pixels.Min.X:0},{pixels.Min.Y:0} to {pixels.Max.X:0},{pixels.Max.Y:0}");
+
+    static bool Encloses(Rect outer, Rect inner, Vector2 allowed) =>
+        inner.Min.X >= outer.Min.X - allowed.X
+        && inner.Max.X <= outer.Max.X + allowed.X
+        && inner.Min.Y >= outer.Min.Y - allowed.Y
+        && inner.Max.Y <= outer.Max.Y + allowed.Y;
+
+    /// <summary>Canvas units to one unit of the node's own: below 1 in a layout shrunk to fit.</summary>
+    static float UnitsPerLocal(Node node) =>
+        Vector2.Distance(Screen.ToPixels(node.ToWorld(Vector2.Zero)), Screen.ToPixels(node.ToWorld(Vector2.UnitY)))
+        / Screen.PixelsPerUnit;
+
+    /// <summary>As <see cref="UnitsPerLocal"/>, undoing the shrinking of a layout that fits itself to the canvas.</summary>
+    static float DesignUnitsPerLocal(Node node) =>
+        UnitsPerLocal(node) / (node.GetInAncestors<FitsWidth>()?.Node.Scale.X ?? 1);
+
+    static bool IsDrawn(Graphic graphic) =>
+        graphic switch
+        {
+            Shape { Style: var style } => style.Fill.Top.A > 0 || style.Fill.Bottom.A > 0 || style.StrokeWidth > 0,
+            Image image => image.Sprite is not null,
+            _ => true,
+        };
+
+    // A line, a scroll bar's thumb, a gauge's empty track and a dimming backdrop are see-through on purpose.
+    static bool IsSeeThrough(ShapeStyle style, float alpha) =>
+        style.StrokeWidth == 0
+        && style.Fill.Top.A * alpha is > 0.01f and < 0.9f
+        && style.Fill.Bottom.A * alpha is > 0.01f and < 0.9f;
+
+    // Thai letters and marks; the baht sign, which English prices use too, is none of them.
+    [GeneratedRegex(@"[\u0E01-\u0E3A\u0E40-\u0E5B]")]
+    private static partial Regex ThaiLetter();
+
+    [GeneratedRegex(@"[A-Za-z]{2,}")]
+    private static partial Regex LatinWord();
+}
