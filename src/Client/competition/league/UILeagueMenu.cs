@@ -183,7 +183,7 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
                         .Gap(10),
                     Grid(
                             2,
-                            320,
+                            250,
                             34,
                             Count("league_knock", out room._TextKnock),
                             Count("league_knock_dark", out room._TextKnockDark),
