@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cardvale.Client;
 
 /// <summary>Blocks somebody by their id.</summary>
@@ -17,10 +15,9 @@ public sealed class UIBlockAdd : Component, IUI
     public void OnSubmit()
     {
         var game = Game.GetInstance();
-        // White space around it and a leading plus sign are welcome.
-        if (!uint.TryParse(_InputField.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
-            UIMSGBox.Create().SetupOKCode("error_title", "add_friend_format");
-        else if (id == game._UserID)
+        if (!IdEntry.TryRead(_InputField, out var id))
+            return;
+        if (id == game._UserID)
             UIMSGBox.Create().SetupOKCode("error_title", "add_block_warn_add_self");
         else
         {
@@ -31,22 +28,16 @@ public sealed class UIBlockAdd : Component, IUI
 
     public void Close() => UIManager.CloseUI(Node, _CloseCb);
 
-    protected override void OnCreate()
-    {
-        _Close.Clicked.Add(Close);
-        _Submit.Clicked.Add(OnSubmit);
-        _InputField.Submitted.Add(_ => OnSubmit());
-    }
+    protected override void OnCreate() => IdEntry.Wire(_Close, _Submit, _InputField, Close, OnSubmit);
 
     [Template("Prefabs/UI/BlockAdd")]
     Node Layout() =>
-        Dialog(
-                "block_add_title",
-                null,
-                Paragraph("block_add_hint"),
-                Field("friend_add_id", Keys.Any, 12).As(out _InputField),
-                Actions(DangerButton("block_add_send").Named("submit").As(out _Submit))
-            )
-            .With(RoundButton("close").OnCorner().As(out _Close))
-            .Wide(600);
+        IdEntry.Layout(
+            "block_add_title",
+            "block_add_hint",
+            DangerButton("block_add_send"),
+            out _InputField,
+            out _Submit,
+            out _Close
+        );
 }

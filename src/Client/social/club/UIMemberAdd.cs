@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cardvale.Client;
 
 /// <summary>The head invites somebody to the club by their id.</summary>
@@ -14,9 +12,9 @@ public sealed class UIMemberAdd : Component, IUI
     /// <summary>The server judges whether the user exists and is free to join.</summary>
     public void OnSubmit()
     {
-        if (!uint.TryParse(_InputField.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
-            UIMSGBox.Create().SetupOKCode("error_title", "add_friend_format");
-        else if (id == Game.GetInstance()._UserID)
+        if (!IdEntry.TryRead(_InputField, out var id))
+            return;
+        if (id == Game.GetInstance()._UserID)
             UIMSGBox.Create().SetupOKCode("error_title", "club_invite_self");
         else
         {
@@ -28,22 +26,16 @@ public sealed class UIMemberAdd : Component, IUI
 
     public void Close() => UIManager.CloseUI(Node);
 
-    protected override void OnCreate()
-    {
-        _Close.Clicked.Add(Close);
-        _Submit.Clicked.Add(OnSubmit);
-        _InputField.Submitted.Add(_ => OnSubmit());
-    }
+    protected override void OnCreate() => IdEntry.Wire(_Close, _Submit, _InputField, Close, OnSubmit);
 
     [Template("Prefabs/UI/MemberAdd")]
     Node Layout() =>
-        Dialog(
-                "club_invite_title",
-                null,
-                Paragraph("club_invite_hint"),
-                Field("friend_add_id", Keys.Any, 12).As(out _InputField),
-                Actions(PrimaryButton("club_invite_send").Named("submit").As(out _Submit))
-            )
-            .With(RoundButton("close").OnCorner().As(out _Close))
-            .Wide(600);
+        IdEntry.Layout(
+            "club_invite_title",
+            "club_invite_hint",
+            PrimaryButton("club_invite_send"),
+            out _InputField,
+            out _Submit,
+            out _Close
+        );
 }

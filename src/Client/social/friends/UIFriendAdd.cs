@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cardvale.Client;
 
 /// <summary>Asks somebody for friendship by their id.</summary>
@@ -16,34 +14,22 @@ public sealed class UIFriendAdd : Component, IUI
 
     public void OnSubmit()
     {
-        // White space around it and a leading plus sign are welcome.
-        if (!uint.TryParse(_InputField.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
-        {
-            UIMSGBox.Create().SetupOKCode("error_title", "add_friend_format");
-            return;
-        }
-        if (Helper.SendAddFriend(id))
+        if (IdEntry.TryRead(_InputField, out var id) && Helper.SendAddFriend(id))
             Close();
     }
 
     public void Close() => UIManager.CloseUI(Node, _CloseCb);
 
-    protected override void OnCreate()
-    {
-        _Close.Clicked.Add(Close);
-        _Submit.Clicked.Add(OnSubmit);
-        _InputField.Submitted.Add(_ => OnSubmit());
-    }
+    protected override void OnCreate() => IdEntry.Wire(_Close, _Submit, _InputField, Close, OnSubmit);
 
     [Template("Prefabs/UI/FriendAdd")]
     Node Layout() =>
-        Dialog(
-                "friend_add_title",
-                null,
-                Paragraph("friend_add_hint"),
-                Field("friend_add_id", Keys.Any, 12).As(out _InputField),
-                Actions(PrimaryButton("friend_add_send").Named("submit").As(out _Submit))
-            )
-            .With(RoundButton("close").OnCorner().As(out _Close))
-            .Wide(600);
+        IdEntry.Layout(
+            "friend_add_title",
+            "friend_add_hint",
+            PrimaryButton("friend_add_send"),
+            out _InputField,
+            out _Submit,
+            out _Close
+        );
 }

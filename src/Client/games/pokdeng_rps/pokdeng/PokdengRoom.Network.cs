@@ -140,7 +140,7 @@ public sealed partial class PokdengRoom
     }
 
     // Who joined in the middle of a round has no card list yet; it counts as empty.
-    void OnPlayerDrawPrivate(uint card, PokdengCardsResult result)
+    void OnPlayerDrawPrivate(uint new_card, PokdengCardsResult result)
     {
         if (Data() is not { } data)
             return;
@@ -151,21 +151,21 @@ public sealed partial class PokdengRoom
         }
         me.SaveCardResult(result);
         me.cards ??= [];
-        if (!IsCard(card) || me.cards.Contains((int)card))
+        if (!IsCard(new_card) || me.cards.Contains((int)new_card))
             return;
-        me.cards.Add((int)card);
-        _Listener.OnBoardPlayerDraw?.Invoke((uint)data.myPos, (int)card, true);
-        _Listener.OnBoardMessage?.Invoke("pokdeng_log_draw_reveal", [Helper.GetCardString((int)card)]);
+        me.cards.Add((int)new_card);
+        _Listener.OnBoardPlayerDraw?.Invoke((uint)data.myPos, (int)new_card, true);
+        _Listener.OnBoardMessage?.Invoke("pokdeng_log_draw_reveal", [Helper.GetCardString((int)new_card)]);
         AnnounceRank(me);
         if (me.rank > PokdengRank.DIGIT)
             SoundManager.PlayAudio(SoundManager.SFX.PokdengSpecialRank);
     }
 
-    void OnEndPhase(uint timeTilStart, PokdengChipResult[] results)
+    void OnEndPhase(uint time_til_start, PokdengChipResult[] results)
     {
         if (Data() is not { } data)
             return;
-        (data.phase, data.playingPos, data.timeout) = (RoomData.GamePhase.RESULT, -1, timeTilStart);
+        (data.phase, data.playingPos, data.timeout) = (RoomData.GamePhase.RESULT, -1, time_til_start);
         for (var i = 0; i < Math.Min(results.Length, data.players.Count); i++)
             data.players[i].diff = results[i].chip_gain;
         _Listener.OnBoardEndPhase?.Invoke();
@@ -196,16 +196,16 @@ public sealed partial class PokdengRoom
         }
     }
 
-    void OnPrivateData(PokdengPlayerCardData hand, uint isReqLeave)
+    void OnPrivateData(PokdengPlayerCardData card_data, uint isReqLeave)
     {
         if (Data() is not { } data)
             return;
         data.waitingToLeave = isReqLeave != 0;
         if (Me is not { } me)
             return;
-        me.SaveCardResult(hand.card_result);
+        me.SaveCardResult(card_data.card_result);
         me.cards = [];
-        foreach (var card in hand.cards.Where(IsCard))
+        foreach (var card in card_data.cards.Where(IsCard))
         {
             if (me.cards.Contains((int)card))
                 continue;

@@ -92,14 +92,14 @@ public sealed class RPSRoom : IGameRoom
             Helper.LogFirebase(PickEvents[pick]);
     }
 
-    void OnReveal(uint restartTime, uint[] picks, long[] diffs, ulong[] sums)
+    void OnReveal(uint time_til_start, uint[] picks, long[] diffs, ulong[] sums)
     {
         if (picks.FirstOrDefault(pick => pick > 2, uint.MaxValue) is var bad and not uint.MaxValue)
         {
             Log.Error($"Invalid RPS value: {bad}");
             return;
         }
-        _Listener.OnReveal?.Invoke(restartTime, [.. picks.Select(pick => (RockPaperScissor.FaceRPS)pick)], diffs, sums);
+        _Listener.OnReveal?.Invoke(time_til_start, [.. picks.Select(pick => (RockPaperScissor.FaceRPS)pick)], diffs, sums);
     }
 
     void OnAction(uint from, uint to, uint actionId, uint fromUserId)
