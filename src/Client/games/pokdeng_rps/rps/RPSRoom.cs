@@ -99,7 +99,12 @@ public sealed class RPSRoom : IGameRoom
             Log.Error($"Invalid RPS value: {bad}");
             return;
         }
-        _Listener.OnReveal?.Invoke(time_til_start, [.. picks.Select(pick => (RockPaperScissor.FaceRPS)pick)], diffs, sums);
+        _Listener.OnReveal?.Invoke(
+            time_til_start,
+            [.. picks.Select(pick => (RockPaperScissor.FaceRPS)pick)],
+            diffs,
+            sums
+        );
     }
 
     void OnAction(uint from, uint to, uint actionId, uint fromUserId)
