@@ -21,7 +21,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30 UserSelection:30
+            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30
             Hotdeal:10 HotdealPopup:10 EmergencyChip:10
             GachaRate:30 InventoryProfile:10 News:10
             ExchangeWindow:14
