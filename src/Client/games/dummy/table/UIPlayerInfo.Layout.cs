@@ -9,7 +9,8 @@ public sealed partial class UIPlayerInfo
             seats._Root =
             [
                 .. places.Select(
-                    (place, seat) => Box($"Root{seat}").Sized(150, 160).Centered(Anchor.Center, place.X, place.Y)
+                    (place, seat) =>
+                        Box($"Root{seat}").Sized(150, 160).Centered(Anchor.Center, place.X, place.Y).Upright()
                 ),
             ];
             seats._SitButton =
@@ -21,6 +22,7 @@ public sealed partial class UIPlayerInfo
                             .Named($"Sit{seat}")
                             .Pressable()
                             .Centered(Anchor.Center, place.X, place.Y)
+                            .Upright()
                             .Hidden()
                 ),
             ];
