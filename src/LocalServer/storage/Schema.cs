@@ -284,5 +284,14 @@ internal static class Schema
                 amount INTEGER NOT NULL
             );
             """,
+        """
+            CREATE TABLE event_currency (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                name TEXT NOT NULL,
+                run INTEGER NOT NULL,
+                amount INTEGER NOT NULL,
+                PRIMARY KEY (user_id, name)
+            ) WITHOUT ROWID;
+            """,
     ];
 }
