@@ -29,7 +29,7 @@ sealed record Options
           --seed N            fix the deals and the bots
           --fast              drop the pauses made for animations and bots
           --no-daily-login    go from the sign-in straight to the lobby
-  --no-events         run no event until a developer's command starts one
+          --no-events         run no event until a developer's command starts one
 
         Options override DIR/settings.json.
         """;

@@ -31,11 +31,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-<<<<<<< HEAD
-            LeaderboardPanel:15 LoadWaitOrCancelPanel:10 EditClub:30 ClubOption:30
-=======
-            EditClub:30 ClubOption:30 EventCurrencyGain:30
->>>>>>> main
+            EditClub:30 ClubOption:30
             DesynthCard:1000
             """
         ),
