@@ -10,6 +10,9 @@ public sealed partial class EventDetail : IEventMilestones
 
     readonly Dictionary<string, (EventInfo Info, Routine? Countdown)> events = [];
 
+    // The ends of events that this game cannot show, which are not cached: their notifications still end.
+    readonly Dictionary<string, Routine> unshown = [];
+
     /// <summary>Milliseconds left of each event, 0 once it has ended; the last value stays after the end.</summary>
     public PubSubDictionary<string, ulong> EventTime { get; } = new();
 
@@ -68,7 +71,10 @@ public sealed partial class EventDetail : IEventMilestones
             TryGetResetMilestoneDetail(args, out var resetting) ? resetting : null
         );
         if (args["need_info"].Or(1u) == 1 && !info.HasDetail)
+        {
+            EndLater(name, expiry - now, onEnd);
             return GetNullEventInfo();
+        }
         EventTime.SetValue(name, expiry - now);
         events[name] = (info, Countdown(name, expiry, onEnd));
         return info;
@@ -99,6 +105,24 @@ public sealed partial class EventDetail : IEventMilestones
     {
         foreach (var name in events.Keys.ToList())
             Forget(name);
+        foreach (var end in unshown.Values)
+            end.Stop();
+        unshown.Clear();
+    }
+
+    void EndLater(string name, ulong left, Action? onEnd)
+    {
+        if (unshown.Remove(name, out var running))
+            running.Stop();
+        unshown[name] = Game.GetInstance()
+            .After(
+                left / 1000f,
+                () =>
+                {
+                    unshown.Remove(name);
+                    onEnd?.Invoke();
+                }
+            );
     }
 
     void Forget(string name)
