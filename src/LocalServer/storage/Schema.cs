@@ -284,5 +284,14 @@ internal static class Schema
                 amount INTEGER NOT NULL
             );
             """,
+        """
+            CREATE TABLE daily_quests (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                quest_key TEXT NOT NULL,
+                done INTEGER NOT NULL,
+                PRIMARY KEY (user_id, quest_key)
+            ) WITHOUT ROWID;
+            """,
     ];
 }

@@ -128,6 +128,8 @@ public sealed class SlotMachine : Table
         SpinCount++;
         if (outcome.Chips > 0)
             Pay(player, (long)outcome.Chips);
+        if (!free)
+            Service.Players.RecordPlay(player, PlayedGames.Slot, outcome.Chips > 0);
         if (!send)
             return;
         player.Send(LogLine(outcome, SlotStakes.Ranges[range][level] * (ulong)lines));
