@@ -4,7 +4,7 @@ using Cardvale.Protocol;
 namespace Cardvale.LocalServer;
 
 /// <summary>
-/// The day's quests of every game, counted from real play and paid in chips when reached. A quest's key begins with
+/// The day's quests of every game, counted from real play. A quest's key begins with
 /// its game's key. At sign-in, before any table, the player is told the day's quests with their end and then their
 /// progress; a day that turns while the player plays starts the new day's quests with the next round.
 /// </summary>
@@ -12,21 +12,21 @@ public sealed class Quests
 {
     public const string NotificationKey = "daily-quest";
 
-    /// <summary>A quest: what it counts, how many of it, and the chips that reaching it pays.</summary>
-    public sealed record Quest(string Key, PlayedGames Game, bool WinsOnly, uint Goal, long Chips);
+    /// <summary>A quest: what it counts, and how many of it.</summary>
+    public sealed record Quest(string Key, PlayedGames Game, bool WinsOnly, uint Goal);
 
     public static readonly Quest[] Day =
     [
-        new("dummy-play", PlayedGames.Dummy, false, 3, 3_000),
-        new("dummy-win", PlayedGames.Dummy, true, 1, 5_000),
-        new("poker-play", PlayedGames.Poker, false, 10, 3_000),
-        new("poker-win", PlayedGames.Poker, true, 2, 5_000),
-        new("pokdeng-play", PlayedGames.Pokdeng, false, 5, 3_000),
-        new("pokdeng-win", PlayedGames.Pokdeng, true, 2, 4_000),
-        new("rps-play", PlayedGames.Rps, false, 3, 2_000),
-        new("rps-win", PlayedGames.Rps, true, 1, 3_000),
-        new("slot-spin", PlayedGames.Slot, false, 20, 3_000),
-        new("fish-catch", PlayedGames.Fish, false, 30, 3_000),
+        new("dummy-play", PlayedGames.Dummy, false, 3),
+        new("dummy-win", PlayedGames.Dummy, true, 1),
+        new("poker-play", PlayedGames.Poker, false, 10),
+        new("poker-win", PlayedGames.Poker, true, 2),
+        new("pokdeng-play", PlayedGames.Pokdeng, false, 5),
+        new("pokdeng-win", PlayedGames.Pokdeng, true, 2),
+        new("rps-play", PlayedGames.Rps, false, 3),
+        new("rps-win", PlayedGames.Rps, true, 1),
+        new("slot-spin", PlayedGames.Slot, false, 20),
+        new("fish-catch", PlayedGames.Fish, false, 30),
     ];
 
     private readonly Service _service;
@@ -83,15 +83,13 @@ public sealed class Quests
         );
         var progress = Progress(player);
         player.Send(
-            ServerMessages.DailyQuestsDoneData(
-                [
-                    .. Day.Select(quest => new DailyQuestsDone
-                    {
-                        quest_key = quest.Key,
-                        done_amount = progress.GetValueOrDefault(quest.Key),
-                    }),
-                ]
-            )
+            ServerMessages.DailyQuestsDoneData([
+                .. Day.Select(quest => new DailyQuestsDone
+                {
+                    quest_key = quest.Key,
+                    done_amount = progress.GetValueOrDefault(quest.Key),
+                }),
+            ])
         );
     }
 
@@ -120,7 +118,6 @@ public sealed class Quests
             Tell(player);
         var progress = Progress(player);
         List<DailyQuestsDone> changed = [];
-        long chips = 0;
         foreach (var quest in Day.Where(quest => quest.Game == game && (won || !quest.WinsOnly)))
         {
             var done = progress.GetValueOrDefault(quest.Key);
@@ -135,11 +132,7 @@ public sealed class Quests
                 done
             );
             changed.Add(new() { quest_key = quest.Key, done_amount = done });
-            if (done == quest.Goal)
-                chips += quest.Chips;
         }
-        if (chips > 0)
-            _service.Players.Save(player, player.Account with { Chip = player.Account.Chip + chips });
         if (changed.Count > 0)
             player.Send(ServerMessages.DailyQuestsDoneData([.. changed]));
     }

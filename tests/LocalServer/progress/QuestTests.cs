@@ -30,12 +30,11 @@ public sealed class QuestTests : IDisposable
     private static readonly string[] Games = ["dummy", "poker", "pokdeng", "rps", "slot", "fish"];
 
     [Fact]
-    public void PlayCountsTowardsTheGamesQuestsAndPaysEachOnceADay()
+    public void PlayCountsTowardsTheGamesQuestsUpToTheirGoalsEachDay()
     {
         var ann = _server.NewPlayer();
         var players = _server.Service.Players;
-        var chips = ann.Player.Account.Chip;
-        foreach (var _ in Enumerable.Range(0, 3))
+        foreach (var _ in Enumerable.Range(0, 4))
             players.AwardExperience(ann.Player, PlayedGames.Dummy, 1, won: false);
         players.AwardExperience(ann.Player, PlayedGames.Dummy, 1, won: true);
         players.RecordPlay(ann.Player, PlayedGames.Slot, won: false);
@@ -43,12 +42,10 @@ public sealed class QuestTests : IDisposable
         var progress = _server.Service.Quests.Progress(ann.Player);
         Assert.Equal((3u, 1u, 1u), (progress["dummy-play"], progress["dummy-win"], progress["slot-spin"]));
         Assert.False(progress.ContainsKey("poker-play"));
-        Assert.Equal(chips + 3_000 + 5_000, ann.Player.Account.Chip);
 
         // A new day counts afresh.
         _server.Clock.Elapsed += TimeSpan.FromDays(1);
         players.AwardExperience(ann.Player, PlayedGames.Dummy, 1, won: false);
         Assert.Equal(1u, _server.Service.Quests.Progress(ann.Player)["dummy-play"]);
-        Assert.Equal(chips + 8_000, ann.Player.Account.Chip);
     }
 }

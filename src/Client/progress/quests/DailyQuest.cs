@@ -67,7 +67,8 @@ public sealed class DailyQuest : IModel
             _ => "",
         };
 
-    static string GameOf(string key) => key.IndexOf('-', StringComparison.Ordinal) is var dash and >= 0 ? key[..dash] : key;
+    static string GameOf(string key) =>
+        key.IndexOf('-', StringComparison.Ordinal) is var dash and >= 0 ? key[..dash] : key;
 
     /// <summary>A new day's quests, all at 0 until the server reports their progress; the end is in Unix milliseconds.</summary>
     public void OnUpdateDailyQuest(DailyQuests[] quests, ulong time_til_midnight)

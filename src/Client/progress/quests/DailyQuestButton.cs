@@ -124,9 +124,7 @@ public sealed class DailyQuestButton : Component
     static Node QuestRow(string key) =>
         Column(
                 Label("", 19).Named("name").FillWidth(),
-                Row(GaugeBar(190, 12).Named("Slider"), Words("", 19).Named("amout").OneLine())
-                    .Named("Track")
-                    .Gap(8)
+                Row(GaugeBar(190, 12).Named("Slider"), Words("", 19).Named("amout").OneLine()).Named("Track").Gap(8)
             )
             .Named(key)
             .Align(Anchor.Left)

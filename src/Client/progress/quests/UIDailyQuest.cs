@@ -115,7 +115,6 @@ public sealed class UIDailyQuest : Component, IUI
         _Empty.Active = quests.Count == 0;
     }
 
-
     public void SetTimerText(ulong timeLeft) => _TimeLeftText.Value = Helper.GetDigitime(timeLeft / 1000);
 
     static Node QuestRow(string key) =>
