@@ -303,6 +303,15 @@ internal static class Schema
             );
             """,
         """
+            CREATE TABLE daily_quests (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                quest_key TEXT NOT NULL,
+                done INTEGER NOT NULL,
+                PRIMARY KEY (user_id, quest_key)
+            ) WITHOUT ROWID;
+            """,
+        """
             CREATE TABLE event_currency (
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
                 name TEXT NOT NULL,

@@ -55,7 +55,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EggGachaResult:11 DailyQuest:40
+            EggGachaResult:11
             """
         ),
         .. Popup(
