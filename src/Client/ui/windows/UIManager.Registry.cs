@@ -15,7 +15,6 @@ public static partial class UIManager
     static readonly UIEntry[] unbuilt =
     [
         .. Panel(RIGHT, Plain, "DummyMenu:1 PokerMenu:1 SlotMenu:1 PokdengMenu:1 RPSMenu:1"),
-        .. Panel(TOP, Plain, "LobbyNotification:1"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
             SCALE_UP,
