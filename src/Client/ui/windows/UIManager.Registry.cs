@@ -31,7 +31,6 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            EventCurrencyGain:30
             DesynthCard:1000
             """
         ),
@@ -55,7 +54,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 DailyEvent:40 DailyQuest:40
+            EggGachaResult:11
             """
         ),
         .. Popup(
@@ -76,7 +75,7 @@ public static partial class UIManager
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7 EventTemplate:8
+            EggGacha:7 DecemberSpecial:7
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
