@@ -21,7 +21,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30
+            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10
             GachaRate:30 InventoryProfile:10 News:10
             ExchangeWindow:14
             """
@@ -30,7 +30,6 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            EditClub:30 ClubOption:30
             DesynthCard:1000
             """
         ),
@@ -68,7 +67,7 @@ public static partial class UIManager
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ClubPopup:20 ClubShopMulti:19
+            UserProfile:20 ClubShopMulti:19
             """
         ),
         .. Popup(
