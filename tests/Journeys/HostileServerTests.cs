@@ -77,6 +77,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
 
         var count = Long ? 100_000 : 3_000;
         var (halfway, mostBoxes, cut, refused) = (0, 0, 0, 0);
+        var census = new Dictionary<string, int>();
         var broken = new Dictionary<string, string>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var sent = 0; sent < count; sent++)
@@ -115,10 +116,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
                     Note("a frame after them");
             }
             if (sent == count / 2)
-                halfway = Held();
+                (halfway, census) = (Held(), Census());
         }
         driver.Run(2);
-        var nodesAfter = Held();
+        var (nodesAfter, censusAfter) = (Held(), Census());
 
         int Thrown() => driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
         void Note(string what)
@@ -163,7 +164,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         driver.Run(2);
 
         // Lists and caches fill up to their limits, and then stop growing; so do the boxes that wait for a click.
-        Assert.True(nodesAfter < 1.5 * halfway + 200, $"The scene grew from {halfway} nodes halfway to {nodesAfter}.");
+        Assert.True(
+            nodesAfter < 1.5 * halfway + 200,
+            $"The scene grew from {halfway} nodes halfway to {nodesAfter}, most of all {Growth(census, censusAfter)}."
+        );
         Assert.InRange(mostBoxes, 0, WaitingBoxes.Most + 1);
         output.WriteLine(
             $"seed {seed}: {count} messages ({cut} cut short, {refused} of them refused) in {flooded.TotalSeconds:F0} s; {halfway} nodes halfway, {nodesAfter} at the end, at most {mostBoxes} boxes waiting"
@@ -202,6 +206,21 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();
+
+    /// <summary>How many nodes of each name the stage holds.</summary>
+    static Dictionary<string, int> Census() =>
+        Stage.AllNodes(includeInactive: true).CountBy(node => node.Name).ToDictionary();
+
+    /// <summary>The names whose nodes grew the most between two censuses.</summary>
+    static string Growth(Dictionary<string, int> before, Dictionary<string, int> after) =>
+        string.Join(
+            ", ",
+            after
+                .Select(pair => (pair.Key, More: pair.Value - before.GetValueOrDefault(pair.Key)))
+                .OrderByDescending(pair => pair.More)
+                .Take(6)
+                .Select(pair => $"{pair.Key} +{pair.More}")
+        );
 
     /// <summary>One message of a random kind, with random values.</summary>
     static (string Name, PacketWriter Packet) Message(Random random)
