@@ -52,13 +52,25 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [InlineData("RPSGame", 6)]
     [InlineData("SlotGame", 7)]
     [InlineData("FishGame", 8)]
+    [InlineData("DailyLogin", 9)]
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
-        driver.StartServer();
-        driver.StartAsGuest();
-        NetworkHelper.SendGetStartChip();
-        driver.Run(1);
+        if (scene == "DailyLogin")
+        {
+            // The first sign-in of the day goes to the dishes, and stays there until one is taken.
+            driver.StartServer(options => options with { DailyLogin = true });
+            driver.StartAsNewcomer();
+            driver.Click("NewUser/login_play_as_guest");
+            driver.Click("GuestInfo/guest_info_play");
+        }
+        else
+        {
+            driver.StartServer();
+            driver.StartAsGuest();
+            NetworkHelper.SendGetStartChip();
+            driver.Run(1);
+        }
         if (scene == "Game")
             NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
         else if (scene == "PokerGame")
@@ -128,6 +140,14 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             broken.TryAdd(what, $"{thrown.Message} {Where(thrown.StackTrace)}");
         }
         var flooded = clock.Elapsed;
+        output.WriteLine(
+            $"seed {seed}: {count} messages ({cut} cut short, {refused} of them refused) in {flooded.TotalSeconds:F0} s; {halfway} nodes halfway, {nodesAfter} at the end, at most {mostBoxes} boxes waiting"
+        );
+
+        // What a handler could not take is logged and survived; the list says where values are still trusted.
+        output.WriteLine($"{broken.Count} kinds of message, or frames after them, made a handler throw:");
+        foreach (var (name, error) in broken)
+            output.WriteLine($"{name}: {error}");
 
         // The connection drops, and the game comes back to where the server has it: the lobby or its own table. The
         // tutorial's table is the game's own, so the server has the player in the lobby.
@@ -160,6 +180,8 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendSlotLeaveRoom();
         else if (scene == "FishGame")
             NetworkHelper.SendFishLeaveRoom();
+        else if (scene == "DailyLogin")
+            NetworkHelper.SendDailyLoginFinish();
         driver.WaitFor(() => Stage.SceneName == "Lobby" && Game.GetInstance().IsSceneLobby(), 60, "the lobby");
         driver.Run(2);
 
@@ -169,14 +191,6 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             $"The scene grew from {halfway} nodes halfway to {nodesAfter}, most of all {Growth(census, censusAfter)}."
         );
         Assert.InRange(mostBoxes, 0, WaitingBoxes.Most + 1);
-        output.WriteLine(
-            $"seed {seed}: {count} messages ({cut} cut short, {refused} of them refused) in {flooded.TotalSeconds:F0} s; {halfway} nodes halfway, {nodesAfter} at the end, at most {mostBoxes} boxes waiting"
-        );
-
-        // What a handler could not take is logged and survived; the list says where values are still trusted.
-        output.WriteLine($"{broken.Count} kinds of message, or frames after them, made a handler throw:");
-        foreach (var (name, error) in broken)
-            output.WriteLine($"{name}: {error}");
     }
 
     /// <summary>The packet's id and the start of its body, as a connection that breaks off would leave it.</summary>
@@ -203,6 +217,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         ?? (Component?)Stage.Find<SceneRPSGame>()
         ?? (Component?)Stage.Find<SlotSceneController>()
         ?? (Component?)Stage.Find<FishGameController>()
+        ?? (Component?)Stage.Find<SceneDailyLogin>()
         ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();
