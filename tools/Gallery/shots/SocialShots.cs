@@ -163,7 +163,9 @@ static class SocialShots
         var club = UIClub.Create();
         driver.Run(1);
         driver.Snap("club-none", settle: 1);
-        club.SelectTab(1);
+        club.SelectTab(UIClub.TAB_QUESTS);
+        driver.Snap("club-quests-none", settle: 1);
+        club.SelectTab(2);
         driver.WaitFor(() => game.ClubSearchCache.GetData().Count > 0, seconds: 5, "the clubs");
         driver.Snap("club-directory", settle: 1);
         var first = game.ClubSearchCache.GetKeyword("")[0].club_id;
@@ -173,6 +175,14 @@ static class SocialShots
         driver.Click("ClubPage/Join");
         driver.WaitFor(() => game._ClubID == club.Page.ClubId, seconds: 5, "the join");
         driver.Snap("club-own", settle: 1);
+        TopSectionElements.OpenClubMission();
+        driver.WaitFor(() => ClubStatQuestData._QuestLv.GetValue() > 0, seconds: 5, "the quest");
+        driver.Snap("club-quests", settle: 1);
+        driver.Click("club_quest_solo");
+        driver.Snap("club-quests-solo", settle: 1);
+        driver.Click("club_quest_rewards");
+        driver.Snap("club-quests-chest", settle: 1);
+        club.SelectTab(0);
         UICreateClub.Create();
         driver.Snap("club-create", settle: 1);
         UIManager.CloseLastUI();
@@ -197,6 +207,21 @@ static class SocialShots
         driver.Type("Conversation/chat_hint", "สวัสดีชาวคลับ <b>hi</b>");
         driver.Click("Conversation/Send");
         driver.Snap("club-chat", settle: 1);
+    }
+
+    [Shoot]
+    static void PlayerPicker(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Run(2);
+        var picker = UserSelection.Create([], null);
+        driver.Snap("user-select-empty", settle: 1);
+        picker.Close();
+        driver.Run(1);
+        Name(driver, (Mali, "Mali"), (Mali + 1, "น้ำฝน"), (Mali + 2, Hostile.Markup), (Mali + 3, Hostile.Thai));
+        UserSelection.Create([Mali, Mali + 1, Mali + 2, Mali + 3, Mali + 4], null);
+        driver.Click($"Users/Content/{Mali + 1}");
+        driver.Snap("user-select", settle: 1);
     }
 
     [Shoot]
