@@ -39,12 +39,7 @@ sealed partial class BenchPlay
     /// <summary>Sits at a Dummy table until the player's own turn, when only the turn's clock moves.</summary>
     IEnumerable<Wait> WaitingOnTheClock()
     {
-        foreach (
-            var step in Until(
-                () => Game.GetInstance().DummyRoom?.IsYouTurn() == true,
-                "the player's turn"
-            )
-        )
+        foreach (var step in Until(() => Game.GetInstance().DummyRoom?.IsYouTurn() == true, "the player's turn"))
             yield return step;
         yield return Wait.RealSeconds(1);
         foreach (var step in MovingScreen("table_clock"))
