@@ -102,7 +102,9 @@ static class FishShots
         Node Target() =>
             controller
                 .Spawner.FishOnScene.Values.Where(fish => fish.GetIsAlive())
-                .MinBy(fish => Vector2.Distance(Camera.WorldToViewportPoint(fish.Node.WorldPosition), new(0.5f, 0.55f)))!
+                .MinBy(fish =>
+                    Vector2.Distance(Camera.WorldToViewportPoint(fish.Node.WorldPosition), new(0.5f, 0.55f))
+                )!
                 .Node;
         Input.ReportMove(Camera.WorldToScreenPoint(Target().WorldPosition));
         Input.ReportButton(PointerButton.Left, down: true);
