@@ -284,5 +284,23 @@ internal static class Schema
                 amount INTEGER NOT NULL
             );
             """,
+        """
+            CREATE TABLE club_quest_counts (
+                club_id INTEGER NOT NULL REFERENCES clubs ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (club_id, period, name)
+            );
+            CREATE TABLE club_quest_points (
+                user_id INTEGER NOT NULL,
+                club_id INTEGER NOT NULL REFERENCES clubs ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                game TEXT NOT NULL,
+                points INTEGER NOT NULL,
+                PRIMARY KEY (user_id, club_id, day, game)
+            );
+            """,
     ];
 }
