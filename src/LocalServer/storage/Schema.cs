@@ -302,5 +302,23 @@ internal static class Schema
                 PRIMARY KEY (user_id, club_id, day, game)
             );
             """,
+        """
+            CREATE TABLE daily_quests (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                quest_key TEXT NOT NULL,
+                done INTEGER NOT NULL,
+                PRIMARY KEY (user_id, quest_key)
+            ) WITHOUT ROWID;
+            """,
+        """
+            CREATE TABLE event_currency (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                name TEXT NOT NULL,
+                run INTEGER NOT NULL,
+                amount INTEGER NOT NULL,
+                PRIMARY KEY (user_id, name)
+            ) WITHOUT ROWID;
+            """,
     ];
 }
