@@ -1,8 +1,8 @@
 namespace Cardvale.Client;
 
 /// <summary>
-/// The buttons along the top of every game: leave and stand up on the left; friends, settings and the table's menu on
-/// the right.
+/// The buttons along the top of every game: leave, stand up and the table's menu on the left; the quests, friends and
+/// settings on the right.
 /// </summary>
 public sealed class UIGameTopSection : Component
 {
@@ -59,14 +59,14 @@ public sealed class UIGameTopSection : Component
                 "GameTopSection",
                 Row(
                         RoundButton("exit", () => _OnExit?.Invoke()).Named("Leave").As(out _Leave),
-                        RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand)
+                        RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand),
+                        RoundButton("menu", () => _OnMenu?.Invoke()).Named("Menu").As(out _Menu)
                     )
                     .At(Anchor.Left, 18),
                 Row(
                         DailyQuestButton.Build().As(out _DailyQuest).Hidden(),
                         RoundButton("people", OpenSocial).Named("Chat").As(out _Chat),
-                        RoundButton("gear", () => UISetting.Create()).Named("Setting").As(out _Setting),
-                        RoundButton("menu", () => _OnMenu?.Invoke()).Named("Menu").As(out _Menu)
+                        RoundButton("gear", () => UISetting.Create()).Named("Setting").As(out _Setting)
                     )
                     .At(Anchor.Right, -18)
             )
