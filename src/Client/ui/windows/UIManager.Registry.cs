@@ -20,8 +20,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30
-            Hotdeal:10 HotdealPopup:10 EmergencyChip:10
+            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10
             GachaRate:30 InventoryProfile:10 News:10
             ExchangeWindow:14
             """
@@ -30,7 +29,6 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            EditClub:30 ClubOption:30
             DesynthCard:1000
             """
         ),
@@ -46,7 +44,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | TapCloses,
             """
-            OpenChest:17 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
+            OpenChest:17 Piggybank:11 MinimalShop:11
             PiggybankTutorial:40 DebugItems:11
             """
         ),
@@ -68,7 +66,7 @@ public static partial class UIManager
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ClubPopup:20 ClubShopMulti:19
+            UserProfile:20 ClubShopMulti:19
             """
         ),
         .. Popup(
