@@ -36,9 +36,9 @@ public sealed partial class SceneLobby
         _LobbyTopSection = UILobbyTopSection.Create(OpeningDelay);
         _SelectRoomMode = SelectRoomMode.Create(_SelectRoomListener, OpeningDelay);
         _BottomMenu = UIBottomMenu.Create(OpeningDelay, _Game.EggGacha)?.GetInChildren<UIBottomMenu>();
-        // The first generation of the notification strip is kept for developers, and is not in this game yet.
+        // The first generation of the notification strip is kept for developers.
         if (ConsoleCmd.HasDebugPref("use-old-noti"))
-            Unbuilt.Feature("old-notification");
+            _LobbyNotification = LobbyNotification.Create(OpeningDelay);
         else
             _LobbyNotificationV2 = LobbyNotificationV2.Create(OpeningDelay);
         CrossedGames.CheckCrossedGames();
@@ -128,11 +128,11 @@ public sealed partial class SceneLobby
 
     void ResetTopSection() => _LobbyTopSection?.ResetUI();
 
-    // Gains of event coins belong to the events, which this game does not have yet.
+    /// <summary>The event coins won at the tables since the lobby was last open, each shown in its turn.</summary>
     void ShowWaitingEventCurrency()
     {
-        if (_Game.AcceptWaitingEvCurrency().Length > 0)
-            Unbuilt.Feature("events");
+        foreach (var gain in _Game.AcceptWaitingEvCurrency())
+            EnqueueLobbyUI(() => EventCurrencyGain.Create(gain.name, gain.amount, null).Node);
     }
 
     void OnRecvForceTip(uint id) => _TipLoadManager.forceTipId = id;

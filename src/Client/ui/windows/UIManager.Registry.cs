@@ -14,15 +14,12 @@ public static partial class UIManager
     /// </summary>
     static readonly UIEntry[] unbuilt =
     [
-        .. Panel(RIGHT, Plain, "DummyMenu:1 PokerMenu:1 SlotMenu:1 PokdengMenu:1 RPSMenu:1"),
-        .. Panel(TOP, Plain, "LobbyNotification:1"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30
-            Hotdeal:10 HotdealPopup:10 EmergencyChip:10
+            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10
             GachaRate:30 InventoryProfile:10 News:10
             ExchangeWindow:14
             """
@@ -31,7 +28,6 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            EditClub:30 ClubOption:30 EventCurrencyGain:30
             DesynthCard:1000
             """
         ),
@@ -47,7 +43,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | TapCloses,
             """
-            OpenChest:17 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
+            OpenChest:17 Piggybank:11 MinimalShop:11
             PiggybankTutorial:40 DebugItems:11
             """
         ),
@@ -55,7 +51,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 DailyEvent:40 DailyQuest:40
+            EggGachaResult:11
             """
         ),
         .. Popup(
@@ -69,18 +65,17 @@ public static partial class UIManager
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ClubPopup:20 ClubShopMulti:19
+            UserProfile:20 ClubShopMulti:19
             """
         ),
         .. Popup(
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7 EventTemplate:8
+            EggGacha:7 DecemberSpecial:7
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
-        .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
     ];

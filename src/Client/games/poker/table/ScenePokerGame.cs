@@ -28,7 +28,10 @@ public sealed partial class ScenePokerGame : Component
 
     protected override void OnStart()
     {
-        UIGameTopSection.Create(OnExit).GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.POKER);
+        UIGameTopSection
+            .Create(OnExit, onMenu: PokerMenu.Create)
+            .GetInChildren<UIGameTopSection>()
+            ?.SetDailyQuestBtn(Const.GameType.POKER);
         OpenRoomChat();
         SetupListener();
         // The hint of what one more card makes lies where the raise bar opens; the next street brings it back.
@@ -175,12 +178,8 @@ public sealed partial class ScenePokerGame : Component
             .SetupOKCancelCode(
                 "msg_box_notice_title",
                 room.GetExitPokerCode(),
-                () =>
-                {
-                    foreach (var _ in room.GetListEventCurrencyGain())
-                        Unbuilt.Feature("event currency gains");
-                    QueueSideAction.AddAction(new PokerLeaveRoom());
-                }
+                // The event coins won here are shown by the lobby, which the event currencies tell of them.
+                () => QueueSideAction.AddAction(new PokerLeaveRoom())
             );
     }
 }

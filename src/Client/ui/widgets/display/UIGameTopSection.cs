@@ -1,21 +1,27 @@
 namespace Cardvale.Client;
 
-/// <summary>The buttons along the top of every game: leave and stand up on the left; friends and settings on the right.</summary>
+/// <summary>
+/// The buttons along the top of every game: leave, stand up and the table's menu on the left; the quests, friends and
+/// settings on the right.
+/// </summary>
 public sealed class UIGameTopSection : Component
 {
     Button _Setting = null!;
     Button _Chat = null!;
     Button _Leave = null!;
     Button _Stand = null!;
+    Button _Menu = null!;
     Action? _OnExit;
     Action? _OnStand;
+    Action? _OnMenu;
 
     /// <summary>Returns the root canvas. A button without an action is hidden.</summary>
-    public static Node Create(Action? onExit = null, Action? onStand = null)
+    public static Node Create(Action? onExit = null, Action? onStand = null, Action? onMenu = null)
     {
         var bar = UIManager.Open<UIGameTopSection>();
         bar.SetupExitButton(onExit);
         bar.SetupStandButton(onStand);
+        bar._Menu.Node.Active = (bar._OnMenu = onMenu) is not null;
         return bar.Node.Root;
     }
 
@@ -25,7 +31,12 @@ public sealed class UIGameTopSection : Component
 
     public void ShowStandButton(bool isShow) => _Stand.Node.Active = isShow && _OnStand is not null;
 
-    public void SetDailyQuestBtn(Const.GameType gameType) => Unbuilt.Feature($"daily quests of {gameType}");
+    DailyQuestButton _DailyQuest = null!;
+
+    /// <summary>Shows the quests of the table's game beside the friends, while it has any.</summary>
+    public void SetDailyQuestBtn(Const.GameType gameType) => _DailyQuest.SetDailyQuestBtn(gameType);
+
+    public DailyQuestButton GetDailyQuestButton() => _DailyQuest;
 
     public Button GetLeaveButton() => _Leave;
 
@@ -48,10 +59,12 @@ public sealed class UIGameTopSection : Component
                 "GameTopSection",
                 Row(
                         RoundButton("exit", () => _OnExit?.Invoke()).Named("Leave").As(out _Leave),
-                        RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand)
+                        RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand),
+                        RoundButton("menu", () => _OnMenu?.Invoke()).Named("Menu").As(out _Menu)
                     )
                     .At(Anchor.Left, 18),
                 Row(
+                        DailyQuestButton.Build().As(out _DailyQuest).Hidden(),
                         RoundButton("people", OpenSocial).Named("Chat").As(out _Chat),
                         RoundButton("gear", () => UISetting.Create()).Named("Setting").As(out _Setting)
                     )
