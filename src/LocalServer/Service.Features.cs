@@ -15,6 +15,7 @@ public sealed partial class Service
     internal GameStats Stats { get; private set; } = null!;
     public Videos Videos { get; private set; } = null!;
     public Notifications Notifications { get; private set; } = null!;
+    public CardCollections Cards { get; private set; } = null!;
 
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
@@ -30,6 +31,7 @@ public sealed partial class Service
         Commands.Register(this);
         EggGachas.Register(this, BattlePasses.Register(this));
         DailyLogins.Register(this);
+        Cards = CardCollections.Register(this);
         PokerGame.Register(this);
         DummyGame.Register(this);
         FishGame.Register(this);

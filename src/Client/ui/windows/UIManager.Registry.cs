@@ -33,7 +33,6 @@ public static partial class UIManager
             Dim | Overlay,
             """
             LeaderboardPanel:15 LoadWaitOrCancelPanel:10 EditClub:30 ClubOption:30 EventCurrencyGain:30
-            DesynthCard:1000
             """
         ),
         .. Popup(
@@ -41,7 +40,7 @@ public static partial class UIManager
             Dim | Sorted,
             """
             FreeReward:8 DummyPass:8
-            UserChest:8 CardCollection:8
+            UserChest:8
             """
         ),
         .. Popup(
@@ -60,13 +59,6 @@ public static partial class UIManager
             """
         ),
         .. Popup(
-            DOWN,
-            Dim | Overlay | TapCloses,
-            """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14
-            """
-        ),
-        .. Popup(
             TOP,
             Dim | Overlay | TapCloses,
             """
@@ -80,7 +72,7 @@ public static partial class UIManager
             EggGacha:7 DecemberSpecial:7 EventTemplate:8
             """
         ),
-        .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
+        .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13"),
         .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
