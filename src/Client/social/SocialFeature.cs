@@ -25,6 +25,7 @@ sealed class SocialFeature : Feature
             .Popup<UIClub>(8, FADE_IN, Dim | Sorted)
             .Popup<UICreateClub>(30, SCALE_UP, Dim | Overlay)
             .Popup<UIMemberAdd>(20, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<UserSelection>(30, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<UIDonate>(7, FADE_IN, TapCloses | Sorted)
             .Popup<UIDonateResult>(12, SCALE_UP, Dim)
             .Model<Block>(160)

@@ -188,4 +188,56 @@ static class CompetitionShots
         driver.Find<UIRankingReward>();
         driver.Snap("league-rewards", settle: 1);
     }
+
+    [Shoot]
+    static void TournamentWindows(Driver driver)
+    {
+        Leaguer(driver);
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/LeagueMode");
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(() => driver.Game.League.TournamentLeaderBoard.GetValue().Count > 0);
+        driver.Click("LeagueRoom/Group");
+        driver.Find<UILobbyRanking>();
+        driver.Snap("league-group-strip", settle: 2);
+        driver.Click("LobbyRanking/ShowMore");
+        driver.Find<UILeaderBoard>();
+        driver.Snap("tour-leaderboard", settle: 2);
+        driver.Click("Leaderboard/close");
+        driver.Find<UILobbyRanking>();
+        UITourNotRegistered.Create(3 * 3600 + 125, 20_000, 1, 4);
+        driver.Snap("tour-not-registered", settle: 1);
+        driver.Click("TourNotRegistered/close");
+        var me = (uint)driver.Game._UserID;
+        TournamentLeaderBoardEntry[] board =
+        [
+            .. BotRoster
+                .All.Take(9)
+                .Select((bot, i) => new TournamentLeaderBoardEntry(bot.Id, 60_000 - (uint)i * 4_500, 0)),
+        ];
+        board[6] = new(me, 31_000, 0);
+        UITourRegistered.Create(5 * 3600, 31_000, 7, 1, 1, 6, board);
+        driver.Snap("tour-registered", settle: 1.5);
+        driver.Click("TourRegistered/close");
+        UITourRegistered.Create(5 * 3600, 20_000, 0, 0, 0, 0, []);
+        driver.Snap("tour-registered-empty", settle: 1);
+    }
+
+    [Shoot]
+    static void LeaderboardPanels(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        Scores(driver);
+        LoadWaitOrCancelPanel.Create();
+        driver.Snap("leaderboard-wait", settle: 1);
+        driver.Click("LoadWaitOrCancelPanel/CancelButton");
+        CommandDispatcherStatic.Do("leaderboard 0 200");
+        driver.WaitFor(() => driver.Find<LeaderboardPanel>().TopRanks.Rows.Any(), seconds: 10, "the board");
+        driver.Snap("leaderboard-panel", settle: 2);
+        driver.Click("LeaderboardPanel/Page1");
+        driver.Snap("leaderboard-panel-page-2", settle: 1);
+        driver.Click("LeaderboardPanel/FriendTab");
+        driver.Snap("leaderboard-panel-friends", settle: 1);
+    }
 }

@@ -200,6 +200,21 @@ static class SocialShots
     }
 
     [Shoot]
+    static void PlayerPicker(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Run(2);
+        var picker = UserSelection.Create([], null);
+        driver.Snap("user-select-empty", settle: 1);
+        picker.Close();
+        driver.Run(1);
+        Name(driver, (Mali, "Mali"), (Mali + 1, "น้ำฝน"), (Mali + 2, Hostile.Markup), (Mali + 3, Hostile.Thai));
+        UserSelection.Create([Mali, Mali + 1, Mali + 2, Mali + 3, Mali + 4], null);
+        driver.Click($"Users/Content/{Mali + 1}");
+        driver.Snap("user-select", settle: 1);
+    }
+
+    [Shoot]
     static void DonationWindows(Driver driver)
     {
         var game = driver.StartAsGuest();

@@ -233,10 +233,22 @@ public sealed partial class UILobbyLeaderBoard : UIBase
         _IsExpireAnnounce = false;
     }
 
+    // A first load can be slow: the wait stands over the window with a way out of it.
     void ShowLoading(bool on)
     {
         _LoadingOverlay.Active = on;
         _SideTab.Active = !on;
+        if (on && _LoadPanel is null)
+        {
+            var wait = LoadWaitOrCancelPanel.Create();
+            wait.CancelButton.Clicked.Add(Close);
+            _LoadPanel = wait;
+        }
+        else if (!on && _LoadPanel is { } shown)
+        {
+            _LoadPanel = null;
+            shown.Close();
+        }
     }
 
     void TryFillTopData()

@@ -168,7 +168,11 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
                             Caption("league_group_place").OneLine(),
                             ControlRankNumber.Layout(48, true).As(out room._CurrentRank)
                         )
-                        .Gap(8),
+                        .Named("Group")
+                        .Gap(8)
+                        .Pad(10, 0)
+                        .Backed(Theme.Plate)
+                        .Pressable(OpenGroup),
                     Row(Glyph("clock", 26), Words("", 22).OneLine().Named("LeagueTime").As(out room._LeagueTime)).Gap(6)
                 )
                 .Gap(8)
@@ -295,6 +299,14 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
         Helper.LogFirebase("league_ranking");
         if (Game.GetInstance().IsSceneLobby() && Game.GetSceneLobby() is { } lobby)
             lobby.CreateLobbyFullScreenUI(() => LeagueLeaderboard.Create().Node);
+    }
+
+    /// <summary>The group's strip stands at the lobby's side, in place of the league menu.</summary>
+    public static void OpenGroup()
+    {
+        Stage.Find<UILeagueMenu>()?.Close();
+        if (Stage.Find<UILobbyRanking>() is null)
+            UILobbyRanking.Create(0);
     }
 
     public void DoJoinRoom(Const.GameType game)

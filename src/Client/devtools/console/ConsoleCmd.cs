@@ -9,7 +9,7 @@ public static class ConsoleCmd
     {
         void Add(string word, Action<CommandParser> run) => CommandDispatcherStatic.Add(word, run);
 
-        Add("leaderboard", _ => Unbuilt.Feature("leaderboards"));
+        Add("leaderboard", words => OpenLeaderboard(words.GetInt(), words.GetInt(), words.GetOne()));
         Add("debug", words => SetDebugPref(words.GetOne() ?? "", words.GetInt()));
         Add("use-new-noti", words => SetDebugPref("use-new-noti", words.GetInt()));
         Add("vdo", words => VideoAdsHelper.ShowVideoAds(null, null, null, words.GetOne()));
@@ -24,6 +24,10 @@ public static class ConsoleCmd
         Add("poker-rec", words => RecentPoker(words.GetInt(), words.GetInt()));
         Add("rps-rec", words => RecentRPS(words.GetInt(), words.GetInt()));
     }
+
+    // The numbers are boards by their server numbers: 221 the event's, 222 its friends', 3 none.
+    static void OpenLeaderboard(int category, int friendCategory, string? eventName) =>
+        LeaderboardPanel.Create((RankCategory)category, eventName, (RankCategory)friendCategory);
 
     static RoomOptions Options => Game.GetInstance().RoomOptions;
 

@@ -16,15 +16,14 @@ public static partial class UIManager
     [
         .. Panel(RIGHT, Plain, "DummyMenu:1 PokerMenu:1 SlotMenu:1 PokdengMenu:1 RPSMenu:1"),
         .. Panel(TOP, Plain, "LobbyNotification:1"),
-        .. Panel(LEFT, Plain, "LobbyRanking:2"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30 UserSelection:30
+            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30
             Hotdeal:10 HotdealPopup:10 EmergencyChip:10
-            GachaRate:30 TourNotRegistered:11 TourRegistered:11 InventoryProfile:10 News:10
+            GachaRate:30 InventoryProfile:10 News:10
             ExchangeWindow:14
             """
         ),
@@ -32,7 +31,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            LeaderboardPanel:15 LoadWaitOrCancelPanel:10 EditClub:30 ClubOption:30 EventCurrencyGain:30
+            EditClub:30 ClubOption:30 EventCurrencyGain:30
             """
         ),
         .. Popup(
@@ -74,7 +73,7 @@ public static partial class UIManager
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13"),
         .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000"),
-        .. Popup(LEFT, Dim | TapCloses | Sorted, "Leaderboard:8 NotificationPanel:8"),
+        .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
     ];
 

@@ -60,6 +60,9 @@ public sealed partial class FishTable : Table
 
     public long ChipsAt(int seat) => chips[seat];
 
+    /// <summary>A fish caught: its id, the seat that caught it, and that seat's chips with the reward.</summary>
+    public event Action<uint, int, long>? Caught;
+
     public bool HasRoomFor(Player player) =>
         Test == FishTestRoom.None && Seats.Any(seated => seated is null || seated.IsBot);
 
@@ -188,6 +191,7 @@ public sealed partial class FishTable : Table
         chips[seat] += reward;
         ChestReward[] rewards = [new() { reward_type = "chip", amount = (uint)Math.Min(reward, uint.MaxValue) }];
         Broadcast(ServerMessages.FishDestroyed(fishId, (uint)seat, rewards));
+        Caught?.Invoke(fishId, seat, chips[seat]);
     }
 
     void StartRound(bool announce, bool plan = true)

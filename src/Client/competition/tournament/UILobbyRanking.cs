@@ -1,0 +1,96 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// A strip of the faces of the player's league group, best first, with a button to the group's full leaderboard. The
+/// two replace each other: the button closes the strip, and closing the leaderboard opens the strip again.
+/// </summary>
+public sealed class UILobbyRanking : Component, IUI
+{
+    Node _ShowMoreBTN = null!;
+    Node _Content = null!;
+    Node _Block = null!;
+
+    public IEnumerable<ControlAvatar> Avatars =>
+        _Content.Children.Select(avatar => avatar.Get<ControlAvatar>()).OfType<ControlAvatar>();
+    public bool IsEmpty => _Block.Active;
+
+    static League Model => Game.GetInstance().League;
+
+    public static UILobbyRanking Create(float anim_delay) => UIManager.Open<UILobbyRanking>(anim_delay);
+
+    protected override void OnCreate()
+    {
+        _ShowMoreBTN.Require<Button>().Clicked.Add(ShowLeaderBoard);
+        Model.TournamentLeaderBoard.Subscribe(UpdateRank);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Game.Exists)
+            Model.TournamentLeaderBoard.Unsubscribe(UpdateRank);
+    }
+
+    public void UpdateRank(List<TournamentLeaderBoardEntryV2>? leader_b)
+    {
+        foreach (var child in _Content.Children.ToArray())
+            child.DestroyImmediate();
+        var empty = leader_b is null || leader_b.Count == 0;
+        _Content.Active = _ShowMoreBTN.Active = !empty;
+        _Block.Active = empty;
+        if (leader_b is null)
+            return;
+        foreach (var (i, entry) in leader_b.Index())
+            NewAvatar(_Content, entry.user_id, i + 1);
+    }
+
+    // The face of a group member with the place on its corner; a tap opens the member's profile.
+    static void NewAvatar(Node parent, uint userId, int place)
+    {
+        var avatar = ControlAvatar.Layout(44);
+        Box(
+                $"Place{place}",
+                avatar,
+                Words(place.ToString(System.Globalization.CultureInfo.InvariantCulture), 18)
+                    .OneLine()
+                    .Tint(Theme.Amber)
+                    .Centered(Anchor.BottomRight, 2, 2)
+            )
+            .Sized(52)
+            .SetParent(parent);
+        avatar.Require<ControlAvatar>().Setup((int)userId, false, false);
+    }
+
+    public void ShowLeaderBoard()
+    {
+        UILeaderBoard.Create();
+        Close();
+    }
+
+    public void Close()
+    {
+        if (IsAlive)
+            UIManager.CloseUI(Node);
+    }
+
+    [Template("Prefabs/UI/LobbyRanking")]
+    Node Layout() =>
+        Column(
+                Label("tour_group_strip", 20).OneLine().Tint(Theme.Amber),
+                Box(
+                        "Faces",
+                        Scroller(Column().Named("Content").Gap(6).As(out _Content)).Stretch(),
+                        Caption("tour_group_empty").Named("Block").Stretch().As(out _Block)
+                    )
+                    .Wide(70)
+                    .Fill(),
+                RoundButton("right").Named("ShowMore").As(out _ShowMoreBTN)
+            )
+            .Named("LobbyRanking")
+            .Gap(8)
+            .Pad(10, 12)
+            .Wide(110)
+            .High(520)
+            .Backed(Theme.Window)
+            .Blocking()
+            .At(Anchor.Left, 16, -10);
+}
