@@ -285,6 +285,33 @@ internal static class Schema
             );
             """,
         """
+            CREATE TABLE club_quest_counts (
+                club_id INTEGER NOT NULL REFERENCES clubs ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (club_id, period, name)
+            );
+            CREATE TABLE club_quest_points (
+                user_id INTEGER NOT NULL,
+                club_id INTEGER NOT NULL REFERENCES clubs ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                game TEXT NOT NULL,
+                points INTEGER NOT NULL,
+                PRIMARY KEY (user_id, club_id, day, game)
+            );
+            """,
+        """
+            CREATE TABLE daily_quests (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                quest_key TEXT NOT NULL,
+                done INTEGER NOT NULL,
+                PRIMARY KEY (user_id, quest_key)
+            ) WITHOUT ROWID;
+            """,
+        """
             ALTER TABLE accounts ADD COLUMN card_dust INTEGER NOT NULL DEFAULT 0;
             CREATE TABLE cards (
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,

@@ -189,6 +189,8 @@ public sealed partial class FishTable : Table
         if (reward == 0)
             return;
         chips[seat] += reward;
+        if (Seats[seat] is { } catcher)
+            Service.Players.RecordPlay(catcher, PlayedGames.Fish, won: true);
         ChestReward[] rewards = [new() { reward_type = "chip", amount = (uint)Math.Min(reward, uint.MaxValue) }];
         Broadcast(ServerMessages.FishDestroyed(fishId, (uint)seat, rewards));
         Caught?.Invoke(fishId, seat, chips[seat]);
