@@ -116,4 +116,38 @@ public sealed class CardCollectionJourneyTests : IDisposable
         Assert.Equal(0u, window.GetSelectedCount());
         Assert.Equal("0/10", driver.Find("CardSelectForMix/SelectedCount/Text").Require<Text>().Value);
     }
+
+    void BefriendABot()
+    {
+        NetworkHelper.SendFriendUpdate(BotRoster.FirstId, (uint)Const.FriendType.REQUEST);
+        driver.WaitFor(() =>
+            driver.Game.Friend.GetFilteredIdsList(Const.FriendType.FRIEND).Contains(BotRoster.FirstId)
+        );
+    }
+
+    [Fact]
+    public void AMissingCardAskedOfABotFriendArrivesAndAHeldOneIsSentForDust()
+    {
+        Collector(1, 1);
+        BefriendABot();
+        OpenFirstSet();
+        driver.Click("CardSet/Card1");
+        driver.Click("MSGBox/ok");
+        driver.Click($"Users/Content/{BotRoster.FirstId}");
+        driver.Click("UserSelection/accept");
+        driver.WaitFor(() => Inventory.CardList.GetValueOrDefault(2u) == 1, seconds: 30);
+        Assert.Equal("2/8", driver.Find("CardSet/SetCardCount").Require<Text>().Value);
+        driver.WaitToSee("server_card_request_sent");
+        driver.Click("MSGBox/ok");
+
+        driver.Click("CardSet/Card0");
+        driver.Click("CardView/SendByDust");
+        driver.Click($"Users/Content/{BotRoster.FirstId}");
+        driver.Click("UserSelection/accept");
+        driver.WaitGone("CardView");
+        driver.WaitFor(() => driver.Game.UserDailyData.SendCardLeft.GetValue() == CardCollections.SendsPerDay - 1);
+        Assert.Equal(1u, Inventory.CardList[1]);
+        Assert.Equal(Me.Account.CardDust, driver.Game.CardDust.GetValue());
+        Assert.Equal(CardCollections.StarterDust - CardCatalogue.Cards[1].DustSendCost, Me.Account.CardDust);
+    }
 }

@@ -65,6 +65,14 @@ static class CardShots
         driver.Click("MSGBox/ok");
         driver.Find("card-pack/SkipButton", seconds: 10);
         driver.Snap("cards-pack-opened", settle: 2.5);
+        driver.Click("card-pack/SkipButton");
+        driver.Find("GachaSummary");
+        driver.Snap("cards-pack-summary", settle: 1.5);
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+        driver.Click("CardCollection/HistoryBtn");
+        driver.Find("CardRecord");
+        driver.Snap("cards-history", settle: 1.5);
     }
 
     /// <summary>The mix page, the choice of ten spares and the book at work.</summary>

@@ -109,7 +109,12 @@ public sealed class RewardDisplay : Component
                 Slot("Pic", out _PicPos),
                 Slot("Banner", out _BannerPos),
                 Picture(null, 96).Named("NormalPrize").Centered(Anchor.Center, y: 22).As(out _NormalPrize),
-                Label("", 22).OneLine().Named("RewardValue").Centered(Anchor.Bottom, y: 18).As(out _RewardValueText),
+                // A long name, such as a collection card's, takes a second line within the tile.
+                Label("", 22)
+                    .Wide(Width - 12)
+                    .Named("RewardValue")
+                    .Centered(Anchor.Bottom, y: 24)
+                    .As(out _RewardValueText),
                 Row(Picture("CurrencyIcon/chip", 28), Words("", 20).OneLine().As(out _ReplaceValueText))
                     .Named("Replace")
                     .Gap(4)

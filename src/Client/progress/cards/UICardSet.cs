@@ -141,7 +141,13 @@ public sealed class UICardSet : UIBase
         UIMSGBox.Create().SetupOKCancelCode("msg_box_notice_title", "card_empty_ask_friend", () => AskFriend(id));
     }
 
-    static void AskFriend(uint card) => Unbuilt.Feature("user selection");
+    static void AskFriend(uint card) =>
+        UserSelection
+            .Create(
+                Game.GetInstance().Friend.GetFilteredIdsList(Const.FriendType.FRIEND),
+                friend => NetworkHelper.SendCardColRequest(card, 1, friend)
+            )
+            .SetText("card_empty_req", "card_empty_select_friend");
 
     [Template("Prefabs/UI/CardSet")]
     Node Layout()

@@ -110,7 +110,23 @@ public sealed class UICardView : UIBase
         }
         if (_CardID <= 0)
             return;
-        Unbuilt.Feature("user selection");
+        var (card, game) = ((uint)_CardID, Game.GetInstance());
+        var cost = CardCollectionHelper.GetCardSendCost(card, currency);
+        UserSelection
+            .Create(
+                game.Friend.GetFilteredIdsList(Const.FriendType.FRIEND),
+                friend =>
+                {
+                    NetworkHelper.SendCardColSendV2(card, friend, Helper.GetCurrencyNameFromType(currency));
+                    Close();
+                }
+            )
+            .SetTextComplex(
+                "send_card",
+                $"col_card_select_send_{cost.currency}",
+                game.UserDailyData.SendCardLeft.GetValue().ToString(CultureInfo.InvariantCulture),
+                cost.amount.ToString("N0", CultureInfo.InvariantCulture)
+            );
     }
 
     void OnDesynth()
