@@ -15,7 +15,11 @@ public sealed partial class Service
     internal GameStats Stats { get; private set; } = null!;
     public Videos Videos { get; private set; } = null!;
     public Notifications Notifications { get; private set; } = null!;
+<<<<<<< HEAD
     public CardCollections Cards { get; private set; } = null!;
+=======
+    public Offers Offers { get; private set; } = null!;
+>>>>>>> main
     public Quests Quests { get; private set; } = null!;
     public Events.Events Events { get; private set; } = null!;
 
@@ -51,6 +55,7 @@ public sealed partial class Service
         DecorationSales.Register(this);
         Videos = Videos.Register(this);
         Notifications = Notifications.Register(this);
+        Offers = Offers.Register(this);
         Quests = Quests.Register(this);
         Events = Cardvale.LocalServer.Events.Events.Register(this, Notifications);
     }
