@@ -15,11 +15,8 @@ public sealed partial class Service
     internal GameStats Stats { get; private set; } = null!;
     public Videos Videos { get; private set; } = null!;
     public Notifications Notifications { get; private set; } = null!;
-<<<<<<< HEAD
     public CardCollections Cards { get; private set; } = null!;
-=======
     public Offers Offers { get; private set; } = null!;
->>>>>>> main
     public Quests Quests { get; private set; } = null!;
     public Events.Events Events { get; private set; } = null!;
 
