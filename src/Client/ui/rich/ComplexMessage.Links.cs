@@ -22,8 +22,8 @@ public static partial class ComplexMessage
             (_, args) => () => UIClub.Create(int.Parse(args[0], CultureInfo.InvariantCulture))
         ),
         ["send-card"] = new("link_send_card", 2, SendCard),
-        ["vdo-Ads"] = new("link_watch_video", 2, ToUnbuilt("free rewards")),
-        ["emergency"] = new("link_emergency", 0, ToUnbuilt("emergency chips")),
+        ["vdo-Ads"] = new("link_watch_video", 2, WatchVideo),
+        ["emergency"] = new("link_emergency", 0, (_, _) => TakeEmergencyChips),
         ["logout"] = new("link_logout", 0, (_, _) => UISetting.OnSwitchUser),
         ["fblogin-gologin-page"] = new("link_go_login", 0, (_, _) => UISetting.OnSwitchUser),
         ["fblogin-playnow"] = new("link_play_now", 0, (_, _) => () => Game.GetInstance().IsOpenedFBDialog = true),
@@ -62,6 +62,21 @@ public static partial class ComplexMessage
         var club = uint.Parse(args[0], CultureInfo.InvariantCulture);
         _ = uint.Parse(args[1], CultureInfo.InvariantCulture);
         return () => NetworkHelper.SendAcceptClubInvite(GetMessageIDForLinkBtn(button), club);
+    }
+
+    // A video of the help when broke pays instead of the help, so its window closes once the video has paid.
+    static Action? WatchVideo(Node button, string[] args) =>
+        () =>
+            OfferVideo.Watch(
+                args[0],
+                args[1],
+                args[0] == EmergencyChip.KEY_EMERGENCY_CHIP ? () => EmergencyChip.Find()?.Close() : null
+            );
+
+    static void TakeEmergencyChips()
+    {
+        Helper.LogFirebase("emergency_chip_via_normal");
+        EmergencyChip.Find()?.OnAcceptReward();
     }
 
     static void LinkLUMORABind() => BindButtons.BindLumoraAccount();
