@@ -14,7 +14,6 @@ public static partial class UIManager
     /// </summary>
     static readonly UIEntry[] unbuilt =
     [
-        .. Panel(TOP, Plain, "LobbyNotification:1"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
             SCALE_UP,
