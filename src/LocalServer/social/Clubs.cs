@@ -59,6 +59,8 @@ internal sealed class Clubs
         hub.OnAcceptClubJoinReq += (player, user) => Answer(player, user, accept: true);
         hub.OnRefuseClubJoinReq += (player, user) => Answer(player, user, accept: false);
         hub.OnLeaveClub += Leave;
+        // A deleted account leaves its club as a member who leaves does, whether or not its game asked first.
+        service.Players.Deleting += Leave;
         hub.OnInviteUserJoinClub += Invite;
         hub.OnAcceptClubInvite += (player, _, club) => Accept(player, club, join: true);
         hub.OnRefuseClubInvite += (player, _, club) => Accept(player, club, join: false);
