@@ -65,7 +65,7 @@ public static partial class UIManager
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ClubShopMulti:19
+            UserProfile:20
             """
         ),
         .. Popup(
