@@ -35,12 +35,11 @@ static class LobbyNotificationIcons
                 Picture(picture, 40).Named("Icon").Centered(Anchor.Center),
                 RedDot().Named("Dot").Centered(Anchor.TopRight, -4, -4).Hidden(),
                 key == LobbyNotification.HOTDEAL_KEY
-                    ? Words("", 19)
-                        .OneLine()
-                        .Named("Timer")
-                        .Tint(Theme.Amber)
-                        .Outlined()
-                        .Centered(Anchor.Bottom, y: -16)
+                    ? Row(Words("", 19).OneLine().Named("Timer").Tint(Theme.Amber))
+                        .Named("TimerPlate")
+                        .Pad(8, 0)
+                        .Backed(Theme.Plate)
+                        .Centered(Anchor.Bottom, y: -24)
                     : null
             )
             .Sized(52)
