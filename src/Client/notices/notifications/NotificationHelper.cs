@@ -32,7 +32,7 @@ public static class NotificationHelper
         [NEWBIE_KEY] = _ => Offer(OfferWindows.Newbie),
         [DAILY_EVENT_KEY] = _ => FullScreen(() => DailyEvent.Create().Node),
         [DAILY_QUEST_KEY] = _ => UIDailyQuest.CreatePanel(),
-        [PIGGYBANK_KEY] = _ => null,
+        [PIGGYBANK_KEY] = _ => Offer(() => UIPiggybank.Create(null)),
         [MINIMAL_SHOP_KEY] = _ => Offer(() => Unbuilt.Feature("minimal shop")),
         [LUMORA_LOGIN_KEY] = _ => LumoraBonus(),
         [SPECIAL_GACHA_KEY] = _ => Event(),

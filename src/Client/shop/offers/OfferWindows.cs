@@ -110,6 +110,12 @@ public static class OfferWindows
             ),
             [NotificationHelper.NEWBIE_KEY] = Panel("Newbie", "ItemImage/chip_t20", "newbie_offer_intro", Newbie),
             [NotificationHelper.BUYONCE_KEY] = Panel("BuyOnce", "ItemImage/diamond_6", "buyonce_offer_intro", BuyOnce),
+            [NotificationHelper.PIGGYBANK_KEY] = Panel(
+                "Piggybank",
+                "Piggybank/stage_1",
+                "piggybank_how",
+                () => UIPiggybank.Create(null)
+            ),
         };
 
     /// <summary>The offer's window opens in place of the notification centre, which stands above it.</summary>
