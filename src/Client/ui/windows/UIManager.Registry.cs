@@ -14,7 +14,6 @@ public static partial class UIManager
     /// </summary>
     static readonly UIEntry[] unbuilt =
     [
-        .. Panel(RIGHT, Plain, "DummyMenu:1 PokerMenu:1 SlotMenu:1 PokdengMenu:1 RPSMenu:1"),
         .. Panel(TOP, Plain, "LobbyNotification:1"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
@@ -78,7 +77,6 @@ public static partial class UIManager
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
-        .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
     ];
