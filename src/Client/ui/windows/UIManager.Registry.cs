@@ -14,7 +14,6 @@ public static partial class UIManager
     /// </summary>
     static readonly UIEntry[] unbuilt =
     [
-        .. Panel(TOP, Plain, "LobbyNotification:1"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
             SCALE_UP,
@@ -66,7 +65,7 @@ public static partial class UIManager
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ClubShopMulti:19
+            UserProfile:20
             """
         ),
         .. Popup(
