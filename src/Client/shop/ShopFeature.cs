@@ -17,6 +17,7 @@ sealed class ShopFeature : Feature
             .Popup<SpecialOffer>("BuyOncePackage", 11, SCALE_UP, Dim | TapCloses)
             .Popup<UIPiggybank>(11, SCALE_UP, Dim | TapCloses)
             .Popup<PiggybankTutorial>(40, SCALE_UP, Dim | TapCloses)
+            .Popup<MinimalShop>(11, SCALE_UP, Dim | TapCloses)
             .Model<ShopData>(25)
             .Model<Piggybank>(145)
             .Table(

@@ -124,4 +124,26 @@ static class OfferShots
         driver.WaitFor(() => driver.Find<UIPiggybank>().Stage == 3, seconds: 10, "the bank to break");
         driver.Snap("piggybank-broken", settle: 0.5);
     }
+
+    [Shoot]
+    static void MinimalShops(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(
+            () => game.LobbyNotificationData.notifData.ContainsKey(NotificationHelper.MINIMAL_SHOP_KEY),
+            seconds: 10,
+            "the minimal shop"
+        );
+        driver.Click("PromoBtn");
+        driver.Run(1);
+        driver.Click("NotifPromo/minimal-shop");
+        driver.Snap("offers-minimal-shop", settle: 1);
+        driver.Click("NotifPromo/MinimalShop/Open");
+        driver.Snap("minimal-shop", settle: 1.5);
+        driver.Click("MinimalShop/Pack0/Buy");
+        driver.Click("TestPurchase/buy");
+        driver.WaitFor(() => game.InventoryProfile.PicList.Count == 3, seconds: 10, "the pictures");
+        driver.Snap("minimal-shop-first-pack-owned", settle: 1.5);
+    }
 }

@@ -33,7 +33,7 @@ public static class NotificationHelper
         [DAILY_EVENT_KEY] = _ => FullScreen(() => DailyEvent.Create().Node),
         [DAILY_QUEST_KEY] = _ => UIDailyQuest.CreatePanel(),
         [PIGGYBANK_KEY] = _ => Offer(() => UIPiggybank.Create(null)),
-        [MINIMAL_SHOP_KEY] = _ => Offer(() => Unbuilt.Feature("minimal shop")),
+        [MINIMAL_SHOP_KEY] = _ => Offer(() => OfferWindows.MinimalShop()),
         [LUMORA_LOGIN_KEY] = _ => LumoraBonus(),
         [SPECIAL_GACHA_KEY] = _ => Event(),
         [CLOSE_ADS_KEY] = _ => CloseAds(),

@@ -43,7 +43,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | TapCloses,
             """
-            OpenChest:17 MinimalShop:11
+            OpenChest:17
             DebugItems:11
             """
         ),
