@@ -365,5 +365,13 @@ internal static class Schema
                 sent INTEGER NOT NULL
             );
             """,
+        """
+            CREATE TABLE club_donations (
+                user_id INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (user_id, day)
+            );
+            """,
     ];
 }
