@@ -36,8 +36,8 @@ public static partial class UIManager
             SCALE_UP,
             Dim | TapCloses,
             """
-            OpenChest:17 Piggybank:11 MinimalShop:11
-            PiggybankTutorial:40 DebugItems:11
+            OpenChest:17
+            DebugItems:11
             """
         ),
         .. Popup(
@@ -58,7 +58,7 @@ public static partial class UIManager
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7
+            EggGacha:7
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13"),
