@@ -17,6 +17,7 @@ sealed class SlotFeature : Feature
             .Popup<SlotMachineCheatSetup>(11, SCALE_UP, Dim | TapCloses)
             .Model<ShareChest>(250)
             .Word("slotcheat", _ => SlotMachineCheatSetup.Create())
+            .GmTool("gm_panel_slot_cheat", () => SlotMachineCheatSetup.Create())
             .Route((game, receiver) => receiver.OnSceneSlotRoom += () => EnterRoom(game));
 
     static void EnterRoom(Game game)

@@ -21,7 +21,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30
+            DailyLogin:10 CurrencyDetails:15 ClubOwnerLeave:30
             Hotdeal:10 HotdealPopup:10 EmergencyChip:10
             GachaRate:30 InventoryProfile:10 News:10
             ExchangeWindow:14
@@ -48,7 +48,7 @@ public static partial class UIManager
             Dim | TapCloses,
             """
             OpenChest:17 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
-            PiggybankTutorial:40 DebugItems:11
+            PiggybankTutorial:40
             """
         ),
         .. Popup(
