@@ -284,5 +284,11 @@ internal static class Schema
                 amount INTEGER NOT NULL
             );
             """,
+        """
+            CREATE TABLE account_blocks (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                severity INTEGER NOT NULL CHECK (severity IN (0, 1))
+            );
+            """,
     ];
 }

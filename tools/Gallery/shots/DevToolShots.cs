@@ -35,10 +35,27 @@ static class DevToolShots
         panel._TextEnglish.Value = "New Dummy tables are open today. Come and play!";
         driver.Snap("gm-panel-announce", settle: 0.6);
         driver.Click("GMPanel/Tools/UIGMAnnounce/gm_close");
-        foreach (var tool in new[] { "UIGMRegister", "UIGMBlock", "UIGMBurnCard", "UIGMSendCard", "UIGMSpecialUI", "UIGMShowSpayto", "UIFishRate", "UIGMSendChest", "UIGMSendEquip", "GMDailyGift" })
+        foreach (
+            var tool in new[]
+            {
+                "UIGMRegister",
+                "UIGMBlock",
+                "UIGMBurnCard",
+                "UIGMSendCard",
+                "UIGMSpecialUI",
+                "UIGMShowSpayto",
+                "UIFishRate",
+                "UIGMSendChest",
+                "UIGMSendEquip",
+                "GMDailyGift",
+            }
+        )
         {
             driver.Click($"GMPanel/Menu/{tool}");
-            driver.Snap($"gm-panel-{tool[(tool.StartsWith("UIGM", StringComparison.Ordinal) ? 4 : 2)..].ToLowerInvariant()}", settle: 0.4);
+            driver.Snap(
+                $"gm-panel-{tool[(tool.StartsWith("UIGM", StringComparison.Ordinal) ? 4 : 2)..].ToLowerInvariant()}",
+                settle: 0.4
+            );
             driver.Click($"GMPanel/Tools/{tool}/gm_close");
         }
         driver.Click("GMPanel/gm_panel_currency");

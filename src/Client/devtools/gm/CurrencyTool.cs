@@ -49,7 +49,9 @@ public sealed class ManageCurrency : UIBase
         foreach (var (name, toggle, input) in _Currency)
         {
             var text = input.Value;
-            if (!toggle.IsOn || !long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+            if (
+                !toggle.IsOn || !long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+            )
                 continue;
             Log.Info(name + " Amount : " + text);
             NetworkHelper.SendDevCmd(name + " " + text);

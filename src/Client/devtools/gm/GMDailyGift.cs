@@ -165,7 +165,12 @@ public sealed class GMDailyGift : Component
             () =>
                 GmTools.SendAndTell([
                     .. ids.Select(id =>
-                        (Action)(() => NetworkHelper.SendDevCmd($"reset_gift {name} {id.ToString(CultureInfo.InvariantCulture)}"))
+                        (Action)(
+                            () =>
+                                NetworkHelper.SendDevCmd(
+                                    $"reset_gift {name} {id.ToString(CultureInfo.InvariantCulture)}"
+                                )
+                        )
                     ),
                 ])
         );

@@ -7,14 +7,7 @@ public static class GmTools
 {
     /// <summary>A tool panel: hidden until its menu button shows it, and named by its class.</summary>
     public static Node Frame(string name, string titleKey, params IEnumerable<Node?> body) =>
-        Column(Heading(titleKey).OneLine())
-            .With(body)
-            .Named(name)
-            .Gap(10)
-            .Pad(16)
-            .Fill()
-            .Backed(Theme.Window)
-            .Hidden();
+        Column(Heading(titleKey).OneLine()).With(body).Named(name).Gap(10).Pad(16).Fill().Backed(Theme.Window).Hidden();
 
     /// <summary>A caption over a field, the two as one piece of the form.</summary>
     public static Node Labelled(string key, Node field) => Column(Caption(key).OneLine(), field).Gap(4).FillWidth();
@@ -45,8 +38,7 @@ public static class GmTools
 
     public static void ErrorBox(string titleKey, string textKey) => UIMSGBox.Create().SetupOKCode(titleKey, textKey);
 
-    public static void WrongInput() =>
-        UIMSGBox.Create().SetupOK(Localization.Get("error_title"), "Wrong input.");
+    public static void WrongInput() => UIMSGBox.Create().SetupOK(Localization.Get("error_title"), "Wrong input.");
 
     /// <summary>Who will be touched, with OK and Cancel; only OK acts.</summary>
     public static void ConfirmUsers(IEnumerable<uint> ids, string titleKey, string textKey, Action onOk) =>
@@ -67,7 +59,12 @@ public static class GmTools
     /// <summary>The on toggle among a container's children, by the toggle's node name; a new choice calls back.</summary>
     public static void ChooseBy(Node selection, string current, Action<string> chosen)
     {
-        foreach (var toggle in selection.Descendants(includeInactive: true).Select(node => node.Get<Toggle>()).OfType<Toggle>())
+        foreach (
+            var toggle in selection
+                .Descendants(includeInactive: true)
+                .Select(node => node.Get<Toggle>())
+                .OfType<Toggle>()
+        )
         {
             toggle.IsOn = toggle.Node.Name == current;
             var name = toggle.Node.Name;
@@ -84,7 +81,12 @@ public static class GmTools
     {
         var group = new ToggleGroup();
         var columns = options.Length <= 2 ? 2 : 3;
-        selection = Grid(columns, 450f / columns, 48, options.Select(option => CheckBox(option.Key, group: group, oneLine: true).Named(option.Name)))
+        selection = Grid(
+                columns,
+                450f / columns,
+                48,
+                options.Select(option => CheckBox(option.Key, group: group, oneLine: true).Named(option.Name))
+            )
             .Named("Selection");
         return selection;
     }

@@ -23,9 +23,15 @@ public sealed class UIFishRate : UIBase
         Template.Build<UIFishRate>(panel =>
         {
             var rows = Rows.Select(type =>
-                    (type, Row(Label($"gm_fish_{(int)type}", 22).OneLine().Wide(220), Field("gm_fish_chance", Keys.Any).Wide(200))
-                        .Named($"Fish{(int)type}")
-                        .Gap(12))
+                    (
+                        type,
+                        Row(
+                                Label($"gm_fish_{(int)type}", 22).OneLine().Wide(220),
+                                Field("gm_fish_chance", Keys.Any).Wide(200)
+                            )
+                            .Named($"Fish{(int)type}")
+                            .Gap(12)
+                    )
                 )
                 .ToArray();
             panel._InputData = [.. rows.Select(row => new InputData(row.type, row.Item2.GetInChildren<InputField>()!))];

@@ -89,14 +89,14 @@ public sealed class UIGMAnnounce : Component
     public static Node Layout() =>
         Template.Build<UIGMAnnounce>(panel =>
             GmTools.Frame(
-                    nameof(UIGMAnnounce),
-                    "gm_announce_title",
-                    Row(Caption("gm_announce_thai").Wide(140), Words("0/250", 19).As(out panel._CountThai)).Gap(12),
-                    Field("gm_announce_placeholder", Keys.Lines).High(90).As(out panel._TextThai),
-                    Row(Caption("gm_announce_english").Wide(140), Words("0/250", 19).As(out panel._CountEng)).Gap(12),
-                    Field("gm_announce_placeholder", Keys.Lines).High(90).As(out panel._TextEnglish),
-                    Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel._SendBtn))
-                )
+                nameof(UIGMAnnounce),
+                "gm_announce_title",
+                Row(Caption("gm_announce_thai").Wide(140), Words("0/250", 19).As(out panel._CountThai)).Gap(12),
+                Field("gm_announce_placeholder", Keys.Lines).High(90).As(out panel._TextThai),
+                Row(Caption("gm_announce_english").Wide(140), Words("0/250", 19).As(out panel._CountEng)).Gap(12),
+                Field("gm_announce_placeholder", Keys.Lines).High(90).As(out panel._TextEnglish),
+                Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel._SendBtn))
+            )
         );
 
     protected override void OnCreate()

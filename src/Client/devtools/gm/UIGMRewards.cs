@@ -42,10 +42,19 @@ public sealed class UIGMSendChest : Component
                         )
                     )
                     .Named("Chests"),
-                GmTools.Labelled("gm_user_ids", Field("gm_user_ids_placeholder", Keys.Lines).High(70).As(out panel._IDField)),
+                GmTools.Labelled(
+                    "gm_user_ids",
+                    Field("gm_user_ids_placeholder", Keys.Lines).High(70).As(out panel._IDField)
+                ),
                 Row(
-                        GmTools.Labelled("gm_chest_amount", Field("gm_chest_amount_placeholder", Keys.Digits).As(out panel._AmountField)),
-                        GmTools.Labelled("gm_chest_message", Field("gm_chest_message_placeholder", Keys.Digits).As(out panel._DescField))
+                        GmTools.Labelled(
+                            "gm_chest_amount",
+                            Field("gm_chest_amount_placeholder", Keys.Digits).As(out panel._AmountField)
+                        ),
+                        GmTools.Labelled(
+                            "gm_chest_message",
+                            Field("gm_chest_message_placeholder", Keys.Digits).As(out panel._DescField)
+                        )
                     )
                     .Gap(16)
                     .FillWidth(),
@@ -59,7 +68,8 @@ public sealed class UIGMSendChest : Component
     {
         var tokens = GmTools.Commas(_IDField.Value).Split(',');
         var desc = _DescField.Value;
-        var amount = _AmountField.Value == "" ? 1u
+        var amount =
+            _AmountField.Value == "" ? 1u
             : uint.TryParse(_AmountField.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var typed) ? typed
             : 0u;
         if (amount == 0)
@@ -74,7 +84,11 @@ public sealed class UIGMSendChest : Component
         }
         var ids = new List<uint>();
         foreach (var token in tokens)
-            if (uint.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id != 0 && !ids.Contains(id))
+            if (
+                uint.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+                && id != 0
+                && !ids.Contains(id)
+            )
                 ids.Add(id);
         if (ids.Count > MostIds)
         {
@@ -87,7 +101,8 @@ public sealed class UIGMSendChest : Component
             GmTools.ErrorBox("error_title", "gm_no_blanks");
             return;
         }
-        var type = _ChestToggle.Current is { } chosen
+        var type =
+            _ChestToggle.Current is { } chosen
             && uint.TryParse(chosen.Node.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
                 ? number
                 : 0;
@@ -145,12 +160,22 @@ public sealed class UIGMSendEquip : Component
                 GmTools.Options(
                     out panel._Selection,
                     [
-                        .. new[] { Const.EquipmentType.HAT, Const.EquipmentType.FRAME, Const.EquipmentType.TRINKET, Const.EquipmentType.BANNER, Const.EquipmentType.PIC }.Select(type =>
+                        .. new[]
+                        {
+                            Const.EquipmentType.HAT,
+                            Const.EquipmentType.FRAME,
+                            Const.EquipmentType.TRINKET,
+                            Const.EquipmentType.BANNER,
+                            Const.EquipmentType.PIC,
+                        }.Select(type =>
                             (((int)type).ToString(CultureInfo.InvariantCulture), $"gm_equip_{TypeWord(type)}")
                         ),
                     ]
                 ),
-                GmTools.Labelled("gm_item_ids", Field("gm_item_ids_placeholder", Keys.Lines).High(70).As(out panel._ItemIds)),
+                GmTools.Labelled(
+                    "gm_item_ids",
+                    Field("gm_item_ids_placeholder", Keys.Lines).High(70).As(out panel._ItemIds)
+                ),
                 Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel._Send))
             )
         );

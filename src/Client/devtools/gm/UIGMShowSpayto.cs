@@ -58,7 +58,10 @@ public sealed class UIGMShowSpayto : Component
     {
         var (room, enable) = (RoomType, isEnable);
         var shown = Localization.Get($"gm_spayto_{room}");
-        var message = "{code: \"show_spayto\"," + Helper.GetParamsString(Localization.Get(enable ? "open" : "close"), shown) + "}";
+        var message =
+            "{code: \"show_spayto\","
+            + Helper.GetParamsString(Localization.Get(enable ? "open" : "close"), shown)
+            + "}";
         UIMSGBox
             .Create()
             .SetupOKCancelComplex(

@@ -23,7 +23,11 @@ public sealed class UIGMSpecialUI : Component
                     )
                     .Gap(16)
                     .FillWidth(),
-                GmTools.Options(out panel._Selection, ("GMNotice", "gm_special_notice"), ("Fortune", "gm_special_fortune")),
+                GmTools.Options(
+                    out panel._Selection,
+                    ("GMNotice", "gm_special_notice"),
+                    ("Fortune", "gm_special_fortune")
+                ),
                 Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel._Send))
             )
         );
@@ -46,7 +50,8 @@ public sealed class UIGMSpecialUI : Component
     {
         if (_SelectUI == "")
             return;
-        var extra = _SelectUI == "gmnotice" ? Game.GetInstance()._UserID.ToString(CultureInfo.InvariantCulture) : _Extra;
+        var extra =
+            _SelectUI == "gmnotice" ? Game.GetInstance()._UserID.ToString(CultureInfo.InvariantCulture) : _Extra;
         if (uint.TryParse(_IdField.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var target))
             NetworkHelper.SendGmCmd($"special {_SelectUI} {target.ToString(CultureInfo.InvariantCulture)} {extra}");
     }
