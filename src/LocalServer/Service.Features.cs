@@ -15,6 +15,7 @@ public sealed partial class Service
     internal GameStats Stats { get; private set; } = null!;
     public Videos Videos { get; private set; } = null!;
     public Notifications Notifications { get; private set; } = null!;
+    public Quests Quests { get; private set; } = null!;
 
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
@@ -47,5 +48,6 @@ public sealed partial class Service
         DecorationSales.Register(this);
         Videos = Videos.Register(this);
         Notifications = Notifications.Register(this);
+        Quests = Quests.Register(this);
     }
 }

@@ -104,27 +104,76 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A control whose middle something else of its own window covers: a banner, a bubble or a picture drawn later in
-    /// the same layer. Windows opened over others cover them as they are meant to.
+    /// A control whose middle something else covers: a banner, a bubble or a picture drawn later in its own window, or
+    /// a bar of a window opened before its own and drawn above it, such as the lobby's top bar over a menu that takes
+    /// the screen. A window opened later covers the older ones as it is meant to, and so does a popover, such as a list
+    /// dropped open, whatever dims or blocks the whole screen, and the guides and tools that lie over every window.
     /// </summary>
     IEnumerable<string> CoveredControls()
     {
+        var order = Canvas.DrawOrder();
+        var front = FrontCanvas(order);
         foreach (var (node, area) in ShownControls())
         {
             var hit = HitTest.At(area.Center);
             if (
                 hit is null
-                || LayerOf(hit) != LayerOf(node)
                 || hit.IsWithin(node)
                 || node.IsWithin(hit)
                 // Cards fanned in a row are controls that cover each other on purpose.
                 || (hit.Parent == node.Parent && hit.Get<Control>() is not null)
                 || PopoverOf(hit) is not null
                 || CoversAll(hit)
+                || (
+                    LayerOf(hit) is { } above
+                    && above != LayerOf(node)
+                    && (
+                        order.IndexOf(CanvasOf(node)!) < front
+                        || !Older(hit, node)
+                        || above.Layer == SortingLayer.Tutorial
+                    )
+                )
             )
                 continue;
             yield return $"Control covered at {node.Path} by {hit.Path}";
         }
+    }
+
+    /// <summary>The place in the draw order of the last canvas with a backdrop that takes the whole screen's pointer.</summary>
+    int FrontCanvas(List<Canvas> order)
+    {
+        for (var i = order.Count - 1; i >= 0; i--)
+            if (
+                order[i]
+                    .Node.GetAllInChildren<Graphic>()
+                    .Any(graphic =>
+                        graphic is { BlocksInput: true, IsRunning: true }
+                        && graphic.Node.ActiveInHierarchy
+                        && CanvasOf(graphic.Node) == order[i]
+                        && IsBackdrop(graphic.Node, OnScreen(graphic.Node, graphic.Node.Rect))
+                    )
+            )
+                return i;
+        return 0;
+    }
+
+    /// <summary>Whether the window of <paramref name="a"/> was opened before that of <paramref name="b"/>.</summary>
+    static bool Older(Node a, Node b)
+    {
+        var roots = Stage.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i] == a.Root || roots[i] == b.Root)
+                return roots[i] == a.Root && a.Root != b.Root;
+        return false;
+    }
+
+    /// <summary>The canvas that draws a node: the nearest one above it that is drawn on its own.</summary>
+    static Canvas? CanvasOf(Node node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+            if (above.Get<Canvas>() is { } canvas && (canvas.IsRoot || canvas.OverrideSorting))
+                return canvas;
+        return null;
     }
 
     /// <summary>
@@ -169,15 +218,19 @@ public sealed partial class Driver
                 || IsBackdrop(graphic.Node, area)
                 || graphic.Node.Get<ScrollThumb>() is not null
                 || graphic.Node.Get<Gauge>() is not null
+                || graphic.Node.GetInAncestors<Slider>() is not null
                 || Math.Min(area.Width, area.Height) <= 4 * Screen.PixelsPerUnit
             )
                 continue;
+            // Something stands on the box when at least half of it lies inside: a card that only crosses the box's
+            // edge, or the hand's fan reaching over it, leaves the box empty to the eye.
             var layer = LayerOf(graphic.Node);
             var covered = false;
             for (var j = i + 1; j < drawn.Count && !covered; j++)
                 covered =
                     LayerOf(drawn[j].Graphic.Node) == layer
-                    && drawn[j].Area.Intersect(area) is { Width: > 1, Height: > 1 };
+                    && drawn[j].Area.Intersect(area) is { Width: > 1, Height: > 1 } both
+                    && both.Width * both.Height >= drawn[j].Area.Width * drawn[j].Area.Height / 2;
             if (!covered)
                 yield return $"See-through fill with nothing on it at {graphic.Node.Path}";
         }

@@ -3,15 +3,17 @@ using static Cardvale.Client.UIManager.Traits;
 
 namespace Cardvale.Client;
 
-/// <summary>The daily login, the egg gacha and the battle pass.</summary>
+/// <summary>The daily login, the daily quests, the egg gacha and the battle pass.</summary>
 sealed class ProgressFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Model<EggGacha>(10)
+            .Model<DailyQuest>(115)
             .Model<BattlePass>(120)
             .Model<DailyLogin>(225)
             .Panel<RouletteTable>(10, FADE_IN, Plain)
-            .Popup<UIBattlePass>(8, FADE_IN, Dim | Sorted);
+            .Popup<UIBattlePass>(8, FADE_IN, Dim | Sorted)
+            .Popup<UIDailyQuest>(40, SCALE_UP, Dim);
 }
 
 public sealed partial class Game
@@ -23,4 +25,5 @@ public sealed partial class Game
 
     public EggGacha EggGacha => Model<EggGacha>();
     public BattlePass BattlePass => Model<BattlePass>();
+    public DailyQuest DailyQuest => Model<DailyQuest>();
 }

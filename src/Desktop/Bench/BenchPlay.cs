@@ -271,13 +271,18 @@ sealed partial class BenchPlay : Component
             foreach (var step in Until(() => scene.Machine?._Slot.IsSpinning == true, "the reels"))
                 yield return step;
             FrameStats.Recording = true;
+            // The spin's first frame draws the chips after the bet, and a frame that takes one of the server's
+            // messages reads it and may show a new number: those are the spin's costs, once each, not a frame's.
+            var first = true;
             while (AllSpinning(scene))
             {
+                var quiet = !Stage.IsBehind;
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 yield return Wait.Frame;
                 var after = GC.GetAllocatedBytesForCurrentThread();
-                if (AllSpinning(scene))
+                if (!first && quiet && !Stage.IsBehind && AllSpinning(scene))
                     (allocated, moving) = (allocated + after - before, moving + 1);
+                first = false;
             }
             FrameStats.Recording = false;
             foreach (

@@ -78,6 +78,9 @@ public sealed class Canvas : Component
         return ordered;
     }
 
+    /// <summary>A copy of the canvases drawn on their own, back to front, for tools that judge what covers what.</summary>
+    public static List<Canvas> DrawOrder() => [.. InDrawOrder()];
+
     internal static bool SortsItself(Node node) => node.Get<Canvas>() is { IsRunning: true, OverrideSorting: true };
 
     internal static void FitAll() => all.ForEach(canvas => canvas.Fit());

@@ -27,6 +27,15 @@ public sealed class Players
     /// <summary>A person finished a game or hand, and whether they won it.</summary>
     public event Action<Player, PlayedGames, bool>? Finished;
 
+    /// <summary>A person played a round that earns no experience: a slot spin, or a fish caught.</summary>
+    public event Action<Player, PlayedGames, bool>? Played;
+
+    public void RecordPlay(Player player, PlayedGames game, bool won)
+    {
+        if (!player.IsBot)
+            Played?.Invoke(player, game, won);
+    }
+
     /// <summary>Somebody, a bot too, finished a game or hand for chips: the chips won or lost, and whether it won.</summary>
     public event Action<Player, PlayedGames, long, bool>? Results;
 

@@ -71,6 +71,9 @@ internal sealed class Clubs
 
     private Database Database => _service.Database;
 
+    /// <summary>Somebody online may be in another club now, or in none.</summary>
+    public event Action<Player>? Moved;
+
     public uint ClubOf(uint user) =>
         (uint)(Database.Number("SELECT club_id FROM club_members WHERE user_id = ?1 AND role IN (1, 2)", user) ?? 0);
 
@@ -224,6 +227,7 @@ internal sealed class Clubs
                 SendMembers(person, club);
                 person.Send(ServerMessages.UpdateClubId(ClubOf(id)));
                 SendUserClub(person, id);
+                Moved?.Invoke(person);
             }
     }
 

@@ -11,7 +11,7 @@ internal static class Social
         var help = new Help(service, friends);
         _ = new Invites(service, friends);
         _ = new ChipGifts(service);
-        _ = new Clubs(service);
+        _ = new ClubQuests(service, new Clubs(service));
         _ = new Donations(service);
         _ = new Referrals(service);
         Blocks.Register(service, friends);

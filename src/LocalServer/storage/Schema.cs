@@ -285,6 +285,33 @@ internal static class Schema
             );
             """,
         """
+            CREATE TABLE club_quest_counts (
+                club_id INTEGER NOT NULL REFERENCES clubs ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (club_id, period, name)
+            );
+            CREATE TABLE club_quest_points (
+                user_id INTEGER NOT NULL,
+                club_id INTEGER NOT NULL REFERENCES clubs ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                game TEXT NOT NULL,
+                points INTEGER NOT NULL,
+                PRIMARY KEY (user_id, club_id, day, game)
+            );
+            """,
+        """
+            CREATE TABLE daily_quests (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                period INTEGER NOT NULL,
+                quest_key TEXT NOT NULL,
+                done INTEGER NOT NULL,
+                PRIMARY KEY (user_id, quest_key)
+            ) WITHOUT ROWID;
+            """,
+        """
             CREATE TABLE account_blocks (
                 user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
                 severity INTEGER NOT NULL CHECK (severity IN (0, 1))

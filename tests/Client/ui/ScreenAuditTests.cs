@@ -54,6 +54,11 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
+            {
+                "a see-through box that a card only crosses at its edge",
+                () => [Haze(), Kit.Slab(Theme.Plate, 100, 140).At(Anchor.Center, 160, 60)],
+                "See-through fill with nothing on it"
+            },
         };
 
     [Theory]
@@ -73,6 +78,31 @@ public sealed class ScreenAuditTests : UiTest
             Assert.True(flaws.Count == 0, $"{screen}: {string.Join("\n", flaws)}");
         else
             Assert.Contains(flaws, found => found.StartsWith(flaw, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A bar of a window opened first and drawn above covers a button of a window opened after it; a window opened
+    /// after another covers it as it is meant to, and so does a dialog that dims the whole screen over both.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_button_under_a_bar_of_an_older_window_is_covered(bool barOpenedLater, bool dialogOver, bool flawed)
+    {
+        static Node Window(string name, int order, params Node?[] pieces) =>
+            Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
+        var bar = Window("Bar", 9, Kit.Slab(Theme.Window, 400, 60).Blocking().At(Anchor.Center));
+        var menu = Window("Menu", 8, Button(0, 0));
+        foreach (var window in barOpenedLater ? [menu, bar] : (Node[])[bar, menu])
+            window.SetParent(null);
+        if (dialogOver)
+            Window("Dialog", 10, Kit.Slab(new(Color.Black.WithAlpha(0.5f))).Blocking().Stretch()).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Control covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
     }
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);

@@ -13,9 +13,24 @@ static class ArtShots
     [Shoot]
     static void Rewards(Driver driver)
     {
-        Sheet(13, 100, 100, In("CurrencyIcon", "EventIcon", "ItemImage", "Chest", "VipIcon", "PokerChip"));
+        Sheet(
+            13,
+            100,
+            100,
+            In("CurrencyIcon", "EventIcon", "ItemImage", "Chest", "VipIcon", "PokerChip").Except(ClubChests)
+        );
         driver.Snap("art-rewards");
     }
+
+    [Shoot]
+    static void Clubs(Driver driver)
+    {
+        Sheet(8, 150, 150, ClubChests.Concat(In("ClubRank")));
+        driver.Snap("art-clubs");
+    }
+
+    static IEnumerable<string> ClubChests =>
+        Enumerable.Range(51, 15).Select(id => $"Chest/{id}").Append("Chest/unknown");
 
     [Shoot]
     static void Badges(Driver driver)

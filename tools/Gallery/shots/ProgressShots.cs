@@ -68,4 +68,45 @@ static class ProgressShots
         driver.WaitGone("RouletteTable/VDO");
         driver.Snap("daily-login-doubled", settle: 1);
     }
+
+    /// <summary>The day's quests with some progress: the pop-up and the notification centre's panel.</summary>
+    [Shoot]
+    static void DailyQuests(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true, Seed = 3 });
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Players.AwardExperience(me, LocalServer.PlayedGames.Dummy, 1, won: true);
+        driver.Server.Players.AwardExperience(me, LocalServer.PlayedGames.Poker, 1);
+        driver.WaitFor(() => driver.Game.DailyQuest.QuestData.GetValue()["poker-play"].done_amount == 1);
+        UIDailyQuest.Create(NotificationHelper.DAILY_QUEST_KEY);
+        driver.Snap("daily-quests", settle: 1);
+        driver.Press(Key.Escape);
+        driver.WaitGone("DailyQuest");
+        NotificationCenter.CreateMission();
+        driver.Click("NotifMission/daily-quest");
+        driver.Snap("daily-quests-notice-panel", settle: 1);
+    }
+
+    /// <summary>A slot's quest button drops its list open after a spin.</summary>
+    [Shoot]
+    static void DailyQuestsAtATable(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true, Seed = 3 });
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        NetworkHelper.SendDevCmd("chip 2000000");
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 2_000_000);
+        driver.Run(0.5);
+        driver.Click("SlotPos/Button");
+        var scene = driver.Find<SlotSceneController>(seconds: 60);
+        driver.WaitFor(() => scene.Controller is not null && !scene.IsBusy && driver.CanClick("ButtonSpin"), 60);
+        driver.Run(0.5);
+        driver.Click("ButtonSpin");
+        driver.WaitFor(() => driver.Game.DailyQuest.QuestData.GetValue()["slot-spin"].done_amount == 1, 30);
+        driver.Snap("daily-quests-at-a-table", settle: 0.5);
+    }
 }

@@ -163,7 +163,9 @@ static class SocialShots
         var club = UIClub.Create();
         driver.Run(1);
         driver.Snap("club-none", settle: 1);
-        club.SelectTab(1);
+        club.SelectTab(UIClub.TAB_QUESTS);
+        driver.Snap("club-quests-none", settle: 1);
+        club.SelectTab(2);
         driver.WaitFor(() => game.ClubSearchCache.GetData().Count > 0, seconds: 5, "the clubs");
         driver.Snap("club-directory", settle: 1);
         var first = game.ClubSearchCache.GetKeyword("")[0].club_id;
@@ -173,6 +175,14 @@ static class SocialShots
         driver.Click("ClubPage/Join");
         driver.WaitFor(() => game._ClubID == club.Page.ClubId, seconds: 5, "the join");
         driver.Snap("club-own", settle: 1);
+        TopSectionElements.OpenClubMission();
+        driver.WaitFor(() => ClubStatQuestData._QuestLv.GetValue() > 0, seconds: 5, "the quest");
+        driver.Snap("club-quests", settle: 1);
+        driver.Click("club_quest_solo");
+        driver.Snap("club-quests-solo", settle: 1);
+        driver.Click("club_quest_rewards");
+        driver.Snap("club-quests-chest", settle: 1);
+        club.SelectTab(0);
         UICreateClub.Create();
         driver.Snap("club-create", settle: 1);
         UIManager.CloseLastUI();

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Cardvale.Client;
 
 /// <summary>
@@ -35,124 +37,276 @@ public static class PokerLogicScore
     {
         if (cards is null)
             return null;
-        var (rank, hand) = cards.Length >= SCORING_LENGTH ? FindFiveCardHand(cards) : FindPairs(cards);
-        return new PokerRankDisplay(rank, FillWithKickers(hand, cards));
-    }
-
-    static (PokerRank, uint[]) FindFiveCardHand(uint[] cards)
-    {
-        for (var suit = 0; suit < PokerLogicCardSet.SUITS_IN_DECK; suit++)
-        {
-            var suited = PokerLogicCardSet.FilterBySuit(cards, suit);
-            if (suited.Length < SCORING_LENGTH || StraightTop(PokerLogicCardSet.CountFace(suited)) is not { } top)
-                continue;
-            return (top == Ace ? PokerRank.ROYAL_FLUSH : PokerRank.STRAIGHT_FLUSH, PickStraight(suited, top));
-        }
-        var faces = PokerLogicCardSet.CountFace(cards);
-        if (HighestFace(faces, count => count == 4) is { } quads)
-            return (PokerRank.FOUR_KIND, PickSameFace(cards, [quads]));
-        if (HighestFace(faces, count => count == 3) is { } trips)
-        {
-            // A second three of a kind serves as the pair.
-            var pair = HighestFace(faces, count => count >= 2, except: trips);
-            if (pair is { } pairFace)
-                return (
-                    PokerRank.FULL_HOUSE,
-                    [.. PickSameFace(cards, [trips]), .. PickSameFace(cards, [pairFace]).Take(2)]
-                );
-        }
-        var counts = PokerLogicCardSet.CountSuit(cards);
-        for (var suit = 0; suit < PokerLogicCardSet.SUITS_IN_DECK; suit++)
-            if (counts[suit] >= SCORING_LENGTH)
-                return (PokerRank.FLUSH, ByFaceDescending(PokerLogicCardSet.FilterBySuit(cards, suit)));
-        if (StraightTop(faces) is { } straightTop)
-            return (PokerRank.STRAIGHT, PickStraight(cards, straightTop));
-        if (HighestFace(faces, count => count == 3) is { } three)
-            return (PokerRank.THREE_KIND, PickSameFace(cards, [three]));
-        return FindPairs(cards);
-    }
-
-    static (PokerRank, uint[]) FindPairs(uint[] cards)
-    {
-        var faces = PokerLogicCardSet.CountFace(cards);
-        if (HighestFace(faces, count => count == 2) is not { } high)
-            return (PokerRank.HIGH_CARD, ByFaceDescending(cards));
-        if (HighestFace(faces, count => count == 2, except: high) is { } low)
-            return (PokerRank.TWO_PAIR, PickSameFace(cards, [high, low]));
-        return (PokerRank.PAIR, PickSameFace(cards, [high]));
-    }
-
-    static int? HighestFace(int[] faces, Func<int, bool> wanted, int except = -1)
-    {
-        for (var face = Ace; face >= 0; face--)
-            if (face != except && wanted(faces[face]))
-                return face;
-        return null;
-    }
-
-    /// <summary>The top face of the highest straight among the face counts; 3 for 5-4-3-2-A.</summary>
-    public static int? StraightTop(int[] faces)
-    {
-        var run = 0;
-        for (var face = Ace; face >= 0; face--)
-        {
-            run = faces[face] > 0 ? run + 1 : 0;
-            if (run == SCORING_LENGTH)
-                return face + 4;
-        }
-        return run == 4 && faces[Ace] > 0 ? 3 : null;
+        Span<uint> best = stackalloc uint[SCORING_LENGTH];
+        var rank = FindBestHand(cards, best, out var count);
+        return new PokerRankDisplay(rank, best[..count].ToArray());
     }
 
     /// <summary>
-    /// One card of each face of the straight with this top, from the top down and the ace last in 5-4-3-2-A; of a face
-    /// held in several suits, that of the lowest suit.
+    /// The score of the best hand among the cards, as <see cref="PokerRankDisplay.GetHandScore"/> gives it, from the
+    /// sets of faces alone for five cards and more; of three or four cards, only the rank. Allocates nothing.
     /// </summary>
-    public static uint[] PickStraight(uint[] cards, int top)
+    public static uint Score(ReadOnlySpan<uint> cards)
     {
-        var sorted = cards.Order().ToArray();
-        var picked = new List<uint>(SCORING_LENGTH);
-        for (var step = 0; step < SCORING_LENGTH; step++)
+        var held = Held(cards);
+        if (BitOperations.PopCount(held) < SCORING_LENGTH)
         {
-            var face = top - step < 0 ? Ace : top - step;
-            picked.Add(sorted.First(card => GetFaceNumber(card) == face));
+            Span<uint> best = stackalloc uint[SCORING_LENGTH];
+            var rank = FindBestHand(cards, best, out var count);
+            return count == 2 ? CreateTwoCardScore(rank, best[..2]) : (uint)rank * DEFAULT_SCORE;
         }
-        return [.. picked];
+        int ones = 0,
+            twos = 0,
+            threes = 0,
+            fours = 0,
+            flush = 0;
+        for (var suit = 0; suit < PokerLogicCardSet.SUITS_IN_DECK; suit++)
+        {
+            var faces = Suited(held, suit);
+            fours |= threes & faces;
+            threes |= twos & faces;
+            twos |= ones & faces;
+            ones |= faces;
+            if (BitOperations.PopCount((uint)faces) >= SCORING_LENGTH)
+                flush = faces;
+        }
+        if (StraightTop(flush) is var suitedTop and >= 0)
+            return suitedTop == Ace ? DEFAULT_SCORE : 2_000_011 - (uint)suitedTop;
+        if (fours != 0)
+            return Made(PokerRank.FOUR_KIND, fours, ones, kickers: 1);
+        if (threes != 0 && BitOperations.PopCount((uint)twos) >= 2)
+            return Made(PokerRank.FULL_HOUSE, Highest(threes, 1), twos, kickers: 1);
+        if (flush != 0)
+            return Made(PokerRank.FLUSH, 0, flush, kickers: SCORING_LENGTH);
+        if (StraightTop(ones) is var top and >= 0)
+            return (uint)PokerRank.STRAIGHT * DEFAULT_SCORE + (uint)(Ace - top);
+        if (threes != 0)
+            return Made(PokerRank.THREE_KIND, threes, ones, kickers: 2);
+        return BitOperations.PopCount((uint)twos) switch
+        {
+            0 => Made(PokerRank.HIGH_CARD, 0, ones, kickers: SCORING_LENGTH),
+            1 => Made(PokerRank.PAIR, twos, ones, kickers: 3),
+            _ => Made(PokerRank.TWO_PAIR, Highest(twos, 2), ones, kickers: 1),
+        };
     }
 
-    /// <summary>For each face, in the order given, the cards of that face in their order.</summary>
-    public static uint[] PickSameFace(uint[] cards, int[] faces) =>
-        [.. faces.SelectMany(face => cards.Where(card => GetFaceNumber(card) == face))];
+    // The rank, then the matched faces and the kickers, highest first, as base-13 digits in which the ace is 0.
+    static uint Made(PokerRank rank, int matched, int others, int kickers) =>
+        (uint)rank * DEFAULT_SCORE + AppendDigits(AppendDigits(0, matched), Highest(others & ~matched, kickers));
 
-    static uint[] ByFaceDescending(IEnumerable<uint> cards) => [.. cards.OrderByDescending(GetFaceNumber)];
-
-    static uint[] FillWithKickers(uint[] hand, uint[] cards)
+    static uint AppendDigits(uint number, int faces)
     {
-        if (hand.Length >= SCORING_LENGTH)
-            return hand.Length == SCORING_LENGTH ? hand : hand[..SCORING_LENGTH];
-        var kickers = ByFaceDescending(cards.Where(card => !hand.Contains(card)));
-        return [.. hand, .. kickers.Take(SCORING_LENGTH - hand.Length)];
+        for (; faces != 0; faces ^= 1 << Top(faces))
+            number = number * Faces + (uint)(Ace - Top(faces));
+        return number;
     }
 
-    public static uint CreateFiveCardScore(PokerRank rank, uint[] cards)
+    // The highest faces of the set, as many as asked for.
+    static int Highest(int faces, int count)
+    {
+        while (BitOperations.PopCount((uint)faces) > count)
+            faces &= faces - 1;
+        return faces;
+    }
+
+    // The cards as a set, a bit each; ids past the deck are passed over.
+    static ulong Held(ReadOnlySpan<uint> cards)
+    {
+        var held = 0UL;
+        foreach (var card in cards)
+            if (card < Deck)
+                held |= 1UL << (int)card;
+        return held;
+    }
+
+    /// <summary>
+    /// Writes the best hand among the cards into <paramref name="best"/> (room for five), in the order that decides
+    /// ties, and returns its rank; <paramref name="count"/> is the number of cards written. Cards of a face come in the
+    /// order given; ids past the deck and repeated ids are passed over. Allocates nothing.
+    /// </summary>
+    public static PokerRank FindBestHand(ReadOnlySpan<uint> cards, Span<uint> best, out int count)
+    {
+        // Sets of faces, a bit each: those held at least once, twice, three and four times.
+        var held = Held(cards);
+        int ones = 0,
+            twos = 0,
+            threes = 0,
+            fours = 0,
+            flushSuit = -1;
+        for (var suit = 0; suit < PokerLogicCardSet.SUITS_IN_DECK; suit++)
+        {
+            var faces = Suited(held, suit);
+            fours |= threes & faces;
+            threes |= twos & faces;
+            twos |= ones & faces;
+            ones |= faces;
+            if (flushSuit < 0 && BitOperations.PopCount((uint)faces) >= SCORING_LENGTH)
+                flushSuit = suit;
+        }
+        var hand = new Hand(cards, best, held);
+        var rank =
+            BitOperations.PopCount(held) >= SCORING_LENGTH
+                ? FiveCardHand(ref hand, flushSuit, ones, twos, threes, fours)
+                : Pairs(ref hand, twos);
+        count = hand.Count;
+        return rank;
+    }
+
+    const int Deck = PokerLogicCardSet.SUITS_IN_DECK * Faces;
+    const int AllFaces = (1 << Faces) - 1;
+
+    static int Suited(ulong held, int suit) => (int)(held >> (suit * Faces)) & AllFaces;
+
+    static PokerRank FiveCardHand(ref Hand hand, int flushSuit, int ones, int twos, int threes, int fours)
+    {
+        if (flushSuit >= 0 && StraightTop(Suited(hand.Left, flushSuit)) is var suitedTop and >= 0)
+        {
+            for (var step = 0; step < SCORING_LENGTH; step++)
+                hand.Add((uint)(flushSuit * Faces + StraightFace(suitedTop, step)));
+            return suitedTop == Ace ? PokerRank.ROYAL_FLUSH : PokerRank.STRAIGHT_FLUSH;
+        }
+        if (fours != 0)
+        {
+            hand.TakeFace(Top(fours), 4);
+            hand.TakeKickers(1);
+            return PokerRank.FOUR_KIND;
+        }
+        if (threes != 0 && BitOperations.PopCount((uint)twos) >= 2)
+        {
+            // A second three of a kind serves as the pair.
+            var trips = Top(threes);
+            hand.TakeFace(trips, 3);
+            hand.TakeFace(Top(twos & ~(1 << trips)), 2);
+            return PokerRank.FULL_HOUSE;
+        }
+        if (flushSuit >= 0)
+        {
+            var faces = Suited(hand.Left, flushSuit);
+            for (var step = 0; step < SCORING_LENGTH; faces ^= 1 << Top(faces), step++)
+                hand.Add((uint)(flushSuit * Faces + Top(faces)));
+            return PokerRank.FLUSH;
+        }
+        if (StraightTop(ones) is var top and >= 0)
+        {
+            // Of a face held in several suits, that of the lowest suit.
+            for (var step = 0; step < SCORING_LENGTH; step++)
+            {
+                var face = StraightFace(top, step);
+                var suit = 0;
+                while (((Suited(hand.Left, suit) >> face) & 1) == 0)
+                    suit++;
+                hand.Add((uint)(suit * Faces + face));
+            }
+            return PokerRank.STRAIGHT;
+        }
+        if (threes != 0)
+        {
+            hand.TakeFace(Top(threes), 3);
+            hand.TakeKickers(2);
+            return PokerRank.THREE_KIND;
+        }
+        return Pairs(ref hand, twos);
+    }
+
+    static PokerRank Pairs(ref Hand hand, int twos)
+    {
+        if (twos == 0)
+        {
+            hand.TakeKickers(SCORING_LENGTH);
+            return PokerRank.HIGH_CARD;
+        }
+        var high = Top(twos);
+        hand.TakeFace(high, 2);
+        var others = twos & ~(1 << high);
+        if (others != 0)
+        {
+            hand.TakeFace(Top(others), 2);
+            hand.TakeKickers(1);
+            return PokerRank.TWO_PAIR;
+        }
+        hand.TakeKickers(3);
+        return PokerRank.PAIR;
+    }
+
+    // The face of the straight with this top, from the top down: the ace is the last of 5-4-3-2-A.
+    static int StraightFace(int top, int step) => top - step < 0 ? Ace : top - step;
+
+    static int Top(int faces) => BitOperations.Log2((uint)faces);
+
+    /// <summary>The top face of the highest straight among a set of faces, a bit each; 3 for 5-4-3-2-A, -1 for none.</summary>
+    static int StraightTop(int faces)
+    {
+        // One place up, with the ace copied in below the two.
+        var row = faces << 1 | faces >> Ace;
+        var runs = row & row << 1 & row << 2 & row << 3 & row << 4;
+        return runs == 0 ? -1 : Top(runs) - 1;
+    }
+
+    /// <summary>The best hand as it is written: the cards given, those not taken yet, and those taken.</summary>
+    ref struct Hand(ReadOnlySpan<uint> cards, Span<uint> best, ulong held)
+    {
+        readonly ReadOnlySpan<uint> cards = cards;
+        readonly Span<uint> best = best;
+
+        public ulong Left = held;
+        public int Count;
+
+        public void Add(uint card)
+        {
+            best[Count++] = card;
+            Left &= ~(1UL << (int)card);
+        }
+
+        /// <summary>Up to <paramref name="most"/> cards of the face, in the order given.</summary>
+        public void TakeFace(int face, int most)
+        {
+            for (var i = 0; i < cards.Length && most > 0; i++)
+            {
+                var card = cards[i];
+                if (card < Deck && card % Faces == face && (Left >> (int)card & 1) != 0)
+                {
+                    Add(card);
+                    most--;
+                }
+            }
+        }
+
+        /// <summary>Up to <paramref name="most"/> of the cards left, from the highest face down.</summary>
+        public void TakeKickers(int most)
+        {
+            var faces = 0;
+            for (var suit = 0; suit < PokerLogicCardSet.SUITS_IN_DECK; suit++)
+                faces |= Suited(Left, suit);
+            for (; faces != 0 && most > 0 && Count < SCORING_LENGTH; faces ^= 1 << Top(faces))
+            {
+                var before = Count;
+                TakeFace(Top(faces), Math.Min(most, SCORING_LENGTH - Count));
+                most -= Count - before;
+            }
+        }
+    }
+
+    public static uint CreateFiveCardScore(PokerRank rank, ReadOnlySpan<uint> cards)
     {
         var r = (uint)rank * DEFAULT_SCORE;
-        uint Inv(int i) => (uint)GetInvFaceNumber(cards[i]);
         return rank switch
         {
             PokerRank.ROYAL_FLUSH => DEFAULT_SCORE,
             PokerRank.STRAIGHT_FLUSH => 2_000_011 - (uint)GetFaceNumber(cards[0]),
-            PokerRank.FOUR_KIND => r + 13 * Inv(0) + Inv(4),
-            PokerRank.FULL_HOUSE => r + 13 * Inv(0) + Inv(3),
+            PokerRank.FOUR_KIND => r + 13 * Inv(cards, 0) + Inv(cards, 4),
+            PokerRank.FULL_HOUSE => r + 13 * Inv(cards, 0) + Inv(cards, 3),
             PokerRank.FLUSH or PokerRank.HIGH_CARD => r + GetHandValue(cards),
-            PokerRank.STRAIGHT => r + Inv(0),
-            PokerRank.THREE_KIND => r + 169 * Inv(0) + 13 * Inv(3) + Inv(4),
-            PokerRank.TWO_PAIR => r + 169 * Inv(0) + 13 * Inv(2) + Inv(4),
-            PokerRank.PAIR => r + 2_197 * Inv(0) + 169 * Inv(2) + 13 * Inv(3) + Inv(4),
+            PokerRank.STRAIGHT => r + Inv(cards, 0),
+            PokerRank.THREE_KIND => r + 169 * Inv(cards, 0) + 13 * Inv(cards, 3) + Inv(cards, 4),
+            PokerRank.TWO_PAIR => r + 169 * Inv(cards, 0) + 13 * Inv(cards, 2) + Inv(cards, 4),
+            PokerRank.PAIR => r + 2_197 * Inv(cards, 0) + 169 * Inv(cards, 2) + 13 * Inv(cards, 3) + Inv(cards, 4),
             _ => NULL_SCORE,
         };
     }
 
-    public static uint CreateTwoCardScore(PokerRank rank, uint[] cards)
+    static uint Inv(ReadOnlySpan<uint> cards, int i) => (uint)GetInvFaceNumber(cards[i]);
+
+    public static uint CreateTwoCardScore(PokerRank rank, ReadOnlySpan<uint> cards)
     {
         var r = (uint)rank * DEFAULT_SCORE;
         return rank switch
@@ -166,7 +320,7 @@ public static class PokerLogicScore
     }
 
     /// <summary>The tie-break value of the cards, the first weighing most.</summary>
-    public static uint GetHandValue(uint[] cards)
+    public static uint GetHandValue(ReadOnlySpan<uint> cards)
     {
         var value = 0u;
         foreach (var card in cards)
@@ -285,7 +439,8 @@ public static class PokerLogicScore
     static PokerRankDisplay? PossibleFourKind(uint[] cards)
     {
         var faces = PokerLogicCardSet.CountFace(cards);
-        if (HighestFace(faces, count => count == 3) is not { } face)
+        var face = Array.LastIndexOf(faces, 3);
+        if (face < 0)
             return null;
         uint[] missing =
         [

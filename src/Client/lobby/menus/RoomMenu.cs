@@ -92,7 +92,7 @@ public abstract class RoomMenu : Component, IUI
             .Centered(Anchor.Center, y: -38 - (height - 570) / 2)
             .Do(frame =>
                 frame.WhenNarrower(
-                    UILobbyTopSection.NarrowWidth,
+                    UILobbyTopSection.TwoTiersBelow,
                     // Beneath the bar's second tier, 146 units from the top.
                     narrow => frame.AnchoredPosition = new(0, narrow ? 238 - height / 2 : -38 - (height - 570) / 2)
                 )

@@ -90,6 +90,7 @@ public sealed partial class SceneLobby : Component, ILobby
         _SelectRoomMode?.HideUI();
         _LobbyNotificationV2?.HideUI();
         _BottomMenu?.HideUI();
+        _LobbyTopSection?.ShowStrip(false);
     }
 
     public void UnhideLobbyUI()
@@ -97,6 +98,7 @@ public sealed partial class SceneLobby : Component, ILobby
         _SelectRoomMode?.UnhideUI();
         _LobbyNotificationV2?.UnhideUI();
         _BottomMenu?.UnhideUI();
+        _LobbyTopSection?.ShowStrip(true);
     }
 
     public void SelectRoomOpenTab(int tab, int mode_tab) => _SelectRoomMode?.OpenTab(tab, mode_tab);

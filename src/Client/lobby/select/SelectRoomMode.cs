@@ -110,7 +110,7 @@ public sealed partial class SelectRoomMode : Component
             .Pad(new Insets(24, 0, 24, 0))
             .Stretch(new Insets(0, UILobbyTopSection.Beneath(false), 0, 112))
             .WhenNarrower(
-                UILobbyTopSection.NarrowWidth,
+                UILobbyTopSection.TwoTiersBelow,
                 narrow => Node.Stretch(new Insets(0, UILobbyTopSection.Beneath(narrow), 0, 112))
             );
     }

@@ -186,7 +186,13 @@ public sealed class TopSectionElements : Component
         _OnCurrencyBtn?.Invoke();
     }
 
-    public static void OpenClubMission() => Unbuilt.Feature("club");
+    public static void OpenClubMission()
+    {
+        if (Stage.Find<UIClub>() is { } open)
+            open.SelectTab(UIClub.TAB_QUESTS);
+        else
+            UIClub.Create(UIClub.TAB_QUESTS);
+    }
 
     public void OnLottoTicketButton()
     {

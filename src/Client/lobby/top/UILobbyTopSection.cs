@@ -158,6 +158,30 @@ public sealed class UILobbyTopSection : Component
     // The message strip starts over the lobby's first tile, which stays centred in the room right of the tabs.
     const float Strip = -72;
 
+    /// <summary>
+    /// The width below which the bar takes two tiers now: a test server's test button takes room of its own. What lies
+    /// under the bar follows it with <see cref="Kit.WhenNarrower(Node, Func{float}, Action{bool})"/>.
+    /// </summary>
+    public static float TwoTiersBelow() =>
+        NarrowWidth + (Game.Exists && Game.GetInstance().IsServerTest ? TestButtonRoom : 0);
+
+    /// <summary>Shows or hides the message strip beneath the bar, which a menu that takes the screen reaches up to.</summary>
+    public void ShowStrip(bool shown) => _AnnounceCanvas.Active = shown;
+
+    /// <summary>The order of the bar's canvas in two tiers: beneath the menus that take the lobby's screen.</summary>
+    const int TwoTiersOrder = 6;
+
+    /// <summary>
+    /// In two tiers the second reaches over the top of the windows that take the lobby's screen, a league's or the
+    /// lotto's menu, and would cover their titles and close buttons: there the bar goes beneath them, dimmed with the
+    /// rest of the lobby as behind a dialog.
+    /// </summary>
+    void SinkBeneathWindows(bool narrow)
+    {
+        if (Node.GetInAncestors<Canvas>()?.RootCanvas is { } canvas && UIManager.GetEntry(Name) is { } entry)
+            canvas.Order = narrow ? Math.Min(entry.order, TwoTiersOrder) : entry.order;
+    }
+
     /// <summary>Where the lobby's middle starts beneath the bar, in one tier and in two.</summary>
     public static float Beneath(bool narrow) => narrow ? 150 : 100;
 
@@ -248,13 +272,14 @@ public sealed class UILobbyTopSection : Component
             // A canvas narrower than the bar's pieces takes the currencies to a second tier beneath it, beside a
             // shorter message strip.
             .WhenNarrower(
-                () => NarrowWidth + (Game.GetInstance().IsServerTest ? TestButtonRoom : 0),
+                TwoTiersBelow,
                 narrow =>
                 {
                     currencies.SetParent(narrow ? tier : elements);
                     currencies.SiblingIndex = 0;
                     _AnnounceCanvas.Width = narrow ? 380 : 620;
                     _AnnounceCanvas.Centered(narrow ? Anchor.BottomLeft : Anchor.Bottom, narrow ? 212 : Strip, -30);
+                    SinkBeneathWindows(narrow);
                 }
             )
             .Named(Name)

@@ -38,7 +38,7 @@ public sealed partial class LobbyNotificationV2
             .At(Anchor.TopRight, -18, -84)
             .Do(row =>
                 row.WhenNarrower(
-                    UILobbyTopSection.NarrowWidth,
+                    UILobbyTopSection.TwoTiersBelow,
                     narrow => row.AnchoredPosition = new(-18, narrow ? -144 : -84)
                 )
             );

@@ -31,6 +31,7 @@ public static class NotificationHelper
         [SHARE_CHEST_KEY] = _ => UIShareChest.Create(GetKeyCallback(SHARE_CHEST_KEY)).Node,
         [NEWBIE_KEY] = _ => Offer(),
         [DAILY_EVENT_KEY] = _ => Event(),
+        [DAILY_QUEST_KEY] = _ => UIDailyQuest.CreatePanel(),
         [PIGGYBANK_KEY] = _ => null,
         [MINIMAL_SHOP_KEY] = _ => Offer(),
         [LUMORA_LOGIN_KEY] = _ => LumoraBonus(),

@@ -11,8 +11,13 @@ public sealed class ClubStatQuestData : Component
     public static VarULong _QuestExpCurr { get; } = new();
     public static VarULong _QuestExpNext { get; } = new();
 
-    /// <summary>Seconds left of the quest period.</summary>
+    /// <summary>Seconds left of the quest period, as the last message said.</summary>
     public static VarUInt _QuestExpireT { get; } = new();
+
+    /// <summary>When the quest period ends on the game's clock: a page opened later counts down from here.</summary>
+    public static double QuestEndsAt { get; private set; }
+
+    public static uint QuestSecondsLeft => (uint)Math.Max(0, Math.Ceiling(QuestEndsAt - Time.Now));
 
     /// <summary>Chest ids; 0 is none.</summary>
     public static VarUInt _QuestChestCurr { get; } = new();
@@ -60,6 +65,7 @@ public sealed class ClubStatQuestData : Component
             counter.SetValue(0);
         _QuestExpCurr.SetValue(0);
         _QuestExpNext.SetValue(0);
+        QuestEndsAt = 0;
     }
 
     public void OnClubQuestInfo(
@@ -74,6 +80,7 @@ public sealed class ClubStatQuestData : Component
         _QuestLv.SetValue(level);
         _QuestExpCurr.SetValue(current_exp);
         _QuestExpNext.SetValue(next_lv_exp);
+        QuestEndsAt = Time.Now + expire_t;
         _QuestExpireT.SetValue(expire_t);
         _QuestChestCurr.SetValue(chest_curr);
         _QuestChestNext.SetValue(chest_next);

@@ -14,6 +14,7 @@ public sealed partial class ClubDisplay : Component
     Text _IdText = null!;
     Text _LevelText = null!;
     DetectTextLang _RankText = null!;
+    Image _RankIcon = null!;
     GaugeFilled _LevelFill = null!;
     GaugeFilled _RankFill = null!;
     Text _MemberCount = null!;
@@ -61,7 +62,11 @@ public sealed partial class ClubDisplay : Component
                                 )
                                 .Gap(8),
                             level,
-                            Label("", 20).OneLine().As(out page._RankText),
+                            Row(
+                                    Picture("ClubRank/rank_1", 40).Named("RankIcon").As(out page._RankIcon),
+                                    Label("", 20).OneLine().As(out page._RankText)
+                                )
+                                .Gap(6),
                             rank
                         )
                         .Gap(6)
@@ -214,6 +219,8 @@ public sealed partial class ClubDisplay : Component
         _LevelText.Value = detail.level.ToString(CultureInfo.InvariantCulture);
         _LevelFill.UpdateFilled(detail.exp, detail.expNext, detail.exp >= detail.expNext);
         _RankText.SetKey($"club_rank_{detail.rank}");
+        var rank = Math.Clamp(detail.rank, 1, ClubArt.Ranks);
+        _RankIcon.Sprite = Sprites.Get($"ClubRank/rank_{rank.ToString(CultureInfo.InvariantCulture)}");
         _RankFill.UpdateFilled(detail.rankPts, detail.rankPtsNext, detail.rankPts >= detail.rankPtsNext);
     }
 

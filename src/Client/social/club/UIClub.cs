@@ -1,10 +1,12 @@
 namespace Cardvale.Client;
 
-/// <summary>The club window: the club page and the directory of all clubs.</summary>
+/// <summary>The club window: the club page, its quests and the directory of all clubs.</summary>
 public sealed class UIClub : UIBase
 {
     ClubDisplay _Page = null!;
     Toggle[] _Tabs = null!;
+
+    public const int TAB_QUESTS = 1;
 
     public ClubDisplay Page => _Page;
 
@@ -29,18 +31,22 @@ public sealed class UIClub : UIBase
     Node Layout()
     {
         var group = new ToggleGroup();
-        var page = ClubDisplay.Layout().As(out _Page);
-        var directory = ClubDirectory.Layout(Pick).Hidden();
-        var tabs = Tabs(Tab("club_tab_club", group, on: true), Tab("club_tab_directory", group)).Wide(420);
+        (string Tab, Node Page)[] pages =
+        [
+            ("club_tab_club", ClubDisplay.Layout().As(out _Page)),
+            ("club_tab_quests", ClubQuest.Layout().Hidden()),
+            ("club_tab_directory", ClubDirectory.Layout(Pick).Hidden()),
+        ];
+        var tabs = Tabs(pages.Select((page, index) => Tab(page.Tab, group, on: index == 0))).Wide(640);
         _Tabs = [.. group.Toggles];
-        _Tabs[0].Changed.Add(on => page.Active = on);
-        _Tabs[1].Changed.Add(on => directory.Active = on);
+        foreach (var (index, (_, page)) in pages.Index())
+            _Tabs[index].Changed.Add(on => page.Active = on);
         return Dialog(
                 "club_title",
                 Close,
                 out _Close,
                 tabs.Named("ClubTabs"),
-                Box("Pages", page, directory).Sized(930, 400)
+                Box("Pages", pages.Select(page => page.Page)).Sized(930, 400)
             )
             .Wide(1010)
             // The lobby's top bar stays in sight above the window.

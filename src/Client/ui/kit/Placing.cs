@@ -50,6 +50,10 @@ public static class Placing
     public static Node Centered(this Node node, Vector2 place, float x = 0, float y = 0) =>
         node.Pinned(place, Anchor.Center, new(x, y));
 
+    /// <summary>Puts a point of the node on a place of the parent: a list hung under its button takes its top.</summary>
+    public static Node Pin(this Node node, Vector2 place, Vector2 pivot, float x = 0, float y = 0) =>
+        node.Pinned(place, pivot, new(x, y));
+
     /// <summary>Covers the parent, less a margin.</summary>
     public static Node Stretch(this Node node, Insets margin = default)
     {

@@ -55,7 +55,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 DailyEvent:40 DailyQuest:40
+            EventPopup:20 EggGachaResult:11 DailyEvent:40
             """
         ),
         .. Popup(

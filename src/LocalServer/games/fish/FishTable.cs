@@ -60,6 +60,9 @@ public sealed partial class FishTable : Table
 
     public long ChipsAt(int seat) => chips[seat];
 
+    /// <summary>A fish caught: its id, the seat that caught it, and that seat's chips with the reward.</summary>
+    public event Action<uint, int, long>? Caught;
+
     public bool HasRoomFor(Player player) =>
         Test == FishTestRoom.None && Seats.Any(seated => seated is null || seated.IsBot);
 
@@ -195,8 +198,11 @@ public sealed partial class FishTable : Table
         if (reward == 0)
             return;
         chips[seat] += reward;
+        if (Seats[seat] is { } catcher)
+            Service.Players.RecordPlay(catcher, PlayedGames.Fish, won: true);
         ChestReward[] rewards = [new() { reward_type = "chip", amount = (uint)Math.Min(reward, uint.MaxValue) }];
         Broadcast(ServerMessages.FishDestroyed(fishId, (uint)seat, rewards));
+        Caught?.Invoke(fishId, seat, chips[seat]);
     }
 
     void StartRound(bool announce, bool plan = true)

@@ -129,7 +129,10 @@ public sealed class SlotMachine : Table
         if (outcome.Chips > 0)
             Pay(player, (long)outcome.Chips);
         if (!send)
+        {
+            CountPlay(player, free, outcome);
             return;
+        }
         player.Send(LogLine(outcome, SlotStakes.Ranges[range][level] * (ulong)lines));
         player.Send(
             ServerMessages.SpinSlotResultV2(
@@ -146,6 +149,14 @@ public sealed class SlotMachine : Table
             player.Send(ServerMessages.UpdateBetCost(SlotStakes.Payouts(Range, _jackpots)));
         if (FreeSpinsLeft > 0)
             _freeSpin = Pause(FreeSpinPause, () => PlayFreeSpin(send: true));
+        CountPlay(player, free, outcome);
+    }
+
+    // A bought spin counts as a play once its own messages are out.
+    private void CountPlay(Player player, bool free, SlotOutcome outcome)
+    {
+        if (!free)
+            Service.Players.RecordPlay(player, PlayedGames.Slot, outcome.Chips > 0);
     }
 
     private static PacketWriter LogLine(SlotOutcome outcome, ulong totalBet)

@@ -43,8 +43,27 @@ public sealed class FishSeaJourneyTests : IDisposable
     {
         var controller = Enter();
         var room = FishRoom.Current!;
-        var (catches, fired, last) = (0, 0, room.GetPlayer(0)!.chip);
-        room.GetListener().onDestroyFish += (seat, _, _, mine) => catches += mine ? 1 : 0;
+        var (catches, othersCaught, fired, last) = (0, 0, 0, room.GetPlayer(0)!.chip);
+        // What the server held when each fish was caught; a catch at another turret is shown once its frame ends,
+        // and by then that turret's chips on screen are the server's at the catch, every relayed shot before it taken.
+        var caught = new Dictionary<uint, (int Seat, long Chips)>();
+        Table.Caught += (fish, seat, chips) => caught[fish] = (seat, chips);
+        var shown = new Queue<uint>();
+        room.GetListener().onDestroyFish += (seat, fish, _, mine) =>
+        {
+            catches += mine ? 1 : 0;
+            if (!mine)
+                shown.Enqueue(fish);
+        };
+        driver.Ticked += () =>
+        {
+            while (shown.TryDequeue(out var fish))
+            {
+                var (seat, chips) = caught[fish];
+                Assert.Equal((seat, (ulong)chips), (seat, OnScreen(controller, seat)));
+                othersCaught++;
+            }
+        };
         // Every shot takes its bet off the tally at once; every catch adds to it.
         room.GetListener().onUpdatePlayerChip += (seat, chip) =>
         {
@@ -64,7 +83,7 @@ public sealed class FishSeaJourneyTests : IDisposable
             Assert.Equal((ulong)Table.ChipsAt(0), OnScreen(controller, 0));
             AssertPoolsWhole(controller);
         }
-        Assert.True(fired >= shots && catches > 0, $"{fired} shots, {catches} catches");
+        Assert.True(fired >= shots && catches > 0 && othersCaught > 0, $"{fired} shots, {catches} catches");
         driver.WaitFor(
             () =>
                 Enumerable

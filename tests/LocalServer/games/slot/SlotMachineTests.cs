@@ -34,7 +34,15 @@ public sealed class SlotMachineTests
         var answer = client.Request(CreateSpinCostSlotV2(2, 9));
 
         Assert.Equal(
-            ["UpdateSlotChip", "RoomMessage", "SpinSlotResultV2", "UpdateSlotChip", "SlotSpinCount", "UpdateBetCost"],
+            [
+                "UpdateSlotChip",
+                "RoomMessage",
+                "SpinSlotResultV2",
+                "UpdateSlotChip",
+                "SlotSpinCount",
+                "UpdateBetCost",
+                "DailyQuestsDoneData",
+            ],
             Names(answer)
         );
         answer.RemoveAll(message => message.Name == "UpdateChip");

@@ -2,7 +2,9 @@ namespace Cardvale.Client;
 
 public sealed partial class UIPlayerCard
 {
-    static readonly ShapeStyle TurnGlow = new(Color.Parse("#5fe6b0").WithAlpha(0.1f), 26);
+    // A jade line along the top of the seat's melds. A box round the whole area would lie on the felt as a pale
+    // square, reaching under the hand and over the rim.
+    static readonly ShapeStyle TurnGlow = new(Color.Parse("#5fe6b0").WithAlpha(0.7f), Theme.Round);
 
     public static Node Layout() =>
         Template.Build<UIPlayerCard>(area =>
@@ -11,7 +13,14 @@ public sealed partial class UIPlayerCard
             [
                 .. SceneGame.MeldPlaces.Select(
                     (corner, seat) =>
-                        Box($"Seat{seat}", Box("TurnHilight").Backed(TurnGlow).Stretch(new Insets(-8, -8)).Hidden())
+                        Box(
+                                $"Seat{seat}",
+                                Box("TurnHilight")
+                                    .Backed(TurnGlow)
+                                    .Sized(MeldWidth * 0.6f, 4)
+                                    .Centered(Anchor.Top, y: -6)
+                                    .Hidden()
+                            )
                             .Sized(MeldWidth, MeldHeight)
                             .At(Anchor.Center, corner.X + MeldWidth / 2, corner.Y - MeldHeight / 2)
                 ),

@@ -25,7 +25,12 @@ public sealed class UIGameTopSection : Component
 
     public void ShowStandButton(bool isShow) => _Stand.Node.Active = isShow && _OnStand is not null;
 
-    public void SetDailyQuestBtn(Const.GameType gameType) => Unbuilt.Feature($"daily quests of {gameType}");
+    DailyQuestButton _DailyQuest = null!;
+
+    /// <summary>Shows the quests of the table's game beside the friends, while it has any.</summary>
+    public void SetDailyQuestBtn(Const.GameType gameType) => _DailyQuest.SetDailyQuestBtn(gameType);
+
+    public DailyQuestButton GetDailyQuestButton() => _DailyQuest;
 
     public Button GetLeaveButton() => _Leave;
 
@@ -52,6 +57,7 @@ public sealed class UIGameTopSection : Component
                     )
                     .At(Anchor.Left, 18),
                 Row(
+                        DailyQuestButton.Build().As(out _DailyQuest).Hidden(),
                         RoundButton("people", OpenSocial).Named("Chat").As(out _Chat),
                         RoundButton("gear", () => UISetting.Create()).Named("Setting").As(out _Setting)
                     )

@@ -19,24 +19,29 @@ public sealed class PokerSetCardRank(
 
     public override void Start()
     {
-        if (
-            _ClientPos >= 0
-            && _PlayerCards is { Length: > 0 }
-            && PokerLogicScore.GetBestHand(With(_PlayerCards)) is { } own
-        )
+        if (_ClientPos >= 0 && _PlayerCards is { Length: > 0 })
         {
-            _SeatControl.SetRankPokerHandRate(_ClientPos, own.rank, true);
-            _Guide?.SetHandRate(own.rank);
+            var own = PokerLogicScore.GetPokerRankFromScore(PokerLogicScore.Score(With(_PlayerCards)));
+            _SeatControl.SetRankPokerHandRate(_ClientPos, own, true);
+            _Guide?.SetHandRate(own);
         }
         if (_RevealCards is not null)
             foreach (var (pos, hand) in _RevealCards.Index())
             {
                 if (hand is not { Length: 2 } || pos == _ClientPos)
                     continue;
-                if (PokerLogicScore.GetBestHand(With(hand)) is not { } best)
-                    break;
-                _SeatControl.SetRankPokerHandRate(pos, best.rank, false);
-                _SeatControl.SetCardRate(pos, best.GetHandScoreProgress());
+                var cards = With(hand);
+                var score = PokerLogicScore.Score(cards);
+                var rank = PokerLogicScore.GetPokerRankFromScore(score);
+                _SeatControl.SetRankPokerHandRate(pos, rank, false);
+                _SeatControl.SetCardRate(
+                    pos,
+                    PokerLogicScore.GetPokerProgress(
+                        rank,
+                        score,
+                        Math.Min(cards.Length, PokerLogicScore.SCORING_LENGTH)
+                    )
+                );
             }
         End();
     }

@@ -1,0 +1,156 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// The quest button of a game table's top bar: a tap, or any change of the game's quests, drops a short list of them
+/// with their progress, which folds away after a few seconds, on a press outside it, or on a second tap.
+/// </summary>
+public sealed class DailyQuestButton : Component
+{
+    Node _QuestListGO = null!;
+    Node _Rows = null!;
+    string _GameType = "";
+    float _ShowDuration = 5;
+    readonly Dictionary<string, Node> _QuestGODict = [];
+    bool _Following;
+
+    /// <summary>Raised with the game key and "_check_quest" when a tap opens the list.</summary>
+    public event Action<string>? onLogActivity;
+
+    static DailyQuest Model => Game.GetInstance().DailyQuest;
+
+    public bool IsListShown => _QuestListGO.Active;
+
+    /// <summary>Follows the quests of a game; a table without any hides the button for good.</summary>
+    public void SetDailyQuestBtn(Const.GameType gameType)
+    {
+        Unfollow();
+        _GameType = DailyQuest.GameTypeToStringCode(gameType);
+        if (_GameType != "" && Model.QuestDataMap.TryGetValue(_GameType, out _))
+        {
+            Node.Active = true;
+            _Following = true;
+            Model.QuestDataMap.Subscribe(_GameType, SetQuestData);
+        }
+        else
+            Node.Active = false;
+    }
+
+    public void SetQuestData(List<DailyQuestData> quests)
+    {
+        if (!Node.IsAlive)
+            return;
+        if (quests.Count == 0)
+        {
+            Unfollow();
+            Node.Active = false;
+            return;
+        }
+        foreach (var quest in quests)
+        {
+            if (!_QuestGODict.TryGetValue(quest.quest_key, out var row))
+            {
+                row = QuestRow(quest.quest_key);
+                row.SetParent(_Rows);
+                _QuestGODict[quest.quest_key] = row;
+            }
+            row.Active = true;
+            row["name"].Require<DetectTextLang>().SetKey($"quest-{quest.quest_key}-ingame");
+            row["Track/amout"].Require<Text>().Value = Amount(quest.done_amount, quest.goal_amount);
+            row["Track/Slider"].Require<Gauge>().Value = Share(quest.done_amount, quest.goal_amount);
+        }
+        // A quest of an earlier day that is gone from the list leaves its row with it.
+        foreach (var (key, row) in _QuestGODict.ToList())
+            if (!quests.Exists(quest => quest.quest_key == key))
+            {
+                row.Destroy();
+                _QuestGODict.Remove(key);
+            }
+        ShowQuestList(true);
+    }
+
+    internal static string Amount(uint done, uint goal) =>
+        $"{done.ToString(CultureInfo.InvariantCulture)}/{goal.ToString(CultureInfo.InvariantCulture)}";
+
+    internal static float Share(uint done, uint goal) => goal == 0 ? 1 : Math.Min(1, done / (float)goal);
+
+    public void ShowQuestList(bool isShow)
+    {
+        _QuestListGO.Active = isShow;
+        if (isShow && Node.ActiveInHierarchy)
+            StartRoutine(DoShow());
+        else
+            StopAllRoutines();
+    }
+
+    IEnumerator<Wait> DoShow()
+    {
+        for (var t = 0f; t < _ShowDuration; t += Time.Delta)
+        {
+            if (Input.PointerDown() && IsClickingOutside())
+                break;
+            yield return Wait.Frame;
+        }
+        ShowQuestList(false);
+    }
+
+    public bool IsClickingOutside() =>
+        Input.NodeUnderPointer is not { } pressed || !(pressed.IsWithin(Node) || pressed.IsWithin(_QuestListGO));
+
+    public void OnClick()
+    {
+        StopAllRoutines();
+        if (_QuestListGO.Active)
+            ShowQuestList(false);
+        else
+        {
+            ShowQuestList(true);
+            OnLogActivity(_GameType + "_check_quest");
+        }
+    }
+
+    public void OnLogActivity(string tag) => onLogActivity?.Invoke(tag);
+
+    void Unfollow()
+    {
+        if (_Following)
+            Model.QuestDataMap.Unsubscribe(_GameType, SetQuestData);
+        _Following = false;
+    }
+
+    protected override void OnDestroy() => Unfollow();
+
+    static Node QuestRow(string key) =>
+        Column(
+                Label("", 19).Named("name").FillWidth(),
+                Row(GaugeBar(190, 12).Named("Slider"), Words("", 19).Named("amout").OneLine()).Named("Track").Gap(8)
+            )
+            .Named(key)
+            .Align(Anchor.Left)
+            .Gap(2)
+            .Wide(280);
+
+    /// <summary>The button with its list folded beneath it, to be placed in a top bar.</summary>
+    public static Node Build() =>
+        Box(
+                "DailyQuest",
+                Picture("MenuIcon/notice", 40).Centered(Anchor.Center),
+                Column(Column().Named("Rows").Gap(10))
+                    .Named("QuestList")
+                    .Pad(16, 12)
+                    .Backed(Theme.Floating)
+                    .Pin(Anchor.BottomRight, Anchor.TopRight, 0, -10)
+                    .Hidden()
+            )
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 })
+            .Pressable()
+            .Do(node =>
+            {
+                var button = node.Add<DailyQuestButton>();
+                button._QuestListGO = node["QuestList"];
+                button._Rows = node["QuestList/Rows"];
+                node.Require<Button>().Clicked.Add(button.OnClick);
+            });
+}

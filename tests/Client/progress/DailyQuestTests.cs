@@ -1,0 +1,97 @@
+using Cardvale.LocalServer;
+using Cardvale.Protocol;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>The day's quests of a guest: the tables' quest button, the pop-up, and the server's counting.</summary>
+public sealed class DailyQuestTests : IDisposable
+{
+    readonly Driver driver = new() { FrameSeconds = 1 / 30.0 };
+
+    public void Dispose() => driver.Dispose();
+
+    // How long a list dropped open stays.
+    const double DailyQuestShowSeconds = 5;
+
+    static DailyQuest Model => Game.GetInstance().DailyQuest;
+
+    [Fact]
+    public void ASpinCountsTowardsTheSlotsQuestOnItsTablesButton()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        var player = new SlotPlayer(driver, 3);
+        player.SitDownFromLobby();
+        Assert.Equal(LocalServer.Quests.Day.Length, Model.QuestData.GetValue().Count);
+        var button = driver.Find("GameTopSection/DailyQuest");
+        Assert.True(button.ActiveInHierarchy);
+
+        player.SpinOnce();
+        driver.WaitFor(() => Model.QuestData.GetValue()["slot-spin"].done_amount == 1);
+        // The update drops the list open, with the slot's quest only.
+        var list = driver.Find("DailyQuest/QuestList");
+        Assert.True(list.ActiveInHierarchy);
+        var row = driver.Find("QuestList/Rows/slot-spin");
+        Assert.Equal("1/20", row["Track/amout"].Require<Text>().Value);
+        Assert.Equal(1 / 20f, row["Track/Slider"].Require<Gauge>().Value, 3);
+        Assert.Single(driver.Find("QuestList/Rows").Children);
+
+        driver.Click("GameTopSection/DailyQuest");
+        Assert.False(list.Active);
+        driver.Click("GameTopSection/DailyQuest");
+        Assert.True(list.Active);
+        driver.Run(DailyQuestShowSeconds + 0.5);
+        Assert.False(list.Active);
+    }
+
+    [Fact]
+    public void ThePopUpFollowsTheDaysQuestsAndForgetsYesterdays()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(() => Model.QuestData.GetValue().Count > 0);
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Players.AwardExperience(me, PlayedGames.Dummy, 1, won: true);
+        driver.WaitFor(() => Model.QuestData.GetValue()["dummy-win"].done_amount == 1);
+
+        var window = UIDailyQuest.Create(NotificationHelper.DAILY_QUEST_KEY);
+        driver.Run(1);
+        Assert.Equal("1/1", driver.Find("DailyQuest/dummy-win/Info/Track/amout_Text").Require<Text>().Value);
+        Assert.True(driver.Find("DailyQuest/dummy-win/Done").Active);
+        Assert.Equal("1/3", driver.Find("DailyQuest/dummy-play/Info/Track/amout_Text").Require<Text>().Value);
+        // Ten quests are more than the seven that fit: the list scrolls.
+        Assert.True(driver.Find("DailyQuest/QuestScroll").Require<ScrollView>().Vertical);
+        Assert.NotEqual("00:00:00", driver.Find("DailyQuest/TimeLeftText").Require<Text>().Value);
+
+        // A new day whose end has already passed: yesterday's rows go, and the time left is none.
+        driver.Receive(
+            ServerMessages.DailyQuestsData([new DailyQuests("poker-play", 4)], 1),
+            ServerMessages.DailyQuestsDoneData([new DailyQuestsDone("poker-play", 2), new("nothing-here", 9)])
+        );
+        driver.WaitFor(() => Model.QuestData.GetValue().Count == 1);
+        driver.Run(0.5);
+        Assert.Equal(0ul, Model.TimeTilMidnight.GetValue());
+        Assert.Equal(Helper.GetDigitime(0), driver.Find("DailyQuest/TimeLeftText").Require<Text>().Value);
+        Assert.False(driver.Has("DailyQuest/dummy-win"));
+        Assert.Equal("2/4", driver.Find("DailyQuest/poker-play/Info/Track/amout_Text").Require<Text>().Value);
+        Assert.False(driver.Find("DailyQuest/QuestScroll").Require<ScrollView>().Vertical);
+        Assert.Equal([], Model.QuestDataMap.GetValue("dummy"));
+
+        driver.Press(Key.Escape);
+        driver.WaitGone("DailyQuest");
+        Assert.False(window.Node.IsAlive && window.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheNotificationCentreCarriesTheQuestsAsAPanel()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(() =>
+            driver.Game.LobbyNotificationData.notifData.ContainsKey(NotificationHelper.DAILY_QUEST_KEY)
+        );
+        NotificationCenter.CreateMission();
+        driver.Click("NotifMission/daily-quest");
+        driver.Find("DailyQuestPanel/slot-spin");
+        Assert.Equal("0/20", driver.Find("DailyQuestPanel/slot-spin/Info/Track/amout_Text").Require<Text>().Value);
+    }
+}
