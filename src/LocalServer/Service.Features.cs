@@ -16,6 +16,7 @@ public sealed partial class Service
     public Videos Videos { get; private set; } = null!;
     public Notifications Notifications { get; private set; } = null!;
     public Quests Quests { get; private set; } = null!;
+    public Events.Events Events { get; private set; } = null!;
 
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
@@ -49,5 +50,6 @@ public sealed partial class Service
         Videos = Videos.Register(this);
         Notifications = Notifications.Register(this);
         Quests = Quests.Register(this);
+        Events = Cardvale.LocalServer.Events.Events.Register(this, Notifications);
     }
 }

@@ -45,6 +45,7 @@ internal sealed partial class Commands
             new("poker_create", "{\"deck\":[CARDS],\"bots\":2-8,\"mode\":0|1}", rooms.Poker),
             new("pokdeng_room", "{\"deck\":[CARDS],\"level\":0-8,\"bots\":0-7}", rooms.Pokdeng),
             new("rps_room", "", rooms.Rps),
+            new("event", "start|end NAME, or list", (player, arguments) => _service.Events.Command(player, arguments)),
             .. ItemCommands(),
         ];
     }

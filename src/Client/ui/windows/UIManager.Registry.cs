@@ -31,7 +31,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            EditClub:30 ClubOption:30 EventCurrencyGain:30
+            EditClub:30 ClubOption:30
             DesynthCard:1000
             """
         ),
@@ -55,7 +55,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 DailyEvent:40
+            EggGachaResult:11
             """
         ),
         .. Popup(
@@ -76,7 +76,7 @@ public static partial class UIManager
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7 EventTemplate:8
+            EggGacha:7 DecemberSpecial:7
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
