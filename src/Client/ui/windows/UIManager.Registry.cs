@@ -21,7 +21,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 ClubOwnerLeave:30
+            DailyLogin:10 CurrencyDetails:15
             Hotdeal:10 HotdealPopup:10 EmergencyChip:10
             GachaRate:30 InventoryProfile:10 News:10
             ExchangeWindow:14
@@ -31,7 +31,6 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            EditClub:30 ClubOption:30
             DesynthCard:1000
             """
         ),
@@ -69,7 +68,7 @@ public static partial class UIManager
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ClubPopup:20 ClubShopMulti:19
+            UserProfile:20 ClubShopMulti:19
             """
         ),
         .. Popup(
