@@ -15,6 +15,7 @@ public sealed partial class Service
     internal GameStats Stats { get; private set; } = null!;
     public Videos Videos { get; private set; } = null!;
     public Notifications Notifications { get; private set; } = null!;
+    public Offers Offers { get; private set; } = null!;
     public Quests Quests { get; private set; } = null!;
     public Events.Events Events { get; private set; } = null!;
 
@@ -49,6 +50,7 @@ public sealed partial class Service
         DecorationSales.Register(this);
         Videos = Videos.Register(this);
         Notifications = Notifications.Register(this);
+        Offers = Offers.Register(this);
         Quests = Quests.Register(this);
         Events = Cardvale.LocalServer.Events.Events.Register(this, Notifications);
     }
