@@ -156,7 +156,10 @@ public sealed class GMPanelTests : IDisposable
         driver.Click("DebugItems/BANNER");
         Assert.Equal(99, items.Shown.Count);
         driver.Click("DebugItems/TRINKET");
-        driver.Click("DebugItems/Items/4");
+        // A showcase adds its item once the item's picture is there.
+        var showcase = Stage.FindAll<ItemShowcase>().Single(showcase => showcase.Node.Name == "4");
+        driver.WaitFor(() => showcase._ItemValue == 4, 10, "the picture");
+        driver.Click(showcase.Node);
         driver.WaitFor(() => driver.Game.InventoryProfile.TrinketList.Contains(4u), 10, "the trinket");
     }
 }

@@ -122,6 +122,12 @@ public sealed class DebugItems : UIBase
         foreach (var id in _Shown.Skip(_Page * PerPage).Take(PerPage))
         {
             var name = id.ToString(CultureInfo.InvariantCulture);
+            if (ShowcaseType(type) is { } showcased)
+            {
+                var showcase = ItemShowcase.Layout().Named(name).SetParent(_Items);
+                showcase.Require<ItemShowcase>().SetData(showcased, id);
+                continue;
+            }
             var icon = RewardIcon.Of(Kind(type), id);
             // A tile names its item by id: that is what the developer looks for.
             if (icon.GetInChildren<Text>() is { } label)
@@ -133,6 +139,17 @@ public sealed class DebugItems : UIBase
         _Previous.Interactable = _Page > 0;
         _Next.Interactable = _Page < pages - 1;
     }
+
+    /// <summary>Decorations show in a showcase, which adds its own item when tapped; pictures and cards in a tile.</summary>
+    static int? ShowcaseType(EquipmentType type) =>
+        type switch
+        {
+            EquipmentType.BANNER => 0,
+            EquipmentType.FRAME => 1,
+            EquipmentType.HAT => 2,
+            EquipmentType.TRINKET => 3,
+            _ => null,
+        };
 
     static string Kind(EquipmentType type) => type == EquipmentType.CARD ? "card" : type.ToString().ToLowerInvariant();
 
