@@ -128,6 +128,8 @@ public sealed class Players
             player.Send(ServerMessages.UpdateDiamond(now.Diamond));
         if (now.Ticket != before.Ticket)
             player.Send(ServerMessages.UpdateTicket(now.Ticket));
+        if (now.CardDust != before.CardDust)
+            player.Send(ServerMessages.UpdateCardDust(now.CardDust));
         if (now.Level != before.Level)
             player.Send(ServerMessages.UpdateLevel(now.Level, now.Exp, Levels.ExpNext(now.Level)));
         else if (now.Exp != before.Exp)

@@ -96,6 +96,7 @@ internal static class Rewards
             "gold" => account with { Gold = Add(account.Gold, reward.Amount) },
             "diamond" => account with { Diamond = Add(account.Diamond, reward.Amount) },
             "ticket" => account with { Ticket = Add(account.Ticket, reward.Amount) },
+            "card_dust" => account with { CardDust = Add(account.CardDust, reward.Amount) },
             _ => account,
         };
 

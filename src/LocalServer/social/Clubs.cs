@@ -79,6 +79,12 @@ internal sealed class Clubs
     public uint ClubOf(uint user) =>
         (uint)(Database.Number("SELECT club_id FROM club_members WHERE user_id = ?1 AND role IN (1, 2)", user) ?? 0);
 
+    /// <summary>The club's rank, from 1 to 7, which its level gives.</summary>
+    public uint RankOf(uint club) =>
+        RankFor((uint)(Database.Number("SELECT level FROM clubs WHERE id = ?1", club) ?? 0));
+
+    private static uint RankFor(uint level) => Math.Min(7, 1 + level / 2);
+
     private Role RoleIn(uint club, uint user) =>
         (Role)(Database.Number("SELECT role FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, user) ?? 0);
 
@@ -162,7 +168,7 @@ internal sealed class Clubs
                 info.Chips
             )
         );
-        var rank = Math.Min(7, 1 + info.Level / 2);
+        var rank = RankFor(info.Level);
         player.Send(
             ServerMessages.ClubInfoDetail(
                 club,

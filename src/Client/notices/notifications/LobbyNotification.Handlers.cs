@@ -114,7 +114,7 @@ public sealed partial class LobbyNotification
     {
         Helper.LogFirebase("hotdeal_showing");
         var ends = Time.UtcNow.ToUnixTimeSeconds() + Yaml.ParseOrMissing(args)["expired"].Or(0L);
-        var timer = icon.Find("Timer")!.Require<Text>();
+        var timer = icon.Find("TimerPlate/Timer")!.Require<Text>();
         strip.StartRoutine(HotdealTimer(strip, timer, ends));
         OnTap(
             icon,

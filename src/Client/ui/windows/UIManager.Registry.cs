@@ -25,18 +25,11 @@ public static partial class UIManager
             """
         ),
         .. Popup(
-            SCALE_UP,
-            Dim | Overlay,
-            """
-            DesynthCard:1000
-            """
-        ),
-        .. Popup(
             FADE_IN,
             Dim | Sorted,
             """
             FreeReward:8 DummyPass:8
-            UserChest:8 CardCollection:8
+            UserChest:8
             """
         ),
         .. Popup(
@@ -55,17 +48,10 @@ public static partial class UIManager
             """
         ),
         .. Popup(
-            DOWN,
-            Dim | Overlay | TapCloses,
-            """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14
-            """
-        ),
-        .. Popup(
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ClubShopMulti:19
+            UserProfile:20
             """
         ),
         .. Popup(
@@ -75,7 +61,7 @@ public static partial class UIManager
             EggGacha:7 DecemberSpecial:7
             """
         ),
-        .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
+        .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
     ];
