@@ -34,6 +34,8 @@ internal sealed partial class Commands
             new("special", "gmnotice|fortune USER_ID EXTRA", Special),
             new("show_spayto_mode", "ROOM_KIND 0|1", (_, rest) => ShowPayments(rest)),
             new("set_fish_data", "[{\"id\":0-4,\"chance\":0-1},...]", Fish.FishGame.SetChances),
+            new("remove_all_cards", "USER_ID", (_, rest) => TakeAllCards(rest)),
+            new("send_card", "USER_ID CARD_ID,...", (_, rest) => SendCards(rest)),
         ];
 
     private Command[] ItemCommands() =>
@@ -44,6 +46,7 @@ internal sealed partial class Commands
                 (player, id) => GiveItems(player, kind.Value, id)
             )),
             new("add_items", "USER_ID hat|frame|trinket|banner [ITEM_ID,...]", (_, rest) => AddItems(rest)),
+            new("add_card", "CARD_ID", (player, id) => GiveCards(player, id)),
         ];
 
     private bool EventRegistration(string arguments)
@@ -113,6 +116,42 @@ internal sealed partial class Commands
             ShowingPayments.Add(kind);
         else
             ShowingPayments.Remove(kind);
+        return true;
+    }
+
+    private Player? Stored(string who) =>
+        uint.TryParse(who, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+        && _service.Players.Find(id) is { IsStored: true } player
+            ? player
+            : null;
+
+    private bool TakeAllCards(string who)
+    {
+        if (Stored(who) is not { } player)
+            return false;
+        _service.Cards.TakeAll(player);
+        return true;
+    }
+
+    private bool SendCards(string arguments)
+    {
+        var (who, list) = SplitWord(arguments);
+        return Stored(who) is { } player && GiveCards(player, list);
+    }
+
+    /// <summary>One copy of each card of the list; empty entries are skipped, and a card that is not made refuses all.</summary>
+    private bool GiveCards(Player player, string list)
+    {
+        var cards = new List<uint>();
+        foreach (var token in list.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!uint.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var card))
+                return false;
+            cards.Add(card);
+        }
+        if (cards.Count == 0 || !cards.All(CardCatalogue.Cards.ContainsKey))
+            return false;
+        _service.Cards.Give(player, cards);
         return true;
     }
 

@@ -59,6 +59,21 @@ public sealed class GameMasterToolTests : IDisposable
             Assert.Equal("DebugError", master.Request(CreateDevCmd(odd))[^1].Name);
     }
 
+    [Fact]
+    public void CardsAreSentToTheNamedAccountAndAllOfThemTakenAgain()
+    {
+        var cards = CardCatalogue.Cards.Keys.Take(2).ToArray();
+        Assert.Equal("Debug", Gm($"send_card {bob.Id} {cards[0]},,{cards[1]},{cards[1]}"));
+        Assert.Equal(new Dictionary<uint, uint> { [cards[0]] = 1, [cards[1]] = 2 }, server.Service.Cards.Held(bob.Id));
+        Assert.Equal("DebugError", Gm($"send_card {bob.Id} {cards[0]},999999"));
+        Assert.Equal("DebugError", Gm($"send_card {bob.Id} "));
+
+        Assert.Equal("Debug", Gm($"remove_all_cards {bob.Id}"));
+        Assert.All(server.Service.Cards.Held(bob.Id).Values, count => Assert.Equal(0u, count));
+        Assert.Equal("Debug", master.Request(CreateDevCmd($"add_card {cards[0]}"))[^1].Name);
+        Assert.Equal(1u, server.Service.Cards.Held(master.Id)[cards[0]]);
+    }
+
     [Theory]
     [InlineData("ev_regis open", "Debug")]
     [InlineData("ev_regis th ลงทะเบียนได้แล้ววันนี้", "Debug")]
