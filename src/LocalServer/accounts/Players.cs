@@ -108,8 +108,12 @@ public sealed class Players
             ? Find(id)
             : null;
 
+    /// <summary>An account is about to go for good: what it belongs to lets it go first.</summary>
+    public event Action<Player>? Deleting;
+
     internal void Delete(Player player)
     {
+        Deleting?.Invoke(player);
         _store.Delete(player.Id);
         _known.Remove(player.Id);
         player.IsStored = false;

@@ -9,8 +9,9 @@ public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffs
 }
 
 /// <summary>
-/// When each event runs, by the clock of Thailand: the daily event every day, and of the weekly events two at a time
-/// in turn, so that each runs two weeks in every three. Weeks begin on Monday at midnight.
+/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha through December, and of
+/// the weekly events two at a time in turn, so that each runs two weeks in every three. Weeks begin on Monday at
+/// midnight.
 /// </summary>
 public static class EventCalendar
 {
@@ -26,6 +27,11 @@ public static class EventCalendar
         var local = now.ToOffset(Thailand);
         var day = new DateTimeOffset(local.Date, Thailand);
         yield return new(EventPlan.Daily, day, day.AddDays(1));
+        if (local.Month == 12)
+        {
+            var december = new DateTimeOffset(local.Year, 12, 1, 0, 0, 0, Thailand);
+            yield return new(EventPlan.Special, december, december.AddMonths(1));
+        }
         var (start, end) = Week(now);
         var week = (int)((start - FirstMonday).TotalDays / 7);
         yield return new(Weekly[week % Weekly.Length], start, end);

@@ -12,6 +12,9 @@ public enum EventKind
 
     /// <summary>Points buy rolls of a prize pool.</summary>
     Gacha,
+
+    /// <summary>Chips or tickets buy draws of a prize pool; offered as "special-gacha".</summary>
+    Special,
 }
 
 /// <summary>One step of a milestone event: the points that reach it and what it gives.</summary>
@@ -118,6 +121,29 @@ public sealed record EventPlan(
         []
     );
 
+    /// <summary>
+    /// The year's-end draw, 25,000 chips or 3 tickets a draw: its prizes return 19,200 chips a draw on average, so the
+    /// house keeps 23% of the chips paid.
+    /// </summary>
+    public static readonly EventPlan Special = new(
+        "special-gacha",
+        EventKind.Special,
+        (_, _, _) => 0,
+        [],
+        [new(25_000, 1), new(3, 1)],
+        [
+            new(500, Chip(8_000)),
+            new(300, Chip(15_000)),
+            new(150, Chip(30_000)),
+            new(40, Chip(80_000)),
+            new(8, Chip(250_000)),
+            new(2, new("frame", 3), 500_000),
+        ]
+    );
+
+    /// <summary>The numbers of draws that the special gacha sells at once.</summary>
+    public static readonly uint[] SpecialDraws = [1, 10, 50];
+
     /// <summary>Every event that this server can run, by name.</summary>
-    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Daily];
+    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Daily, Special];
 }

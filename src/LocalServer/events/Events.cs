@@ -31,6 +31,7 @@ public sealed class Events
         service.Lobby.Entered += events.Offer;
         service.Players.Finished += events.Earn;
         service.Requests.OnDoEvent += events.Do;
+        service.Requests.OnSpecialShopDo += events.SpecialShop;
         foreach (var plan in EventPlan.All)
             notifications.OnAccept(plan.Name, events.Accepted);
         return events;
@@ -218,6 +219,46 @@ public sealed class Events
             .Select(prize => (prize.Prize, prize.Replacement))
             .ToArray();
         Pay(player, run.Plan.Name, prizes, () => _currencies.Set(player, run.Plan.Name, run.Id, points - option.Price));
+    }
+
+    /// <summary>Draws of the special gacha (set 0), in chips (0) or tickets (1), so many as it sells at once.</summary>
+    private void SpecialShop(Player player, uint set, uint payment, uint amount)
+    {
+        if (set != 0 || payment > 1 || !EventPlan.SpecialDraws.Contains(amount))
+            return;
+        if (Find(EventPlan.Special.Name) is not { } run)
+        {
+            player.Notify("event_not_available", "maintenance_title");
+            return;
+        }
+        var price = (long)run.Plan.Rolls[payment].Price * amount;
+        var account = player.Account;
+        if (payment == 0 ? account.Chip < price : account.Ticket < price)
+        {
+            player.Notify(payment == 0 ? "special_gacha_not_enough_chips" : "special_gacha_not_enough_tickets");
+            return;
+        }
+        var prizes = Enumerable
+            .Range(0, (int)amount)
+            .Select(_ => Draw(run.Plan.Prizes, _service.Random.Next(1000)))
+            .Select(prize => (prize.Prize, prize.Replacement))
+            .ToArray();
+        var (shown, actual) = Rewards.Pay(
+            _service,
+            player,
+            prizes,
+            paying =>
+                payment == 0
+                    ? paying with
+                    {
+                        Chip = paying.Chip - price,
+                    }
+                    : paying with
+                    {
+                        Ticket = paying.Ticket - (uint)price,
+                    }
+        );
+        player.Send(ServerMessages.GachaResult(run.Plan.Name, shown, actual));
     }
 
     /// <summary>The prize of a roll from 0 to 999: the pool's chances, in thousandths, laid end to end.</summary>

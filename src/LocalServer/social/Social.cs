@@ -14,6 +14,7 @@ internal static class Social
         var clubs = new Clubs(service);
         _ = new ClubQuests(service, clubs);
         _ = new ClubShop(service, clubs);
+        _ = new ClubDonations(service, clubs);
         _ = new Donations(service);
         _ = new Referrals(service);
         Blocks.Register(service, friends);

@@ -366,6 +366,14 @@ internal static class Schema
             );
             """,
         """
+            CREATE TABLE club_donations (
+                user_id INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (user_id, day)
+            );
+            """,
+        """
             CREATE TABLE account_blocks (
                 user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
                 severity INTEGER NOT NULL CHECK (severity IN (0, 1))

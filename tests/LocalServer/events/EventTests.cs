@@ -9,7 +9,8 @@ public sealed class EventTests
     [Fact]
     public void TheCalendarRunsTheDailyEventEachDayAndEveryWeeklyEventTwoWeeksInThree()
     {
-        var monday = new DateTimeOffset(2026, 12, 28, 0, 0, 0, EventCalendar.Thailand);
+        // From February to April, when the special gacha of December does not run.
+        var monday = new DateTimeOffset(2027, 2, 1, 0, 0, 0, EventCalendar.Thailand);
         Dictionary<string, int> weeks = [];
         for (var week = 0; week < 12; week++)
         {
@@ -26,6 +27,20 @@ public sealed class EventTests
             EventCalendar.Weekly.Select(plan => (plan.Name, 8)).Order(),
             weeks.Select(pair => (pair.Key, pair.Value)).Order()
         );
+    }
+
+    [Theory]
+    [InlineData(2026, 12, 1, true)]
+    [InlineData(2026, 12, 31, true)]
+    [InlineData(2027, 1, 1, false)]
+    [InlineData(2027, 11, 30, false)]
+    public void TheSpecialGachaRunsThroughDecember(int year, int month, int day, bool runs)
+    {
+        var noon = new DateTimeOffset(year, month, day, 12, 0, 0, EventCalendar.Thailand);
+        var special = EventCalendar.Running(noon).FirstOrDefault(run => run.Plan == EventPlan.Special);
+        Assert.Equal(runs, special is not null);
+        if (special is not null)
+            Assert.Equal(new DateTimeOffset(year + 1, 1, 1, 0, 0, 0, EventCalendar.Thailand), special.End);
     }
 
     [Fact]
@@ -87,6 +102,8 @@ public sealed class EventTests
         Assert.Empty(server.Service.Events.Running());
         Assert.Equal(["DialogCode"], ann.Request(CreateDoEvent("event-gacha", 0)).Select(message => message.Name));
         using var calendar = new TestServer(events: true);
-        Assert.Equal(3, calendar.Service.Events.Running().Count);
+        var running = calendar.Service.Events.Running();
+        Assert.Contains(running, run => run.Plan == EventPlan.Daily);
+        Assert.Equal(2, running.Count(run => EventCalendar.Weekly.Contains(run.Plan)));
     }
 }

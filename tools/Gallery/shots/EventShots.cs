@@ -66,6 +66,21 @@ static class EventShots
         driver.Snap("event-currency-gain", settle: 0.8);
     }
 
+    /// <summary>The year's-end draw with its button in the lobby, and the list of draws open.</summary>
+    [Shoot]
+    static void SpecialGacha(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Players.Save(Me(driver), Me(driver).Account with { Ticket = 40 });
+        driver.Server.Events.Start(EventPlan.Special);
+        driver.Click("LobbyNotificationV2/special-gacha");
+        driver.Find("DecemberSpecial");
+        driver.Snap("special-gacha", settle: 1.5);
+        driver.Click("DecemberSpecial/Dropdown");
+        driver.Snap("special-gacha-draws", settle: 0.5);
+    }
+
     /// <summary>The first generation of the lobby's notification strip, which developers may choose, with two events.</summary>
     [Shoot]
     static void FirstNotificationStrip(Driver driver)

@@ -8,6 +8,7 @@ public sealed partial class LobbyNotificationV2
         ("hotdeal-v2", "MenuIcon/shop", "notif_hotdeal", false),
         ("newbie-offer", "MenuIcon/gift", "notif_newbie", false),
         ("piggybank-offer", "CurrencyIcon/gold", "notif_piggybank", true),
+        (NotificationHelper.SPECIAL_GACHA_KEY, "EventIcon/special-gacha", "notif_special_gacha", true),
     ];
 
     [Template("Prefabs/UI/LobbyNotificationV2")]
