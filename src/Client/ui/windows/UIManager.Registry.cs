@@ -36,8 +36,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | TapCloses,
             """
-            OpenChest:17 Piggybank:11 MinimalShop:11
-            PiggybankTutorial:40
+            OpenChest:17
             """
         ),
         .. Popup(
