@@ -36,8 +36,8 @@ public static partial class UIManager
             SCALE_UP,
             Dim | TapCloses,
             """
-            OpenChest:17 Piggybank:11 MinimalShop:11
-            PiggybankTutorial:40 DebugItems:11
+            OpenChest:17
+            DebugItems:11
             """
         ),
         .. Popup(
