@@ -101,6 +101,8 @@ public sealed partial class FishTable : Table
 
     int[]? spawnerWeights;
 
+    public override bool TakesWatchers => false;
+
     protected override void OnJoin(Player player, bool toWatch)
     {
         var seat = FreeSeat ?? Array.FindIndex([.. Seats], seated => seated?.IsBot == true);
