@@ -110,6 +110,8 @@ public sealed partial class FishTable : Table
 
     double?[]? killChances;
 
+    public override bool TakesWatchers => false;
+
     protected override void OnJoin(Player player, bool toWatch)
     {
         var seat = FreeSeat ?? Array.FindIndex([.. Seats], seated => seated?.IsBot == true);
