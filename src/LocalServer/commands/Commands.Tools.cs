@@ -46,7 +46,7 @@ internal sealed partial class Commands
                 (player, id) => GiveItems(player, kind.Value, id)
             )),
             new("add_items", "USER_ID hat|frame|trinket|banner [ITEM_ID,...]", (_, rest) => AddItems(rest)),
-            new("add_card", "CARD_ID", (player, id) => GiveCards(player, id)),
+            new("add_card", "CARD_ID", (player, id) => GiveCardList(player, id)),
         ];
 
     private bool EventRegistration(string arguments)
@@ -136,11 +136,11 @@ internal sealed partial class Commands
     private bool SendCards(string arguments)
     {
         var (who, list) = SplitWord(arguments);
-        return Stored(who) is { } player && GiveCards(player, list);
+        return Stored(who) is { } player && GiveCardList(player, list);
     }
 
     /// <summary>One copy of each card of the list; empty entries are skipped, and a card that is not made refuses all.</summary>
-    private bool GiveCards(Player player, string list)
+    private bool GiveCardList(Player player, string list)
     {
         var cards = new List<uint>();
         foreach (var token in list.Split(',', StringSplitOptions.RemoveEmptyEntries))
