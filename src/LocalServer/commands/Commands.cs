@@ -29,6 +29,9 @@ internal sealed class Commands
             Amount("gold", (account, n) => account with { Gold = Add(account.Gold, n) }),
             Amount("diamond", (account, n) => account with { Diamond = Add(account.Diamond, n) }),
             Amount("ticket", (account, n) => account with { Ticket = Add(account.Ticket, n) }),
+            Amount("card_dust", (account, n) => account with { CardDust = Add(account.CardDust, n) }),
+            new("card", "CARD_ID [COPIES]", GiveCards),
+            new("feature", "on|off FEATURE_ID", (_, arguments) => SwitchFeature(arguments)),
             Amount("exp", (account, n) => Levels.Gain(account, Add(0, n))),
             new("baht", "AMOUNT", SetBaht),
             new("role", "USER_ID player|gamemaster|developer", (_, arguments) => SetRole(arguments)),
@@ -97,6 +100,28 @@ internal sealed class Commands
             return false;
         Spending.Set(_service, player, baht);
         return true;
+    }
+
+    private bool GiveCards(Player player, string arguments)
+    {
+        var (card, copies) = SplitWord(arguments);
+        if (
+            !uint.TryParse(card, CultureInfo.InvariantCulture, out var id)
+            || !CardCatalogue.Cards.ContainsKey(id)
+            || !uint.TryParse(copies == "" ? "1" : copies, CultureInfo.InvariantCulture, out var count)
+            || count is 0 or > 1000
+        )
+            return false;
+        _service.Cards.Give(player, Enumerable.Repeat(id, (int)count));
+        return true;
+    }
+
+    private bool SwitchFeature(string arguments)
+    {
+        var (state, which) = SplitWord(arguments);
+        if (state is not ("on" or "off") || !uint.TryParse(which, CultureInfo.InvariantCulture, out var feature))
+            return false;
+        return _service.Lobby.Switch(feature, state == "on");
     }
 
     private bool SetRole(string arguments)

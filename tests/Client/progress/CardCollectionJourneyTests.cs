@@ -150,4 +150,19 @@ public sealed class CardCollectionJourneyTests : IDisposable
         Assert.Equal(Me.Account.CardDust, driver.Game.CardDust.GetValue());
         Assert.Equal(CardCollections.StarterDust - CardCatalogue.Cards[1].DustSendCost, Me.Account.CardDust);
     }
+
+    [Fact]
+    public void TheSlotShortcutClosesTheCollectionAndOpensTheLobbysSlotRooms()
+    {
+        Collector();
+        bool JackpotOpen() =>
+            Stage
+                .FindAll<Toggle>()
+                .Any(toggle => toggle.IsOn && toggle.Node.GetInChildren<DetectTextLang>()?._Key == "lobby_tab_jackpot");
+        Assert.False(JackpotOpen());
+        driver.Click("bottom_menu_card_collection");
+        driver.Click("CardCollection/PlaySlot");
+        driver.WaitGone("CardCollection");
+        driver.WaitFor(JackpotOpen);
+    }
 }

@@ -40,6 +40,11 @@ static class CardShots
         driver.Snap("cards-view", settle: 1.5);
         driver.Click("CardView/Rotate");
         driver.Snap("cards-view-turned", settle: 1);
+        driver.Click("CardView/SendByDust");
+        driver.Find("UserSelection");
+        driver.Snap("cards-send-pick-friend", settle: 1.5);
+        driver.Click("UserSelection/close");
+        driver.WaitGone("UserSelection");
         driver.Click("CardView/Desynth");
         driver.Find("DesynthCard");
         driver.Snap("cards-desynth", settle: 1);
@@ -49,7 +54,11 @@ static class CardShots
         driver.Snap("cards-set-missing", settle: 1.5);
         driver.Click("CardSet/Card7");
         driver.Snap("cards-ask-friend", settle: 1);
-        driver.Click("MSGBox/cancel");
+        driver.Click("MSGBox/ok");
+        driver.Find("UserSelection");
+        driver.Snap("cards-ask-friend-pick", settle: 1.5);
+        driver.Click("UserSelection/close");
+        driver.WaitGone("UserSelection");
         driver.Click("CardSet/close");
         driver.WaitGone("CardSet");
         driver.Click("CardCollection/close");
@@ -104,7 +113,8 @@ static class CardShots
         var me = driver.Server.Players.Find(driver.Game._UserID)!;
         driver.Server.Players.Save(me, me.Account with { Level = 5, UnlockState = LocalServer.UnlockState.Complete });
         driver.Server.Cards.Give(me, [.. Enumerable.Repeat(1u, 10), .. Enumerable.Range(1, 12).Select(id => (uint)id)]);
-        driver.Run(1);
+        NetworkHelper.SendFriendUpdate(LocalServer.BotRoster.FirstId, (uint)Const.FriendType.REQUEST);
+        driver.Run(3);
         NetworkHelper.SendTutorialDo(0);
         driver.Run(2);
         while (driver.Has("LevelUpAnnounce"))

@@ -96,6 +96,10 @@ static class SocialShots
         driver.Snap("social-friends-blocked", settle: 1);
         driver.Click("friend_tab_referral");
         driver.Snap("social-friends-referral", settle: 1);
+        driver.Click("InviterTop/EnterCode");
+        driver.Snap("social-friends-enter-code", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
         driver.Receive(ServerMessages.InviterId(Mali + 1), ServerMessages.InviteeIds([Mali, Mali + 3]));
         social.Friends.RefreshList();
         driver.Snap("social-friends-invited", settle: 1);

@@ -16,9 +16,9 @@ public sealed class UICardHistory : UIBase
         foreach (var record in _History)
             _List.QueueObj(() =>
             {
-                var entry = GameObjectFactory.InstantiateGameObject(UICardHistoryEntry.Address, _List.Node)!;
-                entry.Require<UICardHistoryEntry>().Setup(record);
-                return entry;
+                var entry = GameObjectFactory.NewCardRecordList(_List.Node);
+                entry.Setup(record);
+                return entry.Node;
             });
     }
 

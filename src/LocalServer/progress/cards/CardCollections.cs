@@ -72,8 +72,18 @@ public sealed partial class CardCollections
     public void Give(Player player, IEnumerable<uint> cards)
     {
         var given = cards.Where(CardCatalogue.Cards.ContainsKey).ToList();
-        Database.Transaction(() => Change(player.Id, given.Select(card => (card, 1))));
-        SendCounts(player, given);
+        Database.Transaction(() => Store(player.Id, given));
+        Tell(player, given);
+    }
+
+    /// <summary>Adds a copy of each card, within the transaction of a payment; <see cref="Tell"/> follows it.</summary>
+    internal void Store(uint user, IEnumerable<uint> cards) => Change(user, cards.Select(card => (card, 1)));
+
+    /// <summary>Tells a player the new counts of cards, if any changed.</summary>
+    internal void Tell(Player player, IReadOnlyCollection<uint> cards)
+    {
+        if (cards.Count > 0)
+            SendCounts(player, cards);
     }
 
     private void SendAll(Player player)
