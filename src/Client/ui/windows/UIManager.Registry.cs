@@ -47,13 +47,6 @@ public static partial class UIManager
             """
         ),
         .. Popup(
-            TOP,
-            Dim | Overlay | TapCloses,
-            """
-            UserProfile:20
-            """
-        ),
-        .. Popup(
             FADE_IN,
             TapCloses | Sorted,
             """
