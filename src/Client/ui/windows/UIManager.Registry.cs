@@ -21,7 +21,6 @@ public static partial class UIManager
             """
             DailyLogin:10 CurrencyDetails:15
             GachaRate:30 News:10
-            ExchangeWindow:14
             """
         ),
         .. Popup(
