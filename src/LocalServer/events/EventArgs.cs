@@ -13,11 +13,14 @@ public static class EventArgs
     public static string Of(EventRun run)
     {
         var plan = run.Plan;
+        if (plan.Kind == EventKind.Special)
+            return new JsonObject { ["expired"] = run.End.ToUnixTimeMilliseconds() }.ToJsonString();
         var args = new JsonObject
         {
             ["event_name"] = plan.Name,
             ["ui_type"] = 0,
-            ["need_info"] = 1,
+            // The anniversary's window needs no detail: its tables are the game's own.
+            ["need_info"] = plan.Kind == EventKind.TwoYear ? 0 : 1,
             ["expire_time"] = run.End.ToUnixTimeMilliseconds(),
         };
         switch (plan.Kind)

@@ -144,4 +144,112 @@ public sealed class EventJourneyTests : IDisposable
         NetworkHelper.SendDoEvent(EventPlan.SitNGo.Name, 0);
         driver.WaitToSee("event_not_available");
     }
+
+    [Fact]
+    public void AMessagesEventLinkOpensTheEventAndClaimsItsStep()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        Play(PlayedGames.Dummy, 1, won: true);
+        var ends = Run(EventPlan.Knock).End.ToUnixTimeMilliseconds();
+        var chips = Me.Chips;
+        UIMSGBox.Create().SetupOKComplex("", $"{{ code: event_knock_title, link: [event/event-knock/0/{ends}/0] }}");
+        driver.Click("MSGBox/event");
+        driver.Find("EventTemplate/MilestoneRewardEntry");
+        EndTheResult();
+        Assert.Equal(chips + 20_000, Me.Chips);
+        driver.Find("EventTemplate/MilestoneRewardEntry/State/Received");
+    }
+
+    [Fact]
+    public void TheFirstStripOpensItsEventsAndShowsTheServersWordsAsTheyAre()
+    {
+        driver.StartAsNewcomer();
+        Preferences.SetInt("debug.use-old-noti", 1);
+        driver.PlayAsGuest();
+        driver.TakeStartChips();
+        driver.Find("LobbyNotification/share-chest");
+        Assert.False(driver.Has("LobbyNotificationV2"));
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Click("LobbyNotification/event-knock");
+        driver.Find("EventTemplate/MilestoneRewardEntry");
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
+        const string Words = "Hi }, link: [logout], code: {";
+        driver.Receive(
+            ServerMessages.LobbyNotificationAdd("register-event", 9, $"{{ th: ลงทะเบียน, en: {Yaml.Quote(Words)} }}")
+        );
+        driver.Click("LobbyNotification/register-event");
+        driver.WaitToSee($"Player {driver.Game._UserID}: {Words}");
+        Assert.False(driver.Has("MSGBox/logout"));
+
+        driver.Server.Events.End(EventPlan.Knock);
+        driver.WaitGone("LobbyNotification/event-knock");
+    }
+
+    [Fact]
+    public void TheSpecialGachaSellsTheDrawsThatThePlayerAffordsAndLocksAtItsEnd()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Special);
+        driver.Click("LobbyNotificationV2/special-gacha");
+        driver.Find("DecemberSpecial");
+        Assert.Equal(["1"], driver.Find("DecemberSpecial/Dropdown").Require<Dropdown>().Options);
+        var chips = Me.Chips;
+        driver.Click("DecemberSpecial/PayChip");
+        EndTheResult();
+        Assert.True(Me.Chips >= chips - DecemberSpecial.ChipsPerPull + 8_000);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+
+        driver.Server.Players.Save(Me, Me.Account with { Ticket = 40 });
+        driver.Click("DecemberSpecial/close");
+        driver.WaitGone("DecemberSpecial");
+        driver.Click("LobbyNotificationV2/special-gacha");
+        Assert.Equal(["1", "10"], driver.Find("DecemberSpecial/Dropdown").Require<Dropdown>().Options);
+        Assert.Equal(10u, driver.Find<DecemberSpecial>().Amount);
+        driver.Click("DecemberSpecial/PayTicket");
+        EndTheResult();
+        Assert.Equal(10u, Me.Account.Ticket);
+
+        driver.Clock.Advance(TimeSpan.FromDays(8));
+        driver.Run(2);
+        Assert.False(driver.Find("DecemberSpecial/PayChip").Require<Button>().Interactable);
+    }
+
+    [Fact]
+    public void TheAnniversaryBuysCakesPlaysOneDuelAtATimeAndPaysTheFreePass()
+    {
+        StartInTheLobby();
+        driver.Server.Players.Save(Me, Me.Account with { Diamond = 10 });
+        driver.Server.Events.Start(EventPlan.TwoYear);
+        driver.Find("EventTemplate/Faces/rock");
+        uint Cakes() => driver.Server.Events.Currency(Me, Run(EventPlan.TwoYear), LocalServer.Events.Events.Cakes);
+
+        driver.Click("EventTemplate/Pack0");
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(() => Cakes() == 10 && Shown("EventTemplate/Cakes") == "10");
+        Assert.Equal(9u, Me.Account.Diamond);
+
+        driver.Click("EventTemplate/Stake1");
+        driver.Click("EventTemplate/Faces/rock");
+        // A second pick while the first waits for its answer sends nothing.
+        driver.Click("EventTemplate/Faces/paper");
+        driver.Find("RPSMSGBox", 20);
+        var afterOne = Cakes();
+        Assert.Contains(afterOne, new uint[] { 5, 10, 15 });
+        Assert.Equal(5u, driver.Server.Events.Currency(Me, Run(EventPlan.TwoYear), LocalServer.Events.Events.Points));
+        driver.WaitFor(() =>
+            Shown("EventTemplate/Cakes") == afterOne.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        driver.Click("RPSMSGBox/ok");
+
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/Free");
+        EndTheResult();
+        Assert.Equal(chips + 5_000, Me.Chips);
+        driver.WaitFor(() => Shown("EventTemplate/FreeLevel") == "1/12");
+    }
 }

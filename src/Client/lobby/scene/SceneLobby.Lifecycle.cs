@@ -13,7 +13,9 @@ public sealed partial class SceneLobby
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY)),
-            ScriptableHandler.Create()
+            ScriptableHandler.Create(),
+            // Above the bottom bar, in the corner that the room tiles leave free.
+            BuildReference.Build().At(Anchor.BottomRight, -8, 108)
         );
 
     protected override void OnCreate()
@@ -36,9 +38,9 @@ public sealed partial class SceneLobby
         _LobbyTopSection = UILobbyTopSection.Create(OpeningDelay);
         _SelectRoomMode = SelectRoomMode.Create(_SelectRoomListener, OpeningDelay);
         _BottomMenu = UIBottomMenu.Create(OpeningDelay, _Game.EggGacha)?.GetInChildren<UIBottomMenu>();
-        // The first generation of the notification strip is kept for developers, and is not in this game yet.
+        // The first generation of the notification strip is kept for developers.
         if (ConsoleCmd.HasDebugPref("use-old-noti"))
-            Unbuilt.Feature("old-notification");
+            _LobbyNotification = LobbyNotification.Create(OpeningDelay);
         else
             _LobbyNotificationV2 = LobbyNotificationV2.Create(OpeningDelay);
         CrossedGames.CheckCrossedGames();

@@ -14,22 +14,14 @@ public static partial class UIManager
     /// </summary>
     static readonly UIEntry[] unbuilt =
     [
-        .. Panel(TOP, Plain, "LobbyNotification:1"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10
-            GachaRate:30 InventoryProfile:10 News:10
+            DailyLogin:10 CurrencyDetails:15
+            GachaRate:30 News:10
             ExchangeWindow:14
-            """
-        ),
-        .. Popup(
-            SCALE_UP,
-            Dim | Overlay,
-            """
-            DesynthCard:1000
             """
         ),
         .. Popup(
@@ -37,15 +29,14 @@ public static partial class UIManager
             Dim | Sorted,
             """
             FreeReward:8 DummyPass:8
-            UserChest:8 CardCollection:8
+            UserChest:8
             """
         ),
         .. Popup(
             SCALE_UP,
             Dim | TapCloses,
             """
-            OpenChest:17 Piggybank:11 MinimalShop:11
-            PiggybankTutorial:40 DebugItems:11
+            OpenChest:17
             """
         ),
         .. Popup(
@@ -56,27 +47,20 @@ public static partial class UIManager
             """
         ),
         .. Popup(
-            DOWN,
-            Dim | Overlay | TapCloses,
-            """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14
-            """
-        ),
-        .. Popup(
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ClubShopMulti:19
+            UserProfile:20
             """
         ),
         .. Popup(
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7
+            EggGacha:7
             """
         ),
-        .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
+        .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
     ];

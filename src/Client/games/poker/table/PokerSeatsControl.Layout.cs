@@ -98,7 +98,8 @@ public sealed partial class PokerSeatsControl
                     .Do(ProfitRise)
             )
             .Sized(176, 136)
-            .Centered(Anchor.Center, place.X, place.Y);
+            .Centered(Anchor.Center, place.X, place.Y)
+            .Upright();
     }
 
     static Node Cards(string name, float height, float width) =>

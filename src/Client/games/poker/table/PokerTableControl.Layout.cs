@@ -24,13 +24,16 @@ public sealed partial class PokerTableControl
                         .Gap(-2)
                         .Align(Anchor.Left)
                         .AtMost(width: 280)
-                        .At(Anchor.TopLeft, 88, -6),
+                        .At(Anchor.TopLeft, 88, -6)
+                        // On a narrow canvas the bar's menu stands beside the exit: the lines go beneath them.
+                        .Upright(narrow: new(18, -76)),
                     Label("", 20)
                         .Named("TableInfoCenter")
                         .OneLine()
                         .Tint(Color.Parse("#d8e6ff"))
                         .Hidden()
                         .Centered(Anchor.Center, 0, -130)
+                        .Upright()
                         .As(out table._TableInfoCenter),
                     CenterRow("CheatCenter", 200, 46)
                         .Faded(0.7f)
@@ -48,16 +51,20 @@ public sealed partial class PokerTableControl
                         )
                         .Sized(200, 46)
                         .Centered(Anchor.Center, 0, -88)
+                        .Upright()
                         .As(out table._Pot),
                     Box("CardRank", UIPokerHandRate.Layout(26))
                         .Sized(300, 44)
                         .Centered(Anchor.Center, 0, 86)
+                        .Upright()
                         .Hidden()
                         .As(out table._CardRank),
                     // Right of the player's cards, below the table's line and above the action bar.
                     Box("PossibleCard", UIPokerPossibleCard.Layout())
                         .Sized(220, 140)
-                        .Centered(Anchor.Center, 225, -223)
+                        .Centered(Anchor.Center, 290, -223)
+                        // Lower on a narrow canvas, clear of the line under the pot.
+                        .Upright(shift: new(0, -27))
                         .As(out table._PossibleCard)
                 )
                 .Stretch()
