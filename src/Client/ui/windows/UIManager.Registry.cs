@@ -20,7 +20,7 @@ public static partial class UIManager
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10 CurrencyDetails:15
-            GachaRate:30 InventoryProfile:10 News:10
+            GachaRate:30 News:10
             ExchangeWindow:14
             """
         ),
