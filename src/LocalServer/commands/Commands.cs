@@ -4,7 +4,7 @@ using Cardvale.Protocol;
 namespace Cardvale.LocalServer;
 
 /// <summary>The text commands of developers and game masters, sent by the console's "dev" and "gm".</summary>
-internal sealed class Commands
+internal sealed partial class Commands
 {
     private const int LongestText = 300;
 
@@ -49,6 +49,7 @@ internal sealed class Commands
             new("pokdeng_room", "{\"deck\":[CARDS],\"level\":0-8,\"bots\":0-7}", rooms.Pokdeng),
             new("rps_room", "", rooms.Rps),
             new("event", "start|end NAME, or list", (player, arguments) => _service.Events.Command(player, arguments)),
+            .. ItemCommands(),
         ];
     }
 
@@ -57,6 +58,7 @@ internal sealed class Commands
             new("announce", "TEXT", (_, text) => Announce(text)),
             new("lobbymsg", "th|en TEXT", (_, rest) => SetLobbyMessage(rest)),
             new("mail", "USER_ID TEXT", (_, rest) => Mail(rest)),
+            .. ToolCommands(),
         ];
 
     private void Run(Player player, Role needed, Command[] commands, string line)
