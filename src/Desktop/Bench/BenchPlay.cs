@@ -91,6 +91,9 @@ sealed partial class BenchPlay : Component
         foreach (var step in Rows())
             yield return step;
         Memory("the rows");
+        foreach (var step in SocialLists())
+            yield return step;
+        Memory("the social lists");
         foreach (
             var step in Table("dummy_deal", "Game", () => NetworkHelper.SendDummyFindRoom(0, 0, 0, 0), seconds: 10)
         )
