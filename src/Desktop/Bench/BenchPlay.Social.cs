@@ -85,7 +85,12 @@ sealed partial class BenchPlay
         var list = ScrollList(out var content);
         for (var i = 0; i < count; i++)
             GameObjectFactory
-                .NewUserEntry(UserEntry.Variant.LARGE, content, (int)FirstUser + i % 24, new(listScore: (ulong)(count - i)))
+                .NewUserEntry(
+                    UserEntry.Variant.LARGE,
+                    content,
+                    (int)FirstUser + i % 24,
+                    new(listScore: (ulong)(count - i))
+                )
                 .Node.FillWidth();
         return list;
     }

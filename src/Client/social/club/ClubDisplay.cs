@@ -227,12 +227,14 @@ public sealed partial class ClubDisplay : Component
                     .Select(role => new ClubMemberPresetList.MemberData(role.user_id, Status.RECV_REQ, 0))
                 : []
         )
+            .Concat(_ClubOwner == 0 ? [] : [new(_ClubOwner, Status.OWNER, points.GetValueOrDefault(_ClubOwner))])
             .Concat(
-                _ClubOwner == 0
-                    ? []
-                    : [new(_ClubOwner, Status.OWNER, points.GetValueOrDefault(_ClubOwner))]
-            )
-            .Concat(ordinary.Select(id => new ClubMemberPresetList.MemberData(id, Status.MEMBER, points.GetValueOrDefault(id))));
+                ordinary.Select(id => new ClubMemberPresetList.MemberData(
+                    id,
+                    Status.MEMBER,
+                    points.GetValueOrDefault(id)
+                ))
+            );
         _MemberList.SetData(rows, head, AskKick, AskHandOver);
     }
 
