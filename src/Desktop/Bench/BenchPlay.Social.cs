@@ -39,15 +39,18 @@ sealed partial class BenchPlay
         results[$"{key}_ratio"] = medians[count] / Math.Max(medians[20], 0.001);
     }
 
-    /// <summary>The longest frame from handing a conversation of ten thousand messages to a new chat until it shows.</summary>
+    /// <summary>
+    /// The longest frame from handing a conversation of ten thousand messages to a new chat until it shows, when the
+    /// chat opens again: the first opening, which the scrolling above made already, is not counted.
+    /// </summary>
     IEnumerable<Wait> ReopenChat()
     {
         var messages = Messages(10_000);
         var longest = 0.0;
-        for (var trip = 0; trip < 3; trip++)
+        for (var trip = 0; trip < 4; trip++)
         {
             FrameStats.Clear();
-            FrameStats.Recording = true;
+            FrameStats.Recording = trip > 0;
             var canvas = ListCanvas(ControlChatWrapper.Layout("chat_hint"));
             canvas.GetInChildren<ControlChatWrapper>()!.Setup(messages);
             for (var frame = 0; frame < 10; frame++)
