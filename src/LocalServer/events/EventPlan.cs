@@ -85,6 +85,40 @@ public sealed record EventPlan(
         []
     );
 
+    /// <summary>A point for each new player who names this one as their inviter while the event runs.</summary>
+    public static readonly EventPlan Invite = new(
+        "event-invite",
+        EventKind.Milestone,
+        (_, _, _) => 0,
+        [new(1, [Chip(50_000)]), new(3, [new("diamond", 10)]), new(5, [new("trinket", 4)]), new(10, [Chip(500_000)])],
+        [],
+        []
+    );
+
+    /// <summary>
+    /// A milestone event that counts only once the player has joined it: 1 point a Dummy game or poker hand, 2 a win.
+    /// </summary>
+    public static readonly EventPlan Register = new(
+        "event-register",
+        EventKind.Milestone,
+        (_, game, won) => game is PlayedGames.Dummy or PlayedGames.Poker ? (won ? 2u : 1u) : 0,
+        [
+            new(5, [Chip(25_000)]),
+            new(12, [new("gold", 5)]),
+            new(25, [Chip(100_000)]),
+            new(40, [new("banner", 2)]),
+            new(60, [new("diamond", 25)]),
+        ],
+        [],
+        []
+    )
+    {
+        NeedsJoining = true,
+    };
+
+    /// <summary>Points count only after the player's first action, which joins the event.</summary>
+    public bool NeedsJoining { get; init; }
+
     /// <summary>
     /// Every game gives a point, and a roll costs five (ten rolls forty-five). A roll is worth 13,000 chips on average,
     /// besides a 4% chance of diamonds and 1% of a decoration: about 2,600 chips a game played.
@@ -145,5 +179,5 @@ public sealed record EventPlan(
     public static readonly uint[] SpecialDraws = [1, 10, 50];
 
     /// <summary>Every event that this server can run, by name.</summary>
-    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Daily, Special];
+    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Invite, Register, Daily, Special];
 }

@@ -373,5 +373,11 @@ internal static class Schema
                 PRIMARY KEY (user_id, day)
             );
             """,
+        """
+            CREATE TABLE account_blocks (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                severity INTEGER NOT NULL CHECK (severity IN (0, 1))
+            );
+            """,
     ];
 }

@@ -7,12 +7,12 @@ namespace Cardvale.LocalServer.Tests;
 public sealed class EventTests
 {
     [Fact]
-    public void TheCalendarRunsTheDailyEventEachDayAndEveryWeeklyEventTwoWeeksInThree()
+    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventTwoWeeksInFiveNeverFourWeeksApart()
     {
-        // From February to April, when the special gacha of December does not run.
+        // From February to June, when the special gacha of December does not run.
         var monday = new DateTimeOffset(2027, 2, 1, 0, 0, 0, EventCalendar.Thailand);
-        Dictionary<string, int> weeks = [];
-        for (var week = 0; week < 12; week++)
+        Dictionary<string, List<int>> weeks = [];
+        for (var week = 0; week < 20; week++)
         {
             var runs = EventCalendar.Running(monday.AddDays(week * 7 + 3.5)).ToList();
             Assert.Equal(3, runs.Count);
@@ -20,13 +20,16 @@ public sealed class EventTests
             foreach (var run in runs.Skip(1))
             {
                 Assert.Equal((monday.AddDays(week * 7), monday.AddDays(week * 7 + 7)), (run.Start, run.End));
-                weeks[run.Plan.Name] = weeks.GetValueOrDefault(run.Plan.Name) + 1;
+                weeks.TryAdd(run.Plan.Name, []);
+                weeks[run.Plan.Name].Add(week);
             }
         }
-        Assert.Equal(
-            EventCalendar.Weekly.Select(plan => (plan.Name, 8)).Order(),
-            weeks.Select(pair => (pair.Key, pair.Value)).Order()
-        );
+        Assert.Equal(EventCalendar.Weekly.Select(plan => plan.Name).Order(), weeks.Keys.Order());
+        foreach (var on in weeks.Values)
+        {
+            Assert.Equal(8, on.Count);
+            Assert.All(on.Zip(on.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 4));
+        }
     }
 
     [Theory]
@@ -105,5 +108,33 @@ public sealed class EventTests
         var running = calendar.Service.Events.Running();
         Assert.Contains(running, run => run.Plan == EventPlan.Daily);
         Assert.Equal(2, running.Count(run => EventCalendar.Weekly.Contains(run.Plan)));
+    }
+
+    [Fact]
+    public void ARegistrationEventCountsOnlyOnceJoinedAndAnInviteCountsEachNewFriendOnce()
+    {
+        using var server = new TestServer();
+        var (ann, bob) = (server.NewPlayer(10_000), server.NewPlayer(10_000));
+        var events = server.Service.Events;
+        events.Start(EventPlan.Register);
+        events.Start(EventPlan.Invite);
+        uint Points(TestClient who, EventPlan plan) => events.Currency(who.Player, events.Find(plan.Name)!, plan.Name);
+
+        server.Service.Players.AwardExperience(ann.Player, PlayedGames.Dummy, 1, won: true);
+        Assert.Equal(0u, Points(ann, EventPlan.Register));
+        var joined = ann.Request(CreateDoEvent(EventPlan.Register.Name, 0));
+        Assert.Contains(
+            joined,
+            message => message.Name == "UpdateCurrency" && message.Text("currency") == "event-register-step"
+        );
+        Assert.DoesNotContain(joined, message => message.Name == "GachaResult");
+        server.Service.Players.AwardExperience(ann.Player, PlayedGames.Poker, 1, won: true);
+        Assert.Equal(2u, Points(ann, EventPlan.Register));
+
+        bob.Request(CreateAddInviterId(ann.Id));
+        bob.Request(CreateAddInviterId(ann.Id));
+        server.Pump();
+        Assert.Equal(1u, Points(ann, EventPlan.Invite));
+        Assert.Equal(0u, Points(bob, EventPlan.Invite));
     }
 }

@@ -174,4 +174,22 @@ public sealed class CardCollectionTests : IDisposable
         var message = bob.Inbox.One("MessageFromUserAddV2").Text("message.content");
         Assert.Contains($"send-card/9/{ann.Id}", message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void DevelopersGiveCardsAndDustAndSwitchTheCardFeaturesForEverybody()
+    {
+        using var server = new TestServer(dev: true);
+        var (ann, bob) = (server.NewPlayer(), server.NewPlayer());
+        Assert.Equal(new Dictionary<uint, uint> { [12] = 3 }, Counts(ann.Request(CreateDevCmd("card 12 3"))));
+        ann.Request(CreateDevCmd("card_dust 50"));
+        Assert.Equal(CardCollections.StarterDust + 50, ann.Player.Account.CardDust);
+        Assert.DoesNotContain(ann.Request(CreateDevCmd("card 9999")), m => m.Name == "CardList");
+
+        ann.Request(CreateDevCmd("feature off 2"));
+        server.Pump();
+        Assert.Equal(2, bob.Inbox.One("DeactivateFeature").Number("feature_id"));
+        Assert.Contains(bob.SignIn(), m => m.Name == "DeactivateFeature" && m.Number("feature_id") == 2);
+        ann.Request(CreateDevCmd("feature on 2"));
+        Assert.DoesNotContain(bob.SignIn(), m => m.Name == "DeactivateFeature");
+    }
 }

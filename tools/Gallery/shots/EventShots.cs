@@ -57,6 +57,22 @@ static class EventShots
         driver.Click("EventPopup/close");
         driver.WaitGone("EventPopup");
 
+        driver.Server.Events.Start(EventPlan.Register);
+        driver.Find("EventTemplate/Register");
+        driver.Snap("event-register", settle: 1.5);
+        driver.Click("EventTemplate/Register");
+        driver.Find("EventTemplate/Joined");
+        Play(driver, PlayedGames.Dummy, 3, won: true);
+        driver.Snap("event-register-joined", settle: 1);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
+        driver.Server.Events.Start(EventPlan.Invite);
+        driver.Find("EventTemplate/MyCode");
+        driver.Snap("event-invite", settle: 1.5);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
         EventTemplate.Create("event-of-a-newer-game", EventUIType.FULLSCREEN, null);
         driver.Snap("event-need-update", settle: 1.5);
         driver.Click("MSGBox/ok");

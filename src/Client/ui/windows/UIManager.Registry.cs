@@ -19,8 +19,8 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10
-            GachaRate:30 InventoryProfile:10 News:10
+            DailyLogin:10 CurrencyDetails:15
+            GachaRate:30 News:10
             ExchangeWindow:14
             """
         ),
@@ -37,7 +37,6 @@ public static partial class UIManager
             Dim | TapCloses,
             """
             OpenChest:17
-            DebugItems:11
             """
         ),
         .. Popup(

@@ -86,6 +86,14 @@ public sealed partial class CardCollections
             SendCounts(player, cards);
     }
 
+    /// <summary>Takes every copy of every card from a player, as a GM may; the emptied cards are told as 0.</summary>
+    public void TakeAll(Player player)
+    {
+        var held = Held(player.Id).Keys.ToList();
+        Database.Execute("UPDATE cards SET count = 0 WHERE user_id = ?1", player.Id);
+        SendCounts(player, held);
+    }
+
     private void SendAll(Player player)
     {
         player.Send(

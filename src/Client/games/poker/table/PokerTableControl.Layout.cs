@@ -9,7 +9,7 @@ public sealed partial class PokerTableControl
                     "Table",
                     Picture("Table/poker", 1120, 540).Named("Felt").Centered(Anchor.Center, 0, -6),
                     Box("DynamicRect", Box("Dealer").Sized(10).Centered(Anchor.Center, 0, 150)).Stretch(),
-                    // Beside the exit, clear of the room's chat in the middle of the top.
+                    // Beneath the bar's buttons at the left, above the seat in the corner.
                     Column(
                             Label("", 19).Named("RoomInfo").OneLine().Tint(Theme.Quiet).As(out table._RoomInfoText),
                             Label("", 19)
@@ -24,9 +24,9 @@ public sealed partial class PokerTableControl
                         .Gap(-2)
                         .Align(Anchor.Left)
                         .AtMost(width: 280)
-                        .At(Anchor.TopLeft, 88, -6)
-                        // Below the room's bar on a narrow canvas, where the chat reaches further left.
-                        .Upright(keepsToEdges: false, shift: new(0, 16)),
+                        .At(Anchor.TopLeft, 18, -80)
+                        // On a narrow canvas it stays with the shrunk felt, as close beneath the bar as at full size.
+                        .Upright(keepsToEdges: false, shift: new(0, 60)),
                     Label("", 20)
                         .Named("TableInfoCenter")
                         .OneLine()
