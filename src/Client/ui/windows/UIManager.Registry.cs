@@ -21,7 +21,6 @@ public static partial class UIManager
             """
             DailyLogin:10 CurrencyDetails:15
             GachaRate:30 News:10
-            ExchangeWindow:14
             """
         ),
         .. Popup(
@@ -44,13 +43,6 @@ public static partial class UIManager
             Dim,
             """
             EggGachaResult:11
-            """
-        ),
-        .. Popup(
-            TOP,
-            Dim | Overlay | TapCloses,
-            """
-            UserProfile:20
             """
         ),
         .. Popup(
