@@ -107,13 +107,18 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
             awaitedSince = Stopwatch.GetTimestamp();
         if (awaited)
             SvgSprite.awaited.Add((this, pixels));
+        Start(pixels);
+    }
+
+    // Apart from the checks above, whose early return is taken in most frames: a method that captures a parameter in
+    // a lambda allocates the capture on entry, whichever way it leaves.
+    void Start(SKSizeI pixels) =>
         // A raster that fails is left to the frame that draws the picture, which reports the fault.
         Background.Run(
             () => OnRasteriser(() => Rasterise(pixels)),
             image => Take(pixels, image),
             _ => Take(pixels, null)
         );
-    }
 
     static Task<SKImage> OnRasteriser(Func<SKImage> work)
     {
