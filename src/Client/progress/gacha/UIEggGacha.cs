@@ -164,7 +164,7 @@ public sealed class UIEggGacha : UIBase
                         )
                         .Gap(14)
                         .FillWidth(),
-                    Row(Glyph("clock", 26), Label("egg_gacha_next").OneLine(), Words("", 24).OneLine().As(out _Time))
+                    Row(Glyph("clock", 26), Label("egg_gacha_next").OneLine(), Words("", 24).OneLine().Named("Time").As(out _Time))
                         .Named("Countdown")
                         .Gap(10)
                 ),
