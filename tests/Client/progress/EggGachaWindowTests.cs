@@ -99,7 +99,10 @@ public sealed class EggGachaWindowTests : IDisposable
             var amount = prize.Type == "chip" ? prize.Amount.ToString("N0", CultureInfo.InvariantCulture) : "1";
             Assert.Equal("x" + amount, Shown(row + "/Amount"));
             Assert.Equal(replacement != 0, driver.Has(row + "/Replace"));
-            Assert.Equal(prize.Type != "chip", driver.Find(row + "/RewardIcon").GetInChildren<RewardDisplay>() is not null);
+            Assert.Equal(
+                prize.Type != "chip",
+                driver.Find(row + "/RewardIcon").GetInChildren<RewardDisplay>() is not null
+            );
         }
         driver.Click("GachaRate/close");
         driver.WaitGone("GachaRate");

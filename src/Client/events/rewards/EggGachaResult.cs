@@ -60,10 +60,7 @@ public sealed class EggGachaResult : QueuedRewardResult
     [Template("Prefabs/GachaResult/egg-gacha")]
     Node Layout() =>
         SceneLayout("skip", endShown: false)
-            .With(
-                Egg("NormalEgg", "Egg/normal").As(out _NormalEgg),
-                Egg("RareEgg", "Egg/rare").As(out _RareEgg)
-            );
+            .With(Egg("NormalEgg", "Egg/normal").As(out _NormalEgg), Egg("RareEgg", "Egg/rare").As(out _RareEgg));
 
     /// <summary>An egg whole, and the same egg split open, which takes its place when it cracks.</summary>
     static Node Egg(string name, string picture) =>

@@ -111,7 +111,9 @@ public sealed class UIEggGacha : UIBase
         Game.GetSceneLobby()?.GetLobbyTopSection()?.HideUIUntilTime(HIDE_TOPSECTION_TIME);
         _Close?.Node.Get<ButtonPressedLimit>()?.JustPressed();
         NetworkHelper.SendEggGachaOpenMulti((ushort)SelectedCount);
-        Helper.LogFirebase(SelectedCount == 1 ? "gacha" : "gacha_" + SelectedCount.ToString(CultureInfo.InvariantCulture));
+        Helper.LogFirebase(
+            SelectedCount == 1 ? "gacha" : "gacha_" + SelectedCount.ToString(CultureInfo.InvariantCulture)
+        );
     }
 
     public void OnReceiveLatestUpdate(DateTime date)
@@ -164,7 +166,11 @@ public sealed class UIEggGacha : UIBase
                         )
                         .Gap(14)
                         .FillWidth(),
-                    Row(Glyph("clock", 26), Label("egg_gacha_next").OneLine(), Words("", 24).OneLine().Named("Time").As(out _Time))
+                    Row(
+                            Glyph("clock", 26),
+                            Label("egg_gacha_next").OneLine(),
+                            Words("", 24).OneLine().Named("Time").As(out _Time)
+                        )
                         .Named("Countdown")
                         .Gap(10)
                 ),

@@ -22,10 +22,7 @@ public sealed class UIGachaRate : UIBase
                     .Gap(GachaRewardDetail.Gap)
                     .Pad(20, 0)
                     .FillWidth(),
-                ScrollList(
-                        out _,
-                        Enumerable.Range(0, Rows).Select(index => GachaRewardDetail.Layout((uint)index))
-                    )
+                ScrollList(out _, Enumerable.Range(0, Rows).Select(index => GachaRewardDetail.Layout((uint)index)))
                     .High(440)
             )
             .Wide(860);
