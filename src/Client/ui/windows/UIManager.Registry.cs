@@ -19,7 +19,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15
+            DailyLogin:10
             GachaRate:30 News:10
             """
         ),
