@@ -379,5 +379,14 @@ internal static class Schema
                 severity INTEGER NOT NULL CHECK (severity IN (0, 1))
             );
             """,
+        """
+            CREATE TABLE credit_slips (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                slip_date INTEGER NOT NULL,
+                expire_time INTEGER NOT NULL,
+                start_credit INTEGER NOT NULL,
+                remain INTEGER NOT NULL CHECK (remain >= 0)
+            );
+            """,
     ];
 }
