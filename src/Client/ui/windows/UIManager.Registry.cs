@@ -20,7 +20,7 @@ public static partial class UIManager
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10
-            GachaRate:30 News:10
+            News:10
             """
         ),
         .. Popup(
@@ -43,13 +43,6 @@ public static partial class UIManager
             Dim,
             """
             EggGachaResult:11
-            """
-        ),
-        .. Popup(
-            FADE_IN,
-            TapCloses | Sorted,
-            """
-            EggGacha:7
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13"),
