@@ -16,6 +16,7 @@ public sealed partial class Service
     public Videos Videos { get; private set; } = null!;
     public Notifications Notifications { get; private set; } = null!;
     public Quests Quests { get; private set; } = null!;
+    public Chests Chests { get; private set; } = null!;
 
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
@@ -48,6 +49,7 @@ public sealed partial class Service
         DecorationSales.Register(this);
         Videos = Videos.Register(this);
         Notifications = Notifications.Register(this);
+        Chests = Chests.Register(this);
         Quests = Quests.Register(this);
     }
 }

@@ -8,4 +8,7 @@ public static partial class NetworkHelper
     static IConnector? OpenConnector => _Connector?.Connected() == true ? _Connector : null;
 
     public static void Setup(IConnector? connector) => _Connector = connector;
+
+    /// <summary>Whether a request made now is sent rather than dropped.</summary>
+    public static bool IsConnected => OpenConnector is not null;
 }

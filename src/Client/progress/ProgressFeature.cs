@@ -3,7 +3,7 @@ using static Cardvale.Client.UIManager.Traits;
 
 namespace Cardvale.Client;
 
-/// <summary>The daily login, the daily quests, the egg gacha and the battle pass.</summary>
+/// <summary>The daily login, the daily quests, the chest inbox, the egg gacha and the battle pass.</summary>
 sealed class ProgressFeature : Feature
 {
     public override void Declare(FeatureList add) =>
@@ -13,7 +13,9 @@ sealed class ProgressFeature : Feature
             .Model<DailyLogin>(225)
             .Panel<RouletteTable>(10, FADE_IN, Plain)
             .Popup<UIBattlePass>(8, FADE_IN, Dim | Sorted)
-            .Popup<UIDailyQuest>(40, SCALE_UP, Dim);
+            .Popup<UIDailyQuest>(40, SCALE_UP, Dim)
+            .Popup<UIUserChest>(8, FADE_IN, Dim | Sorted)
+            .Popup<UIOpenChest>(17, SCALE_UP, Dim | TapCloses);
 }
 
 public sealed partial class Game

@@ -311,5 +311,21 @@ internal static class Schema
                 PRIMARY KEY (user_id, quest_key)
             ) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE chests (
+                id INTEGER PRIMARY KEY,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                type INTEGER NOT NULL,
+                custom INTEGER NOT NULL,
+                created INTEGER NOT NULL,
+                message_type TEXT NOT NULL,
+                donor_id INTEGER NOT NULL,
+                source INTEGER NOT NULL,
+                content TEXT NOT NULL,
+                opened INTEGER NOT NULL,
+                by_link INTEGER NOT NULL
+            );
+            CREATE INDEX chests_by_user ON chests (user_id);
+            """,
     ];
 }

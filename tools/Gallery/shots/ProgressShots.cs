@@ -109,4 +109,57 @@ static class ProgressShots
         driver.WaitFor(() => driver.Game.DailyQuest.QuestData.GetValue()["slot-spin"].done_amount == 1, 30);
         driver.Snap("daily-quests-at-a-table", settle: 0.5);
     }
+
+    /// <summary>The chest inbox: empty, then every chest type, a custom chest, an opened one and an expired one.</summary>
+    [Shoot]
+    static void ChestInbox(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("LobbyTopSection/Chest");
+        driver.Find("UserChest/Holder");
+        driver.Snap("chest-inbox-empty", settle: 1);
+        driver.Click("UserChest/close");
+        driver.WaitGone("UserChest");
+
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        var chests = driver.Server.Chests;
+        var expired = chests.Issue(me, 1, "gift");
+        driver.Server.Database.Execute("UPDATE chests SET created = created - 8 * 86400 WHERE id = ?1", expired);
+        foreach (var type in new uint[] { 0, 1, 2, 3, 4, 5, 6, 89 })
+            chests.Issue(me, type, type == 0 ? "" : "gift", donor: type == 0 ? 9000001u : 0);
+        chests.IssueCustom(me, LocalServer.Chests.DailyQuestSource, [new("chip", 3_000)]);
+        chests.IssueCustom(me, 99, [new("gold", 5), new("ticket", 2), new("diamond", 1)], from: 9000008);
+        driver.Run(1);
+        driver.Click("LobbyTopSection/Chest");
+        driver.Find("UserChest/UserChest");
+        driver.Snap("chest-inbox", settle: 1);
+        driver.Wheel(driver.Find("UserChest/Scroll"), -20);
+        driver.Snap("chest-inbox-end", settle: 1);
+    }
+
+    /// <summary>A mailed chest of each look opens: the shaking chest, then its rewards with the close button.</summary>
+    [Shoot]
+    static void OpenChest(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        foreach (var type in new uint[] { 0, 3, 89 })
+        {
+            var id = driver.Server.Chests.Issue(me, type, "gift", byLink: true);
+            driver.WaitFor(() => driver.Game.UserChest.ValidChest.GetValue().Exists(chest => chest.id == id), 10);
+            var window = UIOpenChest.Create(id);
+            driver.WaitFor(() => window.Result is not null, 10);
+            driver.Snap($"open-chest-{type}-opening", settle: 0.5);
+            driver.Find("OpenChest/Close");
+            driver.Snap($"open-chest-{type}-rewards", settle: 1);
+            driver.Click("OpenChest/Close");
+            driver.WaitGone("OpenChest");
+        }
+    }
 }

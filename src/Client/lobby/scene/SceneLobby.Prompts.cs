@@ -112,11 +112,7 @@ public sealed partial class SceneLobby
                 Yaml.ParseOrMissing(chest.detail)["status"].Text == "N" && chest.create_t + chest.exp_t > now
             )
         )
-            EnqueueLobbyUI(() =>
-            {
-                Unbuilt.Feature("chest");
-                return null;
-            });
+            EnqueueLobbyUI(() => UIUserChest.Create().Node);
     }
 
     /// <summary>Follows "chat/ID" and "shop/TAB/" links; the shop is not in this game yet.</summary>

@@ -40,14 +40,14 @@ public static partial class UIManager
             Dim | Sorted,
             """
             FreeReward:8 DummyPass:8
-            UserChest:8 CardCollection:8
+            CardCollection:8
             """
         ),
         .. Popup(
             SCALE_UP,
             Dim | TapCloses,
             """
-            OpenChest:17 NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
+            NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
             PiggybankTutorial:40 DebugItems:11
             """
         ),
