@@ -29,6 +29,7 @@ sealed record Options
           --seed N            fix the deals and the bots
           --fast              drop the pauses made for animations and bots
           --no-daily-login    go from the sign-in straight to the lobby
+          --no-events         run no event until a developer's command starts one
 
         Options override DIR/settings.json.
         """;
@@ -51,6 +52,7 @@ sealed record Options
     public int? Seed { get; private init; }
     public bool Fast { get; private init; }
     public bool DailyLogin { get; private init; } = true;
+    public bool Events { get; private init; } = true;
     public bool Help { get; private init; }
     public string? Link { get; private init; }
 
@@ -78,6 +80,7 @@ sealed record Options
                 "--seed" => options with { Seed = Number(int.MinValue, int.MaxValue) },
                 "--fast" => options with { Fast = true },
                 "--no-daily-login" => options with { DailyLogin = false },
+                "--no-events" => options with { Events = false },
                 "--help" => options with { Help = true },
                 "--link" => options with { Link = Value() },
                 "--bench" => options with { Bench = true },

@@ -32,6 +32,8 @@ sealed class RunningServer : IDisposable
                     Fast = options.Fast,
                     // The benchmark times the way from the start to the lobby.
                     DailyLogin = options.DailyLogin && !options.Bench && options.BenchPlay is null,
+                    // So are its scrolls and deals, which an event's window would cover.
+                    Events = options.Events && !options.Bench && options.BenchPlay is null,
                     Dev = dev,
                     Log = log,
                     Listening = listening is null

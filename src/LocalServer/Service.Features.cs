@@ -17,6 +17,7 @@ public sealed partial class Service
     public Notifications Notifications { get; private set; } = null!;
     public Quests Quests { get; private set; } = null!;
     public Chests Chests { get; private set; } = null!;
+    public Events.Events Events { get; private set; } = null!;
 
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
@@ -51,5 +52,6 @@ public sealed partial class Service
         Notifications = Notifications.Register(this);
         Chests = Chests.Register(this);
         Quests = Quests.Register(this);
+        Events = Cardvale.LocalServer.Events.Events.Register(this, Notifications);
     }
 }

@@ -27,6 +27,9 @@ public sealed record ServiceOptions
     /// <summary>Sends the first sign-in of each day to the daily-login scene before the lobby.</summary>
     public bool DailyLogin { get; init; } = true;
 
+    /// <summary>Runs the calendar's events; without it an event runs only when a developer starts it.</summary>
+    public bool Events { get; init; } = true;
+
     /// <summary>Takes developer and GM commands from every account.</summary>
     public bool Dev { get; init; }
 

@@ -42,7 +42,7 @@ sealed class RealWindow : IDisposable
         Start(
             "dotnet",
             Display,
-            [Program, "--data", Data.FullName, "--size", "1366x768", "--no-daily-login", .. options]
+            [Program, "--data", Data.FullName, "--size", "1366x768", "--no-daily-login", "--no-events", .. options]
         );
 
     public string StartDisplay()

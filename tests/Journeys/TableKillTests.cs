@@ -214,7 +214,17 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
             server = real.Start(
                 "dotnet",
                 null,
-                [RealWindow.Program, "--serve", "--fast", "--no-daily-login", "--port", tried, "--data", data]
+                [
+                    RealWindow.Program,
+                    "--serve",
+                    "--fast",
+                    "--no-daily-login",
+                    "--no-events",
+                    "--port",
+                    tried,
+                    "--data",
+                    data,
+                ]
             );
             var line = server.StandardOutput.ReadLine();
             if (line is not null && Regex.Match(line, @"--login (\S+) --web (\S+)") is { Success: true } join)

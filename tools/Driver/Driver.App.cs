@@ -25,6 +25,8 @@ public sealed partial class Driver
                 Time = Clock,
                 // The day's login scene stands between sign-in and the lobby only where a test asks for it.
                 DailyLogin = false,
+                // Nor do the calendar's events come unasked: their windows would stand in the way.
+                Events = false,
                 Log = RecordServer,
             };
         server = new(change?.Invoke(options) ?? options);

@@ -3,11 +3,15 @@ using static Cardvale.Client.UIManager.Traits;
 
 namespace Cardvale.Client;
 
-/// <summary>The reward results that every source of rewards plays, their summary, and the notification centre.</summary>
+/// <summary>The event windows, the reward results that every source of rewards plays, their summary, and the notification centre.</summary>
 sealed class EventsFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<UIRewardResult>(41, SCALE_UP, Dim)
+        add.Popup<EventTemplate>("EventTemplate", 8, FADE_IN, TapCloses | Sorted)
+            .Popup<EventTemplate>("EventPopup", 20, SCALE_UP, Dim)
+            .Popup<EventCurrencyGain>(30, SCALE_UP, Dim | Overlay)
+            .Popup<DailyEvent>(40, SCALE_UP, Dim)
+            .Popup<UIRewardResult>(41, SCALE_UP, Dim)
             .Popup<UIGachaSummary>(41, SCALE_UP, Dim)
             .Popup<NotificationCenter>("NotifPromo", 18, FADE_IN, Dim | Sorted)
             .Popup<NotificationCenter>("NotifMission", 18, FADE_IN, Dim | Sorted)

@@ -46,6 +46,7 @@ internal sealed class Commands
             new("pokdeng_room", "{\"deck\":[CARDS],\"level\":0-8,\"bots\":0-7}", rooms.Pokdeng),
             new("rps_room", "", rooms.Rps),
             new("chest", "TYPE [link]", GiveChest),
+            new("event", "start|end NAME, or list", (player, arguments) => _service.Events.Command(player, arguments)),
         ];
     }
 

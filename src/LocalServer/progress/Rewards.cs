@@ -102,7 +102,7 @@ internal static class Rewards
     private static uint Add(uint balance, ulong amount) => (uint)Math.Min(uint.MaxValue, balance + amount);
 
     // A sequence of one-key maps: an amount, or for a decoration its id.
-    private static string Text(IEnumerable<Season.Reward> rewards) =>
+    public static string Text(IEnumerable<Season.Reward> rewards) =>
         "["
         + string.Join(
             ",",

@@ -65,6 +65,8 @@ internal sealed class Clubs
         hub.OnKickMember += Kick;
         hub.OnChangeClubHead += HandOver;
         hub.OnClubEdit += Edit;
+        hub.OnClubOption += SetOption;
+        hub.OnClubClearRequests += ClearRequests;
         hub.OnClubMessageSend += Write;
         service.Lobby.SignedIn += SignedIn;
     }
@@ -384,6 +386,31 @@ internal sealed class Clubs
             return;
         Database.Execute("DELETE FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, user);
         Push(club, user);
+    }
+
+    // The one option: whether whoever asks joins at once.
+    private void SetOption(Player head, uint option, uint value)
+    {
+        var club = HeadsClub(head);
+        if (club == 0 || option != 0)
+            return;
+        Database.Execute("UPDATE clubs SET public = ?2 WHERE id = ?1", club, value != 0 ? 1 : 0);
+        Push(club);
+    }
+
+    private void ClearRequests(Player head)
+    {
+        var club = HeadsClub(head);
+        if (club == 0)
+            return;
+        var asking = Database.Query(
+            "SELECT user_id FROM club_members WHERE club_id = ?1 AND role = ?2",
+            row => (uint)row.GetInt64(0),
+            club,
+            (long)Role.Asking
+        );
+        Database.Execute("DELETE FROM club_members WHERE club_id = ?1 AND role = ?2", club, (long)Role.Asking);
+        Push(club, [.. asking]);
     }
 
     private void HandOver(Player head, uint user)

@@ -312,6 +312,15 @@ internal static class Schema
             ) WITHOUT ROWID;
             """,
         """
+            CREATE TABLE event_currency (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                name TEXT NOT NULL,
+                run INTEGER NOT NULL,
+                amount INTEGER NOT NULL,
+                PRIMARY KEY (user_id, name)
+            ) WITHOUT ROWID;
+            """,
+        """
             CREATE TABLE chests (
                 id INTEGER PRIMARY KEY,
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,

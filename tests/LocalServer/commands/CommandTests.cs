@@ -41,6 +41,7 @@ public sealed class CommandTests
     [InlineData(false, "poker_create {{\"bots\":2}}")]
     [InlineData(false, "pokdeng_room {{\"level\":0}}")]
     [InlineData(false, "rps_room")]
+    [InlineData(false, "event start event-knock")]
     [InlineData(true, "announce Free chips")]
     [InlineData(true, "lobbymsg en Free chips")]
     [InlineData(true, "mail {0} Free chips")]

@@ -14,7 +14,8 @@ public sealed class TestServer : IDisposable
         bool fast = false,
         bool dev = false,
         int newAccountsPerMinute = 60,
-        bool dailyLogin = false
+        bool dailyLogin = false,
+        bool events = false
     )
     {
         var options = new ServiceOptions
@@ -26,6 +27,7 @@ public sealed class TestServer : IDisposable
             Dev = dev,
             NewAccountsPerMinute = newAccountsPerMinute,
             DailyLogin = dailyLogin,
+            Events = events,
             Time = Clock,
             Log = (severity, line) => (severity == Severity.Error ? _errors : Log).Enqueue(line),
         };

@@ -1,8 +1,101 @@
+using Cardvale.LocalServer;
+using Cardvale.LocalServer.Events;
+
 namespace Cardvale.Gallery;
 
-/// <summary>The result scenes of granted rewards, and their summary.</summary>
+/// <summary>The event windows, the result scenes of granted rewards, and their summary.</summary>
 static class EventShots
 {
+    static Player Me(Driver driver) => driver.Server.Players.Find(driver.Game._UserID)!;
+
+    /// <summary>Games that the server counts for the events, as a table's end counts them.</summary>
+    static void Play(Driver driver, PlayedGames game, int times, bool won = false)
+    {
+        for (var i = 0; i < times; i++)
+            driver.Server.Players.AwardExperience(Me(driver), game, 1, won);
+        driver.Run(0.5);
+    }
+
+    /// <summary>
+    /// The knock event as its lobby icon opens it by itself, with a reward reached, claimed and received; then the
+    /// gacha event, an event of a newer game, and the coins won at a table.
+    /// </summary>
+    [Shoot]
+    static void EventWindows(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Find("EventTemplate");
+        driver.Snap("event-knock", settle: 1.5);
+        Play(driver, PlayedGames.Dummy, 2, won: true);
+        driver.Snap("event-knock-reached", settle: 1);
+        driver.Click("EventTemplate/MilestoneRewardEntry/State/Claim");
+        driver.Find("RewardResult");
+        driver.Run(6);
+        driver.Click("RewardResult/EndButton");
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+        driver.Snap("event-knock-received", settle: 1);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        driver.Snap("event-lobby-icons", settle: 1);
+
+        driver.Server.Events.Start(EventPlan.Gacha);
+        driver.Find("EventTemplate");
+        Play(driver, PlayedGames.Poker, 12);
+        driver.Snap("event-gacha", settle: 1.5);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
+        driver.Server.Events.Start(EventPlan.SitNGo);
+        driver.Find("EventTemplate");
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        EventTemplate.Create("event-sitngo", EventUIType.OVERLAY, null);
+        driver.Snap("event-popup", settle: 1.5);
+        driver.Click("EventPopup/close");
+        driver.WaitGone("EventPopup");
+
+        EventTemplate.Create("event-of-a-newer-game", EventUIType.FULLSCREEN, null);
+        driver.Snap("event-need-update", settle: 1.5);
+        driver.Click("MSGBox/ok");
+        driver.WaitGone("EventTemplate");
+
+        EventCurrencyGain.Create("event-knock", 3, null);
+        driver.Snap("event-currency-gain", settle: 0.8);
+    }
+
+    /// <summary>The daily event with two rewards claimed and the coins of the third, its chest, and the table full.</summary>
+    [Shoot]
+    static void DailyEventWindow(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.Daily);
+        driver.WaitFor(() => driver.Game.LobbyNotificationData.EventDetail.HasEventDetail("daily-event"));
+        DailyEvent.Create();
+        Play(driver, PlayedGames.Dummy, 3);
+        driver.Snap("daily-event", settle: 1.5);
+        driver.Click("DailyEvent/Actions/Claim");
+        driver.Find("RewardResult");
+        driver.Run(0.6);
+        driver.Snap("daily-event-result", settle: 0);
+        driver.Find("GachaSummary", 30);
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+        Play(driver, PlayedGames.Dummy, 10);
+        for (var i = 0; i < 4; i++)
+        {
+            driver.Click("DailyEvent/Actions/Claim");
+            driver.Find("RewardResult");
+            driver.Find("GachaSummary", 30);
+            driver.Click("GachaSummary/ok");
+            driver.WaitGone("GachaSummary");
+        }
+        driver.Snap("daily-event-full", settle: 1);
+    }
+
     const string Shown = "[{chip: 25000}, {diamond: 12}, {hat: {equip_id: 3}}, {card: 0}, {card_dust: 1500}]";
     const string Actual = "[{chip: 25000}, {diamond: 12}, {chip: 5000}, {card: 0}, {card_dust: 1500}]";
 

@@ -9,8 +9,14 @@ public sealed class UserEventCurrency : IModel
     /// <summary>Amounts by currency name. The number of milestones claimed is kept here too, under a progress key.</summary>
     public PubSubDictionary<string, uint> CurrencyDict { get; } = new();
 
-    /// <summary>The running events. Without them no milestone is ever reached.</summary>
-    public IEventMilestones? Events { get; init; }
+    IEventMilestones? _Events;
+
+    /// <summary>The running events: those of the lobby's notifications unless told otherwise.</summary>
+    public IEventMilestones Events
+    {
+        get => _Events ?? Game.GetInstance().LobbyNotificationData.EventDetail;
+        init => _Events = value;
+    }
 
     public void Setup(DelegateReceiver receiver)
     {
@@ -41,7 +47,7 @@ public sealed class UserEventCurrency : IModel
 
     public bool IsReachMilestone(string name)
     {
-        if (!HasEventCurrency(name) || Events?.GetMilestones(name) is not var (progressKey, goals))
+        if (!HasEventCurrency(name) || Events.GetMilestones(name) is not var (progressKey, goals))
             return false;
         var next = GetEventCurrency(progressKey);
         return next < goals.Length && GetEventCurrency(name) >= goals[next];
@@ -62,11 +68,6 @@ public sealed class UserEventCurrency : IModel
 
     void UpdateEventReachMilestone(string name)
     {
-        if (Events is null)
-        {
-            Unbuilt.Feature("events");
-            return;
-        }
         var eventName = Events.HasEventDetail(name) ? name : Events.GetEventNameFromMilestone(name);
         _CurrencyDelegate.Notify(eventName, IsReachMilestone(eventName));
     }

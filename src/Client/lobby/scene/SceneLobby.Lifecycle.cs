@@ -128,11 +128,11 @@ public sealed partial class SceneLobby
 
     void ResetTopSection() => _LobbyTopSection?.ResetUI();
 
-    // Gains of event coins belong to the events, which this game does not have yet.
+    /// <summary>The event coins won at the tables since the lobby was last open, each shown in its turn.</summary>
     void ShowWaitingEventCurrency()
     {
-        if (_Game.AcceptWaitingEvCurrency().Length > 0)
-            Unbuilt.Feature("events");
+        foreach (var gain in _Game.AcceptWaitingEvCurrency())
+            EnqueueLobbyUI(() => EventCurrencyGain.Create(gain.name, gain.amount, null).Node);
     }
 
     void OnRecvForceTip(uint id) => _TipLoadManager.forceTipId = id;

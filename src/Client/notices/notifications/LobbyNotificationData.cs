@@ -136,10 +136,13 @@ public sealed partial class LobbyNotificationData : IModel
         if (!_NotifData.Remove(key))
             return;
         _SeenNotif.Remove(key);
-        if (!Returning.Contains(key))
+        // An event that ends may run again, as a developer may start it at once.
+        if (!Returning.Contains(key) && !IsEvent(key))
             removedNotif.Add(key);
         Refresh();
     }
+
+    static bool IsEvent(string key) => key.StartsWith("event", StringComparison.Ordinal) || key == "daily-event";
 
     /// <summary>Removes an entry on the client's side, as the server's removal does.</summary>
     public void RemoveNotif(string key) => OnRecvLobbyNotificationRemove(key);

@@ -146,17 +146,23 @@ public sealed partial class LobbyNotificationV2
                 continue;
             }
             var icon = EventButton(info, () => _Data.SendAcceptNoti(key)).SetParent(_ButtonLayout);
+            icon.Destroyed += () => _EventBtns.Remove(key);
             _EventBtns[key] = icon;
             CheckAndShowFirst(key, () => _Data.EventDetail.OpenEventWindow(info), "", NotifType.NONE, false);
         }
     }
 
-    Node EventButton(EventInfo info, Action onEnd)
+    static Node EventButton(EventInfo info, Action onEnd)
     {
-        var left = (long)info.expireTime - Time.UtcNow.ToUnixTimeMilliseconds();
-        After(Math.Max(left, 0) / 1000f, onEnd);
-        return NotifButton(info.name, "EventIcon/default", "notif_event", () => OnEventButton(info));
+        var button = NotifButton(info.name, "EventIcon/default", TitleOf(info.name), () => OnEventButton(info))
+            .With(RedDot().Named("Dot").Centered(Anchor.TopRight, -4, -4).Hidden());
+        button.GetOrAdd<EventIcon>().SetupEventIcon(info, onEnd);
+        return button;
     }
+
+    /// <summary>The event's own title as the button's caption, when it has one.</summary>
+    static string TitleOf(string name) =>
+        Localization.Has(EventDisplay.KeyOf(name) + "_title") ? EventDisplay.KeyOf(name) + "_title" : "notif_event";
 
     static void OnEventButton(EventInfo info)
     {

@@ -30,7 +30,7 @@ public static class NotificationHelper
         [HOTDEAL_KEY] = _ => Offer(),
         [SHARE_CHEST_KEY] = _ => UIShareChest.Create(GetKeyCallback(SHARE_CHEST_KEY)).Node,
         [NEWBIE_KEY] = _ => Offer(),
-        [DAILY_EVENT_KEY] = _ => Event(),
+        [DAILY_EVENT_KEY] = _ => FullScreen(() => DailyEvent.Create().Node),
         [DAILY_QUEST_KEY] = _ => UIDailyQuest.CreatePanel(),
         [PIGGYBANK_KEY] = _ => null,
         [MINIMAL_SHOP_KEY] = _ => Offer(),

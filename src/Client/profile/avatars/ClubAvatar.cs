@@ -12,11 +12,13 @@ public sealed class ClubAvatar : Component
 
     public uint ClubId => _ClubId;
 
-    public static Node Layout(float side, Node? name = null) =>
+    /// <summary>An emblem that with <paramref name="opens"/> shows its club in a pop-up when tapped.</summary>
+    public static Node Layout(float side, Node? name = null, bool opens = false) =>
         Template.Build<ClubAvatar>(avatar =>
         {
             avatar._Name = name?.Require<Text>();
-            return Box("ClubAvatar", PureClubAvatar.Layout(side).As(out avatar._Emblem)).Sized(side);
+            var emblem = Box("ClubAvatar", PureClubAvatar.Layout(side).As(out avatar._Emblem)).Sized(side);
+            return opens ? emblem.Pressable(() => ClubPopup.Create(avatar._ClubId)) : emblem;
         });
 
     public void Setup(uint clubId)

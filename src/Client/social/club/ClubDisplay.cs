@@ -27,6 +27,9 @@ public sealed partial class ClubDisplay : Component
     Button _Chat = null!;
     Button _InviteMember = null!;
     Button _EditBtn = null!;
+    Button _Options = null!;
+    bool _DontSyncToSelf;
+    Action? _OnTryClose;
     readonly List<Action> _Unfollow = [];
     uint _ClubId;
     uint _ClubOwner;
@@ -37,9 +40,11 @@ public sealed partial class ClubDisplay : Component
     public IEnumerable<uint> Shown =>
         _List.Children.Select(row => uint.TryParse(row.Name, CultureInfo.InvariantCulture, out var id) ? id : 0);
 
-    public static Node Layout() =>
+    /// <summary>A page that follows the player's club, or with <paramref name="dontSyncToSelf"/> one that keeps the club it is given.</summary>
+    public static Node Layout(bool dontSyncToSelf = false) =>
         Template.Build<ClubDisplay>(page =>
         {
+            page._DontSyncToSelf = dontSyncToSelf;
             var name = PlayerName("", 28).Tint(Theme.Amber).Align(Anchor.Left).FillWidth();
             page._Name = name.Require<Text>();
             var status = Words("", 20)
@@ -77,7 +82,8 @@ public sealed partial class ClubDisplay : Component
                     Caption("club_members").OneLine(),
                     Words("0", 22).Tint(Theme.Amber).Named("MemberCount").As(out page._MemberCount),
                     Spacer(),
-                    GlyphButton("club_edit", "edit").Named("Edit").As(out page._EditBtn),
+                    RoundButton("edit").Captioned("club_edit").Named("Edit").As(out page._EditBtn),
+                    RoundButton("gear").Captioned("club_option_title").Named("Options").As(out page._Options),
                     GlyphButton("club_invite_title", "plus").Named("Invite").As(out page._InviteMember),
                     GlyphButton("club_chat", "chat").As(out page._Chat),
                     GoButton("club_join").Named("Join").As(out page._ReqJoin),
@@ -122,6 +128,9 @@ public sealed partial class ClubDisplay : Component
         }
     }
 
+    /// <summary>What the page's container does when a row takes the player to another screen.</summary>
+    public void SetClose(Action? close) => _OnTryClose = close;
+
     public void RefreshView()
     {
         var game = Game.GetInstance();
@@ -157,7 +166,11 @@ public sealed partial class ClubDisplay : Component
             foreach (var category in entries.Where(entry => entry.category == 0))
             foreach (var point in category.member_points)
                 points[point.user_id] = point.value;
-        var roles = members.special_roles.ToDictionary(role => role.user_id, role => role.role);
+        // A member may be listed among the special roles too, as an ordinary member: he stays one.
+        var roles = members
+            .special_roles.Where(role => role.role != (uint)Status.MEMBER)
+            .GroupBy(role => role.user_id)
+            .ToDictionary(role => role.Key, role => role.First().role);
         _ClubOwner = members.special_roles.FirstOrDefault(role => role.role == 1)?.user_id ?? _ClubOwner;
         var me = game._UserID;
         var ordinary = members
@@ -166,7 +179,7 @@ public sealed partial class ClubDisplay : Component
             .ThenByDescending(id => points.ContainsKey(id))
             .ThenByDescending(id => points.GetValueOrDefault(id));
         var head = own && _ClubOwner == me;
-        _InviteMember.Node.Active = _EditBtn.Node.Active = head;
+        _InviteMember.Node.Active = _EditBtn.Node.Active = _Options.Node.Active = head;
         _List.DestroyChildren();
         // The head sees who asks to join first, with a yes and a no for each.
         if (head)
@@ -227,21 +240,26 @@ public sealed partial class ClubDisplay : Component
     void AskLeave() => LeaveClubWithAction(null);
 
     /// <summary>
-    /// Asks, then leaves the club and runs <paramref name="onLeave"/>; a head with members hands the club to the longest
-    /// of them. A cancelled leave forgets the action, so that no later leave runs it.
+    /// Asks, then leaves the club and runs <paramref name="onLeave"/>; a head with members names the new head first. A
+    /// cancelled leave forgets the action, so that no later leave runs it.
     /// </summary>
     public void LeaveClubWithAction(Action? onLeave)
     {
         var game = Game.GetInstance();
         var head = _ClubOwner == game._UserID;
-        var others = game.UserCache.ClubMembersData.TryGetValue(_ClubId, out var members) && members.members.Length > 1;
+        var others = game.UserCache.ClubMembersData.TryGetValue(_ClubId, out var members)
+            ? members.members.Where(id => id != game._UserID && id != _ClubOwner).ToArray()
+            : [];
+        if (head && others.Length > 0)
+        {
+            ClubLeave.Create(others).SetOnLeave(onLeave);
+            return;
+        }
         UIMSGBox
             .Create()
             .SetupOKCancelCode(
                 "club_leave",
-                !head ? "club_leave_member"
-                    : others ? "club_leave_head"
-                    : "club_leave_owner",
+                head ? "club_leave_owner" : "club_leave_member",
                 () =>
                 {
                     NetworkHelper.SendLeaveClub();
@@ -260,18 +278,26 @@ public sealed partial class ClubDisplay : Component
         });
         _Leave.Clicked.Add(AskLeave);
         _InviteMember.Clicked.Add(() => UIMemberAdd.Create());
-        _EditBtn.Clicked.Add(() => UICreateClub.Edit(_ClubId));
+        _EditBtn.Clicked.Add(() => UIEditClub.Create(_ClubId));
+        _Options.Clicked.Add(() => UIClubOption.Create());
         _Chat.Clicked.Add(() =>
         {
+            _OnTryClose?.Invoke();
             var social = UISocial.Get();
             social.ShowChat();
             social.Chat.OpenChat(UIExtendChat.ChatType.CLUB, _ClubId);
         });
-        Game.GetInstance()._Receiver.OnUpdateClubId += OnClubId;
+        if (!_DontSyncToSelf)
+            Game.GetInstance()._Receiver.OnUpdateClubId += OnClubId;
     }
 
     protected override void OnEnable()
     {
+        if (_DontSyncToSelf)
+        {
+            RefreshView();
+            return;
+        }
         var own = _Own = Game.GetInstance()._ClubID;
         if (own != 0 && own != _ClubId)
             Setup(own);
@@ -293,7 +319,8 @@ public sealed partial class ClubDisplay : Component
 
     protected override void OnDestroy()
     {
-        Game.GetInstance()._Receiver.OnUpdateClubId -= OnClubId;
+        if (!_DontSyncToSelf)
+            Game.GetInstance()._Receiver.OnUpdateClubId -= OnClubId;
         foreach (var undo in _Unfollow)
             undo();
     }

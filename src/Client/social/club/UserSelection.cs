@@ -4,7 +4,7 @@ namespace Cardvale.Client;
 public sealed class UserSelection : UIBase
 {
     Button _Accept = null!;
-    ToggleGroup _MemberSelect = null!;
+    readonly ToggleGroup _MemberSelect = new() { AllowSwitchOff = true };
     Node _Layout = null!;
     Node _Empty = null!;
     DetectTextLang _Title = null!;
@@ -19,7 +19,18 @@ public sealed class UserSelection : UIBase
         var window = UIManager.Open<UserSelection>();
         window._Accept.Interactable = false;
         window._OnAccept = onAccept;
-        window.Fill(ids);
+        window._Selected = 0;
+        PlayerPicker.Fill(
+            window._Layout,
+            window._MemberSelect,
+            ids,
+            (id, on) =>
+            {
+                window._Accept.Interactable = on;
+                window._Selected = on ? id : 0;
+            }
+        );
+        window._Empty.Active = window._MemberSelect.Toggles.Count == 0;
         return window;
     }
 
@@ -45,28 +56,6 @@ public sealed class UserSelection : UIBase
             _Message.SetKeyFormat(message, args);
     }
 
-    void Fill(IEnumerable<uint> ids)
-    {
-        foreach (var old in _Layout.Children.ToArray())
-            if (old.Get<ClubOwnerSelectEntry>() is { } entry)
-            {
-                entry.Toggle.Group = null;
-                old.Destroy();
-            }
-        _Selected = 0;
-        foreach (var id in ids)
-        {
-            var entry = GameObjectFactory.NewClubOwnerSelectEntry(id, _Layout);
-            entry.Toggle.Group = _MemberSelect;
-            entry.Toggle.Changed.Add(on =>
-            {
-                _Accept.Interactable = on;
-                _Selected = on ? entry._UserID : 0;
-            });
-        }
-        _Empty.Active = _MemberSelect.Toggles.Count == 0;
-    }
-
     void OnAccept()
     {
         var chosen = _Selected;
@@ -78,23 +67,18 @@ public sealed class UserSelection : UIBase
     protected override void OnAwake() => _Accept.Clicked.Add(OnAccept);
 
     [Template("Prefabs/UI/UserSelection")]
-    Node Layout()
-    {
-        _MemberSelect = new() { AllowSwitchOff = true };
-        return Dialog(
+    Node Layout() =>
+        PlayerPicker
+            .Layout(
                 "user_select_title",
+                "user_select_message",
+                "user_select_accept",
                 Close,
                 out _Close,
-                Paragraph("user_select_message").As(out _Message),
-                Box(
-                        "Choices",
-                        ScrollList(out _Layout).Named("Users"),
-                        EmptyState("user_select_empty", "people").Hidden().As(out _Empty)
-                    )
-                    .Sized(600, 330),
-                Actions(PrimaryButton("user_select_accept").Named("accept").As(out _Accept))
+                out _Message,
+                out _Layout,
+                out _Empty,
+                out _Accept
             )
-            .Wide(680)
             .Do(dialog => _Title = dialog["Title"].GetInChildren<DetectTextLang>()!);
-    }
 }

@@ -21,7 +21,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10 ClubOwnerLeave:30
+            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10
             Hotdeal:10 HotdealPopup:10 EmergencyChip:10
             GachaRate:30 InventoryProfile:10 News:10
             ExchangeWindow:14
@@ -31,7 +31,6 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay,
             """
-            EditClub:30 ClubOption:30 EventCurrencyGain:30
             DesynthCard:1000
             """
         ),
@@ -55,7 +54,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 EggGachaResult:11 DailyEvent:40
+            EggGachaResult:11
             """
         ),
         .. Popup(
@@ -69,14 +68,14 @@ public static partial class UIManager
             TOP,
             Dim | Overlay | TapCloses,
             """
-            UserProfile:20 ClubPopup:20 ClubShopMulti:19
+            UserProfile:20 ClubShopMulti:19
             """
         ),
         .. Popup(
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7 EventTemplate:8
+            EggGacha:7 DecemberSpecial:7
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),

@@ -175,12 +175,8 @@ public sealed partial class ScenePokerGame : Component
             .SetupOKCancelCode(
                 "msg_box_notice_title",
                 room.GetExitPokerCode(),
-                () =>
-                {
-                    foreach (var _ in room.GetListEventCurrencyGain())
-                        Unbuilt.Feature("event currency gains");
-                    QueueSideAction.AddAction(new PokerLeaveRoom());
-                }
+                // The event coins won here are shown by the lobby, which the event currencies tell of them.
+                () => QueueSideAction.AddAction(new PokerLeaveRoom())
             );
     }
 }

@@ -1,0 +1,165 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// The body of a milestone event: the points collected, the steps that they reach, and a claim of the next reward
+/// (action 0). The server counts the points under the event's name and the rewards received under the progress key.
+/// </summary>
+public abstract class BaseMilestoneEvent : EventDisplay
+{
+    public const byte ClaimIndex = 0;
+
+    protected Text? _TimeLeftText;
+    protected Text _PointsText = null!;
+    protected Image _PointsIcon = null!;
+    protected Node _RewardRow = null!;
+    protected readonly List<MilestoneRewardEntry> _RewardHolder = [];
+    protected string _MilestoneName = "";
+    MilestoneDetail? _Detail;
+    bool listening;
+
+    uint Points => Game.EventCurrency.GetEventCurrency(_Name);
+
+    uint Received => Game.EventCurrency.GetEventCurrency(_MilestoneName);
+
+    protected override void CreateDisplay(string name, EventInfo info)
+    {
+        if (info.milestoneDetail is not { } detail)
+        {
+            ShowUpdateNotice();
+            return;
+        }
+        _Detail = detail;
+        _MilestoneName = detail.progressKey;
+        _PointsIcon.Sprite = Helper.GetEventCurrencyIcon(name);
+        InitOnCreateDisplay(info);
+        foreach (var step in detail.reward)
+        {
+            var entry = GameObjectFactory.NewMilestoneRewardEntry(_RewardRow);
+            entry.SetReward(step.reward);
+            entry.SetMilestone(step.milestone);
+            entry.GetRewardButton().ToPubSubButton().Subscribe(_ => OnDoEvent(_Name, ClaimIndex));
+            _RewardHolder.Add(entry);
+        }
+        Listen(true);
+    }
+
+    /// <summary>A hook for a body that shows more than the steps.</summary>
+    protected virtual void InitOnCreateDisplay(EventInfo info) { }
+
+    /// <summary>How many steps, from the first, the points reach; it stops at the first that they fall short of.</summary>
+    public static uint GetReachMilestone(MilestoneRewardDetail[] steps, uint points)
+    {
+        var index = 0u;
+        while (index < steps.Length && points >= steps[index].milestone)
+            index++;
+        return index;
+    }
+
+    void Listen(bool on)
+    {
+        if (listening == on)
+            return;
+        listening = on;
+        var currencies = Game.EventCurrency.CurrencyDict;
+        if (on)
+        {
+            Events.OnEventEnd += OnEventEnd;
+            currencies.Subscribe(_Name, SetMilestoneProgress);
+            currencies.Subscribe(_MilestoneName, SetCurrentMilestone);
+            Events.EventTime.Subscribe(_Name, SetTimerText);
+        }
+        else
+        {
+            Events.OnEventEnd -= OnEventEnd;
+            currencies.Unsubscribe(_Name, SetMilestoneProgress);
+            currencies.Unsubscribe(_MilestoneName, SetCurrentMilestone);
+            Events.EventTime.Unsubscribe(_Name, SetTimerText);
+        }
+    }
+
+    protected override void OnDestroy() => Listen(false);
+
+    void OnEventEnd(string name)
+    {
+        if (name == _Name)
+            ShowEnded();
+    }
+
+    void SetMilestoneProgress(uint points)
+    {
+        _PointsText.Value = points.ToString("N0", CultureInfo.InvariantCulture);
+        ShowCurrentMilestone(points, Received);
+    }
+
+    void SetCurrentMilestone(uint received) => ShowCurrentMilestone(Points, received);
+
+    /// <summary>Steps below the received count are received; the next is claimable once the points reach it.</summary>
+    protected virtual void ShowCurrentMilestone(uint points, uint received)
+    {
+        if (_Detail is null)
+            return;
+        var reached = GetReachMilestone(_Detail.reward, points);
+        for (var i = 0; i < _RewardHolder.Count; i++)
+            _RewardHolder[i]
+                .SetState(
+                    i < received ? MilestoneRewardEntry.State.RECEIVED
+                    : i < reached ? MilestoneRewardEntry.State.REACH
+                    : MilestoneRewardEntry.State.NONE
+                );
+        // The server grants the steps in order: only the next one can be claimed.
+        for (var i = 0; i < _RewardHolder.Count; i++)
+            _RewardHolder[i].GetRewardButton().Require<Button>().Interactable = i == received;
+    }
+
+    void SetTimerText(ulong left) =>
+        _TimeLeftText?.Node.Require<DetectTextLang>().SetKey("event_time_left", Helper.GetDigitime(left / 1000.0));
+
+    /// <summary>The shared look: points and time on top, the words of the event, then the steps in a row.</summary>
+    protected Node MilestoneLayout(string name, params IEnumerable<Node?> extra) =>
+        Column(
+                Row(
+                        Picture("EventIcon/default", 64).Named("PointsIcon").As(out _PointsIcon),
+                        Column(
+                                Caption("event_points").OneLine(),
+                                Words("0", 34).OneLine().Tint(Theme.Amber).Named("Points").As(out _PointsText)
+                            )
+                            .Align(Anchor.Left)
+                            .Gap(2),
+                        Spacer(),
+                        Glyph("clock", 30),
+                        Label("event_time_left").OneLine().Named("TimeLeft").As(out Text timeLeft)
+                    )
+                    .Gap(12)
+                    .FillWidth(),
+                Paragraph(KeyOf(name) + "_detail", 21).Named("Detail"),
+                Box("Extra").With(extra).FillWidth().FitHeight(),
+                Scroller(Row().Named("Rewards").Gap(14).As(out _RewardRow), horizontal: true).FillWidth().Fill()
+            )
+            .Named("Milestones")
+            .Gap(12)
+            .Stretch()
+            .Do(_ => _TimeLeftText = timeLeft);
+}
+
+/// <summary>The knock event: points for every knock at a Dummy table.</summary>
+public sealed class KnockValentineEvent : BaseMilestoneEvent
+{
+    [Template("Prefabs/EventDisplay/event-knock")]
+    Node Layout() => MilestoneLayout("event-knock");
+}
+
+/// <summary>The sit-and-go event: points for every sit-and-go of poker played, more for a place among the winners.</summary>
+public sealed class SitNGoEvent : BaseMilestoneEvent
+{
+    [Template("Prefabs/EventDisplay/event-sitngo")]
+    Node Layout() => MilestoneLayout("event-sitngo");
+}
+
+/// <summary>A milestone event of any other name: points for the games that its words describe.</summary>
+public sealed class MilestoneEventDisplay : BaseMilestoneEvent
+{
+    [Template("Prefabs/EventDisplay/event-milestone")]
+    Node Layout() => MilestoneLayout("event-milestone");
+}

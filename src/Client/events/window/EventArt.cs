@@ -1,0 +1,33 @@
+using static Cardvale.Client.Sketch;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// The coin of each event, which is its lobby icon and the currency that its points are counted in, and the logo
+/// that heads its window. An event without one of its own has the lantern coin of the default event.
+/// </summary>
+static class EventArt
+{
+    static readonly (string Name, string Paint, Func<string> Device)[] coins =
+    [
+        ("event-knock", "jade", () => Put(CardArt.Face("Kh"), 0, 0, 0.42f, -8)),
+        ("event-sitngo", "sky", () => Use("chip", "ruby", 0, 0, 0.55f) + Use("star", "gold", 0, 0, 0.22f)),
+        ("event-gacha", "plum", () => Use("paper-lantern", "gold", 0, -4, 0.5f) + Twinkle(24, -24, 0.22f)),
+        ("daily-event", "ember", () => Sun),
+    ];
+
+    static string Sun =>
+        Repeated(8, ray => Put(Put(Slab(8, 16, 4, "gold"), 0, -30), 0, 0, 1, ray * 45))
+        + Oval(0, 0, 20, 20, "gold")
+        + Faded(Oval(-6, -6, 7, 7, "#fff"), 0.6f);
+
+    [Family]
+    static void Register()
+    {
+        foreach (var (name, paint, device) in coins)
+        {
+            Emblem($"EventIcon/{name}", () => Put(Use("coin-blank", paint) + device(), 0, -2));
+            Sprites.Alias($"TextItemIcon/{name.Replace('-', '_')}", $"EventIcon/{name}");
+        }
+    }
+}

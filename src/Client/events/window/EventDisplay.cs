@@ -1,0 +1,88 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The content of an event's window, made from the display of its name or the default one. Its numbered buttons send
+/// the server the event's actions.
+/// </summary>
+public abstract class EventDisplay : Component
+{
+    protected Node[] _Buttons = [];
+    protected string _Name = "event_default";
+    protected EventInfo _Info = EventDetail.GetNullEventInfo();
+
+    /// <summary>The form of a name in text keys and analytics: every "-" becomes "_".</summary>
+    public static string KeyOf(string name) => name.Replace('-', '_');
+
+    protected static Game Game => Game.GetInstance();
+
+    protected static EventDetail Events => Game.LobbyNotificationData.EventDetail;
+
+    public string GetEventName() => _Name;
+
+    public void Setup(string name, EventInfo? testInfo)
+    {
+        _Name = name;
+        if ((testInfo ?? Events.GetEventInfo(name)) is not { } info)
+        {
+            Helper.SetupCurrencyTopSection(chip: true, eventName: name, buyEventCoin: true);
+            ShowUpdateNotice();
+            return;
+        }
+        _Info = info;
+        SetupEventButton(_Name, info);
+        CreateDisplay(_Name, _Info);
+    }
+
+    protected virtual void SetupEventButton(string name, EventInfo info)
+    {
+        for (var i = 0; i < _Buttons.Length; i++)
+        {
+            var index = (byte)i;
+            _Buttons[i]
+                .ToPubSubButton()
+                .Subscribe(_ =>
+                {
+                    Helper.LogFirebase($"do_{KeyOf(name)}_{index}");
+                    OnDoEvent(name, index);
+                });
+        }
+    }
+
+    protected virtual void OnDoEvent(string name, byte index) => NetworkHelper.SendDoEvent(name, index);
+
+    protected abstract void CreateDisplay(string name, EventInfo info);
+
+    /// <summary>The window that this display is in.</summary>
+    protected EventTemplate? Window
+    {
+        get
+        {
+            for (var above = Node.Parent; above is not null; above = above.Parent)
+                if (above.Get<EventTemplate>() is { } window)
+                    return window;
+            return null;
+        }
+    }
+
+    public void Close() => Window?.Close();
+
+    public void CustomCloseButton(Button button) => Window?.CustomCloseButton(button);
+
+    public void SetupCloseCallback(Action action) => Window?.SetCloseCallback(action);
+
+    /// <summary>This game cannot show the event: the box says so, and its OK closes the window.</summary>
+    protected void ShowUpdateNotice() =>
+        UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "event_need_update", Close);
+
+    /// <summary>The event ended while its window was open.</summary>
+    protected void ShowEnded() => UIMSGBox.Create().SetupOKCode("maintenance_title", "event_not_available", Close);
+}
+
+/// <summary>The display of an event that this game does not know: the update notice.</summary>
+public sealed class NullEventDisplay : EventDisplay
+{
+    protected override void CreateDisplay(string name, EventInfo info) => ShowUpdateNotice();
+
+    [Template("Prefabs/EventDisplay/default")]
+    Node Layout() => EmptyState("event_need_update").Centered(Anchor.Center);
+}

@@ -1,0 +1,42 @@
+namespace Cardvale.LocalServer.Events;
+
+/// <summary>One run of an event, from its start to its end, with the number under which its currencies are kept.</summary>
+public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffset End, long Id)
+{
+    /// <summary>A run of the calendar, numbered by its start in Unix seconds.</summary>
+    public EventRun(EventPlan plan, DateTimeOffset start, DateTimeOffset end)
+        : this(plan, start, end, start.ToUnixTimeSeconds()) { }
+}
+
+/// <summary>
+/// When each event runs, by the clock of Thailand: the daily event every day, and of the weekly events two at a time
+/// in turn, so that each runs two weeks in every three. Weeks begin on Monday at midnight.
+/// </summary>
+public static class EventCalendar
+{
+    public static readonly TimeSpan Thailand = TimeSpan.FromHours(7);
+
+    public static readonly EventPlan[] Weekly = [EventPlan.Knock, EventPlan.SitNGo, EventPlan.Gacha];
+
+    // 1970-01-05 was a Monday.
+    static readonly DateTimeOffset FirstMonday = new(1970, 1, 5, 0, 0, 0, Thailand);
+
+    public static IEnumerable<EventRun> Running(DateTimeOffset now)
+    {
+        var local = now.ToOffset(Thailand);
+        var day = new DateTimeOffset(local.Date, Thailand);
+        yield return new(EventPlan.Daily, day, day.AddDays(1));
+        var (start, end) = Week(now);
+        var week = (int)((start - FirstMonday).TotalDays / 7);
+        yield return new(Weekly[week % Weekly.Length], start, end);
+        yield return new(Weekly[(week + 1) % Weekly.Length], start, end);
+    }
+
+    /// <summary>The week that holds a moment.</summary>
+    public static (DateTimeOffset Start, DateTimeOffset End) Week(DateTimeOffset now)
+    {
+        var weeks = Math.Floor((now - FirstMonday).TotalDays / 7);
+        var start = FirstMonday.AddDays(weeks * 7);
+        return (start, start.AddDays(7));
+    }
+}

@@ -1,0 +1,123 @@
+using Cardvale.LocalServer.Poker;
+
+namespace Cardvale.LocalServer.Events;
+
+public enum EventKind
+{
+    /// <summary>Points reach steps, whose rewards are claimed in order.</summary>
+    Milestone,
+
+    /// <summary>Milestones that begin again once all are claimed, each round with a larger boost; one a day.</summary>
+    Daily,
+
+    /// <summary>Points buy rolls of a prize pool.</summary>
+    Gacha,
+}
+
+/// <summary>One step of a milestone event: the points that reach it and what it gives.</summary>
+public sealed record EventStep(uint Points, Season.Reward[] Rewards);
+
+/// <summary>One roll option of a gacha event: its price in the event's points and the rolls that it buys.</summary>
+public sealed record RollOption(uint Price, uint Rolls);
+
+/// <summary>One prize of a gacha event, its chance in thousandths, and the chips paid for a decoration already owned.</summary>
+public sealed record EventPrize(uint PerMille, Season.Reward Prize, ulong Replacement = 0);
+
+/// <summary>
+/// An event as the server runs it: its name (the notification key, the points' currency and the result name), what
+/// earns points, and its steps or its prizes. No points come from nothing: every point is a game played.
+/// </summary>
+public sealed record EventPlan(
+    string Name,
+    EventKind Kind,
+    Func<Player, PlayedGames, bool, uint> Points,
+    EventStep[] Steps,
+    RollOption[] Rolls,
+    EventPrize[] Prizes
+)
+{
+    public string ProgressKey => Name + "-step";
+    public string ResetKey => Name + "-reset";
+
+    /// <summary>The multiplier of the daily event's rewards after so many resets; the last serves every later round.</summary>
+    public static readonly uint[] Boosts = [1, 2, 3];
+
+    /// <summary>The coins that a game gives in the daily event, per game; these choose its condition texts.</summary>
+    public static readonly (PlayedGames Game, uint Coins)[] DailyCoins =
+    [
+        (PlayedGames.Dummy, 2),
+        (PlayedGames.Poker, 1),
+        (PlayedGames.Rps, 1),
+    ];
+
+    static Season.Reward Chip(ulong amount) => new("chip", amount);
+
+    public static readonly EventPlan Knock = new(
+        "event-knock",
+        EventKind.Milestone,
+        (_, game, won) => game == PlayedGames.Dummy ? (won ? 3u : 1u) : 0,
+        [
+            new(3, [Chip(20_000)]),
+            new(8, [new("diamond", 5)]),
+            new(15, [Chip(80_000)]),
+            new(25, [new("hat", 2)]),
+            new(40, [Chip(250_000)]),
+        ],
+        [],
+        []
+    );
+
+    public static readonly EventPlan SitNGo = new(
+        "event-sitngo",
+        EventKind.Milestone,
+        (player, game, won) => game == PlayedGames.Poker && player.Table is SitAndGoTable ? (won ? 2u : 1u) : 0,
+        [
+            new(5, [Chip(30_000)]),
+            new(15, [new("ticket", 2)]),
+            new(30, [Chip(120_000)]),
+            new(50, [new("frame", 3)]),
+            new(80, [new("diamond", 20)]),
+        ],
+        [],
+        []
+    );
+
+    /// <summary>
+    /// Every game gives a point, and a roll costs five (ten rolls forty-five). A roll is worth 13,000 chips on average,
+    /// besides a 4% chance of diamonds and 1% of a decoration: about 2,600 chips a game played.
+    /// </summary>
+    public static readonly EventPlan Gacha = new(
+        "event-gacha",
+        EventKind.Gacha,
+        (_, game, _) =>
+            game is PlayedGames.Dummy or PlayedGames.Poker or PlayedGames.Rps or PlayedGames.Pokdeng ? 1u : 0,
+        [],
+        [new(5, 1), new(45, 10)],
+        [
+            new(500, Chip(5_000)),
+            new(300, Chip(15_000)),
+            new(150, Chip(40_000)),
+            new(40, new("diamond", 5)),
+            new(8, new("trinket", 2), 150_000),
+            new(2, new("hat", 3), 400_000),
+        ]
+    );
+
+    public static readonly EventPlan Daily = new(
+        "daily-event",
+        EventKind.Daily,
+        (_, game, _) => Array.Find(DailyCoins, coins => coins.Game == game).Coins,
+        [
+            new(2, [Chip(5_000)]),
+            new(5, [new("ticket", 1)]),
+            new(10, [Chip(15_000)]),
+            new(16, [new("diamond", 2)]),
+            new(24, [Chip(40_000)]),
+        ],
+        [],
+        []
+    );
+
+    /// <summary>Every event that this server can run, by name.</summary>
+    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Daily];
+}

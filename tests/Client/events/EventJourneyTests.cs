@@ -1,0 +1,147 @@
+using Cardvale.LocalServer;
+using Cardvale.LocalServer.Events;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>The events of the calendar, played by clicks against the local server.</summary>
+public sealed class EventJourneyTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+
+    EventRun Run(EventPlan plan) => driver.Server.Events.Find(plan.Name)!;
+
+    uint Server(EventPlan plan, string currency) => driver.Server.Events.Currency(Me, Run(plan), currency);
+
+    void Play(PlayedGames game, int times, bool won = false)
+    {
+        for (var i = 0; i < times; i++)
+            driver.Server.Players.AwardExperience(Me, game, 1, won);
+        driver.Run(3);
+    }
+
+    string Shown(string path) => driver.Find(path).Require<Text>().Value;
+
+    /// <summary>Takes the reward result of a claim to its end, whichever way its scene ends.</summary>
+    void EndTheResult()
+    {
+        driver.Find("RewardResult");
+        driver.WaitFor(
+            () => driver.CanClick("RewardResult/EndButton") || driver.Has("GachaSummary"),
+            30,
+            "the result's end"
+        );
+        if (!driver.Has("GachaSummary"))
+            driver.Click("RewardResult/EndButton");
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+    }
+
+    void StartInTheLobby()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+    }
+
+    [Fact]
+    public void TheKnockEventOpensItselfCountsDummyGamesAndPaysEachStepOnce()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Find("Events/event-knock");
+        driver.Find("EventTemplate/MilestoneRewardEntry");
+        Assert.False(driver.CanClick("EventTemplate/MilestoneRewardEntry/State/Claim"));
+
+        Play(PlayedGames.Dummy, 1);
+        Play(PlayedGames.Dummy, 1, won: true);
+        Assert.Equal(4u, Server(EventPlan.Knock, EventPlan.Knock.Name));
+        Assert.Equal("4", Shown("EventTemplate/Points"));
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/MilestoneRewardEntry/State/Claim");
+        EndTheResult();
+        Assert.Equal(chips + 20_000, Me.Chips);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+        Assert.Equal(1u, Server(EventPlan.Knock, EventPlan.Knock.ProgressKey));
+        driver.Find("EventTemplate/MilestoneRewardEntry/State/Received");
+        Assert.False(driver.CanClick("EventTemplate/MilestoneRewardEntry/State/Claim"));
+
+        // A second claim before the next step is refused and pays nothing.
+        NetworkHelper.SendDoEvent(EventPlan.Knock.Name, 0);
+        driver.WaitToSee("event_not_reached");
+        Assert.Equal(chips + 20_000, Me.Chips);
+    }
+
+    [Fact]
+    public void TheLobbyIconOpensTheGachaWhoseRollSpendsPointsForPrizes()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Gacha);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        Play(PlayedGames.Poker, 7);
+        driver.Click("Events/event-gacha");
+        Assert.Equal("7", Shown("EventTemplate/Points"));
+        var (chips, diamonds) = (Me.Chips, Me.Account.Diamond);
+        driver.Click("EventTemplate/RollOption0/Roll");
+        EndTheResult();
+        Assert.Equal(2u, Server(EventPlan.Gacha, EventPlan.Gacha.Name));
+        driver.WaitFor(() => Shown("EventTemplate/Points") == "2");
+        Assert.True(
+            Me.Chips > chips
+                || Me.Account.Diamond > diamonds
+                || driver.Game.InventoryProfile.UncheckItems.GetValue() > 0
+        );
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+
+        driver.Click("EventTemplate/RollOption0/Roll");
+        driver.WaitToSee("event_not_enough_points");
+        Assert.Equal(2u, Server(EventPlan.Gacha, EventPlan.Gacha.Name));
+    }
+
+    [Fact]
+    public void TheDailyEventIsClaimedToItsEndAndResetWithALargerBoost()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Daily);
+        driver.WaitFor(() => driver.Game.LobbyNotificationData.EventDetail.HasEventDetail("daily-event"));
+        driver.Click("MissionBtn");
+        driver.Click("NotifMission/daily-event");
+        driver.Find("DailyEvent/Slot");
+        Play(PlayedGames.Dummy, 12);
+        Assert.Equal("24", Shown("DailyEvent/Coins/Text"));
+        var chips = Me.Chips;
+        for (var claimed = 0; claimed < EventPlan.Daily.Steps.Length; claimed++)
+        {
+            driver.Click("DailyEvent/Actions/Claim");
+            EndTheResult();
+        }
+        Assert.Equal(chips + 5_000 + 15_000 + 40_000, Me.Chips);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+        driver.Click("DailyEvent/Actions/Reset");
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(() => Server(EventPlan.Daily, EventPlan.Daily.ResetKey) == 1);
+        driver.WaitFor(() => Shown("DailyEvent/Slot/Extra/Text") == "x2");
+        Assert.Equal(0u, Server(EventPlan.Daily, EventPlan.Daily.Name));
+        driver.WaitFor(() => driver.CanClick("DailyEvent/Actions/Claim"), 10, "the claim of the new table");
+
+        Play(PlayedGames.Rps, 2);
+        driver.Click("DailyEvent/Actions/Claim");
+        EndTheResult();
+        Assert.Equal(chips + 60_000 + 10_000, Me.Chips);
+    }
+
+    [Fact]
+    public void AnEventEndedByItsCommandLeavesTheLobbyAndItsWindowSaysSo()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.SitNGo);
+        driver.Find("EventTemplate/MilestoneRewardEntry");
+        driver.Server.Events.End(EventPlan.SitNGo);
+        driver.WaitFor(() => !driver.CanClick("Events/event-sitngo"), 10, "the icon to go");
+        NetworkHelper.SendDoEvent(EventPlan.SitNGo.Name, 0);
+        driver.WaitToSee("event_not_available");
+    }
+}

@@ -1,0 +1,121 @@
+using Cardvale.LocalServer;
+using static Cardvale.Protocol.ApiTranslator;
+
+namespace Cardvale.Client.Tests;
+
+/// <summary>The head's windows of the club page, and the page in a pop-up, against the messages the server sends.</summary>
+public sealed class ClubWindowTests : UiTest
+{
+    const uint Me = 100,
+        Club = 7;
+
+    public ClubWindowTests()
+    {
+        Receive(ServerMessages.UserData(Me, 1, 0, 1, 0, 0, 0, 0, 0, 0, 0), ServerMessages.UpdateClubId(Club));
+        ForgetSent();
+    }
+
+    void Members(uint club, uint[] members, params ClubRole[] roles) =>
+        Receive(
+            ServerMessages.ClubInfo(
+                "Tigers",
+                club,
+                "hi",
+                1,
+                2,
+                max_member: 30,
+                member: (uint)members.Length,
+                0,
+                0,
+                0,
+                0
+            ),
+            ServerMessages.ClubMembers(club, members, roles),
+            ServerMessages.ClubMemberPoint(club, [], [])
+        );
+
+    [Fact]
+    public void AHeadWithMembersNamesTheNewHeadBeforeLeavingAndACancelledLeaveRunsNothingLater()
+    {
+        Members(Club, [Me, 201, 202], new ClubRole(Me, 1), new ClubRole(202, 2));
+        var page = UIClub.Create().Page;
+        Run(1);
+        Assert.Equal([Me, 201u, 202u], page.Shown.Order().ToArray());
+
+        ForgetSent();
+        var left = 0;
+        page.LeaveClubWithAction(() => left++);
+        Driver.Find<ClubLeave>().Close();
+        Run(1);
+        AssertSent();
+        Driver.Click("ClubPage/Leave");
+        Assert.False(Driver.CanClick("ClubOwnerLeave/accept"));
+        Driver.Click("Users/Content/202");
+        ForgetSent();
+        Driver.Click("ClubOwnerLeave/accept");
+        AssertSent(CreateChangeClubHead(202), CreateLeaveClub());
+        Assert.Equal(0, left);
+    }
+
+    [Fact]
+    public void TheEditWindowSendsNothingWithoutANameAndKeepsWhatTheClubHasForAnEmptyField()
+    {
+        var edit = UIEditClub.Create(Club);
+        Run(1);
+        Driver.Click("EditClub/Choosers/club_ground/Next");
+        Driver.Click("EditClub/save");
+        Driver.Click("MSGBox/ok");
+        AssertSent();
+
+        Members(Club, [Me], new ClubRole(Me, 1));
+        Driver.Type("EditClub/club_status_hint", "  Night owls  ");
+        Driver.Click("EditClub/Choosers/club_ground/Next");
+        Driver.Click("EditClub/save");
+        Driver.Click("MSGBox/ok");
+        AssertSent(CreateClubEdit(Club, "Tigers", "Night owls", 1, 3));
+        Run(1);
+        Assert.False(edit.IsAlive);
+    }
+
+    [Theory]
+    [InlineData("Lanterns-2", "create_club_warn_name_len")]
+    [InlineData("<b>Tigers</b>", "create_club_warn_name_len")]
+    public void AnEditedNameOutsideTheRuleIsRefused(string name, string key)
+    {
+        Members(Club, [Me], new ClubRole(Me, 1));
+        UIEditClub.Create(Club);
+        Run(1);
+        Driver.Type("EditClub/club_name_hint", name);
+        Driver.Click("EditClub/save");
+        Assert.Equal(Localization.Get(key), Driver.Find("MSGBox/Message").Require<Text>().Value);
+        AssertSent();
+    }
+
+    [Fact]
+    public void TheOptionsShowTheClubsSettingWithoutSendingItAndSendEachChange()
+    {
+        Receive(ServerMessages.ClubInfoDetail(Club, 1, 0, 1000, 0, 5, 1, 0, 5000, 3, 0, 0));
+        UIClubOption.Create();
+        Run(1);
+        AssertSent();
+        Driver.Click("club_option_public");
+        AssertSent(CreateClubOption(0, 1));
+        Driver.Click("ClubOption/Clear");
+        Driver.Click("MSGBox/ok");
+        AssertSent(CreateClubClearRequests());
+    }
+
+    [Fact]
+    public void APopupKeepsToItsClubWhateverThePlayersOwnClubDoes()
+    {
+        Members(42, [301, 302], new ClubRole(301, 1));
+        Assert.Null(ClubPopup.Create(0));
+        var popup = ClubPopup.Create(42)!;
+        Run(1);
+        Receive(ServerMessages.UpdateClubId(9));
+        Run(1);
+        Assert.Equal(42u, popup.Page.ClubId);
+        Assert.Equal([301u, 302u], popup.Page.Shown.Order().ToArray());
+        Assert.False(Driver.Has("ClubPopup/Leave"));
+    }
+}
