@@ -134,10 +134,10 @@ public sealed class UserChestObject : Component
                 this
             );
         else
-            GameObjectFactory.NewRewardDisplay(holder, type, (ulong)amount).Node.Scaled(0.7f).Centered(Anchor.Center);
+            GameObjectFactory.NewRewardDisplay(holder, type, (ulong)amount).Node.Scaled(0.82f).Centered(Anchor.Center);
     }
 
-    void SetId(uint id) => Node["Info/Id"].Require<Text>().Value = $"#id: {id.ToString(CultureInfo.InvariantCulture)}";
+    void SetId(uint id) => Node["Info/Id"].Require<Text>().Value = $"#{id.ToString(CultureInfo.InvariantCulture)}";
 
     // The chest is marked opened only once the request can go: a request made offline would be dropped.
     void OnPress(Action markOpened) =>
