@@ -6,7 +6,8 @@ namespace Cardvale.Desktop;
 /// <summary>Runs frames in real time, and draws only those in which the picture has changed.</summary>
 sealed class FrameLoop(GameWindow window)
 {
-    static readonly Func<SKCanvas, bool, bool> draw = Renderer.Draw;
+    static readonly Func<SKCanvas, bool, IReadOnlyList<Rect>?> draw = (canvas, holdsLastFrame) =>
+        Renderer.Draw(canvas, holdsLastFrame) ? Renderer.DrawnAreas : null;
 
     long lastFrame = Stopwatch.GetTimestamp();
     long lastDrawn;
@@ -49,6 +50,7 @@ sealed class FrameLoop(GameWindow window)
             return false;
         lastDrawn = now;
         window.PresentKept(draw);
+        FrameStats.Covered(Renderer.DrawnAreas);
         return true;
     }
 

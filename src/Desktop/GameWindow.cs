@@ -65,7 +65,7 @@ sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <inheritdoc cref="ISurface.PresentKept"/>
-    public void PresentKept(Func<SKCanvas, bool, bool> update)
+    public void PresentKept(Func<SKCanvas, bool, IReadOnlyList<Rect>?> update)
     {
         var (width, height) = Pixels;
         surface.PresentKept(width, height, update);

@@ -61,6 +61,9 @@ sealed record Options
     public bool BenchFloor { get; private init; }
     public string? BenchPlay { get; private init; }
 
+    /// <summary>The bare window's strip: its width, height and frames a second, such as 1366x40@60.</summary>
+    public string? BenchStrip { get; private init; }
+
     public static Options Parse(IEnumerable<string> arguments)
     {
         var rest = new Queue<string>(arguments);
@@ -86,6 +89,7 @@ sealed record Options
                 "--bench" => options with { Bench = true },
                 "--bench-floor" => options with { BenchFloor = true },
                 "--bench-play" => options with { BenchPlay = Value() },
+                "--bench-strip" => options with { BenchStrip = Value() },
                 _ => throw new StartException($"Unknown option {name}; --help lists the options."),
             };
 

@@ -14,6 +14,7 @@ try
         { Serve: true } => Serving.Run(options),
         { Bench: true } => BenchRun.Run(options),
         { BenchFloor: true } => BenchFloor.Run(options),
+        { BenchStrip: { } strip } => BenchStrip.Run(options, strip),
         _ => Player.Run(options),
     };
 }

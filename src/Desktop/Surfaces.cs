@@ -13,9 +13,10 @@ interface ISurface : IDisposable
 
     /// <summary>
     /// Brings a picture that the surface keeps up to date, and shows it if it changed. The flag tells the drawing
-    /// whether the canvas still holds the frame that it drew last; the drawing tells whether it drew anything.
+    /// whether the canvas still holds the frame that it drew last; the drawing answers the areas of pixels that it
+    /// drew, or null when it drew nothing.
     /// </summary>
-    void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update);
+    void PresentKept(int width, int height, Func<SKCanvas, bool, IReadOnlyList<Rect>?> update);
 }
 
 /// <summary>Skia on the window's OpenGL context.</summary>
@@ -89,14 +90,15 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         PurgeUnused();
     }
 
-    public void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update)
+    public void PresentKept(int width, int height, Func<SKCanvas, bool, IReadOnlyList<Rect>?> update)
     {
         var shown = Window(width, height);
         var holdsLastFrame = kept is not null;
         kept ??=
             SKSurface.Create(gpu, false, new SKImageInfo(width, height, SKColorType.Rgba8888))
             ?? throw new StartException("OpenGL cannot keep a frame in this window; start with --no-gl.");
-        if (!update(kept.Canvas, holdsLastFrame))
+        // The window's buffers hold nothing once swapped, so the whole frame is copied whatever changed.
+        if (update(kept.Canvas, holdsLastFrame) is null)
             return;
         shown.Canvas.DrawSurface(kept, 0, 0, copy);
         gpu.Flush();
@@ -147,6 +149,9 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
     SDL_Surface* pixels;
     SKSurface? surface;
 
+    /// <summary>The most areas that one frame shows apart; more are shown as the one that holds them all.</summary>
+    const int MostAreas = 8;
+
     public void Present(int width, int height, Action<SKCanvas> draw) =>
         PresentKept(
             width,
@@ -154,12 +159,16 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
             (canvas, _) =>
             {
                 draw(canvas);
-                return true;
+                return [];
             }
         );
 
-    /// <summary>The pixels outlast the frame: only a new size makes them new.</summary>
-    public void PresentKept(int width, int height, Func<SKCanvas, bool, bool> update)
+    /// <summary>
+    /// The pixels outlast the frame: only a new size makes them new. The window system's surface keeps what it was
+    /// last given too, so only the areas that changed are copied to it and shown, which is most of the cost of a frame
+    /// in which one small thing moves.
+    /// </summary>
+    public void PresentKept(int width, int height, Func<SKCanvas, bool, IReadOnlyList<Rect>?> update)
     {
         var holdsLastFrame = pixels is not null && pixels->w == width && pixels->h == height;
         if (!holdsLastFrame)
@@ -172,16 +181,41 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
                 pixels->pitch
             );
         }
-        if (!update(surface!.Canvas, holdsLastFrame))
+        if (update(surface!.Canvas, holdsLastFrame) is not { } areas)
             return;
-        SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+        var shown = SDL_GetWindowSurface(window);
+        if (!holdsLastFrame || shown != lastShown || areas.Count is 0 or > MostAreas)
+        {
+            // A new surface of the window's, or a frame drawn whole: all of it.
+            lastShown = shown;
+            SDL_BlitSurface(pixels, null, shown, null);
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+        var rects = stackalloc SDL_Rect[MostAreas];
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            rects[i] = new()
+            {
+                x = (int)area.Min.X,
+                y = (int)area.Min.Y,
+                w = (int)MathF.Ceiling(area.Width),
+                h = (int)MathF.Ceiling(area.Height),
+            };
+            SDL_BlitSurface(pixels, &rects[i], shown, &rects[i]);
+        }
+        SDL_UpdateWindowSurfaceRects(window, rects, areas.Count);
     }
+
+    /// <summary>The window system's surface that was given the last frame.</summary>
+    SDL_Surface* lastShown;
 
     public void Dispose()
     {
         surface?.Dispose();
         SDL_DestroySurface(pixels);
         pixels = null;
+        lastShown = null;
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class Service
     internal GameStats Stats { get; private set; } = null!;
     public Videos Videos { get; private set; } = null!;
     public Notifications Notifications { get; private set; } = null!;
+    public Offers Offers { get; private set; } = null!;
     public Quests Quests { get; private set; } = null!;
     public Chests Chests { get; private set; } = null!;
     public Events.Events Events { get; private set; } = null!;
@@ -51,6 +52,7 @@ public sealed partial class Service
         Videos = Videos.Register(this);
         Notifications = Notifications.Register(this);
         Chests = Chests.Register(this);
+        Offers = Offers.Register(this);
         Quests = Quests.Register(this);
         Events = Cardvale.LocalServer.Events.Events.Register(this, Notifications);
     }

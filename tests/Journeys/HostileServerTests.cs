@@ -52,13 +52,25 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
     [InlineData("RPSGame", 6)]
     [InlineData("SlotGame", 7)]
     [InlineData("FishGame", 8)]
+    [InlineData("DailyLogin", 9)]
     public void The_game_outlives_a_hostile_server_in_each_scene(string scene, int seed)
     {
         var random = new Random(seed);
-        driver.StartServer();
-        driver.StartAsGuest();
-        NetworkHelper.SendGetStartChip();
-        driver.Run(1);
+        if (scene == "DailyLogin")
+        {
+            // The first sign-in of the day goes to the dishes, and stays there until one is taken.
+            driver.StartServer(options => options with { DailyLogin = true });
+            driver.StartAsNewcomer();
+            driver.Click("NewUser/login_play_as_guest");
+            driver.Click("GuestInfo/guest_info_play");
+        }
+        else
+        {
+            driver.StartServer();
+            driver.StartAsGuest();
+            NetworkHelper.SendGetStartChip();
+            driver.Run(1);
+        }
         if (scene == "Game")
             NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
         else if (scene == "PokerGame")
@@ -77,6 +89,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
 
         var count = Long ? 100_000 : 3_000;
         var (halfway, mostBoxes, cut, refused) = (0, 0, 0, 0);
+        var census = new Dictionary<string, int>();
         var broken = new Dictionary<string, string>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var sent = 0; sent < count; sent++)
@@ -115,10 +128,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
                     Note("a frame after them");
             }
             if (sent == count / 2)
-                halfway = Held();
+                (halfway, census) = (Held(), Census());
         }
         driver.Run(2);
-        var nodesAfter = Held();
+        var (nodesAfter, censusAfter) = (Held(), Census());
 
         int Thrown() => driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
         void Note(string what)
@@ -127,6 +140,14 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             broken.TryAdd(what, $"{thrown.Message} {Where(thrown.StackTrace)}");
         }
         var flooded = clock.Elapsed;
+        output.WriteLine(
+            $"seed {seed}: {count} messages ({cut} cut short, {refused} of them refused) in {flooded.TotalSeconds:F0} s; {halfway} nodes halfway, {nodesAfter} at the end, at most {mostBoxes} boxes waiting"
+        );
+
+        // What a handler could not take is logged and survived; the list says where values are still trusted.
+        output.WriteLine($"{broken.Count} kinds of message, or frames after them, made a handler throw:");
+        foreach (var (name, error) in broken)
+            output.WriteLine($"{name}: {error}");
 
         // The connection drops, and the game comes back to where the server has it: the lobby or its own table. The
         // tutorial's table is the game's own, so the server has the player in the lobby.
@@ -159,20 +180,17 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendSlotLeaveRoom();
         else if (scene == "FishGame")
             NetworkHelper.SendFishLeaveRoom();
+        else if (scene == "DailyLogin")
+            NetworkHelper.SendDailyLoginFinish();
         driver.WaitFor(() => Stage.SceneName == "Lobby" && Game.GetInstance().IsSceneLobby(), 60, "the lobby");
         driver.Run(2);
 
         // Lists and caches fill up to their limits, and then stop growing; so do the boxes that wait for a click.
-        Assert.True(nodesAfter < 1.5 * halfway + 200, $"The scene grew from {halfway} nodes halfway to {nodesAfter}.");
-        Assert.InRange(mostBoxes, 0, WaitingBoxes.Most + 1);
-        output.WriteLine(
-            $"seed {seed}: {count} messages ({cut} cut short, {refused} of them refused) in {flooded.TotalSeconds:F0} s; {halfway} nodes halfway, {nodesAfter} at the end, at most {mostBoxes} boxes waiting"
+        Assert.True(
+            nodesAfter < 1.5 * halfway + 200,
+            $"The scene grew from {halfway} nodes halfway to {nodesAfter}, most of all {Growth(census, censusAfter)}."
         );
-
-        // What a handler could not take is logged and survived; the list says where values are still trusted.
-        output.WriteLine($"{broken.Count} kinds of message, or frames after them, made a handler throw:");
-        foreach (var (name, error) in broken)
-            output.WriteLine($"{name}: {error}");
+        Assert.InRange(mostBoxes, 0, WaitingBoxes.Most + 1);
     }
 
     /// <summary>The packet's id and the start of its body, as a connection that breaks off would leave it.</summary>
@@ -199,9 +217,25 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         ?? (Component?)Stage.Find<SceneRPSGame>()
         ?? (Component?)Stage.Find<SlotSceneController>()
         ?? (Component?)Stage.Find<FishGameController>()
+        ?? (Component?)Stage.Find<SceneDailyLogin>()
         ?? Stage.Find<SceneDummyTutorial>();
 
     static int Held() => Stage.AllNodes(includeInactive: true).Count();
+
+    /// <summary>How many nodes of each name the stage holds.</summary>
+    static Dictionary<string, int> Census() =>
+        Stage.AllNodes(includeInactive: true).CountBy(node => node.Name).ToDictionary();
+
+    /// <summary>The names whose nodes grew the most between two censuses.</summary>
+    static string Growth(Dictionary<string, int> before, Dictionary<string, int> after) =>
+        string.Join(
+            ", ",
+            after
+                .Select(pair => (pair.Key, More: pair.Value - before.GetValueOrDefault(pair.Key)))
+                .OrderByDescending(pair => pair.More)
+                .Take(6)
+                .Select(pair => $"{pair.Key} +{pair.More}")
+        );
 
     /// <summary>One message of a random kind, with random values.</summary>
     static (string Name, PacketWriter Packet) Message(Random random)

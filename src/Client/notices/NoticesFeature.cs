@@ -11,6 +11,7 @@ sealed class NoticesFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Panel<LobbyNotificationV2>(1, TOP, Plain)
+            .Panel<LobbyNotification>(1, TOP, Plain)
             .Popup<UILvUpAnnounce>(40, SCALE_UP, Dim)
             .GenericWindow<UIAnnounce>(2000, TOP, Overlay | TapCloses | Calm)
             .GenericWindow<UIMovingTextAnnounce>(8, NONE, TapCloses)

@@ -10,6 +10,11 @@ sealed class ShopFeature : Feature
         add.Popup<UIShop>(8, FADE_IN, Dim | Sorted)
             .Popup<UIVip>(8, FADE_IN, Dim | Sorted)
             .Popup<UIBlack>(2000, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<EmergencyChip>(10, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<Hotdeal>(10, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<HotdealPopup>(10, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<SpecialOffer>("NewbiePackage", 11, SCALE_UP, Dim | TapCloses)
+            .Popup<SpecialOffer>("BuyOncePackage", 11, SCALE_UP, Dim | TapCloses)
             .Model<ShopData>(25)
             .Table(
                 "Database/decor-products",

@@ -80,6 +80,8 @@ sealed partial class BenchPlay : Component
 
         yield return Wait.RealSeconds(1);
         Memory("the lobby");
+        foreach (var step in MovingScreen("lobby_marquee"))
+            yield return step;
         foreach (var step in LobbyScrolling())
             yield return step;
         Memory("the lobby's scrolling");
@@ -94,6 +96,8 @@ sealed partial class BenchPlay : Component
         )
             yield return step;
         Memory("the Dummy table");
+        foreach (var step in WaitingOnTheClock())
+            yield return step;
         foreach (var step in Leave(NetworkHelper.SendRoomExit))
             yield return step;
         foreach (

@@ -12,6 +12,9 @@ static class BenchRun
 {
     const string Marker = "BENCH ";
 
+    /// <summary>The screens on which one small thing moves, and what each is called in the table.</summary>
+    static readonly string[] MovingScreens = ["lobby_marquee", "table_clock"];
+
     public static int Run(Options options)
     {
         var data = Directory.CreateTempSubdirectory("cardvale-bench-").FullName;
@@ -22,6 +25,19 @@ static class BenchRun
             var game = Child("--bench-play", "measure", "--data", data);
             foreach (var (key, value) in first)
                 game[key] = value;
+            // The bare window presents the strip that the lobby's moving line changes, as often as the lobby draws it.
+            foreach (var moving in MovingScreens)
+                if (game.GetValueOrDefault(moving + "_drawn_per_s") > 0)
+                {
+                    var strip = Child(
+                        "--bench-strip",
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"{Math.Max(1, game[moving + "_strip_width"]):0}x{Math.Max(1, game[moving + "_strip_height"]):0}@{game[moving + "_drawn_per_s"]:0.#}"
+                        )
+                    );
+                    game[moving + "_bare_cpu_percent"] = strip.GetValueOrDefault("strip_cpu_percent", double.NaN);
+                }
             return Print(floor, game);
         }
         finally
@@ -95,6 +111,19 @@ static class BenchRun
         Row("Longest frame opening a window the first time", Of(game, "open_window_max_ms"), " ms", 50, "50 ms");
         Row("Longest frame opening a Dummy table", Of(game, "dummy_deal_longest_ms"), " ms", 50, "50 ms");
         Row("Longest frame opening a poker table", Of(game, "poker_showdown_longest_ms"), " ms", 50, "50 ms");
+        foreach (var moving in MovingScreens)
+        {
+            var bare = Of(game, moving + "_bare_cpu_percent");
+            // Where the window system alone costs more than the mark, the game is held to the bare window.
+            var mark = bare > 10 ? 1.5 * bare : 10;
+            Row(
+                $"{(moving == "lobby_marquee" ? "The lobby's moving line" : "A table waiting on its clock")}: share of a core",
+                Of(game, moving + "_cpu_percent"),
+                " %",
+                mark,
+                bare > 10 ? $"1.5 x {Number(bare)} % bare" : "10 %"
+            );
+        }
         Row("Still screen (consent): frames drawn in 3 s", Of(game, "still_drawn"), "", 0, "0");
         Row("Still screen: bytes allocated in 3 s", Of(game, "still_allocated"), "", 0, "0");
         Row("Still screen: share of a core", Of(game, "still_cpu_percent"), " %", 3, "3 %");

@@ -12,6 +12,12 @@ static class FrameStats
     public static List<double> Updates { get; } = new(16384);
     public static int Drawn { get; private set; }
 
+    /// <summary>The pixels that the drawn frames covered, over all of them.</summary>
+    public static double DrawnPixels { get; private set; }
+
+    /// <summary>The smallest rectangle that holds every area drawn since the last clearing.</summary>
+    public static Rect DrawnBounds { get; private set; }
+
     /// <summary>The first frame on screen, from the start of the process.</summary>
     public static TimeSpan? FirstFrame { get; private set; }
 
@@ -20,6 +26,24 @@ static class FrameStats
         Frames.Clear();
         Updates.Clear();
         Drawn = 0;
+        DrawnPixels = 0;
+        DrawnBounds = default;
+    }
+
+    /// <summary>Adds what a drawn frame covered.</summary>
+    public static void Covered(IReadOnlyList<Rect> areas)
+    {
+        if (!Recording)
+            return;
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            DrawnPixels += area.Width * area.Height;
+            DrawnBounds =
+                DrawnBounds.Width == 0
+                    ? area
+                    : Rect.Between(Vector2.Min(DrawnBounds.Min, area.Min), Vector2.Max(DrawnBounds.Max, area.Max));
+        }
     }
 
     public static void Record(double updateMs, double drawMs, bool drew)

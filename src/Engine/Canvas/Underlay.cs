@@ -15,6 +15,12 @@ static class Underlay
     static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     static readonly List<Canvas> kept = [];
     static SKSurface? picture;
+
+    /// <summary>
+    /// The picture as an image, taken once it is drawn. Drawing a raster surface onto another takes a fresh copy of all
+    /// its pixels every time, some megabytes for each area of each frame; an image of it that is kept shares them.
+    /// </summary>
+    static SKImage? image;
     static int steady;
     static int lastLowest;
 
@@ -37,11 +43,12 @@ static class Underlay
             return 0;
         kept.AddRange(canvases.Take(lowest));
         Renderer.DrawCanvases(picture.Canvas, kept, new(Vector2.Zero, Screen.Pixels), useReach: false);
+        image = picture.Snapshot();
         return kept.Count;
     }
 
     /// <summary>Puts the picture on the target, within its clip.</summary>
-    public static void Draw(SKCanvas target) => target.DrawSurface(picture, 0, 0, copy);
+    public static void Draw(SKCanvas target) => target.DrawImage(image, 0, 0, SKSamplingOptions.Default, copy);
 
     internal static void Reset()
     {
@@ -51,7 +58,7 @@ static class Underlay
 
     static bool Holds(List<Canvas> canvases, int lowest)
     {
-        if (Damage.IsWhole || lowest < kept.Count || picture is null)
+        if (Damage.IsWhole || lowest < kept.Count || picture is null || image is null)
             return false;
         if (picture.Canvas.DeviceClipBounds.Size != new SKSizeI((int)Screen.Pixels.X, (int)Screen.Pixels.Y))
             return false;
@@ -63,6 +70,8 @@ static class Underlay
 
     static void Drop()
     {
+        image?.Dispose();
+        image = null;
         picture?.Dispose();
         picture = null;
         kept.Clear();

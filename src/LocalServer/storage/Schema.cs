@@ -321,6 +321,31 @@ internal static class Schema
             ) WITHOUT ROWID;
             """,
         """
+            CREATE TABLE offer_starts (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                key TEXT NOT NULL,
+                time INTEGER NOT NULL,
+                PRIMARY KEY (user_id, key)
+            ) WITHOUT ROWID;
+            CREATE TABLE offer_taken (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                key TEXT NOT NULL,
+                day INTEGER NOT NULL,
+                PRIMARY KEY (user_id, key, day)
+            ) WITHOUT ROWID;
+            CREATE TABLE emergency_help (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (user_id, day)
+            ) WITHOUT ROWID;
+            CREATE TABLE piggy_banks (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                point INTEGER NOT NULL CHECK (point >= 0),
+                created INTEGER NOT NULL
+            );
+            """,
+        """
             CREATE TABLE chests (
                 id INTEGER PRIMARY KEY,
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,

@@ -144,4 +144,49 @@ public sealed class EventJourneyTests : IDisposable
         NetworkHelper.SendDoEvent(EventPlan.SitNGo.Name, 0);
         driver.WaitToSee("event_not_available");
     }
+
+    [Fact]
+    public void AMessagesEventLinkOpensTheEventAndClaimsItsStep()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        Play(PlayedGames.Dummy, 1, won: true);
+        var ends = Run(EventPlan.Knock).End.ToUnixTimeMilliseconds();
+        var chips = Me.Chips;
+        UIMSGBox.Create().SetupOKComplex("", $"{{ code: event_knock_title, link: [event/event-knock/0/{ends}/0] }}");
+        driver.Click("MSGBox/event");
+        driver.Find("EventTemplate/MilestoneRewardEntry");
+        EndTheResult();
+        Assert.Equal(chips + 20_000, Me.Chips);
+        driver.Find("EventTemplate/MilestoneRewardEntry/State/Received");
+    }
+
+    [Fact]
+    public void TheFirstStripOpensItsEventsAndShowsTheServersWordsAsTheyAre()
+    {
+        driver.StartAsNewcomer();
+        Preferences.SetInt("debug.use-old-noti", 1);
+        driver.PlayAsGuest();
+        driver.TakeStartChips();
+        driver.Find("LobbyNotification/share-chest");
+        Assert.False(driver.Has("LobbyNotificationV2"));
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Click("LobbyNotification/event-knock");
+        driver.Find("EventTemplate/MilestoneRewardEntry");
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
+        const string Words = "Hi }, link: [logout], code: {";
+        driver.Receive(
+            ServerMessages.LobbyNotificationAdd("register-event", 9, $"{{ th: ลงทะเบียน, en: {Yaml.Quote(Words)} }}")
+        );
+        driver.Click("LobbyNotification/register-event");
+        driver.WaitToSee($"Player {driver.Game._UserID}: {Words}");
+        Assert.False(driver.Has("MSGBox/logout"));
+
+        driver.Server.Events.End(EventPlan.Knock);
+        driver.WaitGone("LobbyNotification/event-knock");
+    }
 }

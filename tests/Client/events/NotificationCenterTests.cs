@@ -34,12 +34,19 @@ public sealed class NotificationCenterTests : IDisposable
         var game = driver.StartAsGuest();
         driver.TakeStartChips();
         driver.WaitFor(() => game.LobbyNotificationData.notifData.ContainsKey("share-chest"));
+        var me = driver.Server.Players.Find(game._UserID)!;
+        // Without the offers that the server makes to a new player.
+        foreach (var (offer, type) in LobbyNotificationData.NOTIFTYPE_DICT)
+            if (type == LobbyNotificationData.NotifType.PROMO)
+                driver.Server.Notifications.Withdraw(me, offer);
+        driver.WaitFor(() =>
+            game.LobbyNotificationData.notifCount.GetValue(LobbyNotificationData.NotifType.PROMO) == 0
+        );
         NotificationCenter.CreatePromo(3);
         driver.Run(1);
         driver.WaitToSee("notif_empty");
         Assert.Equal("", Stage.Find<NotificationCenter>()!.CurrentKey);
 
-        var me = driver.Server.Players.Find(game._UserID)!;
         NetworkHelper.SendLobbyNotificationAccept("share-chest", 999);
         driver.Run(1);
         Assert.True(driver.Server.Notifications.IsOffered(me, "share-chest"));

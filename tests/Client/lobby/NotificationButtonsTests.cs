@@ -74,7 +74,7 @@ public sealed class NotificationButtonsTests : GameTest
         Assert.False(Driver.CanClick("MissionBtn") || Driver.CanClick("LobbyNotificationV2/newbie-offer"));
 
         Driver.Click("PromoBtn");
-        Driver.WaitToSee("feature_not_available");
+        Driver.WaitToSee("hotdeal_popup_intro");
     }
 
     sealed class Lobby : Component, ILobby

@@ -188,5 +188,10 @@ public sealed class SocialJourneyTests : IDisposable
         driver.Run(1);
         driver.Click("UINotice/FreezeGround");
         driver.WaitGone("UINotice");
+        // And the offers that the server makes to a returning player.
+        driver.Find("NotifPromo");
+        driver.Run(1);
+        driver.Click("NotifPromo/close");
+        driver.WaitGone("NotifPromo");
     }
 }

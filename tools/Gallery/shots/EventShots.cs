@@ -66,6 +66,20 @@ static class EventShots
         driver.Snap("event-currency-gain", settle: 0.8);
     }
 
+    /// <summary>The first generation of the lobby's notification strip, which developers may choose, with two events.</summary>
+    [Shoot]
+    static void FirstNotificationStrip(Driver driver)
+    {
+        driver.StartAsNewcomer();
+        Preferences.SetInt("debug.use-old-noti", 1);
+        driver.PlayAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Server.Events.Start(EventPlan.Daily);
+        driver.Find("LobbyNotification/daily-event");
+        driver.Snap("notif-first-strip", settle: 1.5);
+    }
+
     /// <summary>The daily event with two rewards claimed and the coins of the third, its chest, and the table full.</summary>
     [Shoot]
     static void DailyEventWindow(Driver driver)

@@ -86,6 +86,50 @@ static class FishShots
         driver.Snap("fish-top-seat", settle: 0.2);
     }
 
+    /// <summary>A VIP player locks on to a fish: the crosshair follows it and every bullet homes on it.</summary>
+    [Shoot]
+    static void LockOn(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Receive(ServerMessages.VipSettingsV2(driver.Game.Vip.VipSettings.GetValue() with { vip_level = 1 }));
+        driver.ClickText("game_name_fish");
+        var controller = driver.Find<FishGameController>(seconds: 60);
+        driver.WaitFor(() => controller.Spawner.FishOnScene.Count >= 8, seconds: 60);
+        driver.Run(2);
+        driver.Click("ActionButtons/lockon");
+        // The pointer goes down on a fish in the middle of the sea, and lets go once the turret has it.
+        Node Target() =>
+            controller
+                .Spawner.FishOnScene.Values.Where(fish => fish.GetIsAlive())
+                .MinBy(fish =>
+                    Vector2.Distance(Camera.WorldToViewportPoint(fish.Node.WorldPosition), new(0.5f, 0.55f))
+                )!
+                .Node;
+        Input.ReportMove(Camera.WorldToScreenPoint(Target().WorldPosition));
+        Input.ReportButton(PointerButton.Left, down: true);
+        driver.WaitFor(() => ObjectPooler._ObjectPoolDictionary["LockonCrosshair"].Any(node => node.Active));
+        Input.ReportButton(PointerButton.Left, down: false);
+        driver.Run(0.4);
+        driver.Snap("fish-lock-on", settle: 0.1);
+        driver.Click("ActionButtons/lockon");
+    }
+
+    /// <summary>An item thrown from the player's turret to a bot's, in flight and as it lands.</summary>
+    [Shoot]
+    static void ThrownItem(Driver driver)
+    {
+        var controller = EnterSea(driver);
+        driver.WaitFor(() => controller.Spawner.FishOnScene.Count >= 6, seconds: 60);
+        var bot = Enumerable.Range(1, 3).First(seat => FishRoom.Current!.GetPlayer(seat) is not null);
+        NetworkHelper.SendRoomAction((uint)bot, 1);
+        driver.WaitFor(() => Stage.Find<MovingObject>() is not null, seconds: 10);
+        driver.Run(0.25);
+        driver.Snap("fish-thrown-item", settle: 0);
+        driver.Run(0.3);
+        driver.Snap("fish-thrown-item-lands", settle: 0);
+    }
+
     [Shoot]
     static void DeveloperPanel(Driver driver)
     {

@@ -38,8 +38,8 @@ public sealed partial class Game
         Add("ads", words => AdsStatus(words.GetOne()));
         Add("msgbox", words => MessageBox(words.GetInt(), words.GetOne() ?? "", words.GetAll() ?? ""));
         Add("hotdeal", _ => _Receiver.OnLobbyNotificationAdd?.Invoke("hotdeal", 0, "\"expired\": 1000"));
-        Add("hotdealpopup", _ => IfNotProduction(() => Unbuilt.Feature("shop")));
-        Add("hotdealstyle", _ => IfNotProduction(() => Unbuilt.Feature("shop")));
+        Add("hotdealpopup", words => IfNotProduction(() => OfferWindows.HotdealPopup(words.GetInt())));
+        Add("hotdealstyle", words => IfNotProduction(() => OfferWindows.Hotdeal(randomStyle: true, words.GetInt())));
         Add("emergency", _ => _Receiver.OnLobbyNotificationAdd?.Invoke("emergency-chip", 0, ""));
         Add("check_game_layer", _ => Stage.Find<SceneGame>()?.TestLayer());
         Add("share_chest", _ => _Receiver.OnLobbyNotificationAdd?.Invoke("share-chest", 0, ""));

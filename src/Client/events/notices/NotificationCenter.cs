@@ -145,7 +145,7 @@ public sealed class NotificationCenter : UIBase
     }
 
     [Template("Prefabs/UI/NotifPromo")]
-    Node Promo() => Centre("notif_promo", PromoTabs, []);
+    Node Promo() => Centre("notif_promo", PromoTabs, OfferWindows.Panels());
 
     [Template("Prefabs/UI/NotifMission")]
     Node Mission() => Centre("notif_mission", MissionTabs, new() { ["share-chest"] = ShareChestPanel() });

@@ -32,6 +32,9 @@ public static partial class GameObjectFactory
         return display;
     }
 
+    /// <summary>An icon of the first-generation notification strip, by its handler key.</summary>
+    public static Node NewLobbyNotificationIcon(string key) => New($"Prefabs/LobbyNotificationIcons/{key}");
+
     /// <summary>The gain art of an event's currency, or the default art.</summary>
     public static Node NewEventCurrencyGainObject(Node parent, string name) =>
         NewOrFallback("Prefabs/EventCurrencyGainObject", name, "default", parent);

@@ -6,6 +6,9 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class UIRewardResult : Component, IUI
 {
+    /// <summary>The result windows open now, oldest first.</summary>
+    static readonly List<UIRewardResult> open = [];
+
     Node _Stage = null!;
 
     public RewardResult? Scene { get; private set; }
@@ -20,6 +23,7 @@ public sealed class UIRewardResult : Component, IUI
     {
         var window = UIManager.Open<UIRewardResult>();
         window.MakeResult(name, showReward, actualReward, onEnd, overrideName);
+        Admit(window);
         return window;
     }
 
@@ -42,6 +46,23 @@ public sealed class UIRewardResult : Component, IUI
     }
 
     public void Close() => UIManager.CloseUI(Node);
+
+    /// <summary>
+    /// Under a flood of results only the newest few stay open, as with the boxes that wait for a click: the oldest
+    /// closes as by the back key.
+    /// </summary>
+    static void Admit(UIRewardResult window)
+    {
+        open.RemoveAll(result => !result.Node.IsAlive || UIManager.IsClosing(result.Node));
+        open.Add(window);
+        while (open.Count > WaitingBoxes.Most)
+        {
+            var oldest = open[0];
+            open.RemoveAt(0);
+            Log.Warning($"{open.Count + 1} reward results are open; the oldest is closed.");
+            oldest.Close();
+        }
+    }
 
     [Template("Prefabs/UI/RewardResult")]
     Node Layout() => Box("RewardResult", Box("Stage").Stretch().As(out _Stage)).Stretch().Blocking();

@@ -8,6 +8,7 @@ sealed class DummyFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Popup<UISuggest>(13, DOWN, Dim | Overlay | TapCloses)
+            .Panel<DummyMenu>(1, RIGHT, Plain)
             .Popup<UIEndRound>(15, TOP, Dim | Overlay | TapCloses)
             .Popup<UIEndGame>(14, TOP, Dim | Overlay | TapCloses)
             .Route(

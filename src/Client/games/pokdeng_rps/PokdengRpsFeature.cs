@@ -3,11 +3,15 @@ using static Cardvale.Client.UIManager.Traits;
 
 namespace Cardvale.Client;
 
-/// <summary>Pokdeng and the duel: their scenes, and the message box with two hands.</summary>
+/// <summary>Pokdeng and the duel: their scenes, their menus and guides, and the message box with two hands.</summary>
 sealed class PokdengRpsFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Popup<UIRPSMSGBox>(1000, SCALE_UP, Dim | Overlay)
+            .Panel<PokdengMenu>(1, RIGHT, Plain)
+            .Panel<RPSMenu>(1, RIGHT, Plain)
+            .Popup<PokdengGuidePanel>(1000, DOWN, Clear | Overlay | TapCloses)
+            .Popup<RPSGuidePanel>(1000, DOWN, Clear | Overlay | TapCloses)
             .Route(
                 (game, receiver) => receiver.OnScenePokdeng += (roomId, setting) => EnterPokdeng(game, roomId, setting)
             )

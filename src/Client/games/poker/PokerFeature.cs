@@ -8,6 +8,7 @@ sealed class PokerFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Popup<UISitngoResult>(20, SCALE_UP, Dim | Overlay | TapCloses)
+            .Panel<PokerMenu>(1, RIGHT, Plain)
             .Route(
                 (game, receiver) =>
                     receiver.OnPokerSceneRoom += (roomId, gamemode, roomType) =>

@@ -15,6 +15,7 @@ sealed class SlotFeature : Feature
             .Popup<UIShareChestDetail>(11, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<ShareChestResult>(19, SCALE_UP, Dim | Sorted)
             .Popup<SlotMachineCheatSetup>(11, SCALE_UP, Dim | TapCloses)
+            .Panel<SlotMenu>(1, RIGHT, Plain)
             .Model<ShareChest>(250)
             .Word("slotcheat", _ => SlotMachineCheatSetup.Create())
             .Route((game, receiver) => receiver.OnSceneSlotRoom += () => EnterRoom(game));

@@ -36,9 +36,9 @@ public sealed partial class SceneLobby
         _LobbyTopSection = UILobbyTopSection.Create(OpeningDelay);
         _SelectRoomMode = SelectRoomMode.Create(_SelectRoomListener, OpeningDelay);
         _BottomMenu = UIBottomMenu.Create(OpeningDelay, _Game.EggGacha)?.GetInChildren<UIBottomMenu>();
-        // The first generation of the notification strip is kept for developers, and is not in this game yet.
+        // The first generation of the notification strip is kept for developers.
         if (ConsoleCmd.HasDebugPref("use-old-noti"))
-            Unbuilt.Feature("old-notification");
+            _LobbyNotification = LobbyNotification.Create(OpeningDelay);
         else
             _LobbyNotificationV2 = LobbyNotificationV2.Create(OpeningDelay);
         CrossedGames.CheckCrossedGames();

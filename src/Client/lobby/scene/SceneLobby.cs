@@ -38,6 +38,7 @@ public sealed partial class SceneLobby : Component, ILobby
     UILobbyTopSection? _LobbyTopSection;
     UIBottomMenu? _BottomMenu;
     LobbyNotificationV2? _LobbyNotificationV2;
+    LobbyNotification? _LobbyNotification;
     readonly SceneUIHandler _SceneUIHandler = new();
     SelectRoomController? _SelectRoomController;
     readonly SelectRoomListener _SelectRoomListener = new();
@@ -89,6 +90,7 @@ public sealed partial class SceneLobby : Component, ILobby
     {
         _SelectRoomMode?.HideUI();
         _LobbyNotificationV2?.HideUI();
+        _LobbyNotification?.HideUI();
         _BottomMenu?.HideUI();
         _LobbyTopSection?.ShowStrip(false);
     }
@@ -97,6 +99,7 @@ public sealed partial class SceneLobby : Component, ILobby
     {
         _SelectRoomMode?.UnhideUI();
         _LobbyNotificationV2?.UnhideUI();
+        _LobbyNotification?.UnhideUI();
         _BottomMenu?.UnhideUI();
         _LobbyTopSection?.ShowStrip(true);
     }

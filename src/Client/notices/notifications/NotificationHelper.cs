@@ -24,16 +24,16 @@ public static class NotificationHelper
 
     static readonly Dictionary<string, Func<NotificationArgs, Node?>> NotificationMap = new()
     {
-        [BUYONCE_KEY] = _ => Offer(),
+        [BUYONCE_KEY] = _ => Offer(OfferWindows.BuyOnce),
         ["video-ads"] = _ => FullScreen(() => UIShop.Create(ShopTabIndex.CHIP)?.Node),
-        [EMERGENCY_CHIP_KEY] = _ => Offer(),
-        [HOTDEAL_KEY] = _ => Offer(),
+        [EMERGENCY_CHIP_KEY] = _ => Offer(OfferWindows.EmergencyChip),
+        [HOTDEAL_KEY] = _ => Offer(() => OfferWindows.Hotdeal()),
         [SHARE_CHEST_KEY] = _ => UIShareChest.Create(GetKeyCallback(SHARE_CHEST_KEY)).Node,
-        [NEWBIE_KEY] = _ => Offer(),
+        [NEWBIE_KEY] = _ => Offer(OfferWindows.Newbie),
         [DAILY_EVENT_KEY] = _ => FullScreen(() => DailyEvent.Create().Node),
         [DAILY_QUEST_KEY] = _ => UIDailyQuest.CreatePanel(),
         [PIGGYBANK_KEY] = _ => null,
-        [MINIMAL_SHOP_KEY] = _ => Offer(),
+        [MINIMAL_SHOP_KEY] = _ => Offer(() => Unbuilt.Feature("minimal shop")),
         [LUMORA_LOGIN_KEY] = _ => LumoraBonus(),
         [SPECIAL_GACHA_KEY] = _ => Event(),
         [CLOSE_ADS_KEY] = _ => CloseAds(),
@@ -106,10 +106,10 @@ public static class NotificationHelper
         return null;
     }
 
-    /// <summary>The offers of the shop's special windows.</summary>
-    static Node? Offer()
+    /// <summary>The offers of the shop's special windows, which open windows of their own.</summary>
+    static Node? Offer(Action open)
     {
-        Unbuilt.Feature("shop");
+        open();
         return null;
     }
 

@@ -12,9 +12,9 @@ public static partial class ComplexMessage
         ["dummy"] = new("link_join_table", 1, Join(Const.GameType.DUMMY)),
         ["poker"] = new("link_join_table", 1, Join(Const.GameType.POKER)),
         ["pokdeng"] = new("link_join_table", 1, Join(Const.GameType.POKDENG)),
-        ["event"] = new("link_event", 4, ToUnbuilt("events", 1, 2, 3)),
+        ["event"] = new("link_event", 4, EventLink),
         ["reset-level"] = new("ok", 0, (_, _) => null),
-        ["daily-event"] = new("link_event", 2, ToUnbuilt("events", 1)),
+        ["daily-event"] = new("link_event", 2, DailyEventLink),
         ["club-invite"] = new("link_club_invite", 2, ClubInvite),
         ["club"] = new(
             "link_club",
@@ -22,8 +22,8 @@ public static partial class ComplexMessage
             (_, args) => () => UIClub.Create(int.Parse(args[0], CultureInfo.InvariantCulture))
         ),
         ["send-card"] = new("link_send_card", 2, SendCard),
-        ["vdo-Ads"] = new("link_watch_video", 2, ToUnbuilt("free rewards")),
-        ["emergency"] = new("link_emergency", 0, ToUnbuilt("emergency chips")),
+        ["vdo-Ads"] = new("link_watch_video", 2, WatchVideo),
+        ["emergency"] = new("link_emergency", 0, (_, _) => TakeEmergencyChips),
         ["logout"] = new("link_logout", 0, (_, _) => UISetting.OnSwitchUser),
         ["fblogin-gologin-page"] = new("link_go_login", 0, (_, _) => UISetting.OnSwitchUser),
         ["fblogin-playnow"] = new("link_play_now", 0, (_, _) => () => Game.GetInstance().IsOpenedFBDialog = true),
@@ -87,7 +87,61 @@ public static partial class ComplexMessage
         };
     }
 
+    // A video of the help when broke pays instead of the help, so its window closes once the video has paid.
+    static Action? WatchVideo(Node button, string[] args) =>
+        () =>
+            OfferVideo.Watch(
+                args[0],
+                args[1],
+                args[0] == EmergencyChip.KEY_EMERGENCY_CHIP ? () => EmergencyChip.Find()?.Close() : null
+            );
+
+    static void TakeEmergencyChips()
+    {
+        Helper.LogFirebase("emergency_chip_via_normal");
+        EmergencyChip.Find()?.OnAcceptReward();
+    }
+
     static void LinkLUMORABind() => BindButtons.BindLumoraAccount();
+
+    /// <summary>An event's window while the event runs, then the event's step of the link, such as a claim.</summary>
+    static Action? EventLink(Node button, string[] args)
+    {
+        var (name, index) = (args[0], byte.Parse(args[1], CultureInfo.InvariantCulture));
+        var expiry = long.Parse(args[2], CultureInfo.InvariantCulture);
+        var type = (EventUIType)int.Parse(args[3], CultureInfo.InvariantCulture);
+        return () =>
+        {
+            if (Time.UtcNow.ToUnixTimeMilliseconds() < expiry && ILobby.Current is { } lobby)
+                lobby.CreateLobbyFullScreenUI(() => EventTemplate.Create(name, type, null).Node);
+            var game = Game.GetInstance();
+            if (game.LobbyNotificationData.EventDetail.GetEventInfo(name)?.milestoneDetail is not { } milestones)
+                return;
+            var key = EventDisplay.KeyOf(name);
+            if (!game.EventCurrency.HasEventCurrency(milestones.progressKey))
+                Helper.LogFirebase(
+                    key + "_registered",
+                    game.EventCurrency.GetEventCurrency(name).ToString(CultureInfo.InvariantCulture)
+                );
+            Helper.LogFirebase($"do_{key}_{index}");
+            NetworkHelper.SendDoEvent(name, index);
+        };
+    }
+
+    /// <summary>The daily event's window while it runs, and the claim of its next reward.</summary>
+    static Action? DailyEventLink(Node button, string[] args)
+    {
+        var (name, expiry) = (args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
+        return () =>
+        {
+            if (Time.UtcNow.ToUnixTimeMilliseconds() < expiry && ILobby.Current is { } lobby)
+                lobby.CreateLobbyFullScreenUI(() => DailyEvent.Create(name).Node);
+            if (Game.GetInstance().LobbyNotificationData.EventDetail.GetEventInfo(name)?.resetMileDetail is null)
+                return;
+            Helper.LogFirebase("daily_event_click_reward");
+            NetworkHelper.SendDoEvent(name, DailyEvent.REWARD_IDX);
+        };
+    }
 
     static void OpenShop(string tab)
     {

@@ -60,9 +60,10 @@ public sealed partial class UISetting : UIBase
 
     static void OnSFXSliderChange(float value) => SoundManager.SFXVolume = SoundManager.SliderToDecibels(value);
 
-    static void OnMusicToggleChange(bool on) => Report(Const.GameOption.NO_MUSIC, SoundManager.BGMEnabled = on);
+    internal static void OnMusicToggleChange(bool on) =>
+        Report(Const.GameOption.NO_MUSIC, SoundManager.BGMEnabled = on);
 
-    static void OnSFXToggleChange(bool on) => Report(Const.GameOption.NO_SOUND, SoundManager.SFXEnabled = on);
+    internal static void OnSFXToggleChange(bool on) => Report(Const.GameOption.NO_SOUND, SoundManager.SFXEnabled = on);
 
     static void OnVibrateToggleChange(bool on)
     {

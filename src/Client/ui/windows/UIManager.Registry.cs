@@ -14,15 +14,12 @@ public static partial class UIManager
     /// </summary>
     static readonly UIEntry[] unbuilt =
     [
-        .. Panel(RIGHT, Plain, "DummyMenu:1 PokerMenu:1 SlotMenu:1 PokdengMenu:1 RPSMenu:1"),
-        .. Panel(TOP, Plain, "LobbyNotification:1"),
         .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10
-            Hotdeal:10 HotdealPopup:10 EmergencyChip:10
             GachaRate:30 InventoryProfile:10 News:10
             ExchangeWindow:14
             """
@@ -46,7 +43,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | TapCloses,
             """
-            NewbiePackage:11 BuyOncePackage:11 Piggybank:11 MinimalShop:11
+            Piggybank:11 MinimalShop:11
             PiggybankTutorial:40 DebugItems:11
             """
         ),
@@ -79,7 +76,6 @@ public static partial class UIManager
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
-        .. Popup(DOWN, Clear | Overlay | TapCloses, "PokdengGuidePanel:1000 RPSGuidePanel:1000"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
         .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
     ];

@@ -10,8 +10,13 @@ public sealed class FishSeaJourneyTests : IDisposable
     static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
 
     readonly Driver driver = new() { FrameSeconds = 0.05 };
+    readonly LogTap log = new();
 
-    public void Dispose() => driver.Dispose();
+    public void Dispose()
+    {
+        log.Dispose();
+        driver.Dispose();
+    }
 
     Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
 
@@ -95,6 +100,7 @@ public sealed class FishSeaJourneyTests : IDisposable
         driver.Click("GameTopSection/Leave");
         driver.WaitFor(() => Stage.SceneName == "Lobby", seconds: 30);
         driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips && Me.Chips > 0, seconds: 10);
+        Assert.DoesNotContain(log.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
     }
 
     static void AssertPoolsWhole(FishGameController controller)

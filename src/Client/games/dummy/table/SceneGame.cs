@@ -42,7 +42,10 @@ public sealed partial class SceneGame : Component
         if (Room is null)
             return;
         tableCommand.DoStart();
-        UIGameTopSection.Create().GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.DUMMY);
+        UIGameTopSection
+            .Create(onMenu: DummyMenu.Create)
+            .GetInChildren<UIGameTopSection>()
+            ?.SetDailyQuestBtn(Const.GameType.DUMMY);
         RoomTopChat.Create(enableInput: true, logFirebase: null, logActivity: null);
         SetTable();
         SetMyData();

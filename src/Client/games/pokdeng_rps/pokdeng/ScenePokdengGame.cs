@@ -46,7 +46,7 @@ public sealed partial class ScenePokdengGame : Component
 
     protected override void OnStart()
     {
-        _TopSection = UIGameTopSection.Create().GetInChildren<UIGameTopSection>();
+        _TopSection = UIGameTopSection.Create(onMenu: PokdengMenu.Create).GetInChildren<UIGameTopSection>();
         _TopSection?.SetDailyQuestBtn(Const.GameType.POKDENG);
         RoomTopChat.Create(enableInput: true);
         _Room = PokdengRoom.Current;

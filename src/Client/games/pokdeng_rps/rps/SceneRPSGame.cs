@@ -37,7 +37,10 @@ public sealed partial class SceneRPSGame : Component
 
     protected override void OnStart()
     {
-        UIGameTopSection.Create(OnExit).GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.RPS);
+        UIGameTopSection
+            .Create(OnExit, onMenu: RPSMenu.Create)
+            .GetInChildren<UIGameTopSection>()
+            ?.SetDailyQuestBtn(Const.GameType.RPS);
         RoomTopChat.Create(enableInput: true);
         (_RPSRock, _RPSPaper, _RPSScissor) = (
             GetRPSSprite(RockPaperScissor.FaceRPS.ROCK),

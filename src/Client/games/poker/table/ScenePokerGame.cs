@@ -28,7 +28,10 @@ public sealed partial class ScenePokerGame : Component
 
     protected override void OnStart()
     {
-        UIGameTopSection.Create(OnExit).GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.POKER);
+        UIGameTopSection
+            .Create(OnExit, onMenu: PokerMenu.Create)
+            .GetInChildren<UIGameTopSection>()
+            ?.SetDailyQuestBtn(Const.GameType.POKER);
         OpenRoomChat();
         SetupListener();
         // The hint of what one more card makes lies where the raise bar opens; the next street brings it back.

@@ -64,7 +64,10 @@ public sealed class UIPokerRankingGuide : Component
 
     public void SetHandRate(PokerRank rank) => _HandRate.SetRank(rank);
 
-    public void ShowGuidePanel(Button button)
+    public void ShowGuidePanel(Button button) => ShowGuide();
+
+    /// <summary>Shows the list for a few seconds.</summary>
+    public void ShowGuide()
     {
         _ShowGuideTask?.Stop();
         _ShowGuideTask = StartRoutine(Show());

@@ -36,7 +36,7 @@ public sealed partial class SlotSceneController : Component
 
     protected override void OnStart()
     {
-        _TopSection = UIGameTopSection.Create(OnExit).GetInChildren<UIGameTopSection>();
+        _TopSection = UIGameTopSection.Create(OnExit, onMenu: SlotMenu.Create).GetInChildren<UIGameTopSection>();
         _TopSection?.SetDailyQuestBtn(Const.GameType.SLOT);
         RoomTopChat.Create(enableInput: false, "slot_check_log", LogActivity);
         SetupListener();

@@ -1,21 +1,27 @@
 namespace Cardvale.Client;
 
-/// <summary>The buttons along the top of every game: leave and stand up on the left; friends and settings on the right.</summary>
+/// <summary>
+/// The buttons along the top of every game: leave, stand up and the table's menu on the left; the quests, friends and
+/// settings on the right.
+/// </summary>
 public sealed class UIGameTopSection : Component
 {
     Button _Setting = null!;
     Button _Chat = null!;
     Button _Leave = null!;
     Button _Stand = null!;
+    Button _Menu = null!;
     Action? _OnExit;
     Action? _OnStand;
+    Action? _OnMenu;
 
     /// <summary>Returns the root canvas. A button without an action is hidden.</summary>
-    public static Node Create(Action? onExit = null, Action? onStand = null)
+    public static Node Create(Action? onExit = null, Action? onStand = null, Action? onMenu = null)
     {
         var bar = UIManager.Open<UIGameTopSection>();
         bar.SetupExitButton(onExit);
         bar.SetupStandButton(onStand);
+        bar._Menu.Node.Active = (bar._OnMenu = onMenu) is not null;
         return bar.Node.Root;
     }
 
@@ -53,7 +59,8 @@ public sealed class UIGameTopSection : Component
                 "GameTopSection",
                 Row(
                         RoundButton("exit", () => _OnExit?.Invoke()).Named("Leave").As(out _Leave),
-                        RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand)
+                        RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand),
+                        RoundButton("menu", () => _OnMenu?.Invoke()).Named("Menu").As(out _Menu)
                     )
                     .At(Anchor.Left, 18),
                 Row(

@@ -1,0 +1,50 @@
+namespace Cardvale.Client;
+
+/// <summary>The icons of the first-generation strip, one for each handler key: a picture on a disc.</summary>
+static class LobbyNotificationIcons
+{
+    static readonly (string Key, string Picture, string Caption)[] Icons =
+    [
+        ("video-ads", "CurrencyIcon/chip", "notif_free_chip"),
+        ("bind-account", "MenuIcon/notice", "notif_bind_account"),
+        (LobbyNotification.EMERGENCY_CHIP_KEY, "CurrencyIcon/chip", "notif_emergency"),
+        (LobbyNotification.HOTDEAL_KEY, "MenuIcon/shop", "notif_hotdeal"),
+        ("test-dialog", "MenuIcon/tutorial", "notif_test_dialog"),
+        ("share-chest", "Chest/3", "notif_share_chest"),
+        ("newbie-offer", "MenuIcon/gift", "notif_newbie"),
+        ("buyonce-offer", "CurrencyIcon/diamond", "notif_buyonce"),
+        ("event", "EventIcon/default", "notif_event"),
+        (NotificationHelper.DAILY_EVENT_KEY, "EventIcon/daily-event", "notif_daily_event"),
+        ("piggybank-offer", "CurrencyIcon/gold", "notif_piggybank"),
+        (LobbyNotification.MINIMAL_SHOP_KEY, "MenuIcon/gift", "notif_minimal"),
+        ("lumoralogin-offer", "MenuIcon/gift", "notif_lumora_login"),
+        ("register-event", "MenuIcon/notice", "notif_register_event"),
+        (NotificationHelper.DAILY_QUEST_KEY, "MenuIcon/notice", "notif_daily_quest"),
+    ];
+
+    [Family]
+    static void Register()
+    {
+        foreach (var (key, picture, caption) in Icons)
+            Templates.Add($"Prefabs/LobbyNotificationIcons/{key}", () => Icon(key, picture, caption));
+    }
+
+    static Node Icon(string key, string picture, string caption) =>
+        Box(
+                key,
+                Picture(picture, 40).Named("Icon").Centered(Anchor.Center),
+                RedDot().Named("Dot").Centered(Anchor.TopRight, -4, -4).Hidden(),
+                key == LobbyNotification.HOTDEAL_KEY
+                    ? Words("", 19)
+                        .OneLine()
+                        .Named("Timer")
+                        .Tint(Theme.Amber)
+                        .Outlined()
+                        .Centered(Anchor.Bottom, y: -16)
+                    : null
+            )
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 })
+            .Captioned(caption)
+            .Pressable();
+}

@@ -1,0 +1,41 @@
+namespace Cardvale.Client;
+
+/// <summary>The tile of one hot-deal tier, which the window and the pop-up lay out.</summary>
+static class HotdealTile
+{
+    public const float Width = 200;
+    public const float Height = 236;
+
+    public static Node Make(HotdealButton.HotdealBaht tier, bool highlight)
+    {
+        var tile = Column(
+                Row(Picture("CurrencyIcon/chip", 30), Words("", 24).OneLine().Tint(Theme.Amber).As(out Text value))
+                    .Named("HotdealValue")
+                    .Gap(4)
+                    .High(34),
+                Picture(ProductPicture.Of(HotdealButton.PRODUCT_ID[(int)tier]), 120, 84),
+                Row(
+                        Caption("hotdeal_regular").OneLine(),
+                        Words("", 19).OneLine().Tint(Theme.Quiet).As(out Text regular)
+                    )
+                    .Named("RegularValue")
+                    .Gap(6),
+                Row(Picture("CurrencyIcon/vip", 28), Words("", 19).OneLine().Tint(Theme.Amber).As(out Text vip))
+                    .Named("Vip")
+                    .Gap(2),
+                ColorButton(Words("", 23).OneLine().Tint(Theme.OnGold).As(out Text price), "Buy", Theme.Gold)
+                    .AtLeast(160)
+                    .As(out Button button)
+            )
+            .Named(tier.ToString())
+            .Gap(4)
+            .Pad(8, 8)
+            .Sized(Width, Height)
+            .Backed(highlight ? Highlight : Normal);
+        tile.Add<HotdealButton>().Bind(tier, price, vip, value, regular, button);
+        return tile;
+    }
+
+    public static readonly ShapeStyle Normal = Theme.Plate;
+    public static readonly ShapeStyle Highlight = new ShapeStyle(Theme.Ruby, 16).Outlined(Theme.Cream, 2);
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using System.Globalization;
+using Cardvale.Client;
+
+namespace Cardvale.Desktop;
+
+sealed partial class BenchPlay
+{
+    /// <summary>How long a screen on which one small thing moves is watched.</summary>
+    const float MovingSeconds = 3;
+
+    /// <summary>
+    /// A screen on which one small thing moves: the share of a core that it takes, how often it is drawn, and the
+    /// strip of the screen that the frames change, for the bare window to present in the same way.
+    /// </summary>
+    IEnumerable<Wait> MovingScreen(string key)
+    {
+        FrameStats.Clear();
+        FrameStats.Recording = true;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        yield return Wait.RealSeconds(MovingSeconds);
+        var used = Process.GetCurrentProcess().TotalProcessorTime - cpu;
+        var seconds = clock.Elapsed.TotalSeconds;
+        FrameStats.Recording = false;
+        var bounds = FrameStats.DrawnBounds;
+        results[key + "_cpu_percent"] = used.TotalMilliseconds / clock.Elapsed.TotalMilliseconds * 100;
+        results[key + "_drawn_per_s"] = FrameStats.Drawn / seconds;
+        results[key + "_strip_width"] = bounds.Width;
+        results[key + "_strip_height"] = bounds.Height;
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{key}: {FrameStats.Drawn / seconds:0} frames a second drawn, within {bounds.Width:0}x{bounds.Height:0} pixels at {bounds.Min.X:0},{bounds.Min.Y:0}, {FrameStats.DrawnPixels / Math.Max(1, FrameStats.Drawn):0} pixels a frame; a frame's update {FrameStats.Median(FrameStats.Updates):0.00} ms and all of it {FrameStats.Median(FrameStats.Frames):0.00} ms, {FrameStats.Frames.Count / seconds:0} frames a second"
+            )
+        );
+    }
+
+    /// <summary>Sits at a Dummy table until the player's own turn, when only the turn's clock moves.</summary>
+    IEnumerable<Wait> WaitingOnTheClock()
+    {
+        foreach (var step in Until(() => Game.GetInstance().DummyRoom?.IsYouTurn() == true, "the player's turn"))
+            yield return step;
+        yield return Wait.RealSeconds(1);
+        foreach (var step in MovingScreen("table_clock"))
+            yield return step;
+    }
+}

@@ -1,0 +1,74 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>The tables' menus, opened by clicks from the top bar at tables that the local server runs.</summary>
+public sealed class TableMenuTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose()
+    {
+        SoundManager.SFXEnabled = true;
+        driver.Dispose();
+    }
+
+    void SitDown(string game)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.Run(0.5);
+        switch (game)
+        {
+            case "rps":
+                NetworkHelper.SendRPSJoin(0, 0);
+                driver.Find<SceneRPSGame>(seconds: 60);
+                break;
+            case "pokdeng":
+                NetworkHelper.SendPokdengFindRoom(0, 0);
+                driver.Find<ScenePokdengGame>(seconds: 60);
+                break;
+            case "slot":
+                NetworkHelper.SendJoinSlotRoomV2(101);
+                driver.WaitFor(() => Stage.Find<SlotSceneController>() is { Controller: not null, IsBusy: false }, 60);
+                break;
+            case "poker":
+                NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+                driver.Find<ScenePokerGame>(seconds: 60);
+                break;
+        }
+        driver.Run(1);
+    }
+
+    [Theory]
+    [InlineData("rps", "rps_guide_beats")]
+    [InlineData("pokdeng", "pokdeng_guide_pok")]
+    [InlineData("slot", "SlotTableReward")]
+    public void The_menu_opens_the_games_guide(string game, string guide)
+    {
+        SitDown(game);
+        driver.Click("GameTopSection/Menu");
+        driver.Click("TableMenu/Guide");
+        driver.WaitGone("TableMenu");
+        Assert.True(driver.Has(guide), $"{guide} is not open");
+    }
+
+    [Fact]
+    public void The_poker_menu_shows_the_list_of_hands_and_turns_the_sound_off()
+    {
+        SitDown("poker");
+        driver.Click("GameTopSection/Menu");
+        driver.Click("TableMenu/Sound/Switch");
+        Assert.False(SoundManager.SFXEnabled);
+        driver.Click("TableMenu/Guide");
+        driver.WaitFor(() => Stage.Find<UIPokerRankingGuide>()!.IsShowingGuide, 2, "the list of hands");
+    }
+
+    [Fact]
+    public void The_duel_is_left_from_its_menu()
+    {
+        SitDown("rps");
+        driver.Click("GameTopSection/Menu");
+        driver.Click("TableMenu/Leave");
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 60, "the lobby");
+    }
+}

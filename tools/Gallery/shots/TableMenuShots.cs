@@ -1,0 +1,72 @@
+namespace Cardvale.Gallery;
+
+/// <summary>Each table's menu from the top bar, and the guides of Pokdeng and the duel that it opens.</summary>
+static class TableMenuShots
+{
+    [Shoot]
+    static void DummyMenu(Driver driver)
+    {
+        SignIn(driver);
+        NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
+        driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the table");
+        Menu(driver, "dummy-menu");
+    }
+
+    [Shoot]
+    static void PokerMenu(Driver driver)
+    {
+        SignIn(driver);
+        NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        driver.Find<ScenePokerGame>(seconds: 60);
+        Menu(driver, "poker-menu");
+        driver.Click("TableMenu/Guide");
+        driver.Snap("poker-menu-guide", settle: 0.5);
+    }
+
+    [Shoot]
+    static void SlotMenu(Driver driver)
+    {
+        SignIn(driver);
+        NetworkHelper.SendJoinSlotRoomV2(101);
+        var scene = driver.Find<SlotSceneController>(seconds: 60);
+        driver.WaitFor(() => scene.Controller is not null && !scene.IsBusy, seconds: 60);
+        Menu(driver, "slot-menu");
+    }
+
+    [Shoot]
+    static void PokdengMenu(Driver driver)
+    {
+        SignIn(driver);
+        NetworkHelper.SendPokdengFindRoom(0, 0);
+        driver.Find<ScenePokdengGame>(seconds: 60);
+        Menu(driver, "pokdeng-menu");
+        driver.Click("TableMenu/Guide");
+        driver.Snap("pokdeng-guide", settle: 0.6);
+    }
+
+    [Shoot]
+    static void RPSMenu(Driver driver)
+    {
+        SignIn(driver);
+        NetworkHelper.SendRPSJoin(0, 0);
+        driver.Find<SceneRPSGame>(seconds: 60);
+        Menu(driver, "rps-menu");
+        driver.Click("TableMenu/Guide");
+        driver.Snap("rps-guide", settle: 0.6);
+    }
+
+    static void SignIn(Driver driver)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.Run(0.5);
+    }
+
+    static void Menu(Driver driver, string name)
+    {
+        driver.Run(1);
+        driver.Click("GameTopSection/Menu");
+        driver.Snap(name, settle: 0.6);
+    }
+}
