@@ -361,5 +361,23 @@ internal static class Schema
             );
             CREATE INDEX chests_by_user ON chests (user_id);
             """,
+        """
+            CREATE TABLE progress_ads (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                steps INTEGER NOT NULL
+            );
+            CREATE TABLE daily_checkin (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                count INTEGER NOT NULL
+            );
+            CREATE TABLE playtime (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                seconds INTEGER NOT NULL,
+                redeemed INTEGER NOT NULL
+            );
+            """,
     ];
 }

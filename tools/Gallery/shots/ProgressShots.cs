@@ -1,3 +1,5 @@
+using Cardvale.Protocol;
+
 namespace Cardvale.Gallery;
 
 /// <summary>What the lobby shows of the battle pass and the egg gacha.</summary>
@@ -161,5 +163,61 @@ static class ProgressShots
             driver.Click("OpenChest/Close");
             driver.WaitGone("OpenChest");
         }
+    }
+
+    /// <summary>The free rewards: the check-in calendar, the play-time steps, the video ladder and the video for chips.</summary>
+    [Shoot]
+    static void FreeRewards(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("FreeChipBtn");
+        driver.Find("FreeReward/Days");
+        driver.Snap("free-reward-checkin", settle: 1);
+        driver.Click("FreeReward/Day0");
+        driver.Find("RewardResult");
+        driver.Snap("free-reward-checkin-result", settle: 2);
+        driver.Click("RewardResult/EndButton");
+        driver.WaitFor(() => driver.Has("GachaSummary/ok"), 30);
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+        driver.Snap("free-reward-checked-in", settle: 1);
+        // Twenty minutes of play: two steps reached.
+        driver.Receive(ServerMessages.UpdatePlaytimeToday(1200, 1));
+        driver.Click("FreeReward/PlayTimeTab");
+        driver.Snap("free-reward-playtime", settle: 1.5);
+        driver.Click("FreeReward/ProgressAdsTab");
+        driver.Receive(ServerMessages.UpdateProgressAds(1));
+        driver.Snap("free-reward-progress-ads", settle: 1);
+        driver.Click("FreeReward/RewardAdsTab");
+        driver.Snap("free-reward-reward-ads", settle: 1);
+    }
+
+    /// <summary>The lobby's word after the day's bonus, and a later sign-in that goes to the check-in calendar.</summary>
+    [Shoot]
+    static void FreeRewardPopupAndCheckinScene(Driver driver)
+    {
+        driver.StartServer(options => options with { DailyLogin = true });
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/login_play_as_guest");
+        driver.Click("GuestInfo/guest_info_play");
+        driver.Click("RouletteTable/ChipDish0");
+        // A player past the first steps, whom the lobby greets with its prompts.
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Players.Save(me, me.Account with { UnlockState = LocalServer.UnlockState.Complete });
+        driver.Click("RouletteTable/OKButton");
+        driver.Find("FreeRewardPopup", seconds: 60);
+        driver.Snap("free-reward-popup", settle: 3);
+        driver.Click("FreeRewardPopup/close");
+        driver.WaitGone("FreeRewardPopup");
+        // The next sign-in of the day goes to the calendar while the check-in is still open.
+        var checkin = driver.Server.FreeRewards.CheckinInfo(3);
+        driver.Receive(ServerMessages.SceneDailyLoginV2(0, [], [], 1, checkin));
+        driver.Find("DailyCheckinTable/Continue", seconds: 60);
+        driver.Snap("daily-checkin-scene", settle: 1);
+        driver.Click("DailyCheckinTable/Continue");
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 60);
     }
 }

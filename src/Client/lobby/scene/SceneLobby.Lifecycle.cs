@@ -118,6 +118,7 @@ public sealed partial class SceneLobby
         CheckBindLock();
         CheckUserBindLogin();
         CheckLimitedOffer();
+        CheckFreeRewardPopup();
         CheckWaitingNoti();
         CheckWaitingLottoResult();
         _Game.UserChest.ValidChest.Subscribe(this, OnRecvUserChest);

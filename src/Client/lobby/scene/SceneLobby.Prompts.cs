@@ -82,6 +82,15 @@ public sealed partial class SceneLobby
         }
     }
 
+    /// <summary>Once after the day's bonus: what else is free today.</summary>
+    public void CheckFreeRewardPopup()
+    {
+        if (Preferences.GetInt(DailyLogin.FREE_CHIP_REWARD_POPUP_KEY) != 1)
+            return;
+        Preferences.SetInt(DailyLogin.FREE_CHIP_REWARD_POPUP_KEY, 0);
+        EnqueueLobbyUI(() => UIFreeRewardPopup.Create().Node);
+    }
+
     public void CheckLimitedOffer()
     {
         if ((ulong)Time.UtcNow.ToUnixTimeSeconds() >= _Game.GetLimitedOfferEndT() || hasShownLimitedOffer)

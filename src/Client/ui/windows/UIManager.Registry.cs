@@ -14,7 +14,6 @@ public static partial class UIManager
     /// </summary>
     static readonly UIEntry[] unbuilt =
     [
-        .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
             SCALE_UP,
             Dim | Overlay | TapCloses,
@@ -35,7 +34,7 @@ public static partial class UIManager
             FADE_IN,
             Dim | Sorted,
             """
-            FreeReward:8 DummyPass:8
+            DummyPass:8
             CardCollection:8
             """
         ),
@@ -77,7 +76,6 @@ public static partial class UIManager
         ),
         .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
-        .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
     ];
 
     /// <summary>Every window: those that the features declare, then those that no feature has built yet.</summary>
