@@ -105,7 +105,14 @@ public sealed class FreeRewards
             alongside
         );
         foreach (var chest in rewards.Except(paid))
-            if (uint.TryParse(chest.Type["chest_".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var type))
+            if (
+                uint.TryParse(
+                    chest.Type["chest_".Length..],
+                    NumberStyles.None,
+                    CultureInfo.InvariantCulture,
+                    out var type
+                )
+            )
                 _service.Chests.Issue(player, type, "free_reward");
         if (paid.Count > 0)
             player.Send(ServerMessages.GachaResult(name, shown, actual));
@@ -214,7 +221,11 @@ public sealed class FreeRewards
         Rewards.Pay(
             _service,
             player,
-            [.. rewards.Concat(chest).Select(reward => (reward, Season.Replacement.GetValueOrDefault(reward.Type, 100_000ul)))],
+            [
+                .. rewards
+                    .Concat(chest)
+                    .Select(reward => (reward, Season.Replacement.GetValueOrDefault(reward.Type, 100_000ul))),
+            ],
             account => account,
             () =>
                 Database.Execute(

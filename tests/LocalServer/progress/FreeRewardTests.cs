@@ -45,7 +45,10 @@ public sealed class FreeRewardTests : IDisposable
         _server.Advance(TimeSpan.FromMinutes(16));
         var chips = ann.Player.Account.Chip;
         foreach (var step in new[] { 1, 2 })
-            Assert.Equal(step, ann.Request(CreateDailyPlaytimeReward()).One("UpdatePlaytimeToday").Number("reward_step"));
+            Assert.Equal(
+                step,
+                ann.Request(CreateDailyPlaytimeReward()).One("UpdatePlaytimeToday").Number("reward_step")
+            );
         Assert.Equal(chips + 3_000, ann.Player.Account.Chip);
         Assert.Equal(2, ann.Request(CreateDailyPlaytimeReward()).One("UpdatePlaytimeToday").Number("reward_step"));
         Assert.Equal(2u, rewards.Playtime(ann.Player).Redeemed);

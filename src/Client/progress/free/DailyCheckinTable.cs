@@ -140,7 +140,9 @@ public sealed class DailyCheckinTable : Component
     {
         _QueueEvent.AddAction(new VisualActionRecvDailyEvent("default", dailyReward, ""));
         if (chestReward != "")
-            _QueueEvent.AddAction(new VisualActionRecvDailyEvent(ChestResultName(checkinStamp), chestReward, "chest-open"));
+            _QueueEvent.AddAction(
+                new VisualActionRecvDailyEvent(ChestResultName(checkinStamp), chestReward, "chest-open")
+            );
         _QueueEvent.Start();
     }
 
@@ -258,7 +260,9 @@ public sealed class DailyCheckinNotif : Component
     public static Node Layout()
     {
         var badge = Badge("1").Named("CheckinNotif").Centered(Anchor.TopRight, -2, -2);
-        return Box("CheckinCount", badge).Stretch().With(new DailyCheckinNotif { _Count = badge.GetInChildren<Text>()! });
+        return Box("CheckinCount", badge)
+            .Stretch()
+            .With(new DailyCheckinNotif { _Count = badge.GetInChildren<Text>()! });
     }
 
     protected override void OnStart() =>

@@ -113,9 +113,7 @@ public sealed class DailyPlaytime : Component
             var check = Glyph("check", 44).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).Hidden();
             var button = Box(
                     "Step" + i.ToString(CultureInfo.InvariantCulture),
-                    Column(Picture("MenuIcon/gift", 56), StepLabel(seconds))
-                        .Gap(4)
-                        .Centered(Anchor.Center),
+                    Column(Picture("MenuIcon/gift", 56), StepLabel(seconds)).Gap(4).Centered(Anchor.Center),
                     check
                 )
                 .Sized(100, 120)

@@ -111,14 +111,19 @@ public sealed class ProgressAdsRewardEntry : Component
                 GameObjectFactory.NewChestObject(type).Scaled(0.4f).Centered(Anchor.Center).SetParent(picture);
             }
             else
-                Picture(Helper.GetRewardPath(reward) is { Length: > 0 } path ? path : $"GachaRewards/{reward.reward}", 64)
+                Picture(
+                        Helper.GetRewardPath(reward) is { Length: > 0 } path ? path : $"GachaRewards/{reward.reward}",
+                        64
+                    )
                     .SetParent(picture);
             Words("x" + Helper.AddCommaToNumberString(reward.amount.ToString(CultureInfo.InvariantCulture)), 19)
                 .Named("Amout")
                 .OneLine()
                 .SetParent(tile);
             tile.SetParent(_RewardContent);
-            _WatchAdsButton.SetFirebaseKey(string.Format(CultureInfo.InvariantCulture, "daily_progress_ads_{0}", index));
+            _WatchAdsButton.SetFirebaseKey(
+                string.Format(CultureInfo.InvariantCulture, "daily_progress_ads_{0}", index)
+            );
             _SkipAdsButton.SetFirebaseKey(
                 string.Format(CultureInfo.InvariantCulture, "skip_daily_progress_ads_{0}", index)
             );

@@ -48,11 +48,7 @@ public sealed class UIFreeReward : UIBase
         var button = watch.Add<WatchVideoAdsButton>();
         button.SetupKey(RewardAdsKey);
         button.SetFirebaseKey("reward_ads_chip");
-        return Column(
-                Picture("ItemImage/chip_t4", 150),
-                Paragraph("reward_ads_detail", 22).Align(Anchor.Center),
-                watch
-            )
+        return Column(Picture("ItemImage/chip_t4", 150), Paragraph("reward_ads_detail", 22).Align(Anchor.Center), watch)
             .Named("RewardAds")
             .Gap(18)
             .Wide(560)
@@ -104,7 +100,9 @@ public sealed class FreeRewardNotif : Component
     public static Node Layout()
     {
         var badge = Badge("0").Named("FreeRewardNotif").Centered(Anchor.TopRight, -2, -2);
-        return Box("FreeRewardCount", badge).Stretch().With(new FreeRewardNotif { _Count = badge.GetInChildren<Text>()! });
+        return Box("FreeRewardCount", badge)
+            .Stretch()
+            .With(new FreeRewardNotif { _Count = badge.GetInChildren<Text>()! });
     }
 
     protected override void OnStart() => Game.GetInstance().CheckinData.Subscribe(this, OnCheckinData);
