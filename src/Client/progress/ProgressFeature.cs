@@ -19,7 +19,10 @@ sealed class ProgressFeature : Feature
             .Popup<UIOpenChest>(17, SCALE_UP, Dim | TapCloses)
             .Popup<UIFreeReward>(8, FADE_IN, Dim | Sorted)
             .Popup<UIFreeRewardPopup>(30, SCALE_UP, Dim | Overlay | TapCloses | Sorted)
-            .Panel<DailyCheckinTable>(0, NONE, Sorted);
+            .Panel<DailyCheckinTable>(0, NONE, Sorted)
+            .Popup<UIBattlePassBuyLv>(13, DOWN, Dim | Overlay)
+            .Popup<UIBuyPassLevel>(13, DOWN, Dim | Overlay)
+            .Popup<UIBattlePassInfo>(13, DOWN, Dim | Overlay);
 }
 
 public sealed partial class Game

@@ -85,7 +85,7 @@ public sealed class DailyLogins
         var today = Today;
         var day = Load(player);
         if (day is { Finished: true } && day.Number == today)
-            return CheckinDetour(player);
+            return false;
         if (day is null || day.Number != today)
         {
             var streak = day is not null && day.Number == today - 1 ? day.Streak + 1 : 0;
@@ -103,29 +103,6 @@ public sealed class DailyLogins
             )
         );
         return true;
-    }
-
-    // Once today's bonus is taken, a sign-in goes to the check-in calendar until the player has checked in.
-    private bool CheckinDetour(Player player)
-    {
-        var (consecutive, done) = _service.FreeRewards.Checkin(player);
-        if (done || (player.Account.Email is null && player.Account.Level > GuestLevelLimit))
-            return false;
-        player.Send(
-            ServerMessages.SceneDailyLoginV2(
-                0,
-                [],
-                [],
-                (uint)SceneState.DailyCheckin,
-                _service.FreeRewards.CheckinInfo(consecutive)
-            )
-        );
-        return true;
-    }
-
-    private enum SceneState
-    {
-        DailyCheckin = 1,
     }
 
     private void Accept(Player player)

@@ -41,6 +41,23 @@ static class ProgressShots
         driver.Snap("battle-pass-daily", settle: 1);
         driver.Click("BattlePass/bp_weekly");
         driver.Snap("battle-pass-weekly", settle: 1);
+        driver.Click("BattlePass/Info");
+        driver.Find("BattlePassInfo");
+        driver.Snap("battle-pass-info", settle: 1);
+        driver.Click("BattlePassInfo/ok");
+        driver.WaitGone("BattlePassInfo");
+        driver.Click("BattlePass/AddLv");
+        driver.Find("BattlePassBuyLv");
+        driver.Click("BattlePassBuyLv/Plus");
+        driver.Click("BattlePassBuyLv/Plus");
+        driver.Snap("battle-pass-buy-levels", settle: 1);
+        driver.Click("BattlePassBuyLv/close");
+        driver.WaitGone("BattlePassBuyLv");
+        UIBuyPassLevel.Create(2);
+        driver.Click("BuyPassLevel/Add5");
+        driver.Snap("battle-pass-buy-levels-plain", settle: 1);
+        driver.Click("BuyPassLevel/close");
+        driver.WaitGone("BuyPassLevel");
         driver.Click("BattlePass/close");
         driver.WaitGone("BattlePass");
         // The season ends while the lobby is open, after the note of the last click has gone.
@@ -195,7 +212,7 @@ static class ProgressShots
         driver.Snap("free-reward-reward-ads", settle: 1);
     }
 
-    /// <summary>The lobby's word after the day's bonus, and a later sign-in that goes to the check-in calendar.</summary>
+    /// <summary>The lobby's word after the day's bonus, and the daily-login scene showing the check-in calendar.</summary>
     [Shoot]
     static void FreeRewardPopupAndCheckinScene(Driver driver)
     {
@@ -212,7 +229,7 @@ static class ProgressShots
         driver.Snap("free-reward-popup", settle: 3);
         driver.Click("FreeRewardPopup/close");
         driver.WaitGone("FreeRewardPopup");
-        // The next sign-in of the day goes to the calendar while the check-in is still open.
+        // A server that sends the player to the check-in calendar instead of the dishes.
         var checkin = driver.Server.FreeRewards.CheckinInfo(3);
         driver.Receive(ServerMessages.SceneDailyLoginV2(0, [], [], 1, checkin));
         driver.Find("DailyCheckinTable/Continue", seconds: 60);

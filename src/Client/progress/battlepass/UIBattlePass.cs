@@ -241,9 +241,7 @@ public sealed class UIBattlePass : Component, IUI
     void AddLevel()
     {
         Helper.LogFirebase("click_add_level_bp");
-        UIMSGBox
-            .Create()
-            .SetupOKCancelCode("bp_title", "bp_buy_level_confirm", () => NetworkHelper.SendBuyBattlePassLevel(1));
+        UIBattlePassBuyLv.Create((int)Model.Level.GetValue());
     }
 
     static Node RewardCell(string name, Database.NormalChestReward[] rewards)
@@ -324,6 +322,7 @@ public sealed class UIBattlePass : Component, IUI
                         Words("", 20).Named("PointText").OneLine(),
                         Spacer(),
                         Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine()).Gap(6),
+                        RoundButton("info", () => UIBattlePassInfo.Create(), 46).Named("Info"),
                         GlyphButton("bp_add_level", "plus", AddLevel).Named("AddLv"),
                         PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass")
                     )

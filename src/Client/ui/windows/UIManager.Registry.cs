@@ -74,7 +74,7 @@ public static partial class UIManager
             EggGacha:7 DecemberSpecial:7
             """
         ),
-        .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13 CardSelectForMix:13"),
+        .. Popup(DOWN, Dim | Overlay, "CardSelectForMix:13"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
     ];
 
