@@ -160,7 +160,7 @@ public sealed class DailyCheckinTable : Component
                 Glyph("check", 48).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).Hidden(),
                 Glyph("down", 30).Named("Hand").Tint(Theme.Amber).Centered(Anchor.TopRight, -16, -16).Hidden()
             )
-            .Sized(112, 150)
+            .Sized(104, 140)
             .Backed(day == LAST_DAY_OF_WEEK ? Theme.Chosen : Theme.Well)
             .Pressable();
 
@@ -230,11 +230,11 @@ public sealed class DailyCheckinTable : Component
                             .Hidden()
                             .As(out _Continue)
                     )
-                    .Gap(14)
+                    .Gap(10)
                     .Centered(Anchor.Center),
                 bindBlock
             )
-            .Sized(860, 520);
+            .Sized(860, 440);
     }
 }
 

@@ -59,9 +59,9 @@ public sealed class UIFreeReward : UIBase
     Node Layout()
     {
         var group = new ToggleGroup();
-        var pages = Box("Pages").Sized(900, 460).Backed(Theme.Inset);
+        var pages = Box("Pages").Sized(880, 450).Backed(Theme.Inset);
         var checkin = Box("Checkin").Stretch();
-        DailyCheckinTable.CreatePage(checkin)?.Scaled(0.98f).Centered(Anchor.Center);
+        DailyCheckinTable.CreatePage(checkin)?.Centered(Anchor.Center);
         var playtime = Box("PlayTimePage").Stretch();
         DailyPlaytime.CreatePage(playtime);
         var ads = Box("ProgressAdsPage").Stretch();
@@ -72,7 +72,7 @@ public sealed class UIFreeReward : UIBase
         _CheckinContentTab = checkin;
         _SideTabContent = new ControlContentTab();
         _SideTabContent.SetContent(checkin, playtime, ads, rewardAds);
-        var tabs = Column(
+        var tabs = Row(
                 Tab("free_reward_tab_checkin", group, on: true, picture: "MenuIcon/notice")
                     .Named("CheckinTab")
                     .With(DailyCheckinNotif.Layout())
@@ -83,9 +83,8 @@ public sealed class UIFreeReward : UIBase
             )
             .Named("SideTab")
             .Gap(8)
-            .Align(Anchor.Top)
             .With(_SideTabContent);
-        return Dialog("free_reward_title", Close, out _Close, Row(tabs, pages).Gap(16).Align(Anchor.Top)).Wide(1180);
+        return Dialog("free_reward_title", Close, out _Close, tabs, pages).Wide(940);
     }
 }
 

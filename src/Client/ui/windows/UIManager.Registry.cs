@@ -19,7 +19,7 @@ public static partial class UIManager
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10 CurrencyDetails:15 CurrencyTool:10
-            GachaRate:30 InventoryProfile:10 News:10
+            InventoryProfile:10 News:10
             ExchangeWindow:14
             """
         ),
@@ -71,7 +71,7 @@ public static partial class UIManager
             FADE_IN,
             TapCloses | Sorted,
             """
-            EggGacha:7 DecemberSpecial:7
+            DecemberSpecial:7
             """
         ),
         .. Popup(DOWN, Dim | Overlay, "CardSelectForMix:13"),
