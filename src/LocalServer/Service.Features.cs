@@ -15,6 +15,7 @@ public sealed partial class Service
     internal GameStats Stats { get; private set; } = null!;
     public Videos Videos { get; private set; } = null!;
     public Notifications Notifications { get; private set; } = null!;
+    public CardCollections Cards { get; private set; } = null!;
     public Offers Offers { get; private set; } = null!;
     public Quests Quests { get; private set; } = null!;
     public Chests Chests { get; private set; } = null!;
@@ -35,6 +36,7 @@ public sealed partial class Service
         Commands.Register(this);
         EggGachas.Register(this, BattlePasses.Register(this));
         DailyLogins.Register(this);
+        Cards = CardCollections.Register(this);
         PokerGame.Register(this);
         DummyGame.Register(this);
         FishGame.Register(this);

@@ -51,6 +51,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     [InlineData(3, "PokdengGame")]
     [InlineData(4, "RPSGame")]
     [InlineData(5, "SlotGame")]
+    [InlineData(6, "FishGame")]
     public void A_monkey_at_a_side_table_breaks_nothing_and_finds_the_lobby(int seed, string scene)
     {
         var random = new Random(seed);
@@ -61,6 +62,8 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendPokdengFindRoom(0, 0);
         else if (scene == "SlotGame")
             NetworkHelper.SendJoinSlotRoomV2(101);
+        else if (scene == "FishGame")
+            NetworkHelper.SendFishFindRoom();
         else
             NetworkHelper.SendRPSJoin(0, 0);
         driver.WaitFor(() => Stage.SceneName == scene, 60, "the table");

@@ -178,8 +178,9 @@ public sealed partial class Driver
 
     /// <summary>
     /// Text under 18 units and controls under 44 units, as shown: a text that shrinks to fit counts, and so does a
-    /// scaled piece. A layout that shrinks as a whole to fit a canvas narrower than it was made for (a table, a game's
-    /// menu on a 4:3 window) is measured as it was made, at the width it asks for.
+    /// scaled piece, and so does a table on a narrow canvas, whose texts and buttons keep their size as the felt
+    /// shrinks. A window that shrinks as a whole to fit a canvas narrower than it was made for (a game's menu or
+    /// result on a 4:3 window) is measured as it was made, at the width it asks for.
     /// </summary>
     IEnumerable<string> TooSmall()
     {
@@ -300,9 +301,9 @@ public sealed partial class Driver
         Vector2.Distance(Screen.ToPixels(node.ToWorld(Vector2.Zero)), Screen.ToPixels(node.ToWorld(Vector2.UnitY)))
         / Screen.PixelsPerUnit;
 
-    /// <summary>As <see cref="UnitsPerLocal"/>, undoing the shrinking of a layout that fits itself to the canvas.</summary>
+    /// <summary>As <see cref="UnitsPerLocal"/>, undoing the shrinking of a window that fits itself to the canvas.</summary>
     static float DesignUnitsPerLocal(Node node) =>
-        UnitsPerLocal(node) / (node.GetInAncestors<FitsWidth>()?.Node.Scale.X ?? 1);
+        UnitsPerLocal(node) / (node.GetInAncestors<FitsWidth>() is { IsStage: false } fits ? fits.Node.Scale.X : 1);
 
     static bool IsDrawn(Graphic graphic) =>
         graphic switch

@@ -11,6 +11,7 @@ sealed class EventsFeature : Feature
             .Popup<EventTemplate>("EventPopup", 20, SCALE_UP, Dim)
             .Popup<EventCurrencyGain>(30, SCALE_UP, Dim | Overlay)
             .Popup<DailyEvent>(40, SCALE_UP, Dim)
+            .Popup<DecemberSpecial>(7, FADE_IN, TapCloses | Sorted)
             .Popup<UIRewardResult>(41, SCALE_UP, Dim)
             .Popup<UIGachaSummary>(41, SCALE_UP, Dim)
             .Popup<NotificationCenter>("NotifPromo", 18, FADE_IN, Dim | Sorted)

@@ -15,7 +15,11 @@ sealed class ShopFeature : Feature
             .Popup<HotdealPopup>(10, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<SpecialOffer>("NewbiePackage", 11, SCALE_UP, Dim | TapCloses)
             .Popup<SpecialOffer>("BuyOncePackage", 11, SCALE_UP, Dim | TapCloses)
+            .Popup<UIPiggybank>(11, SCALE_UP, Dim | TapCloses)
+            .Popup<PiggybankTutorial>(40, SCALE_UP, Dim | TapCloses)
+            .Popup<MinimalShop>(11, SCALE_UP, Dim | TapCloses)
             .Model<ShopData>(25)
+            .Model<Piggybank>(145)
             .Table(
                 "Database/decor-products",
                 yaml => yaml.List(DecorProduct.Read),
@@ -26,4 +30,5 @@ sealed class ShopFeature : Feature
 public sealed partial class Game
 {
     public ShopData ShopData => Model<ShopData>();
+    public Piggybank Piggybank => Model<Piggybank>();
 }

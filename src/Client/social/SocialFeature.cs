@@ -30,6 +30,7 @@ sealed class SocialFeature : Feature
             .Popup<UIClubOption>(30, SCALE_UP, Dim | Overlay)
             .Popup<UIEditClub>(30, SCALE_UP, Dim | Overlay)
             .Popup<ClubPopup>(20, TOP, Dim | Overlay | TapCloses)
+            .Popup<ClubShopMulti>(19, TOP, Dim | Overlay | TapCloses)
             .Popup<UIDonate>(7, FADE_IN, TapCloses | Sorted)
             .Popup<UIDonateResult>(12, SCALE_UP, Dim)
             .Model<Block>(160)
@@ -39,7 +40,8 @@ sealed class SocialFeature : Feature
             .Model<MessageCache>(200)
             .Model<InviteFriendManager>(205)
             .Model<ClubSearchCache>(206)
-            .Model<DonateCache>(207);
+            .Model<DonateCache>(207)
+            .Model<ClubShopData>(208);
 }
 
 public sealed partial class Game
@@ -52,4 +54,5 @@ public sealed partial class Game
     public InviteFriendManager InviteFriendManager => Model<InviteFriendManager>();
     public ClubSearchCache ClubSearchCache => Model<ClubSearchCache>();
     public DonateCache DonateCache => Model<DonateCache>();
+    public ClubShopData ClubShopData => Model<ClubShopData>();
 }

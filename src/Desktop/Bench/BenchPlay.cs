@@ -122,6 +122,11 @@ sealed partial class BenchPlay : Component
         Memory("the fish sea");
         foreach (var step in Leave(NetworkHelper.SendFishLeaveRoom))
             yield return step;
+        foreach (var step in SideTables())
+            yield return step;
+        foreach (var step in EveryWindow())
+            yield return step;
+        Memory("every window");
         foreach (var step in Trips())
             yield return step;
         Memory("the trips");
@@ -377,30 +382,6 @@ sealed partial class BenchPlay : Component
         foreach (var step in Until(() => Stage.SceneName == "Lobby" && !Has("Connecting"), "the lobby"))
             yield return step;
         yield return Wait.RealSeconds(1);
-    }
-
-    /// <summary>Goes between the lobby and a poker table, and compares what is held after ten trips and after all.</summary>
-    IEnumerable<Wait> Trips()
-    {
-        var trips = int.Parse(
-            Environment.GetEnvironmentVariable("CARDVALE_BENCH_TRIPS") ?? "200",
-            CultureInfo.InvariantCulture
-        );
-        for (var trip = 1; trip <= trips; trip++)
-        {
-            NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
-            foreach (var step in Until(() => Stage.SceneName == "PokerGame", "a poker table"))
-                yield return step;
-            yield return Wait.Frame;
-            foreach (var step in Leave(NetworkHelper.SendPokerLeaveRoom))
-                yield return step;
-            if (trip == Math.Min(10, trips))
-                Held("after10");
-            if (trip % 50 == 0)
-                Memory($"{trip} trips");
-        }
-        Held("after_all");
-        results["trips"] = trips;
     }
 
     void Held(string when)

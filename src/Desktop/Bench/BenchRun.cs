@@ -92,7 +92,18 @@ static class BenchRun
             4 * floorFirst,
             $"4 x {Number(floorFirst)} ms"
         );
-        foreach (var scene in new[] { "lobby_scroll", "dummy_deal", "poker_showdown", "slot_spin", "fish_sea" })
+        foreach (
+            var scene in new[]
+            {
+                "lobby_scroll",
+                "dummy_deal",
+                "poker_showdown",
+                "pokdeng_round",
+                "rps_round",
+                "slot_spin",
+                "fish_sea",
+            }
+        )
         {
             if (!game.ContainsKey(scene + "_median_ms"))
                 continue;
@@ -111,6 +122,15 @@ static class BenchRun
         Row("Longest frame opening a window the first time", Of(game, "open_window_max_ms"), " ms", 50, "50 ms");
         Row("Longest frame opening a Dummy table", Of(game, "dummy_deal_longest_ms"), " ms", 50, "50 ms");
         Row("Longest frame opening a poker table", Of(game, "poker_showdown_longest_ms"), " ms", 50, "50 ms");
+        Row("Longest frame opening a Pokdeng table", Of(game, "pokdeng_round_longest_ms"), " ms", 50, "50 ms");
+        Row("Longest frame opening a duel table", Of(game, "rps_round_longest_ms"), " ms", 50, "50 ms");
+        Row(
+            $"Longest frame opening each of {Number(Of(game, "every_window_opened"))} windows",
+            Of(game, "every_window_max_ms"),
+            " ms",
+            50,
+            "50 ms"
+        );
         foreach (var moving in MovingScreens)
         {
             var bare = Of(game, moving + "_bare_cpu_percent");
@@ -147,7 +167,7 @@ static class BenchRun
         {
             var after10 = Of(game, key + "_after10");
             Row(
-                $"{what} after {trips} trips to a table",
+                $"{what} after {trips} trips round the tables",
                 Of(game, key + "_after_all"),
                 unit,
                 after10 * 1.1 + 1,

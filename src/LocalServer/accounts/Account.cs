@@ -13,6 +13,9 @@ public sealed record Account(uint Id, string Name, uint Pic)
     public uint Gold { get; init; }
     public uint Diamond { get; init; }
     public uint Ticket { get; init; }
+
+    /// <summary>What desynthesized collection cards leave, and what card packs cost.</summary>
+    public uint CardDust { get; init; }
     public uint Level { get; init; } = 1;
 
     /// <summary>Experience within the present level.</summary>

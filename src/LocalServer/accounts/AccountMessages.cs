@@ -23,7 +23,7 @@ internal static class AccountMessages
                 account.Diamond,
                 account.Ticket,
                 club_id: 0,
-                card_dust: 0,
+                card_dust: account.CardDust,
                 close_ads_expire: 0
             )
         );

@@ -8,7 +8,7 @@ internal sealed class AccountStore(Database database)
 {
     private const string Columns = """
         id, name, pic, role, chip, chip_highest, gold, diamond, ticket, level, exp, unlock_state, clicked_features,
-        played_games, options, language, email
+        played_games, options, language, email, card_dust
         """;
 
     public uint NewId() => (uint)database.Number("INSERT INTO accounts DEFAULT VALUES RETURNING id")!;
@@ -22,7 +22,7 @@ internal sealed class AccountStore(Database database)
         database.Execute(
             $"""
             UPDATE accounts
-            SET ({Columns}) = (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10, ?11, ?12, ?13, ?14, ?15, ?16, ?17)
+            SET ({Columns}) = (?1, ?2, ?3, ?4, ?5, ?6, ?7, ?8, ?9, ?10, ?11, ?12, ?13, ?14, ?15, ?16, ?17, ?18)
             WHERE id = ?1
             """,
             account.Id,
@@ -41,7 +41,8 @@ internal sealed class AccountStore(Database database)
             (int)account.PlayedGames,
             string.Join(',', account.Options),
             (int)account.Language,
-            account.Email
+            account.Email,
+            account.CardDust
         );
 
     public void Delete(uint id) => database.Execute("DELETE FROM accounts WHERE id = ?1", id);
@@ -68,5 +69,6 @@ internal sealed class AccountStore(Database database)
             ],
             Language = (Language)row.GetInt32(15),
             Email = row.IsDBNull(16) ? null : row.GetString(16),
+            CardDust = (uint)row.GetInt64(17),
         };
 }

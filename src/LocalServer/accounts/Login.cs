@@ -87,6 +87,11 @@ internal sealed class Login(Service service)
     // The client closes this connection itself: closing it here could look like a lost one.
     private void Forward(Connection peer, Player player)
     {
+        if (IsBlocked(player.Id))
+        {
+            peer.CloseWith(ServerMessages.ErrorLogin("server_account_blocked", ""));
+            return;
+        }
         var token = new AccessToken(
             player.Id,
             (uint)service.Clock.UnixSeconds,
@@ -108,12 +113,21 @@ internal sealed class Login(Service service)
             peer.CloseWith(ServerMessages.Error("server_sign_in_expired", "", Reconnect.ThroughLogin));
             return;
         }
+        if (IsBlocked(token.user_id))
+        {
+            peer.CloseWith(ServerMessages.ErrorLogin("server_account_blocked", ""));
+            return;
+        }
         var player = service.Players.Find(token.user_id)!;
         player.Connection?.CloseWith(ServerMessages.Error("server_signed_in_elsewhere", "", Reconnect.ThroughLogin));
         (peer.Player, player.Connection) = (player, peer);
         service.Log($"Player {player.Id} signed in");
         service.Lobby.Welcome(player);
     }
+
+    /// <summary>A GM's block holds until a GM lifts it.</summary>
+    private bool IsBlocked(uint id) =>
+        service.Database.Number("SELECT severity FROM account_blocks WHERE user_id = ?1", id) is not null;
 
     private static void Unsupported(Connection peer, uint version)
     {

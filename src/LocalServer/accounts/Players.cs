@@ -108,8 +108,12 @@ public sealed class Players
             ? Find(id)
             : null;
 
+    /// <summary>An account is about to go for good: what it belongs to lets it go first.</summary>
+    public event Action<Player>? Deleting;
+
     internal void Delete(Player player)
     {
+        Deleting?.Invoke(player);
         _store.Delete(player.Id);
         _known.Remove(player.Id);
         player.IsStored = false;
@@ -128,6 +132,8 @@ public sealed class Players
             player.Send(ServerMessages.UpdateDiamond(now.Diamond));
         if (now.Ticket != before.Ticket)
             player.Send(ServerMessages.UpdateTicket(now.Ticket));
+        if (now.CardDust != before.CardDust)
+            player.Send(ServerMessages.UpdateCardDust(now.CardDust));
         if (now.Level != before.Level)
             player.Send(ServerMessages.UpdateLevel(now.Level, now.Exp, Levels.ExpNext(now.Level)));
         else if (now.Exp != before.Exp)

@@ -4,7 +4,7 @@ using Cardvale.Protocol;
 namespace Cardvale.LocalServer;
 
 /// <summary>The text commands of developers and game masters, sent by the console's "dev" and "gm".</summary>
-internal sealed class Commands
+internal sealed partial class Commands
 {
     private const int LongestText = 300;
 
@@ -29,6 +29,9 @@ internal sealed class Commands
             Amount("gold", (account, n) => account with { Gold = Add(account.Gold, n) }),
             Amount("diamond", (account, n) => account with { Diamond = Add(account.Diamond, n) }),
             Amount("ticket", (account, n) => account with { Ticket = Add(account.Ticket, n) }),
+            Amount("card_dust", (account, n) => account with { CardDust = Add(account.CardDust, n) }),
+            new("card", "CARD_ID [COPIES]", GiveCards),
+            new("feature", "on|off FEATURE_ID", (_, arguments) => SwitchFeature(arguments)),
             Amount("exp", (account, n) => Levels.Gain(account, Add(0, n))),
             new("baht", "AMOUNT", SetBaht),
             new("role", "USER_ID player|gamemaster|developer", (_, arguments) => SetRole(arguments)),
@@ -47,6 +50,7 @@ internal sealed class Commands
             new("rps_room", "", rooms.Rps),
             new("chest", "TYPE [link]", GiveChest),
             new("event", "start|end NAME, or list", (player, arguments) => _service.Events.Command(player, arguments)),
+            .. ItemCommands(),
         ];
     }
 
@@ -55,6 +59,7 @@ internal sealed class Commands
             new("announce", "TEXT", (_, text) => Announce(text)),
             new("lobbymsg", "th|en TEXT", (_, rest) => SetLobbyMessage(rest)),
             new("mail", "USER_ID TEXT", (_, rest) => Mail(rest)),
+            .. ToolCommands(),
         ];
 
     private void Run(Player player, Role needed, Command[] commands, string line)
@@ -108,6 +113,28 @@ internal sealed class Commands
             return false;
         Spending.Set(_service, player, baht);
         return true;
+    }
+
+    private bool GiveCards(Player player, string arguments)
+    {
+        var (card, copies) = SplitWord(arguments);
+        if (
+            !uint.TryParse(card, CultureInfo.InvariantCulture, out var id)
+            || !CardCatalogue.Cards.ContainsKey(id)
+            || !uint.TryParse(copies == "" ? "1" : copies, CultureInfo.InvariantCulture, out var count)
+            || count is 0 or > 1000
+        )
+            return false;
+        _service.Cards.Give(player, Enumerable.Repeat(id, (int)count));
+        return true;
+    }
+
+    private bool SwitchFeature(string arguments)
+    {
+        var (state, which) = SplitWord(arguments);
+        if (state is not ("on" or "off") || !uint.TryParse(which, CultureInfo.InvariantCulture, out var feature))
+            return false;
+        return _service.Lobby.Switch(feature, state == "on");
     }
 
     private bool SetRole(string arguments)

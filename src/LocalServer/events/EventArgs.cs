@@ -13,6 +13,8 @@ public static class EventArgs
     public static string Of(EventRun run)
     {
         var plan = run.Plan;
+        if (plan.Kind == EventKind.Special)
+            return new JsonObject { ["expired"] = run.End.ToUnixTimeMilliseconds() }.ToJsonString();
         var args = new JsonObject
         {
             ["event_name"] = plan.Name,

@@ -9,14 +9,23 @@ public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffs
 }
 
 /// <summary>
-/// When each event runs, by the clock of Thailand: the daily event every day, and of the weekly events two at a time
-/// in turn, so that each runs two weeks in every three. Weeks begin on Monday at midnight.
+/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha through December, and of
+/// the weekly events two at a time in turn, so that each runs two weeks in every five and never misses
+/// four weeks in a row. Weeks begin on Monday at
+/// midnight.
 /// </summary>
 public static class EventCalendar
 {
     public static readonly TimeSpan Thailand = TimeSpan.FromHours(7);
 
-    public static readonly EventPlan[] Weekly = [EventPlan.Knock, EventPlan.SitNGo, EventPlan.Gacha];
+    public static readonly EventPlan[] Weekly =
+    [
+        EventPlan.Knock,
+        EventPlan.SitNGo,
+        EventPlan.Gacha,
+        EventPlan.Invite,
+        EventPlan.Register,
+    ];
 
     // 1970-01-05 was a Monday.
     static readonly DateTimeOffset FirstMonday = new(1970, 1, 5, 0, 0, 0, Thailand);
@@ -26,6 +35,11 @@ public static class EventCalendar
         var local = now.ToOffset(Thailand);
         var day = new DateTimeOffset(local.Date, Thailand);
         yield return new(EventPlan.Daily, day, day.AddDays(1));
+        if (local.Month == 12)
+        {
+            var december = new DateTimeOffset(local.Year, 12, 1, 0, 0, 0, Thailand);
+            yield return new(EventPlan.Special, december, december.AddMonths(1));
+        }
         var (start, end) = Week(now);
         var week = (int)((start - FirstMonday).TotalDays / 7);
         yield return new(Weekly[week % Weekly.Length], start, end);

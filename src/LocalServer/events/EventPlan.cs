@@ -12,6 +12,9 @@ public enum EventKind
 
     /// <summary>Points buy rolls of a prize pool.</summary>
     Gacha,
+
+    /// <summary>Chips or tickets buy draws of a prize pool; offered as "special-gacha".</summary>
+    Special,
 }
 
 /// <summary>One step of a milestone event: the points that reach it and what it gives.</summary>
@@ -82,6 +85,40 @@ public sealed record EventPlan(
         []
     );
 
+    /// <summary>A point for each new player who names this one as their inviter while the event runs.</summary>
+    public static readonly EventPlan Invite = new(
+        "event-invite",
+        EventKind.Milestone,
+        (_, _, _) => 0,
+        [new(1, [Chip(50_000)]), new(3, [new("diamond", 10)]), new(5, [new("trinket", 4)]), new(10, [Chip(500_000)])],
+        [],
+        []
+    );
+
+    /// <summary>
+    /// A milestone event that counts only once the player has joined it: 1 point a Dummy game or poker hand, 2 a win.
+    /// </summary>
+    public static readonly EventPlan Register = new(
+        "event-register",
+        EventKind.Milestone,
+        (_, game, won) => game is PlayedGames.Dummy or PlayedGames.Poker ? (won ? 2u : 1u) : 0,
+        [
+            new(5, [Chip(25_000)]),
+            new(12, [new("gold", 5)]),
+            new(25, [Chip(100_000)]),
+            new(40, [new("banner", 2)]),
+            new(60, [new("diamond", 25)]),
+        ],
+        [],
+        []
+    )
+    {
+        NeedsJoining = true,
+    };
+
+    /// <summary>Points count only after the player's first action, which joins the event.</summary>
+    public bool NeedsJoining { get; init; }
+
     /// <summary>
     /// Every game gives a point, and a roll costs five (ten rolls forty-five). A roll is worth 13,000 chips on average,
     /// besides a 4% chance of diamonds and 1% of a decoration: about 2,600 chips a game played.
@@ -118,6 +155,29 @@ public sealed record EventPlan(
         []
     );
 
+    /// <summary>
+    /// The year's-end draw, 25,000 chips or 3 tickets a draw: its prizes return 19,200 chips a draw on average, so the
+    /// house keeps 23% of the chips paid.
+    /// </summary>
+    public static readonly EventPlan Special = new(
+        "special-gacha",
+        EventKind.Special,
+        (_, _, _) => 0,
+        [],
+        [new(25_000, 1), new(3, 1)],
+        [
+            new(500, Chip(8_000)),
+            new(300, Chip(15_000)),
+            new(150, Chip(30_000)),
+            new(40, Chip(80_000)),
+            new(8, Chip(250_000)),
+            new(2, new("frame", 3), 500_000),
+        ]
+    );
+
+    /// <summary>The numbers of draws that the special gacha sells at once.</summary>
+    public static readonly uint[] SpecialDraws = [1, 10, 50];
+
     /// <summary>Every event that this server can run, by name.</summary>
-    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Daily];
+    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Invite, Register, Daily, Special];
 }

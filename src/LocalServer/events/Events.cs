@@ -31,6 +31,9 @@ public sealed class Events
         service.Lobby.Entered += events.Offer;
         service.Players.Finished += events.Earn;
         service.Requests.OnDoEvent += events.Do;
+        service.Requests.OnSpecialShopDo += events.SpecialShop;
+        // After the referrals, which record the inviter first.
+        service.Requests.OnAddInviterId += events.Invited;
         foreach (var plan in EventPlan.All)
             notifications.OnAccept(plan.Name, events.Accepted);
         return events;
@@ -116,7 +119,13 @@ public sealed class Events
 
     private void SendCurrencies(Player player)
     {
-        var names = Running().SelectMany(run => Names(run).Select(name => (name, run.Id)));
+        // The progress of an event that must be joined is sent only once joined: the client tells joining by it.
+        var names = Running()
+            .SelectMany(run =>
+                Names(run)
+                    .Where(name => !(run.Plan.NeedsJoining && name == run.Plan.ProgressKey && !Joined(player, run)))
+                    .Select(name => (name, run.Id))
+            );
         player.Send(ServerMessages.UserEventCurrency(_currencies.Of(player, names)));
     }
 
@@ -147,7 +156,7 @@ public sealed class Events
         foreach (var run in Running())
         {
             var points = run.Plan.Points(player, game, won);
-            if (points == 0)
+            if (points == 0 || (run.Plan.NeedsJoining && !Joined(player, run)))
                 continue;
             _currencies.Add(player, run.Plan.Name, run.Id, points);
             player.Send(ServerMessages.EventCurrencyGain(run.Plan.Name, points));
@@ -176,9 +185,36 @@ public sealed class Events
         }
     }
 
+    private bool Joined(Player player, EventRun run) =>
+        _service.Database.Number(
+            "SELECT 1 FROM event_currency WHERE user_id = ?1 AND name = ?2 AND run = ?3",
+            player.Id,
+            run.Plan.ProgressKey,
+            run.Id
+        )
+            is not null;
+
+    // A new player named an inviter: the inviter's invite event counts them, once.
+    private void Invited(Player player, uint inviterId)
+    {
+        if (Find(EventPlan.Invite.Name) is not { } run || _service.Players.Find(inviterId) is not { } inviter)
+            return;
+        var recorded = _service.Database.Number("SELECT inviter_id FROM referrals WHERE user_id = ?1", player.Id);
+        const string Counted = "event-invite-counted";
+        if (recorded != inviterId || _currencies.Get(player, Counted, run.Id) != 0)
+            return;
+        _currencies.Set(player, Counted, run.Id, 1);
+        _currencies.Add(inviter, run.Plan.Name, run.Id, 1);
+    }
+
     private void Claim(Player player, EventRun run)
     {
         var plan = run.Plan;
+        if (plan.NeedsJoining && !Joined(player, run))
+        {
+            _currencies.Set(player, plan.ProgressKey, run.Id, 0);
+            return;
+        }
         var received = _currencies.Get(player, plan.ProgressKey, run.Id);
         if (received >= plan.Steps.Length || _currencies.Get(player, plan.Name, run.Id) < plan.Steps[received].Points)
         {
@@ -218,6 +254,46 @@ public sealed class Events
             .Select(prize => (prize.Prize, prize.Replacement))
             .ToArray();
         Pay(player, run.Plan.Name, prizes, () => _currencies.Set(player, run.Plan.Name, run.Id, points - option.Price));
+    }
+
+    /// <summary>Draws of the special gacha (set 0), in chips (0) or tickets (1), so many as it sells at once.</summary>
+    private void SpecialShop(Player player, uint set, uint payment, uint amount)
+    {
+        if (set != 0 || payment > 1 || !EventPlan.SpecialDraws.Contains(amount))
+            return;
+        if (Find(EventPlan.Special.Name) is not { } run)
+        {
+            player.Notify("event_not_available", "maintenance_title");
+            return;
+        }
+        var price = (long)run.Plan.Rolls[payment].Price * amount;
+        var account = player.Account;
+        if (payment == 0 ? account.Chip < price : account.Ticket < price)
+        {
+            player.Notify(payment == 0 ? "special_gacha_not_enough_chips" : "special_gacha_not_enough_tickets");
+            return;
+        }
+        var prizes = Enumerable
+            .Range(0, (int)amount)
+            .Select(_ => Draw(run.Plan.Prizes, _service.Random.Next(1000)))
+            .Select(prize => (prize.Prize, prize.Replacement))
+            .ToArray();
+        var (shown, actual) = Rewards.Pay(
+            _service,
+            player,
+            prizes,
+            paying =>
+                payment == 0
+                    ? paying with
+                    {
+                        Chip = paying.Chip - price,
+                    }
+                    : paying with
+                    {
+                        Ticket = paying.Ticket - (uint)price,
+                    }
+        );
+        player.Send(ServerMessages.GachaResult(run.Plan.Name, shown, actual));
     }
 
     /// <summary>The prize of a roll from 0 to 999: the pool's chances, in thousandths, laid end to end.</summary>

@@ -10,6 +10,7 @@ public sealed class Lobby
     private const uint RepeatedMessage = 1;
 
     private readonly Service _service;
+    private readonly HashSet<uint> _switchedOff = [];
 
     internal Lobby(Service service)
     {
@@ -54,13 +55,31 @@ public sealed class Lobby
         AccountMessages.SendAll(player);
         player.Send(ServerMessages.FeatureVersionReq("FISH_GAME", FishGameVersion));
         for (var feature = 0u; feature < SwitchedFeatures; feature++)
-            player.Send(ServerMessages.ActivateFeature(feature));
+            player.Send(
+                _switchedOff.Contains(feature)
+                    ? ServerMessages.DeactivateFeature(feature)
+                    : ServerMessages.ActivateFeature(feature)
+            );
         SendMessage(player);
         SignedIn?.Invoke(player);
         if (player.Table is { } table)
             table.Resume(player);
         else if (!Detours.Any(detour => detour(player)))
             Enter(player);
+    }
+
+    /// <summary>Switches one of the features that clients refuse while it is off, for everybody online and later.</summary>
+    internal bool Switch(uint feature, bool on)
+    {
+        if (feature >= SwitchedFeatures)
+            return false;
+        if (on)
+            _switchedOff.Remove(feature);
+        else
+            _switchedOff.Add(feature);
+        foreach (var player in _service.Players.Online)
+            player.Send(on ? ServerMessages.ActivateFeature(feature) : ServerMessages.DeactivateFeature(feature));
+        return true;
     }
 
     internal void Enter(Player player)

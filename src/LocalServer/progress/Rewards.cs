@@ -3,8 +3,9 @@ using Cardvale.Protocol;
 namespace Cardvale.LocalServer;
 
 /// <summary>
-/// Pays rewards: currencies to the balances, decorations to the owned items. A decoration that is already owned is
-/// paid as its replacement in chips. Everything of one payment is stored in one transaction.
+/// Pays rewards: currencies to the balances, decorations to the owned items, collection cards to the held cards. A
+/// decoration that is already owned is paid as its replacement in chips. Everything of one payment is stored in one
+/// transaction.
 /// </summary>
 internal static class Rewards
 {
@@ -43,9 +44,12 @@ internal static class Rewards
         var account = change(player.Account);
         List<Season.Reward> actual = [];
         List<(string Kind, uint Id)> gained = [];
+        List<uint> cards = [];
         foreach (var (reward, replacement) in rewards)
         {
             var paid = reward;
+            if (reward.Type == "card" && CardCatalogue.Cards.ContainsKey((uint)Math.Min(reward.Amount, uint.MaxValue)))
+                cards.Add((uint)reward.Amount);
             if (IsDecoration(reward.Type))
             {
                 if (owned.Add((reward.Type, (uint)reward.Amount)))
@@ -62,9 +66,11 @@ internal static class Rewards
             {
                 foreach (var (kind, id) in gained)
                     service.Database.Execute("INSERT INTO decorations VALUES (?1, ?2, ?3)", player.Id, kind, id);
+                service.Cards.Store(player.Id, cards);
                 alongside?.Invoke();
             }
         );
+        service.Cards.Tell(player, cards);
         foreach (var (kind, id) in gained)
             player.Send(Added[kind](new EquipmentProperties(id)));
         return (Text(rewards.Select(entry => entry.Reward)), Text(actual));
@@ -96,6 +102,7 @@ internal static class Rewards
             "gold" => account with { Gold = Add(account.Gold, reward.Amount) },
             "diamond" => account with { Diamond = Add(account.Diamond, reward.Amount) },
             "ticket" => account with { Ticket = Add(account.Ticket, reward.Amount) },
+            "card_dust" => account with { CardDust = Add(account.CardDust, reward.Amount) },
             _ => account,
         };
 

@@ -59,6 +59,8 @@ internal sealed class Clubs
         hub.OnAcceptClubJoinReq += (player, user) => Answer(player, user, accept: true);
         hub.OnRefuseClubJoinReq += (player, user) => Answer(player, user, accept: false);
         hub.OnLeaveClub += Leave;
+        // A deleted account leaves its club as a member who leaves does, whether or not its game asked first.
+        service.Players.Deleting += Leave;
         hub.OnInviteUserJoinClub += Invite;
         hub.OnAcceptClubInvite += (player, _, club) => Accept(player, club, join: true);
         hub.OnRefuseClubInvite += (player, _, club) => Accept(player, club, join: false);
@@ -78,6 +80,32 @@ internal sealed class Clubs
 
     public uint ClubOf(uint user) =>
         (uint)(Database.Number("SELECT club_id FROM club_members WHERE user_id = ?1 AND role IN (1, 2)", user) ?? 0);
+
+    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
+
+    /// <summary>The day in Thailand, as the donations count it.</summary>
+    public long Today => (_service.Clock.UnixSeconds + (long)Zone.TotalSeconds) / 86_400;
+
+    /// <summary>A member's donations to the club today.</summary>
+    public uint DonationsToday(uint user) =>
+        (uint)(Database.Number("SELECT count FROM club_donations WHERE user_id = ?1 AND day = ?2", user, Today) ?? 0);
+
+    /// <summary>The club gains experience, and a level for each thousand.</summary>
+    public void Grow(uint club, long exp) =>
+        Database.Execute(
+            "UPDATE clubs SET exp = exp + ?2, level = max(level, 1 + (exp + ?2) / 1000) WHERE id = ?1",
+            club,
+            exp
+        );
+
+    /// <summary>Tells everybody of the club what it is now.</summary>
+    public void Pushed(uint club) => Push(club);
+
+    /// <summary>The club's rank, from 1 to 7, which its level gives.</summary>
+    public uint RankOf(uint club) =>
+        RankFor((uint)(Database.Number("SELECT level FROM clubs WHERE id = ?1", club) ?? 0));
+
+    private static uint RankFor(uint level) => Math.Min(7, 1 + level / 2);
 
     private Role RoleIn(uint club, uint user) =>
         (Role)(Database.Number("SELECT role FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, user) ?? 0);
@@ -162,19 +190,19 @@ internal sealed class Clubs
                 info.Chips
             )
         );
-        var rank = Math.Min(7, 1 + info.Level / 2);
+        var rank = RankFor(info.Level);
         player.Send(
             ServerMessages.ClubInfoDetail(
                 club,
                 info.Level,
                 info.Exp % 1000,
                 1000,
-                0,
-                5,
+                DonationsToday(player.Id),
+                ClubDonations.Max,
                 rank,
                 (uint)(info.League % 5000),
                 5000,
-                3,
+                ClubDonations.ResetDiamonds,
                 0,
                 info.Public ? 1u : 0
             )

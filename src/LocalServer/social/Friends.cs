@@ -56,9 +56,13 @@ internal sealed class Friends
             user
         );
 
-    public bool AreFriends(uint user, uint other) =>
-        Of(user, other) == Relation.Friend
-        || Database.Number("SELECT count(*) FROM bot_friends WHERE user_id = ?1 AND bot_id = ?2", user, other) > 0;
+    public bool AreFriends(uint user, uint other) => Between(Database, user, other);
+
+    /// <summary>Whether the user counts the other, a person or a bot, among their friends.</summary>
+    public static bool Between(Database database, uint user, uint other) =>
+        database.Number("SELECT status FROM friends WHERE user_id = ?1 AND other_id = ?2", user, other)
+            == (long)Relation.Friend
+        || database.Number("SELECT count(*) FROM bot_friends WHERE user_id = ?1 AND bot_id = ?2", user, other) > 0;
 
     /// <summary>People whom the player might like to befriend: the ones online first, then the newest accounts.</summary>
     public IEnumerable<uint> Suggest(Player player)

@@ -11,7 +11,10 @@ internal static class Social
         var help = new Help(service, friends);
         _ = new Invites(service, friends);
         _ = new ChipGifts(service);
-        _ = new ClubQuests(service, new Clubs(service));
+        var clubs = new Clubs(service);
+        _ = new ClubQuests(service, clubs);
+        _ = new ClubShop(service, clubs);
+        _ = new ClubDonations(service, clubs);
         _ = new Donations(service);
         _ = new Referrals(service);
         Blocks.Register(service, friends);

@@ -346,6 +346,39 @@ internal static class Schema
             );
             """,
         """
+            ALTER TABLE accounts ADD COLUMN card_dust INTEGER NOT NULL DEFAULT 0;
+            CREATE TABLE cards (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                card_id INTEGER NOT NULL,
+                count INTEGER NOT NULL CHECK (count >= 0),
+                PRIMARY KEY (user_id, card_id)
+            ) WITHOUT ROWID;
+            CREATE TABLE card_redeemed (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                level INTEGER NOT NULL,
+                number INTEGER NOT NULL,
+                PRIMARY KEY (user_id, level, number)
+            ) WITHOUT ROWID;
+            CREATE TABLE card_sends (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                sent INTEGER NOT NULL
+            );
+            """,
+        """
+            CREATE TABLE club_donations (
+                user_id INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (user_id, day)
+            );
+            """,
+        """
+            CREATE TABLE account_blocks (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                severity INTEGER NOT NULL CHECK (severity IN (0, 1))
+            """,
+        """
             CREATE TABLE chests (
                 id INTEGER PRIMARY KEY,
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,

@@ -35,6 +35,9 @@ public abstract partial class Table
     /// <summary>A private room's line in the list of them.</summary>
     public virtual PrivateRoomEntry? Listing => null;
 
+    /// <summary>Whether somebody may come in to watch, without a seat; a machine or a sea is only for whoever plays it.</summary>
+    public virtual bool TakesWatchers => true;
+
     protected Service Service { get; }
 
     /// <summary>Follows the service's seed, and no other table draws from it.</summary>

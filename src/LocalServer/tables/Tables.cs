@@ -48,7 +48,7 @@ public sealed class Tables
     {
         if (!_service.Joins.IsFree(player))
             return;
-        if (Find(id) is not { } table)
+        if (Find(id) is not { TakesWatchers: true } table)
             _service.Joins.Refuse(player, "server_room_not_found", titleKey: "join_room_not_exist");
         else if (table.People.Count >= Table.MostPeople)
             _service.Joins.Refuse(player, "server_room_full");

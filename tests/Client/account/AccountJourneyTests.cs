@@ -117,6 +117,34 @@ public sealed class AccountJourneyTests : IDisposable
     }
 
     [Fact]
+    public void AClubMemberLeavesTheClubOnTheWayToDeletion()
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        var club = (uint)driver.Server.Database.Number("SELECT id FROM clubs ORDER BY id LIMIT 1")!.Value;
+        NetworkHelper.SendSendClubJoinReq(club);
+        driver.WaitFor(() => game._ClubID == club, 10, "the club");
+        long Membership() =>
+            driver.Server.Database.Number(
+                "SELECT count(*) FROM club_members WHERE club_id = ?1 AND user_id = ?2",
+                club,
+                game._UserID
+            ) ?? 0;
+        Assert.Equal(1, Membership());
+
+        OpenAccountPage().Click("Setting/setting_delete");
+        driver.Type("DeleteAccountConfirm/delete_type_placeholder", "confirm");
+        driver.Click("DeleteAccountConfirm/ok");
+        driver.WaitToSee("club_leave_member");
+        driver.Click("MSGBox/ok");
+        driver.WaitToSee("user_delete_acc_warning_confirm");
+        driver.Click("MSGBox/ok");
+        driver.WaitToSee("server_account_deleted");
+        Assert.Null(driver.Server.Players.Find(game._UserID));
+        Assert.Equal(0, Membership());
+    }
+
+    [Fact]
     public void ARefusedTypedLoginKeepsTheSavedAccount()
     {
         var game = driver.StartAsGuest();

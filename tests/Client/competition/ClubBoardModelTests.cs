@@ -14,7 +14,7 @@ public class ClubBoardModelTests : GameTest
     public void AListIsAskedForAgainOnlyAfterItsRefreshTimeAndAUserSwitchStartsAfresh()
     {
         var heard = 0;
-        Model.SetListenerCB(() => heard++);
+        Model.AddListener(() => heard++);
         Model.SendRequest(ClubLeaderboard.ClubScoreType.CHIP);
         Model.SendRequest(ClubLeaderboard.ClubScoreType.CHIP);
         AssertSent([.. All(1), .. All(1)]);

@@ -14,7 +14,7 @@ public sealed class GMPanelTests : IDisposable
         driver.StartAsGuest();
         driver.TakeStartChips();
         CommandDispatcherStatic.Do("gmpanel");
-        driver.Click("GMPanel/Announce");
+        driver.Click("GMPanel/Menu/UIGMAnnounce");
         var panel = driver.Find<UIGMAnnounce>();
         const string Thai = "  เปิดโต๊ะใหม่\nวันนี้\nทั้งวัน ";
         panel._TextThai.Value = Thai;
@@ -22,10 +22,144 @@ public sealed class GMPanelTests : IDisposable
         panel._TextEnglish.Value = new string('x', 251);
         Assert.Equal(Theme.Bad, panel._CountEng.Color);
 
-        driver.Click("GMPanel/UIGMAnnounce/gm_send");
+        driver.Click("GMPanel/UIGMAnnounce/Send");
         driver.WaitFor(() => driver.Server.Lobby.Message.English.Length == 251, 10, "the message");
 
         Assert.Equal("เปิดโต๊ะใหม่ วันนี้ ทั้งวัน", driver.Server.Lobby.Message.Thai);
         Assert.False(panel.Node.Active);
+    }
+
+    void OpenTool(string tool)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        CommandDispatcherStatic.Do("gmpanel");
+        driver.Click($"GMPanel/Menu/{tool}");
+    }
+
+    uint NewAccount()
+    {
+        driver.Server.Database.Execute("INSERT INTO accounts (name) VALUES ('Bob')");
+        return (uint)driver.Server.Database.Number("SELECT max(id) FROM accounts")!;
+    }
+
+    bool Blocked(uint id) =>
+        driver.Server.Database.Number("SELECT severity FROM account_blocks WHERE user_id = ?1", id) is not null;
+
+    [Fact]
+    public void A_block_reads_every_id_of_the_list_and_is_sent_only_after_OK()
+    {
+        OpenTool("UIGMBlock");
+        var (bob, ann) = (NewAccount(), NewAccount());
+        var panel = driver.Find<UIGMBlock>();
+        panel._UserId.Value = $"{bob}, x\n{ann}";
+        driver.Click("GMPanel/UIGMBlock/Ban");
+        driver.Click("UsersMSGBox/cancel");
+        driver.Run(1);
+        Assert.False(Blocked(bob) || Blocked(ann));
+
+        driver.Click("GMPanel/UIGMBlock/Selection/1");
+        driver.Click("GMPanel/UIGMBlock/Ban");
+        Assert.Equal(
+            2,
+            driver
+                .Find<UIUsersMSGBox>()
+                .Node.Descendants()
+                .Count(node => node.Name == $"{bob}" || node.Name == $"{ann}")
+        );
+        driver.Click("UsersMSGBox/ok");
+        driver.WaitFor(() => Blocked(bob) && Blocked(ann), 10, "the blocks");
+
+        panel._UserId.Value = "none";
+        driver.Click("GMPanel/UIGMBlock/Ban");
+        driver.Find("MSGBox");
+    }
+
+    [Fact]
+    public void A_GMs_note_to_oneself_comes_back_as_the_note_window()
+    {
+        OpenTool("UIGMSpecialUI");
+        var panel = driver.Find<UIGMSpecialUI>();
+        panel._IdField.Value = driver.Game._UserID.ToString();
+        driver.Click("GMPanel/UIGMSpecialUI/Send");
+        driver.Run(1);
+        Assert.Null(Stage.Find<UIUsersMSGBox>());
+
+        driver.Click("GMPanel/UIGMSpecialUI/Selection/GMNotice");
+        Assert.Equal("gmnotice", panel._SelectUI);
+        driver.Click("GMPanel/UIGMSpecialUI/Send");
+        driver.Find<UIUsersMSGBox>();
+        Assert.Equal("", panel._Extra);
+    }
+
+    [Fact]
+    public void Items_are_shown_then_given_and_Success_is_told()
+    {
+        OpenTool("UIGMSendEquip");
+        var panel = driver.Find<UIGMSendEquip>();
+        panel._UserId.Value = driver.Game._UserID.ToString();
+        driver.Click("GMPanel/UIGMSendEquip/Selection/4");
+        Assert.Equal(Const.EquipmentType.BANNER, panel._SelectType);
+        driver.Click("GMPanel/UIGMSendEquip/Selection/1");
+        panel._ItemIds.Value = "3 4";
+        driver.Click("GMPanel/UIGMSendEquip/Send");
+        Assert.Equal(2, driver.Find<UIItemMSGBox>().Node.GetInChildren<GridLayout>()!.Node.ChildCount);
+        driver.Click("ItemMSGBox/ok");
+        driver.WaitFor(() => driver.Game.InventoryProfile.HatList.Contains(4u), 10, "the hats");
+        Assert.Contains(3u, driver.Game.InventoryProfile.HatList);
+    }
+
+    [Fact]
+    public void The_currency_tool_sends_each_ticked_amount_as_typed_and_skips_the_others()
+    {
+        OpenTool("UIGMAnnounce");
+        driver.Click("GMPanel/gm_panel_currency");
+        var tool = driver.Find<ManageCurrency>();
+        var before = driver.Game.Chip.GetValue();
+        foreach (var (name, toggle, input) in tool._Currency)
+        {
+            toggle.IsOn = name is "chip" or "gold";
+            input.Value = name == "chip" ? "-50" : "1x";
+        }
+        driver.Click("CurrencyTool/Submit");
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == before - 50, 10, "the chips");
+        driver.WaitFor(() => Stage.Find<ManageCurrency>() is null, 10, "the tool closing");
+    }
+
+    [Fact]
+    public void The_payments_switch_waits_for_on_or_off_and_asks_first()
+    {
+        OpenTool("UIGMShowSpayto");
+        var panel = driver.Find<UIGMShowSpayto>();
+        Assert.False(panel.button.Interactable);
+        driver.Click("GMPanel/UIGMShowSpayto/On");
+        Assert.True(panel.button.Interactable && panel.isEnable);
+        panel.dropdown.Choose(2);
+        Assert.False(panel.button.Interactable || panel.onToggle.IsOn);
+        driver.Click("GMPanel/UIGMShowSpayto/Off");
+        driver.Click("GMPanel/UIGMShowSpayto/Send");
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(() => driver.VisibleTexts().Any(text => text.Value == "Success"), 10, "Success");
+    }
+
+    [Fact]
+    public void A_tap_in_the_item_window_adds_that_item()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("Test");
+        driver.Click("TestDialog/Test10");
+        var items = driver.Find<DebugItems>();
+        Assert.Equal([1u, 499u], new[] { items.Shown[0], items.Shown[^1] });
+        driver.Click("DebugItems/BANNER");
+        Assert.Equal(99, items.Shown.Count);
+        driver.Click("DebugItems/TRINKET");
+        // A showcase adds its item once the item's picture is there.
+        var showcase = Stage.FindAll<ItemShowcase>().Single(showcase => showcase.Node.Name == "4");
+        driver.WaitFor(() => showcase._ItemValue == 4, 10, "the picture");
+        driver.Click(showcase.Node);
+        driver.WaitFor(() => driver.Game.InventoryProfile.TrinketList.Contains(4u), 10, "the trinket");
     }
 }

@@ -189,4 +189,33 @@ public sealed class EventJourneyTests : IDisposable
         driver.Server.Events.End(EventPlan.Knock);
         driver.WaitGone("LobbyNotification/event-knock");
     }
+
+    [Fact]
+    public void TheSpecialGachaSellsTheDrawsThatThePlayerAffordsAndLocksAtItsEnd()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Special);
+        driver.Click("LobbyNotificationV2/special-gacha");
+        driver.Find("DecemberSpecial");
+        Assert.Equal(["1"], driver.Find("DecemberSpecial/Dropdown").Require<Dropdown>().Options);
+        var chips = Me.Chips;
+        driver.Click("DecemberSpecial/PayChip");
+        EndTheResult();
+        Assert.True(Me.Chips >= chips - DecemberSpecial.ChipsPerPull + 8_000);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+
+        driver.Server.Players.Save(Me, Me.Account with { Ticket = 40 });
+        driver.Click("DecemberSpecial/close");
+        driver.WaitGone("DecemberSpecial");
+        driver.Click("LobbyNotificationV2/special-gacha");
+        Assert.Equal(["1", "10"], driver.Find("DecemberSpecial/Dropdown").Require<Dropdown>().Options);
+        Assert.Equal(10u, driver.Find<DecemberSpecial>().Amount);
+        driver.Click("DecemberSpecial/PayTicket");
+        EndTheResult();
+        Assert.Equal(10u, Me.Account.Ticket);
+
+        driver.Clock.Advance(TimeSpan.FromDays(8));
+        driver.Run(2);
+        Assert.False(driver.Find("DecemberSpecial/PayChip").Require<Button>().Interactable);
+    }
 }

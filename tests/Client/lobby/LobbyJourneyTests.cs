@@ -316,6 +316,24 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.Equal(TopSectionElements.NoticeStatus.AVAILABLE, TopSectionElements.NOTICE_STATUS);
     }
 
+    [Fact]
+    public void TheVersionLabelSaysTheGameIsUpToDateUntilTheServerTellsOfANewerOne()
+    {
+        EnterWithStartChips();
+        Settings.Current = Settings.Current with { Links = new() { Store = "https://store.example/cardvale" } };
+        List<Uri> opened = [];
+        Stage.Host.UrlOpened += opened.Add;
+        Assert.True(driver.Sees(BuildInfo.Version));
+        driver.Click("BuildReference");
+        driver.WaitToSee("You have the latest version.", seconds: 5);
+        Assert.Empty(opened);
+
+        driver.Receive(ServerMessages.NewVersion("9.9.9"));
+        Assert.True(driver.Find("BuildReference/Alert").Active);
+        driver.Click("BuildReference");
+        Assert.Equal([new Uri("https://store.example/cardvale")], opened);
+    }
+
     void EnterWithStartChips()
     {
         driver.StartAsGuest();

@@ -71,6 +71,20 @@ public sealed class LobbyPiecesTests : GameTest
         Assert.Equal(123_456_789ul, joined);
     }
 
+    [Fact]
+    public void WithFewerChipsThanTheTablesLeastTheBuyInAsksForTheLeastAndOffersTheShop()
+    {
+        Game.Chip.SetValue(100_000);
+        var window = UICustomBuyin.Create();
+        window.Setup(0, 1_000_000, 5_000_000, 25_000, 50_000, true, _ => { });
+        Driver.Tick();
+        var slider = window.Node.GetInChildren<ControlSlider>()!;
+
+        Assert.Equal(1_000_000, slider.RealValue.GetValue());
+        Assert.True(Driver.Sees("poker_custom_buyin_shop"));
+        Assert.False(Driver.Sees("poker_custom_buyin_join"));
+    }
+
     [Theory]
     [InlineData(Const.CurrencyType.CHIP, 5_000, 4_000, SoundManager.SFX.LoseChip)]
     [InlineData(Const.CurrencyType.CHIP, 4_000, 4_000, null)]

@@ -45,12 +45,22 @@ public sealed class CommandTests
     [InlineData(true, "announce Free chips")]
     [InlineData(true, "lobbymsg en Free chips")]
     [InlineData(true, "mail {0} Free chips")]
+    [InlineData(false, "add_hat 2")]
+    [InlineData(false, "add_items {1} frame [1,2]")]
+    [InlineData(false, "add_card 1")]
+    [InlineData(true, "send_card {1} 1,2")]
+    [InlineData(true, "remove_all_cards {1}")]
+    [InlineData(true, "ev_regis open")]
+    [InlineData(true, "block {1} 1")]
+    [InlineData(true, "special fortune {1} 3")]
+    [InlineData(true, "show_spayto_mode dummy 1")]
+    [InlineData(true, "set_fish_data [{{\"id\":0,\"chance\":1}}]")]
     public void AnAccountWithoutTheRoleIsRefusedEveryCommandAndNothingHappens(bool ofGameMasters, string command)
     {
         using var server = new TestServer(dev: false);
         var (mallory, bob) = (server.NewPlayer(10_000_000), server.NewPlayer());
         var before = mallory.Player.Account;
-        var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, command, mallory.Id);
+        var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, command, mallory.Id, bob.Id);
 
         var answer = mallory.Request(ofGameMasters ? CreateGmCmd(text) : CreateDevCmd(text));
         server.Advance(10);
@@ -60,6 +70,7 @@ public sealed class CommandTests
         Assert.Null(mallory.Player.Table);
         Assert.Empty(server.Service.Tables.All);
         Assert.Empty(bob.Inbox);
+        Assert.True(bob.IsConnected);
         Assert.NotEqual("Free chips", bob.Rejoin().One("LobbyMessageAnnounce").Text("en_message"));
     }
 

@@ -7,11 +7,12 @@ namespace Cardvale.LocalServer.Tests;
 public sealed class EventTests
 {
     [Fact]
-    public void TheCalendarRunsTheDailyEventEachDayAndEveryWeeklyEventTwoWeeksInThree()
+    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventTwoWeeksInFiveNeverFourWeeksApart()
     {
-        var monday = new DateTimeOffset(2026, 12, 28, 0, 0, 0, EventCalendar.Thailand);
-        Dictionary<string, int> weeks = [];
-        for (var week = 0; week < 12; week++)
+        // From February to June, when the special gacha of December does not run.
+        var monday = new DateTimeOffset(2027, 2, 1, 0, 0, 0, EventCalendar.Thailand);
+        Dictionary<string, List<int>> weeks = [];
+        for (var week = 0; week < 20; week++)
         {
             var runs = EventCalendar.Running(monday.AddDays(week * 7 + 3.5)).ToList();
             Assert.Equal(3, runs.Count);
@@ -19,13 +20,30 @@ public sealed class EventTests
             foreach (var run in runs.Skip(1))
             {
                 Assert.Equal((monday.AddDays(week * 7), monday.AddDays(week * 7 + 7)), (run.Start, run.End));
-                weeks[run.Plan.Name] = weeks.GetValueOrDefault(run.Plan.Name) + 1;
+                weeks.TryAdd(run.Plan.Name, []);
+                weeks[run.Plan.Name].Add(week);
             }
         }
-        Assert.Equal(
-            EventCalendar.Weekly.Select(plan => (plan.Name, 8)).Order(),
-            weeks.Select(pair => (pair.Key, pair.Value)).Order()
-        );
+        Assert.Equal(EventCalendar.Weekly.Select(plan => plan.Name).Order(), weeks.Keys.Order());
+        foreach (var on in weeks.Values)
+        {
+            Assert.Equal(8, on.Count);
+            Assert.All(on.Zip(on.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 4));
+        }
+    }
+
+    [Theory]
+    [InlineData(2026, 12, 1, true)]
+    [InlineData(2026, 12, 31, true)]
+    [InlineData(2027, 1, 1, false)]
+    [InlineData(2027, 11, 30, false)]
+    public void TheSpecialGachaRunsThroughDecember(int year, int month, int day, bool runs)
+    {
+        var noon = new DateTimeOffset(year, month, day, 12, 0, 0, EventCalendar.Thailand);
+        var special = EventCalendar.Running(noon).FirstOrDefault(run => run.Plan == EventPlan.Special);
+        Assert.Equal(runs, special is not null);
+        if (special is not null)
+            Assert.Equal(new DateTimeOffset(year + 1, 1, 1, 0, 0, 0, EventCalendar.Thailand), special.End);
     }
 
     [Fact]
@@ -87,6 +105,36 @@ public sealed class EventTests
         Assert.Empty(server.Service.Events.Running());
         Assert.Equal(["DialogCode"], ann.Request(CreateDoEvent("event-gacha", 0)).Select(message => message.Name));
         using var calendar = new TestServer(events: true);
-        Assert.Equal(3, calendar.Service.Events.Running().Count);
+        var running = calendar.Service.Events.Running();
+        Assert.Contains(running, run => run.Plan == EventPlan.Daily);
+        Assert.Equal(2, running.Count(run => EventCalendar.Weekly.Contains(run.Plan)));
+    }
+
+    [Fact]
+    public void ARegistrationEventCountsOnlyOnceJoinedAndAnInviteCountsEachNewFriendOnce()
+    {
+        using var server = new TestServer();
+        var (ann, bob) = (server.NewPlayer(10_000), server.NewPlayer(10_000));
+        var events = server.Service.Events;
+        events.Start(EventPlan.Register);
+        events.Start(EventPlan.Invite);
+        uint Points(TestClient who, EventPlan plan) => events.Currency(who.Player, events.Find(plan.Name)!, plan.Name);
+
+        server.Service.Players.AwardExperience(ann.Player, PlayedGames.Dummy, 1, won: true);
+        Assert.Equal(0u, Points(ann, EventPlan.Register));
+        var joined = ann.Request(CreateDoEvent(EventPlan.Register.Name, 0));
+        Assert.Contains(
+            joined,
+            message => message.Name == "UpdateCurrency" && message.Text("currency") == "event-register-step"
+        );
+        Assert.DoesNotContain(joined, message => message.Name == "GachaResult");
+        server.Service.Players.AwardExperience(ann.Player, PlayedGames.Poker, 1, won: true);
+        Assert.Equal(2u, Points(ann, EventPlan.Register));
+
+        bob.Request(CreateAddInviterId(ann.Id));
+        bob.Request(CreateAddInviterId(ann.Id));
+        server.Pump();
+        Assert.Equal(1u, Points(ann, EventPlan.Invite));
+        Assert.Equal(0u, Points(bob, EventPlan.Invite));
     }
 }

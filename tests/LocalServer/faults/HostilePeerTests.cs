@@ -1,3 +1,4 @@
+using Cardvale.Protocol;
 using Xunit.Abstractions;
 using static Cardvale.Protocol.ApiTranslator;
 
@@ -40,6 +41,79 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
         Assert.All(clients, client => Assert.True(client.IsConnected));
         Assert.Empty(server.Service.Tables.All);
         Assert.InRange(clients.Sum(client => client.Player.Chips), 190 * Stakes.StartChips, 200 * Stakes.StartChips);
+    }
+
+    [Fact]
+    public void ThreeHundredConnectionsPlayAtTheTablesOfEveryGameAmidRandomRequests()
+    {
+        using var server = new TestServer(newAccountsPerMinute: 320);
+        PacketWriter[] joins =
+        [
+            CreateDummyFindRoom(0, 0, 1, 0),
+            CreatePokerFindRoom(0, 0, 1, 0),
+            CreatePokdengFindRoom(0, 0),
+            CreateRPSJoin(0, 0),
+            CreateJoinSlotRoomV2(101),
+            CreateFishFindRoom(),
+        ];
+        List<TestClient> clients = [.. Enumerable.Range(0, 300).Select(_ => server.NewPlayer())];
+        foreach (var (index, client) in clients.Index())
+            client.Send(joins[index % joins.Length]);
+        server.Until(() => clients.All(client => client.Player.Table is not null));
+
+        // While they play, peers signed in and not send anything at all, at whoever is seated.
+        var random = new Random(3);
+        Vandal[] vandals =
+        [
+            .. Enumerable.Range(0, 12).Select(i => new Vandal(server, random, clients[i * 25].Id, signsIn: i < 10)),
+        ];
+        var strikes = Long ? 10_000 : 2_000;
+        for (var i = 0; i < strikes; i++)
+        {
+            vandals[random.Next(vandals.Length)].Strike();
+            server.Advance(120.0 / strikes);
+        }
+
+        var tables = clients.Select(client => client.Player.Table).Distinct().ToList();
+        output.WriteLine(
+            $"{tables.Count} tables: "
+                + string.Join(
+                    ", ",
+                    tables.CountBy(table => table!.GetType().Name).Select(kind => $"{kind.Value} {kind.Key}")
+                )
+        );
+        Assert.True(tables.Count >= 50, $"Only {tables.Count} tables.");
+        Assert.All(clients, client => Assert.True(client.IsConnected && client.Player.Table is not null));
+
+        // Then they all drop at once, in the middle of their games.
+        clients.ForEach(client => client.Cut());
+        server.Advance(60);
+        Assert.Null(server.TakeError());
+    }
+
+    [Theory]
+    [InlineData("slot")]
+    [InlineData("fish")]
+    public void NobodyWatchesAnothersMachineOrSea(string game)
+    {
+        using var server = new TestServer();
+        var ann = server.NewPlayer();
+        ann.Send(game == "slot" ? CreateJoinSlotRoomV2(101) : CreateFishFindRoom());
+        server.Until(() => ann.Player.Table is not null);
+        var table = ann.Player.Table!;
+        // A sea full of people, so that no bot's seat is free for a watcher.
+        List<TestClient> others = game == "fish" ? [.. Enumerable.Range(0, 3).Select(_ => server.NewPlayer())] : [];
+        foreach (var other in others)
+            other.Send(CreateFishFindRoom());
+        server.Until(() => others.All(other => other.Player.Table is not null));
+        Assert.All(others, other => Assert.Same(table, other.Player.Table));
+
+        var eve = server.NewPlayer();
+        eve.Request(CreatePokerObserveRoom(table.Id));
+
+        Assert.Null(eve.Player.Table);
+        Assert.Same(table, ann.Player.Table);
+        Assert.DoesNotContain(eve.Player, table.People);
     }
 
     [Fact]

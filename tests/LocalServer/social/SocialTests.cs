@@ -205,6 +205,23 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void ADeletedAccountLeavesItsClubEvenUnasked()
+    {
+        var (ann, bob) = (_server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateCreateClub("Lanterns", "hi", 2, 3, 1));
+        var club = (uint)ann.Rejoin().One("UpdateClubId").Number("club_id");
+        bob.Request(CreateSendClubJoinReq(club));
+        Assert.Equal(club, (uint)bob.Rejoin().One("UpdateClubId").Number("club_id"));
+
+        // Neither asks to leave first: the member's seat goes, and the head's club is handed on.
+        ann.Request(CreateDeleteUser());
+        var members = bob.Request(CreateRequestClubMember(club)).One("ClubMembers");
+        Assert.Equal([bob.Id], members.Numbers("members").Select(id => (uint)id));
+        bob.Request(CreateDeleteUser());
+        Assert.Equal(0, _server.Service.Database.Number("SELECT count(*) FROM clubs WHERE id = ?1", club));
+    }
+
+    [Fact]
     public void AClubsHeadInvitesTakesInHandsOverAndOnlyTheHeadMayKick()
     {
         var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());

@@ -127,7 +127,7 @@ public sealed class TestServer : IDisposable
         _clients.ForEach(client => client.Cut());
         Service.Dispose();
         Directory.Delete(Folder, recursive: true);
-        Assert.Empty(_errors);
+        Assert.True(_errors.IsEmpty, string.Join("\n", _errors));
     }
 
     private void Tick(TimeSpan end)

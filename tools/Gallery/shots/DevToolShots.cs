@@ -29,11 +29,54 @@ static class DevToolShots
         driver.TakeStartChips();
         CommandDispatcherStatic.Do("gmpanel");
         driver.Snap("gm-panel", settle: 0.6);
-        driver.Click("GMPanel/Announce");
+        driver.Click("GMPanel/Menu/UIGMAnnounce");
         var panel = driver.Find<UIGMAnnounce>();
         panel._TextThai.Value = "โต๊ะดัมมี่ใหม่เปิดแล้ววันนี้ มาเล่นกัน!";
         panel._TextEnglish.Value = "New Dummy tables are open today. Come and play!";
         driver.Snap("gm-panel-announce", settle: 0.6);
+        driver.Click("GMPanel/Tools/UIGMAnnounce/gm_close");
+        foreach (
+            var tool in new[]
+            {
+                "UIGMRegister",
+                "UIGMBlock",
+                "UIGMBurnCard",
+                "UIGMSendCard",
+                "UIGMSpecialUI",
+                "UIGMShowSpayto",
+                "UIFishRate",
+                "UIGMSendChest",
+                "UIGMSendEquip",
+                "GMDailyGift",
+            }
+        )
+        {
+            driver.Click($"GMPanel/Menu/{tool}");
+            driver.Snap(
+                $"gm-panel-{tool[(tool.StartsWith("UIGM", StringComparison.Ordinal) ? 4 : 2)..].ToLowerInvariant()}",
+                settle: 0.4
+            );
+            driver.Click($"GMPanel/Tools/{tool}/gm_close");
+        }
+        driver.Click("GMPanel/gm_panel_currency");
+        driver.Find<ManageCurrency>();
+        driver.Snap("gm-currency-tool", settle: 0.6);
+    }
+
+    [Shoot]
+    static void DevItems(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("Test");
+        driver.Click("TestDialog/Test10");
+        driver.Find<DebugItems>();
+        driver.Snap("dev-items-hats", settle: 1);
+        driver.Click("DebugItems/TRINKET");
+        driver.Snap("dev-items-trinkets", settle: 1);
+        driver.Click("DebugItems/CARD");
+        driver.Snap("dev-items-cards", settle: 1);
     }
 
     [Shoot]

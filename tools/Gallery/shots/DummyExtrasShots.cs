@@ -109,7 +109,7 @@ public static class DummyExtrasShots
     public static SeatSocial SeatedTable()
     {
         var avatars = new Node[4];
-        // Laid out as the real tables are: centred, and shrunk as a whole on a narrow window.
+        // Laid out as the real tables are: centred, the felt shrunk on a narrow window and the seats kept upright.
         var felt = Stagebox("Felt", 1366, Picture("Table/dummy", 1246, 614).Centered(Anchor.Center, y: -12));
         var table = ScreenCanvas("Table", SortingLayer.Default, Backdrop(), felt);
         foreach (var (seat, place) in seatPlaces.Index())
@@ -118,7 +118,9 @@ public static class DummyExtrasShots
             var avatar = ControlAvatar.Layout(96, name).As(out ControlAvatar view);
             view.Setup((int)players[seat].Id);
             avatars[seat] = avatar;
-            felt.With(Column(avatar, name).Named($"Seat{seat}").Gap(4).Centered(Anchor.Center, place.X, place.Y));
+            felt.With(
+                Column(avatar, name).Named($"Seat{seat}").Gap(4).Centered(Anchor.Center, place.X, place.Y).Upright()
+            );
         }
         table.SetParent(null);
         return new SeatSocial(seat => seat is >= 0 and < 4 ? avatars[seat] : null);

@@ -57,6 +57,22 @@ static class EventShots
         driver.Click("EventPopup/close");
         driver.WaitGone("EventPopup");
 
+        driver.Server.Events.Start(EventPlan.Register);
+        driver.Find("EventTemplate/Register");
+        driver.Snap("event-register", settle: 1.5);
+        driver.Click("EventTemplate/Register");
+        driver.Find("EventTemplate/Joined");
+        Play(driver, PlayedGames.Dummy, 3, won: true);
+        driver.Snap("event-register-joined", settle: 1);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
+        driver.Server.Events.Start(EventPlan.Invite);
+        driver.Find("EventTemplate/MyCode");
+        driver.Snap("event-invite", settle: 1.5);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
         EventTemplate.Create("event-of-a-newer-game", EventUIType.FULLSCREEN, null);
         driver.Snap("event-need-update", settle: 1.5);
         driver.Click("MSGBox/ok");
@@ -64,6 +80,21 @@ static class EventShots
 
         EventCurrencyGain.Create("event-knock", 3, null);
         driver.Snap("event-currency-gain", settle: 0.8);
+    }
+
+    /// <summary>The year's-end draw with its button in the lobby, and the list of draws open.</summary>
+    [Shoot]
+    static void SpecialGacha(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Players.Save(Me(driver), Me(driver).Account with { Ticket = 40 });
+        driver.Server.Events.Start(EventPlan.Special);
+        driver.Click("LobbyNotificationV2/special-gacha");
+        driver.Find("DecemberSpecial");
+        driver.Snap("special-gacha", settle: 1.5);
+        driver.Click("DecemberSpecial/Dropdown");
+        driver.Snap("special-gacha-draws", settle: 0.5);
     }
 
     /// <summary>The first generation of the lobby's notification strip, which developers may choose, with two events.</summary>

@@ -1,3 +1,5 @@
+using Cardvale.LocalServer;
+
 namespace Cardvale.Gallery;
 
 /// <summary>The server's special offers: help when broke, the hot deal in both forms, the newcomer's and the one-time packs.</summary>
@@ -40,7 +42,7 @@ static class OfferShots
         var game = driver.StartAsGuest();
         driver.TakeStartChips();
         var me = driver.Server.Players.Find(game._UserID)!;
-        for (var help = 0; help < LocalServer.Offers.HelpsPerDay; help++)
+        for (var help = 0; help < Offers.HelpsPerDay; help++)
         {
             driver.Server.Players.Save(me, me.Account with { Chip = 0 });
             driver.Server.Offers.Offer(me);
@@ -95,5 +97,53 @@ static class OfferShots
         driver.Snap("offers-buyonce", settle: 1);
         driver.Click("NotifPromo/BuyOnce/Open");
         driver.Snap("buyonce-package", settle: 1.5);
+    }
+
+    [Shoot]
+    static void Piggybanks(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(() => game.Piggybank.PiggybankData.GetValue().point_cap != 0, seconds: 10, "the bank");
+        driver.Click("LobbyNotificationV2/piggybank-offer");
+        driver.Snap("piggybank-empty", settle: 1.5);
+        driver.Click("Piggybank/close");
+        var me = driver.Server.Players.Find(game._UserID)!;
+        driver.Server.Players.RecordResult(me, PlayedGames.Dummy, 14_000_000, won: true);
+        driver.WaitFor(() => game.Piggybank.PiggybankData.GetValue().point != 0, seconds: 10, "the savings");
+        driver.Snap("piggybank-icon", settle: 1);
+        driver.Click("LobbyNotificationV2/piggybank-offer");
+        driver.Snap("piggybank", settle: 1.5);
+        driver.Click("Piggybank/Help");
+        driver.Snap("piggybank-tutorial", settle: 1.5);
+        driver.Click("PiggybankTutorial/CloseBtn");
+        driver.Click("Piggybank/Break");
+        driver.Snap("piggybank-confirm", settle: 1);
+        driver.ClickText("ok");
+        driver.Click("TestPurchase/buy");
+        driver.WaitFor(() => driver.Find<UIPiggybank>().Stage == 3, seconds: 10, "the bank to break");
+        driver.Snap("piggybank-broken", settle: 0.5);
+    }
+
+    [Shoot]
+    static void MinimalShops(Driver driver)
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.WaitFor(
+            () => game.LobbyNotificationData.notifData.ContainsKey(NotificationHelper.MINIMAL_SHOP_KEY),
+            seconds: 10,
+            "the minimal shop"
+        );
+        driver.Click("PromoBtn");
+        driver.Run(1);
+        driver.Click("NotifPromo/minimal-shop");
+        driver.Snap("offers-minimal-shop", settle: 1);
+        driver.Click("NotifPromo/MinimalShop/Open");
+        driver.Snap("minimal-shop", settle: 1.5);
+        driver.Click("MinimalShop/Pack0/Buy");
+        driver.Click("TestPurchase/buy");
+        driver.WaitFor(() => game.InventoryProfile.PicList.Count == 3, seconds: 10, "the pictures");
+        driver.Snap("minimal-shop-first-pack-owned", settle: 1.5);
     }
 }

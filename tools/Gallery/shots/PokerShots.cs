@@ -62,14 +62,17 @@ static class PokerShots
         var rate = UIPokerHandRate.Layout();
         var meter = HandRateSlider.Layout(300);
         var edge = PokerEdgeTimer.Layout(120);
-        var clock = Box("ClockHolder", Box("Clock").Sized(96));
+        var clock = Box("ClockHolder", Box("Clock").Sized(96)).Sized(96);
         ScreenCanvas(
                 "Widgets",
                 SortingLayer.Default,
                 Picture("Table/poker", 1120, 540).Centered(Anchor.Center, 0, 40),
                 guide.At(Anchor.BottomLeft, 40, 24),
                 Column(possible, flush, rate, meter).Gap(24).At(Anchor.TopRight, -60, -60),
-                Row(edge, clock).Gap(40).Centered(Anchor.Center, 0, 60)
+                // The edge runs round the seat whose clock counts down, as at the table.
+                Box("Turn", edge.Centered(Anchor.Center), clock.Centered(Anchor.Center))
+                    .Sized(120)
+                    .Centered(Anchor.Center, 0, 60)
             )
             .SetParent(null);
         driver.Run(0.1);

@@ -21,6 +21,7 @@ public sealed class FeatureList
     internal readonly List<Action<Game, DelegateReceiver>> routes = [];
     internal readonly List<Features.TableDeclaration> tables = [];
     internal readonly List<(string Word, Action<CommandParser> Run)> words = [];
+    internal readonly List<(string Key, Action Open)> gmTools = [];
 
     /// <summary>A panel whose layout is the one window template of <typeparamref name="T"/>.</summary>
     public FeatureList Panel<T>(int order, TransitionUI.Type wayIn, Traits traits)
@@ -70,6 +71,15 @@ public sealed class FeatureList
     public FeatureList Word(string word, Action<CommandParser> run)
     {
         words.Add((word, run));
+        return this;
+    }
+
+    /// <summary>
+    /// A button of the GM panel, labelled by the text key, that closes the panel and opens this feature's own tool.
+    /// </summary>
+    public FeatureList GmTool(string key, Action open)
+    {
+        gmTools.Add((key, open));
         return this;
     }
 
@@ -130,6 +140,8 @@ public static class Features
 
     public static IEnumerable<(string Word, Action<CommandParser> Run)> Words =>
         all.Value.SelectMany(feature => feature.words);
+
+    public static IEnumerable<(string Key, Action Open)> GmTools => all.Value.SelectMany(feature => feature.gmTools);
 
     static FeatureList[] Gather() =>
         [

@@ -46,7 +46,10 @@ public sealed class LeaderboardPanel : UIBase
     public void SetCategory(RankCategory category, string? event_name, RankCategory friendCategory)
     {
         (_Category, _FriendCategory, _IsSetup) = (category, friendCategory, true);
+        UnfollowEvent();
         _EventName = category == RankCategory.EVENT ? event_name : null;
+        if (!string.IsNullOrEmpty(_EventName))
+            Events.EventTime.Subscribe(_EventName, SetResetTime);
         Model.RequestData(category, false);
         Model.RequestData(friendCategory, false);
         if (Node.ActiveInHierarchy)
@@ -80,8 +83,18 @@ public sealed class LeaderboardPanel : UIBase
 
     protected override void OnUIDestroy()
     {
-        if (Game.Exists)
-            Model.onDataReady -= OnData;
+        if (!Game.Exists)
+            return;
+        Model.onDataReady -= OnData;
+        UnfollowEvent();
+    }
+
+    static EventDetail Events => Game.GetInstance().LobbyNotificationData.EventDetail;
+
+    void UnfollowEvent()
+    {
+        if (!string.IsNullOrEmpty(_EventName) && Game.Exists)
+            Events.EventTime.Unsubscribe(_EventName, SetResetTime);
     }
 
     public void OnData()
@@ -176,7 +189,7 @@ public sealed class LeaderboardPanel : UIBase
         }
     }
 
-    /// <summary>An event's board resets when the event ends: its windows tell the time left, in milliseconds.</summary>
+    /// <summary>An event's board resets when the event ends: the time left, in milliseconds.</summary>
     public void SetResetTime(ulong timeleft) => _ResetText.Value = Helper.GetDigitime(timeleft / 1000);
 
     [Template("Prefabs/UI/LeaderboardPanel")]

@@ -1,25 +1,11 @@
 namespace Cardvale.Client;
 
-/// <summary>The club rankings' score types, as the server numbers them.</summary>
-public static class ClubLeaderboard
-{
-    public enum ClubScoreType
-    {
-        LEAGUE = 0,
-        CHIP = 1,
-        PREV_LEAGUE = 2,
-        PREV_CHIP = 3,
-        QUEST_POINTS = 4,
-        LAST = 5,
-    }
-}
-
 /// <summary>The own club's place and score in one ranking.</summary>
 public sealed record ClubSelfEntry(uint rank, long value);
 
 /// <summary>
 /// The cache of the server's club rankings: each score type's ranked clubs, the player's own club's place, and when a
-/// list may be asked for again. The club windows ask for a score type and hear one listener after every change.
+/// list may be asked for again. The club windows ask for a score type, and each page that listens hears every change.
 /// </summary>
 public sealed class LobbyLeaderBoardClub : IModel
 {
@@ -27,7 +13,7 @@ public sealed class LobbyLeaderBoardClub : IModel
     public Dictionary<ClubLeaderboard.ClubScoreType, Dictionary<uint, ClubSelfEntry>> _SelfData { get; } = [];
 
     readonly Dictionary<ClubLeaderboard.ClubScoreType, double> _RefreshEndT = [];
-    Action? _OnDataUpdate;
+    readonly List<Action> _OnDataUpdate = [];
     DelegateReceiver? _Receiver;
 
     static double Now => Time.Now;
@@ -54,8 +40,16 @@ public sealed class LobbyLeaderBoardClub : IModel
         Callback.Hook(on, ref receiver.OnClubLeaderboardSelf, OnSelf);
     }
 
-    /// <summary>One listener: a new one replaces the last, and none clears it.</summary>
-    public void SetListenerCB(Action? cb) => _OnDataUpdate = cb;
+    /// <summary>Every page that shows a ranking hears each reply: the league's and the directory's alike.</summary>
+    public void AddListener(Action cb) => _OnDataUpdate.Add(cb);
+
+    public void RemoveListener(Action cb) => _OnDataUpdate.Remove(cb);
+
+    void Notify()
+    {
+        foreach (var listener in _OnDataUpdate.ToArray())
+            listener();
+    }
 
     public void SendRequest(ClubLeaderboard.ClubScoreType category)
     {
@@ -84,7 +78,7 @@ public sealed class LobbyLeaderBoardClub : IModel
         _Data[(ClubLeaderboard.ClubScoreType)category] = entries
             .Index()
             .ToDictionary(entry => (uint)entry.Index + 1, entry => entry.Item);
-        _OnDataUpdate?.Invoke();
+        Notify();
     }
 
     public void OnSelf(uint category, uint rank, long value)
@@ -97,7 +91,7 @@ public sealed class LobbyLeaderBoardClub : IModel
         if (club == 0)
             return;
         _SelfData[type] = new() { [club] = new ClubSelfEntry(rank, value) };
-        _OnDataUpdate?.Invoke();
+        Notify();
     }
 
     public void Reset()
@@ -105,7 +99,6 @@ public sealed class LobbyLeaderBoardClub : IModel
         _Data.Clear();
         _SelfData.Clear();
         _RefreshEndT.Clear();
-        _OnDataUpdate?.Invoke();
-        _OnDataUpdate = null;
+        Notify();
     }
 }

@@ -1,8 +1,9 @@
 namespace Cardvale.Client;
 
 /// <summary>
-/// The game masters' panel: a menu whose buttons each show one tool panel. The panels hide themselves; the one shown
-/// last lies on top.
+/// The game masters' panel: a menu whose buttons each show one tool panel, and, after them, the buttons of the tools
+/// that are windows of their own, which close the panel and open their window; other features add theirs with
+/// <see cref="FeatureList.GmTool"/>. The panels hide themselves; the one shown last lies on top.
 /// </summary>
 public sealed class UIGMPanel : UIBase
 {
@@ -10,30 +11,45 @@ public sealed class UIGMPanel : UIBase
 
     public LinkPair[] _Links = [];
 
+    // Each menu button shows the tool panel of the same name.
+    static readonly (string Key, string Target, Func<Node> Layout)[] Menu =
+    [
+        ("gm_panel_announce", nameof(UIGMAnnounce), UIGMAnnounce.Layout),
+        ("gm_panel_register", nameof(UIGMRegister), UIGMRegister.Layout),
+        ("gm_panel_block", nameof(UIGMBlock), UIGMBlock.Layout),
+        ("gm_panel_burn_card", nameof(UIGMBurnCard), UIGMBurnCard.Layout),
+        ("gm_panel_send_card", nameof(UIGMSendCard), UIGMSendCard.Layout),
+        ("gm_panel_special", nameof(UIGMSpecialUI), UIGMSpecialUI.Layout),
+        ("gm_panel_spayto", nameof(UIGMShowSpayto), UIGMShowSpayto.Layout),
+        ("gm_panel_fish", nameof(UIFishRate), UIFishRate.Layout),
+        ("gm_panel_chest", nameof(UIGMSendChest), UIGMSendChest.Layout),
+        ("gm_panel_equip", nameof(UIGMSendEquip), UIGMSendEquip.Layout),
+        ("gm_panel_gift", nameof(GMDailyGift), GMDailyGift.Layout),
+    ];
+
     [Template("Prefabs/UI/GMPanel")]
     Node Layout()
     {
-        var announce = UIGMAnnounce.Layout().Hidden();
-        var menu = Column(
-                PlainButton("gm_panel_announce").Named("Announce").Wide(280),
-                PlainButton("gm_panel_slot_cheat", OpenSlotCheat).Named("SlotCheat").Wide(280)
-            )
-            .Gap(12)
-            .Align(Anchor.Top)
-            .FillHeight();
-        return Dialog("gm_panel_title", Close, Row(menu, Box("Tools", announce).Fill()).Gap(24).FillWidth().High(440))
-            .Wide(1000);
+        IEnumerable<(string Key, Action Open)> windows =
+        [
+            ("gm_panel_currency", () => ManageCurrency.Create()),
+            .. Features.GmTools,
+        ];
+        var buttons = Menu.Select(tool => PlainButton(tool.Key).Named(tool.Target))
+            .Concat(windows.Select(tool => PlainButton(tool.Key, () => OpenTool(tool.Open)).Named(tool.Key)))
+            .Select(button => button.Sized(176, 48));
+        var menu = Grid(2, 184, 56, buttons).Named("Menu").Align(Anchor.Top);
+        var tools = Box("Tools", Menu.Select(tool => tool.Layout().Stretch())).Fill();
+        return Dialog("gm_panel_title", Close, Row(menu, tools).Gap(20).FillWidth().High(590)).Wide(1240);
     }
-
-    // Each menu button shows the tool panel of the same name.
-    static readonly (string Button, string Target)[] Menu = [("Announce", "UIGMAnnounce")];
 
     public static UIGMPanel Create(int transitionIn = -1, int transitionOut = -1) => UIManager.Open<UIGMPanel>();
 
     protected override void OnAwake()
     {
-        Node Named(string name) => Node.Descendants(includeInactive: true).First(child => child.Name == name);
-        _Links = [.. Menu.Select(link => new LinkPair(Named(link.Button).Require<Button>(), Named(link.Target)))];
+        var menu = Node.Descendants(includeInactive: true).First(child => child.Name == "Menu");
+        var tools = Node.Descendants(includeInactive: true).First(child => child.Name == "Tools");
+        _Links = [.. Menu.Select(link => new LinkPair(menu[link.Target].Require<Button>(), tools[link.Target]))];
         Setup();
     }
 
@@ -53,11 +69,11 @@ public sealed class UIGMPanel : UIBase
         }
     }
 
-    // The slot's cheat is a window of its own, over the machine that is open.
-    void OpenSlotCheat()
+    // Such a tool is a window of its own, over the table or machine that is open.
+    void OpenTool(Action open)
     {
         Close();
-        SlotMachineCheatSetup.Create();
+        open();
     }
 }
 
@@ -72,22 +88,15 @@ public sealed class UIGMAnnounce : Component
 
     public static Node Layout() =>
         Template.Build<UIGMAnnounce>(panel =>
-            Column(
-                    Heading("gm_announce_title"),
-                    Row(Caption("gm_announce_thai").Wide(140), Words("0/250", 19).As(out panel._CountThai)).Gap(12),
-                    Field("gm_announce_placeholder", Keys.Lines).High(90).As(out panel._TextThai),
-                    Row(Caption("gm_announce_english").Wide(140), Words("0/250", 19).As(out panel._CountEng)).Gap(12),
-                    Field("gm_announce_placeholder", Keys.Lines).High(90).As(out panel._TextEnglish),
-                    Actions(
-                        PlainButton("gm_close", () => panel.Node.Active = false),
-                        PrimaryButton("gm_send").As(out panel._SendBtn)
-                    )
-                )
-                .Named("UIGMAnnounce")
-                .Gap(10)
-                .Pad(16)
-                .Fill()
-                .Backed(Theme.Window)
+            GmTools.Frame(
+                nameof(UIGMAnnounce),
+                "gm_announce_title",
+                Row(Caption("gm_announce_thai").Wide(140), Words("0/250", 19).As(out panel._CountThai)).Gap(12),
+                Field("gm_announce_placeholder", Keys.Lines).High(90).As(out panel._TextThai),
+                Row(Caption("gm_announce_english").Wide(140), Words("0/250", 19).As(out panel._CountEng)).Gap(12),
+                Field("gm_announce_placeholder", Keys.Lines).High(90).As(out panel._TextEnglish),
+                Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel._SendBtn))
+            )
         );
 
     protected override void OnCreate()
@@ -98,7 +107,7 @@ public sealed class UIGMAnnounce : Component
         RecountText();
     }
 
-    public static string Normalise(string text) => text.Trim().Replace('\n', ' ');
+    public static string Normalise(string text) => GmTools.Normalise(text);
 
     public void SendCommand()
     {

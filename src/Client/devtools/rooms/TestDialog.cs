@@ -71,7 +71,7 @@ public sealed class TestDialog : UIBase
             closes: false,
             () => NetworkHelper.SendPokerRoomCreate(new(type: 2, mode: 1, level: 0, min_player: 5, max_player: 9))
         );
-        Wire("Test10", GameType.NONE, closes: true, () => Unbuilt.Feature("debug items"));
+        Wire("Test10", GameType.NONE, closes: true, () => DebugItems.Create(-1, -1));
         foreach (var (name, bots) in new[] { ("Test11", 5), ("Test12", 6), ("Test13", 7), ("Test14", 8) })
             Wire(name, GameType.POKER, closes: true, () => NetworkHelper.SendDevCmd(PokerBots(bots)));
         Wire(

@@ -48,6 +48,11 @@ public abstract class BaseMilestoneEvent : EventDisplay
     /// <summary>A hook for a body that shows more than the steps.</summary>
     protected virtual void InitOnCreateDisplay(EventInfo info) { }
 
+    /// <summary>What a body hears besides the points, the steps received and the time.</summary>
+    protected virtual void SubscribeAtStart() { }
+
+    protected virtual void UnsubscribeAtDestroy() { }
+
     /// <summary>How many steps, from the first, the points reach; it stops at the first that they fall short of.</summary>
     public static uint GetReachMilestone(MilestoneRewardDetail[] steps, uint points)
     {
@@ -69,9 +74,11 @@ public abstract class BaseMilestoneEvent : EventDisplay
             currencies.Subscribe(_Name, SetMilestoneProgress);
             currencies.Subscribe(_MilestoneName, SetCurrentMilestone);
             Events.EventTime.Subscribe(_Name, SetTimerText);
+            SubscribeAtStart();
         }
         else
         {
+            UnsubscribeAtDestroy();
             Events.OnEventEnd -= OnEventEnd;
             currencies.Unsubscribe(_Name, SetMilestoneProgress);
             currencies.Unsubscribe(_MilestoneName, SetCurrentMilestone);
@@ -120,10 +127,10 @@ public abstract class BaseMilestoneEvent : EventDisplay
     protected Node MilestoneLayout(string name, params IEnumerable<Node?> extra) =>
         Column(
                 Row(
-                        Picture("EventIcon/default", 64).Named("PointsIcon").As(out _PointsIcon),
+                        Picture("EventIcon/default", 56).Named("PointsIcon").As(out _PointsIcon),
                         Column(
                                 Caption("event_points").OneLine(),
-                                Words("0", 34).OneLine().Tint(Theme.Amber).Named("Points").As(out _PointsText)
+                                Words("0", 30).OneLine().Tint(Theme.Amber).Named("Points").As(out _PointsText)
                             )
                             .Align(Anchor.Left)
                             .Gap(2),
@@ -134,11 +141,11 @@ public abstract class BaseMilestoneEvent : EventDisplay
                     .Gap(12)
                     .FillWidth(),
                 Paragraph(KeyOf(name) + "_detail", 21).Named("Detail"),
-                Box("Extra").With(extra).FillWidth().FitHeight(),
+                extra.Any(piece => piece is not null) ? Column(extra).Named("Extra").FillWidth() : null,
                 Scroller(Row().Named("Rewards").Gap(14).As(out _RewardRow), horizontal: true).FillWidth().Fill()
             )
             .Named("Milestones")
-            .Gap(12)
+            .Gap(8)
             .Stretch()
             .Do(_ => _TimeLeftText = timeLeft);
 }
@@ -155,11 +162,4 @@ public sealed class SitNGoEvent : BaseMilestoneEvent
 {
     [Template("Prefabs/EventDisplay/event-sitngo")]
     Node Layout() => MilestoneLayout("event-sitngo");
-}
-
-/// <summary>A milestone event of any other name: points for the games that its words describe.</summary>
-public sealed class MilestoneEventDisplay : BaseMilestoneEvent
-{
-    [Template("Prefabs/EventDisplay/event-milestone")]
-    Node Layout() => MilestoneLayout("event-milestone");
 }

@@ -71,9 +71,9 @@ public sealed class MilestoneRewardEntry : Component
                             .Centered(Anchor.Center)
                             .As(out _Locked)
                     )
-                    .Sized(RewardDisplay.Width, 56)
+                    .Sized(RewardDisplay.Width, 50)
             )
             .Named("MilestoneRewardEntry")
-            .Gap(8)
-            .Pad(10, 12);
+            .Gap(6)
+            .Pad(8, 6);
 }

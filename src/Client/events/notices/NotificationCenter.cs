@@ -13,7 +13,7 @@ public sealed class NotificationCenter : UIBase
     [
         ("hotdeal-v2", "MenuIcon/shop", "notif_hotdeal"),
         ("minimal-shop", "MenuIcon/gift", "notif_minimal"),
-        ("piggybank-offer", "CurrencyIcon/gold", "notif_piggybank"),
+        ("piggybank-offer", "Piggybank/stage_0", "notif_piggybank"),
         ("buyonce-offer", "CurrencyIcon/diamond", "notif_buyonce"),
         ("newbie-offer", "MenuIcon/gift", "notif_newbie"),
     ];

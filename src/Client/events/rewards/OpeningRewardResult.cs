@@ -89,7 +89,7 @@ public sealed class CardPackOpenRewardResult : OpeningRewardResult
                 PlainButton("skip")
                     .Named("SkipButton")
                     .AtLeast(200)
-                    .Centered(Anchor.BottomRight, x: -40, y: 40)
+                    .Centered(Anchor.BottomRight, x: -150, y: 60)
                     .Hidden()
                     .Do(button => _SkipButton = button.Require<Button>())
             );

@@ -30,7 +30,7 @@ public sealed class RewardDisplay : Component
             Const.EquipmentType.HAT => (_HatPos, "hat_{0}", 1f),
             Const.EquipmentType.TRINKET => (_TrinketPos, "trinket_{0}", 1f),
             Const.EquipmentType.BANNER => (_BannerPos, "banner_{0}", 1f),
-            Const.EquipmentType.CARD => (_PicPos, "card_collection_{0}", 0.4f),
+            Const.EquipmentType.CARD => (_PicPos, "card_collection_{0}", 0.34f),
             _ => (_PicPos, "pic_{0}", 1f),
         };
         foreach (var other in Slots)
@@ -109,7 +109,12 @@ public sealed class RewardDisplay : Component
                 Slot("Pic", out _PicPos),
                 Slot("Banner", out _BannerPos),
                 Picture(null, 96).Named("NormalPrize").Centered(Anchor.Center, y: 22).As(out _NormalPrize),
-                Label("", 22).OneLine().Named("RewardValue").Centered(Anchor.Bottom, y: 18).As(out _RewardValueText),
+                // A long name, such as a collection card's, takes a second line within the tile.
+                Label("", 21)
+                    .Wide(Width - 12)
+                    .Named("RewardValue")
+                    .Centered(Anchor.Bottom, y: 32)
+                    .As(out _RewardValueText),
                 Row(Picture("CurrencyIcon/chip", 28), Words("", 20).OneLine().As(out _ReplaceValueText))
                     .Named("Replace")
                     .Gap(4)

@@ -14,6 +14,16 @@ static class EventArt
         ("event-sitngo", "sky", () => Use("chip", "ruby", 0, 0, 0.55f) + Use("star", "gold", 0, 0, 0.22f)),
         ("event-gacha", "plum", () => Use("paper-lantern", "gold", 0, -4, 0.5f) + Twinkle(24, -24, 0.22f)),
         ("daily-event", "ember", () => Sun),
+        ("event-invite", "teal", () => Use("heart", "ruby", -10, 2, 0.34f) + Use("heart", "rose", 12, -4, 0.3f)),
+        ("event-register", "gold", () => Use("shield", "ruby", 0, 0, 0.5f) + Use("star", "gold", 0, -1, 0.26f)),
+        (
+            "special-gacha",
+            "ruby",
+            () =>
+                Use("paper-lantern", "gold", -14, -2, 0.4f)
+                + Use("paper-lantern", "gold", 16, 4, 0.34f)
+                + Twinkle(2, -28, 0.24f)
+        ),
     ];
 
     static string Sun =>

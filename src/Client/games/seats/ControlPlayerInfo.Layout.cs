@@ -12,6 +12,12 @@ public sealed partial class ControlPlayerInfo
 
     static ShapeStyle NameStyle(Color seat) => new ShapeStyle(new Color(0, 0, 0, 0), 14).Outlined(seat, 3);
 
+    static ShapeStyle NamelessStyle(Color seat) =>
+        new ShapeStyle(Color.Lerp(seat, Color.Parse("#0f0a26"), 0.5f) with { A = 1 }, 14) { Shadow = 4 }.Outlined(
+            seat,
+            2
+        );
+
     // The avatar above, the name and the score on a plate below it, the hand's backs at the avatar's shoulder.
     [Template("Prefabs/PlayerInfo")]
     Node Layout()
@@ -48,7 +54,7 @@ public sealed partial class ControlPlayerInfo
                     .Stretch()
                     .As(out _PlayerScorePlate),
                 Box("NameBG").Backed(NameStyle(Colors.SEAT_COLOR[0])).Stretch().As(out _BGName),
-                Box("NameObj", name.Stretch()).Sized(116, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
+                Box("NameObj", name.Stretch()).Sized(124, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
                 Words(size: 22)
                     .Set<Text>(text => text.Rich = true)
                     .OneLine()

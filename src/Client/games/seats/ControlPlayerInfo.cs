@@ -18,6 +18,7 @@ public sealed partial class ControlPlayerInfo : Component
     ControlAvatar _ControlAvatar = null!;
     ControlBrooch _ControlBrooch = null!;
     Node _NameObj = null!;
+    Color _NameColor = Colors.SEAT_COLOR[0];
     Text _ScoreText = null!;
     Node _ChatPos = null!;
     Node _PlayerScorePlate = null!;
@@ -75,8 +76,11 @@ public sealed partial class ControlPlayerInfo : Component
         );
     }
 
-    public void SetColor(float r, float g, float b, float a) =>
-        _BGName.Require<Shape>().Style = NameStyle(new Color(r, g, b, a));
+    public void SetColor(float r, float g, float b, float a)
+    {
+        _NameColor = new(r, g, b, a);
+        _BGName.Require<Shape>().Style = _NameObj.Active ? NameStyle(_NameColor) : NamelessStyle(_NameColor);
+    }
 
     /// <summary>At a Dummy table the balloon opens on the side away from the rim, beyond the seat's stack of cards.</summary>
     public void SetDummyChatPos(bool setRight)
@@ -208,7 +212,16 @@ public sealed partial class ControlPlayerInfo : Component
         _Rank.Active = rank != 0;
     }
 
-    public void HideNameText() => _NameObj.Active = false;
+    /// <summary>
+    /// Takes the name away, as a poker seat shows none: its background becomes a dark plate beneath the chips' banner,
+    /// rather than an empty ring round it.
+    /// </summary>
+    public void HideNameText()
+    {
+        _NameObj.Active = false;
+        _BGName.MoveToFirst();
+        _BGName.Require<Shape>().Style = NamelessStyle(_NameColor);
+    }
 
     public CardLayout GetCardImage() => _CardCountImage;
 

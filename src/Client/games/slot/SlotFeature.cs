@@ -18,6 +18,7 @@ sealed class SlotFeature : Feature
             .Panel<SlotMenu>(1, RIGHT, Plain)
             .Model<ShareChest>(250)
             .Word("slotcheat", _ => SlotMachineCheatSetup.Create())
+            .GmTool("gm_panel_slot_cheat", () => SlotMachineCheatSetup.Create())
             .Route((game, receiver) => receiver.OnSceneSlotRoom += () => EnterRoom(game));
 
     static void EnterRoom(Game game)

@@ -13,7 +13,9 @@ public sealed partial class SceneLobby
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY)),
-            ScriptableHandler.Create()
+            ScriptableHandler.Create(),
+            // Above the bottom bar, in the corner that the room tiles leave free.
+            BuildReference.Build().At(Anchor.BottomRight, -8, 108)
         );
 
     protected override void OnCreate()

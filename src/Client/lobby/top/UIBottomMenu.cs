@@ -155,6 +155,8 @@ public sealed class UIBottomMenu : Component
             UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "dummy-pass-close-msg");
         else if (key == "bottom_menu_battle_pass")
             OpenFullScreen(() => UIBattlePass.Create().Node);
+        else if (key == "bottom_menu_card_collection")
+            OpenFullScreen(() => UICardCollection.Create().Node);
         else
             Unbuilt.Feature(key["bottom_menu_".Length..]);
     }

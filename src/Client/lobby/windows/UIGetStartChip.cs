@@ -79,12 +79,9 @@ public sealed class UIGetStartChip : UIBase
                 null,
                 Row(
                         Picture("Mascot/wave", 190, 215),
-                        Column(
-                                Paragraph("start_chip_message", 24),
-                                Row(Picture("CurrencyIcon/chip", 56), Words("100,000", 40).Tint(Theme.Amber).OneLine())
-                                    .Named("Amount")
-                                    .Gap(10)
-                            )
+                        // How many chips the server gives is its own: no message tells it ahead, and the top bar
+                        // counts them in as they arrive.
+                        Column(Paragraph("start_chip_message", 24), Picture("CurrencyIcon/chip", 96).Named("Chips"))
                             .Gap(14)
                             .FillWidth()
                     )

@@ -58,8 +58,10 @@ public sealed partial class LobbyNotification
             icon,
             () =>
             {
-                Helper.LogFirebase(analytics == "newbie" ? "newbie_open" : "buyonce_click");
-                UIManager.NewUI(window);
+                if (analytics == "newbie")
+                    OfferWindows.Newbie();
+                else
+                    OfferWindows.BuyOnce();
             }
         );
     }
@@ -92,38 +94,18 @@ public sealed partial class LobbyNotification
         Helper.LogFirebase("emergency_chip");
         var chip = Yaml.ParseOrMissing(args)["chip"].Or(ulong.MaxValue);
         strip.emergencyChip = chip;
-        ShowEmergencyChip(() =>
-        {
-            Helper.LogFirebase("emergency_chip_popup");
-            accept();
-        });
-        OnTap(icon, () => ShowEmergencyChip(accept));
-    }
-
-    /// <summary>The bankrupt help comes after every other pop-up that the lobby has queued.</summary>
-    static void ShowEmergencyChip(Action completion)
-    {
-        if (ILobby.Current is { } lobby)
-            lobby.EnqueueLobbyUI(() => UIManager.NewUI("EmergencyChip"), late: true);
-        else
-            UIManager.NewUI("EmergencyChip");
-        completion();
+        // The help comes after every other pop-up that the lobby has queued; it is accepted only when it is taken.
+        OfferWindows.EmergencyChip();
+        OnTap(icon, OfferWindows.EmergencyChip);
     }
 
     static void Hotdeal(LobbyNotification strip, Node icon, string args, Action accept)
     {
         Helper.LogFirebase("hotdeal_showing");
         var ends = Time.UtcNow.ToUnixTimeSeconds() + Yaml.ParseOrMissing(args)["expired"].Or(0L);
-        var timer = icon.Find("Timer")!.Require<Text>();
+        var timer = icon.Find("TimerPlate/Timer")!.Require<Text>();
         strip.StartRoutine(HotdealTimer(strip, timer, ends));
-        OnTap(
-            icon,
-            () =>
-            {
-                Helper.LogFirebase("hotdeal_open");
-                UIManager.NewUI("Hotdeal");
-            }
-        );
+        OnTap(icon, () => OfferWindows.Hotdeal());
     }
 
     static IEnumerator<Wait> HotdealTimer(LobbyNotification strip, Text timer, long ends)
@@ -145,11 +127,7 @@ public sealed partial class LobbyNotification
         if (!Yaml.TryRead(args, yaml => yaml["packages"].Items.Count, "minimal shop", out _))
             return;
         var lobbyWasOpen = ILobby.Current is not null;
-        Node? Open()
-        {
-            Helper.LogFirebase("minimal_shop_popup");
-            return UIManager.NewUI("MinimalShop");
-        }
+        static Node? Open() => OfferWindows.MinimalShop();
         OnTap(
             icon,
             () =>

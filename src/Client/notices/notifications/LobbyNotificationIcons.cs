@@ -35,11 +35,12 @@ static class LobbyNotificationIcons
                 Picture(picture, 40).Named("Icon").Centered(Anchor.Center),
                 RedDot().Named("Dot").Centered(Anchor.TopRight, -4, -4).Hidden(),
                 key == LobbyNotification.HOTDEAL_KEY
-                    ? Words("", 19)
-                        .OneLine()
-                        .Named("Timer")
-                        .Tint(Theme.Amber)
-                        .Outlined()
+                    // The time left hangs below the disc on a plate of its own, wider than the disc.
+                    ? Row(Words("", 19).OneLine().Named("Timer").Tint(Theme.Amber))
+                        .Named("TimerPlate")
+                        .Pad(8, 0)
+                        .High(26)
+                        .Backed(Theme.Plate with { Radius = Theme.Round })
                         .Centered(Anchor.Bottom, y: -16)
                     : null
             )

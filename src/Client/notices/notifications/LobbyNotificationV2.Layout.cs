@@ -7,7 +7,8 @@ public sealed partial class LobbyNotificationV2
     [
         ("hotdeal-v2", "MenuIcon/shop", "notif_hotdeal", false),
         ("newbie-offer", "MenuIcon/gift", "notif_newbie", false),
-        ("piggybank-offer", "CurrencyIcon/gold", "notif_piggybank", true),
+        ("piggybank-offer", "Piggybank/stage_0", "notif_piggybank", true),
+        (NotificationHelper.SPECIAL_GACHA_KEY, "EventIcon/special-gacha", "notif_special_gacha", true),
     ];
 
     [Template("Prefabs/UI/LobbyNotificationV2")]
@@ -31,6 +32,7 @@ public sealed partial class LobbyNotificationV2
                 other.ShowNormally
             )),
         ];
+        PiggybankIcon.Attach(_OtherBtns.Single(other => other.key == NotificationHelper.PIGGYBANK_KEY).target);
         _ButtonLayout = Row().Named("Events").Gap(8);
         // A row of discs like the top bar's own buttons, in the strip between the bar and the game tiles.
         return Row([_ButtonLayout, .. _OtherBtns.Select(other => other.target), _FreeChipBtn, _MissionBtn, _PromoBtn])

@@ -32,10 +32,10 @@ public static class NotificationHelper
         [NEWBIE_KEY] = _ => Offer(OfferWindows.Newbie),
         [DAILY_EVENT_KEY] = _ => FullScreen(() => DailyEvent.Create().Node),
         [DAILY_QUEST_KEY] = _ => UIDailyQuest.CreatePanel(),
-        [PIGGYBANK_KEY] = _ => null,
-        [MINIMAL_SHOP_KEY] = _ => Offer(() => Unbuilt.Feature("minimal shop")),
+        [PIGGYBANK_KEY] = _ => Offer(() => UIPiggybank.Create(null)),
+        [MINIMAL_SHOP_KEY] = _ => Offer(() => OfferWindows.MinimalShop()),
         [LUMORA_LOGIN_KEY] = _ => LumoraBonus(),
-        [SPECIAL_GACHA_KEY] = _ => Event(),
+        [SPECIAL_GACHA_KEY] = SpecialGacha,
         [CLOSE_ADS_KEY] = _ => CloseAds(),
     };
 
@@ -113,9 +113,12 @@ public static class NotificationHelper
         return null;
     }
 
-    static Node? Event()
+    /// <summary>The special gacha's end, in Unix milliseconds.</summary>
+    public sealed record SpecialGachaData(ulong expired);
+
+    static Node? SpecialGacha(NotificationArgs args)
     {
-        Unbuilt.Feature("events");
-        return null;
+        var expired = Yaml.ParseOrMissing(args.notifData?.args)["expired"].Or(0ul);
+        return FullScreen(() => DecemberSpecial.Create(expired, "hengheng").Node);
     }
 }

@@ -98,6 +98,27 @@ public static class OfferWindows
         );
     }
 
+    public static Node? MinimalShop()
+    {
+        if (
+            !Yaml.TryRead(
+                Args(NotificationHelper.MINIMAL_SHOP_KEY),
+                Client.MinimalShop.MinimalShopData.ReadAll,
+                "minimal shop",
+                out var packages
+            )
+        )
+            return null;
+        Helper.LogFirebase("minimal_shop_popup");
+        return Client
+            .MinimalShop.Create(
+                packages,
+                Game.GetInstance().InventoryProfile.PicList,
+                NotificationHelper.GetKeyCallback(NotificationHelper.MINIMAL_SHOP_KEY)
+            )
+            .Node;
+    }
+
     /// <summary>The offers' panels in the notification centre: what each offer is, and the way to its window.</summary>
     public static Dictionary<string, Node> Panels() =>
         new()
@@ -110,6 +131,18 @@ public static class OfferWindows
             ),
             [NotificationHelper.NEWBIE_KEY] = Panel("Newbie", "ItemImage/chip_t20", "newbie_offer_intro", Newbie),
             [NotificationHelper.BUYONCE_KEY] = Panel("BuyOnce", "ItemImage/diamond_6", "buyonce_offer_intro", BuyOnce),
+            [NotificationHelper.MINIMAL_SHOP_KEY] = Panel(
+                "MinimalShop",
+                "Pic/20",
+                "minimal_shop_intro",
+                () => MinimalShop()
+            ),
+            [NotificationHelper.PIGGYBANK_KEY] = Panel(
+                "Piggybank",
+                "Piggybank/stage_1",
+                "piggybank_how",
+                () => UIPiggybank.Create(null)
+            ),
         };
 
     /// <summary>The offer's window opens in place of the notification centre, which stands above it.</summary>

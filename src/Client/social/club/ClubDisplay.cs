@@ -28,12 +28,25 @@ public sealed partial class ClubDisplay : Component
     Button _InviteMember = null!;
     Button _EditBtn = null!;
     Button _Options = null!;
+    Button _DonateBtn = null!;
+    Button _DonateResetBtn = null!;
+    Dropdown _DonateDrop = null!;
+    Text _DonateTimes = null!;
+    Text _DonateResetCostText = null!;
+    Node _Middle = null!;
+    uint _SelectedDonate;
+    uint _DonateCount;
+    uint _DonateMax;
+    uint _DonateResetCost = 3;
     bool _DontSyncToSelf;
     Action? _OnTryClose;
     readonly List<Action> _Unfollow = [];
     uint _ClubId;
     uint _ClubOwner;
     uint _Own;
+
+    /// <summary>The amounts a member may give the club, in chips.</summary>
+    public static readonly ulong[] _DonateStep = [100_000, 500_000, 1_000_000, 2_500_000, 5_000_000];
 
     public uint ClubId => _ClubId;
 
@@ -91,8 +104,32 @@ public sealed partial class ClubDisplay : Component
                 )
                 .Gap(6)
                 .FillWidth();
+            var resetCost = Row(
+                    Picture("CurrencyIcon/diamond", 30),
+                    Words("3", 21).OneLine().Named("ResetCost").As(out page._DonateResetCostText)
+                )
+                .Gap(4);
+            page._Middle = Row(
+                    Caption("club_donate").OneLine(),
+                    Choice(240).As(out page._DonateDrop),
+                    Words("0/5", 22).Tint(Theme.Amber).OneLine().Named("DonateTimes").As(out page._DonateTimes),
+                    Spacer(),
+                    GoButton("club_donate_send").Named("Donate").As(out page._DonateBtn),
+                    PlainButton("club_donate_reset")
+                        .Named("DonateReset")
+                        .With(resetCost)
+                        .Hidden()
+                        .As(out page._DonateResetBtn)
+                )
+                .Named("Donation")
+                .Gap(10)
+                .FillWidth()
+                .Hidden();
             var list = ScrollList(out page._List).Named("Members");
-            page._Page = Column(head, actions, Box("MemberArea", list).Fill()).Named("Page").Gap(12).Fill();
+            page._Page = Column(head, page._Middle, actions, Box("MemberArea", list).Fill())
+                .Named("Page")
+                .Gap(10)
+                .Fill();
             page._EmptyOverlay = Column(
                     EmptyState("club_empty", "people"),
                     PrimaryButton("club_create").Named("Create").As(out page._CreateClub)
@@ -150,7 +187,7 @@ public sealed partial class ClubDisplay : Component
         var cache = game.UserCache;
         _ReqJoin.Node.Active = game._ClubID == 0;
         var own = game._ClubID != 0 && game._ClubID == _ClubId;
-        _Leave.Node.Active = _Chat.Node.Active = own;
+        _Leave.Node.Active = _Chat.Node.Active = _Middle.Active = own;
         if (cache.ClubInfo.TryGetValue(_ClubId, out var info))
         {
             _Name.Value = info.club_name;
@@ -235,6 +272,46 @@ public sealed partial class ClubDisplay : Component
         var rank = Math.Clamp(detail.rank, 1, ClubArt.Ranks);
         _RankIcon.Sprite = Sprites.Get($"ClubRank/rank_{rank.ToString(CultureInfo.InvariantCulture)}");
         _RankFill.UpdateFilled(detail.rankPts, detail.rankPtsNext, detail.rankPts >= detail.rankPtsNext);
+        (_DonateCount, _DonateMax, _DonateResetCost) = (detail.donateCount, detail.donateMax, detail.donateResetCost);
+        _DonateTimes.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", _DonateCount, _DonateMax);
+        _DonateBtn.Node.Active = _DonateCount < _DonateMax;
+        _DonateResetBtn.Node.Active = _DonateCount >= _DonateMax;
+        _DonateResetCostText.Value = _DonateResetCost.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Gives the chosen amount after asking; with the day's gifts given, offers to buy more instead.</summary>
+    public void OnDonate()
+    {
+        if (_DonateCount >= _DonateMax)
+        {
+            OnDonateReset();
+            return;
+        }
+        if (_SelectedDonate >= _DonateStep.Length)
+            return;
+        var (club, amount) = (_ClubId, _DonateStep[_SelectedDonate]);
+        UIMSGBox
+            .Create()
+            .SetupOKCancelComplex(
+                "club_title",
+                Helper.CreateComplexMsgCode("club_donate_confirm", amount.ToString("N0", CultureInfo.InvariantCulture)),
+                () => NetworkHelper.SendClubDonate(club, amount)
+            );
+    }
+
+    public void OnDonateReset()
+    {
+        var club = _ClubId;
+        UIMSGBox
+            .Create()
+            .SetupOKCancelComplex(
+                "club_title",
+                Helper.CreateComplexMsgCode(
+                    "club_donate_reset_confirm",
+                    _DonateResetCost.ToString(CultureInfo.InvariantCulture)
+                ),
+                () => NetworkHelper.SendClubDonateReset(club)
+            );
     }
 
     void AskLeave() => LeaveClubWithAction(null);
@@ -280,6 +357,10 @@ public sealed partial class ClubDisplay : Component
         _InviteMember.Clicked.Add(() => UIMemberAdd.Create());
         _EditBtn.Clicked.Add(() => UIEditClub.Create(_ClubId));
         _Options.Clicked.Add(() => UIClubOption.Create());
+        _DonateDrop.Options = [.. _DonateStep.Select(step => step.ToString("N0", CultureInfo.InvariantCulture))];
+        _DonateDrop.Changed.Add(index => _SelectedDonate = (uint)index);
+        _DonateBtn.Clicked.Add(OnDonate);
+        _DonateResetBtn.Clicked.Add(OnDonateReset);
         _Chat.Clicked.Add(() =>
         {
             _OnTryClose?.Invoke();

@@ -1,12 +1,15 @@
 namespace Cardvale.Client;
 
-/// <summary>The club window: the club page, its quests and the directory of all clubs.</summary>
+/// <summary>The club window: the club page, its quests, the club league, the directory of all clubs and the club shop.</summary>
 public sealed class UIClub : UIBase
 {
     ClubDisplay _Page = null!;
     Toggle[] _Tabs = null!;
 
     public const int TAB_QUESTS = 1;
+    public const int TAB_LEAGUE = 2;
+    public const int TAB_DIRECTORY = 3;
+    public const int TAB_SHOP = 4;
 
     public ClubDisplay Page => _Page;
 
@@ -35,9 +38,11 @@ public sealed class UIClub : UIBase
         [
             ("club_tab_club", ClubDisplay.Layout().As(out _Page)),
             ("club_tab_quests", ClubQuest.Layout().Hidden()),
+            ("club_tab_league", ClubLeaderboard.Layout().Hidden()),
             ("club_tab_directory", ClubDirectory.Layout(Pick).Hidden()),
+            ("club_tab_shop", ClubShop.Layout().Hidden()),
         ];
-        var tabs = Tabs(pages.Select((page, index) => Tab(page.Tab, group, on: index == 0))).Wide(640);
+        var tabs = Tabs(pages.Select((page, index) => Tab(page.Tab, group, on: index == 0))).Wide(860);
         _Tabs = [.. group.Toggles];
         foreach (var (index, (_, page)) in pages.Index())
             _Tabs[index].Changed.Add(on => page.Active = on);

@@ -51,6 +51,11 @@ public sealed class UIExtendFriend : Component, IUI
     Node _RequestReceived = null!;
     Node _RequestSent = null!;
     Node _InviteeTop = null!;
+    Node _InviterListTop = null!;
+    Text _MyRefCode = null!;
+    Button _CopyRefCode = null!;
+    Button _ShareRefCode = null!;
+    Button _AddRefCode = null!;
     readonly Stack<FriendEntry> _Pool = new();
     Tab _CurrentTab = Tab.FRIENDS;
     Action<uint>? _ChatListener;
@@ -159,6 +164,10 @@ public sealed class UIExtendFriend : Component, IUI
                 break;
             case Tab.REF_FRIENDS:
                 var inviter = game.InviteFriendManager.GetInviterId();
+                _MyRefCode.Value = game.InviteFriendManager.GetMyRefCode();
+                _AddRefCode.Interactable = inviter == 0;
+                _InviterListTop.Active = inviter != 0;
+                _InviterListTop.MoveToFirst();
                 if (inviter != 0)
                     AddEntries([inviter], FriendEntry.Preset.REF_FRIEND);
                 _InviteeTop.MoveToLast();
@@ -215,7 +224,7 @@ public sealed class UIExtendFriend : Component, IUI
 
     public void ClearList()
     {
-        _SuggestedTop.Active = _RequestReceived.Active = _RequestSent.Active = false;
+        _SuggestedTop.Active = _RequestReceived.Active = _RequestSent.Active = _InviterListTop.Active = false;
         foreach (var node in _ListArea.Children.ToList())
             if (node.Get<FriendEntry>() is { } row)
             {
@@ -276,6 +285,18 @@ public sealed class UIExtendFriend : Component, IUI
         _HeaderAddBlock.Clicked.Add(() => UIBlockAdd.Create().SetCloseCb(RefreshList));
         _HeaderAddFriend.Clicked.Add(() => UIFriendAdd.Create().SetCloseCb(() => SwitchTab(Tab.REQUEST, false)));
         _HeaderRefreshSuggest.Clicked.Add(RefreshList);
+        var invites = Game.GetInstance().InviteFriendManager;
+        _CopyRefCode.Clicked.Add(invites.CopyMyRefCode);
+        _ShareRefCode.Clicked.Add(Helper.ShareRefCode);
+        _AddRefCode.Clicked.Add(() => UIInputField.Create("referral_code", null, invites.SendReferralCode));
+        invites.InviterId.SubscribeWhileActive(
+            Node,
+            _ =>
+            {
+                if (_CurrentTab == Tab.REF_FRIENDS)
+                    RefreshList();
+            }
+        );
         RefreshList();
     }
 
@@ -332,7 +353,21 @@ public sealed class UIExtendFriend : Component, IUI
                         )
                         .Named("Block")
                         .As(out panel._HeaderBlock),
-                    Caption("friend_inviter").Named("InviterTop").As(out panel._InviterTop),
+                    Row(
+                            Caption("friend_my_code").OneLine(),
+                            Words("", 24)
+                                .Tint(Theme.Amber)
+                                .OneLine()
+                                .Named("MyCode")
+                                .InItsOwnLanguage()
+                                .As(out panel._MyRefCode),
+                            RoundButton("copy", null, 48).Captioned("friend_copy_code").As(out panel._CopyRefCode),
+                            RoundButton("share", null, 48).Captioned("friend_share_code").As(out panel._ShareRefCode),
+                            PlainButton("friend_enter_code").Named("EnterCode").As(out panel._AddRefCode)
+                        )
+                        .Named("InviterTop")
+                        .Gap(10)
+                        .As(out panel._InviterTop),
                     Caption("friend_recent_hint").Named("RecentTop").As(out panel._RecentPlayTop),
                     Spacer(),
                     Row(
@@ -352,6 +387,7 @@ public sealed class UIExtendFriend : Component, IUI
                     ListTitle("friend_suggested").As(out panel._SuggestedTop),
                     ListTitle("friend_received").As(out panel._RequestReceived),
                     ListTitle("friend_sent").As(out panel._RequestSent),
+                    ListTitle("friend_inviter").As(out panel._InviterListTop),
                     ListTitle("friend_invitees").As(out panel._InviteeTop)
                 )
                 .Named("List");

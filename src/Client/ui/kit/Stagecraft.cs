@@ -10,6 +10,12 @@ public sealed class FitsWidth : Component
     /// <summary>The width, in canvas units, below which the layout shrinks.</summary>
     public float Width { get; init; }
 
+    /// <summary>
+    /// A table's stage, whose texts and buttons keep their size (<see cref="Upright"/>) where it shrinks, rather than a
+    /// window that shrinks as a whole.
+    /// </summary>
+    public bool IsStage { get; init; }
+
     protected override void OnEnable()
     {
         Screen.Resized += Refit;
@@ -19,6 +25,84 @@ public sealed class FitsWidth : Component
     protected override void OnDisable() => Screen.Resized -= Refit;
 
     void Refit() => Node.Scale = new(Math.Min(1, Screen.Size.X / Width));
+}
+
+/// <summary>
+/// Keeps a piece of a layout that shrinks to fit a narrow canvas (<see cref="FitsWidth"/>) at its full size: a seat's
+/// name, a button or a line of text stays as large as the design asks while the felt and the cards around it shrink.
+/// A piece placed from the layout's middle keeps its place in it, moving towards the middle with the rest, and where
+/// at its full size it would reach past the canvas's side it moves in so far. A piece placed from the layout's top,
+/// foot or side keeps to that edge of the canvas, as it does where nothing shrinks.
+/// </summary>
+public sealed class Upright : Component
+{
+    Vector2? place;
+    Vector2? sizeDelta;
+
+    /// <summary>Canvas units that the piece keeps from the canvas's side.</summary>
+    public float Margin { get; init; } = 8;
+
+    /// <summary>False for art, such as a hand of cards, that may shrink with the felt but keeps to its edge.</summary>
+    public bool KeepsSize { get; init; } = true;
+
+    /// <summary>False for a piece that stays at the shrunk layout's edge, beneath a bar at the canvas's own.</summary>
+    public bool KeepsToEdges { get; init; } = true;
+
+    /// <summary>How far, in the layout's units, the piece moves where the layout shrinks, out of a neighbour's way.</summary>
+    public Vector2 Shift { get; init; }
+
+    protected override void OnEnable()
+    {
+        Screen.Resized += Refit;
+        Refit();
+        if (Screen.Size.X < (Node.Parent?.GetInAncestors<FitsWidth>()?.Width ?? 0))
+            StartRoutine(AfterLayout());
+    }
+
+    protected override void OnDisable() => Screen.Resized -= Refit;
+
+    void Refit()
+    {
+        if (Node.Parent?.GetInAncestors<FitsWidth>() is not { } stage)
+            return;
+        place ??= Node.AnchoredPosition;
+        sizeDelta ??= Node.SizeDelta;
+        var shrink = Math.Min(1, Screen.Size.X / stage.Width);
+        Node.Scale = new(KeepsSize ? 1 / shrink : 1);
+        // A holder laid over the whole layout becomes one over the whole canvas, at its full size: what it places at
+        // its edges and its middle lands at the canvas's own.
+        if (KeepsSize && Node.AnchorMin == Vector2.Zero && Node.AnchorMax == Vector2.One && Node.Parent is { } holder)
+        {
+            Node.SizeDelta = shrink >= 1 ? sizeDelta.Value : Screen.Size - holder.Size;
+            return;
+        }
+        // Only a piece laid out on the whole of the layout, or of a box that covers it, has the canvas's edges to keep.
+        if (shrink >= 1 || Node.Parent is not { } parent || Vector2.Distance(parent.Size, stage.Node.Size) > 1)
+        {
+            Node.AnchoredPosition = place.Value + (shrink >= 1 ? Vector2.Zero : Shift);
+            return;
+        }
+        // In the layout's own units the shrunk layout leaves this much of the canvas beyond each of its edges.
+        var beyond = KeepsToEdges ? (Screen.Size / shrink - stage.Node.Size) / 2 : Vector2.Zero;
+        var (x, y) = (place.Value.X + Shift.X, place.Value.Y + Shift.Y);
+        if (Node.AnchorMin.X == Node.AnchorMax.X && Node.AnchorMin.X is 0 or 1)
+            x += Node.AnchorMin.X == 0 ? -beyond.X : beyond.X;
+        else
+        {
+            var reach = Math.Max(0, Screen.Size.X / shrink / 2 - Node.Size.X / 2 * Node.Scale.X - Margin / shrink);
+            x = Math.Clamp(x, -reach, reach);
+        }
+        if (Node.AnchorMin.Y == Node.AnchorMax.Y && Node.AnchorMin.Y is 0 or 1)
+            y += Node.AnchorMin.Y == 0 ? -beyond.Y : beyond.Y;
+        Node.AnchoredPosition = new(x, y);
+    }
+
+    // The layout's sizes are known once it has been laid out: a piece whose size its content gives is placed again.
+    IEnumerator<Wait> AfterLayout()
+    {
+        yield return Wait.Frame;
+        Refit();
+    }
 }
 
 /// <summary>
@@ -70,7 +154,24 @@ public static partial class Kit
         Box(name, children)
             .Sized(Screen.ReferenceSize.X, Screen.ReferenceSize.Y)
             .Centered(Anchor.Center)
-            .With(new FitsWidth { Width = leastWidth });
+            .With(new FitsWidth { Width = leastWidth, IsStage = true });
+
+    /// <summary>
+    /// Keeps a piece of a <see cref="Stagebox"/> at its full size when the box shrinks, moving it in from the canvas's
+    /// side where it would reach past it.
+    /// </summary>
+    public static Node Upright(this Node node, bool keepsToEdges = true, Vector2 shift = default, float margin = 8) =>
+        node.With(
+            new Upright
+            {
+                KeepsToEdges = keepsToEdges,
+                Shift = shift,
+                Margin = margin,
+            }
+        );
+
+    /// <summary>Keeps a piece of a <see cref="Stagebox"/> that shrinks with it to the canvas's edge that it is placed from.</summary>
+    public static Node KeepsToEdge(this Node node) => node.With(new Upright { KeepsSize = false });
 
     /// <summary>Calls <paramref name="apply"/> with true while the canvas is narrower than the width, and false again.</summary>
     public static Node WhenNarrower(this Node node, float width, Action<bool> apply) =>

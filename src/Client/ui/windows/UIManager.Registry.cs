@@ -18,63 +18,14 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15 CurrencyTool:10
+            DailyLogin:10 CurrencyDetails:15
             InventoryProfile:10 News:10
             ExchangeWindow:14
             """
         ),
-        .. Popup(
-            SCALE_UP,
-            Dim | Overlay,
-            """
-            DesynthCard:1000
-            """
-        ),
-        .. Popup(
-            FADE_IN,
-            Dim | Sorted,
-            """
-            DummyPass:8
-            CardCollection:8
-            """
-        ),
-        .. Popup(
-            SCALE_UP,
-            Dim | TapCloses,
-            """
-            Piggybank:11 MinimalShop:11
-            PiggybankTutorial:40 DebugItems:11
-            """
-        ),
-        .. Popup(
-            SCALE_UP,
-            Dim,
-            """
-            EggGachaResult:11
-            """
-        ),
-        .. Popup(
-            DOWN,
-            Dim | Overlay | TapCloses,
-            """
-            CardSet:13 CardRecord:13 CardPackExchange:13 CardView:14
-            """
-        ),
-        .. Popup(
-            TOP,
-            Dim | Overlay | TapCloses,
-            """
-            UserProfile:20 ClubShopMulti:19
-            """
-        ),
-        .. Popup(
-            FADE_IN,
-            TapCloses | Sorted,
-            """
-            DecemberSpecial:7
-            """
-        ),
-        .. Popup(DOWN, Dim | Overlay, "CardSelectForMix:13"),
+        .. Popup(FADE_IN, Dim | Sorted, "DummyPass:8"),
+        .. Popup(SCALE_UP, Dim, "EggGachaResult:11"),
+        .. Popup(TOP, Dim | Overlay | TapCloses, "UserProfile:20"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
     ];
 

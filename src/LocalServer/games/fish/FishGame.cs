@@ -69,6 +69,37 @@ internal static class FishGame
         }
     }
 
+    /// <summary>
+    /// A GM's "set_fish_data": the chance of a kill, from 0 to 1, for some kinds of fish at the GM's own fish table.
+    /// </summary>
+    public static bool SetChances(Player player, string json)
+    {
+        if (Room(player) is not { } room)
+            return false;
+        var chances = new double?[KindsWithChances];
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            foreach (var row in document.RootElement.EnumerateArray())
+            {
+                var (kind, chance) = (row.GetProperty("id").GetInt32(), row.GetProperty("chance").GetDouble());
+                if (kind is < 0 or >= KindsWithChances || chance is < 0 or > 1 || double.IsNaN(chance))
+                    return false;
+                chances[kind] = chance;
+            }
+        }
+        catch (Exception fault)
+            when (fault is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+        {
+            return false;
+        }
+        room.UseChances(chances);
+        return true;
+    }
+
+    /// <summary>The kinds of fish whose chance a GM may set: the small fish, the turtle and the blue, purple and red fish.</summary>
+    const int KindsWithChances = 5;
+
     static bool Spawn(FishTable room, JsonElement spawn)
     {
         var group = spawn.GetProperty("group").GetInt32();

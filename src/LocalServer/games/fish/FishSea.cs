@@ -126,12 +126,19 @@ public sealed class FishSea
     {
         if (!IsSwimming(id, now))
             return 0;
-        var pays = Pays[swimmers[id].Kind];
-        if (random.NextDouble() * pays >= Return)
+        var kind = swimmers[id].Kind;
+        var pays = Pays[kind];
+        var chance = kind < chances.Length && chances[kind] is { } set ? set : Return / pays;
+        if (random.NextDouble() >= chance)
             return 0;
         caught.Add(id);
         return bet * pays;
     }
+
+    /// <summary>A GM's chance of a kill for some kinds of fish; the others keep the sea's own.</summary>
+    public void UseChances(double?[]? kills) => chances = kills ?? [];
+
+    double?[] chances = [];
 
     public int KindOf(uint id) => swimmers.TryGetValue(id, out var fish) ? fish.Kind : -1;
 

@@ -101,6 +101,17 @@ public sealed partial class FishTable : Table
 
     int[]? spawnerWeights;
 
+    /// <summary>A GM's chances of a kill by kind of fish, from now on and in the rounds after.</summary>
+    public void UseChances(double?[] kills)
+    {
+        killChances = kills;
+        Sea.UseChances(kills);
+    }
+
+    double?[]? killChances;
+
+    public override bool TakesWatchers => false;
+
     protected override void OnJoin(Player player, bool toWatch)
     {
         var seat = FreeSeat ?? Array.FindIndex([.. Seats], seated => seated?.IsBot == true);
@@ -201,6 +212,7 @@ public sealed partial class FishTable : Table
         var nextId = Sea.NextId is var id && id + 1000 < FishSea.LastId ? id : 1;
         Sea = new FishSea(new Random(Random.Next()), nextId);
         Sea.UseWeights(spawnerWeights);
+        Sea.UseChances(killChances);
         roundStart = Service.Clock.Now;
         if (plan && Stocked)
             Sea.PlanUntil(Ahead);

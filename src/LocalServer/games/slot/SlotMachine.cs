@@ -35,6 +35,8 @@ public sealed class SlotMachine : Table
     // A free spin plays at the bet of the spin that won it, whatever range is chosen meanwhile.
     private (int Range, int Level, int Lines) _freeBet;
 
+    public override bool TakesWatchers => false;
+
     protected override void OnJoin(Player player, bool toWatch)
     {
         _player = player;

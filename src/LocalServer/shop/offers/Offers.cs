@@ -40,13 +40,16 @@ public sealed partial class Offers
     {
         var offers = new Offers(service);
         service.Lobby.SignedIn += offers.SendPiggybank;
+        service.Lobby.SignedIn += offers.SendMinimalShop;
         service.Lobby.Entered += offers.Offer;
         service.Shop.Credited += offers.Bought;
         service.Players.Results += offers.Collect;
         service.Notifications.OnAccept(EmergencyKey, offers.AcceptHelp);
         foreach (var key in (string[])[HotdealKey, NewbieKey, BuyOnceKey])
             service.Notifications.OnAccept(key, player => offers.Withdraw(player, key));
+        service.Notifications.OnAccept(MinimalShopKey, offers.AcceptMinimalShop);
         service.Videos.Reward(EmergencyVideoKey, offers.HelpByVideo);
+        service.Videos.Reward(MinimalShopVideoKey, offers.WatchedMinimalShop);
         return offers;
     }
 
@@ -72,6 +75,7 @@ public sealed partial class Offers
         if (!Bought(player, BuyOnceProduct))
             _notifications.Offer(player, BuyOnceKey, "{}");
         OfferPiggybank(player);
+        OfferMinimalShop(player);
     }
 
     void Withdraw(Player player, string key) => _notifications.Withdraw(player, key);
@@ -86,6 +90,8 @@ public sealed partial class Offers
             Withdraw(player, BuyOnceKey);
         else if (product.Id is PiggyProduct or PiggyHardHitProduct)
             BreakPiggybank(player, product.Id == PiggyHardHitProduct);
+        else if (Array.FindIndex(MinimalShopPacks, pack => pack.Product == product.Id) is var pack and >= 0)
+            BoughtMinimalPack(player, MinimalShopPacks[pack].Pics);
     }
 
     /// <summary>The first time that the player was offered a key, noted now when it is the first.</summary>

@@ -118,4 +118,25 @@ public sealed class ClubWindowTests : UiTest
         Assert.Equal([301u, 302u], popup.Page.Shown.Order().ToArray());
         Assert.False(Driver.Has("ClubPopup/Leave"));
     }
+
+    [Fact]
+    public void AMemberGivesTheChosenAmountAndAfterTheDaysFiveIsOfferedMore()
+    {
+        Members(Club, [Me, 201], new ClubRole(201, 1));
+        Receive(ServerMessages.ClubInfoDetail(Club, 3, 0, 1000, 4, 5, 2, 0, 5000, 3, 0, 1));
+        UIClub.Create();
+        Run(1);
+        Driver.Click("ClubPage/Donation/Dropdown");
+        Driver.Click("Option2");
+        ForgetSent();
+        Driver.Click("ClubPage/Donate");
+        Driver.Click("MSGBox/ok");
+        AssertSent(CreateClubDonate(Club, 1_000_000));
+
+        Receive(ServerMessages.ClubInfoDetail(Club, 3, 100, 1000, 5, 5, 2, 0, 5000, 3, 0, 1));
+        Assert.False(Driver.Has("ClubPage/Donate"));
+        Driver.Click("ClubPage/DonateReset");
+        Driver.Click("MSGBox/ok");
+        AssertSent(CreateClubDonateReset(Club));
+    }
 }

@@ -165,4 +165,27 @@ public sealed class FriendWindowTests : UiTest
         Driver.Click("SendChipGift/send");
         Assert.Equal(["invalid"], heard);
     }
+
+    [Fact]
+    public void TheReferralTabShowsTheOwnCodeTakesAFriendsCodeAndLocksOnceAnInviterIsKnown()
+    {
+        Receive(ServerMessages.UserData(100, 1, 0, 1, 0, 0, 0, 0, 0, 0, 0));
+        OpenFriends();
+        Driver.Click("friend_tab_referral");
+        Assert.Equal(Helper.EncodeReferralID(100), Driver.Find("InviterTop/MyCode").Require<Text>().Value);
+        Driver.Click("InviterTop/EnterCode");
+        Driver.Type("InputField/input_placeholder", "zz");
+        Driver.Click("InputField/ok");
+        Driver.Click("MSGBox/ok");
+        AssertSent();
+        Driver.Click("InviterTop/EnterCode");
+        Driver.Type("InputField/input_placeholder", Helper.EncodeReferralID(4321).ToLowerInvariant());
+        Driver.Click("InputField/ok");
+        AssertSent(ApiTranslator.CreateAddInviterId(4321));
+
+        Receive(ServerMessages.InviterId(4321));
+        Run(0.2);
+        Assert.False(Driver.CanClick("InviterTop/EnterCode"));
+        Assert.True(Driver.Find("List/friend_inviter").ActiveInHierarchy);
+    }
 }

@@ -26,7 +26,6 @@ static class PictureTemplates
             Add($"Prefabs/ChestObject/{type}", $"Chest/{type}", 160, 160);
         AddFolder("Hat", 100, 100);
         AddFolder("Trinket", 80, 80);
-        AddFolder("CardCollection", 250, 350);
         AddFolder("ClubIcon", 100, 100);
         AddFolder("ClubBG", 128, 128);
     }

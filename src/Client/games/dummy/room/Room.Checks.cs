@@ -26,12 +26,18 @@ public sealed partial class Room
         return true;
     }
 
-    /// <summary>Melds of three cards or more, laid at seats of this table, and lists of no more than one per seat.</summary>
+    /// <summary>
+    /// Melds of three cards or more, laid at seats of this table, whose cards were laid off from its seats or from none
+    /// (the meld's own), and lists of no more than one per seat.
+    /// </summary>
     static bool IsTable(string what, Meld[] melds, params int[] perSeat)
     {
         if (
-            melds.All(meld => meld.owner < SceneGame.Seats && meld.card.Length >= LeastMeld)
-            && perSeat.All(count => count <= SceneGame.Seats)
+            melds.All(meld =>
+                meld.owner < SceneGame.Seats
+                && meld.card.Length >= LeastMeld
+                && meld.card_owner.All(owner => owner <= SceneGame.Seats)
+            ) && perSeat.All(count => count <= SceneGame.Seats)
         )
             return true;
         Log.Warning(

@@ -22,7 +22,7 @@ public sealed partial class SceneGame
                 TableWidth,
                 Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: 4),
                 // Low enough that the mascot's banner under the top bar leaves the room's line readable.
-                UIRoomInfo.Layout().Centered(Anchor.Center, y: 200),
+                UIRoomInfo.Layout().Centered(Anchor.Center, y: 200).Upright(),
                 UIPlayerCard.Layout(),
                 UICenter.Layout(),
                 UIPlayerInfo.Layout(),

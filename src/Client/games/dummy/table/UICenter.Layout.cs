@@ -15,8 +15,8 @@ public sealed partial class UICenter
                     Picture("cards/card_back", CardHeight * CardLayout.CARD_RATIO, CardHeight)
                         .Named("Top")
                         .Centered(Anchor.Center),
-                    Box("Count", Picture("Seat/count", 40)).Sized(40).Centered(Anchor.Bottom, 8, 0).Hidden(),
-                    Words(size: 21).OneLine().Centered(Anchor.Bottom, 8, 0).Named("Text").Hidden()
+                    Box("Count", Picture("Seat/count", 40)).Sized(40).Centered(Anchor.Bottom, 8, 0).Upright().Hidden(),
+                    Words(size: 21).OneLine().Centered(Anchor.Bottom, 8, 0).Named("Text").Upright().Hidden()
                 )
                 .Sized(CardHeight * CardLayout.CARD_RATIO, CardHeight)
                 .Pressable()

@@ -41,12 +41,16 @@ public sealed partial class UICommand
                 .Gap(16)
                 .Named("Command")
                 .Centered(Anchor.Center, y: PanelY)
+                .Upright()
                 .Hidden();
             // Many melds to choose from wrap into rows above one another.
             var layoff = Grid(5, 170, 96, ControlLayoff.Entry().Named("Template").Hidden())
                 .Named("Layoff")
                 .With<ControlLayoff>()
                 .Centered(Anchor.Center, y: PanelY - 12)
+                .Upright()
+                // On a narrow canvas the choices, at their full size, keep to the room between the seats.
+                .Do(grid => grid.WhenNarrower(1280, narrow => grid.Require<GridLayout>().Columns = narrow ? 3 : 5))
                 .Hidden();
             layoff.Require<ControlLayoff>()._Template = layoff["Template"];
             var waiting = Row(
@@ -58,6 +62,7 @@ public sealed partial class UICommand
                 .Gap(16)
                 .Named("Waiting")
                 .Centered(Anchor.Center, y: PanelY)
+                .Upright()
                 .Hidden();
             panel._Panel = [commands, layoff, waiting];
             return Box("Command", commands, layoff, waiting).Stretch();

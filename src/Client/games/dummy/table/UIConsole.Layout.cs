@@ -18,18 +18,24 @@ public sealed partial class UIConsole
                 )
                 .Sized(800, HandHeight)
                 .Centered(Anchor.Bottom, y: 10 + HandHeight / 2)
+                .KeepsToEdge()
                 .As(out hand._Panel);
             hand._CardLayout = panel.Require<CardLayout>();
             return Box(
                     "Console",
                     panel,
-                    RoundButton("close").Named("Cancel").Centered(Anchor.Bottom, 430, 200).As(out hand._Cancel),
+                    RoundButton("close")
+                        .Named("Cancel")
+                        .Centered(Anchor.Bottom, 430, 200)
+                        .Upright()
+                        .As(out hand._Cancel),
                     Row(Glyph("warning", 26).Tint(Theme.Amber), Label("table_knock_dark").Tint(Theme.Amber).OneLine())
                         .Gap(8)
                         .Pad(18, 6)
                         .Backed(Theme.Plate)
                         .Named("KnockDarkMode")
                         .Centered(Anchor.Bottom, y: 228)
+                        .Upright()
                         .As(out hand._KnockDarkMode),
                     Row(Box("Clock").Sized(112), Label("table_spayto_phrase").Outlined().OneLine())
                         .Gap(8)
@@ -37,13 +43,15 @@ public sealed partial class UIConsole
                         .Backed(Theme.Plate)
                         .Named("ShowSpaytoPhrase")
                         .Centered(Anchor.Bottom, y: 250)
+                        .Upright()
                         .Hidden()
                         .As(out hand._ShowSpaytoPhrase),
                     RoundButton("smile", () => UIManager.NewUI("EmotionV2"), 60)
                         .Named("Emotion")
                         .Centered(Anchor.Bottom, -470, 52)
+                        .Upright()
                         .As(out hand._Emotion),
-                    PlainButton("table_sort", hand.DoHandSort).Named("Sort").Centered(Anchor.Bottom, 470, 52)
+                    PlainButton("table_sort", hand.DoHandSort).Named("Sort").Centered(Anchor.Bottom, 470, 52).Upright()
                 )
                 .Stretch();
         });

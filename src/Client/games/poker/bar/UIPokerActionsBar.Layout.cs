@@ -68,14 +68,16 @@ public sealed partial class UIPokerActionsBar
             .Named("RaiseBar")
             .OpensOver()
             .At(Anchor.BottomRight, -24, 104)
+            .Upright()
             .Hidden();
         return Box(
                 "PokerActionsBar",
-                Box("BaseAction", buttons.At(Anchor.BottomRight, -24, 24)).Stretch().As(out _BaseAction),
+                Box("BaseAction", buttons.At(Anchor.BottomRight, -24, 24).Upright()).Stretch().As(out _BaseAction),
                 raise.As(out _RaiseBar),
                 GoButton("poker_show_cards")
                     .Named("ButtonReveal")
                     .At(Anchor.BottomRight, -24, 24)
+                    .Upright()
                     .Hidden()
                     .As(out _RevealButton),
                 Row(
@@ -84,6 +86,7 @@ public sealed partial class UIPokerActionsBar
                     )
                     .Gap(14)
                     .At(Anchor.Bottom, 0, 200)
+                    .Upright()
             )
             .Stretch();
     }

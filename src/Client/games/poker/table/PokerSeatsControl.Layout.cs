@@ -12,8 +12,8 @@ public sealed partial class PokerSeatsControl
         new(170, 220),
         new(-585, 10),
         new(585, 10),
-        new(-440, 205),
-        new(440, 205),
+        new(-440, 165),
+        new(440, 165),
         new(-560, -222),
         new(560, -222),
     ];
@@ -98,7 +98,8 @@ public sealed partial class PokerSeatsControl
                     .Do(ProfitRise)
             )
             .Sized(176, 136)
-            .Centered(Anchor.Center, place.X, place.Y);
+            .Centered(Anchor.Center, place.X, place.Y)
+            .Upright();
     }
 
     static Node Cards(string name, float height, float width) =>

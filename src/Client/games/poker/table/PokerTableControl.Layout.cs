@@ -9,7 +9,7 @@ public sealed partial class PokerTableControl
                     "Table",
                     Picture("Table/poker", 1120, 540).Named("Felt").Centered(Anchor.Center, 0, -6),
                     Box("DynamicRect", Box("Dealer").Sized(10).Centered(Anchor.Center, 0, 150)).Stretch(),
-                    // Beside the exit, clear of the room's chat in the middle of the top.
+                    // Beneath the bar's buttons at the left, above the seat in the corner.
                     Column(
                             Label("", 19).Named("RoomInfo").OneLine().Tint(Theme.Quiet).As(out table._RoomInfoText),
                             Label("", 19)
@@ -24,13 +24,16 @@ public sealed partial class PokerTableControl
                         .Gap(-2)
                         .Align(Anchor.Left)
                         .AtMost(width: 280)
-                        .At(Anchor.TopLeft, 88, -6),
+                        .At(Anchor.TopLeft, 18, -80)
+                        // On a narrow canvas it stays with the shrunk felt, as close beneath the bar as at full size.
+                        .Upright(keepsToEdges: false, shift: new(0, 60)),
                     Label("", 20)
                         .Named("TableInfoCenter")
                         .OneLine()
                         .Tint(Color.Parse("#d8e6ff"))
                         .Hidden()
                         .Centered(Anchor.Center, 0, -130)
+                        .Upright()
                         .As(out table._TableInfoCenter),
                     CenterRow("CheatCenter", 200, 46)
                         .Faded(0.7f)
@@ -48,16 +51,20 @@ public sealed partial class PokerTableControl
                         )
                         .Sized(200, 46)
                         .Centered(Anchor.Center, 0, -88)
+                        .Upright()
                         .As(out table._Pot),
                     Box("CardRank", UIPokerHandRate.Layout(26))
                         .Sized(300, 44)
                         .Centered(Anchor.Center, 0, 86)
+                        .Upright()
                         .Hidden()
                         .As(out table._CardRank),
                     // Right of the player's cards, below the table's line and above the action bar.
                     Box("PossibleCard", UIPokerPossibleCard.Layout())
                         .Sized(220, 140)
-                        .Centered(Anchor.Center, 225, -223)
+                        .Centered(Anchor.Center, 290, -223)
+                        // Lower on a narrow canvas, clear of the line under the pot.
+                        .Upright(shift: new(0, -27))
                         .As(out table._PossibleCard)
                 )
                 .Stretch()

@@ -23,8 +23,8 @@ public sealed partial class ScenePokerGame
     {
         var overlay = Box(
                 "PokerOverlay",
-                UIPokerRankingGuide.Layout().As(out _Guide).At(Anchor.BottomLeft, 20, 18),
-                UIPokerEmotion.Layout().At(Anchor.BottomLeft, 86, 18)
+                UIPokerRankingGuide.Layout().As(out _Guide).At(Anchor.BottomLeft, 20, 18).Upright(),
+                UIPokerEmotion.Layout().At(Anchor.BottomLeft, 86, 18).Upright()
             )
             .Stretch()
             .As(out _PokerOverlay);

@@ -239,6 +239,18 @@ public sealed class SlotActionBar : Component
         var skip = DangerButton("slot_skip").Named("ButtonSkip").AtLeast(140).As(out Button skipButton);
         skip.At(Anchor.BottomRight, -24, 104).Hidden();
         _SkipButton = skipButton;
-        return Box("SlotActionBar", win, row, skip).Stretch();
+        var bar = Box("SlotActionBar", win, row, skip).Stretch();
+        // The buttons keep their size on a narrow canvas, too long a row for it: the stakes go above its left end.
+        return bar.WhenNarrower(
+            1240,
+            narrow =>
+            {
+                range.Node.SetParent(narrow ? bar : row);
+                if (narrow)
+                    range.Node.At(Anchor.BottomLeft, 24, 104);
+                else
+                    (range.Node.SiblingIndex, range.Node.IgnoreLayout) = (0, false);
+            }
+        );
     }
 }

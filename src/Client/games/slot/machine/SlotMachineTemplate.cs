@@ -68,7 +68,8 @@ public static class SlotMachineTemplate
             .Pad(28, 6)
             .Backed(Theme.Pill(Theme.Gold).Outlined(Color.Parse("#8a5210"), 3))
             .Named("Jackpot")
-            .Centered(Anchor.Top, 0, 2);
+            .Centered(Anchor.Top, 0, 2)
+            .Upright();
         var machine = Box(
                 "SlotMachine",
                 Picture($"SlotObjects/Theme{theme.ToString(CultureInfo.InvariantCulture)}/Cabinet", 860, 520)

@@ -15,19 +15,24 @@ public sealed partial class SlotSceneController
             )
             .Gap(4)
             .Align(Anchor.Left)
-            .At(Anchor.TopLeft, 20, -92);
+            .At(Anchor.TopLeft, 20, -92)
+            .Upright();
         return ScreenCanvas(
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).As(out _SlotBGParent),
-            // The machine and its bar, centred on a wide screen and shrunk to fit a narrow one.
+            // The machine and its bar, centred on a wide screen; on a narrow one the machine shrinks to fit, and the
+            // bar and the buttons keep their size.
             Stagebox(
                 "Felt",
                 1366,
                 Box("MachineParent").Sized(860, 520).Scaled(0.84f).At(Anchor.Center, 0, 30).As(out _SlotMachineParent),
                 side,
-                RoundButton("info", OpenRewardTable, 56).Named("ButtonPayTable").At(Anchor.TopRight, -24, -100),
-                bar
+                RoundButton("info", OpenRewardTable, 56)
+                    .Named("ButtonPayTable")
+                    .At(Anchor.TopRight, -24, -100)
+                    .Upright(),
+                bar.Upright()
             )
         );
     }

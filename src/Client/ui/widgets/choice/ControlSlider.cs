@@ -36,8 +36,10 @@ public sealed class ControlSlider : Component
         RealValue.SetValue(value);
     }
 
+    // With less than the least there is to take, the slider asks for the least, which the player cannot pay: it never
+    // offers an amount below the table's own least.
     public long ClampSliderValue(long realValue) =>
-        realValue < _MinValue ? _MinValue : Math.Min(realValue, _LimitValue);
+        realValue < _MinValue || _LimitValue < _MinValue ? _MinValue : Math.Min(realValue, _LimitValue);
 
     public void AdjustSliderOverLimit(long value)
     {

@@ -35,7 +35,7 @@ public sealed class BadMessageTests : IDisposable
     }
 
     [Fact]
-    public void A_card_laid_twice_a_meld_of_two_and_a_fifth_seat_are_left_out()
+    public void A_card_laid_twice_a_meld_of_two_and_a_fifth_seat_are_left_out_as_is_a_card_laid_off_from_one()
     {
         driver.StartServer();
         TablePlayer.Join(driver);
@@ -66,6 +66,7 @@ public sealed class BadMessageTests : IDisposable
                 ]
             ),
             ServerMessages.RoundPublicData(10, [], [new(9, meld, [4, 4, 4])], 0, [], []),
+            ServerMessages.RoundPublicData(10, [], [new(other, meld, [4, 9, 4])], 0, [], []),
             ServerMessages.RoundPublicData(10, [], [], 0, [fifth, fifth, fifth, fifth, fifth], []),
             ServerMessages.RoundEnd(
                 1,

@@ -34,6 +34,9 @@ public sealed partial class SceneDummyTutorial
 
     public static string StepKey(int step) => $"tutorial_dummy_step_{step.ToString(CultureInfo.InvariantCulture)}";
 
+    /// <summary>How far a seat's stack of cards reaches past its side, and the seat keeps from the canvas's side.</summary>
+    const float SeatOverhang = 32;
+
     [Scene("DummyTutorial")]
     Node Layout()
     {
@@ -46,14 +49,14 @@ public sealed partial class SceneDummyTutorial
                 "Felt",
                 1366,
                 Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: -12),
-                TutorialSeat.Layout(0, out _Seats[0]).Centered(Anchor.Center, -585, -140),
-                TutorialSeat.Layout(1, out _Seats[1]).Centered(Anchor.Center, -585, 150),
-                TutorialSeat.Layout(2, out _Seats[2]).Centered(Anchor.Center, 585, 150),
-                TutorialSeat.Layout(3, out _Seats[3]).Centered(Anchor.Center, 585, -140),
+                TutorialSeat.Layout(0, out _Seats[0]).Centered(Anchor.Center, -585, -140).Upright(margin: SeatOverhang),
+                TutorialSeat.Layout(1, out _Seats[1]).Centered(Anchor.Center, -585, 150).Upright(margin: SeatOverhang),
+                TutorialSeat.Layout(2, out _Seats[2]).Centered(Anchor.Center, 585, 150).Upright(margin: SeatOverhang),
+                TutorialSeat.Layout(3, out _Seats[3]).Centered(Anchor.Center, 585, -140).Upright(margin: SeatOverhang),
                 Box(
                         "Stock",
                         Picture("cards/card_back", 80, 112),
-                        Badge("23", Theme.Plum).Centered(Anchor.Bottom, y: -4).As(out Node count)
+                        Badge("23", Theme.Plum).Centered(Anchor.Bottom, y: -4).Upright().As(out Node count)
                     )
                     .Sized(80, 112)
                     .Centered(Anchor.Center, -250, 110)
@@ -65,15 +68,21 @@ public sealed partial class SceneDummyTutorial
                 Cards(20, 110, 380, 112, 0.45f, out _Discard, "Discard").Do(_ => _Discard.IsDiscardPile = true),
                 Cards(0, -298, 760, HandHeight, 0.2f, out _PlayerLayout, "Hand")
                     .Do(_ => _PlayerLayout.Alignment = 0.5f),
-                PlainButton("tutorial_sort").Named("Sort").As(out _SortButton).Centered(Anchor.Center, 590, -330),
+                PlainButton("tutorial_sort")
+                    .Named("Sort")
+                    .As(out _SortButton)
+                    .Centered(Anchor.Center, 590, -330)
+                    .Upright(),
                 Templates
                     .Instantiate("Prefabs/UI/TutorialDummyBar")!
                     .Do(bar => _Bar = bar.Require<TutorialDummyBar>())
-                    .Centered(Anchor.Center, y: -160),
+                    .Centered(Anchor.Center, y: -160)
+                    .Upright(),
                 Templates
                     .Instantiate("Prefabs/UI/TutorialDummySuggest")!
                     .Do(panel => _Suggest = panel.Require<TutorialDummySuggest>())
-                    .Centered(Anchor.Center, y: -40),
+                    .Centered(Anchor.Center, y: -40)
+                    .Upright(),
                 Kit.Box("TutorialGroup", Enumerable.Range(0, StepCount).Select(StepPanel))
                     .Stretch()
                     .As(out _TutorialGroup)
@@ -119,6 +128,7 @@ public sealed partial class SceneDummyTutorial
             .Backed(Theme.Floating)
             .Blocking()
             .Centered(Anchor.Center, y: 250)
+            .Upright()
             .Hidden();
         return panel.With(new TutorialStep { _NextButton = next });
     }

@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>Takes every collection card from an account, after a confirmation.</summary>
+public sealed class UIGMBurnCard : Component
+{
+    public InputField _UserIdInput = null!;
+    public ControlAvatar _UserEntry = null!;
+    public Button _Send = null!;
+
+    public static Node Layout() =>
+        Template.Build<UIGMBurnCard>(panel =>
+            GmTools.Frame(
+                nameof(UIGMBurnCard),
+                "gm_burn_card_title",
+                Row(
+                        ControlAvatar.Layout(64).As(out panel._UserEntry),
+                        GmTools.Labelled(
+                            "user_id",
+                            Field("gm_user_id_placeholder", Keys.Digits).As(out panel._UserIdInput)
+                        )
+                    )
+                    .Gap(16)
+                    .FillWidth(),
+                Paragraph("gm_burn_card_info"),
+                Actions(GmTools.Hide(panel), PrimaryButton("gm_burn_card_send").Named("Send").As(out panel._Send))
+            )
+        );
+
+    protected override void OnCreate()
+    {
+        _UserIdInput.EndEdit.Add(OnUserIdEdit);
+        _Send.Clicked.Add(SendCommand);
+    }
+
+    public void OnUserIdEdit(string text)
+    {
+        if (GmTools.TryUserId(text, out var id))
+            _UserEntry.Setup(id, false, false);
+    }
+
+    public void SendCommand()
+    {
+        if (!GmTools.TryUserId(_UserIdInput.Value, out var id))
+        {
+            ShowInputFailed();
+            return;
+        }
+        ShowConfirm(id);
+    }
+
+    public void ShowConfirm(int id) =>
+        GmTools.ConfirmUsers(
+            [(uint)id],
+            "gm_confirm",
+            "user_id",
+            () =>
+            {
+                NetworkHelper.SendGmCmd("remove_all_cards " + id.ToString(CultureInfo.InvariantCulture));
+                Node.Active = false;
+            }
+        );
+
+    public static void ShowInputFailed() => GmTools.WrongInput();
+}
+
+/// <summary>Gives an account collection cards by their ids, at once.</summary>
+public sealed class UIGMSendCard : Component
+{
+    public InputField _UserIdInput = null!;
+    public InputField _CardIdInput = null!;
+    public ControlAvatar _UserEntry = null!;
+    public Button _Send = null!;
+
+    public static Node Layout() =>
+        Template.Build<UIGMSendCard>(panel =>
+            GmTools.Frame(
+                nameof(UIGMSendCard),
+                "gm_send_card_title",
+                Row(
+                        ControlAvatar.Layout(64).As(out panel._UserEntry),
+                        GmTools.Labelled(
+                            "user_id",
+                            Field("gm_user_id_placeholder", Keys.Digits).As(out panel._UserIdInput)
+                        )
+                    )
+                    .Gap(16)
+                    .FillWidth(),
+                GmTools.Labelled(
+                    "gm_card_ids",
+                    Field("gm_card_ids_placeholder", Keys.Lines).High(90).As(out panel._CardIdInput)
+                ),
+                Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel._Send))
+            )
+        );
+
+    protected override void OnCreate()
+    {
+        _UserIdInput.EndEdit.Add(OnUserIdEdit);
+        _Send.Clicked.Add(SendCommand);
+    }
+
+    public void OnUserIdEdit(string text)
+    {
+        if (GmTools.TryUserId(text, out var id))
+            _UserEntry.Setup(id, false, false);
+    }
+
+    public void SendCommand()
+    {
+        if (!GmTools.TryUserId(_UserIdInput.Value, out var id))
+        {
+            ShowInputFailed();
+            return;
+        }
+        NetworkHelper.SendGmCmd(
+            $"send_card {id.ToString(CultureInfo.InvariantCulture)} {GmTools.Commas(_CardIdInput.Value)}"
+        );
+    }
+
+    public static void ShowInputFailed() => GmTools.WrongInput();
+}

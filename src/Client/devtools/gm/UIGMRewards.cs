@@ -1,0 +1,239 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>Chests, from 1 to 100 of a kind, to up to a thousand accounts at once, with a message type.</summary>
+public sealed class UIGMSendChest : Component
+{
+    public const int MostIds = 1000;
+    public const uint MostChests = 100;
+
+    /// <summary>The kinds of chest on offer, by their numbers.</summary>
+    public static readonly uint[] ChestTypes = [0, 1, 2, 3, 4, 5];
+
+    public InputField _IDField = null!;
+    public InputField _DescField = null!;
+    public InputField _AmountField = null!;
+    public ToggleGroup _ChestToggle = new();
+    public Button _SendBtn = null!;
+
+    public static Node Layout() =>
+        Template.Build<UIGMSendChest>(panel =>
+            GmTools.Frame(
+                nameof(UIGMSendChest),
+                "gm_chest_title",
+                Grid(3, 150, 64)
+                    .With(
+                        ChestTypes.Select(type =>
+                            Row(Picture($"Chest/{type}", 48), Label($"chest_type_{type}", 18).AtMost(width: 88))
+                                .Named(type.ToString(CultureInfo.InvariantCulture))
+                                .Gap(4)
+                                .Pad(4, 4)
+                                .Sized(146, 60)
+                                .Backed(Theme.Plate)
+                                .Do(row =>
+                                    row.Toggled(
+                                        type == ChestTypes[0],
+                                        panel._ChestToggle,
+                                        on => row.Backed(on ? Theme.Chosen : Theme.Plate)
+                                    )
+                                )
+                                .Do(node => node.With(new DebugChestEntry()))
+                        )
+                    )
+                    .Named("Chests"),
+                GmTools.Labelled(
+                    "gm_user_ids",
+                    Field("gm_user_ids_placeholder", Keys.Lines).High(70).As(out panel._IDField)
+                ),
+                Row(
+                        GmTools.Labelled(
+                            "gm_chest_amount",
+                            Field("gm_chest_amount_placeholder", Keys.Digits).As(out panel._AmountField)
+                        ),
+                        GmTools.Labelled(
+                            "gm_chest_message",
+                            Field("gm_chest_message_placeholder", Keys.Digits).As(out panel._DescField)
+                        )
+                    )
+                    .Gap(16)
+                    .FillWidth(),
+                Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel._SendBtn))
+            )
+        );
+
+    protected override void OnCreate() => _SendBtn.Clicked.Add(SendCommand);
+
+    public void SendCommand()
+    {
+        var tokens = GmTools.Commas(_IDField.Value).Split(',');
+        var desc = _DescField.Value;
+        var amount =
+            _AmountField.Value == "" ? 1u
+            : uint.TryParse(_AmountField.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var typed) ? typed
+            : 0u;
+        if (amount == 0)
+        {
+            GmTools.ErrorBox("error_title", "gm_chest_invalid_input");
+            return;
+        }
+        if (amount > MostChests)
+        {
+            GmTools.ErrorBox("error_title", "gm_chest_large_input");
+            return;
+        }
+        var ids = new List<uint>();
+        foreach (var token in tokens)
+            if (
+                uint.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+                && id != 0
+                && !ids.Contains(id)
+            )
+                ids.Add(id);
+        if (ids.Count > MostIds)
+        {
+            GmTools.ErrorBox("error_title", "gm_chest_large_input");
+            return;
+        }
+        // The message type goes into a blank-separated command: a blank in it would shift the words.
+        if (desc.Any(char.IsWhiteSpace))
+        {
+            GmTools.ErrorBox("error_title", "gm_no_blanks");
+            return;
+        }
+        var type =
+            _ChestToggle.Current is { } chosen
+            && uint.TryParse(chosen.Node.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : 0;
+        if (desc == "")
+            desc = "500";
+        var command =
+            $"bulk_chest {type.ToString(CultureInfo.InvariantCulture)} {amount.ToString(CultureInfo.InvariantCulture)} {string.Join(",", ids)} {desc}";
+        UIUsersMSGBox
+            .Create()
+            .Setup(
+                ids,
+                new DataStruct.MSGBoxInput
+                {
+                    title = $"Send {amount} x {Localization.Get($"chest_type_{type}")}?",
+                    message = $"To {ids.Count} ids w/ msg: \"{Localization.Get("chest_message_type_" + desc)}\"",
+                    hasCancel = true,
+                    onOk = () => GmTools.SendAndTell(() => NetworkHelper.SendDevCmd(command)),
+                }
+            );
+    }
+}
+
+/// <summary>A kind of chest to choose, named by its number, which names it on its label.</summary>
+public sealed class DebugChestEntry : Component
+{
+    protected override void OnCreate()
+    {
+        if (!uint.TryParse(Node.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var type))
+            return;
+        Node.GetInChildren<DetectTextLang>()?.SetKey($"chest_type_{type}");
+    }
+}
+
+/// <summary>Gives one account decorations of a kind by their ids, after showing them.</summary>
+public sealed class UIGMSendEquip : Component
+{
+    public InputField _UserId = null!;
+    public InputField _ItemIds = null!;
+    public ControlAvatar _TargetUser = null!;
+    public Button _Send = null!;
+    public Node _Selection = null!;
+    public Const.EquipmentType _SelectType = Const.EquipmentType.HAT;
+
+    public static Node Layout() =>
+        Template.Build<UIGMSendEquip>(panel =>
+            GmTools.Frame(
+                nameof(UIGMSendEquip),
+                "gm_equip_title",
+                Row(
+                        ControlAvatar.Layout(64).As(out panel._TargetUser),
+                        GmTools.Labelled("user_id", Field("gm_user_id_placeholder", Keys.Digits).As(out panel._UserId))
+                    )
+                    .Gap(16)
+                    .FillWidth(),
+                GmTools.Options(
+                    out panel._Selection,
+                    [
+                        .. new[]
+                        {
+                            Const.EquipmentType.HAT,
+                            Const.EquipmentType.FRAME,
+                            Const.EquipmentType.TRINKET,
+                            Const.EquipmentType.BANNER,
+                            Const.EquipmentType.PIC,
+                        }.Select(type =>
+                            (((int)type).ToString(CultureInfo.InvariantCulture), $"gm_equip_{TypeWord(type)}")
+                        ),
+                    ]
+                ),
+                GmTools.Labelled(
+                    "gm_item_ids",
+                    Field("gm_item_ids_placeholder", Keys.Lines).High(70).As(out panel._ItemIds)
+                ),
+                Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel._Send))
+            )
+        );
+
+    protected override void OnCreate()
+    {
+        _UserId.EndEdit.Add(OnUserIdEdit);
+        _Send.Clicked.Add(OnSend);
+        GmTools.ChooseBy(
+            _Selection,
+            ((int)_SelectType).ToString(CultureInfo.InvariantCulture),
+            name =>
+            {
+                if (int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
+                    _SelectType = (Const.EquipmentType)type;
+            }
+        );
+    }
+
+    public static string? TypeWord(Const.EquipmentType type) =>
+        type switch
+        {
+            Const.EquipmentType.FRAME => "frame",
+            Const.EquipmentType.HAT => "hat",
+            Const.EquipmentType.PIC => "pic",
+            Const.EquipmentType.TRINKET => "trinket",
+            Const.EquipmentType.BANNER => "banner",
+            _ => null,
+        };
+
+    public void OnUserIdEdit(string text)
+    {
+        if (GmTools.TryUserId(text, out var id))
+            _TargetUser.Setup(id, false, false);
+    }
+
+    public void OnSend()
+    {
+        if (!GmTools.TryUserId(_UserId.Value, out var user) || TypeWord(_SelectType) is not { } word)
+            return;
+        var type = _SelectType;
+        List<uint> ids = [];
+        foreach (var token in GmTools.Commas(_ItemIds.Value).Split(','))
+            if (uint.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                ids.Add(id);
+        var command = $"add_items {user.ToString(CultureInfo.InvariantCulture)} {word} [{string.Join(",", ids)}]";
+        UIItemMSGBox
+            .Create()
+            .Setup(
+                ids.Select(id => new DataStruct.Equipment(type, id)),
+                new DataStruct.MSGBoxInput
+                {
+                    title = "gm_title",
+                    message = "gift_items",
+                    isCode = true,
+                    hasCancel = true,
+                    onOk = () => GmTools.SendAndTell(() => NetworkHelper.SendDevCmd(command)),
+                }
+            );
+    }
+}

@@ -1,0 +1,84 @@
+namespace Cardvale.Client;
+
+/// <summary>Picks the members of the club that an item is bought for, and tells the price for all of them.</summary>
+public sealed class ClubShopMulti : UIBase
+{
+    Button _Accept = null!;
+    DetectTextLang _PriceText = null!;
+    Node _Layout = null!;
+    readonly List<uint> _SelectedIds = [];
+    Action<IReadOnlyList<uint>>? _OnAccept;
+    ClubShopItem? _Item;
+
+    public IReadOnlyList<uint> Selected => _SelectedIds;
+    public IEnumerable<uint> Candidates => _Layout.Children.Select(row => row.Require<ClubOwnerSelectEntry>()._UserID);
+    public string Price => _PriceText.Node.Require<Text>().Value;
+
+    public static ClubShopMulti Create(
+        IEnumerable<uint> members,
+        Action<IReadOnlyList<uint>>? callback,
+        ClubShopItem item
+    )
+    {
+        var window = UIManager.Open<ClubShopMulti>();
+        (window._OnAccept, window._Item) = (callback, item);
+        window._SelectedIds.Clear();
+        window._Accept.Interactable = false;
+        window._Layout.DestroyChildren();
+        foreach (var id in members)
+        {
+            var row = GameObjectFactory.NewClubOwnerSelectEntry(id, window._Layout);
+            row.Toggle.Changed.Add(on => window.OnToggle(id, on));
+        }
+        window.ShowPrice();
+        return window;
+    }
+
+    public void SetCallback(Action<IReadOnlyList<uint>>? onAccept) => _OnAccept = onAccept;
+
+    void OnToggle(uint id, bool on)
+    {
+        if (on)
+        {
+            if (!_SelectedIds.Contains(id))
+                _SelectedIds.Add(id);
+        }
+        else
+            _SelectedIds.Remove(id);
+        _Accept.Interactable = _SelectedIds.Count > 0;
+        ShowPrice();
+    }
+
+    void ShowPrice()
+    {
+        if (_Item is not { } item)
+            return;
+        _PriceText.SetKeyFormat(
+            "shop_club_multi_buy",
+            Localization.Get(item.item_name_code).Replace('"', '\''),
+            Helper.ChipText(item.price_single.amount * (ulong)_SelectedIds.Count, numOfZero: 4),
+            Localization.Get($"{item.price_pack.currency}_name")
+        );
+    }
+
+    void OnAccept()
+    {
+        var chosen = _SelectedIds.ToArray();
+        _OnAccept?.Invoke(chosen);
+        Close();
+    }
+
+    protected override void OnAwake() => _Accept.Clicked.Add(OnAccept);
+
+    [Template("Prefabs/UI/ClubShopMulti")]
+    Node Layout() =>
+        Dialog(
+                "club_shop_multi_title",
+                Close,
+                out _Close,
+                Paragraph("shop_club_multi_buy").As(out _PriceText),
+                Box("Choices", ScrollList(out _Layout).Named("Members")).Sized(600, 300),
+                Actions(PrimaryButton("club_shop_buy").Named("accept").As(out _Accept))
+            )
+            .Wide(680);
+}

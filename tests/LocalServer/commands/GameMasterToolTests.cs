@@ -1,0 +1,99 @@
+using static Cardvale.Protocol.ApiTranslator;
+
+namespace Cardvale.LocalServer.Tests;
+
+/// <summary>What the GM panel's commands do on the server, for an account with the role.</summary>
+public sealed class GameMasterToolTests : IDisposable
+{
+    readonly TestServer server = new(dev: false);
+    readonly TestClient master;
+    readonly TestClient bob;
+
+    public GameMasterToolTests()
+    {
+        (master, bob) = (server.NewPlayer(), server.NewPlayer());
+        server.Service.Players.Save(master.Player, master.Player.Account with { Role = Role.Developer });
+    }
+
+    public void Dispose() => server.Dispose();
+
+    string Gm(string command) => master.Request(CreateGmCmd(command))[^1].Name;
+
+    [Fact]
+    public void ABlockEndsTheSessionRefusesEverySignInUntilItIsLifted()
+    {
+        Assert.Equal("Debug", Gm($"block {bob.Id} 1"));
+        server.Pump();
+        Assert.False(bob.IsConnected);
+        Assert.Equal("ErrorLogin", bob.Rejoin().Single().Name);
+        bob.Connect();
+        var login = bob.Request(CreateLoginGuest(2, 0, bob.Id, bob.Password, "test", "device")).Single();
+        Assert.Equal(("ErrorLogin", "server_account_blocked"), (login.Name, login.Text("err_code")));
+
+        Assert.Equal("DebugError", Gm($"block {master.Id} 0"));
+        Assert.Equal("DebugError", Gm($"block {bob.Id} 2"));
+        Assert.Equal("Debug", Gm($"block {bob.Id} -1"));
+        bob.SignIn();
+        Assert.True(bob.IsConnected);
+    }
+
+    [Fact]
+    public void ASpecialWindowGoesToTheNamedPlayerAndAGmsNoteNamesTheRealSender()
+    {
+        Assert.Equal("Debug", Gm($"special gmnotice {bob.Id} 999"));
+        var note = bob.Expect("SpecialUI");
+        Assert.Equal(("gmnotice", master.Id.ToString()), (note.Text("ui_name"), note.Text("extra_params")));
+        Assert.Equal("DebugError", Gm($"special shop {bob.Id} 1"));
+        Assert.Equal("DebugError", Gm("special fortune 42 1"));
+    }
+
+    [Fact]
+    public void ItemsAreGivenToTheNamedAccountAndOddListsAreRefused()
+    {
+        Assert.Equal("Debug", master.Request(CreateDevCmd($"add_items {bob.Id} hat [2,3]"))[^1].Name);
+        server.Pump();
+        Assert.Equal(2, bob.Inbox.Count(message => message.Name == "HatAdd"));
+        Assert.Equal("Debug", master.Request(CreateDevCmd("add_trinket 4"))[^1].Name);
+        Assert.Contains(master.Inbox, message => message.Name == "TrinketAdd");
+        foreach (var odd in new[] { $"add_items {bob.Id} hat [2,x]", $"add_items {bob.Id} chip [5]", "add_frame 0" })
+            Assert.Equal("DebugError", master.Request(CreateDevCmd(odd))[^1].Name);
+    }
+
+    [Fact]
+    public void CardsAreSentToTheNamedAccountAndAllOfThemTakenAgain()
+    {
+        var cards = CardCatalogue.Cards.Keys.Take(2).ToArray();
+        Assert.Equal("Debug", Gm($"send_card {bob.Id} {cards[0]},,{cards[1]},{cards[1]}"));
+        Assert.Equal(new Dictionary<uint, uint> { [cards[0]] = 1, [cards[1]] = 2 }, server.Service.Cards.Held(bob.Id));
+        Assert.Equal("DebugError", Gm($"send_card {bob.Id} {cards[0]},999999"));
+        Assert.Equal("DebugError", Gm($"send_card {bob.Id} "));
+
+        Assert.Equal("Debug", Gm($"remove_all_cards {bob.Id}"));
+        Assert.All(server.Service.Cards.Held(bob.Id).Values, count => Assert.Equal(0u, count));
+        Assert.Equal("Debug", master.Request(CreateDevCmd($"add_card {cards[0]}"))[^1].Name);
+        Assert.Equal(1u, server.Service.Cards.Held(master.Id)[cards[0]]);
+    }
+
+    [Theory]
+    [InlineData("ev_regis open", "Debug")]
+    [InlineData("ev_regis th ลงทะเบียนได้แล้ววันนี้", "Debug")]
+    [InlineData("ev_regis th", "DebugError")]
+    [InlineData("ev_regis later", "DebugError")]
+    [InlineData("show_spayto_mode poker 1", "Debug")]
+    [InlineData("show_spayto_mode casino 1", "DebugError")]
+    [InlineData("show_spayto_mode poker yes", "DebugError")]
+    [InlineData("set_fish_data []", "DebugError")]
+    public void TheSettingCommandsTakeTheirWordsAndRefuseOthers(string command, string answer) =>
+        Assert.Equal(answer, Gm(command));
+
+    [Fact]
+    public void FishChancesAreSetAtTheGmsOwnFishTable()
+    {
+        master.Request(CreateDevCmd("fish_cmd room empty"));
+        server.Until(() => master.Player.Table is LocalServer.Fish.FishTable);
+        Assert.Equal("Debug", Gm("set_fish_data [{\"id\":0,\"chance\":1},{\"id\":4,\"chance\":0}]"));
+        Assert.Equal("DebugError", Gm("set_fish_data [{\"id\":5,\"chance\":1}]"));
+        Assert.Equal("DebugError", Gm("set_fish_data [{\"id\":0,\"chance\":1.5}]"));
+        Assert.Equal("DebugError", Gm("set_fish_data {\"id\":0}"));
+    }
+}
