@@ -377,6 +377,7 @@ internal static class Schema
             CREATE TABLE account_blocks (
                 user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
                 severity INTEGER NOT NULL CHECK (severity IN (0, 1))
+            );
             """,
         """
             CREATE TABLE chests (
