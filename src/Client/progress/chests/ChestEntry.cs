@@ -134,7 +134,13 @@ public sealed class UserChestObject : Component
                 this
             );
         else
-            GameObjectFactory.NewRewardDisplay(holder, type, (ulong)amount).Node.Scaled(0.82f).Centered(Anchor.Center);
+        {
+            // The amount is in the description beside it.
+            var tile = GameObjectFactory.NewRewardDisplay(holder, type, (ulong)amount).Node;
+            tile.Scaled(0.82f).Centered(Anchor.Center);
+            if (tile.Find("RewardValue") is { } value)
+                value.Active = false;
+        }
     }
 
     void SetId(uint id) => Node["Info/Id"].Require<Text>().Value = $"#{id.ToString(CultureInfo.InvariantCulture)}";
