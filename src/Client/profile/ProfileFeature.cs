@@ -10,6 +10,7 @@ sealed class ProfileFeature : Feature
         add.Popup<UIExtendProfile>("ExtendProfile", 20, TOP, Dim | Overlay | TapCloses)
             .Popup<UIExtendProfile>("GameProfile", 20, TOP, Dim | Overlay | TapCloses)
             .Popup<UIEditName>(30, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<UIInventoryProfile>(10, SCALE_UP, Dim | Overlay | TapCloses)
             .Model<NameChanged>(27)
             .Model<InventoryProfile>(30);
 }

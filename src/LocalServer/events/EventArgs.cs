@@ -19,7 +19,8 @@ public static class EventArgs
         {
             ["event_name"] = plan.Name,
             ["ui_type"] = 0,
-            ["need_info"] = 1,
+            // The anniversary's window needs no detail: its tables are the game's own.
+            ["need_info"] = plan.Kind == EventKind.TwoYear ? 0 : 1,
             ["expire_time"] = run.End.ToUnixTimeMilliseconds(),
         };
         switch (plan.Kind)

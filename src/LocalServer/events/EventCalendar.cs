@@ -35,6 +35,12 @@ public static class EventCalendar
         var local = now.ToOffset(Thailand);
         var day = new DateTimeOffset(local.Date, Thailand);
         yield return new(EventPlan.Daily, day, day.AddDays(1));
+        // The game's birthday is the first of March: its anniversary runs for the first two weeks of the month.
+        if (local.Month == 3 && local.Day <= 14)
+        {
+            var march = new DateTimeOffset(local.Year, 3, 1, 0, 0, 0, Thailand);
+            yield return new(EventPlan.TwoYear, march, march.AddDays(14));
+        }
         if (local.Month == 12)
         {
             var december = new DateTimeOffset(local.Year, 12, 1, 0, 0, 0, Thailand);

@@ -15,6 +15,9 @@ public enum EventKind
 
     /// <summary>Chips or tickets buy draws of a prize pool; offered as "special-gacha".</summary>
     Special,
+
+    /// <summary>The anniversary: cakes staked at rock, paper and scissors fill a track of two passes.</summary>
+    TwoYear,
 }
 
 /// <summary>One step of a milestone event: the points that reach it and what it gives.</summary>
@@ -175,9 +178,24 @@ public sealed record EventPlan(
         ]
     );
 
+    /// <summary>The second anniversary, its steps the points of the track, each a level of the passes.</summary>
+    public static readonly EventPlan TwoYear = new(
+        "event-twoyear",
+        EventKind.TwoYear,
+        (_, _, _) => 0,
+        [
+            .. new uint[] { 1, 50, 100, 150, 200, 250, 300, 350, 400, 450, 500, 550 }.Select(points => new EventStep(
+                points,
+                [Chip(5_000)]
+            )),
+        ],
+        [],
+        []
+    );
+
     /// <summary>The numbers of draws that the special gacha sells at once.</summary>
     public static readonly uint[] SpecialDraws = [1, 10, 50];
 
     /// <summary>Every event that this server can run, by name.</summary>
-    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Invite, Register, Daily, Special];
+    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Invite, Register, TwoYear, Daily, Special];
 }

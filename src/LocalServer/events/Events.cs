@@ -7,7 +7,7 @@ namespace Cardvale.LocalServer.Events;
 /// The time-limited events: the calendar's runs offered as lobby notifications, the points that games earn, and the
 /// actions of each event's window (5200). A developer may start or end any event at once.
 /// </summary>
-public sealed class Events
+public sealed partial class Events
 {
     public const byte ClaimIndex = 0;
     public const byte ResetIndex = 1;
@@ -134,6 +134,7 @@ public sealed class Events
         {
             EventKind.Milestone => [run.Plan.Name, run.Plan.ProgressKey],
             EventKind.Daily => [run.Plan.Name, run.Plan.ProgressKey, run.Plan.ResetKey],
+            EventKind.TwoYear => TwoYearCurrencies,
             _ => [run.Plan.Name],
         };
 
@@ -181,6 +182,9 @@ public sealed class Events
                 break;
             case EventKind.Gacha when index < run.Plan.Rolls.Length:
                 Roll(player, run, run.Plan.Rolls[index]);
+                break;
+            case EventKind.TwoYear:
+                TwoYear(player, run, index);
                 break;
         }
     }

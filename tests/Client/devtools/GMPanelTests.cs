@@ -162,4 +162,19 @@ public sealed class GMPanelTests : IDisposable
         driver.Click(showcase.Node);
         driver.WaitFor(() => driver.Game.InventoryProfile.TrinketList.Contains(4u), 10, "the trinket");
     }
+
+    [Fact]
+    public void Success_is_told_only_when_the_command_went_out()
+    {
+        OpenTool("UIGMShowSpayto");
+        driver.StopServer();
+        driver.WaitFor(() => !NetworkHelper.IsConnected, 10, "the lost connection");
+        GmTools.SendAndTell(() => NetworkHelper.SendGmCmd("show_spayto_mode poker 1"));
+        driver.WaitFor(
+            () => driver.VisibleTexts().Any(text => text.Value == Localization.Get("gm_not_sent")),
+            10,
+            "the warning"
+        );
+        Assert.DoesNotContain(driver.VisibleTexts(), text => text.Value == "Success");
+    }
 }

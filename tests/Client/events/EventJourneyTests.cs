@@ -218,4 +218,38 @@ public sealed class EventJourneyTests : IDisposable
         driver.Run(2);
         Assert.False(driver.Find("DecemberSpecial/PayChip").Require<Button>().Interactable);
     }
+
+    [Fact]
+    public void TheAnniversaryBuysCakesPlaysOneDuelAtATimeAndPaysTheFreePass()
+    {
+        StartInTheLobby();
+        driver.Server.Players.Save(Me, Me.Account with { Diamond = 10 });
+        driver.Server.Events.Start(EventPlan.TwoYear);
+        driver.Find("EventTemplate/Faces/rock");
+        uint Cakes() => driver.Server.Events.Currency(Me, Run(EventPlan.TwoYear), LocalServer.Events.Events.Cakes);
+
+        driver.Click("EventTemplate/Pack0");
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(() => Cakes() == 10 && Shown("EventTemplate/Cakes") == "10");
+        Assert.Equal(9u, Me.Account.Diamond);
+
+        driver.Click("EventTemplate/Stake1");
+        driver.Click("EventTemplate/Faces/rock");
+        // A second pick while the first waits for its answer sends nothing.
+        driver.Click("EventTemplate/Faces/paper");
+        driver.Find("RPSMSGBox", 20);
+        var afterOne = Cakes();
+        Assert.Contains(afterOne, new uint[] { 5, 10, 15 });
+        Assert.Equal(5u, driver.Server.Events.Currency(Me, Run(EventPlan.TwoYear), LocalServer.Events.Events.Points));
+        driver.WaitFor(() =>
+            Shown("EventTemplate/Cakes") == afterOne.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        driver.Click("RPSMSGBox/ok");
+
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/Free");
+        EndTheResult();
+        Assert.Equal(chips + 5_000, Me.Chips);
+        driver.WaitFor(() => Shown("EventTemplate/FreeLevel") == "1/12");
+    }
 }

@@ -9,8 +9,8 @@ public sealed class EventTests
     [Fact]
     public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventTwoWeeksInFiveNeverFourWeeksApart()
     {
-        // From February to June, when the special gacha of December does not run.
-        var monday = new DateTimeOffset(2027, 2, 1, 0, 0, 0, EventCalendar.Thailand);
+        // From the middle of March to August, when neither the anniversary nor the special gacha runs.
+        var monday = new DateTimeOffset(2027, 3, 15, 0, 0, 0, EventCalendar.Thailand);
         Dictionary<string, List<int>> weeks = [];
         for (var week = 0; week < 20; week++)
         {

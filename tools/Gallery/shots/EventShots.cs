@@ -73,6 +73,22 @@ static class EventShots
         driver.Click("EventTemplate/close");
         driver.WaitGone("EventTemplate");
 
+        driver.Server.Players.Save(Me(driver), Me(driver).Account with { Diamond = 20 });
+        driver.Server.Events.Start(EventPlan.TwoYear);
+        driver.Find("EventTemplate/Faces/rock");
+        driver.Click("EventTemplate/Pack1");
+        driver.Click("MSGBox/ok");
+        driver.WaitGone("MSGBox");
+        driver.Snap("event-twoyear", settle: 1.5);
+        driver.Click("EventTemplate/Faces/scissor");
+        driver.Find("AnimOverlay");
+        driver.Snap("event-twoyear-duel", settle: 0.6);
+        driver.Find("RPSMSGBox", 20);
+        driver.Snap("event-twoyear-result", settle: 1);
+        driver.Click("RPSMSGBox/ok");
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
         EventTemplate.Create("event-of-a-newer-game", EventUIType.FULLSCREEN, null);
         driver.Snap("event-need-update", settle: 1.5);
         driver.Click("MSGBox/ok");

@@ -45,6 +45,12 @@ static class ProfileShots
         driver.Click("ExtendProfile/TabDecorate");
         driver.Click("ExtendProfile/hat_3");
         driver.Snap("profile-decorate", settle: 2);
+        driver.Click("ExtendProfile/TabHome");
+        driver.Snap("profile-new-items", settle: 1);
+        driver.Click("ExtendProfile/Inventory");
+        driver.Snap("inventory", settle: 2);
+        driver.Click("InventoryProfile/TabBanner");
+        driver.Snap("inventory-banners-empty", settle: 1);
     }
 
     [Shoot]

@@ -59,14 +59,6 @@ public sealed class LeaderboardObject : Component
                 .Backed(own ? Theme.Chosen : Theme.Plate);
         });
 
-    /// <summary>Also builds a row under <paramref name="parent"/>, as the group lists do.</summary>
-    public static LeaderboardObject New(Node parent, uint rank, TournamentLeaderBoardEntryV2 entry)
-    {
-        var row = Layout().SetParent(parent).Require<LeaderboardObject>();
-        row.Setup(rank, entry);
-        return row;
-    }
-
     public void Setup(uint rank, TournamentLeaderBoardEntryV2 entry)
     {
         Unfollow();
@@ -175,7 +167,7 @@ public sealed class LeagueLeaderboard : UIBase
         var me = (uint)Game.GetInstance()._UserID;
         foreach (var (i, entry) in list.Index())
         {
-            LeaderboardObject.New(_RankingContent, (uint)i + 1, entry);
+            GameObjectFactory.NewLeaderBoardObject(_RankingContent, (uint)i + 1, entry);
             if (entry.user_id == me)
                 UpdateMyRank((uint)i + 1, entry);
         }

@@ -12,8 +12,7 @@ public sealed class ControlRank : Component
     {
         foreach (var child in Node.Children.ToArray())
             child.DestroyImmediate();
-        var sign = ControlRankNumber.Layout(Node.Size.Y > 0 ? Node.Size.Y : 56, true).Stretch().SetParent(Node);
-        sign.Require<ControlRankNumber>().Setup(rank + 1, "League");
+        GameObjectFactory.NewTourRankSign(rank + 1, Node);
     }
 }
 

@@ -48,7 +48,7 @@ public sealed class UILeaderBoard : UIBase
         foreach (var child in _Content.Children.ToArray())
             child.DestroyImmediate();
         foreach (var (i, entry) in list.Index())
-            LeaderboardObject.New(_Content, (uint)i + 1, entry);
+            GameObjectFactory.NewLeaderBoardObject(_Content, (uint)i + 1, entry);
         UpdateMyRank();
     }
 
@@ -91,7 +91,7 @@ public sealed class UILeaderBoard : UIBase
                     )
                     .Gap(10)
                     .FillWidth(),
-                Box("List", ScrollList(out _Content).Named("Content").Stretch()).High(300).FillWidth(),
+                Box("List", ScrollList(out _Content).Named("Content").Stretch()).High(260).FillWidth(),
                 Row(
                         ControlRankNumber.Layout(52, true).As(out _MyRank),
                         ControlAvatar.Layout(52, name).As(out _MyAvatar),
@@ -106,7 +106,7 @@ public sealed class UILeaderBoard : UIBase
                     .Backed(Theme.Chosen)
             )
             .Wide(820)
-            .Do(dialog => dialog.AnchoredPosition = new(0, -40));
+            .Do(dialog => dialog.AnchoredPosition = new(0, -64));
     }
 }
 

@@ -40,24 +40,7 @@ public sealed class UILobbyRanking : Component, IUI
         if (leader_b is null)
             return;
         foreach (var (i, entry) in leader_b.Index())
-            NewAvatar(_Content, entry.user_id, i + 1);
-    }
-
-    // The face of a group member with the place on its corner; a tap opens the member's profile.
-    static void NewAvatar(Node parent, uint userId, int place)
-    {
-        var avatar = ControlAvatar.Layout(44);
-        Box(
-                $"Place{place}",
-                avatar,
-                Words(place.ToString(System.Globalization.CultureInfo.InvariantCulture), 18)
-                    .OneLine()
-                    .Tint(Theme.Amber)
-                    .Centered(Anchor.BottomRight, 2, 2)
-            )
-            .Sized(52)
-            .SetParent(parent);
-        avatar.Require<ControlAvatar>().Setup((int)userId, false, false);
+            GameObjectFactory.NewAvatarRankingObject(_Content, entry.user_id, i + 1);
     }
 
     public void ShowLeaderBoard()

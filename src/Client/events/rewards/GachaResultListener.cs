@@ -47,10 +47,12 @@ public sealed class GachaResultListener : IModel
             UIGachaSummary.Create(-1, -1).Setup(showReward, actualReward, null, recordCards);
     }
 
-    /// <summary>The duel of the anniversary's mini game answers through a result of its own.</summary>
+    /// <summary>The duel of the anniversary's mini game answers through a result of its own, which shows no rewards.</summary>
     static void RockPaperScissorsResult(string name)
     {
-        if (name is "event-twoyear-rps-win" or "event-twoyear-rps-lose" or "event-twoyear-rps-draw")
-            Unbuilt.Feature("events");
+        if (RockPaperScissorGame.ResultOf(name) is { } result)
+            Game.GetInstance().RPS.RecvResponse(result);
+        else
+            Log.Info($"RecvRewardResult:{name}");
     }
 }

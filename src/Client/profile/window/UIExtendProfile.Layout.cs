@@ -18,6 +18,7 @@ public sealed partial class UIExtendProfile
     Node _BlockButton = null!;
     Node _UnblockButton = null!;
     UIActionBar _ActionBar = null!;
+    Node _InventoryButton = null!;
 
     [Template("Prefabs/UI/ExtendProfile")]
     Node Layout() => Frame("profile_title");
@@ -30,7 +31,25 @@ public sealed partial class UIExtendProfile
     {
         var group = new ToggleGroup();
         var name = PlayerName("", 26);
-        var side = Column(ControlAvatar.Layout(150, name).As(out _Avatar), name, Caption().As(out _UserIDText))
+        // The inventory stands below the profile, so it takes the profile's place.
+        var inventory = PlainButton(
+                "profile_inventory",
+                () =>
+                {
+                    Close();
+                    UIInventoryProfile.Create();
+                }
+            )
+            .Named("Inventory")
+            .With(ControlUncheckedInventory.Layout().Centered(Anchor.TopRight, -6, -6))
+            .As(out _InventoryButton)
+            .Hidden();
+        var side = Column(
+                ControlAvatar.Layout(150, name).As(out _Avatar),
+                name,
+                Caption().As(out _UserIDText),
+                inventory
+            )
             .Gap(8)
             .Wide(220);
         var tabs = Tabs(

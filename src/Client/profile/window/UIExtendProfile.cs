@@ -94,6 +94,7 @@ public sealed partial class UIExtendProfile : UIBase
         _StatTab.IsOn = _CurrentTab == Tab.STAT;
         _DecorateTab.IsOn = _CurrentTab == Tab.DECORATE;
         _DecorateTab.Node.Active = IsOwn && Game.IsSceneLobby();
+        _InventoryButton.Active = IsOwn && Game.IsSceneLobby();
         var user = (uint)Math.Max(_UserID, 0);
         var friend = Game.Friend.GetFriend(user) is not null;
         var blocked = Game.Block.IsBlock(user);

@@ -19,7 +19,7 @@ public static partial class UIManager
             Dim | Overlay | TapCloses,
             """
             DailyLogin:10 CurrencyDetails:15
-            InventoryProfile:10 News:10
+            News:10
             ExchangeWindow:14
             """
         ),

@@ -1,0 +1,298 @@
+using System.Globalization;
+using static Cardvale.Client.RockPaperScissor;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// The second anniversary: cakes staked at rock, paper and scissors against the server, whose points fill a track of
+/// twelve levels paid by a free pass and a premium pass; cakes come in packs. The server decides every game.
+/// </summary>
+public sealed class TwoYearEventDisplay : EventDisplay
+{
+    const string _CurrCake = "twoyear-earn";
+    const string _CurrPts = "twoyear-rps";
+    const string _PassFree = "twoyear-free-level";
+    const string _PassPaid = "twoyear-paid-level";
+    const string _PassHas = "twoyear-pass-paid";
+    public const string _EventName = "event-twoyear";
+
+    public static readonly uint[] _DisplayCost = [1, 5, 10, 50, 100];
+    public static readonly uint[] _CakeAmount = [10, 50, 100];
+    public static readonly uint[] _CakeCost = [1, 4, 7];
+    public const uint LastMilestone = 550;
+    const int Levels = 12;
+
+    uint _SelectedCake = 11;
+    uint _SendSelected = 11;
+    readonly List<Node> _StakeButtons = [];
+    Text _Cakes = null!;
+    Text _Points = null!;
+    Text _FreeText = null!;
+    Text _PaidText = null!;
+    Gauge _Slider = null!;
+    Node _BuyPass = null!;
+    Node _PremiumLock = null!;
+    Node _Faces = null!;
+    Node _Stakes = null!;
+    Node _Packs = null!;
+    Node _Free = null!;
+    Node _Premium = null!;
+    bool listening;
+
+    static UserEventCurrency Currencies => Game.EventCurrency;
+
+    protected override void CreateDisplay(string name, EventInfo info)
+    {
+        Helper.SetupCurrencyTopSection(chip: true, gold: true, eventName: _CurrCake, buyEventCoin: true);
+        foreach (
+            var (face, picture) in new[]
+            {
+                (FaceRPS.ROCK, "rock"),
+                (FaceRPS.PAPER, "paper"),
+                (FaceRPS.SCISSOR, "scissor"),
+            }
+        )
+            Box(picture, Picture($"RPS/{picture}", 84).Centered(Anchor.Center))
+                .Sized(96)
+                .Backed(Theme.Floating)
+                .Pressable(() => DoRPS(face))
+                .SetParent(_Faces);
+        for (var i = 0; i < _DisplayCost.Length; i++)
+        {
+            var index = i;
+            var button = ColorButton(
+                    Words(_DisplayCost[i].ToString(CultureInfo.InvariantCulture), 24).OneLine(),
+                    $"Stake{i}",
+                    Theme.Plum,
+                    () => SelectCost(index)
+                )
+                .AtLeast(84);
+            _StakeButtons.Add(button.SetParent(_Stakes));
+        }
+        for (var i = 0; i < _CakeAmount.Length; i++)
+        {
+            var index = i;
+            var label = Label("twoyear_cake_pack").OneLine();
+            label.Require<DetectTextLang>().SetKey("twoyear_cake_pack", _CakeAmount[i], _CakeCost[i]);
+            ColorButton(label, $"Pack{i}", Theme.Jade, () => DoBuyCake(index)).SetParent(_Packs);
+        }
+        _Free.ToPubSubButton().Subscribe(_ => DoFree());
+        _Premium.ToPubSubButton().Subscribe(_ => DoPremium());
+        _BuyPass.ToPubSubButton().Subscribe(_ => OnPass());
+        SelectCost(0);
+        Listen(true);
+    }
+
+    void Listen(bool on)
+    {
+        if (listening == on)
+            return;
+        listening = on;
+        var dict = Currencies.CurrencyDict;
+        if (on)
+        {
+            Game.RPS.RegisterResponse(RecvResponse);
+            dict.Subscribe(_CurrCake, ShowCakes);
+            dict.Subscribe(_CurrPts, ShowPoints);
+            dict.Subscribe(_PassFree, ShowFree);
+            dict.Subscribe(_PassPaid, ShowPaid);
+            dict.Subscribe(_PassHas, ShowPass);
+            foreach (
+                var (key, show) in new (string, Action<uint>)[]
+                {
+                    (_CurrCake, ShowCakes),
+                    (_CurrPts, ShowPoints),
+                    (_PassFree, ShowFree),
+                    (_PassPaid, ShowPaid),
+                    (_PassHas, ShowPass),
+                }
+            )
+                if (!Currencies.HasEventCurrency(key))
+                    show(0);
+        }
+        else
+        {
+            Game.RPS.UnregisterResponse();
+            dict.Unsubscribe(_CurrCake, ShowCakes);
+            dict.Unsubscribe(_CurrPts, ShowPoints);
+            dict.Unsubscribe(_PassFree, ShowFree);
+            dict.Unsubscribe(_PassPaid, ShowPaid);
+            dict.Unsubscribe(_PassHas, ShowPass);
+        }
+    }
+
+    protected override void OnDestroy() => Listen(false);
+
+    void ShowCakes(uint cakes) => _Cakes.Value = Helper.ChipText(cakes, numOfZero: 4);
+
+    void ShowPoints(uint points)
+    {
+        _Points.Value =
+            $"{points.ToString(CultureInfo.InvariantCulture)}/{LastMilestone.ToString(CultureInfo.InvariantCulture)}";
+        _Slider.Value = Math.Clamp(points / (float)LastMilestone, 0, 1);
+    }
+
+    void ShowFree(uint level) =>
+        _FreeText.Value =
+            $"{level.ToString(CultureInfo.InvariantCulture)}/{Levels.ToString(CultureInfo.InvariantCulture)}";
+
+    void ShowPaid(uint level) =>
+        _PaidText.Value =
+            $"{level.ToString(CultureInfo.InvariantCulture)}/{Levels.ToString(CultureInfo.InvariantCulture)}";
+
+    void ShowPass(uint owned)
+    {
+        _PremiumLock.Active = owned == 0;
+        _BuyPass.Require<Button>().Interactable = owned == 0;
+    }
+
+    bool HasPass => Currencies.GetEventCurrency(_PassHas) == 1;
+
+    public void SelectCost(int index)
+    {
+        _SelectedCake = (uint)index + 11;
+        for (var i = 0; i < _StakeButtons.Count; i++)
+            _StakeButtons[i].Require<ButtonFace>().Fill = i == index ? Theme.Gold : Theme.Plum;
+    }
+
+    public void DoRPS(FaceRPS pressed)
+    {
+        if (!Game.RPS.DoRPS(pressed))
+            return;
+        var face = pressed switch
+        {
+            FaceRPS.ROCK => "rock",
+            FaceRPS.PAPER => "paper",
+            _ => "scissor",
+        };
+        Helper.LogFirebase($"twoyear_rps_{face}_{(_SelectedCake - 10).ToString(CultureInfo.InvariantCulture)}");
+        _SendSelected = _SelectedCake;
+        NetworkHelper.SendDoEvent(_EventName, (byte)_SelectedCake);
+    }
+
+    void DoFree()
+    {
+        Helper.LogFirebase("twoyear_free");
+        NetworkHelper.SendDoEvent(_EventName, 0);
+    }
+
+    void DoPremium()
+    {
+        if (HasPass)
+        {
+            Helper.LogFirebase("twoyear_premium");
+            NetworkHelper.SendDoEvent(_EventName, 1);
+            return;
+        }
+        UIMSGBox.Create().SetupOKCancelCode("event_twoyear_title", "event_twoyear_need_pass", OnPass);
+    }
+
+    void OnPass()
+    {
+        Helper.LogFirebase("twoyear_pass");
+        if (HasPass)
+            UIMSGBox.Create().SetupOKCode("event_twoyear_title", "event_twoyear_has_pass");
+        else
+            UIMSGBox
+                .Create()
+                .SetupOKCancelCode("shop_title", "twoyear_buy_pass", () => NetworkHelper.SendDoEvent(_EventName, 2));
+    }
+
+    void DoBuyCake(int index)
+    {
+        var message = Helper.CreateComplexMsgCode("twoyear_buy_cake", _CakeAmount[index], _CakeCost[index]);
+        UIMSGBox
+            .Create()
+            .SetupOKCancelComplex(
+                "shop_title",
+                message,
+                () =>
+                {
+                    Helper.LogFirebase($"twoyear_buycake_{index.ToString(CultureInfo.InvariantCulture)}");
+                    NetworkHelper.SendDoEvent(_EventName, (byte)(index + 3));
+                }
+            );
+    }
+
+    void RecvResponse(RockPaperScissorGame.DisplayData data)
+    {
+        var overlay = data.result switch
+        {
+            Result.WIN => "RPSWin",
+            Result.DRAW => "RPSDraw",
+            _ => "RPSLose",
+        };
+        var stake = _DisplayCost[Math.Clamp((int)_SendSelected - 11, 0, _DisplayCost.Length - 1)];
+        AnimOverlay.Create(
+            overlay,
+            () => RPSAnimEnd(data, stake),
+            createAction: animation =>
+            {
+                if (animation.Find("Body/Hands/CardLeft")?.Get<Image>() is { } left)
+                    left.Sprite = SceneRPSGame.GetRPSSprite(data.my);
+                if (animation.Find("Body/Hands/CardRight")?.Get<Image>() is { } right)
+                    right.Sprite = SceneRPSGame.GetRPSSprite(data.their);
+            }
+        );
+    }
+
+    static void RPSAnimEnd(RockPaperScissorGame.DisplayData data, uint stake)
+    {
+        var (code, amount) = data.result switch
+        {
+            Result.WIN => ("twoyear_rps_result_win", 2 * stake),
+            Result.DRAW => ("twoyear_rps_result_draw", stake),
+            _ => ("twoyear_rps_result_lose", 0u),
+        };
+        UIRPSMSGBox
+            .Create()
+            .Setup(
+                data.result,
+                data.my,
+                data.their,
+                new DataStruct.MSGBoxInput
+                {
+                    title = "event_twoyear_title",
+                    message = Helper.CreateComplexMsgCode(code, amount),
+                    isComplex = true,
+                }
+            );
+    }
+
+    [Template("Prefabs/EventDisplay/event-twoyear")]
+    Node Layout() =>
+        Column(
+                Row(
+                        Picture("EventIcon/event-twoyear", 52),
+                        Words("0", 30).OneLine().Tint(Theme.Amber).Named("Cakes").As(out _Cakes),
+                        Spacer(),
+                        Caption("twoyear_points").OneLine(),
+                        Words("0/550", 26).OneLine().Named("Points").As(out _Points),
+                        GaugeBar(260, 16).As(out Node gauge)
+                    )
+                    .Gap(12)
+                    .FillWidth(),
+                Row(Caption("twoyear_stake").OneLine(), Row().Named("Stakes").Gap(8).As(out _Stakes)).Gap(12),
+                Row(Caption("twoyear_pick").OneLine(), Row().Named("Faces").Gap(24).As(out _Faces)).Gap(12),
+                Row(
+                        Caption("twoyear_free_pass").OneLine(),
+                        Words("0/12", 24).OneLine().Named("FreeLevel").As(out _FreeText),
+                        GoButton("event_claim").Named("Free").As(out _Free)
+                    )
+                    .Gap(12),
+                Row(
+                        Caption("twoyear_premium_pass").OneLine(),
+                        Glyph("lock", 28).Named("Lock").As(out _PremiumLock),
+                        Words("0/12", 24).OneLine().Named("PaidLevel").As(out _PaidText),
+                        GoButton("event_claim").Named("Premium").As(out _Premium),
+                        PrimaryButton("twoyear_buy_pass_button").Named("BuyPass").As(out _BuyPass)
+                    )
+                    .Gap(12)
+                    .FillWidth(),
+                Row().Named("Packs").Gap(16).As(out _Packs)
+            )
+            .Named("TwoYear")
+            .Gap(14)
+            .Stretch()
+            .Do(_ => _Slider = gauge.Require<Gauge>());
+}

@@ -1,0 +1,95 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The tile of one owned decoration, or of taking a kind off (id 0): it follows what the player wears, marks itself
+/// while it is worn, and cannot be pressed then.
+/// </summary>
+public sealed class ItemHolder : Component
+{
+    public enum ItemCategory
+    {
+        Hat = 0,
+        Frame = 1,
+        Trinket = 2,
+        Banner = 3,
+    }
+
+    Node _SelectImage = null!;
+    PubSubDictionary<uint, UserDisplayEntry>? _InventoryPubsub;
+    PubSubValue<uint>? _InventoryBanner;
+    uint _PubsubKey;
+    ItemCategory _Type;
+
+    public bool IsSelected => _SelectImage.Active;
+
+    protected override void OnCreate()
+    {
+        _SelectImage = Row(Glyph("check", 26))
+            .Named("Selected")
+            .Pad(6, 6)
+            .Backed(Theme.Pill(Theme.Jade).Outlined(Theme.Cream, 1.5f))
+            .Centered(Anchor.TopRight, -16, -16)
+            .Hidden();
+        Node.With(_SelectImage);
+    }
+
+    protected override void OnDestroy() => Clear();
+
+    public void RegisterHatChange(PubSubDictionary<uint, UserDisplayEntry> displays, uint userId) =>
+        Follow(displays, userId, ItemCategory.Hat);
+
+    public void RegisterFrameChange(PubSubDictionary<uint, UserDisplayEntry> displays, uint userId) =>
+        Follow(displays, userId, ItemCategory.Frame);
+
+    public void RegisterTrinketChange(PubSubDictionary<uint, UserDisplayEntry> displays, uint userId) =>
+        Follow(displays, userId, ItemCategory.Trinket);
+
+    public void RegisterBannerChange(PubSubValue<uint> banner, uint bannerId)
+    {
+        Warn();
+        (_InventoryBanner, _PubsubKey, _Type) = (banner, bannerId, ItemCategory.Banner);
+        banner.Subscribe(OnBanner);
+    }
+
+    /// <summary>Stops following.</summary>
+    public void Clear()
+    {
+        _InventoryPubsub?.Unsubscribe(_PubsubKey, OnDisplay);
+        _InventoryBanner?.Unsubscribe(OnBanner);
+        (_InventoryPubsub, _InventoryBanner) = (null, null);
+    }
+
+    void Follow(PubSubDictionary<uint, UserDisplayEntry> displays, uint userId, ItemCategory type)
+    {
+        Warn();
+        (_InventoryPubsub, _PubsubKey, _Type) = (displays, userId, type);
+        displays.Subscribe(userId, OnDisplay);
+    }
+
+    void Warn()
+    {
+        if (_InventoryPubsub is not null || _InventoryBanner is not null)
+            Log.Warning("This item already subscribe to other pubsub. Beware You just replace it");
+    }
+
+    void OnDisplay(UserDisplayEntry display)
+    {
+        var worn = _Type switch
+        {
+            ItemCategory.Hat => display.portrait.hat,
+            ItemCategory.Frame => display.portrait.frame,
+            _ => display.portrait.trinket,
+        };
+        Select(Node.Name == worn.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    void OnBanner(uint banner) => Select(banner == _PubsubKey);
+
+    void Select(bool worn)
+    {
+        if (!IsAlive || worn == _SelectImage.Active)
+            return;
+        _SelectImage.Active = worn;
+        Node.Require<Button>().Interactable = !worn;
+    }
+}

@@ -1,0 +1,199 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The player's decorations, a tab for each kind, with the avatar and banner as they are worn. A tile puts its
+/// decoration on through the server and the first one of each tab takes that kind off; what the server then says
+/// the player wears is what the tiles mark.
+/// </summary>
+public sealed class UIInventoryProfile : UIBase
+{
+    public enum InvTab
+    {
+        Hat = 0,
+        Frame = 1,
+        Trinket = 2,
+        Banner = 3,
+    }
+
+    const float ItemSide = 96;
+
+    Node _HatContainer = null!;
+    Node _FrameContainer = null!;
+    Node _TrinketContainer = null!;
+    Node _BannerContainer = null!;
+    ControlContentTab _ContentTab = null!;
+    ControlAvatar _ControlAvatar = null!;
+    Node _BannerMask = null!;
+    Node[] _Toggles = [];
+    readonly Dictionary<Node, int> _Builds = [];
+
+    static Game Game => Game.GetInstance();
+    static InventoryProfile Inventory => Game.InventoryProfile;
+
+    public static UIInventoryProfile Create() => UIManager.Open<UIInventoryProfile>();
+
+    protected override void OnAwake()
+    {
+        _ContentTab.SetSelectIndex(0);
+        var me = Game._UserID;
+        var displays = Game.UserCache.UserDisplay;
+        TakeOff(_HatContainer).RegisterHatChange(displays, me);
+        TakeOff(_FrameContainer).RegisterFrameChange(displays, me);
+        TakeOff(_TrinketContainer).RegisterTrinketChange(displays, me);
+        TakeOff(_BannerContainer).RegisterBannerChange(Inventory.BannerEquiped, 0);
+        Inventory.HatAdd.Subscribe(OnHatAdd);
+        Inventory.FrameAdd.Subscribe(OnFrameAdd);
+        Inventory.TrinketAdd.Subscribe(OnTrinketAdd);
+        Inventory.BannerAdd.Subscribe(OnBannerAdd);
+        Inventory.BannerEquiped.Subscribe(OnBannerEquiped);
+        _ControlAvatar.Setup((int)me, false, false);
+        // Opening the window is looking at what came.
+        Inventory.ClearUncheckItems();
+    }
+
+    protected override void OnUIDestroy()
+    {
+        Inventory.HatAdd.Unsubscribe(OnHatAdd);
+        Inventory.FrameAdd.Unsubscribe(OnFrameAdd);
+        Inventory.TrinketAdd.Unsubscribe(OnTrinketAdd);
+        Inventory.BannerAdd.Unsubscribe(OnBannerAdd);
+        Inventory.BannerEquiped.Unsubscribe(OnBannerEquiped);
+        foreach (var container in (Node[])[_HatContainer, _FrameContainer, _TrinketContainer, _BannerContainer])
+        foreach (var child in container.Children)
+            child.Get<ItemHolder>()?.Clear();
+    }
+
+    static ItemHolder TakeOff(Node container) => container.Children[0].Require<ItemHolder>();
+
+    void OnHatAdd(uint _) => Rebuild(_HatContainer, Inventory.HatList, InvTab.Hat);
+
+    void OnFrameAdd(uint _) => Rebuild(_FrameContainer, Inventory.FrameList, InvTab.Frame);
+
+    void OnTrinketAdd(uint _) => Rebuild(_TrinketContainer, Inventory.TrinketList, InvTab.Trinket);
+
+    void OnBannerAdd(uint _) => Rebuild(_BannerContainer, Inventory.BannerList, InvTab.Banner);
+
+    /// <summary>The tiles after the first are made afresh; a tile of an older rebuild that arrives late is dropped.</summary>
+    void Rebuild(Node container, IReadOnlyList<uint> owned, InvTab tab)
+    {
+        var build = _Builds[container] = _Builds.GetValueOrDefault(container) + 1;
+        foreach (var child in container.Children.Skip(1).ToList())
+        {
+            child.Get<ItemHolder>()?.Clear();
+            child.Destroy();
+        }
+        Action<uint, Action<Node>> make = tab switch
+        {
+            InvTab.Banner => GameObjectFactory.NewBannerItem,
+            InvTab.Frame => GameObjectFactory.NewFrameItem,
+            InvTab.Hat => GameObjectFactory.NewHatItem,
+            _ => GameObjectFactory.NewTrinketItem,
+        };
+        foreach (var id in owned)
+            make(
+                id,
+                tile =>
+                {
+                    if (!IsAlive || _Builds[container] != build)
+                    {
+                        tile.Destroy();
+                        return;
+                    }
+                    tile.Named(id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Sized(ItemSide);
+                    var holder = tile.GetOrAdd<ItemHolder>();
+                    switch (tab)
+                    {
+                        case InvTab.Hat:
+                            holder.RegisterHatChange(Game.UserCache.UserDisplay, Game._UserID);
+                            break;
+                        case InvTab.Frame:
+                            holder.RegisterFrameChange(Game.UserCache.UserDisplay, Game._UserID);
+                            break;
+                        case InvTab.Trinket:
+                            holder.RegisterTrinketChange(Game.UserCache.UserDisplay, Game._UserID);
+                            break;
+                        default:
+                            holder.RegisterBannerChange(Inventory.BannerEquiped, id);
+                            break;
+                    }
+                    tile.SetParent(container);
+                }
+            );
+    }
+
+    void OnBannerEquiped(uint banner)
+    {
+        if (_BannerMask.Children.Count > 0)
+            _BannerMask.Children[0].Destroy();
+        GameObjectFactory.NewBanner(
+            banner,
+            picture =>
+            {
+                if (IsAlive)
+                    picture.Stretch().SetParent(_BannerMask);
+                else
+                    picture.Destroy();
+            },
+            this
+        );
+    }
+
+    [Template("Prefabs/UI/InventoryProfile")]
+    Node Layout()
+    {
+        var group = new ToggleGroup();
+        _Toggles =
+        [
+            Tab("decorate_hat", group, on: true).Named("TabHat"),
+            Tab("decorate_frame", group).Named("TabFrame"),
+            Tab("decorate_trinket", group).Named("TabTrinket"),
+            Tab("decorate_banner", group).Named("TabBanner"),
+        ];
+        Node[] pages =
+        [
+            Page("HatPage", out _HatContainer, NetworkHelper.SendHatEquip),
+            Page("FramePage", out _FrameContainer, NetworkHelper.SendFrameEquip),
+            Page("TrinketPage", out _TrinketContainer, NetworkHelper.SendTrinketEquip),
+            Page("BannerPage", out _BannerContainer, NetworkHelper.SendBannerEquip),
+        ];
+        var tabs = Tabs(_Toggles).With(_ContentTab = new());
+        _ContentTab.SetContent(pages);
+        var name = PlayerName("", 24);
+        return Dialog(
+                "inventory_title",
+                Close,
+                out _Close,
+                Row(
+                        Column(
+                                ControlAvatar.Layout(150, name).As(out _ControlAvatar),
+                                name,
+                                Box("BannerMask").Sized(200, 72).Backed(Theme.Inset).As(out _BannerMask)
+                            )
+                            .Gap(10)
+                            .Wide(220),
+                        Column(tabs, Box("Pages", pages).FillWidth().High(2 * ItemSide + 3 * 10 + 24))
+                            .Gap(10)
+                            .FillWidth()
+                    )
+                    .Gap(24)
+                    .Align(Anchor.Top)
+                    .FillWidth()
+            )
+            .Wide(860);
+    }
+
+    // The first tile of each kind takes it off.
+    static Node Page(string name, out Node container, Action<EquipmentProperties> equip)
+    {
+        var takeOff = Box("0", Glyph("close", 48).Tint(Theme.Quiet))
+            .Sized(ItemSide)
+            .Backed(Theme.Inset)
+            .Pressable(() => equip(new(0)));
+        takeOff.Add<ItemHolder>();
+        return Box(
+                name,
+                Scroller(Grid(5, ItemSide, ItemSide, takeOff).Gap(10).Named("Items").As(out container)).Stretch()
+            )
+            .Stretch();
+    }
+}
