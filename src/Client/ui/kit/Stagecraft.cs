@@ -51,6 +51,9 @@ public sealed class Upright : Component
     /// <summary>How far, in the layout's units, the piece moves where the layout shrinks, out of a neighbour's way.</summary>
     public Vector2 Shift { get; init; }
 
+    /// <summary>Where the piece stands instead where the layout shrinks, from its anchor in canvas units.</summary>
+    public Vector2? Narrow { get; init; }
+
     protected override void OnEnable()
     {
         Screen.Resized += Refit;
@@ -84,7 +87,9 @@ public sealed class Upright : Component
         }
         // In the layout's own units the shrunk layout leaves this much of the canvas beyond each of its edges.
         var beyond = KeepsToEdges ? (Screen.Size / shrink - stage.Node.Size) / 2 : Vector2.Zero;
-        var (x, y) = (place.Value.X + Shift.X, place.Value.Y + Shift.Y);
+        var (x, y) = Narrow is { } narrow
+            ? (narrow.X / shrink, narrow.Y / shrink)
+            : (place.Value.X + Shift.X, place.Value.Y + Shift.Y);
         if (Node.AnchorMin.X == Node.AnchorMax.X && Node.AnchorMin.X is 0 or 1)
             x += Node.AnchorMin.X == 0 ? -beyond.X : beyond.X;
         else
@@ -160,13 +165,20 @@ public static partial class Kit
     /// Keeps a piece of a <see cref="Stagebox"/> at its full size when the box shrinks, moving it in from the canvas's
     /// side where it would reach past it.
     /// </summary>
-    public static Node Upright(this Node node, bool keepsToEdges = true, Vector2 shift = default, float margin = 8) =>
+    public static Node Upright(
+        this Node node,
+        bool keepsToEdges = true,
+        Vector2 shift = default,
+        float margin = 8,
+        Vector2? narrow = null
+    ) =>
         node.With(
             new Upright
             {
                 KeepsToEdges = keepsToEdges,
                 Shift = shift,
                 Margin = margin,
+                Narrow = narrow,
             }
         );
 

@@ -12,8 +12,8 @@ public sealed partial class PokerSeatsControl
         new(170, 220),
         new(-585, 10),
         new(585, 10),
-        new(-440, 165),
-        new(440, 165),
+        new(-440, 205),
+        new(440, 205),
         new(-560, -222),
         new(560, -222),
     ];

@@ -9,7 +9,7 @@ public sealed partial class PokerTableControl
                     "Table",
                     Picture("Table/poker", 1120, 540).Named("Felt").Centered(Anchor.Center, 0, -6),
                     Box("DynamicRect", Box("Dealer").Sized(10).Centered(Anchor.Center, 0, 150)).Stretch(),
-                    // Beneath the bar's buttons at the left, above the seat in the corner.
+                    // Beside the exit, clear of the room's chat in the middle of the top.
                     Column(
                             Label("", 19).Named("RoomInfo").OneLine().Tint(Theme.Quiet).As(out table._RoomInfoText),
                             Label("", 19)
@@ -24,9 +24,9 @@ public sealed partial class PokerTableControl
                         .Gap(-2)
                         .Align(Anchor.Left)
                         .AtMost(width: 280)
-                        .At(Anchor.TopLeft, 18, -80)
-                        // On a narrow canvas it stays with the shrunk felt, as close beneath the bar as at full size.
-                        .Upright(keepsToEdges: false, shift: new(0, 60)),
+                        .At(Anchor.TopLeft, 88, -6)
+                        // On a narrow canvas the bar's menu stands beside the exit: the lines go beneath them.
+                        .Upright(narrow: new(18, -76)),
                     Label("", 20)
                         .Named("TableInfoCenter")
                         .OneLine()

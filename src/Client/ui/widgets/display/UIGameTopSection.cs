@@ -54,22 +54,25 @@ public sealed class UIGameTopSection : Component
         );
 
     [Template("Prefabs/UI/GameTopSection")]
-    Node Layout() =>
-        Box(
-                "GameTopSection",
-                Row(
-                        RoundButton("exit", () => _OnExit?.Invoke()).Named("Leave").As(out _Leave),
-                        RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand),
-                        RoundButton("menu", () => _OnMenu?.Invoke()).Named("Menu").As(out _Menu)
-                    )
-                    .At(Anchor.Left, 18),
-                Row(
-                        DailyQuestButton.Build().As(out _DailyQuest).Hidden(),
-                        RoundButton("people", OpenSocial).Named("Chat").As(out _Chat),
-                        RoundButton("gear", () => UISetting.Create()).Named("Setting").As(out _Setting)
-                    )
-                    .At(Anchor.Right, -18)
+    Node Layout()
+    {
+        var left = Row(
+                RoundButton("exit", () => _OnExit?.Invoke()).Named("Leave").As(out _Leave),
+                RoundButton("up", () => _OnStand?.Invoke()).Named("Stand").As(out _Stand)
             )
+            .At(Anchor.Left, 18);
+        var right = Row(
+                DailyQuestButton.Build().As(out _DailyQuest).Hidden(),
+                RoundButton("people", OpenSocial).Named("Chat").As(out _Chat),
+                RoundButton("gear", () => UISetting.Create()).Named("Setting").As(out _Setting),
+                RoundButton("menu", () => _OnMenu?.Invoke()).Named("Menu").As(out _Menu)
+            )
+            .At(Anchor.Right, -18);
+        return Box("GameTopSection", left, right)
             .Dock(Anchor.Top, 84)
-            .With(new NotchShrink { left = true, right = true });
+            .With(new NotchShrink { left = true, right = true })
+            // The menu stands with the other ways to the settings on the right; on a narrow canvas the room's chat
+            // in the middle needs that room, and the menu goes beside the ways out on the left.
+            .WhenNarrower(Screen.ReferenceSize.X - 100, narrow => _Menu.Node.SetParent(narrow ? left : right));
+    }
 }
