@@ -50,6 +50,7 @@ public sealed partial class Service
         Shop = Shop.Register(this);
         Stats = GameStats.Register(this);
         Names.Register(this);
+        LevelResets.Register(this);
         Equipment.Register(this);
         DecorationSales.Register(this);
         Videos = Videos.Register(this);

@@ -78,4 +78,31 @@ static class ProfileShots
         UIExtendProfile.Create((int)other, seat);
         driver.Snap("profile-at-a-seat", settle: 2);
     }
+
+    [Shoot]
+    static void CompactProfile(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        UIUserProfile.Create(-1).Setup(LocalServer.BotRoster.FirstId);
+        driver.Snap("user-profile-other", settle: 2);
+        driver.Click("UserProfile/close");
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Players.Save(me, me.Account with { Level = LocalServer.LevelResets.CheckLevel, Gold = 40 });
+        driver.WaitFor(
+            () => driver.Game.Level.GetValue() == LocalServer.LevelResets.CheckLevel,
+            seconds: 5,
+            "the level"
+        );
+        UIUserProfile.Create(-1).Setup(driver.Game._UserID);
+        driver.Snap("user-profile-own", settle: 2);
+        driver.Click("UserProfile/close");
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Snap("profile-reset-level", settle: 1.5);
+        driver.Click("ExtendProfile/ResetLevel");
+        driver.Snap("profile-reset-level-prompt", settle: 1);
+        driver.Click("MSGBox/close");
+        driver.Click("ExtendProfile/ResetInfo");
+        driver.Snap("profile-reset-level-rule", settle: 1);
+    }
 }

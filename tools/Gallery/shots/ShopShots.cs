@@ -63,4 +63,34 @@ static class ShopShots
         driver.Click("Vip/Page2");
         driver.Snap("vip-top-levels", settle: 1);
     }
+
+    [Shoot]
+    static void Exchange(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Database.Execute("INSERT INTO decorations VALUES (?1, 'hat', 2)", me.Id);
+        me.Send(Protocol.ServerMessages.HatAdd(new(2)));
+        driver.Run(1);
+        ExchangeWindow.Create(
+            "exchange_title",
+            "chip",
+            [
+                new(new("hat", "hat", 1, Const.CurrencyType.CHIP, 20_000), null, null),
+                new(new("hat", "hat", 2, Const.CurrencyType.CHIP, 30_000), null, null),
+                new(new("frame", "frame", 3, Const.CurrencyType.CHIP, 45_000), null, null),
+                new(new("ticket", "ticket", 5, Const.CurrencyType.CHIP, 50_000, limitBuy: 3, buyCount: 1), null, null),
+                new(
+                    new("diamond", "diamond", 10, Const.CurrencyType.CHIP, 90_000, limitBuy: 2, buyCount: 2),
+                    null,
+                    null
+                ),
+            ]
+        );
+        driver.Snap("exchange", settle: 2);
+        driver.Click("ExchangeWindow/close");
+        ExchangeWindow.Create("exchange_title", "gold", []);
+        driver.Snap("exchange-empty", settle: 1.5);
+    }
 }

@@ -7,6 +7,7 @@ public sealed class ProfileInfo : Component
 {
     Text _NameText = null!;
     Node _EditNameBtn = null!;
+    Node _ResetLevel = null!;
     Text _LevelText = null!;
     Text _ExpText = null!;
     Gauge _ExpFill = null!;
@@ -75,6 +76,7 @@ public sealed class ProfileInfo : Component
         if (_BaseStats is { } stats)
         {
             _LevelText.Value = $"LV {stats.level}";
+            _ResetLevel.Active = LevelReset.IsOffered(_UserID, stats.level);
             _ExpText.Value = $"{N0(stats.exp)}/{N0(stats.exp_next)}";
             _ExpFill.Value = stats.exp_next == 0 ? 1 : (float)stats.exp / stats.exp_next;
             var vip = Game.Vip.VipSettings.GetValue();
@@ -109,6 +111,13 @@ public sealed class ProfileInfo : Component
         return Column(
                 Row(
                         Words("", 28).OneLine().As(out _NameText).Align(Anchor.Left).FillWidth(),
+                        Row(
+                                LinkButton("profile_reset_level", LevelReset.Ask).Named("ResetLevel"),
+                                RoundButton("info", LevelReset.OnClickInfoButton, 44).Named("ResetInfo")
+                            )
+                            .Gap(4)
+                            .As(out _ResetLevel)
+                            .Hidden(),
                         LinkButton("profile_edit_name", () => UIEditName.Create())
                             .Named("EditName")
                             .As(out _EditNameBtn)

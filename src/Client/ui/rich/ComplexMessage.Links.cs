@@ -13,7 +13,7 @@ public static partial class ComplexMessage
         ["poker"] = new("link_join_table", 1, Join(Const.GameType.POKER)),
         ["pokdeng"] = new("link_join_table", 1, Join(Const.GameType.POKDENG)),
         ["event"] = new("link_event", 4, EventLink),
-        ["reset-level"] = new("ok", 0, (_, _) => null),
+        ["reset-level"] = new("reset_level_buy", 0, (button, _) => LevelReset.SetupButton(button)),
         ["daily-event"] = new("link_event", 2, DailyEventLink),
         ["club-invite"] = new("link_club_invite", 2, ClubInvite),
         ["club"] = new(

@@ -20,12 +20,10 @@ public static partial class UIManager
             """
             DailyLogin:10 CurrencyDetails:15
             News:10
-            ExchangeWindow:14
             """
         ),
         .. Popup(FADE_IN, Dim | Sorted, "DummyPass:8"),
         .. Popup(SCALE_UP, Dim, "EggGachaResult:11"),
-        .. Popup(TOP, Dim | Overlay | TapCloses, "UserProfile:20"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
     ];
 
