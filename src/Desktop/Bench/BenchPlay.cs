@@ -131,6 +131,10 @@ sealed partial class BenchPlay : Component
             yield return step;
         Memory("the trips");
         results["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        // The social lists at their longest come after the road's peak: a thousand friends are not its footprint.
+        foreach (var step in SocialLists())
+            yield return step;
+        Memory("the social lists");
         Finish();
     }
 

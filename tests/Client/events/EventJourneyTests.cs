@@ -195,6 +195,9 @@ public sealed class EventJourneyTests : IDisposable
     {
         StartInTheLobby();
         driver.Server.Events.Start(EventPlan.Special);
+        var button = driver.Find("LobbyNotificationV2/special-gacha").Require<HengHengGachaBtn>();
+        var ends = (ulong)Run(EventPlan.Special).End.ToUnixTimeMilliseconds();
+        driver.WaitFor(() => button.ExpiredAt == ends, 10, "the draw's end");
         driver.Click("LobbyNotificationV2/special-gacha");
         driver.Find("DecemberSpecial");
         Assert.Equal(["1"], driver.Find("DecemberSpecial/Dropdown").Require<Dropdown>().Options);
@@ -217,6 +220,7 @@ public sealed class EventJourneyTests : IDisposable
         driver.Clock.Advance(TimeSpan.FromDays(8));
         driver.Run(2);
         Assert.False(driver.Find("DecemberSpecial/PayChip").Require<Button>().Interactable);
+        Assert.False(driver.Game.LobbyNotificationData.notifData.ContainsKey("special-gacha"));
     }
 
     [Fact]

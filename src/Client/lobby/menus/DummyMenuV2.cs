@@ -220,6 +220,8 @@ public sealed class DummyMenuV2 : RoomMenu
                 CheckBox("room_menu_lock_cost").As(out Node lockCost)
             )
             .Gap(18)
+            // The last caption keeps clear of the frame's edge.
+            .Pad(new Insets(0, 0, 14, 0))
             .FillWidth();
         var endPoints = Row(
                 Caption("room_menu_end_point").OneLine(),

@@ -32,5 +32,6 @@ public sealed class UIAnnounce : Component
             .Wide(860)
             .AtLeast(height: 60)
             .Backed(Theme.Floating with { Radius = 30 })
-            .At(Anchor.Top, y: -14);
+            // Beneath the top bar of the lobby and of a table, whose name, level and chips stay in sight.
+            .At(Anchor.Top, y: -92);
 }

@@ -33,6 +33,7 @@ public sealed partial class LobbyNotificationV2
             )),
         ];
         PiggybankIcon.Attach(_OtherBtns.Single(other => other.key == NotificationHelper.PIGGYBANK_KEY).target);
+        HengHengGachaBtn.Attach(_OtherBtns.Single(other => other.key == NotificationHelper.SPECIAL_GACHA_KEY).target);
         _ButtonLayout = Row().Named("Events").Gap(8);
         // A row of discs like the top bar's own buttons, in the strip between the bar and the game tiles.
         return Row([_ButtonLayout, .. _OtherBtns.Select(other => other.target), _FreeChipBtn, _MissionBtn, _PromoBtn])

@@ -13,6 +13,7 @@ public sealed class UICardSelectEntry : Component
     Button _RightButton = null!;
     Text _SelecttedCountTx = null!;
     Node _Overlay = null!;
+    Node _Stars = null!;
     Button button = null!;
     UICardSelectForMix? _SelectForMixUI;
 
@@ -33,6 +34,9 @@ public sealed class UICardSelectEntry : Component
         Node.Name = string.Create(CultureInfo.InvariantCulture, $"CardID:{id}");
         _MaxCardAvailable = count - 1;
         _CountText.Value = count.ToString(CultureInfo.InvariantCulture);
+        // The stars decide the odds of the mix, so each entry shows its own.
+        for (var star = 0; star < CardCollectionHelper.GetCardStar(id); star++)
+            Glyph("star", 20).Tint(Theme.Amber).SetParent(_Stars);
         GameObjectFactory.NewCardCollect(
             id,
             card => card.Centered(Anchor.Center).Scaled(0.5f).SetParent(_CardRoot),
@@ -95,6 +99,7 @@ public sealed class UICardSelectEntry : Component
                     .Sized(125, 175)
                     .Pressable()
                     .As(out button),
+                Row().Named("Stars").Gap(0).High(22).As(out _Stars),
                 Row(
                         RoundButton("minus", side: 44).Named("Left").As(out _LeftButton),
                         RoundButton("plus", side: 44).Named("Right").As(out _RightButton)
@@ -102,6 +107,6 @@ public sealed class UICardSelectEntry : Component
                     .Gap(16)
             )
             .Named("CardSelectEntry")
-            .Gap(6)
-            .Sized(150, 250);
+            .Gap(4)
+            .Sized(150, 270);
 }

@@ -88,7 +88,7 @@ public sealed class UICardSelectForMix : UIBase
     [Template("Prefabs/UI/CardSelectForMix")]
     Node Layout()
     {
-        var grid = Grid(5, 150, 250).Gap(12).Named("CardList").As(out _CardList);
+        var grid = Grid(5, 150, 270).Gap(12).Named("CardList").As(out _CardList);
         return Dialog(
                 "mix-card-select-title",
                 () => { },

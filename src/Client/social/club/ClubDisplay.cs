@@ -20,7 +20,7 @@ public sealed partial class ClubDisplay : Component
     Text _MemberCount = null!;
     Node _EmptyOverlay = null!;
     Node _Page = null!;
-    Node _List = null!;
+    ClubMemberPresetList _MemberList = null!;
     Button _CreateClub = null!;
     Button _ReqJoin = null!;
     Button _Leave = null!;
@@ -51,7 +51,9 @@ public sealed partial class ClubDisplay : Component
     public uint ClubId => _ClubId;
 
     public IEnumerable<uint> Shown =>
-        _List.Children.Select(row => uint.TryParse(row.Name, CultureInfo.InvariantCulture, out var id) ? id : 0);
+        _MemberList.Content.Children.Select(row =>
+            uint.TryParse(row.Name, CultureInfo.InvariantCulture, out var id) ? id : 0
+        );
 
     /// <summary>A page that follows the player's club, or with <paramref name="dontSyncToSelf"/> one that keeps the club it is given.</summary>
     public static Node Layout(bool dontSyncToSelf = false) =>
@@ -125,7 +127,7 @@ public sealed partial class ClubDisplay : Component
                 .Gap(10)
                 .FillWidth()
                 .Hidden();
-            var list = ScrollList(out page._List).Named("Members");
+            var list = ClubMemberPresetList.Layout().As(out page._MemberList);
             page._Page = Column(head, page._Middle, actions, Box("MemberArea", list).Fill())
                 .Named("Page")
                 .Gap(10)
@@ -217,43 +219,23 @@ public sealed partial class ClubDisplay : Component
             .ThenByDescending(id => points.GetValueOrDefault(id));
         var head = own && _ClubOwner == me;
         _InviteMember.Node.Active = _EditBtn.Node.Active = _Options.Node.Active = head;
-        _List.DestroyChildren();
         // The head sees who asks to join first, with a yes and a no for each.
-        if (head)
-            foreach (var asking in members.special_roles.Where(role => role.role == (uint)Status.RECV_REQ))
-                MemberRow(asking.user_id, 0)
-                    .Node.With(
-                        RoundButton("check", () => NetworkHelper.SendAcceptClubJoinReq(asking.user_id), 48)
-                            .Named("Accept"),
-                        RoundButton("close", () => NetworkHelper.SendRefuseClubJoinReq(asking.user_id), 48)
-                            .Named("Refuse")
-                    );
-        foreach (var id in (_ClubOwner == 0 ? [] : new[] { _ClubOwner }).Concat(ordinary))
-        {
-            var row = MemberRow(id, points.GetValueOrDefault(id));
-            if (id == _ClubOwner)
-                row.Node.With(
-                    Badge("", Theme.Gold).With(Label("club_role_owner", 18).Tint(Theme.OnGold)).Named("Head")
-                );
-            else if (head)
-                row.Node.With(
-                    RoundButton("star", () => AskHandOver(id), 48).Named("MakeHead"),
-                    RoundButton("trash", () => AskKick(id), 48).Named("Kick")
-                );
-        }
-    }
-
-    UserEntry MemberRow(uint id, long points)
-    {
-        var row = GameObjectFactory.NewUserEntry(
-            UserEntry.Variant.LARGE,
-            _List,
-            (int)id,
-            new(listScore: (ulong)Math.Max(0, points))
-        );
-        row.Node.Name = id.ToString(CultureInfo.InvariantCulture);
-        row.Node.FillWidth();
-        return row;
+        var rows = (
+            head
+                ? members
+                    .special_roles.Where(role => role.role == (uint)Status.RECV_REQ)
+                    .Select(role => new ClubMemberPresetList.MemberData(role.user_id, Status.RECV_REQ, 0))
+                : []
+        )
+            .Concat(_ClubOwner == 0 ? [] : [new(_ClubOwner, Status.OWNER, points.GetValueOrDefault(_ClubOwner))])
+            .Concat(
+                ordinary.Select(id => new ClubMemberPresetList.MemberData(
+                    id,
+                    Status.MEMBER,
+                    points.GetValueOrDefault(id)
+                ))
+            );
+        _MemberList.SetData(rows, head, AskKick, AskHandOver);
     }
 
     static void AskKick(uint id) =>

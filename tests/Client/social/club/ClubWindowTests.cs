@@ -139,4 +139,18 @@ public sealed class ClubWindowTests : UiTest
         Driver.Click("MSGBox/ok");
         AssertSent(CreateClubDonateReset(Club));
     }
+
+    [Fact]
+    public void AThousandMembersBuildTenRowsAndFiveMoreAtTheEndOfTheList()
+    {
+        uint[] members = [Me, .. Enumerable.Range(1, 999).Select(i => 1000u + (uint)i)];
+        Members(Club, members, new ClubRole(1001, 1));
+        var page = UIClub.Create().Page;
+        Run(1);
+        Assert.Equal([1001u, Me], page.Shown.Take(2));
+        Assert.Equal(10, page.Shown.Count());
+        page.Node.GetInChildren<ScrollView>()!.ScrollToEnd();
+        Run(0.5);
+        Assert.Equal(15, page.Shown.Count());
+    }
 }

@@ -138,7 +138,7 @@ public sealed class ControlEndRound : Component
                 Big("end_round_total", out _RoomScore).Named("RoomScore")
             )
             .Named("EndRoundRow")
-            .Pad(10, Padding)
+            .Pad(18, Padding)
             .Gap(8)
             .Sized(1170, Height)
             .As(out _BG);
