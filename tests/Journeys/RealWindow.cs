@@ -23,6 +23,9 @@ sealed class RealWindow : IDisposable
     /// <summary>The built game, which is the local server too with --serve.</summary>
     public static string Program => Path.Combine(Root, "artifacts/bin/Desktop/release/Cardvale.dll");
 
+    /// <summary>What the processes started from now on find in their environment besides the display.</summary>
+    public Dictionary<string, string> Environment { get; } = [];
+
     /// <summary>Every process started, oldest first.</summary>
     public IReadOnlyList<Process> Started => started;
 
@@ -77,6 +80,8 @@ sealed class RealWindow : IDisposable
             info.ArgumentList.Add(argument);
         if (on != null)
             info.Environment["DISPLAY"] = on;
+        foreach (var (name, value) in Environment)
+            info.Environment[name] = value;
         var process =
             Process.Start(info) ?? throw new InvalidOperationException($"{program} is missing: ./test installs it.");
         started.Add(process);

@@ -15,9 +15,13 @@ public sealed class RealWindowTests : IDisposable
 
     public void Dispose() => real.Dispose();
 
-    [Fact]
-    public void A_newcomer_signs_in_with_real_clicks_and_takes_the_start_chips()
+    /// <summary>Also under a Thai locale, whose calendar counts years from another era and whose digits may differ.</summary>
+    [Theory]
+    [InlineData("C.UTF-8")]
+    [InlineData("th_TH.UTF-8")]
+    public void A_newcomer_signs_in_with_real_clicks_and_takes_the_start_chips(string locale)
     {
+        (real.Environment["LANG"], real.Environment["LC_ALL"]) = (locale, locale);
         var game = real.StartGame();
         var display = real.Display;
         var window = RealWindow.WaitFor(

@@ -131,11 +131,14 @@ public sealed partial class SceneLobby
 
     void ResetTopSection() => _LobbyTopSection?.ResetUI();
 
-    /// <summary>The event coins won at the tables since the lobby was last open, each shown in its turn.</summary>
+    /// <summary>The event coins won at the tables since the lobby was last open: one pop-up for each event, in turn.</summary>
     void ShowWaitingEventCurrency()
     {
-        foreach (var gain in _Game.AcceptWaitingEvCurrency())
-            EnqueueLobbyUI(() => EventCurrencyGain.Create(gain.name, gain.amount, null).Node);
+        foreach (var gain in _Game.AcceptWaitingEvCurrency().GroupBy(gain => gain.name))
+        {
+            var (name, amount) = (gain.Key, (uint)Math.Min(uint.MaxValue, gain.Sum(one => (long)one.amount)));
+            EnqueueLobbyUI(() => EventCurrencyGain.Create(name, amount, null).Node);
+        }
     }
 
     void OnRecvForceTip(uint id) => _TipLoadManager.forceTipId = id;

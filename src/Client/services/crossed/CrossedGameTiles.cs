@@ -13,32 +13,33 @@ public sealed class CrossedGameObject : Component
     Node _StatusTag = null!;
     Node _Button = null!;
 
-    public static Node New(Sister game) =>
-        Row(
-                Picture(null, 96).Named("Icon"),
+    public static Node New(Sister game)
+    {
+        var tile = new CrossedGameObject { _GameType = game };
+        return Row(
+                Picture(null, 96).Named("Icon").As(out tile._GameIcon),
                 Column(
-                        PlayerName("", 26).Named("Title"),
-                        Label("crossed_game_bonus_detail", 20).Font(20, bold: false).Tint(Theme.Quiet).Named("Bonus")
+                        PlayerName("", 26).Named("Title").As(out tile._Title),
+                        Label("crossed_game_bonus_detail", 20)
+                            .Font(20, bold: false)
+                            .Tint(Theme.Quiet)
+                            .Named("Bonus")
+                            .As(out tile._BonusText)
                     )
                     .Align(Anchor.Left)
                     .FillWidth(),
-                Label("crossed_game_installed", 20).Tint(Theme.Good).Named("Installed"),
-                GoButton("crossed_game_install").Named("Install")
+                Label("crossed_game_installed", 20).Tint(Theme.Good).Named("Installed").As(out tile._StatusTag),
+                GoButton("crossed_game_install").Named("Install").As(out tile._Button)
             )
             .Gap(18)
             .Pad(18, 12)
             .FillWidth()
             .Backed(Theme.Inset)
-            .Do(row => row.Add(new CrossedGameObject { _GameType = game }));
+            .With(tile);
+    }
 
     protected override void OnCreate()
     {
-        _Title = Node["Column/Title"].Require<Text>();
-        _BonusText = Node["Column/Bonus"].Require<DetectTextLang>();
-        _GameIcon = Node["Icon"].Require<Image>();
-        _StatusTag = Node["Installed"];
-        _Button = Node["Install"];
-
         var name = CrossedGames.GetName(_GameType);
         Node.Name = CrossedGames.GetPackageName(_GameType);
         _Title.Value = Localization.Get(name + "_title");
@@ -82,34 +83,28 @@ public sealed class CrossedGameDailyBonus : Component
     float _BonusRate;
     bool _HasGame;
 
-    public static Node New(Sister game) =>
-        Column(
+    public static Node New(Sister game)
+    {
+        var tile = new CrossedGameDailyBonus { _Game = game };
+        return Column(
                 Box(
                         "Header",
-                        Picture(null, 120).Named("Image"),
-                        Glyph("download", 36).Named("Download").Centered(Anchor.BottomRight)
+                        Picture(null, 120).Named("Image").As(out tile._HeaderImage),
+                        Glyph("download", 36).Named("Download").Centered(Anchor.BottomRight).As(out tile._DownloadIcon)
                     )
                     .Sized(120, 120)
-                    .With(new Button()),
-                Label("chip_bonus_rate", 20).Font(20, bold: false).Named("Description"),
-                Row(Picture("CurrencyIcon/chip", 28), Words("", 22).Named("Chip").Tint(Theme.Amber))
+                    .With(new Button())
+                    .Do(header => header.Require<Button>().Clicked.Add(tile.OnHeader)),
+                Label("chip_bonus_rate", 20).Font(20, bold: false).Named("Description").As(out tile._Description),
+                Row(Picture("CurrencyIcon/chip", 28), Words("", 22).Named("Chip").Tint(Theme.Amber).As(out tile._Chip))
                     .Gap(6)
                     .Named("Chips"),
-                ControlTip.Layout("", BalloonStyle.NORMALRIGHT).Named("Tip")
+                ControlTip.Layout("", BalloonStyle.NORMALRIGHT).Named("Tip").As(out tile._ControlTip)
             )
             .Gap(8)
             .Pad(14)
             .Backed(Theme.Inset)
-            .Do(column => column.Add(new CrossedGameDailyBonus { _Game = game }));
-
-    protected override void OnCreate()
-    {
-        _HeaderImage = Node["Header/Image"].Require<Image>();
-        _DownloadIcon = Node["Header/Download"];
-        _Description = Node["Description"].Require<DetectTextLang>();
-        _Chip = Node["Chips/Chip"].Require<Text>();
-        _ControlTip = Node["Tip"].Require<ControlTip>();
-        Node["Header"].Require<Button>().Clicked.Add(OnHeader);
+            .With(tile);
     }
 
     public void Setup(int dailyChip)

@@ -8,16 +8,20 @@ public sealed class ControlInput : Component
     Action<string>? _OnSendChat;
 
     /// <summary>A field and its send button, side by side.</summary>
-    public static Node Layout(string placeholderKey, int limit = 0) =>
-        Row(Field(placeholderKey, limit: limit).Named("Input"), RoundButton("send").Named("Send"))
+    public static Node Layout(string placeholderKey, int limit = 0)
+    {
+        var control = new ControlInput();
+        return Row(
+                Field(placeholderKey, limit: limit).Named("Input").As(out control._Input),
+                RoundButton("send").Named("Send").As(out control._SendButton)
+            )
             .Gap(10)
             .FillWidth()
-            .Do(row => row.Add<ControlInput>());
+            .With(control);
+    }
 
     protected override void OnCreate()
     {
-        _Input = Node["Input"].Require<InputField>();
-        _SendButton = Node["Send"];
         _Input.EndEdit.Add(OnEndEdit);
         _SendButton.ToPubSubButton().Subscribe(_ => OnSendMessage());
     }
