@@ -51,6 +51,7 @@ public sealed partial class Service
         Stats = GameStats.Register(this);
         Names.Register(this);
         LevelResets.Register(this);
+        CreditSlips.Register(this);
         Equipment.Register(this);
         DecorationSales.Register(this);
         Videos = Videos.Register(this);

@@ -13,6 +13,7 @@ public sealed record StoreProduct(string Id, uint Baht)
     public uint Ticket { get; init; }
     public uint LottoTicket { get; init; }
     public uint Vip { get; init; }
+    public ulong ZoboCredit { get; init; }
 }
 
 /// <summary>The store products by id, read once from content/tables/IAPData/IapProduct.yaml.</summary>
@@ -40,6 +41,7 @@ public static class StoreProducts
                 Ticket = Number<uint>(gives, "ticket"),
                 LottoTicket = Number<uint>(gives, "lotto_ticket"),
                 Vip = Number<uint>(gives, "vip"),
+                ZoboCredit = Number<ulong>(gives, "zobo_credit"),
             };
         }
         return products;

@@ -380,6 +380,15 @@ internal static class Schema
             );
             """,
         """
+            CREATE TABLE credit_slips (
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                slip_date INTEGER NOT NULL,
+                expire_time INTEGER NOT NULL,
+                start_credit INTEGER NOT NULL,
+                remain INTEGER NOT NULL CHECK (remain >= 0)
+            );
+            """,
+        """
             CREATE TABLE chests (
                 id INTEGER PRIMARY KEY,
                 user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,

@@ -105,4 +105,23 @@ static class ProfileShots
         driver.Click("ExtendProfile/ResetInfo");
         driver.Snap("profile-reset-level-rule", settle: 1);
     }
+
+    [Shoot]
+    static void CreditSlips(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/TabCredit");
+        driver.Snap("profile-credit-slips-empty", settle: 1.5);
+        driver.Click("ExtendProfile/close");
+        driver.Click("LobbyTopSection/chip/OpenShop");
+        driver.Click("Shop/com.lumora.cardvale.chip_t4/BuyButton");
+        driver.Click("TestPurchase/buy");
+        driver.WaitFor(() => driver.Game.UserZoboCredit.Slips.GetValue().Count == 1, seconds: 10, "the slip");
+        driver.Click("Shop/close");
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/TabCredit");
+        driver.Snap("profile-credit-slips", settle: 1.5);
+    }
 }

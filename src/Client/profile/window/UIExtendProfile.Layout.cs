@@ -11,6 +11,8 @@ public sealed partial class UIExtendProfile
     Toggle _StatTab = null!;
     Toggle _DecorateTab = null!;
     ProfileDecorate _Decorate = null!;
+    Toggle _CreditTab = null!;
+    UIZoboCreditSlips _Credit = null!;
     Node _Actions = null!;
     Node _ChatButton = null!;
     Node _AddFriendButton = null!;
@@ -55,8 +57,14 @@ public sealed partial class UIExtendProfile
         var tabs = Tabs(
             Tab("profile_tab_home", group, on: true).Named("TabHome").As(out _HomeTab),
             Tab("profile_tab_stat", group).Named("TabStat").As(out _StatTab),
-            Tab("profile_tab_decorate", group).Named("TabDecorate").As(out _DecorateTab)
+            Tab("profile_tab_decorate", group).Named("TabDecorate").As(out _DecorateTab),
+            Tab("profile_tab_credit", group).Named("TabCredit").As(out _CreditTab)
         );
+        _CreditTab.Changed.Add(on =>
+        {
+            if (on && _CurrentTab != Tab.ZOBO_CREDIT_SLIP)
+                ShowTab(Tab.ZOBO_CREDIT_SLIP);
+        });
         _DecorateTab.Changed.Add(on =>
         {
             if (on && _CurrentTab != Tab.DECORATE)
@@ -76,7 +84,8 @@ public sealed partial class UIExtendProfile
                 "Pages",
                 ProfileInfo.Layout().As(out _Info),
                 ProfileStat.Layout().As(out _Stat).Hidden(),
-                ProfileDecorate.Layout().As(out _Decorate).Hidden()
+                ProfileDecorate.Layout().As(out _Decorate).Hidden(),
+                UIZoboCreditSlips.Layout().As(out _Credit).Hidden()
             )
             .FillWidth()
             .High(360);

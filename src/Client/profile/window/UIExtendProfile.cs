@@ -83,6 +83,7 @@ public sealed partial class UIExtendProfile : UIBase
         _Info.Node.Active = tab == Tab.HOME;
         _Stat.Node.Active = tab == Tab.STAT;
         _Decorate.Node.Active = tab == Tab.DECORATE;
+        _Credit.Node.Active = tab == Tab.ZOBO_CREDIT_SLIP;
         RefreshButton();
     }
 
@@ -94,6 +95,8 @@ public sealed partial class UIExtendProfile : UIBase
         _StatTab.IsOn = _CurrentTab == Tab.STAT;
         _DecorateTab.IsOn = _CurrentTab == Tab.DECORATE;
         _DecorateTab.Node.Active = IsOwn && Game.IsSceneLobby();
+        _CreditTab.IsOn = _CurrentTab == Tab.ZOBO_CREDIT_SLIP;
+        _CreditTab.Node.Active = IsOwn && Game.IsSceneLobby();
         _InventoryButton.Active = IsOwn && Game.IsSceneLobby();
         var user = (uint)Math.Max(_UserID, 0);
         var friend = Game.Friend.GetFriend(user) is not null;
