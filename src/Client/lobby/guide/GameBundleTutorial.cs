@@ -70,7 +70,8 @@ public sealed class GameBundleTutorial : BaseTutorial
                 20,
                 button =>
                 {
-                    hand.SetParent(button).Centered(Anchor.Center);
+                    // On the tile's picture, leaving its name and stake readable.
+                    hand.SetParent(button).Centered(Anchor.Center, 30, 84);
                     _Buttons[game] = button;
                     onFound(button);
                     button
@@ -230,11 +231,21 @@ public sealed class GameBundleTutorial : BaseTutorial
             var marker = hand ? TutorialStep.Hand().Hidden() : null;
             var root = Box(
                     name,
-                    Row(Picture("Mascot/point", 150, 170), Paragraph(key, 24).Wide(420))
+                    // Low enough to leave the tiles above it in sight.
+                    Row(Picture("Mascot/point", 96, 108), Paragraph(key, 24).Wide(420))
                         .Gap(16)
                         .Pad(22, 12)
                         .Backed(Theme.Floating)
-                        .At(Anchor.Bottom, y: 12),
+                        // Above the tiles, which the guide lifts over its dimming to be pressed.
+                        .With(
+                            new Canvas
+                            {
+                                Layer = SortingLayer.Tutorial,
+                                Order = 11,
+                                OverrideSorting = true,
+                            }
+                        )
+                        .At(Anchor.Bottom, y: 4),
                     marker
                 )
                 .Stretch();
