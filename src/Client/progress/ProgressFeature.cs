@@ -22,9 +22,7 @@ sealed class ProgressFeature : Feature
             .Panel<DailyCheckinTable>(0, NONE, Sorted)
             .Popup<UIBattlePassBuyLv>(13, DOWN, Dim | Overlay)
             .Popup<UIBuyPassLevel>(13, DOWN, Dim | Overlay)
-            .Popup<UIBattlePassInfo>(13, DOWN, Dim | Overlay)
-            .Popup<UIEggGacha>(7, FADE_IN, TapCloses | Sorted)
-            .Popup<UIGachaRate>(30, SCALE_UP, Dim | Overlay | TapCloses);
+            .Popup<UIBattlePassInfo>(13, DOWN, Dim | Overlay);
 }
 
 public sealed partial class Game

@@ -237,49 +237,4 @@ static class ProgressShots
         driver.Click("DailyCheckinTable/Continue");
         driver.WaitFor(() => Stage.SceneName == "Lobby", 60);
     }
-
-    /// <summary>The lucky eggs: the offer, the odds, a roll of ten and the cooldown that follows.</summary>
-    [Shoot]
-    static void EggGachaWindow(Driver driver)
-    {
-        driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitGone("GetStartChip");
-        var me = driver.Server.Players.Find(driver.Game._UserID)!;
-        driver.Server.Players.Save(
-            me,
-            me.Account with
-            {
-                Level = 7,
-                Diamond = 400,
-                UnlockState = LocalServer.UnlockState.Complete,
-            }
-        );
-        driver.Run(1);
-        // Back to the lobby, which opens the features of the new level.
-        NetworkHelper.SendTutorialDo(0);
-        driver.Run(2);
-        while (driver.Has("LevelUpAnnounce"))
-        {
-            driver.Click("LevelUpAnnounce/lv_up_ok");
-            driver.Run(1);
-        }
-        driver.Click("bottom_menu_egg_gacha");
-        driver.Find("EggGacha/Send");
-        driver.Snap("egg-gacha", settle: 1);
-        driver.Click("EggGacha/Rate");
-        driver.Find("GachaRate/RateList");
-        driver.Snap("egg-gacha-rates", settle: 1);
-        driver.Click("GachaRate/close");
-        driver.WaitGone("GachaRate");
-        driver.Click("EggGacha/Send");
-        driver.Find("RewardResult", seconds: 30);
-        driver.Snap("egg-gacha-result", settle: 2);
-        driver.Click("GachaSummary/ok", seconds: 60);
-        driver.WaitGone("GachaSummary");
-        if (!driver.Has("EggGacha"))
-            driver.Click("bottom_menu_egg_gacha");
-        driver.Find("EggGacha/Cooldown");
-        driver.Snap("egg-gacha-cooling-down", settle: 1);
-    }
 }

@@ -3,222 +3,199 @@ using System.Globalization;
 namespace Cardvale.Client;
 
 /// <summary>
-/// The lucky eggs: the decorations that an egg may hold, how many eggs to roll for how many diamonds, the odds, and the
-/// time until the next roll once the eggs are cooling down.
+/// The lucky eggs: the decorations that can be won, how many eggs to open and what they cost in diamonds, the
+/// cooldown after a batch, the table of chances, and the roll. The server answers a roll with the result scene.
 /// </summary>
 public sealed class UIEggGacha : UIBase
 {
-    const int HIDE_TOPSECTION_TIME = 1;
+    /// <summary>Seconds that the lobby's top bar hides after a roll, while the result comes in.</summary>
+    public const int HIDE_TOPSECTION_TIME = 1;
 
-    /// <summary>The numbers of eggs offered, the first always.</summary>
-    static readonly uint[] _QuantityStep = [1, 10, 50];
+    /// <summary>The counts of eggs offered, fewest first.</summary>
+    public static readonly uint[] QuantitySteps = [1, 10, 50];
 
+    Node _Send = null!;
     Text _Time = null!;
     Text _DiamondUsed = null!;
-    Button _Send = null!;
-    DetectTextLang _SendText = null!;
     ControlModeDropdown _QuantityDropdown = null!;
-    readonly Node[] _ShowItem = new Node[3];
-    uint _Count = 1;
+    Button _RateButton = null!;
+    Node ps = null!;
+    Node[] _ShowItem = [];
+
+    public uint[] _QuantityStep { get; init; } = QuantitySteps;
 
     public EggGacha? EggGachaInstance { get; private set; }
 
-    public uint Count => _Count;
+    /// <summary>The counts that the dropdown offers now.</summary>
+    public IReadOnlyList<uint> Offered { get; private set; } = [];
+
+    /// <summary>The count of eggs that the roll button opens.</summary>
+    public uint SelectedCount { get; private set; }
+
+    public bool CanRoll => _Send.Require<Button>().Interactable;
 
     public static UIEggGacha Create(EggGacha eggGacha)
     {
         var window = UIManager.Open<UIEggGacha>();
         window.EggGachaInstance = eggGacha;
         eggGacha.LatestReceivedTime.Subscribe(window, window.OnReceiveLatestUpdate);
+        window.OnReceiveLatestUpdate(eggGacha.LatestReceivedTime.GetValue());
         Helper.SetupCurrencyTopSection(chip: true, diamond: true, buyEventCoin: true);
         return window;
     }
 
-    static uint DiamondsPerEgg => Game.GetInstance().Vip.VipBenefit.GetValue().gacha_diamond_used;
-
     protected override void OnAwake()
     {
-        SetupQuantity();
-        _Send.Clicked.Add(Roll);
-        Showcase();
+        RegisterQuantity();
+        _RateButton.Clicked.Add(() => UIManager.Open<UIGachaRate>());
+        _Send.Require<Button>().Clicked.Add(Roll);
+        ShowPrizes();
     }
 
-    void Showcase()
+    public override void Close()
     {
-        var database = Game.GetInstance().Database;
-        for (
-            uint index = 0, shown = 0;
-            shown < _ShowItem.Length && database.GetEggGachaReward(index) is { } reward;
-            index++
-        )
+        base.Close();
+        ps.Destroy();
+    }
+
+    static uint DiamondsPerEgg => Game.GetInstance().Vip.VipBenefit.GetValue().gacha_diamond_used;
+
+    /// <summary>The counts that the diamonds cover, and always the first one: the server is the judge of a roll.</summary>
+    public static List<uint> Affordable(IReadOnlyList<uint> steps, uint costPerEgg, long diamonds)
+    {
+        List<uint> offered = [];
+        foreach (var count in steps)
         {
-            if (reward.equipment is not { } equipment)
-                continue;
-            var tile = GameObjectFactory.NewRewardDisplay(_ShowItem[shown++], Decoration(equipment));
-            tile.Node.Scaled(equipment.equipType == "frame" ? 0.55f : 0.9f).Centered(Anchor.Center);
-            HideName(tile.Node);
+            if (offered.Count > 0 && (long)count * costPerEgg > diamonds)
+                break;
+            offered.Add(count);
         }
+        return offered;
     }
 
-    // The showcase shows the decoration alone: its name and glow are the tile's own.
-    internal static void HideName(Node tile)
+    void RegisterQuantity()
     {
-        foreach (var name in new[] { "RewardValue", "Glow" })
-            if (tile.Find(name) is { } part)
-                part.Active = false;
-    }
-
-    internal static DataStruct.Equipment Decoration(Database.Equipment equipment) =>
-        new(Helper.GetEquipmentTypeFromString(equipment.equipType), equipment.id);
-
-    void SetupQuantity()
-    {
-        var diamonds = Game.GetInstance().Diamond.GetValue();
-        var offered = _QuantityStep
-            .TakeWhile((count, index) => index == 0 || count * DiamondsPerEgg <= diamonds)
-            .Select(count => count.ToString(CultureInfo.InvariantCulture))
-            .ToList();
-        _QuantityDropdown.Setup(offered);
         _QuantityDropdown.SetupCallback(OnChooseQuantity);
-        _QuantityDropdown.Value = offered.Count - 1;
-        OnChooseQuantity(offered.Count - 1);
+        Offered = Affordable(_QuantityStep, DiamondsPerEgg, Game.GetInstance().Diamond.GetValue());
+        _QuantityDropdown.Setup(Offered.Select(count => count.ToString(CultureInfo.InvariantCulture)));
+        _QuantityDropdown.GetDropdown().SetSilently(Offered.Count - 1);
+        OnChooseQuantity(Offered.Count - 1);
     }
 
     public void OnChooseQuantity(int option)
     {
-        _Count = _QuantityStep[Math.Clamp(option, 0, _QuantityStep.Length - 1)];
-        _DiamondUsed.Value = (_Count * DiamondsPerEgg).ToString(CultureInfo.InvariantCulture);
-        _SendText.SetKey("gacha_btn", _Count);
+        SelectedCount = _QuantityStep[option];
+        _DiamondUsed.Value = (SelectedCount * DiamondsPerEgg).ToString(CultureInfo.InvariantCulture);
+        _Send.Find("Text")!.Require<DetectTextLang>().SetKey("gacha_btn", SelectedCount);
+    }
+
+    /// <summary>The decorations of the reward table, each in the showcase place of its row.</summary>
+    void ShowPrizes()
+    {
+        var database = Game.GetInstance().Database;
+        for (var i = 0; i < _ShowItem.Length; i++)
+        {
+            _ShowItem[i].Active = database.GetEggGachaReward((uint)i)?.equipment is not null;
+            if (database.GetEggGachaReward((uint)i)?.equipment is not { } equipment)
+                continue;
+            var type = Helper.GetEquipmentTypeFromString(equipment.equipType);
+            var tile = GameObjectFactory.NewRewardDisplay(_ShowItem[i], new DataStruct.Equipment(type, equipment.id));
+            tile.Node.Centered(Anchor.Center).Scaled(type == Const.EquipmentType.FRAME ? 0.55f : 0.9f);
+            tile.SetShowName(false);
+            tile.SetShowBG(false);
+        }
     }
 
     void Roll()
     {
-        Helper.GetLobbyTopSection()?.HideUIUntilTime(HIDE_TOPSECTION_TIME);
-        NetworkHelper.SendEggGachaOpenMulti(_Count);
-        Helper.LogFirebase(_Count == 1 ? "gacha" : string.Create(CultureInfo.InvariantCulture, $"gacha_{_Count}"));
+        Game.GetSceneLobby()?.GetLobbyTopSection()?.HideUIUntilTime(HIDE_TOPSECTION_TIME);
+        _Close?.Node.Get<ButtonPressedLimit>()?.JustPressed();
+        NetworkHelper.SendEggGachaOpenMulti((ushort)SelectedCount);
+        Helper.LogFirebase(
+            SelectedCount == 1 ? "gacha" : "gacha_" + SelectedCount.ToString(CultureInfo.InvariantCulture)
+        );
     }
 
     public void OnReceiveLatestUpdate(DateTime date)
     {
-        StartRoutine(Countdown());
-        if (EggGachaInstance?.GetEggGachaCooldown() is { TotalSeconds: > 0 } left)
+        StartRoutine(CountDown());
+        var seconds = (int)Math.Min(int.MaxValue, EggGachaInstance!.GetEggGachaCooldown().TotalSeconds);
+        if (seconds > 0)
             Notification.LocalNotifyScheduleAddOrReplace(
                 "EggGachaAlert",
-                (int)left.TotalSeconds,
+                seconds,
                 Localization.Get("push_eggGacha_alert"),
                 null
             );
     }
 
-    IEnumerator<Wait> Countdown()
+    IEnumerator<Wait> CountDown()
     {
+        var send = _Send.Require<Button>();
         var panel = _Time.Node.Parent!;
-        if (EggGachaInstance?.GetEggGachaCooldown().TotalSeconds > 0)
-            _Send.Interactable = false;
-        while (EggGachaInstance?.GetEggGachaCooldown() is { TotalSeconds: > 0 } left)
+        if (EggGachaInstance!.GetEggGachaCooldown().TotalSeconds > 0)
+            send.Interactable = false;
+        for (double left; (left = EggGachaInstance.GetEggGachaCooldown().TotalSeconds) > 0; )
         {
             panel.Active = true;
-            _Time.Value = Helper.GetDigitime(Math.Ceiling(left.TotalSeconds));
+            _Time.Value = Helper.GetDigitime(left);
             yield return Wait.Seconds(1);
         }
         panel.Active = false;
-        _Send.Interactable = true;
+        send.Interactable = true;
     }
 
     [Template("Prefabs/UI/EggGacha")]
     Node Layout()
     {
-        var showcase = Row().Named("Showcase").Gap(26);
-        for (var i = 0; i < _ShowItem.Length; i++)
-            (_ShowItem[i] = Box("ShowItem" + i.ToString(CultureInfo.InvariantCulture)).Sized(150)).SetParent(showcase);
-        var dropdown = Choice(140);
-        _QuantityDropdown = dropdown.Add<ControlModeDropdown>();
+        _ShowItem = [.. Enumerable.Range(0, 4).Select(i => Box($"ShowItem{i}").Sized(160, 176))];
         return Dialog(
                 "egg_gacha_title",
                 Close,
                 out _Close,
-                Row(
-                        Picture("MenuIcon/egg_gacha", 150),
-                        Column(Paragraph("egg_gacha_detail", 21), showcase).Gap(10).FillWidth()
-                    )
-                    .Gap(20)
-                    .FillWidth(),
-                Row(
-                        Label("egg_gacha_eggs", 21).OneLine(),
-                        dropdown,
-                        Picture("CurrencyIcon/diamond", 36),
-                        Words("", 24).Named("DiamondUsed").Tint(Theme.Amber).OneLine().As(out _DiamondUsed),
-                        Spacer(),
-                        LinkButton("egg_gacha_rate", () => UIGachaRate.Create()).Named("Rate")
-                    )
-                    .Gap(12)
-                    .FillWidth(),
-                Row(
-                        Glyph("clock", 26),
-                        Label("egg_gacha_next", 21).Tint(Theme.Quiet).OneLine(),
-                        Words("", 22).OneLine().As(out _Time)
-                    )
-                    .Named("Cooldown")
-                    .Gap(8)
-                    .Hidden(),
-                Actions(PrimaryButton("gacha_btn").Named("Send").AtLeast(260).As(out _Send))
-                    .Do(row => _SendText = row.GetInChildren<DetectTextLang>()!)
+                Row([Eggs(), .. _ShowItem]).Named("Showcase").Gap(8),
+                Paragraph("egg_gacha_detail", 20).Tint(Theme.Quiet).Align(Anchor.Center),
+                Section(
+                    Row(
+                            Label("egg_gacha_quantity").OneLine(),
+                            Choice(150).With<ControlModeDropdown>().As(out _QuantityDropdown),
+                            Spacer(),
+                            Label("egg_gacha_cost").OneLine(),
+                            Picture("CurrencyIcon/diamond", 34),
+                            Words("0", 26).OneLine().Tint(Theme.Amber).Named("DiamondUsed").As(out _DiamondUsed)
+                        )
+                        .Gap(14)
+                        .FillWidth(),
+                    Row(
+                            Glyph("clock", 26),
+                            Label("egg_gacha_next").OneLine(),
+                            Words("", 24).OneLine().Named("Time").As(out _Time)
+                        )
+                        .Named("Countdown")
+                        .Gap(10)
+                ),
+                Actions(
+                    GlyphButton("gacha_rate_btn", "info").As(out _RateButton),
+                    PrimaryButton("gacha_btn").Named("Send").As(out _Send)
+                )
             )
-            .Wide(860);
-    }
-}
-
-/// <summary>The odds of every prize of an egg.</summary>
-public sealed class UIGachaRate : UIBase
-{
-    public static UIGachaRate Create() => UIManager.Open<UIGachaRate>();
-
-    static Node RateRow(Database.GachaRewards reward)
-    {
-        var (name, picture) = reward.equipment is { } equipment
-            ? (
-                string.Create(CultureInfo.InvariantCulture, $"{equipment.equipType}_{equipment.id}"),
-                Box("Prize").Sized(64)
-            )
-            : ("", Picture(Helper.GetRewardPath(new RewardAmount("chip", reward.chip)), 56));
-        if (reward.equipment is { } shown)
-            UIEggGacha.HideName(
-                GameObjectFactory
-                    .NewRewardDisplay(picture, UIEggGacha.Decoration(shown))
-                    .Node.Scaled(0.42f)
-                    .Centered(Anchor.Center)
-            );
-        var label = reward.equipment is null
-            ? Words(Helper.ChipText(reward.chip), 21).OneLine()
-            : Label(name, 21).OneLine();
-        return Row(
-                picture,
-                label.FillWidth(),
-                Words(reward.dropRate.ToString("0.##", CultureInfo.InvariantCulture) + "%", 21)
-                    .Tint(Theme.Amber)
-                    .OneLine()
-            )
-            .Named("Rate")
-            .Gap(14)
-            .Pad(14, 4)
-            .High(70)
-            .FillWidth()
-            .Backed(Theme.Well);
+            .Wide(1000)
+            .Do(_ => _Close!.Node.Add(new ButtonPressedLimit()));
     }
 
-    [Template("Prefabs/UI/GachaRate")]
-    Node Layout()
-    {
-        var rows = new List<Node>();
-        var database = Game.GetInstance().Database;
-        for (uint index = 0; database.GetEggGachaReward(index) is { } reward; index++)
-            rows.Add(RateRow(reward));
-        return Dialog(
-                "egg_gacha_rate_title",
-                Close,
-                out _Close,
-                Box("Rates", ScrollList(out _, rows).Named("RateList")).High(420).FillWidth()
+    /// <summary>The two eggs in the middle of the prizes, with the sparkles that play while the window is open.</summary>
+    Node Eggs() =>
+        Box(
+                "Eggs",
+                Picture("Egg/normal", 130).Centered(Anchor.Center, -44, 14),
+                Picture("Egg/rare", 150).Centered(Anchor.Center, 40, -4),
+                Box(
+                        "Sparkles",
+                        Picture("Egg/sparkle", 30).Centered(Anchor.Center, -90, -60),
+                        Picture("Egg/sparkle", 24).Centered(Anchor.Center, 96, 58)
+                    )
+                    .Stretch()
+                    .As(out ps)
             )
-            .Wide(620);
-    }
+            .Sized(250, 176);
 }
