@@ -18,6 +18,8 @@ public sealed partial class Service
     public CardCollections Cards { get; private set; } = null!;
     public Offers Offers { get; private set; } = null!;
     public Quests Quests { get; private set; } = null!;
+    public Chests Chests { get; private set; } = null!;
+    public FreeRewards FreeRewards { get; private set; } = null!;
     public Events.Events Events { get; private set; } = null!;
 
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
@@ -54,8 +56,10 @@ public sealed partial class Service
         DecorationSales.Register(this);
         Videos = Videos.Register(this);
         Notifications = Notifications.Register(this);
+        Chests = Chests.Register(this);
         Offers = Offers.Register(this);
         Quests = Quests.Register(this);
+        FreeRewards = FreeRewards.Register(this);
         Events = Cardvale.LocalServer.Events.Events.Register(this, Notifications);
     }
 }

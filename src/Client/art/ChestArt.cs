@@ -5,35 +5,40 @@ namespace Cardvale.Client;
 /// <summary>Chests from plain to precious, shut and open.</summary>
 static class ChestArt
 {
-    static readonly (string Body, string Trim)[] kinds =
+    /// <summary>The chest types with their paints and the device on the clasp: 89 is the season's grand chest.</summary>
+    static readonly (int Type, string Body, string Trim, string Device)[] kinds =
     [
-        ("oak", "bronze"),
-        ("oak", "silver"),
-        ("jade", "gold"),
-        ("sky", "gold"),
-        ("plum", "gold"),
-        ("ruby", "gold"),
+        (0, "oak", "bronze", "flower"),
+        (1, "oak", "silver", "flower"),
+        (2, "jade", "gold", "flower"),
+        (3, "sky", "gold", "flower"),
+        (4, "plum", "gold", "flower"),
+        (5, "ruby", "gold", "flower"),
+        (6, "teal", "gold", "gem"),
+        (89, "onyx", "gold", "star"),
     ];
 
     [Family]
     static void Register()
     {
-        foreach (var (index, (body, trim)) in kinds.Index())
+        foreach (var (type, body, trim, device) in kinds)
         {
+            var sparkle = type == 89 ? Twinkle(-56, -50, 0.24f) + Twinkle(58, -36, 0.18f) : "";
             Centred(
-                $"Chest/{index}",
+                $"Chest/{type}",
                 160,
                 160,
-                () => Base(body, trim) + Lid(body, trim) + Clasp(trim, Use("flower", Ink, scale: 0.24f))
+                () => Base(body, trim) + Lid(body, trim) + Clasp(trim, Use(device, Ink, scale: 0.24f)) + sparkle
             );
             Centred(
-                $"Chest/{index}_open",
+                $"Chest/{type}_open",
                 160,
                 160,
                 () =>
                     Opened(body, trim)
                     + Base(body, trim)
-                    + Put(Clasp(trim, Use("flower", Ink, scale: 0.24f)), 0, 14, 0.8f)
+                    + Put(Clasp(trim, Use(device, Ink, scale: 0.24f)), 0, 14, 0.8f)
+                    + sparkle
             );
         }
         Centred(

@@ -48,6 +48,7 @@ internal sealed partial class Commands
             new("poker_create", "{\"deck\":[CARDS],\"bots\":2-8,\"mode\":0|1}", rooms.Poker),
             new("pokdeng_room", "{\"deck\":[CARDS],\"level\":0-8,\"bots\":0-7}", rooms.Pokdeng),
             new("rps_room", "", rooms.Rps),
+            new("chest", "TYPE [link]", GiveChest),
             new("event", "start|end NAME, or list", (player, arguments) => _service.Events.Command(player, arguments)),
             .. ItemCommands(),
         ];
@@ -95,6 +96,16 @@ internal sealed partial class Commands
                 return true;
             }
         );
+
+    // A normal chest of any type, in the inbox or by a mailed link.
+    private bool GiveChest(Player player, string arguments)
+    {
+        var (type, how) = SplitWord(arguments);
+        if (!uint.TryParse(type, NumberStyles.None, CultureInfo.InvariantCulture, out var chestType) || chestType > 255)
+            return false;
+        _service.Chests.Issue(player, chestType, "gift", byLink: how == "link");
+        return true;
+    }
 
     private bool SetBaht(Player player, string text)
     {

@@ -4,7 +4,7 @@ using Cardvale.Protocol;
 namespace Cardvale.LocalServer;
 
 /// <summary>
-/// The day's quests of every game, counted from real play. A quest's key begins with
+/// The day's quests of every game, counted from real play, each with a chest for a prize. A quest's key begins with
 /// its game's key. At sign-in, before any table, the player is told the day's quests with their end and then their
 /// progress; a day that turns while the player plays starts the new day's quests with the next round.
 /// </summary>
@@ -12,21 +12,32 @@ public sealed class Quests
 {
     public const string NotificationKey = "daily-quest";
 
-    /// <summary>A quest: what it counts, and how many of it.</summary>
-    public sealed record Quest(string Key, PlayedGames Game, bool WinsOnly, uint Goal);
+    /// <summary>
+    /// A quest: what it counts, how many of it, and its prize: a chest of chips, or else a normal chest of the type, put
+    /// in the inbox or mailed as a link.
+    /// </summary>
+    public sealed record Quest(
+        string Key,
+        PlayedGames Game,
+        bool WinsOnly,
+        uint Goal,
+        ulong Chips = 0,
+        uint ChestType = 0,
+        bool ByLink = false
+    );
 
     public static readonly Quest[] Day =
     [
-        new("dummy-play", PlayedGames.Dummy, false, 3),
-        new("dummy-win", PlayedGames.Dummy, true, 1),
-        new("poker-play", PlayedGames.Poker, false, 10),
-        new("poker-win", PlayedGames.Poker, true, 2),
-        new("pokdeng-play", PlayedGames.Pokdeng, false, 5),
-        new("pokdeng-win", PlayedGames.Pokdeng, true, 2),
-        new("rps-play", PlayedGames.Rps, false, 3),
-        new("rps-win", PlayedGames.Rps, true, 1),
-        new("slot-spin", PlayedGames.Slot, false, 20),
-        new("fish-catch", PlayedGames.Fish, false, 30),
+        new("dummy-play", PlayedGames.Dummy, false, 3, Chips: 3_000),
+        new("dummy-win", PlayedGames.Dummy, true, 1, ChestType: 2),
+        new("poker-play", PlayedGames.Poker, false, 10, Chips: 3_000),
+        new("poker-win", PlayedGames.Poker, true, 2, ChestType: 3),
+        new("pokdeng-play", PlayedGames.Pokdeng, false, 5, Chips: 3_000),
+        new("pokdeng-win", PlayedGames.Pokdeng, true, 2, ChestType: 4, ByLink: true),
+        new("rps-play", PlayedGames.Rps, false, 3, Chips: 2_000),
+        new("rps-win", PlayedGames.Rps, true, 1, ChestType: 1, ByLink: true),
+        new("slot-spin", PlayedGames.Slot, false, 20, Chips: 3_000),
+        new("fish-catch", PlayedGames.Fish, false, 30, Chips: 3_000),
     ];
 
     private readonly Service _service;
@@ -118,6 +129,7 @@ public sealed class Quests
             Tell(player);
         var progress = Progress(player);
         List<DailyQuestsDone> changed = [];
+        List<Quest> reached = [];
         foreach (var quest in Day.Where(quest => quest.Game == game && (won || !quest.WinsOnly)))
         {
             var done = progress.GetValueOrDefault(quest.Key);
@@ -132,8 +144,16 @@ public sealed class Quests
                 done
             );
             changed.Add(new() { quest_key = quest.Key, done_amount = done });
+            if (done == quest.Goal)
+                reached.Add(quest);
         }
         if (changed.Count > 0)
             player.Send(ServerMessages.DailyQuestsDoneData([.. changed]));
+        // The prizes come as chests, so that a balance at a table changes only with its play.
+        foreach (var quest in reached)
+            if (quest.Chips > 0)
+                _service.Chests.IssueCustom(player, Chests.DailyQuestSource, [new("chip", quest.Chips)]);
+            else
+                _service.Chests.Issue(player, quest.ChestType, "daily_quest", byLink: quest.ByLink);
     }
 }

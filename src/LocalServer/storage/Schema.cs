@@ -388,5 +388,39 @@ internal static class Schema
                 remain INTEGER NOT NULL CHECK (remain >= 0)
             );
             """,
+        """
+            CREATE TABLE chests (
+                id INTEGER PRIMARY KEY,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                type INTEGER NOT NULL,
+                custom INTEGER NOT NULL,
+                created INTEGER NOT NULL,
+                message_type TEXT NOT NULL,
+                donor_id INTEGER NOT NULL,
+                source INTEGER NOT NULL,
+                content TEXT NOT NULL,
+                opened INTEGER NOT NULL,
+                by_link INTEGER NOT NULL
+            );
+            CREATE INDEX chests_by_user ON chests (user_id);
+            """,
+        """
+            CREATE TABLE progress_ads (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                steps INTEGER NOT NULL
+            );
+            CREATE TABLE daily_checkin (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                count INTEGER NOT NULL
+            );
+            CREATE TABLE playtime (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                seconds INTEGER NOT NULL,
+                redeemed INTEGER NOT NULL
+            );
+            """,
     ];
 }

@@ -127,6 +127,7 @@ public sealed class FeatureTests : UiTest
         typeof(UserZoboCredit),
         typeof(UserDailyData),
         typeof(FeatureRequest),
+        typeof(FreeReward),
         typeof(DailyQuest),
         typeof(BattlePass),
         typeof(ActiveFeatures),

@@ -57,6 +57,18 @@ public sealed class MinimalShopTests : IDisposable
         driver.ClickText("ok");
         driver.WaitFor(() => !Offered, seconds: 10, "the offer to end");
         Assert.True(shop.AdsPackage.purchasedObj.Active);
+
+        // A bought picture is put on from the inventory, and taken off again.
+        uint Worn() => Game.UserCache.UserDisplay.GetValue(Game._UserID).portrait.pic;
+        var own = Worn();
+        shop.Close();
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/Inventory");
+        driver.Click("InventoryProfile/TabPic");
+        driver.Click("InventoryProfile/PicPage/Content/23");
+        driver.WaitFor(() => Worn() == 23, seconds: 5, "the picture on");
+        driver.Click("InventoryProfile/PicPage/Content/0");
+        driver.WaitFor(() => Worn() == own, seconds: 5, "the own picture back");
     }
 
     [Fact]

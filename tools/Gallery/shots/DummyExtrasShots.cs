@@ -8,7 +8,9 @@ public static class DummyExtrasShots
     [Shoot]
     static void Tutorial(Driver driver)
     {
-        DialogShots.Begin();
+        // Signed in, as a newcomer meets it: the own seat shows the player's name and portrait.
+        driver.StartAsGuest();
+        driver.TakeStartChips();
         Stage.LoadScene("DummyTutorial");
         driver.Tick();
         PlayTutorial(

@@ -51,6 +51,8 @@ static class ProfileShots
         driver.Snap("inventory", settle: 2);
         driver.Click("InventoryProfile/TabBanner");
         driver.Snap("inventory-banners-empty", settle: 1);
+        driver.Click("InventoryProfile/TabPic");
+        driver.Snap("inventory-pictures", settle: 1);
     }
 
     [Shoot]

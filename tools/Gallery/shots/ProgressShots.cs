@@ -1,3 +1,5 @@
+using Cardvale.Protocol;
+
 namespace Cardvale.Gallery;
 
 /// <summary>What the lobby shows of the battle pass and the egg gacha.</summary>
@@ -39,6 +41,23 @@ static class ProgressShots
         driver.Snap("battle-pass-daily", settle: 1);
         driver.Click("BattlePass/bp_weekly");
         driver.Snap("battle-pass-weekly", settle: 1);
+        driver.Click("BattlePass/Info");
+        driver.Find("BattlePassInfo");
+        driver.Snap("battle-pass-info", settle: 1);
+        driver.Click("BattlePassInfo/ok");
+        driver.WaitGone("BattlePassInfo");
+        driver.Click("BattlePass/AddLv");
+        driver.Find("BattlePassBuyLv");
+        driver.Click("BattlePassBuyLv/Plus");
+        driver.Click("BattlePassBuyLv/Plus");
+        driver.Snap("battle-pass-buy-levels", settle: 1);
+        driver.Click("BattlePassBuyLv/close");
+        driver.WaitGone("BattlePassBuyLv");
+        UIBuyPassLevel.Create(2);
+        driver.Click("BuyPassLevel/Add5");
+        driver.Snap("battle-pass-buy-levels-plain", settle: 1);
+        driver.Click("BuyPassLevel/close");
+        driver.WaitGone("BuyPassLevel");
         driver.Click("BattlePass/close");
         driver.WaitGone("BattlePass");
         // The season ends while the lobby is open, after the note of the last click has gone.
@@ -108,5 +127,114 @@ static class ProgressShots
         driver.Click("ButtonSpin");
         driver.WaitFor(() => driver.Game.DailyQuest.QuestData.GetValue()["slot-spin"].done_amount == 1, 30);
         driver.Snap("daily-quests-at-a-table", settle: 0.5);
+    }
+
+    /// <summary>The chest inbox: empty, then every chest type, a custom chest, an opened one and an expired one.</summary>
+    [Shoot]
+    static void ChestInbox(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("LobbyTopSection/Chest");
+        driver.Find("UserChest/Holder");
+        driver.Snap("chest-inbox-empty", settle: 1);
+        driver.Click("UserChest/close");
+        driver.WaitGone("UserChest");
+
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        var chests = driver.Server.Chests;
+        var expired = chests.Issue(me, 1, "gift");
+        driver.Server.Database.Execute("UPDATE chests SET created = created - 8 * 86400 WHERE id = ?1", expired);
+        foreach (var type in new uint[] { 0, 1, 2, 3, 4, 5, 6, 89 })
+            chests.Issue(me, type, type == 0 ? "" : "gift", donor: type == 0 ? 9000001u : 0);
+        chests.IssueCustom(me, LocalServer.Chests.DailyQuestSource, [new("chip", 3_000)]);
+        chests.IssueCustom(me, 99, [new("gold", 5), new("ticket", 2), new("diamond", 1)], from: 9000008);
+        driver.Run(1);
+        driver.Click("LobbyTopSection/Chest");
+        driver.Find("UserChest/UserChest");
+        driver.Snap("chest-inbox", settle: 1);
+        driver.Wheel(driver.Find("UserChest/Scroll"), -20);
+        driver.Snap("chest-inbox-end", settle: 1);
+    }
+
+    /// <summary>A mailed chest of each look opens: the shaking chest, then its rewards with the close button.</summary>
+    [Shoot]
+    static void OpenChest(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        foreach (var type in new uint[] { 0, 3, 89 })
+        {
+            var id = driver.Server.Chests.Issue(me, type, "gift", byLink: true);
+            driver.WaitFor(() => driver.Game.UserChest.ValidChest.GetValue().Exists(chest => chest.id == id), 10);
+            var window = UIOpenChest.Create(id);
+            driver.WaitFor(() => window.Result is not null, 10);
+            driver.Snap($"open-chest-{type}-opening", settle: 0.5);
+            driver.Find("OpenChest/Close");
+            driver.Snap($"open-chest-{type}-rewards", settle: 1);
+            driver.Click("OpenChest/Close");
+            driver.WaitGone("OpenChest");
+        }
+    }
+
+    /// <summary>The free rewards: the check-in calendar, the play-time steps, the video ladder and the video for chips.</summary>
+    [Shoot]
+    static void FreeRewards(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.Click("GetStartChip/start_chip_redeem");
+        driver.WaitGone("GetStartChip");
+        driver.Click("FreeChipBtn");
+        driver.Find("FreeReward/Days");
+        driver.Snap("free-reward-checkin", settle: 1);
+        driver.Click("FreeReward/Day0");
+        driver.Find("RewardResult");
+        driver.Snap("free-reward-checkin-result", settle: 2);
+        driver.Click("RewardResult/EndButton");
+        driver.WaitFor(() => driver.Has("GachaSummary/ok"), 30);
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+        driver.Snap("free-reward-checked-in", settle: 1);
+        // Twenty minutes of play: two steps reached.
+        driver.Receive(ServerMessages.UpdatePlaytimeToday(1200, 1));
+        driver.Click("FreeReward/PlayTimeTab");
+        driver.Snap("free-reward-playtime", settle: 1.5);
+        driver.Click("FreeReward/ProgressAdsTab");
+        driver.Receive(ServerMessages.UpdateProgressAds(1));
+        driver.Snap("free-reward-progress-ads", settle: 1);
+        driver.Click("FreeReward/RewardAdsTab");
+        driver.Snap("free-reward-reward-ads", settle: 1);
+    }
+
+    /// <summary>The lobby's word after the day's bonus, and the daily-login scene showing the check-in calendar.</summary>
+    [Shoot]
+    static void FreeRewardPopupAndCheckinScene(Driver driver)
+    {
+        driver.StartServer(options => options with { DailyLogin = true });
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/login_play_as_guest");
+        driver.Click("GuestInfo/guest_info_play");
+        driver.Click("RouletteTable/ChipDish0");
+        // A player past the first steps, whom the lobby greets with its prompts.
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Players.Save(me, me.Account with { UnlockState = LocalServer.UnlockState.Complete });
+        driver.Click("RouletteTable/OKButton");
+        driver.Find("FreeRewardPopup", seconds: 60);
+        driver.Snap("free-reward-popup", settle: 3);
+        driver.Click("FreeRewardPopup/close");
+        driver.WaitGone("FreeRewardPopup");
+        // A server that sends the player to the check-in calendar instead of the dishes.
+        var checkin = driver.Server.FreeRewards.CheckinInfo(3);
+        driver.Receive(ServerMessages.SceneDailyLoginV2(0, [], [], 1, checkin));
+        driver.Find("DailyCheckinTable/Continue", seconds: 60);
+        driver.Snap("daily-checkin-scene", settle: 1);
+        driver.Click("DailyCheckinTable/Continue");
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 60);
     }
 }

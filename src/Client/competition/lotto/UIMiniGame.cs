@@ -60,11 +60,7 @@ public sealed class UIMiniGame : UIBase
             OpenFreeReward();
     }
 
-    static Node? OpenFreeReward()
-    {
-        Unbuilt.Feature("free-reward");
-        return null;
-    }
+    static Node? OpenFreeReward() => UIFreeReward.Create(UIFreeReward.Tab.REWARD_ADS).Node;
 
     protected override void OnEnable() => Game.GetInstance().LottoInfo.HasNotify.SetValue(false);
 

@@ -10,6 +10,9 @@ public sealed class EggGachaResult : QueuedRewardResult
     public const float EggSeconds = 1.4f;
     public const float MultiPrizePause = 0.2f;
 
+    /// <summary>When the rocking stops and the shell splits.</summary>
+    const float CrackAt = 1;
+
     Node _NormalEgg = null!;
     Node _RareEgg = null!;
     readonly bool _SkipMultiPrize = true;
@@ -24,12 +27,14 @@ public sealed class EggGachaResult : QueuedRewardResult
             _QueueResult.Enqueue(() => After(MultiPrizePause, InvokeNextInQueue));
         else
             QueueRewards(show, actual);
+        var (whole, open) = (egg.Find("Whole")!, egg.Find("Open")!);
         egg.Add(
             new Animator(
                 new AnimationState("egg", EggSeconds)
                     .Rotation(egg, (0, 0), (0.2f, -10), (0.4f, 10), (0.6f, -10), (0.8f, 10), (1, 0))
                     .Scale(egg, (0, 0.8f), (0.3f, 1), (1, 1), (1.2f, 1.3f))
-                    .Alpha(egg, (0, 1), (1.1f, 1), (EggSeconds, 0))
+                    .Alpha(whole, (0, 1), (CrackAt, 1), (CrackAt + 0.05f, 0))
+                    .Alpha(open, (0, 0), (CrackAt, 0), (CrackAt + 0.05f, 1), (1.2f, 1), (EggSeconds, 0))
                     .AtEnd(OnEggOpened)
             )
         );
@@ -55,8 +60,15 @@ public sealed class EggGachaResult : QueuedRewardResult
     [Template("Prefabs/GachaResult/egg-gacha")]
     Node Layout() =>
         SceneLayout("skip", endShown: false)
-            .With(
-                Picture("Egg/normal", 240).Named("NormalEgg").Centered(Anchor.Center, y: 10).As(out _NormalEgg),
-                Picture("Egg/rare", 240).Named("RareEgg").Centered(Anchor.Center, y: 10).As(out _RareEgg)
-            );
+            .With(Egg("NormalEgg", "Egg/normal").As(out _NormalEgg), Egg("RareEgg", "Egg/rare").As(out _RareEgg));
+
+    /// <summary>An egg whole, and the same egg split open, which takes its place when it cracks.</summary>
+    static Node Egg(string name, string picture) =>
+        Box(
+                name,
+                Picture(picture, 240).Named("Whole").Stretch(),
+                Picture(picture + "_open", 240).Named("Open").Stretch().Faded(0)
+            )
+            .Sized(240)
+            .Centered(Anchor.Center, y: 10);
 }

@@ -120,6 +120,7 @@ public sealed partial class SceneLobby
         CheckBindLock();
         CheckUserBindLogin();
         CheckLimitedOffer();
+        CheckFreeRewardPopup();
         CheckWaitingNoti();
         CheckWaitingLottoResult();
         _Game.UserChest.ValidChest.Subscribe(this, OnRecvUserChest);

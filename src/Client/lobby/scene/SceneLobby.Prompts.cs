@@ -82,6 +82,15 @@ public sealed partial class SceneLobby
         }
     }
 
+    /// <summary>Once after the day's bonus: what else is free today.</summary>
+    public void CheckFreeRewardPopup()
+    {
+        if (Preferences.GetInt(DailyLogin.FREE_CHIP_REWARD_POPUP_KEY) != 1)
+            return;
+        Preferences.SetInt(DailyLogin.FREE_CHIP_REWARD_POPUP_KEY, 0);
+        EnqueueLobbyUI(() => UIFreeRewardPopup.Create().Node);
+    }
+
     public void CheckLimitedOffer()
     {
         if ((ulong)Time.UtcNow.ToUnixTimeSeconds() >= _Game.GetLimitedOfferEndT() || hasShownLimitedOffer)
@@ -112,11 +121,7 @@ public sealed partial class SceneLobby
                 Yaml.ParseOrMissing(chest.detail)["status"].Text == "N" && chest.create_t + chest.exp_t > now
             )
         )
-            EnqueueLobbyUI(() =>
-            {
-                Unbuilt.Feature("chest");
-                return null;
-            });
+            EnqueueLobbyUI(() => UIUserChest.Create().Node);
     }
 
     /// <summary>Follows "chat/ID" and "shop/TAB/" links; the shop is not in this game yet.</summary>

@@ -153,6 +153,8 @@ public sealed class UIBottomMenu : Component
             UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "dummy-pass-close-msg");
         else if (key == "bottom_menu_battle_pass")
             OpenFullScreen(() => UIBattlePass.Create().Node);
+        else if (key == "bottom_menu_egg_gacha")
+            OpenFullScreen(() => UIEggGacha.Create(EggGachaInstance ?? Game.GetInstance().EggGacha).Node);
         else if (key == "bottom_menu_card_collection")
             OpenFullScreen(() => UICardCollection.Create().Node);
         else

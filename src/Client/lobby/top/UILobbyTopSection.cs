@@ -115,7 +115,7 @@ public sealed class UILobbyTopSection : Component
         _UserProfile.ToPubSubButton().Subscribe(_ => OnUserProfile());
         _Chest
             .ToPubSubButton()
-            .Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => Unavailable("chest")));
+            .Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIUserChest.Create().Node));
         _VIP.ToPubSubButton().Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIVip.Create().Node));
         _ControlAvatar.Setup((int)game._UserID);
     }
@@ -134,13 +134,6 @@ public sealed class UILobbyTopSection : Component
         var vip = Game.GetInstance().Vip;
         var (exp, next) = (vip.VipExp.GetValue(), vip.GetExpForNextLevel());
         _VipFilled.UpdateFilled(exp, next, next < exp);
-    }
-
-    // The chest inbox belongs to a feature that the game does not have yet.
-    static Node? Unavailable(string feature)
-    {
-        Unbuilt.Feature(feature);
-        return null;
     }
 
     IEnumerator<Wait> ShowAfter(int second)
@@ -235,7 +228,7 @@ public sealed class UILobbyTopSection : Component
             .Backed(Theme.Plate with { Radius = Theme.Round })
             .Pressable()
             .As(out _VIP);
-        var chest = RoundButton("gift").Named("Chest").As(out _Chest);
+        var chest = RoundButton("gift").Named("Chest").As(out _Chest).With(ControlUserChestUnread.Layout());
         var profileGroup = Row(profile, vip, chest).Named("Profile").Gap(14).As(out _ProfileCanvasGroup);
         Node setting = null!,
             dot = null!,

@@ -22,7 +22,8 @@ public sealed partial class LobbyNotificationV2
             OnMissionBtn,
             out _MissionCountText
         );
-        _FreeChipBtn = NotifButton("FreeChipBtn", "CurrencyIcon/chip", "notif_free_chip", OnFreeChipBtn);
+        _FreeChipBtn = NotifButton("FreeChipBtn", "CurrencyIcon/chip", "notif_free_chip", OnFreeChipBtn)
+            .With(FreeRewardNotif.Layout());
         _OtherBtns =
         [
             .. OtherButtons.Select(other => new ShowingBtn(

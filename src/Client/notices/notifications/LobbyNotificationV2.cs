@@ -121,9 +121,5 @@ public sealed partial class LobbyNotificationV2 : Component, IUI
 
     static Node? OpenMissions() => NotificationCenter.CreateMission().Node;
 
-    static Node? OpenFreeReward()
-    {
-        Unbuilt.Feature("free-reward");
-        return null;
-    }
+    static Node? OpenFreeReward() => UIFreeReward.Create().Node;
 }

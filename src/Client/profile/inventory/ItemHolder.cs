@@ -12,25 +12,30 @@ public sealed class ItemHolder : Component
         Frame = 1,
         Trinket = 2,
         Banner = 3,
+        Pic = 4,
     }
 
-    Node _SelectImage = null!;
+    Node? _SelectImage;
     PubSubDictionary<uint, UserDisplayEntry>? _InventoryPubsub;
     PubSubValue<uint>? _InventoryBanner;
     uint _PubsubKey;
     ItemCategory _Type;
 
-    public bool IsSelected => _SelectImage.Active;
+    public bool IsSelected => Mark.Active;
 
-    protected override void OnCreate()
+    // Made on first use: a tile may be told what is worn before it is on the stage.
+    Node Mark => _SelectImage ??= MakeMark();
+
+    Node MakeMark()
     {
-        _SelectImage = Row(Glyph("check", 26))
+        var mark = Row(Glyph("check", 26))
             .Named("Selected")
             .Pad(6, 6)
             .Backed(Theme.Pill(Theme.Jade).Outlined(Theme.Cream, 1.5f))
             .Centered(Anchor.TopRight, -16, -16)
             .Hidden();
-        Node.With(_SelectImage);
+        Node.With(mark);
+        return mark;
     }
 
     protected override void OnDestroy() => Clear();
@@ -43,6 +48,9 @@ public sealed class ItemHolder : Component
 
     public void RegisterTrinketChange(PubSubDictionary<uint, UserDisplayEntry> displays, uint userId) =>
         Follow(displays, userId, ItemCategory.Trinket);
+
+    public void RegisterPicChange(PubSubDictionary<uint, UserDisplayEntry> displays, uint userId) =>
+        Follow(displays, userId, ItemCategory.Pic);
 
     public void RegisterBannerChange(PubSubValue<uint> banner, uint bannerId)
     {
@@ -78,18 +86,23 @@ public sealed class ItemHolder : Component
         {
             ItemCategory.Hat => display.portrait.hat,
             ItemCategory.Frame => display.portrait.frame,
+            ItemCategory.Pic => display.portrait.pic,
             _ => display.portrait.trinket,
         };
-        Select(Node.Name == worn.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The account's own picture is worn whenever none that was bought is.
+        if (_Type == ItemCategory.Pic && Node.Name == "0")
+            Select(!Game.GetInstance().InventoryProfile.PicList.Contains(worn));
+        else
+            Select(Node.Name == worn.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     void OnBanner(uint banner) => Select(banner == _PubsubKey);
 
     void Select(bool worn)
     {
-        if (!IsAlive || worn == _SelectImage.Active)
+        if (!IsAlive || worn == Mark.Active)
             return;
-        _SelectImage.Active = worn;
+        Mark.Active = worn;
         Node.Require<Button>().Interactable = !worn;
     }
 }

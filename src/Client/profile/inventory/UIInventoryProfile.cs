@@ -13,6 +13,7 @@ public sealed class UIInventoryProfile : UIBase
         Frame = 1,
         Trinket = 2,
         Banner = 3,
+        Pic = 4,
     }
 
     const float ItemSide = 96;
@@ -21,6 +22,7 @@ public sealed class UIInventoryProfile : UIBase
     Node _FrameContainer = null!;
     Node _TrinketContainer = null!;
     Node _BannerContainer = null!;
+    Node _PicContainer = null!;
     ControlContentTab _ContentTab = null!;
     ControlAvatar _ControlAvatar = null!;
     Node _BannerMask = null!;
@@ -45,6 +47,7 @@ public sealed class UIInventoryProfile : UIBase
         Inventory.FrameAdd.Subscribe(OnFrameAdd);
         Inventory.TrinketAdd.Subscribe(OnTrinketAdd);
         Inventory.BannerAdd.Subscribe(OnBannerAdd);
+        Inventory.PicAdd.Subscribe(OnPicAdd);
         Inventory.BannerEquiped.Subscribe(OnBannerEquiped);
         _ControlAvatar.Setup((int)me, false, false);
         // Opening the window is looking at what came.
@@ -57,8 +60,12 @@ public sealed class UIInventoryProfile : UIBase
         Inventory.FrameAdd.Unsubscribe(OnFrameAdd);
         Inventory.TrinketAdd.Unsubscribe(OnTrinketAdd);
         Inventory.BannerAdd.Unsubscribe(OnBannerAdd);
+        Inventory.PicAdd.Unsubscribe(OnPicAdd);
         Inventory.BannerEquiped.Unsubscribe(OnBannerEquiped);
-        foreach (var container in (Node[])[_HatContainer, _FrameContainer, _TrinketContainer, _BannerContainer])
+        foreach (
+            var container in (Node[])
+                [_HatContainer, _FrameContainer, _TrinketContainer, _BannerContainer, _PicContainer]
+        )
         foreach (var child in container.Children)
             child.Get<ItemHolder>()?.Clear();
     }
@@ -72,6 +79,32 @@ public sealed class UIInventoryProfile : UIBase
     void OnTrinketAdd(uint _) => Rebuild(_TrinketContainer, Inventory.TrinketList, InvTab.Trinket);
 
     void OnBannerAdd(uint _) => Rebuild(_BannerContainer, Inventory.BannerList, InvTab.Banner);
+
+    // The pictures that the player has bought, after the tile that goes back to the account's own.
+    void OnPicAdd(uint _)
+    {
+        var build = _Builds[_PicContainer] = _Builds.GetValueOrDefault(_PicContainer) + 1;
+        foreach (var child in _PicContainer.Children.ToList())
+        {
+            child.Get<ItemHolder>()?.Clear();
+            child.Destroy();
+        }
+        foreach (var id in Inventory.PicList.Prepend(0u))
+        {
+            var tile = Box(
+                    id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    id == 0
+                        ? Glyph("close", 48).Tint(Theme.Quiet).Centered(Anchor.Center)
+                        : Picture($"Pic/{id}", ItemSide - 16).Centered(Anchor.Center)
+                )
+                .Sized(ItemSide)
+                .Backed(Theme.Inset)
+                .Pressable(() => NetworkHelper.SendPicEquip(new(id)));
+            tile.Add<ItemHolder>().RegisterPicChange(Game.UserCache.UserDisplay, Game._UserID);
+            if (_Builds[_PicContainer] == build)
+                tile.SetParent(_PicContainer);
+        }
+    }
 
     /// <summary>The tiles after the first are made afresh; a tile of an older rebuild that arrives late is dropped.</summary>
     void Rebuild(Node container, IReadOnlyList<uint> owned, InvTab tab)
@@ -148,6 +181,7 @@ public sealed class UIInventoryProfile : UIBase
             Tab("decorate_frame", group).Named("TabFrame"),
             Tab("decorate_trinket", group).Named("TabTrinket"),
             Tab("decorate_banner", group).Named("TabBanner"),
+            Tab("inventory_pictures", group).Named("TabPic"),
         ];
         Node[] pages =
         [
@@ -155,6 +189,7 @@ public sealed class UIInventoryProfile : UIBase
             Page("FramePage", out _FrameContainer, NetworkHelper.SendFrameEquip),
             Page("TrinketPage", out _TrinketContainer, NetworkHelper.SendTrinketEquip),
             Page("BannerPage", out _BannerContainer, NetworkHelper.SendBannerEquip),
+            PicPage(),
         ];
         var tabs = Tabs(_Toggles).With(_ContentTab = new());
         _ContentTab.SetContent(pages);
@@ -165,22 +200,26 @@ public sealed class UIInventoryProfile : UIBase
                 out _Close,
                 Row(
                         Column(
-                                ControlAvatar.Layout(150, name).As(out _ControlAvatar),
+                                ControlAvatar.Layout(130, name).As(out _ControlAvatar),
                                 name,
-                                Box("BannerMask").Sized(200, 72).Backed(Theme.Inset).As(out _BannerMask)
+                                Box("BannerMask").Sized(170, 62).Backed(Theme.Inset).As(out _BannerMask)
                             )
                             .Gap(10)
-                            .Wide(220),
+                            .Wide(170),
                         Column(tabs, Box("Pages", pages).FillWidth().High(2 * ItemSide + 3 * 10 + 24))
                             .Gap(10)
                             .FillWidth()
                     )
-                    .Gap(24)
+                    .Gap(16)
                     .Align(Anchor.Top)
                     .FillWidth()
             )
-            .Wide(860);
+            .Wide(920);
     }
+
+    Node PicPage() =>
+        Box("PicPage", Scroller(Grid(5, ItemSide, ItemSide).Gap(10).Named("Items").As(out _PicContainer)).Stretch())
+            .Stretch();
 
     // The first tile of each kind takes it off.
     static Node Page(string name, out Node container, Action<EquipmentProperties> equip)

@@ -174,7 +174,9 @@ public sealed class UIBattlePass : Component, IUI
         row["Info/Track/Bar"].Require<Gauge>().Value = goal == 0 ? 1 : Math.Min(1, done / (float)goal);
         row["bp_claim"].Active = !received && done >= goal;
         row["bp_claimed"].Active = received;
-        row["bp_not_done"].Active = !received && done < goal;
+        var toDo = !received && done < goal;
+        row["bp_go"].Active = toDo && mark.Link != "";
+        row["bp_not_done"].Active = toDo && mark.Link == "";
     }
 
     // Claimable rows first, then those still to do, then the claimed ones, each in the order of the season table.
@@ -200,6 +202,13 @@ public sealed class UIBattlePass : Component, IUI
     public void UpdateBtnGetAll() =>
         _GetAll.Require<Button>().Interactable = _DictMissionEntries[(int)_CurrentTab]
             .Values.Any(row => State(row) == 0);
+
+    /// <summary>Shows the daily missions for 0 and the weekly ones for 1.</summary>
+    public void SelectMissionTab(int tab)
+    {
+        if (_MissionTab.Toggles.ElementAtOrDefault(Math.Clamp(tab, 0, 1)) is { } toggle)
+            toggle.IsOn = true;
+    }
 
     void SelectMissionTab(MissionType type)
     {
@@ -241,9 +250,7 @@ public sealed class UIBattlePass : Component, IUI
     void AddLevel()
     {
         Helper.LogFirebase("click_add_level_bp");
-        UIMSGBox
-            .Create()
-            .SetupOKCancelCode("bp_title", "bp_buy_level_confirm", () => NetworkHelper.SendBuyBattlePassLevel(1));
+        UIBattlePassBuyLv.Create((int)Model.Level.GetValue());
     }
 
     static Node RewardCell(string name, Database.NormalChestReward[] rewards)
@@ -297,6 +304,7 @@ public sealed class UIBattlePass : Component, IUI
                     .OneLine(),
                 GoButton("bp_claim", () => Claim(type, detail.id)).AtLeast(130),
                 Label("bp_claimed", 20).Named("bp_claimed").Tint(Theme.Quiet).OneLine(),
+                PlainButton("bp_go", () => BPMissionLink.goLink(detail.link, this)).Named("bp_go").AtLeast(130),
                 Label("bp_not_done", 20).Named("bp_not_done").Tint(Theme.Quiet).OneLine()
             )
             .Named(detail.id)
@@ -304,7 +312,9 @@ public sealed class UIBattlePass : Component, IUI
             .Pad(12, 6)
             .FillWidth()
             .Backed(Theme.Well)
-            .With(new MissionMark { Goal = detail.cond.count });
+            .With(
+                new MissionMark { Goal = detail.cond.count, Link = BPMissionLink.Has(detail.link) ? detail.link : "" }
+            );
 
     [Template("Prefabs/UI/BattlePass")]
     Node Layout()
@@ -324,6 +334,7 @@ public sealed class UIBattlePass : Component, IUI
                         Words("", 20).Named("PointText").OneLine(),
                         Spacer(),
                         Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine()).Gap(6),
+                        RoundButton("info", () => UIBattlePassInfo.Create(), 46).Named("Info"),
                         GlyphButton("bp_add_level", "plus", AddLevel).Named("AddLv"),
                         PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass")
                     )
@@ -370,6 +381,9 @@ public sealed class UIBattlePass : Component, IUI
     sealed class MissionMark : Component
     {
         public ulong Goal { get; init; }
+
+        /// <summary>Where the mission is done, when the go button knows the place.</summary>
+        public string Link { get; init; } = "";
         public ulong Done { get; set; }
         public bool Received { get; set; }
     }

@@ -1,8 +1,8 @@
 namespace Cardvale.Client;
 
 /// <summary>
-/// The daily-login scene: the night sky behind the dish table. It opens the table when today's bonus is still to be
-/// taken; in any other state there is nothing to show, and it tells the server at once so that the lobby follows.
+/// The daily-login scene: the night sky behind the dish table when today's bonus is still to be taken, or behind the
+/// check-in calendar once it is; going on from either tells the server, and the lobby follows.
 /// </summary>
 public sealed class SceneDailyLogin : Component
 {
@@ -18,8 +18,20 @@ public sealed class SceneDailyLogin : Component
         var data = Game.GetInstance().GetDailyLoginData();
         if (data is { state: (uint)State.DailyLogin })
             RouletteTableManager.Create(data, OnEnd);
+        else if (data is { checkInData: { } checkin })
+        {
+            Game.GetInstance().CheckinData.SetValue(new() { state = data.state, checkInData = checkin });
+            DailyCheckinTable.Create(OnCheckinEnd);
+        }
         else
             NetworkHelper.SendDailyLoginFinish();
+    }
+
+    static void OnCheckinEnd()
+    {
+        if (Stage.Find<DailyCheckinTable>() is { } table)
+            UIManager.CloseUI(table.Node);
+        NetworkHelper.SendDailyLoginFinish();
     }
 
     static void OnEnd()

@@ -83,9 +83,9 @@ public sealed partial class EmergencyChip : UIBase
         _WatchVDOAds.Clicked.Add(() =>
         {
             Close();
-            OpenElsewhere("FreeReward");
+            OpenElsewhere(() => UIManager.NewUI("FreeReward"));
         });
-        _Gacha.Clicked.Add(() => OpenElsewhere("EggGacha"));
+        _Gacha.Clicked.Add(() => OpenElsewhere(() => UIEggGacha.Create(Game.GetInstance().EggGacha).Node));
         _Price1.Value = StorePurchase.Price(_Offer1ProductID);
         _Price2.Value = StorePurchase.Price(_Offer2ProductID);
         Game.GetInstance().AdsCondition.IsCloseAdsReward.Subscribe(this, OnCloseAds);
@@ -98,12 +98,12 @@ public sealed partial class EmergencyChip : UIBase
     }
 
     // The free-reward window and the egg gacha open as the lobby's full-screen window there.
-    static void OpenElsewhere(string window)
+    static void OpenElsewhere(Func<Node?> open)
     {
         if (ILobby.Current is { } lobby)
-            lobby.CreateLobbyFullScreenUI(() => UIManager.NewUI(window));
+            lobby.CreateLobbyFullScreenUI(open);
         else
-            UIManager.NewUI(window);
+            open();
     }
 
     void CheckVip()

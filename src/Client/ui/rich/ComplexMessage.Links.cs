@@ -7,7 +7,7 @@ public static partial class ComplexMessage
     static readonly Dictionary<string, Link> LinkMap = new()
     {
         ["shop"] = new("link_shop", 1, (_, args) => () => OpenShop(args[0])),
-        ["open-chest"] = new("link_open_chest", 4, ToUnbuilt("chests", 0, 1, 2, 3)),
+        ["open-chest"] = new("link_open_chest", 4, OpenChest),
         ["league-shop"] = new("link_league_shop", 0, (_, _) => () => LeagueShop.Create()),
         ["dummy"] = new("link_join_table", 1, Join(Const.GameType.DUMMY)),
         ["poker"] = new("link_join_table", 1, Join(Const.GameType.POKER)),
@@ -62,6 +62,29 @@ public static partial class ComplexMessage
         var club = uint.Parse(args[0], CultureInfo.InvariantCulture);
         _ = uint.Parse(args[1], CultureInfo.InvariantCulture);
         return () => NetworkHelper.SendAcceptClubInvite(GetMessageIDForLinkBtn(button), club);
+    }
+
+    // Type, id, lifetime and creation: the button shows while the chest can still be opened.
+    static Action? OpenChest(Node button, string[] args)
+    {
+        _ = uint.Parse(args[0], CultureInfo.InvariantCulture);
+        var id = uint.Parse(args[1], CultureInfo.InvariantCulture);
+        _ = uint.Parse(args[2], CultureInfo.InvariantCulture);
+        _ = ulong.Parse(args[3], CultureInfo.InvariantCulture);
+        var chests = Game.GetInstance().UserChest;
+        chests.ValidChest.Subscribe(
+            button,
+            list => button.Active = list.Exists(chest => chest.id == id && UIUserChest.IsOpenable(chest))
+        );
+        return () =>
+        {
+            // Marked opened only when the request can go.
+            if (!NetworkHelper.IsConnected)
+                return;
+            chests.RemoveUserValidChest(id);
+            Helper.LogFirebase("received_chest");
+            UIOpenChest.Create(id);
+        };
     }
 
     // A video of the help when broke pays instead of the help, so its window closes once the video has paid.

@@ -14,47 +14,17 @@ public static partial class UIManager
     /// </summary>
     static readonly UIEntry[] unbuilt =
     [
-        .. Panel(NONE, Sorted, "DailyCheckinTable:0"),
         .. Popup(
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15
-            GachaRate:30 News:10
+            DailyLogin:10
+            News:10
             """
         ),
-        .. Popup(
-            FADE_IN,
-            Dim | Sorted,
-            """
-            FreeReward:8 DummyPass:8
-            UserChest:8
-            """
-        ),
-        .. Popup(
-            SCALE_UP,
-            Dim | TapCloses,
-            """
-            OpenChest:17
-            """
-        ),
-        .. Popup(
-            SCALE_UP,
-            Dim,
-            """
-            EggGachaResult:11
-            """
-        ),
-        .. Popup(
-            FADE_IN,
-            TapCloses | Sorted,
-            """
-            EggGacha:7
-            """
-        ),
-        .. Popup(DOWN, Dim | Overlay, "BuyPassLevel:13 BattlePassInfo:13 BattlePassBuyLv:13"),
+        .. Popup(FADE_IN, Dim | Sorted, "DummyPass:8"),
+        .. Popup(SCALE_UP, Dim, "EggGachaResult:11"),
         .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
-        .. Popup(SCALE_UP, Dim | Overlay | TapCloses | Sorted, "FreeRewardPopup:30"),
     ];
 
     /// <summary>Every window: those that the features declare, then those that no feature has built yet.</summary>

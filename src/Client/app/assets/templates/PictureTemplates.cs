@@ -12,7 +12,7 @@ static class PictureTemplates
         ("BG/Poker", "poker"),
     ];
 
-    static readonly string[] ChestTypes = ["0", "1", "2", "3", "4", "5", "unknown"];
+    static readonly string[] ChestTypes = ["0", "1", "2", "3", "4", "5", "6", "89", "unknown"];
 
     public static void Add(string address, string sprite, float width, float height) =>
         Templates.Add(address, () => Picture(sprite, width, height));

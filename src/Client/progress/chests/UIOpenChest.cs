@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// Opens one chest outside the inbox, as a link in a message offers it: it asks the server, plays the opening of the
+/// type that the server names, then turns a card for each reward and shows the close button.
+/// </summary>
+public sealed class UIOpenChest : UIBase
+{
+    /// <summary>What the server gave for the chest.</summary>
+    public sealed record ChestResult(uint chest_type, ChestReward[] reward);
+
+    static uint _id;
+
+    Node _Reward = null!;
+    DelegateReceiver? _Receiver;
+    ChestResult? _result;
+
+    public ChestResult? Result => _result;
+
+    public static UIOpenChest Create(uint id)
+    {
+        _id = id;
+        return UIManager.Open<UIOpenChest>();
+    }
+
+    protected override void OnAwake()
+    {
+        _Close!.Node.Active = false;
+        _Receiver = Game.GetInstance().GetReceiver();
+        _Receiver.OnOpenChestResult += OnOpenChestResult;
+    }
+
+    protected override void OnStart() => NetworkHelper.SendOpenChest(_id);
+
+    protected override void OnUIDestroy() => _Receiver?.OnOpenChestResult -= OnOpenChestResult;
+
+    void OnOpenChestResult(uint chest_type, ChestReward[] reward)
+    {
+        if (!Node.IsAlive || _result is not null)
+            return;
+        _result = new(chest_type, reward);
+        var opening = GameObjectFactory.NewChestOpenObject(chest_type);
+        opening.Name = "ChestOpen";
+        opening.SetParent(Node);
+        // Above the shade, beneath the rewards.
+        opening.SiblingIndex = 1;
+        if (chest_type == 0 && opening.Get<Animator>() is { } animator)
+            animator.Play(ChestOpenings.BoxState, 0.65f);
+        opening.Require<WarningObject>().SetEndEvent(() => ShowRewards(reward), destroyAfterEnd: false);
+    }
+
+    // A card of its own for each reward, so that none of several is hidden behind the first.
+    void ShowRewards(ChestReward[] rewards)
+    {
+        var shown = rewards.Length == 0 ? [new ChestReward("chip", 0)] : rewards;
+        var last = shown.Length - 1;
+        for (var i = 0; i <= last; i++)
+        {
+            var one = Yaml.Parse(Shown(shown[i]));
+            var card = GameObjectFactory.NewEventRewardObject(_Reward, "chests-open");
+            card.Setup(one, one, showBanner: false);
+            card.SetupDestroy(false);
+            if (i == last)
+                card.SetEndAction(() => _Close!.Node.Active = true);
+        }
+    }
+
+    static string Shown(ChestReward reward) =>
+        RewardList.IsDecoration(reward.reward_type)
+            ? string.Create(
+                CultureInfo.InvariantCulture,
+                $"{{{Yaml.Quote(reward.reward_type)}: {{equip_id: '{reward.amount}'}}}}"
+            )
+            : string.Create(CultureInfo.InvariantCulture, $"{{{Yaml.Quote(reward.reward_type)}: {reward.amount}}}");
+
+    [Template("Prefabs/UI/OpenChest")]
+    Node Layout()
+    {
+        var close = RoundButton("close").Named("Close").Centered(Anchor.TopRight, -60, -60);
+        _Close = close.Require<Button>();
+        return Box(
+                "OpenChest",
+                Slab(new(Theme.Ink.WithAlpha(0.6f))).Named("Shade").Stretch(),
+                Row().Named("Reward").Gap(24).Centered(Anchor.Center).As(out _Reward),
+                close
+            )
+            .Stretch();
+    }
+}

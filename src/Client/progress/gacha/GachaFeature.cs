@@ -1,0 +1,12 @@
+using static Cardvale.Client.TransitionUI.Type;
+using static Cardvale.Client.UIManager.Traits;
+
+namespace Cardvale.Client;
+
+/// <summary>The egg gacha's windows: the eggs with their prizes and the roll, and the table of chances.</summary>
+sealed class GachaFeature : Feature
+{
+    public override void Declare(FeatureList add) =>
+        add.Popup<UIEggGacha>(7, FADE_IN, TapCloses | Sorted)
+            .Popup<UIGachaRate>(30, SCALE_UP, Dim | Overlay | TapCloses);
+}
