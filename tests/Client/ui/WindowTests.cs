@@ -73,20 +73,6 @@ public sealed class WindowTests : UiTest
     }
 
     [Fact]
-    public void A_window_without_a_layout_leaves_nothing_behind_and_says_so_only_on_a_click()
-    {
-        var missing = UIManager.GetAll().First(entry => Templates.Find($"Prefabs/UI/{entry.name}") is null).name;
-        Assert.Null(UIManager.NewUI(missing));
-        Assert.False(Driver.Has("Toast"));
-
-        Show(Kit.PlainButton("ok").With(new OpenUIButton { _UIName = missing }));
-        Driver.Click("ok");
-        Driver.WaitToSee("feature_not_available", seconds: 1);
-        Assert.True(Driver.CanClick("ok"));
-        Driver.WaitGone("CanvasToast", seconds: 4);
-    }
-
-    [Fact]
     public void Queued_pop_ups_show_one_by_one_with_the_late_ones_last()
     {
         var queue = new SceneUIHandler();

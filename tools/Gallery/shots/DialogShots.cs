@@ -96,7 +96,7 @@ static class DialogShots
             () =>
             {
                 Connecting.Create();
-                Toast.Show("feature_not_available");
+                Toast.Show("crossed_game_no_link");
             }
         );
     }

@@ -157,8 +157,6 @@ public sealed class UIBottomMenu : Component
             OpenFullScreen(() => UIEggGacha.Create(EggGachaInstance ?? Game.GetInstance().EggGacha).Node);
         else if (key == "bottom_menu_card_collection")
             OpenFullScreen(() => UICardCollection.Create().Node);
-        else
-            Unbuilt.Feature(key["bottom_menu_".Length..]);
     }
 
     static void OpenMiniGames() => OpenFullScreen(() => UIMiniGame.Create().Node);

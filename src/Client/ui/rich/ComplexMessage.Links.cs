@@ -42,13 +42,6 @@ public static partial class ComplexMessage
             Templates.Add($"Prefabs/MSGBoxButton/{name}", () => GoButton(link.Label));
     }
 
-    /// <summary>The arguments at the given places must be numbers.</summary>
-    static LinkSetup ToUnbuilt(string feature, params int[] numbers) =>
-        (_, args) =>
-            numbers.All(place => long.TryParse(args[place], CultureInfo.InvariantCulture, out var _))
-                ? () => Unbuilt.Feature(feature)
-                : throw new FormatException("Not a number.");
-
     static LinkSetup Join(Const.GameType game) =>
         (button, args) =>
         {

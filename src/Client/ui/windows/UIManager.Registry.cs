@@ -8,27 +8,8 @@ public static partial class UIManager
 {
     internal const string WindowFolder = "Prefabs/UI/";
 
-    /// <summary>
-    /// The windows that no feature has built yet, as name:order, grouped by their way in and their traits. A feature that
-    /// builds one declares it in its own manifest and takes it out of here.
-    /// </summary>
-    static readonly UIEntry[] unbuilt =
-    [
-        .. Popup(
-            SCALE_UP,
-            Dim | Overlay | TapCloses,
-            """
-            DailyLogin:10
-            News:10
-            """
-        ),
-        .. Popup(FADE_IN, Dim | Sorted, "DummyPass:8"),
-        .. Popup(SCALE_UP, Dim, "EggGachaResult:11"),
-        .. Popup(LEFT, Dim | TapCloses | Sorted, "NotificationPanel:8"),
-    ];
-
-    /// <summary>Every window: those that the features declare, then those that no feature has built yet.</summary>
-    static readonly UIEntry[] db = [.. Features.Windows.Select(window => window.Entry), .. unbuilt];
+    /// <summary>Every window, as the features declare them.</summary>
+    static readonly UIEntry[] db = [.. Features.Windows.Select(window => window.Entry)];
 
     static readonly Dictionary<string, UIEntry> db_ui = Index(db);
 
@@ -43,9 +24,7 @@ public static partial class UIManager
         Dictionary<string, UIEntry> index = [];
         foreach (var entry in entries)
             if (!index.TryAdd(entry.name, entry))
-                throw new InvalidOperationException(
-                    $"The window {entry.name} is declared twice: a feature that builds it takes it out of the unbuilt list."
-                );
+                throw new InvalidOperationException($"The window {entry.name} is declared twice.");
         return index;
     }
 

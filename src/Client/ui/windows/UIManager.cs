@@ -40,7 +40,7 @@ public static partial class UIManager
         var path = WindowFolder + name;
         if (Templates.Find(path) is null)
         {
-            Unbuilt.Feature(name);
+            Log.Warning($"The window {name} has no layout.");
             return null;
         }
 
