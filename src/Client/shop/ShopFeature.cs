@@ -19,6 +19,7 @@ sealed class ShopFeature : Feature
             .Popup<PiggybankTutorial>(40, SCALE_UP, Dim | TapCloses)
             .Popup<MinimalShop>(11, SCALE_UP, Dim | TapCloses)
             .Popup<ExchangeWindow>(14, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup<CurrencyDetails>(15, SCALE_UP, Dim | Overlay | TapCloses)
             .Model<ShopData>(25)
             .Model<Piggybank>(145)
             .Table(

@@ -75,6 +75,7 @@ public sealed class AccountJourneyTests : IDisposable
         var picture = Path.Combine(Stage.Host.DataFolder, $"DUMMY_guest_{id}.png");
         driver.WaitFor(() => File.Exists(picture), 10, "the picture");
         Assert.Equal([0x89, (byte)'P'], File.ReadAllBytes(picture)[..2]);
+        driver.WaitToSee("guest_info_saved");
     }
 
     [Fact]

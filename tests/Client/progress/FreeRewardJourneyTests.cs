@@ -1,4 +1,5 @@
 using Cardvale.LocalServer;
+using Cardvale.Protocol;
 
 namespace Cardvale.Client.Tests;
 
@@ -36,5 +37,11 @@ public sealed class FreeRewardJourneyTests : IDisposable
         Assert.True(driver.Find("FreeReward/Day0/Check").Active);
         Assert.False(driver.Find("FreeReward/Day0").Require<Button>().Interactable);
         Assert.False(driver.Has("FreeChipBtn/FreeRewardNotif"));
+
+        // Twenty minutes of play: two steps wait, on the play-time tab and on the lobby's button.
+        driver.Receive(ServerMessages.UpdatePlaytimeToday(1200, 0));
+        driver.Run(0.5);
+        Assert.Equal("2", driver.Find("FreeReward/PlayTimeTab/PlaytimeNotif").GetInChildren<Text>()!.Value);
+        Assert.Equal("2", driver.Find("FreeChipBtn/FreeRewardNotif").GetInChildren<Text>()!.Value);
     }
 }

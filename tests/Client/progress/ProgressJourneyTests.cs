@@ -126,4 +126,34 @@ public sealed class ProgressJourneyTests : IDisposable
         Assert.Equal("daily_login", driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content").GetChild(3).Name);
         Assert.False(driver.Find("BattlePass/GetAll", 0).Require<Button>().Interactable);
     }
+
+    [Fact]
+    public void LevelsAreBoughtOnTheSliderAndAMissionsGoButtonOpensItsGame()
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Players.Save(Me, Me.Account with { Level = 7, Gold = 100, UnlockState = UnlockState.Complete });
+        driver.WaitFor(() => game.BattlePass.Mission.TryGetValue(Type.WEEKLY, out _));
+        var lobby = driver.Find<SceneLobby>();
+        NetworkHelper.SendTutorialDo(0);
+        driver.WaitFor(() => !lobby.IsAlive && Stage.Find<UIBottomMenu>() is not null);
+        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+        driver.Click("bottom_menu_battle_pass");
+        driver.Click("BattlePass/AddLv");
+        driver.Find("BattlePassBuyLv");
+        driver.Click("BattlePassBuyLv/Plus");
+        driver.Click("BattlePassBuyLv/Plus");
+        driver.Run(1);
+        Assert.Equal("45", driver.Find("BattlePassBuyLv/Price").Require<Text>().Value);
+        driver.Click("BattlePassBuyLv/Buy");
+        driver.WaitFor(() => game.BattlePass.Level.GetValue() == 3);
+        driver.WaitFor(() => game.Gold.GetValue() == 100 - 3 * Season.PointPrice);
+        Assert.Equal(Me.Account.Gold, game.Gold.GetValue());
+        driver.WaitGone("BattlePassBuyLv");
+
+        driver.Click("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_play_dummy/bp_go");
+        driver.WaitGone("BattlePass");
+        driver.Find("DummyMenuV2", seconds: 30);
+    }
 }

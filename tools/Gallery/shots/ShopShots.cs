@@ -1,6 +1,9 @@
 namespace Cardvale.Gallery;
 
-/// <summary>The shop's tabs, a test purchase, a shop without a store and the stand-in video.</summary>
+/// <summary>
+/// The shop's tabs, a test purchase, a shop without a store, the stand-in video and the details of the currencies that
+/// the shop does not sell.
+/// </summary>
 static class ShopShots
 {
     [Shoot]
@@ -92,5 +95,20 @@ static class ShopShots
         driver.Click("ExchangeWindow/close");
         ExchangeWindow.Create("exchange_title", "gold", []);
         driver.Snap("exchange-empty", settle: 1.5);
+    }
+
+    [Shoot]
+    static void CurrencyDetails(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        Helper.SetupCurrencyTopSection(chip: true, credit: true, buyEventCoin: true);
+        driver.Click("LobbyTopSection/credit/OpenShop");
+        driver.Snap("currency-details-credit", settle: 1);
+        driver.Click("CurrencyDetails/Ok");
+        driver.WaitGone("CurrencyDetails");
+        Helper.SetupCurrencyTopSection(cardDust: true, buyEventCoin: true);
+        driver.Click("LobbyTopSection/card_dust/OpenShop");
+        driver.Snap("currency-details-card-dust", settle: 1);
     }
 }

@@ -18,7 +18,7 @@ public sealed class UIGuestInfo : LoginWindow, IUI
 
     public void Close() => UIManager.CloseUI(Node, SceneInit.ReturnToNewUser);
 
-    // A picture of the credentials, for the player to keep.
+    // A picture of the credentials, for the player to keep; the player is told whether it was kept.
     void OnSaveScreen() =>
         CaptureScreenshot.Capture(
             $"DUMMY_guest_{_Username.Value}.png",
@@ -26,6 +26,8 @@ public sealed class UIGuestInfo : LoginWindow, IUI
             {
                 if (status == "ok")
                     CaptureEffect.Play();
+                if (Game.Exists)
+                    Game.GetInstance().AnnounceCode(status == "ok" ? "guest_info_saved" : "guest_info_save_failed");
             }
         );
 

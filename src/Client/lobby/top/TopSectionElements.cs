@@ -218,9 +218,17 @@ public sealed class TopSectionElements : Component
             "vip" => OnVipButton,
             "club_coin" => OnClubCoinButton,
             "lotto_ticket" => OnLottoTicketButton,
+            _ when CurrencyDetails.Explains(key) => () => ShowDetails(key),
             _ => null,
         };
         handler?.Invoke();
+    }
+
+    // The main shop sells neither league credit nor card dust: their "+" tells where they come from.
+    void ShowDetails(string key)
+    {
+        CurrencyDetails.Create(key, _Frames[key]._CurrencyAmount);
+        _OnCurrencyBtn?.Invoke();
     }
 
     void OnShop(string tag, ShopTabIndex tab)

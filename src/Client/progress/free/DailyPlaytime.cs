@@ -133,3 +133,30 @@ public sealed class DailyPlaytime : Component
             .Centered(Anchor.Center);
     }
 }
+
+/// <summary>The count of play-time steps reached and not yet redeemed; hidden at none.</summary>
+public sealed class DailyPlaytimeNotif : Component
+{
+    public required Text _Count { get; init; }
+    uint _Shown = uint.MaxValue;
+
+    public static Node Layout()
+    {
+        var badge = Badge("0").Named("PlaytimeNotif").Centered(Anchor.TopRight, -2, -2);
+        return Box("PlaytimeCount", badge)
+            .Stretch()
+            .With(new DailyPlaytimeNotif { _Count = badge.GetInChildren<Text>()! });
+    }
+
+    protected override void OnUpdate() => Refresh();
+
+    public void Refresh()
+    {
+        var count = DailyPlaytimeData.GetNotiCount();
+        if (count == _Shown)
+            return;
+        _Shown = count;
+        Node["PlaytimeNotif"].Active = count > 0;
+        _Count.Value = count.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -50,9 +50,13 @@ public sealed class GachaRewardDetail : Component
             return Row(
                     Picture("CurrencyIcon/chip", 72).As(out row._RewardIcon).Named("RewardIcon").Wide(IconWidth),
                     Words("", 26).OneLine().Named("Amount").Fill().As(out row._AmountText),
-                    Row(Picture("CurrencyIcon/chip", 30), Words("", 24).OneLine().As(out row._ReplaceText))
-                        .Named("Replace")
-                        .Gap(8)
+                    // The cell keeps its column when a prize has no replacement to show.
+                    Row(
+                            Row(Picture("CurrencyIcon/chip", 30), Words("", 24).OneLine().As(out row._ReplaceText))
+                                .Named("Replace")
+                                .Gap(8)
+                        )
+                        .Named("ReplaceCell")
                         .Fill(),
                     Words("", 26).OneLine().Tint(Theme.Amber).Named("Rate").Wide(RateWidth).As(out row._RateText)
                 )

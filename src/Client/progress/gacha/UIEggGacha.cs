@@ -38,8 +38,8 @@ public sealed class UIEggGacha : UIBase
     {
         var window = UIManager.Open<UIEggGacha>();
         window.EggGachaInstance = eggGacha;
+        // Heard at once with the present value, and unsubscribed when the window goes.
         eggGacha.LatestReceivedTime.Subscribe(window, window.OnReceiveLatestUpdate);
-        window.OnReceiveLatestUpdate(eggGacha.LatestReceivedTime.GetValue());
         Helper.SetupCurrencyTopSection(chip: true, diamond: true, buyEventCoin: true);
         return window;
     }

@@ -18,7 +18,7 @@ public static partial class UIManager
             SCALE_UP,
             Dim | Overlay | TapCloses,
             """
-            DailyLogin:10 CurrencyDetails:15
+            DailyLogin:10
             News:10
             """
         ),
