@@ -58,6 +58,8 @@ public sealed class OfferTests : IDisposable
         Game.LobbyNotificationData.SendAcceptNoti(NotificationHelper.EMERGENCY_CHIP_KEY);
         driver.Run(2);
         Assert.Equal(0, Game.Chip.GetValue());
+        driver.Click("EmergencyChip/Offer3/WatchVDO");
+        driver.Find<UIFreeReward>();
     }
 
     [Fact]
