@@ -133,6 +133,30 @@ internal sealed partial class Commands
         return true;
     }
 
+    /// <summary>
+    /// So many chests of a type into the inbox of each account of the list, with the message type that the inbox shows;
+    /// a list that names an account there is not, or an odd number, sends none.
+    /// </summary>
+    private bool SendChests(string arguments)
+    {
+        const int MostAtOnce = 100;
+        if (
+            arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var type, var count, var who, var kind]
+            || !uint.TryParse(type, NumberStyles.None, CultureInfo.InvariantCulture, out var chestType)
+            || chestType > byte.MaxValue
+            || !int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
+            || amount is < 1 or > MostAtOnce
+        )
+            return false;
+        var players = who.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Stored).ToList();
+        if (players.Count == 0 || players.Contains(null))
+            return false;
+        foreach (var player in players)
+            for (var i = 0; i < amount; i++)
+                _service.Chests.Issue(player!, chestType, kind);
+        return true;
+    }
+
     private bool SendCards(string arguments)
     {
         var (who, list) = SplitWord(arguments);

@@ -49,6 +49,7 @@ internal sealed partial class Commands
             new("pokdeng_room", "{\"deck\":[CARDS],\"level\":0-8,\"bots\":0-7}", rooms.Pokdeng),
             new("rps_room", "", rooms.Rps),
             new("chest", "TYPE [link]", GiveChest),
+            new("bulk_chest", "TYPE AMOUNT USER_ID,... MESSAGE_TYPE", (_, rest) => SendChests(rest)),
             new("event", "start|end NAME, or list", (player, arguments) => _service.Events.Command(player, arguments)),
             .. ItemCommands(),
         ];

@@ -252,12 +252,32 @@ public sealed partial class League
             }
             Database.Execute("INSERT INTO league_seasons VALUES (?1, 1) ON CONFLICT DO UPDATE SET settled = 1", season);
         });
+        // The chests won go into each winner's inbox, to be opened there.
+        foreach (var (id, place, _) in results)
+        {
+            var division = members.First(member => member.Id == id).Division;
+            if (place > Rewards[division].Length || service.Players.Find(id) is not { } winner)
+                continue;
+            foreach (var (chest, amount) in Rewards[division][place - 1])
+                for (var i = 0; i < amount; i++)
+                    service.Chests.Issue(winner, ChestTypes[chest], "league");
+        }
         foreach (var (id, place, _) in results.Where(result => result.Place <= Promoted))
         {
             if (service.Players.Find(id) is { } player)
                 Mailbox.SendSystem(service, player, 0, RewardText(player, place));
         }
     }
+
+    /// <summary>The inbox's chest type of each league chest: its contents are that type's (docs/competition.md).</summary>
+    private static readonly Dictionary<string, uint> ChestTypes = new()
+    {
+        ["ticket_chest"] = 1,
+        ["league_bronze_chest"] = 2,
+        ["diamond_chest"] = 3,
+        ["league_silver_chest"] = 4,
+        ["league_gold_chest"] = 6,
+    };
 
     private static string RewardText(Player player, int place) =>
         player.Account.Language == Language.Thai

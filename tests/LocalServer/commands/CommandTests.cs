@@ -48,6 +48,7 @@ public sealed class CommandTests
     [InlineData(false, "add_hat 2")]
     [InlineData(false, "add_items {1} frame [1,2]")]
     [InlineData(false, "add_card 1")]
+    [InlineData(false, "bulk_chest 3 2 {1} league")]
     [InlineData(true, "send_card {1} 1,2")]
     [InlineData(true, "remove_all_cards {1}")]
     [InlineData(true, "ev_regis open")]

@@ -60,6 +60,36 @@ public sealed class GameMasterToolTests : IDisposable
     }
 
     [Fact]
+    public void ChestsGoIntoTheInboxOfEachNamedAccountAndOddListsSendNone()
+    {
+        var cat = server.NewPlayer();
+        Assert.Equal("Debug", master.Request(CreateDevCmd($"bulk_chest 3 2 {bob.Id},{cat.Id} league"))[^1].Name);
+        server.Pump();
+        foreach (var client in new[] { bob, cat })
+        {
+            var inbox = (object[])
+                client.Inbox.Last(message => message.Name == "UserValidChestDetail").Field("valid_chest_detail");
+            Assert.Equal(2, inbox.Length);
+        }
+        foreach (
+            var odd in new[]
+            {
+                $"bulk_chest 3 2 {bob.Id},999999 league",
+                $"bulk_chest 3 0 {bob.Id} league",
+                $"bulk_chest 3 2 {bob.Id}",
+            }
+        )
+            Assert.Equal("DebugError", master.Request(CreateDevCmd(odd))[^1].Name);
+        server.Pump();
+        Assert.Equal(
+            2,
+            (
+                (object[])bob.Inbox.Last(message => message.Name == "UserValidChestDetail").Field("valid_chest_detail")
+            ).Length
+        );
+    }
+
+    [Fact]
     public void CardsAreSentToTheNamedAccountAndAllOfThemTakenAgain()
     {
         var cards = CardCatalogue.Cards.Keys.Take(2).ToArray();

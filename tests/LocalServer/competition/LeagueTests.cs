@@ -130,6 +130,9 @@ public sealed class LeagueTests : IDisposable
             ann.Id
         );
         Assert.Equal([("league_bronze_chest", 5L, 1L)], chests);
+        // And the five bronze chests wait in the inbox, each to be opened for its contents.
+        var inbox = ann.Inbox.Last(message => message.Name == "UserValidChestDetail");
+        Assert.Equal(5, ((object[])inbox.Field("valid_chest_detail")).Length);
         _server.Advance(2 * 3600);
         var next = ann.Inbox.Last(message => message.Name == "TournamentState");
         Assert.Equal((1L, 1L), (next.Number("state.state"), next.Number("state.division")));
