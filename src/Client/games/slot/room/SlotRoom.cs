@@ -94,6 +94,13 @@ public sealed class SlotRoom : IGameRoom
         uint physicalSpin
     )
     {
+        // A machine of a theme that this game has no art for is left out before it changes anything.
+        var cabinet = $"SlotObjects/Theme{theme.ToString(System.Globalization.CultureInfo.InvariantCulture)}/Cabinet";
+        if (Sprites.Find(cabinet) is null)
+        {
+            Log.Warning($"The server's machine names theme {theme}, which this game has not; it is left out.");
+            return;
+        }
         var physical = physicalSpin != 0;
         _Listener.SendSetupSlotInfoV2(room_id, theme, reward_entry, face_weight, line, physical);
         _Listener.SendSlotPayout(theme, bet_cost, (uint)line.Length, 1, min_chip_multi, bet_range, physical);
