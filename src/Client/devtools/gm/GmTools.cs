@@ -12,6 +12,26 @@ public static class GmTools
     /// <summary>A caption over a field, the two as one piece of the form.</summary>
     public static Node Labelled(string key, Node field) => Column(Caption(key).OneLine(), field).Gap(4).FillWidth();
 
+    /// <summary>
+    /// The account a tool acts on: its id typed beside the avatar, which shows the account once a whole id is typed.
+    /// </summary>
+    public static Node UserRow(out ControlAvatar avatar, out InputField userId)
+    {
+        var row = Row(
+                ControlAvatar.Layout(64).As(out avatar),
+                Labelled("user_id", Field("gm_user_id_placeholder", Keys.Digits).As(out userId))
+            )
+            .Gap(16)
+            .FillWidth();
+        var shown = avatar;
+        userId.EndEdit.Add(text =>
+        {
+            if (TryUserId(text, out var id))
+                shown.Setup(id, false, false);
+        });
+        return row;
+    }
+
     public static Node Hide(Component panel) => PlainButton("gm_close", () => panel.Node.Active = false);
 
     /// <summary>Trims an announcement, and puts its lines on one line.</summary>

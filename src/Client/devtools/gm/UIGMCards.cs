@@ -14,15 +14,7 @@ public sealed class UIGMBurnCard : Component
             GmTools.Frame(
                 nameof(UIGMBurnCard),
                 "gm_burn_card_title",
-                Row(
-                        ControlAvatar.Layout(64).As(out panel._UserEntry),
-                        GmTools.Labelled(
-                            "user_id",
-                            Field("gm_user_id_placeholder", Keys.Digits).As(out panel._UserIdInput)
-                        )
-                    )
-                    .Gap(16)
-                    .FillWidth(),
+                GmTools.UserRow(out panel._UserEntry, out panel._UserIdInput),
                 Paragraph("gm_burn_card_info"),
                 Actions(GmTools.Hide(panel), PrimaryButton("gm_burn_card_send").Named("Send").As(out panel._Send))
             )
@@ -30,14 +22,7 @@ public sealed class UIGMBurnCard : Component
 
     protected override void OnCreate()
     {
-        _UserIdInput.EndEdit.Add(OnUserIdEdit);
         _Send.Clicked.Add(SendCommand);
-    }
-
-    public void OnUserIdEdit(string text)
-    {
-        if (GmTools.TryUserId(text, out var id))
-            _UserEntry.Setup(id, false, false);
     }
 
     public void SendCommand()
@@ -78,15 +63,7 @@ public sealed class UIGMSendCard : Component
             GmTools.Frame(
                 nameof(UIGMSendCard),
                 "gm_send_card_title",
-                Row(
-                        ControlAvatar.Layout(64).As(out panel._UserEntry),
-                        GmTools.Labelled(
-                            "user_id",
-                            Field("gm_user_id_placeholder", Keys.Digits).As(out panel._UserIdInput)
-                        )
-                    )
-                    .Gap(16)
-                    .FillWidth(),
+                GmTools.UserRow(out panel._UserEntry, out panel._UserIdInput),
                 GmTools.Labelled(
                     "gm_card_ids",
                     Field("gm_card_ids_placeholder", Keys.Lines).High(90).As(out panel._CardIdInput)
@@ -97,14 +74,7 @@ public sealed class UIGMSendCard : Component
 
     protected override void OnCreate()
     {
-        _UserIdInput.EndEdit.Add(OnUserIdEdit);
         _Send.Clicked.Add(SendCommand);
-    }
-
-    public void OnUserIdEdit(string text)
-    {
-        if (GmTools.TryUserId(text, out var id))
-            _UserEntry.Setup(id, false, false);
     }
 
     public void SendCommand()

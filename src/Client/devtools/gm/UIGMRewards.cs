@@ -151,12 +151,7 @@ public sealed class UIGMSendEquip : Component
             GmTools.Frame(
                 nameof(UIGMSendEquip),
                 "gm_equip_title",
-                Row(
-                        ControlAvatar.Layout(64).As(out panel._TargetUser),
-                        GmTools.Labelled("user_id", Field("gm_user_id_placeholder", Keys.Digits).As(out panel._UserId))
-                    )
-                    .Gap(16)
-                    .FillWidth(),
+                GmTools.UserRow(out panel._TargetUser, out panel._UserId),
                 GmTools.Options(
                     out panel._Selection,
                     [
@@ -182,7 +177,6 @@ public sealed class UIGMSendEquip : Component
 
     protected override void OnCreate()
     {
-        _UserId.EndEdit.Add(OnUserIdEdit);
         _Send.Clicked.Add(OnSend);
         GmTools.ChooseBy(
             _Selection,
@@ -205,12 +199,6 @@ public sealed class UIGMSendEquip : Component
             Const.EquipmentType.BANNER => "banner",
             _ => null,
         };
-
-    public void OnUserIdEdit(string text)
-    {
-        if (GmTools.TryUserId(text, out var id))
-            _TargetUser.Setup(id, false, false);
-    }
 
     public void OnSend()
     {

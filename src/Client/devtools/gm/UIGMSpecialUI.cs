@@ -17,12 +17,7 @@ public sealed class UIGMSpecialUI : Component
             GmTools.Frame(
                 nameof(UIGMSpecialUI),
                 "gm_special_title",
-                Row(
-                        ControlAvatar.Layout(64).As(out panel._User),
-                        GmTools.Labelled("user_id", Field("gm_user_id_placeholder", Keys.Digits).As(out panel._IdField))
-                    )
-                    .Gap(16)
-                    .FillWidth(),
+                GmTools.UserRow(out panel._User, out panel._IdField),
                 GmTools.Options(
                     out panel._Selection,
                     ("GMNotice", "gm_special_notice"),
@@ -34,15 +29,8 @@ public sealed class UIGMSpecialUI : Component
 
     protected override void OnCreate()
     {
-        _IdField.EndEdit.Add(OnUserIdEdit);
         _Send.Clicked.Add(OnSend);
         GmTools.ChooseBy(_Selection, _SelectUI, name => _SelectUI = name.ToLowerInvariant());
-    }
-
-    public void OnUserIdEdit(string text)
-    {
-        if (GmTools.TryUserId(text, out var id))
-            _User.Setup(id, false, false);
     }
 
     /// <summary>The GM's own id goes with "gmnotice" alone; any other window gets what the layout preset.</summary>

@@ -87,26 +87,12 @@ public sealed class GachaEventDisplay : EventDisplay
 
     void ShowPoints(uint points) => _PointsText.Value = points.ToString("N0", CultureInfo.InvariantCulture);
 
-    void ShowTime(ulong left) =>
-        _TimeLeftText.Node.Require<DetectTextLang>().SetKey("event_time_left", Helper.GetDigitime(left / 1000.0));
+    void ShowTime(ulong left) => EventPieces.ShowTimeLeft(_TimeLeftText, left);
 
     [Template("Prefabs/EventDisplay/event-gacha")]
     Node Layout() =>
         Column(
-                Row(
-                        Picture("EventIcon/default", 64).Named("PointsIcon").As(out _PointsIcon),
-                        Column(
-                                Caption("event_points").OneLine(),
-                                Words("0", 34).OneLine().Tint(Theme.Amber).Named("Points").As(out _PointsText)
-                            )
-                            .Align(Anchor.Left)
-                            .Gap(2),
-                        Spacer(),
-                        Glyph("clock", 30),
-                        Label("event_time_left").OneLine().Named("TimeLeft").As(out _TimeLeftText)
-                    )
-                    .Gap(12)
-                    .FillWidth(),
+                EventPieces.PointsAndTime(64, 34, out _PointsIcon, out _PointsText, out _TimeLeftText),
                 Paragraph("event_gacha_detail", 21).Named("Detail"),
                 Box("Gacha").FillWidth().Fill().As(out _Gacha),
                 Row().Named("Rolls").Gap(40).As(out _RollRow)

@@ -120,26 +120,16 @@ public abstract class BaseMilestoneEvent : EventDisplay
             _RewardHolder[i].GetRewardButton().Require<Button>().Interactable = i == received;
     }
 
-    void SetTimerText(ulong left) =>
-        _TimeLeftText?.Node.Require<DetectTextLang>().SetKey("event_time_left", Helper.GetDigitime(left / 1000.0));
+    void SetTimerText(ulong left)
+    {
+        if (_TimeLeftText is { } timeLeft)
+            EventPieces.ShowTimeLeft(timeLeft, left);
+    }
 
     /// <summary>The shared look: points and time on top, the words of the event, then the steps in a row.</summary>
     protected Node MilestoneLayout(string name, params IEnumerable<Node?> extra) =>
         Column(
-                Row(
-                        Picture("EventIcon/default", 56).Named("PointsIcon").As(out _PointsIcon),
-                        Column(
-                                Caption("event_points").OneLine(),
-                                Words("0", 30).OneLine().Tint(Theme.Amber).Named("Points").As(out _PointsText)
-                            )
-                            .Align(Anchor.Left)
-                            .Gap(2),
-                        Spacer(),
-                        Glyph("clock", 30),
-                        Label("event_time_left").OneLine().Named("TimeLeft").As(out Text timeLeft)
-                    )
-                    .Gap(12)
-                    .FillWidth(),
+                EventPieces.PointsAndTime(56, 30, out _PointsIcon, out _PointsText, out var timeLeft),
                 Paragraph(KeyOf(name) + "_detail", 21).Named("Detail"),
                 extra.Any(piece => piece is not null) ? Column(extra).Named("Extra").FillWidth() : null,
                 Scroller(Row().Named("Rewards").Gap(14).As(out _RewardRow), horizontal: true).FillWidth().Fill()

@@ -78,6 +78,37 @@ public abstract class EventDisplay : Component
     protected void ShowEnded() => UIMSGBox.Create().SetupOKCode("maintenance_title", "event_not_available", Close);
 }
 
+/// <summary>The pieces that the event displays share.</summary>
+public static class EventPieces
+{
+    /// <summary>The event's points beside its coin, and the time left at the other end of the row.</summary>
+    public static Node PointsAndTime(
+        float iconSize,
+        float pointsSize,
+        out Image icon,
+        out Text points,
+        out Text timeLeft
+    ) =>
+        Row(
+                Picture("EventIcon/default", iconSize).Named("PointsIcon").As(out icon),
+                Column(
+                        Caption("event_points").OneLine(),
+                        Words("0", pointsSize).OneLine().Tint(Theme.Amber).Named("Points").As(out points)
+                    )
+                    .Align(Anchor.Left)
+                    .Gap(2),
+                Spacer(),
+                Glyph("clock", 30),
+                Label("event_time_left").OneLine().Named("TimeLeft").As(out timeLeft)
+            )
+            .Gap(12)
+            .FillWidth();
+
+    /// <summary>Shows how long the event has left, from its milliseconds.</summary>
+    public static void ShowTimeLeft(Text timeLeft, ulong milliseconds) =>
+        timeLeft.Node.Require<DetectTextLang>().SetKey("event_time_left", Helper.GetDigitime(milliseconds / 1000.0));
+}
+
 /// <summary>The display of an event that this game does not know: the update notice.</summary>
 public sealed class NullEventDisplay : EventDisplay
 {
