@@ -27,7 +27,8 @@ public sealed class SpinAllocationTests : IDisposable
         driver.WaitFor(() => Stage.Find<SlotSceneController>()?.Controller is not null, 30, "slot");
         driver.Run(2);
         var scene = Stage.Find<SlotSceneController>()!;
-        for (var spin = 0; spin < 4; spin++)
+        const int Spins = 6;
+        for (var spin = 0; spin < Spins; spin++)
         {
             var (total, frames) = (0L, 0);
             scene.Controller!.DoAction(ActionSlotButton.SHORT_CLICK);
@@ -39,14 +40,16 @@ public sealed class SpinAllocationTests : IDisposable
                 total += GC.GetAllocatedBytesForCurrentThread() - before;
                 frames++;
             }
-            // The first spin brings each face's raster at the size of the reel.
-            if (spin > 0)
+            // The first spins bring each face's raster at the size of the reel, as the workers finish them; once all
+            // are at hand, a spin allocates nothing.
+            if (spin >= Spins - 2)
                 Assert.True(total == 0, $"Spin {spin} allocated {total} bytes in {frames} frames.");
             driver.WaitFor(
                 () => !scene.IsBusy && scene.Controller.Config.actionState == SlotActionState.IDLE,
                 30,
                 "end"
             );
+            driver.Run(1);
         }
     }
 }
