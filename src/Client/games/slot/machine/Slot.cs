@@ -179,8 +179,8 @@ public sealed class Slot : Component
     {
         if (_SlotButton is { } button)
         {
-            button.Clicked.Clear();
-            button.Clicked.Add(() => MakeSlotResultShareChest(result));
+            button.DropClicks();
+            button.Pressable(() => MakeSlotResultShareChest(result));
         }
     }
 
