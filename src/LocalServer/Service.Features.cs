@@ -19,6 +19,7 @@ public sealed partial class Service
     public Offers Offers { get; private set; } = null!;
     public Quests Quests { get; private set; } = null!;
     public Chests Chests { get; private set; } = null!;
+    public DailyGifts DailyGifts { get; private set; } = null!;
     public FreeRewards FreeRewards { get; private set; } = null!;
     public Events.Events Events { get; private set; } = null!;
 
@@ -57,6 +58,7 @@ public sealed partial class Service
         Videos = Videos.Register(this);
         Notifications = Notifications.Register(this);
         Chests = Chests.Register(this);
+        DailyGifts = DailyGifts.Register(this);
         Offers = Offers.Register(this);
         Quests = Quests.Register(this);
         FreeRewards = FreeRewards.Register(this);

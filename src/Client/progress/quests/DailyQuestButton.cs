@@ -20,8 +20,6 @@ public sealed class DailyQuestButton : Component
 
     static DailyQuest Model => Game.GetInstance().DailyQuest;
 
-    public bool IsListShown => _QuestListGO.Active;
-
     /// <summary>Follows the quests of a game; a table without any hides the button for good.</summary>
     public void SetDailyQuestBtn(Const.GameType gameType)
     {
@@ -151,6 +149,6 @@ public sealed class DailyQuestButton : Component
                 var button = node.Add<DailyQuestButton>();
                 button._QuestListGO = node["QuestList"];
                 button._Rows = node["QuestList/Rows"];
-                node.Require<Button>().Clicked.Add(button.OnClick);
+                node.Require<Button>().Pressable(button.OnClick);
             });
 }
