@@ -256,6 +256,7 @@ public sealed class EventJourneyTests : IDisposable
         Assert.Equal(chips + 5_000, Me.Chips);
         driver.WaitFor(() => Shown("EventTemplate/FreeLevel") == "1/12");
     }
+
     [Fact]
     public void TheWaterFestivalPoursGamesCoinsRedeemsAMilestoneOnceAndExchangesToItsLimit()
     {
@@ -320,7 +321,10 @@ public sealed class EventJourneyTests : IDisposable
         Assert.Equal(["1", "10", "100"], driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Options);
         Play(PlayedGames.Poker, 13, won: true);
         driver.WaitFor(() =>
-            driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Options.SequenceEqual(["1", "10", "100", "26"])
+            driver
+                .Find("EventTemplate/TrackA/Dropdown")
+                .Require<Dropdown>()
+                .Options.SequenceEqual(["1", "10", "100", "26"])
         );
         Assert.False(driver.Has("EventTemplate/anim_splash_water"));
 

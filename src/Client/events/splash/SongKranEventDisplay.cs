@@ -30,7 +30,7 @@ public sealed class SongKranEventDisplay : SplashPassDisplay
             row.Find("amount/Text")!.Require<Text>().Value = milestones[j].ToString("N0", Invariant);
             var button = row.Find("Claim/redeem")!;
             button.Require<Button>().Interactable = false;
-            button.ToPubSubButton().Subscribe(_ => redeem());
+            button.Pressable(() => redeem());
         }
     }
 

@@ -61,33 +61,31 @@ public abstract class SplashPassDisplay : EventDisplay
         SendRefresh();
         foreach (var track in _Event)
         {
-            track.ChangeModeBtn.ToPubSubButton().Subscribe(_ => ToggleMode());
+            track.ChangeModeBtn.Pressable(() => ToggleMode());
             var trackA = track.Type == 0;
-            track
-                .SplashBtn.ToPubSubButton()
-                .Subscribe(_ =>
-                {
-                    var option = Math.Clamp(track.Dropdown.Value, 0, 3);
-                    if (trackA)
-                        SplashWater(option);
-                    else
-                        SplashPowder(option);
-                });
+            track.SplashBtn.Pressable(() =>
+            {
+                var option = Math.Clamp(track.Dropdown.Value, 0, 3);
+                if (trackA)
+                    SplashWater(option);
+                else
+                    SplashPowder(option);
+            });
             track.Milestone.Setup(trackA ? MilestonesA : MilestonesB);
             if (!trackA)
                 track.Dropdown.Options = TrackBAmounts;
             PrepareRows(track, trackA ? MilestonesA : MilestonesB, trackA ? DoRedeemWater : DoRedeemPowder);
         }
         FillTrackADropdown(Currencies.HasEventCurrency(Currency) ? Currencies.GetEventCurrency(Currency) : null);
-        _RedeemRewardBtn.ToPubSubButton().Subscribe(_ => OpenExchange(info));
-        _RankingBtn
-            .ToPubSubButton()
-            .Subscribe(_ =>
-            {
-                Helper.LogFirebase($"click_event_{Key}_leaderboard");
-                LeaderboardPanel.Create(RankCategory.EVENT, name, RankCategory.EVENT_FRIEND);
-            });
-        _WaterFrame.SetIcon(Sprites.Find("EventIcon/" + Currency) is null ? "EventIcon/default" : "EventIcon/" + Currency);
+        _RedeemRewardBtn.Pressable(() => OpenExchange(info));
+        _RankingBtn.Pressable(() =>
+        {
+            Helper.LogFirebase($"click_event_{Key}_leaderboard");
+            LeaderboardPanel.Create(RankCategory.EVENT, name, RankCategory.EVENT_FRIEND);
+        });
+        _WaterFrame.SetIcon(
+            Sprites.Find("EventIcon/" + Currency) is null ? "EventIcon/default" : "EventIcon/" + Currency
+        );
         _WaterFrame.SetFullText(true);
         // The coins come from games played: there is nowhere to buy them.
         _WaterFrame.DisableShop(true);

@@ -32,7 +32,7 @@ public sealed class ThreeYearEventDisplay : SplashPassDisplay
             row.Find("amount/Text")!.Require<Text>().Value = milestones[j].ToString("N0", CultureInfo.InvariantCulture);
             var button = row.Find("Claim/redeem")!;
             button.Active = false;
-            button.ToPubSubButton().Subscribe(_ => redeem());
+            button.Pressable(() => redeem());
         }
     }
 

@@ -46,14 +46,27 @@ static class EventArt
         + Put(Drop("#bfe8ff"), 0, -22, 0.45f);
 
     static string Powder(string paint, float scale) =>
-        Repeated(7, dot => Oval(MathF.Cos(dot * 0.9f) * 18 * scale, MathF.Sin(dot * 0.9f) * 14 * scale, 6 * scale, 6 * scale, paint))
-        + Oval(0, 0, 10 * scale, 10 * scale, paint);
+        Repeated(
+            7,
+            dot =>
+                Oval(
+                    MathF.Cos(dot * 0.9f) * 18 * scale,
+                    MathF.Sin(dot * 0.9f) * 14 * scale,
+                    6 * scale,
+                    6 * scale,
+                    paint
+                )
+        ) + Oval(0, 0, 10 * scale, 10 * scale, paint);
 
     static string Candles(int count) =>
         Put(Slab(56, 22, 6, "paper"), 0, 14)
         + Put(Slab(44, 18, 6, "gold"), 0, -6)
-        + Repeated(count, candle => Put(Slab(4, 14, 2, "ruby"), (candle - (count - 1) / 2f) * 12, -22)
-            + Oval((candle - (count - 1) / 2f) * 12, -31, 3.5f, 5.5f, "flame"));
+        + Repeated(
+            count,
+            candle =>
+                Put(Slab(4, 14, 2, "ruby"), (candle - (count - 1) / 2f) * 12, -22)
+                + Oval((candle - (count - 1) / 2f) * 12, -31, 3.5f, 5.5f, "flame")
+        );
 
     static string Gift =>
         Put(Slab(46, 36, 5, "ruby"), 0, 8)
@@ -88,7 +101,8 @@ static class EventArt
             "ItemImage/event-songkran",
             200,
             160,
-            () => Oval(0, 4, 98, 74, "glow") + Put(Bowl, -30, 10, 1.6f) + Put(Bowl, 34, 18, 1.3f) + Twinkle(70, -38, 0.2f)
+            () =>
+                Oval(0, 4, 98, 74, "glow") + Put(Bowl, -30, 10, 1.6f) + Put(Bowl, 34, 18, 1.3f) + Twinkle(70, -38, 0.2f)
         );
         Centred(
             "Effect/anim_splash_water",
@@ -98,7 +112,8 @@ static class EventArt
                 Faded(Oval(0, 0, 60, 60, "#bfe8ff"), 0.45f)
                 + Repeated(
                     12,
-                    drop => Put(Put(Drop("#8fd4ff"), 0, -70 - drop % 3 * 22, 0.8f + drop % 2 * 0.35f), 0, 0, 1, drop * 30)
+                    drop =>
+                        Put(Put(Drop("#8fd4ff"), 0, -70 - drop % 3 * 22, 0.8f + drop % 2 * 0.35f), 0, 0, 1, drop * 30)
                 )
         );
         Centred(
