@@ -31,8 +31,6 @@ public sealed class LeaderboardPanel : UIBase
     public LobbyLbList TopRanks => _TopRanks;
     public LobbyLbList FriendRanks => _FriendRanks;
     public LeaderBoardRankEntry SelfRank => _SelfRank;
-    public bool HasFriendTab => _FriendTab.Active;
-    public int RankPos => _RankPos;
 
     static LobbyLeaderBoard Model => Game.GetInstance().LobbyLeaderBoard;
 

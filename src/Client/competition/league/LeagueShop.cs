@@ -65,7 +65,6 @@ public sealed class LeagueShopContainer : Component
     readonly Dictionary<uint, LeagueProductTile> _ContentIndex = [];
 
     public IReadOnlyDictionary<uint, LeagueProductTile> Tiles => _ContentIndex;
-    public bool SaysSoldOut => _NotAvailableText.Active;
 
     static League Model => Game.GetInstance().League;
 

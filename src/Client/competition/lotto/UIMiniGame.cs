@@ -135,7 +135,6 @@ public sealed class MiniGameModeSelect : Component
     public Const.MiniGameType _GameType { get; private set; }
 
     public bool CanPlay => _PlaynowBtn.Active && _PlaynowBtn.Require<Button>().Interactable;
-    public string StateKey => _StateText._Key;
 
     static Lotto Model => Game.GetInstance().LottoInfo;
     bool IsChip => _GameType == Const.MiniGameType.LOTTO_CHIP;

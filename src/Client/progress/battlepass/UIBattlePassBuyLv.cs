@@ -152,8 +152,6 @@ public sealed class UIBuyPassLevel : UIBase
     uint _LevelGapPoint = 10;
     uint _PricePerLevel = 2;
 
-    public int LevelToBuy => _LevelToBuy;
-
     public static UIBuyPassLevel? Create(int current_pass_lv)
     {
         if (UIManager.GetEntry("BuyPassLevel") is null)

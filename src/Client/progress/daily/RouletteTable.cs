@@ -76,8 +76,6 @@ public sealed class RouletteTable : Component, IUI
     long _TotalChip;
     float _VipBonus;
 
-    public bool AlreadyRecvBonus => _AlreadyRecvBonus;
-
     protected override void OnCreate()
     {
         _SkipButton.Require<Button>().Clicked.Add(OnSkip);

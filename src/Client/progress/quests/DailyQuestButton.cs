@@ -20,8 +20,6 @@ public sealed class DailyQuestButton : Component
 
     static DailyQuest Model => Game.GetInstance().DailyQuest;
 
-    public bool IsListShown => _QuestListGO.Active;
-
     /// <summary>Follows the quests of a game; a table without any hides the button for good.</summary>
     public void SetDailyQuestBtn(Const.GameType gameType)
     {

@@ -28,9 +28,6 @@ public sealed partial class EmergencyChip : UIBase
     EmergencyChipData _Data = new(0, 0, 0, 0);
     Action? accept;
 
-    public string Offer1ProductID => _Offer1ProductID;
-    public string Offer2ProductID => _Offer2ProductID;
-
     public static EmergencyChip Create(EmergencyChipData data, Action? callback)
     {
         var window = UIManager.Open<EmergencyChip>();

@@ -56,8 +56,6 @@ public sealed class HotdealButton : Component
 
     public ulong GetRegularValue() => ANDROID_REGULAR_VALUE[(int)_DealType];
 
-    public ulong PromotionChip => _PromotionChip;
-
     public void Bind(HotdealBaht tier, Text price, Text vip, Text value, Text regular, Button button) =>
         (_DealType, _Price, _Vip, _HotdealValue, _RegularValue, _Button) = (tier, price, vip, value, regular, button);
 

@@ -17,7 +17,6 @@ public sealed class PiggybankIcon : Component
     bool _Disabled;
 
     public bool IsDisabled => _Disabled;
-    public string TimeText => _TimeText.Value;
 
     /// <summary>Adds the icon's marks to a round lobby button that shows a picture.</summary>
     public static PiggybankIcon Attach(Node button)

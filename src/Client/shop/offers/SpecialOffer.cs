@@ -26,8 +26,6 @@ public sealed class SpecialOffer : UIBase
     string _ProductID = "";
     bool _ToAutoClose = true;
 
-    public string ProductID => _ProductID;
-
     /// <summary>Opens the offer's window, "NewbiePackage" or "BuyOncePackage", and sets it up.</summary>
     public static SpecialOffer Create(string window, string offerName, Action? callback)
     {

@@ -39,8 +39,6 @@ public sealed class Turret : Component
     public Turret() => dropTarget = () => _LockOnTarget = null;
 
     public float Angle => _Angle;
-    public Node? LockOnTarget => _LockOnTarget;
-    public int QueuedShots => _QueueShootEvent.Count;
 
     protected override void OnCreate()
     {

@@ -48,9 +48,6 @@ public sealed class SlotActionBar : Component
 
     public ISlotAction? Listener => _SlotListener;
 
-    /// <summary>The action button's caption key, for a test to read.</summary>
-    public string ActionCaption => _ActionButton["Labels/Text"].Require<DetectTextLang>()._Key;
-
     protected override void OnCreate()
     {
         _MinusButton.Clicked.Add(() => _SlotListener?.DecreaseBet());

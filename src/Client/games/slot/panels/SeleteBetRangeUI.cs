@@ -97,8 +97,6 @@ public sealed class SlotBetRangeEntry : Component
     Text _JackpotTx = null!;
     DetectTextLang _NameTx = null!;
 
-    public bool IsChosen => _AvatarActive.Active;
-
     /// <summary>The theme's art for the range's button; every range looks alike but for its lantern.</summary>
     public static Node New(uint theme, int index, Node parent) =>
         Template

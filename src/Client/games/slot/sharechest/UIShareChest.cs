@@ -28,7 +28,6 @@ public sealed class UIShareChest : UIBase
     SlotPublicData? _SlotPublicData;
     bool _Closing;
 
-    public ulong[]? CurrentReward => _CurrentReward;
     public bool ShowsResult => _ShareSection.Active;
 
     static ShareChest Model => Game.GetInstance().ShareChest;
