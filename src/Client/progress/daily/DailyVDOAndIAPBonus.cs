@@ -37,7 +37,7 @@ public sealed class DailyVDOAndIAPBonus : Component
         var game = Game.GetInstance();
         _Listener = OnUpdateResult;
         game.GetDailyLoginResult().Subscribe(_Listener);
-        BuyBonus.Clicked.Add(OnIAPPressed);
+        BuyBonus.Pressable(OnIAPPressed);
         var reward = game.Database.GetIapRewardData(PRODUCT_ID);
         DailyChipText.Value = reward.chip.ToString("N0", CultureInfo.InvariantCulture);
         DailyVipText.Value = "+" + Helper.ChipText(reward.vip, numOfZero: 4);

@@ -78,10 +78,10 @@ public sealed class RouletteTable : Component, IUI
 
     protected override void OnCreate()
     {
-        _SkipButton.Require<Button>().Clicked.Add(OnSkip);
-        _OKButton.Require<Button>().Clicked.Add(() => _OnEnd?.Invoke());
-        _VDO.Require<Button>().Clicked.Add(OnVDOPressed);
-        _SkipAds.Require<Button>().Clicked.Add(OnSkipAds);
+        _SkipButton.Require<Button>().Pressable(OnSkip);
+        _OKButton.Require<Button>().Pressable(() => _OnEnd?.Invoke());
+        _VDO.Require<Button>().Pressable(OnVDOPressed);
+        _SkipAds.Require<Button>().Pressable(OnSkipAds);
         _OKButton.Active = false;
         _VDO.Active = false;
         _SkipAds.Active = false;
@@ -104,7 +104,7 @@ public sealed class RouletteTable : Component, IUI
                 $"DailyLogin/chips_{Math.Min(ranks[i], DISH_COUNT - 1) + 1}"
             );
             dish["Text"].Require<Text>().Value = Helper.ChipText(loginData.chip[i], numOfZero: 4);
-            dish.Require<Button>().Clicked.Add(() => AcceptDailyLogin(false));
+            dish.Require<Button>().Pressable(() => AcceptDailyLogin(false));
         }
         var result = Game.GetInstance().GetDailyLoginResult();
         _Listener = OnResult;
@@ -466,21 +466,21 @@ public sealed class FacebookWarnBtn : Component
         _MainPageBtn.Active = mainPage;
         _PlayNowBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 NetworkHelper.SendDailyLoginAccept();
                 game.IsOpenedFBDialog = false;
             });
         _BindBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 NetworkHelper.SendDailyLoginAccept();
                 game.ShowBindPanelOnLobby = true;
             });
         _MainPageBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 game.SendToLogin();
                 game.ResetUser();
