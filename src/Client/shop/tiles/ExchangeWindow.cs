@@ -120,7 +120,7 @@ public sealed class ExchangeWindow : UIBase
                     .High(ShopItem.Height + 24)
             )
             .Wide(4 * ShopItem.Width + 3 * 12 + 100);
-        _Title = window["Title"].GetInChildren<DetectTextLang>()!;
+        window.TitleAs(out _Title);
         return window;
     }
 }
