@@ -280,7 +280,10 @@ public sealed class SocialTests : IDisposable
 
         ann.Request(CreateInviteUserJoinClub(cat.Id));
         ann.Request(CreateKickMember(cat.Id));
-        Assert.Equal(0, _server.Service.Database.Number("SELECT count(*) FROM club_members WHERE user_id = ?1", cat.Id));
+        Assert.Equal(
+            0,
+            _server.Service.Database.Number("SELECT count(*) FROM club_members WHERE user_id = ?1", cat.Id)
+        );
     }
 
     [Fact]

@@ -31,10 +31,10 @@ public sealed class UICardSet : UIBase
 
     protected override void OnAwake()
     {
-        _NextBtn.Clicked.Add(() => OpenIndex(_CurrentIndex + 1));
-        _PrevBtn.Clicked.Add(() => OpenIndex(_CurrentIndex - 1));
+        _NextBtn.Pressable(() => OpenIndex(_CurrentIndex + 1));
+        _PrevBtn.Pressable(() => OpenIndex(_CurrentIndex - 1));
         foreach (var (slot, display) in _CardList.Index())
-            display.viewBtn.Clicked.Add(() => OnViewCard(slot));
+            display.viewBtn.Pressable(() => OnViewCard(slot));
         _Receiver = Game.GetInstance().GetReceiver();
         _Receiver.OnCardList += OnCardList;
     }

@@ -149,7 +149,7 @@ public sealed class UserChestObject : Component
     void OnPress(Action markOpened) =>
         Node["Side/OpenButton"]
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 if (!NetworkHelper.IsConnected)
                     return;

@@ -77,9 +77,9 @@ public sealed class RouletteTable : Component, IUI
 
     protected override void OnCreate()
     {
-        _SkipButton.Require<Button>().Clicked.Add(OnSkip);
-        _OKButton.Require<Button>().Clicked.Add(() => _OnEnd?.Invoke());
-        _VDO.Require<Button>().Clicked.Add(OnVDOPressed);
+        _SkipButton.Require<Button>().Pressable(OnSkip);
+        _OKButton.Require<Button>().Pressable(() => _OnEnd?.Invoke());
+        _VDO.Require<Button>().Pressable(OnVDOPressed);
         _OKButton.Active = false;
         _VDO.Active = false;
         _ResultBox.Active = false;
@@ -101,7 +101,7 @@ public sealed class RouletteTable : Component, IUI
                 $"DailyLogin/chips_{Math.Min(ranks[i], DISH_COUNT - 1) + 1}"
             );
             dish["Text"].Require<Text>().Value = Helper.ChipText(loginData.chip[i], numOfZero: 4);
-            dish.Require<Button>().Clicked.Add(() => AcceptDailyLogin(false));
+            dish.Require<Button>().Pressable(() => AcceptDailyLogin(false));
         }
         var result = Game.GetInstance().GetDailyLoginResult();
         _Listener = OnResult;
@@ -444,21 +444,21 @@ public sealed class FacebookWarnBtn : Component
         _MainPageBtn.Active = mainPage;
         _PlayNowBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 NetworkHelper.SendDailyLoginAccept();
                 game.IsOpenedFBDialog = false;
             });
         _BindBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 NetworkHelper.SendDailyLoginAccept();
                 game.ShowBindPanelOnLobby = true;
             });
         _MainPageBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 game.SendToLogin();
                 game.ResetUser();

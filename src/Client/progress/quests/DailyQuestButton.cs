@@ -149,6 +149,6 @@ public sealed class DailyQuestButton : Component
                 var button = node.Add<DailyQuestButton>();
                 button._QuestListGO = node["QuestList"];
                 button._Rows = node["QuestList/Rows"];
-                node.Require<Button>().Clicked.Add(button.OnClick);
+                node.Require<Button>().Pressable(button.OnClick);
             });
 }

@@ -440,21 +440,21 @@ public sealed partial class ClubDisplay : Component
 
     protected override void OnCreate()
     {
-        _CreateClub.Clicked.Add(() => UICreateClub.Create());
-        _ReqJoin.Clicked.Add(() =>
+        _CreateClub.Pressable(() => UICreateClub.Create());
+        _ReqJoin.Pressable(() =>
         {
             if (_ClubId != 0)
                 NetworkHelper.SendSendClubJoinReq(_ClubId);
         });
-        _Leave.Clicked.Add(AskLeave);
-        _InviteMember.Clicked.Add(OnInvite);
-        _EditBtn.Clicked.Add(() => UIEditClub.Create(_ClubId));
-        _Options.Clicked.Add(() => UIClubOption.Create());
+        _Leave.Pressable(AskLeave);
+        _InviteMember.Pressable(OnInvite);
+        _EditBtn.Pressable(() => UIEditClub.Create(_ClubId));
+        _Options.Pressable(() => UIClubOption.Create());
         _DonateDrop.Options = [.. _DonateStep.Select(step => step.ToString("N0", CultureInfo.InvariantCulture))];
         _DonateDrop.Changed.Add(index => _SelectedDonate = (uint)index);
-        _DonateBtn.Clicked.Add(OnDonate);
-        _DonateResetBtn.Clicked.Add(OnDonateReset);
-        _Chat.Clicked.Add(() =>
+        _DonateBtn.Pressable(OnDonate);
+        _DonateResetBtn.Pressable(OnDonateReset);
+        _Chat.Pressable(() =>
         {
             _OnTryClose?.Invoke();
             var social = UISocial.Get();

@@ -64,7 +64,7 @@ public sealed class UserSelection : UIBase
             _OnAccept?.Invoke(chosen);
     }
 
-    protected override void OnAwake() => _Accept.Clicked.Add(OnAccept);
+    protected override void OnAwake() => _Accept.Pressable(OnAccept);
 
     [Template("Prefabs/UI/UserSelection")]
     Node Layout() =>

@@ -96,7 +96,7 @@ public sealed class UIImageMsgBox : Component, IUI
         if (rich?.Code != "bp_premium_not_enough_gold")
             return;
         Helper.LogFirebase("bp_buy_not_complete");
-        _ButtonParent.Find("shop")?.Require<Button>().Clicked.Add(() => Helper.LogFirebase("go_shop_from_bp"));
+        _ButtonParent.Find("shop")?.Require<Button>().Pressable(() => Helper.LogFirebase("go_shop_from_bp"));
     }
 
     // By now the caller has set the box up.

@@ -146,6 +146,6 @@ public sealed class SlotBetRangeEntry : Component
         _NameTx.SetKey(nameKey);
         (_Avatar.Active, _AvatarActive.Active) = (!isScaleSelectBtn, isScaleSelectBtn);
         if (onClick is not null)
-            Node.Require<Button>().Clicked.Add(onClick);
+            Node.Require<Button>().Pressable(onClick);
     }
 }
