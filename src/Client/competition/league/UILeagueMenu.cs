@@ -106,7 +106,7 @@ public sealed class UILeagueMenu : UIBase
             .Wide(1000)
             .Do(node => node.AnchoredPosition = new(0, -50));
         _BG = dialog.Find("Room/BG")!.Require<Image>();
-        _TitleText = dialog.Find("Title")!.GetInChildren<DetectTextLang>()!;
+        dialog.TitleAs(out _TitleText);
         return dialog;
     }
 }

@@ -176,7 +176,7 @@ public sealed class UICardCollection : UIBase
             )
             .Wide(980)
             .Centered(Anchor.Center, y: -66);
-        _TitleText = window["Title"].GetInChildren<DetectTextLang>()!;
+        window.TitleAs(out _TitleText);
         _Collections =
         [
             .. books.Select(

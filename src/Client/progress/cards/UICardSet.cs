@@ -167,7 +167,7 @@ public sealed class UICardSet : UIBase
                 Row(Glyph("book", 28), Words("0/8", 24).Named("SetCardCount").OneLine().As(out _SetCardCount)).Gap(8)
             )
             .Wide(860);
-        _SetName = window["Title"].GetInChildren<DetectTextLang>()!;
+        window.TitleAs(out _SetName);
         _CardList =
         [
             .. slots.Select(slot => new CardDisplay(

@@ -80,5 +80,5 @@ public sealed class UserSelection : UIBase
                 out _Empty,
                 out _Accept
             )
-            .Do(dialog => _Title = dialog["Title"].GetInChildren<DetectTextLang>()!);
+            .TitleAs(out _Title);
 }

@@ -83,7 +83,7 @@ public sealed class SeleteBetRangeUI : UIBase
                 Row().Gap(16).Named("Panel").As(out _Panel)
             )
             .Wide(900);
-        _TitleTx = dialog["Title"].GetInChildren<DetectTextLang>()!;
+        dialog.TitleAs(out _TitleTx);
         return dialog;
     }
 }
