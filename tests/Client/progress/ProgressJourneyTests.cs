@@ -179,6 +179,7 @@ public sealed class ProgressJourneyTests : IDisposable
         driver.WaitFor(() => game.Gold.GetValue() == 100 - 3 * Season.PointPrice);
         Assert.Equal(Me.Account.Gold, game.Gold.GetValue());
         driver.WaitGone("BattlePassBuyLv");
+        EndThePointsResult();
 
         driver.Click("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_play_dummy/bp_go");
         driver.WaitGone("BattlePass");
