@@ -30,6 +30,7 @@ public sealed class DailyLoginJourneyTests : IDisposable
             driver.WaitToSee("video_stand_in_rewarded", seconds: UIVideoStandIn.Seconds + 5);
             driver.Click("VideoStandIn/close");
             driver.WaitGone("RouletteTable/VDO");
+            Assert.True(driver.Find("RouletteTable/ChipGainEffect").Active);
             Assert.NotEqual(single, driver.Find("RouletteTable/DailyChip").Require<Text>().Value);
         }
         var shown = driver.Find("RouletteTable/DailyChip").Require<Text>().Value;
