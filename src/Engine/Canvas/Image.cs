@@ -76,8 +76,6 @@ public sealed class Image : Graphic
         set => Redraw(ref field, value > 0 ? Math.Min(value, 1) : 0);
     } = 1;
 
-    public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
-
     /// <summary>
     /// Has workers rasterise the art of the pictures that came on screen in this frame, at the size at which they will
     /// be drawn, and tells the screen to wait for the large art. Run when the frame's layout is done.

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Cardvale.Engine;
 
 /// <summary>What a graphic draws with. Its space has the origin at the node's top left corner, and y pointing down.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "The renderer keeps one painter for as long as the process runs.")]
 sealed class Painter
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);

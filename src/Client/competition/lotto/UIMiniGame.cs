@@ -36,7 +36,7 @@ public sealed class UIMiniGame : UIBase
         NetworkHelper.SendRequestLottoState((uint)Const.LottoType.LOTTO_CHIP);
         NetworkHelper.SendRequestLottoState((uint)Const.LottoType.LOTTO_TICKET);
         SetProductIAPPrice(_MiniGameIAPObj);
-        _AdsBtn.Require<Button>().Clicked.Add(OnAdsButtonClick);
+        _AdsBtn.Require<Button>().Pressable(OnAdsButtonClick);
         Helper.SetupCurrencyTopSection(chip: true, lotto_ticket: true);
     }
 
@@ -105,7 +105,7 @@ public sealed class UIMiniGame : UIBase
                 PrimaryButton("")
                     .Named("Buy")
                     .Wide(190)
-                    .Set<Button>(button => button.Clicked.Add(() => StorePurchase.Start(id, button)))
+                    .Set<Button>(button => button.Pressable(() => StorePurchase.Start(id, button)))
                     .With(
                         Words(StorePurchase.Price(id), 20)
                             .OneLine()
@@ -135,7 +135,6 @@ public sealed class MiniGameModeSelect : Component
     public Const.MiniGameType _GameType { get; private set; }
 
     public bool CanPlay => _PlaynowBtn.Active && _PlaynowBtn.Require<Button>().Interactable;
-    public string StateKey => _StateText._Key;
 
     static Lotto Model => Game.GetInstance().LottoInfo;
     bool IsChip => _GameType == Const.MiniGameType.LOTTO_CHIP;

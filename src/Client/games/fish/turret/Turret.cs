@@ -39,15 +39,13 @@ public sealed class Turret : Component
     public Turret() => dropTarget = () => _LockOnTarget = null;
 
     public float Angle => _Angle;
-    public Node? LockOnTarget => _LockOnTarget;
-    public int QueuedShots => _QueueShootEvent.Count;
 
     protected override void OnCreate()
     {
         parentGO = Node.Parent?.Parent;
         _FireRate = DEFAULT_FIRERATE;
-        _Minus.Clicked.Add(() => Step("fishgame_decrease_bet", -1));
-        _Plus.Clicked.Add(() => Step("fishgame_increase_bet", 1));
+        _Minus.Pressable(() => Step("fishgame_decrease_bet", -1));
+        _Plus.Pressable(() => Step("fishgame_increase_bet", 1));
         _AdjustBetButtons.Active = false;
     }
 

@@ -48,17 +48,14 @@ public sealed class SlotActionBar : Component
 
     public ISlotAction? Listener => _SlotListener;
 
-    /// <summary>The action button's caption key, for a test to read.</summary>
-    public string ActionCaption => _ActionButton["Labels/Text"].Require<DetectTextLang>()._Key;
-
     protected override void OnCreate()
     {
-        _MinusButton.Clicked.Add(() => _SlotListener?.DecreaseBet());
-        _PlusButton.Clicked.Add(() => _SlotListener?.IncreaseBet());
-        _MaxBetButton.Clicked.Add(() => _SlotListener?.SetMaxBet());
-        _SkipButton.Clicked.Add(() => _SlotListener?.SkipRewardAnim());
-        _PayLineSettingButton.Clicked.Add(CreatePayLineSettingUI);
-        _BetRangeSettingButton.Clicked.Add(CreateChangeBetRangeUI);
+        _MinusButton.Pressable(() => _SlotListener?.DecreaseBet());
+        _PlusButton.Pressable(() => _SlotListener?.IncreaseBet());
+        _MaxBetButton.Pressable(() => _SlotListener?.SetMaxBet());
+        _SkipButton.Pressable(() => _SlotListener?.SkipRewardAnim());
+        _PayLineSettingButton.Pressable(CreatePayLineSettingUI);
+        _BetRangeSettingButton.Pressable(CreateChangeBetRangeUI);
         _ActionButton
             .Require<ButtonLongAction>()
             .SetupAction(

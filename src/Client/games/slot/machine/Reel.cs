@@ -260,11 +260,4 @@ public sealed class Reel : Component
 
     /// <summary>Hides the reel; a hidden reel does not spin and reports its stop at once.</summary>
     public void DisableReel() => Node.Active = false;
-
-    /// <summary>For a test or a step that gives up: the spin ends where it is headed, at once.</summary>
-    public void FinishNow()
-    {
-        if (_Motion != Motion.Still)
-            Finish();
-    }
 }
