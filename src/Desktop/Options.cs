@@ -61,6 +61,9 @@ sealed record Options
     public bool BenchFloor { get; private init; }
     public string? BenchPlay { get; private init; }
 
+    /// <summary>Answers questions about the screen on the standard input, for journeys in the real window.</summary>
+    public bool Probe { get; private init; }
+
     /// <summary>The bare window's strip: its width, height and frames a second, such as 1366x40@60.</summary>
     public string? BenchStrip { get; private init; }
 
@@ -90,6 +93,7 @@ sealed record Options
                 "--bench-floor" => options with { BenchFloor = true },
                 "--bench-play" => options with { BenchPlay = Value() },
                 "--bench-strip" => options with { BenchStrip = Value() },
+                "--probe" => options with { Probe = true },
                 _ => throw new StartException($"Unknown option {name}; --help lists the options."),
             };
 
