@@ -36,7 +36,6 @@ public sealed partial class Service
         Reports.Register(this);
         Commands.Register(this);
         EggGachas.Register(this, BattlePasses.Register(this));
-        DailyLogins.Register(this);
         Cards = CardCollections.Register(this);
         PokerGame.Register(this);
         DummyGame.Register(this);
@@ -56,6 +55,7 @@ public sealed partial class Service
         Equipment.Register(this);
         DecorationSales.Register(this);
         Videos = Videos.Register(this);
+        DailyLogins.Register(this);
         Notifications = Notifications.Register(this);
         Chests = Chests.Register(this);
         DailyGifts = DailyGifts.Register(this);

@@ -57,9 +57,30 @@ public static class EventArgs
                     }),
                 ]).ToJsonString();
                 break;
+            case EventKind.Splash:
+                args["special_catalog"] = Exchange(plan);
+                break;
         }
         return args.ToJsonString();
     }
+
+    // The exchange of a splash event, bought with its coins: product i is the action ExchangeStart + i.
+    private static string Exchange(EventPlan plan) =>
+        new JsonObject
+        {
+            ["currency_used"] = plan.Currency,
+            ["starting_index"] = SplashPass.ExchangeStart,
+            ["products"] = new JsonArray([
+                .. plan.Splash!.Exchange.Select(product => new JsonObject
+                {
+                    ["name"] = product.Name,
+                    ["type"] = product.Reward.Type,
+                    ["amount"] = product.Reward.Amount,
+                    ["price"] = product.Price,
+                    ["limit"] = product.Limit,
+                }),
+            ]),
+        }.ToJsonString();
 
     private static uint Coins(PlayedGames game) => Array.Find(EventPlan.DailyCoins, coins => coins.Game == game).Coins;
 

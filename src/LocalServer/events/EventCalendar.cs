@@ -9,7 +9,8 @@ public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffs
 }
 
 /// <summary>
-/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha through December, and of
+/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha through December, the
+/// anniversaries in March, the water festival in April, and of
 /// the weekly events two at a time in turn, so that each runs two weeks in every five and never misses
 /// four weeks in a row. Weeks begin on Monday at
 /// midnight.
@@ -40,6 +41,18 @@ public static class EventCalendar
         {
             var march = new DateTimeOffset(local.Year, 3, 1, 0, 0, 0, Thailand);
             yield return new(EventPlan.TwoYear, march, march.AddDays(14));
+        }
+        // The third anniversary follows it, for the rest of March.
+        if (local.Month == 3 && local.Day > 14)
+        {
+            var half = new DateTimeOffset(local.Year, 3, 15, 0, 0, 0, Thailand);
+            yield return new(EventPlan.ThreeYear, half, new DateTimeOffset(local.Year, 4, 1, 0, 0, 0, Thailand));
+        }
+        // The water festival of the 13th to the 15th, with a week before it and a week after.
+        if (local.Month == 4 && local.Day is >= 6 and <= 22)
+        {
+            var songkran = new DateTimeOffset(local.Year, 4, 6, 0, 0, 0, Thailand);
+            yield return new(EventPlan.Songkran, songkran, songkran.AddDays(17));
         }
         if (local.Month == 12)
         {

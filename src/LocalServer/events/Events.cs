@@ -135,6 +135,7 @@ public sealed partial class Events
             EventKind.Milestone => [run.Plan.Name, run.Plan.ProgressKey],
             EventKind.Daily => [run.Plan.Name, run.Plan.ProgressKey, run.Plan.ResetKey],
             EventKind.TwoYear => TwoYearCurrencies,
+            EventKind.Splash => SplashCurrencies(run.Plan, run.Plan.Splash!),
             _ => [run.Plan.Name],
         };
 
@@ -159,8 +160,8 @@ public sealed partial class Events
             var points = run.Plan.Points(player, game, won);
             if (points == 0 || (run.Plan.NeedsJoining && !Joined(player, run)))
                 continue;
-            _currencies.Add(player, run.Plan.Name, run.Id, points);
-            player.Send(ServerMessages.EventCurrencyGain(run.Plan.Name, points));
+            _currencies.Add(player, run.Plan.Currency, run.Id, points);
+            player.Send(ServerMessages.EventCurrencyGain(run.Plan.Currency, points));
         }
     }
 
@@ -185,6 +186,9 @@ public sealed partial class Events
                 break;
             case EventKind.TwoYear:
                 TwoYear(player, run, index);
+                break;
+            case EventKind.Splash:
+                Splash(player, run, index);
                 break;
         }
     }

@@ -436,5 +436,11 @@ internal static class Schema
                 PRIMARY KEY (name, user_id)
             ) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE ad_removal (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                until_ms INTEGER NOT NULL
+            );
+            """,
     ];
 }

@@ -256,4 +256,98 @@ public sealed class EventJourneyTests : IDisposable
         Assert.Equal(chips + 5_000, Me.Chips);
         driver.WaitFor(() => Shown("EventTemplate/FreeLevel") == "1/12");
     }
+
+    [Fact]
+    public void TheWaterFestivalPoursGamesCoinsRedeemsAMilestoneOnceAndExchangesToItsLimit()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Songkran);
+        var pass = EventPlan.Songkran.Splash!;
+        driver.Find("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem");
+        Play(PlayedGames.Dummy, 90, won: true);
+        Assert.Equal(180u, Server(EventPlan.Songkran, "songkran-earn"));
+        driver.WaitFor(() => driver.Find("EventTemplate/Coins").Require<ExtendCurrencyFrame>()._CurrencyAmount == 180);
+
+        // Ten bowls twice reach the first milestone of water: its button lights, the next stays dark.
+        driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Value = 1;
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Find("EventTemplate/anim_splash_water");
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.WaitFor(() => Server(EventPlan.Songkran, pass.A.Points) == 1_000_000);
+        Assert.Equal(160u, Server(EventPlan.Songkran, "songkran-earn"));
+        driver.WaitFor(() => Shown("EventTemplate/TrackA/Points") == "1,000,000");
+        Assert.True(driver.CanClick("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem"));
+        Assert.False(driver.CanClick("EventTemplate/TrackA/Milestones/Milestone1/Claim/redeem"));
+
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem");
+        EndTheResult();
+        Assert.Equal(chips + 20_000, Me.Chips);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+        driver.Find("EventTemplate/TrackA/Milestones/Milestone0/Claim/CheckIcon");
+        Assert.False(driver.CanClick("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem"));
+        NetworkHelper.SendDoEvent(EventPlan.Songkran.Name, pass.RedeemA);
+        driver.WaitToSee("event_not_reached");
+        driver.Click("MSGBox/ok");
+        Assert.Equal(chips + 20_000, Me.Chips);
+
+        // The powder page pours its own amounts: "5" is option 1, action 5.
+        driver.Click("EventTemplate/TrackA/Switch");
+        driver.Find("EventTemplate/TrackB/Dropdown").Require<Dropdown>().Value = 1;
+        driver.Click("EventTemplate/TrackB/Splash");
+        driver.WaitFor(() => Server(EventPlan.Songkran, pass.B.Points) == 100);
+        Assert.Equal(155u, Server(EventPlan.Songkran, "songkran-earn"));
+
+        // The hat of the exchange, 150 bowls and one to a player: bought once, then sold out.
+        driver.Click("EventTemplate/Exchange");
+        var hat = driver.Find<ExchangeWindow>().Items[3];
+        driver.Click(hat.Node.Find("Buy")!);
+        EndTheResult();
+        Assert.Equal(5u, Server(EventPlan.Songkran, "songkran-earn"));
+        Assert.Equal(1u, Server(EventPlan.Songkran, pass.Exchange[3].Name));
+        driver.WaitFor(() => hat.IsOwned, 10, "the hat to be sold out");
+        NetworkHelper.SendDoEvent(EventPlan.Songkran.Name, (byte)(SplashPass.ExchangeStart + 3));
+        driver.WaitToSee("exchange_sold_out");
+        Assert.Equal(5u, Server(EventPlan.Songkran, "songkran-earn"));
+    }
+
+    [Fact]
+    public void TheThirdAnniversaryGivesWhatTheServerTookAndShowsAMilestoneOnceReached()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.ThreeYear);
+        var pass = EventPlan.ThreeYear.Splash!;
+        driver.Find("EventTemplate/TrackA");
+        Assert.Equal(["1", "10", "100"], driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Options);
+        Play(PlayedGames.Poker, 13, won: true);
+        driver.WaitFor(() =>
+            driver
+                .Find("EventTemplate/TrackA/Dropdown")
+                .Require<Dropdown>()
+                .Options.SequenceEqual(["1", "10", "100", "26"])
+        );
+        Assert.False(driver.Has("EventTemplate/anim_splash_water"));
+
+        // The whole balance, 26 cakes, passes the first milestone; the mascot gives once the server has taken them.
+        driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Value = 3;
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Find("EventTemplate/anim_splash_water");
+        Assert.Equal(26_000_000u, Server(EventPlan.ThreeYear, pass.A.Points));
+        driver.WaitFor(() => driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Options.Count == 3);
+        var milestones = driver.Find("EventTemplate/TrackA/Milestones");
+        driver.WaitFor(() => !milestones["Milestone0/amount"].Active);
+        Assert.True(milestones["Milestone1/amount"].Active);
+        Assert.False(milestones["Milestone1/Claim/redeem"].Active);
+
+        var diamonds = Me.Account.Diamond;
+        NetworkHelper.SendDoEvent(EventPlan.ThreeYear.Name, (byte)(pass.RedeemA + 1));
+        driver.WaitToSee("event_not_reached");
+        driver.Click("MSGBox/ok");
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem");
+        EndTheResult();
+        Assert.Equal(chips + 25_000, Me.Chips);
+        Assert.Equal(diamonds, Me.Account.Diamond);
+        driver.Find("EventTemplate/TrackA/Milestones/Milestone0/Claim/CheckIcon");
+    }
 }

@@ -71,4 +71,55 @@ public sealed class DailyLoginJourneyTests : IDisposable
         Assert.Contains((ulong)won / 2, DailyLogins.DishesOf(1, Me.Id, 0));
         Assert.Equal(0, won % 2);
     }
+
+    [Fact]
+    public void TheTablesProductIsBoughtOnceAndAPlayerWithoutVideosDoublesTheChipsWithoutOne()
+    {
+        driver.StartServer(options => options with { DailyLogin = true });
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/login_play_as_guest");
+        driver.Click("GuestInfo/guest_info_play");
+        SignInToTheDishes();
+        Assert.False(driver.Has("RouletteTable/BuyBonusSection"));
+        driver.Click("RouletteTable/ChipDish2");
+        driver.Find("RouletteTable/OKButton");
+        driver.WaitFor(() => driver.CanClick("RouletteTable/BuyBonus"), 10, "the offer");
+        var left = driver.Find("RouletteTable/RemainProductText").Require<Text>();
+        Assert.Contains("30", left.Value);
+        var before = Me.Chips;
+        driver.Click("RouletteTable/BuyBonus");
+        driver.Click("TestPurchase/buy");
+        driver.WaitFor(() => Me.Chips == before + 5_000_000, 30, "the product's chips");
+        driver.WaitFor(() => driver.Game.UserIAPValue.LimitedProduct.GetValue() == 1, 10, "the server's count");
+        Assert.True(driver.Find("RouletteTable/IAPCompleteLock/CheckMark").Active);
+        Assert.Contains("29", left.Value);
+        Assert.False(driver.CanClick("RouletteTable/BuyBonus"));
+        driver.Click("RouletteTable/OKButton");
+        driver.WaitFor(() => driver.Game.IsSceneLobby(), 30, "the lobby");
+
+        // The next day, with the ad removal bought: the skip doubles the day's chips, once.
+        driver.Server.Database.Execute(
+            "INSERT INTO ad_removal VALUES (?1, ?2)",
+            Me.Id,
+            (driver.Server.Clock.UnixSeconds + 3 * 86_400) * 1000
+        );
+        driver.Clock.Advance(TimeSpan.FromDays(1));
+        driver.LaunchApp();
+        SignInToTheDishes();
+        driver.Click("RouletteTable/ChipDish2");
+        driver.Find("RouletteTable/SkipAds");
+        Assert.False(driver.Has("RouletteTable/VDO"));
+        before = Me.Chips;
+        driver.Click("RouletteTable/SkipAds");
+        driver.WaitGone("RouletteTable/SkipAds");
+        var shown = long.Parse(
+            driver.Find("RouletteTable/DailyChip").Require<Text>().Value.Replace(",", ""),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        driver.WaitFor(() => Me.Chips == before + shown / 2, 10, "the doubled chips");
+        NetworkHelper.SendSkipAds(DailyLogins.DoubleKey);
+        NetworkHelper.SendDailyLoginVideoX2();
+        driver.Run(1);
+        Assert.Equal(before + shown / 2, Me.Chips);
+    }
 }

@@ -9,8 +9,8 @@ public sealed class EventTests
     [Fact]
     public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventTwoWeeksInFiveNeverFourWeeksApart()
     {
-        // From the middle of March to August, when neither the anniversary nor the special gacha runs.
-        var monday = new DateTimeOffset(2027, 3, 15, 0, 0, 0, EventCalendar.Thailand);
+        // From May to September, when no seasonal event runs.
+        var monday = new DateTimeOffset(2027, 5, 3, 0, 0, 0, EventCalendar.Thailand);
         Dictionary<string, List<int>> weeks = [];
         for (var week = 0; week < 20; week++)
         {
@@ -44,6 +44,34 @@ public sealed class EventTests
         Assert.Equal(runs, special is not null);
         if (special is not null)
             Assert.Equal(new DateTimeOffset(year + 1, 1, 1, 0, 0, 0, EventCalendar.Thailand), special.End);
+    }
+
+    [Theory]
+    [InlineData(2027, 3, 14, "event-twoyear", 2027, 3, 15)]
+    [InlineData(2027, 3, 15, "event-threeyear", 2027, 4, 1)]
+    [InlineData(2027, 3, 31, "event-threeyear", 2027, 4, 1)]
+    [InlineData(2027, 4, 6, "event-songkran", 2027, 4, 23)]
+    [InlineData(2027, 4, 22, "event-songkran", 2027, 4, 23)]
+    [InlineData(2027, 4, 5, null, 0, 0, 0)]
+    [InlineData(2027, 4, 23, null, 0, 0, 0)]
+    public void TheSeasonsBringTheAnniversariesAndTheWaterFestival(
+        int year,
+        int month,
+        int day,
+        string? seasonal,
+        int endYear,
+        int endMonth,
+        int endDay
+    )
+    {
+        var noon = new DateTimeOffset(year, month, day, 12, 0, 0, EventCalendar.Thailand);
+        var runs = EventCalendar
+            .Running(noon)
+            .Where(run => run.Plan.Kind is EventKind.TwoYear or EventKind.Splash)
+            .ToList();
+        Assert.Equal(seasonal, runs.SingleOrDefault()?.Plan.Name);
+        if (seasonal is not null)
+            Assert.Equal(new DateTimeOffset(endYear, endMonth, endDay, 0, 0, 0, EventCalendar.Thailand), runs[0].End);
     }
 
     [Fact]

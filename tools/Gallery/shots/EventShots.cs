@@ -98,6 +98,46 @@ static class EventShots
         driver.Snap("event-currency-gain", settle: 0.8);
     }
 
+    /// <summary>
+    /// The water festival with a milestone of water reached, a pour as it plays, its powder page and its exchange;
+    /// then the third anniversary with a cake milestone reached.
+    /// </summary>
+    [Shoot]
+    static void SplashEvents(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        Play(driver, PlayedGames.Dummy, 30, won: true);
+        driver.Server.Events.Start(EventPlan.Songkran);
+        driver.Find("EventTemplate/TrackA");
+        Play(driver, PlayedGames.Dummy, 30, won: true);
+        driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Value = 1;
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Snap("event-songkran-splash", settle: 0.6);
+        driver.Run(SplashPassDisplay.MascotSeconds + 0.5);
+        driver.Snap("event-songkran", settle: 0.5);
+        driver.Click("EventTemplate/TrackA/Switch");
+        driver.Snap("event-songkran-powder", settle: 0.5);
+        driver.Click("EventTemplate/Exchange");
+        driver.Find("ExchangeWindow");
+        driver.Snap("event-songkran-exchange", settle: 1);
+        driver.Click("ExchangeWindow/close");
+        driver.WaitGone("ExchangeWindow");
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
+        driver.Server.Events.Start(EventPlan.ThreeYear);
+        driver.Find("EventTemplate/TrackA");
+        Play(driver, PlayedGames.Poker, 20, won: true);
+        driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Value = 1;
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Run(SplashPassDisplay.MascotSeconds + 2);
+        driver.Snap("event-threeyear", settle: 0.5);
+    }
+
     /// <summary>The year's-end draw with its button in the lobby, and the list of draws open.</summary>
     [Shoot]
     static void SpecialGacha(Driver driver)

@@ -58,7 +58,7 @@ public sealed class LeaderboardPanel : UIBase
     {
         Model.onDataReady += OnData;
         foreach (var (i, page) in _TopRankPages.Index())
-            page.Node.Require<Button>().Clicked.Add(() => SelectTopRankPage(i));
+            page.Node.Require<Button>().Pressable(() => SelectTopRankPage(i));
         _MainTab.Changed.Add(on =>
         {
             if (on)

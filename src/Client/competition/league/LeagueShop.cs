@@ -191,7 +191,7 @@ public sealed class LeagueProductTile : Component
             pd.type == (uint)ShopProductType.GOLD2CREDIT ? Const.CurrencyType.GOLD : Const.CurrencyType.CHIP
         );
         SetBuyAmount(0);
-        _Buy.Clicked.Add(OnBuy);
+        _Buy.Pressable(OnBuy);
     }
 
     public void SetBuyAmount(uint time)

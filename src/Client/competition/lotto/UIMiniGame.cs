@@ -36,7 +36,7 @@ public sealed class UIMiniGame : UIBase
         NetworkHelper.SendRequestLottoState((uint)Const.LottoType.LOTTO_CHIP);
         NetworkHelper.SendRequestLottoState((uint)Const.LottoType.LOTTO_TICKET);
         SetProductIAPPrice(_MiniGameIAPObj);
-        _AdsBtn.Require<Button>().Clicked.Add(OnAdsButtonClick);
+        _AdsBtn.Require<Button>().Pressable(OnAdsButtonClick);
         Helper.SetupCurrencyTopSection(chip: true, lotto_ticket: true);
     }
 
@@ -105,7 +105,7 @@ public sealed class UIMiniGame : UIBase
                 PrimaryButton("")
                     .Named("Buy")
                     .Wide(190)
-                    .Set<Button>(button => button.Clicked.Add(() => StorePurchase.Start(id, button)))
+                    .Set<Button>(button => button.Pressable(() => StorePurchase.Start(id, button)))
                     .With(
                         Words(StorePurchase.Price(id), 20)
                             .OneLine()

@@ -49,7 +49,7 @@ public sealed class CommandForTest
         if (!target.ActiveInHierarchy)
             throw new TestStepException("Try to click invisible button -> " + path);
         if (target.Get<Button>() is { } button)
-            button.Clicked.Invoke();
+            button.Press();
         else if (target.Get<Toggle>() is { } toggle)
             toggle.IsOn = true;
         yield return Wait.Frame;

@@ -25,7 +25,55 @@ static class EventArt
                 + Use("paper-lantern", "gold", 16, 4, 0.34f)
                 + Twinkle(2, -28, 0.24f)
         ),
+        ("event-songkran", "sky", () => Put(Drop("#8fd4ff"), -8, 2, 0.8f) + Use("flower", "rose", 14, 10, 0.3f)),
+        ("songkran-earn", "teal", () => Bowl),
+        ("songkran-water", "sky", () => Put(Drop("#bfe8ff"), 0, 0)),
+        ("songkran-powder", "paper", () => Powder("#ffffff", 1)),
+        ("event-threeyear", "plum", () => Put(Candles(3), 0, 2)),
+        ("thirdanni-cake", "rose", () => Put(Candles(3), 0, 2, 0.9f)),
+        ("thirdanni-gift", "jade", () => Gift),
     ];
+
+    /// <summary>A drop of water, its tip up.</summary>
+    static string Drop(string paint) =>
+        Filled("M0-26C10-10 16-2 16 8A16 16 0 0 1-16 8C-16-2-10-10 0-26z", paint)
+        + Faded(Oval(-6, 4, 4, 6, "#fff"), 0.7f);
+
+    static string Bowl =>
+        Put(Slab(56, 8, 4, "silver"), 0, -4)
+        + Filled("M-28-4Q-26 22 0 22T28-4z", "silver")
+        + Oval(0, -5, 24, 4, "#8fd4ff")
+        + Put(Drop("#bfe8ff"), 0, -22, 0.45f);
+
+    static string Powder(string paint, float scale) =>
+        Repeated(
+            7,
+            dot =>
+                Oval(
+                    MathF.Cos(dot * 0.9f) * 18 * scale,
+                    MathF.Sin(dot * 0.9f) * 14 * scale,
+                    6 * scale,
+                    6 * scale,
+                    paint
+                )
+        ) + Oval(0, 0, 10 * scale, 10 * scale, paint);
+
+    static string Candles(int count) =>
+        Put(Slab(56, 22, 6, "paper"), 0, 14)
+        + Put(Slab(44, 18, 6, "gold"), 0, -6)
+        + Repeated(
+            count,
+            candle =>
+                Put(Slab(4, 14, 2, "ruby"), (candle - (count - 1) / 2f) * 12, -22)
+                + Oval((candle - (count - 1) / 2f) * 12, -31, 3.5f, 5.5f, "flame")
+        );
+
+    static string Gift =>
+        Put(Slab(46, 36, 5, "ruby"), 0, 8)
+        + Put(Slab(52, 12, 4, "ruby"), 0, -12)
+        + Put(Slab(8, 48, 2, "gold"), 0, 2)
+        + Oval(-8, -22, 9, 6, "gold")
+        + Oval(8, -22, 9, 6, "gold");
 
     static string Cake =>
         Put(Slab(56, 22, 6, "paper"), 0, 14)
@@ -48,5 +96,35 @@ static class EventArt
         }
         // The anniversary's currency is its cakes.
         Sprites.Alias("EventIcon/twoyear-earn", "EventIcon/event-twoyear");
+        // The water festival's bowls as a reward of its exchange, and the pours over its window.
+        Centred(
+            "ItemImage/event-songkran",
+            200,
+            160,
+            () =>
+                Oval(0, 4, 98, 74, "glow") + Put(Bowl, -30, 10, 1.6f) + Put(Bowl, 34, 18, 1.3f) + Twinkle(70, -38, 0.2f)
+        );
+        Centred(
+            "Effect/anim_splash_water",
+            300,
+            300,
+            () =>
+                Faded(Oval(0, 0, 60, 60, "#bfe8ff"), 0.45f)
+                + Repeated(
+                    12,
+                    drop =>
+                        Put(Put(Drop("#8fd4ff"), 0, -70 - drop % 3 * 22, 0.8f + drop % 2 * 0.35f), 0, 0, 1, drop * 30)
+                )
+        );
+        Centred(
+            "Effect/anim_powder",
+            300,
+            300,
+            () =>
+                Faded(Powder("#ffffff", 4), 0.85f)
+                + Faded(Powder("#ffd1e8", 2.4f), 0.9f)
+                + Twinkle(-90, -80, 0.3f)
+                + Twinkle(96, 60, 0.26f)
+        );
     }
 }

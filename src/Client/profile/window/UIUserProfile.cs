@@ -26,17 +26,17 @@ public sealed partial class UIUserProfile : UIBase
 
     protected override void OnAwake()
     {
-        _EditName.Clicked.Add(() => UIEditName.Create());
-        _ResetLevel.Clicked.Add(LevelReset.Ask);
-        _ResetInfo.Clicked.Add(LevelReset.OnClickInfoButton);
-        _Chat.Clicked.Add(OnChat);
-        _AddFriend.Clicked.Add(() =>
+        _EditName.Pressable(() => UIEditName.Create());
+        _ResetLevel.Pressable(LevelReset.Ask);
+        _ResetInfo.Pressable(LevelReset.OnClickInfoButton);
+        _Chat.Pressable(OnChat);
+        _AddFriend.Pressable(() =>
         {
             if (Helper.SendAddFriend(_UserID))
                 _AddFriend.Node.Active = false;
         });
-        _Block.Clicked.Add(OnBlock);
-        _Unblock.Clicked.Add(() =>
+        _Block.Pressable(OnBlock);
+        _Unblock.Pressable(() =>
         {
             _Unblock.Interactable = false;
             Game.Block.DoUnblock(_UserID);
@@ -95,6 +95,7 @@ public sealed partial class UIUserProfile : UIBase
             cache.UserLeagueDatas,
             league => _Trophy.UpdateTrophy([.. league.prev_league.Select(division => (int)division)])
         );
+        Watch(cache.UserTrophyData, _CateTrophyGroup.SetData);
         _Avatar.Setup((int)userId, false, false);
         cache.RequestUserBaseStats(userId, IsOwn);
         cache.RequestUserDummyStats(userId, IsOwn);

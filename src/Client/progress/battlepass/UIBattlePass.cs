@@ -24,6 +24,8 @@ public sealed class UIBattlePass : Component, IUI
     Node _NotifWeekly = null!;
     Node _GMissionDaily = null!;
     Node _GMissionWeekly = null!;
+    Node _DailyMissions = null!;
+    Node _WeeklyMissions = null!;
     Node _GetAll = null!;
     Text _TimeLeftPass = null!;
     ToggleGroup _MissionTab = null!;
@@ -62,8 +64,8 @@ public sealed class UIBattlePass : Component, IUI
             row.SetParent(_RewardContent);
             _LevelRows.Add(row);
         }
-        Missions(MissionType.DAILY, _Data.daily, _GMissionDaily["Viewport/Content"]);
-        Missions(MissionType.WEEKLY, _Data.weekly, _GMissionWeekly["Viewport/Content"]);
+        Missions(MissionType.DAILY, _Data.daily, _DailyMissions);
+        Missions(MissionType.WEEKLY, _Data.weekly, _WeeklyMissions);
         foreach (var toggle in _MissionTab.Toggles)
             toggle.Changed.Add(on =>
             {
@@ -320,61 +322,51 @@ public sealed class UIBattlePass : Component, IUI
     Node Layout()
     {
         var tabs = Tabs(out _MissionTab, "bp_daily", "bp_weekly");
-        foreach (var (toggle, name) in _MissionTab.Toggles.Zip(new[] { "NotifDaily", "NotifWeekly" }))
-            toggle.Node.With(RedDot().Named(name).OnCorner());
-        var daily = ScrollList(out _).Named("GMissionDaily");
-        var weekly = ScrollList(out _).Named("GMissionWeekly");
+        _MissionTab.Toggles[0].Node.With(RedDot().Named("NotifDaily").OnCorner().As(out _NotifDaily));
+        _MissionTab.Toggles[1].Node.With(RedDot().Named("NotifWeekly").OnCorner().As(out _NotifWeekly));
+        var daily = ScrollList(out _DailyMissions).Named("GMissionDaily").As(out _GMissionDaily);
+        var weekly = ScrollList(out _WeeklyMissions).Named("GMissionWeekly").As(out _GMissionWeekly);
         return Dialog(
                 "bp_title",
                 Close,
                 Row(
-                        Label("dummy-pass-level", 26).Named("LevelBpText").Tint(Theme.Amber).OneLine(),
+                        Label("dummy-pass-level", 26)
+                            .Named("LevelBpText")
+                            .Tint(Theme.Amber)
+                            .OneLine()
+                            .As(out _LevelBpText),
                         // A short gauge leaves the points and the time left their room, on a 4:3 window too.
-                        GaugeBar(120, 16).Named("PointGauge"),
-                        Words("", 20).Named("PointText").OneLine(),
+                        GaugeBar(120, 16).Named("PointGauge").As(out _PointGauge),
+                        Words("", 20).Named("PointText").OneLine().As(out _PointText),
                         Spacer(),
-                        Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine()).Gap(6),
+                        Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine().As(out _TimeLeftPass))
+                            .Gap(6),
                         RoundButton("info", () => UIBattlePassInfo.Create(), 46).Named("Info"),
-                        GlyphButton("bp_add_level", "plus", AddLevel).Named("AddLv"),
-                        PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass")
+                        GlyphButton("bp_add_level", "plus", AddLevel).Named("AddLv").As(out _AddLv),
+                        PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass").As(out _BuyBattlePass)
                     )
                     .Gap(10)
                     .FillWidth(),
                 Row(
-                        Box("Strip", Scroller(Row().Gap(10).Named("RewardContent"), horizontal: true))
+                        Box("Strip", Scroller(Row().Gap(10).As(out _RewardContent), horizontal: true))
                             .High(190)
                             .FillWidth(),
-                        PrimaryButton("bp_redeem", () => NetworkHelper.SendRedeemPass()).Named("Redeem")
+                        PrimaryButton("bp_redeem", () => NetworkHelper.SendRedeemPass()).Named("Redeem").As(out _Redeem)
                     )
                     .Gap(12)
                     .FillWidth(),
                 Row(
                         tabs.Wide(380),
                         Spacer(),
-                        GoButton("bp_claim_all", () => Claim(_CurrentTab, CLAIM_ALL_KEY)).Named("GetAll")
+                        GoButton("bp_claim_all", () => Claim(_CurrentTab, CLAIM_ALL_KEY))
+                            .Named("GetAll")
+                            .As(out _GetAll)
                     )
                     .FillWidth(),
                 Box("Missions", daily, weekly).High(150).FillWidth()
             )
             .Wide(980)
-            .Centered(Anchor.Center, y: -64)
-            .Do(window =>
-            {
-                Node Find(string name) => window.Descendants(includeInactive: true).First(node => node.Name == name);
-                _LevelBpText = Find("LevelBpText").Require<DetectTextLang>();
-                _PointGauge = Find("PointGauge").Require<Gauge>();
-                _PointText = Find("PointText").Require<Text>();
-                _TimeLeftPass = Find("TimeLeftPass").Require<Text>();
-                _AddLv = Find("AddLv");
-                _BuyBattlePass = Find("BuyBattlePass");
-                _Redeem = Find("Redeem");
-                _RewardContent = Find("Strip")["Scroll/Viewport/Content"];
-                _NotifDaily = Find("NotifDaily");
-                _NotifWeekly = Find("NotifWeekly");
-                _GMissionDaily = Find("GMissionDaily");
-                _GMissionWeekly = Find("GMissionWeekly");
-                _GetAll = Find("GetAll");
-            });
+            .Centered(Anchor.Center, y: -64);
     }
 
     /// <summary>A mission row's goal and the progress and claim that it shows.</summary>

@@ -70,7 +70,7 @@ public sealed class CardCollectionContent : Component
     protected override void OnCreate()
     {
         foreach (var (index, set) in _Sets.Index())
-            set.btn.Clicked.Add(() => OpenSet(index));
+            set.btn.Pressable(() => OpenSet(index));
         _Receiver = Game.GetInstance().GetReceiver();
         _Receiver.OnCardList += OnCardList;
         RefreshSets();

@@ -28,9 +28,9 @@ public sealed class MixCardCollect : Component
     protected override void OnCreate()
     {
         foreach (var display in _CardDisplays)
-            display.cardBtn.Clicked.Add(OpenSelection);
-        _SelectCardBtn.Clicked.Add(OpenSelection);
-        _MixCardBtn.Clicked.Add(OnClickMixCard);
+            display.cardBtn.Pressable(OpenSelection);
+        _SelectCardBtn.Pressable(OpenSelection);
+        _MixCardBtn.Pressable(OnClickMixCard);
     }
 
     void OpenSelection() => UIManager.Open<UICardSelectForMix>()._MixCardCollect = this;
@@ -39,7 +39,7 @@ public sealed class MixCardCollect : Component
     {
         _CardDatas = cardDatas;
         foreach (var (display, removal) in _CardDisplays.Zip(_Removals))
-            display.deleteCardBtn.Clicked.Remove(removal);
+            display.deleteCardBtn.DropClick(removal);
         _Removals.Clear();
         foreach (var display in _CardDisplays)
         {
@@ -75,7 +75,7 @@ public sealed class MixCardCollect : Component
             display.cardBtn.Interactable = false;
             display.deleteCardBtn.Node.Active = true;
             Action removal = () => RemoveCardFormDist(card);
-            display.deleteCardBtn.Clicked.Add(removal);
+            display.deleteCardBtn.Pressable(removal);
             _Removals.Add(removal);
         }
     }

@@ -40,11 +40,11 @@ public sealed class UICardCollection : UIBase
 
     protected override void OnAwake()
     {
-        _HistoryBtn.Clicked.Add(() => UIManager.Open<UICardHistory>());
-        _ExchangeBtn.Clicked.Add(OpenMixCardPage);
-        _PlaySlot.Clicked.Add(OpenSlotMenu);
-        _NextBtn.Clicked.Add(() => OpenCardColletionTab(_ActiveTab + 1));
-        _PrevBtn.Clicked.Add(() => OpenCardColletionTab(_ActiveTab - 1));
+        _HistoryBtn.Pressable(() => UIManager.Open<UICardHistory>());
+        _ExchangeBtn.Pressable(OpenMixCardPage);
+        _PlaySlot.Pressable(OpenSlotMenu);
+        _NextBtn.Pressable(() => OpenCardColletionTab(_ActiveTab + 1));
+        _PrevBtn.Pressable(() => OpenCardColletionTab(_ActiveTab - 1));
         ShowLobbyBar();
         _NextBtn.Node.Active = _PrevBtn.Node.Active = false;
         _MainPage.Active = _ButtonGroup.Active = true;
@@ -176,7 +176,7 @@ public sealed class UICardCollection : UIBase
             )
             .Wide(980)
             .Centered(Anchor.Center, y: -66);
-        _TitleText = window["Title"].GetInChildren<DetectTextLang>()!;
+        window.TitleAs(out _TitleText);
         _Collections =
         [
             .. books.Select(
@@ -190,7 +190,7 @@ public sealed class UICardCollection : UIBase
             ),
         ];
         foreach (var (index, book) in _Collections.Index())
-            book.button.Clicked.Add(() => OpenCardColletionTab(index));
+            book.button.Pressable(() => OpenCardColletionTab(index));
         return window;
     }
 

@@ -23,9 +23,9 @@ public sealed class UICardSelectEntry : Component
 
     protected override void OnCreate()
     {
-        button.Clicked.Add(OnClickRightBtn);
-        _RightButton.Clicked.Add(OnClickRightBtn);
-        _LeftButton.Clicked.Add(OnClickLeftBtn);
+        button.Pressable(OnClickRightBtn);
+        _RightButton.Pressable(OnClickRightBtn);
+        _LeftButton.Pressable(OnClickLeftBtn);
     }
 
     public void Setup(uint id, uint count, UICardSelectForMix selectForMix)

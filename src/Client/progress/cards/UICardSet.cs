@@ -31,10 +31,10 @@ public sealed class UICardSet : UIBase
 
     protected override void OnAwake()
     {
-        _NextBtn.Clicked.Add(() => OpenIndex(_CurrentIndex + 1));
-        _PrevBtn.Clicked.Add(() => OpenIndex(_CurrentIndex - 1));
+        _NextBtn.Pressable(() => OpenIndex(_CurrentIndex + 1));
+        _PrevBtn.Pressable(() => OpenIndex(_CurrentIndex - 1));
         foreach (var (slot, display) in _CardList.Index())
-            display.viewBtn.Clicked.Add(() => OnViewCard(slot));
+            display.viewBtn.Pressable(() => OnViewCard(slot));
         _Receiver = Game.GetInstance().GetReceiver();
         _Receiver.OnCardList += OnCardList;
     }
@@ -167,7 +167,7 @@ public sealed class UICardSet : UIBase
                 Row(Glyph("book", 28), Words("0/8", 24).Named("SetCardCount").OneLine().As(out _SetCardCount)).Gap(8)
             )
             .Wide(860);
-        _SetName = window["Title"].GetInChildren<DetectTextLang>()!;
+        window.TitleAs(out _SetName);
         _CardList =
         [
             .. slots.Select(slot => new CardDisplay(

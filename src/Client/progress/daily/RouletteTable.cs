@@ -63,6 +63,7 @@ public sealed class RouletteTable : Component, IUI
     Node _OKButton = null!;
     Node _SkipButton = null!;
     Node _VDO = null!;
+    Node _SkipAds = null!;
     FacebookWarnBtn _FbButtonWarn = null!;
 
     Action? _OnEnd;
@@ -77,11 +78,13 @@ public sealed class RouletteTable : Component, IUI
 
     protected override void OnCreate()
     {
-        _SkipButton.Require<Button>().Clicked.Add(OnSkip);
-        _OKButton.Require<Button>().Clicked.Add(() => _OnEnd?.Invoke());
-        _VDO.Require<Button>().Clicked.Add(OnVDOPressed);
+        _SkipButton.Require<Button>().Pressable(OnSkip);
+        _OKButton.Require<Button>().Pressable(() => _OnEnd?.Invoke());
+        _VDO.Require<Button>().Pressable(OnVDOPressed);
+        _SkipAds.Require<Button>().Pressable(OnSkipAds);
         _OKButton.Active = false;
         _VDO.Active = false;
+        _SkipAds.Active = false;
         _ResultBox.Active = false;
     }
 
@@ -101,7 +104,7 @@ public sealed class RouletteTable : Component, IUI
                 $"DailyLogin/chips_{Math.Min(ranks[i], DISH_COUNT - 1) + 1}"
             );
             dish["Text"].Require<Text>().Value = Helper.ChipText(loginData.chip[i], numOfZero: 4);
-            dish.Require<Button>().Clicked.Add(() => AcceptDailyLogin(false));
+            dish.Require<Button>().Pressable(() => AcceptDailyLogin(false));
         }
         var result = Game.GetInstance().GetDailyLoginResult();
         _Listener = OnResult;
@@ -236,8 +239,23 @@ public sealed class RouletteTable : Component, IUI
         _ResultBox.Active = true;
         _OKButton.Active = true;
         _SkipButton.Active = false;
-        _VDO.Active = !_IsWatchedAds;
+        // A player who bought the ad removal doubles the chips without the video.
+        var adsRemoved = Game.GetInstance().AdsCondition.IsCloseAdsReward.GetValue();
+        _VDO.Active = !_IsWatchedAds && !adsRemoved;
+        _SkipAds.Active = !_IsWatchedAds && adsRemoved;
         _VDO.Require<Button>().Interactable = !_IsWatchedAds && VideoAds.IsReady();
+    }
+
+    // The server pays the skip as a watched video, once.
+    void OnSkipAds()
+    {
+        if (_IsWatchedAds)
+            return;
+        _IsWatchedAds = true;
+        Helper.LogFirebase("skip_" + DAIY_LOGIN_X2_KEY);
+        NetworkHelper.SendSkipAds(DAIY_LOGIN_X2_KEY);
+        UpdateChipX2();
+        _SkipAds.Active = false;
     }
 
     IEnumerator<Wait> Reveal()
@@ -384,14 +402,16 @@ public sealed class RouletteTable : Component, IUI
                             .Named("ResultBox")
                             .Gap(8)
                             .Centered(Anchor.Center),
-                        FacebookWarnBtn.Layout().Centered(Anchor.Bottom)
+                        FacebookWarnBtn.Layout().Centered(Anchor.Bottom),
+                        DailyVDOAndIAPBonus.Layout().Centered(Anchor.Right, x: -130)
                     )
-                    .Sized(880, 150),
+                    .Sized(880, 156),
                 Row(days).Named("TicketContent").Gap(24),
                 GaugeBar(760, 16).Named("ProgressDayImage"),
                 Actions(
                     PlainButton("daily_login_skip").Named("SkipButton"),
                     GlyphButton("daily_login_watch_x2", "play").Named("VDO"),
+                    GlyphButton("daily_login_skip_x2", "play").Named("SkipAds"),
                     PrimaryButton("daily_login_ok").Named("OKButton")
                 )
             )
@@ -416,6 +436,8 @@ public sealed class RouletteTable : Component, IUI
                 _OKButton = Named(window, $"OKButton");
                 _SkipButton = Named(window, $"SkipButton");
                 _VDO = Named(window, "VDO");
+                _SkipAds = Named(window, "SkipAds");
+                DailyVDOAndIAPBonus.AddTo(window, path => Named(window, path));
                 _FbButtonWarn = Named(window, $"FbButtonWarn").Require<FacebookWarnBtn>();
             });
     }
@@ -444,21 +466,21 @@ public sealed class FacebookWarnBtn : Component
         _MainPageBtn.Active = mainPage;
         _PlayNowBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 NetworkHelper.SendDailyLoginAccept();
                 game.IsOpenedFBDialog = false;
             });
         _BindBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 NetworkHelper.SendDailyLoginAccept();
                 game.ShowBindPanelOnLobby = true;
             });
         _MainPageBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 game.SendToLogin();
                 game.ResetUser();

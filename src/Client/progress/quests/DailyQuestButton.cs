@@ -130,25 +130,24 @@ public sealed class DailyQuestButton : Component
             .Wide(280);
 
     /// <summary>The button with its list folded beneath it, to be placed in a top bar.</summary>
-    public static Node Build() =>
-        Box(
+    public static Node Build()
+    {
+        var button = new DailyQuestButton();
+        return Box(
                 "DailyQuest",
                 Picture("MenuIcon/notice", 40).Centered(Anchor.Center),
-                Column(Column().Named("Rows").Gap(10))
+                Column(Column().Named("Rows").Gap(10).As(out button._Rows))
                     .Named("QuestList")
                     .Pad(16, 12)
                     .Backed(Theme.Floating)
                     .Pin(Anchor.BottomRight, Anchor.TopRight, 0, -10)
                     .Hidden()
+                    .As(out button._QuestListGO)
             )
             .Sized(52)
             .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 })
             .Pressable()
-            .Do(node =>
-            {
-                var button = node.Add<DailyQuestButton>();
-                button._QuestListGO = node["QuestList"];
-                button._Rows = node["QuestList/Rows"];
-                node.Require<Button>().Clicked.Add(button.OnClick);
-            });
+            .With(button)
+            .Pressable(button.OnClick);
+    }
 }

@@ -34,8 +34,9 @@ public sealed class UIDailyQuest : Component, IUI
     /// <summary>The list as the notification centre's panel.</summary>
     public static Node CreatePanel()
     {
-        var panel = Body(fill: true).Named("DailyQuestPanel").Pad(18, 14).Stretch();
-        panel.Add(new UIDailyQuest().Find(panel)).SetupEvent(NotificationHelper.DAILY_QUEST_KEY, null);
+        var quests = new UIDailyQuest();
+        var panel = quests.Body(fill: true).Named("DailyQuestPanel").Pad(18, 14).Stretch();
+        panel.Add(quests).SetupEvent(NotificationHelper.DAILY_QUEST_KEY, null);
         return panel;
     }
 
@@ -138,12 +139,12 @@ public sealed class UIDailyQuest : Component, IUI
             .Backed(Theme.Well);
 
     // In the window the list has a height of its own; as a panel it takes what the notification centre leaves it.
-    static Node Body(bool fill = false) =>
+    Node Body(bool fill = false) =>
         Column(
                 Row(
                         Glyph("clock", 28),
                         Label("daily_quest_time_left", 21).Tint(Theme.Quiet).OneLine(),
-                        Words("", 22).Named("TimeLeftText").OneLine(),
+                        Words("", 22).Named("TimeLeftText").OneLine().As(out _TimeLeftText),
                         Spacer(),
                         GlyphButton("daily_quest_vip", "star", ShowVip).Named("BtnShowVip")
                     )
@@ -151,8 +152,8 @@ public sealed class UIDailyQuest : Component, IUI
                     .FillWidth(),
                 Box(
                         "Quests",
-                        ScrollList(out _).Named("QuestScroll"),
-                        EmptyState("daily_quest_empty").Named("Empty").Centered(Anchor.Center)
+                        ScrollList(out _QuestList).Named("QuestScroll").As(out _QuestScroll),
+                        EmptyState("daily_quest_empty").Named("Empty").Centered(Anchor.Center).As(out _Empty)
                     )
                     .Do(box => _ = fill ? box.FillHeight() : box.High(380))
                     .FillWidth()
@@ -161,16 +162,6 @@ public sealed class UIDailyQuest : Component, IUI
             .FillWidth()
             .Do(body => _ = fill ? body.FillHeight() : body);
 
-    UIDailyQuest Find(Node root)
-    {
-        Node Named(string name) => root.Descendants(includeInactive: true).First(node => node.Name == name);
-        _TimeLeftText = Named("TimeLeftText").Require<Text>();
-        _QuestScroll = Named("QuestScroll").Require<ScrollView>();
-        _QuestList = Named("QuestScroll")["Viewport/Content"];
-        _Empty = Named("Empty");
-        return this;
-    }
-
     [Template("Prefabs/UI/DailyQuest")]
-    Node Layout() => Dialog("daily_quest_title", Close, Body()).Wide(760).Do(root => Find(root));
+    Node Layout() => Dialog("daily_quest_title", Close, Body()).Wide(760);
 }

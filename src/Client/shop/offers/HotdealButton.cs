@@ -85,8 +85,8 @@ public sealed class HotdealButton : Component
     {
         var id = GetProductId();
         var reward = Game.GetInstance().Database.GetIapRewardData(id);
-        _Button.Clicked.Clear();
-        _Button.Clicked.Add(() => CreateButtonPressed(id));
+        _Button.DropClicks();
+        _Button.Pressable(() => CreateButtonPressed(id));
         Node.Name = _DealType.ToString();
         _Price.Value = StorePurchase.Price(id);
         _HotdealValue.Value = (_PromotionChip != 0 ? _PromotionChip : reward.chip).ToString(

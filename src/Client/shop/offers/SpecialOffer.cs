@@ -70,7 +70,7 @@ public sealed class SpecialOffer : UIBase
             base.Close();
     }
 
-    protected override void OnAwake() => _BuyButton.Clicked.Add(Buy);
+    protected override void OnAwake() => _BuyButton.Pressable(Buy);
 
     void Buy()
     {

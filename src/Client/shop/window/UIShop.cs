@@ -54,7 +54,7 @@ public sealed partial class UIShop : UIBase
     protected override void OnAwake()
     {
         SetTopBar(ShopTabIndex.CHIP);
-        _ContactTeam.Clicked.Add(() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo()));
+        _ContactTeam.Pressable(() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo()));
         Game.ShopData.RegisterOnRecvShopContent(OnRecvShopContent);
         FillStoreTiles(_NormalChipContent, chipPacks, limited: false);
         FillStoreTiles(_LimitedChipContent, [.. chipPacks.Select(pack => "lto_" + pack)], limited: true);

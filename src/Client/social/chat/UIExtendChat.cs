@@ -145,8 +145,8 @@ public sealed partial class UIExtendChat : Component
                 Helper.LogFirebase("club_chat_open");
                 SelectView(ChatType.CLUB, Game.GetInstance()._ClubID);
             });
-        _ChatClose.Clicked.Add(AskHide);
-        _ChatRemove.Clicked.Add(AskRemoveAll);
+        _ChatClose.Pressable(AskHide);
+        _ChatRemove.Pressable(AskRemoveAll);
         _ChatMute.Changed.Add(OnMute);
         RefreshUI();
     }

@@ -44,7 +44,7 @@ public sealed class UICreateClub : UIBase
 
     protected override void OnAwake()
     {
-        _Create.Clicked.Add(OnCreateClub);
+        _Create.Pressable(OnCreateClub);
         _Emblem.Setup(new(_Pic, _Bg));
     }
 

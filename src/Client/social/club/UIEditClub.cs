@@ -98,8 +98,8 @@ public sealed class UIEditClub : UIBase
 
     protected override void OnAwake()
     {
-        _EditBtn.Clicked.Add(OnEdit);
-        _SymbolUnlock.Clicked.Add(() => _SymbolBlock.Active = false);
+        _EditBtn.Pressable(OnEdit);
+        _SymbolUnlock.Pressable(() => _SymbolBlock.Active = false);
         ShowPreview();
     }
 

@@ -114,7 +114,7 @@ public sealed class PlayingUserUI : Component, IUI
                     .FillWidth()
                     .High(360)
             )
-            .Do(dialog => _HeaderLang = dialog["Title"].GetInChildren<DetectTextLang>()!)
+            .TitleAs(out _HeaderLang)
             .Wide(640);
     }
 }

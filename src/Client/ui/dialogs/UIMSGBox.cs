@@ -103,6 +103,7 @@ public sealed partial class UIMSGBox : Component, IUI
         var box = Dialog(
             "msg_box_notice_title",
             BCClose,
+            out var close,
             scrolls
                 ? Section(ScrollList(out _, message.Align(Anchor.TopLeft)).High(TallestMessage))
                 : message.AtMost(height: TallestMessage),
@@ -114,7 +115,7 @@ public sealed partial class UIMSGBox : Component, IUI
         );
         if (!scrolls)
             message.Add(new AdjustFontSize { Refer = box, MaxHeight = TallestBox });
-        (_Title, _Close) = (box["Title/Text"].Require<DetectTextLang>(), box["close"]);
-        return box;
+        _Close = close.Node;
+        return box.TitleAs(out _Title);
     }
 }

@@ -104,12 +104,14 @@ public sealed partial class UIConsole : Component
     public void DoShowCancel(Action? callback)
     {
         var button = _Cancel.Require<Button>();
-        button.Clicked.Set(() =>
-        {
-            Helper.LogFirebase("user_deselect_card");
-            DoHideCancel();
-            callback?.Invoke();
-        });
+        button
+            .DropClicks()
+            .Pressable(() =>
+            {
+                Helper.LogFirebase("user_deselect_card");
+                DoHideCancel();
+                callback?.Invoke();
+            });
         _Cancel.Active = _ShowCancel = true;
     }
 

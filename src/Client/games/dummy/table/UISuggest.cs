@@ -14,7 +14,7 @@ public sealed partial class UISuggest : Component, IUI
 
     protected override void OnCreate()
     {
-        _CloseButton.Clicked.Add(Close);
+        _CloseButton.Pressable(Close);
         (_Template.Active, _KnockDarkMode.Active) = (false, false);
     }
 
@@ -111,7 +111,7 @@ public sealed partial class UISuggest : Component, IUI
         var button = node.Require<Button>();
         button.Interactable = choose is not null;
         if (choose is not null)
-            button.Clicked.Add(() =>
+            button.Pressable(() =>
             {
                 CloseUI();
                 choose();

@@ -44,8 +44,8 @@ public sealed class Turret : Component
     {
         parentGO = Node.Parent?.Parent;
         _FireRate = DEFAULT_FIRERATE;
-        _Minus.Clicked.Add(() => Step("fishgame_decrease_bet", -1));
-        _Plus.Clicked.Add(() => Step("fishgame_increase_bet", 1));
+        _Minus.Pressable(() => Step("fishgame_decrease_bet", -1));
+        _Plus.Pressable(() => Step("fishgame_increase_bet", 1));
         _AdjustBetButtons.Active = false;
     }
 

@@ -58,9 +58,9 @@ public sealed partial class UIPokerActionsBar : Component
             toggle.SetActionResult(code);
             toggle.GetButtonReceiver().onButtonToggle += OnButtonToggled;
         }
-        _RevealButton.Require<Button>().Clicked.Add(OnRevealFold);
-        _StartButton.Require<Button>().Clicked.Add(OnStartGame);
-        _InviteButton.Require<Button>().Clicked.Add(OnInviteFriend);
+        _RevealButton.Require<Button>().Pressable(OnRevealFold);
+        _StartButton.Require<Button>().Pressable(OnStartGame);
+        _InviteButton.Require<Button>().Pressable(OnInviteFriend);
     }
 
     /// <summary>The button of an action; the raise button also takes the word of a bet or of a raise.</summary>
@@ -165,9 +165,7 @@ public sealed partial class UIPokerActionsBar : Component
                 continue;
             button.Active = true;
             button["Text"].Require<DetectTextLang>().SetKeyFormat(key, Helper.ChipText(value, numOfZero: 4));
-            var clicks = button.Require<Button>().Clicked;
-            clicks.Clear();
-            clicks.Add(() => OnRaiseShortcut(value));
+            button.Require<Button>().DropClicks().Pressable(() => OnRaiseShortcut(value));
         }
     }
 

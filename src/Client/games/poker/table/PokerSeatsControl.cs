@@ -42,7 +42,7 @@ public sealed partial class PokerSeatsControl : Component
     protected override void OnStart()
     {
         foreach (var seat in _SeatPosition)
-            seat["SitButton"].Require<Button>().Clicked.Add(() => UIManager.NewUI("PrivateRoomInvite"));
+            seat["SitButton"].Require<Button>().Pressable(() => UIManager.NewUI("PrivateRoomInvite"));
     }
 
     public void RegisterNetwork(PokerBoardDelegateReceiver receiver) => Listen(receiver, on: true);

@@ -25,7 +25,7 @@ public sealed class UIPokerRankingGuide : Component
         {
             Listen(true, _Receiver);
         }
-        _ShowGuideButton.ToPubSubButton().Subscribe(ShowGuidePanel);
+        _ShowGuideButton.Pressable(ShowGuidePanel);
     }
 
     protected override void OnDestroy()

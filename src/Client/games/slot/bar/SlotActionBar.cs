@@ -50,12 +50,12 @@ public sealed class SlotActionBar : Component
 
     protected override void OnCreate()
     {
-        _MinusButton.Clicked.Add(() => _SlotListener?.DecreaseBet());
-        _PlusButton.Clicked.Add(() => _SlotListener?.IncreaseBet());
-        _MaxBetButton.Clicked.Add(() => _SlotListener?.SetMaxBet());
-        _SkipButton.Clicked.Add(() => _SlotListener?.SkipRewardAnim());
-        _PayLineSettingButton.Clicked.Add(CreatePayLineSettingUI);
-        _BetRangeSettingButton.Clicked.Add(CreateChangeBetRangeUI);
+        _MinusButton.Pressable(() => _SlotListener?.DecreaseBet());
+        _PlusButton.Pressable(() => _SlotListener?.IncreaseBet());
+        _MaxBetButton.Pressable(() => _SlotListener?.SetMaxBet());
+        _SkipButton.Pressable(() => _SlotListener?.SkipRewardAnim());
+        _PayLineSettingButton.Pressable(CreatePayLineSettingUI);
+        _BetRangeSettingButton.Pressable(CreateChangeBetRangeUI);
         _ActionButton
             .Require<ButtonLongAction>()
             .SetupAction(

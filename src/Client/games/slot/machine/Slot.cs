@@ -178,8 +178,8 @@ public sealed class Slot : Component
     {
         if (_SlotButton is { } button)
         {
-            button.Clicked.Clear();
-            button.Clicked.Add(() => MakeSlotResultShareChest(result));
+            button.DropClicks();
+            button.Pressable(() => MakeSlotResultShareChest(result));
         }
     }
 

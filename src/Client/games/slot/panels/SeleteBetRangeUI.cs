@@ -83,7 +83,7 @@ public sealed class SeleteBetRangeUI : UIBase
                 Row().Gap(16).Named("Panel").As(out _Panel)
             )
             .Wide(900);
-        _TitleTx = dialog["Title"].GetInChildren<DetectTextLang>()!;
+        dialog.TitleAs(out _TitleTx);
         return dialog;
     }
 }
@@ -146,6 +146,6 @@ public sealed class SlotBetRangeEntry : Component
         _NameTx.SetKey(nameKey);
         (_Avatar.Active, _AvatarActive.Active) = (!isScaleSelectBtn, isScaleSelectBtn);
         if (onClick is not null)
-            Node.Require<Button>().Clicked.Add(onClick);
+            Node.Require<Button>().Pressable(onClick);
     }
 }
