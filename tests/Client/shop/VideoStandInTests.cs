@@ -46,6 +46,24 @@ public sealed class VideoStandInTests : IDisposable
     }
 
     [Fact]
+    public void A_video_beyond_the_day_s_quota_says_so_and_pays_nothing()
+    {
+        driver.StartAsGuest();
+        driver.Server.Database.Execute(
+            "INSERT INTO video_views (user_id, day, views, claimed) VALUES (?1, ?2, ?3, ?3)",
+            driver.Game._UserID,
+            driver.Server.Clock.UnixSeconds / 86_400,
+            Videos.PerDay
+        );
+        driver.WaitFor(() => VideoAds.IsReady(), seconds: 10, "a video");
+        driver.Click("GetStartChip/start_chip_watch_x2");
+        driver.WaitToSee("video_stand_in_quota", seconds: UIVideoStandIn.Seconds + 5);
+        driver.Click("VideoStandIn/close");
+        driver.Run(1);
+        Assert.Equal(0, driver.Game.Chip.GetValue());
+    }
+
+    [Fact]
     public void The_share_chest_s_video_turns_the_middle_reel_again_and_its_chest_is_paid_once()
     {
         driver.StartServer(options => options with { Seed = 4 });
