@@ -95,6 +95,7 @@ public sealed partial class UIUserProfile : UIBase
             cache.UserLeagueDatas,
             league => _Trophy.UpdateTrophy([.. league.prev_league.Select(division => (int)division)])
         );
+        Watch(cache.UserTrophyData, _CateTrophyGroup.SetData);
         _Avatar.Setup((int)userId, false, false);
         cache.RequestUserBaseStats(userId, IsOwn);
         cache.RequestUserDummyStats(userId, IsOwn);
