@@ -305,7 +305,7 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
                 .Hidden();
             var area = Column(Heading(key).OneLine(), Caption(pays).OneLine(), chip)
                 .Gap(8)
-                .Sized(250, 150)
+                .Sized(210, 150)
                 .Backed(Theme.ButtonFace(fill))
                 .Pressable()
                 .Named($"Area{index}");
@@ -342,48 +342,48 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
                 Row(
                         Column(
                                 Caption("baccarat_player").OneLine(),
-                                Words("0", 64).OneLine().Tint(Theme.Cream).As(out Node p)
+                                Words("0", 52).OneLine().Tint(Theme.Cream).As(out Node p)
                             )
                             .Gap(2),
                         Words(":", 52).OneLine().Tint(Theme.Amber),
                         Column(
                                 Caption("baccarat_banker").OneLine(),
-                                Words("0", 64).OneLine().Tint(Theme.Cream).As(out Node b)
+                                Words("0", 52).OneLine().Tint(Theme.Cream).As(out Node b)
                             )
                             .Gap(2)
                     )
-                    .Gap(32),
+                    .Gap(20),
                 Heading("baccarat_tie").OneLine().Named("Winner").As(out _Winner)
             )
-            .Gap(6)
-            .Pad(40, 16)
+            .Gap(2)
+            .Pad(20, 6)
             .Backed(Theme.Floating)
             .Named("PlayerBanker")
-            .Centered(Anchor.Center, 0, -10)
+            .Centered(Anchor.Center)
             .As(out _PlayerBanker)
             .Hidden();
         _PNumText = p.Require<Text>();
         _BNumText = b.Require<Text>();
         return Column(
                 Row(
-                        ExtendCurrencyFrame.Layout(null, 220).Named("Coins").As(out Node coins),
-                        ExtendCurrencyFrame.Layout(null, 220).Named("BaccaratCoins").As(out Node won),
+                        ExtendCurrencyFrame.Layout(null, 180).Named("Coins").As(out Node coins),
+                        ExtendCurrencyFrame.Layout(null, 170).Named("BaccaratCoins").As(out Node won),
                         Spacer(),
                         Glyph("clock", 30),
                         Label("event_time_left").OneLine().Named("TimeLeft").As(out Node timeLeft),
                         PlainButton("exchange_reward").Named("Exchange").As(out _Exchange),
                         PlainButton("event_ranking").Named("Ranking").As(out _Leaderboard)
                     )
-                    .Gap(14)
+                    .Gap(10)
                     .FillWidth(),
-                Row(row, Box("Clock").Sized(120).As(out _ClockParent)).Gap(18),
-                Caption("baccarat_banker_seven").OneLine(),
-                chips
+                // The mascot's clock runs beside the table, and the two hands' numbers come up in its place.
+                Row(row, Box("Side", Box("Clock").Stretch().As(out _ClockParent), result).Sized(230, 150)).Gap(18),
+                chips,
+                Paragraph("baccarat_banker_seven", 20).Tint(Theme.Quiet).Named("Rules").FillWidth()
             )
             .Named("Baccarat")
-            .Gap(22)
+            .Gap(18)
             .Stretch()
-            .With(result)
             .Do(_ =>
             {
                 _CoinFrame = coins.Require<ExtendCurrencyFrame>();
