@@ -21,6 +21,7 @@ public sealed class ChristmasEventDisplay : EventDisplay
     Text _EventPanelTimerText = null!;
     Text _ExchangePanelTimerText = null!;
     Node _EventPanel = null!;
+    Node _GachaPage = null!;
     Text[] _Socks = [];
     bool _AlreadySetup;
     GachaDetail? _Detail;
@@ -119,7 +120,9 @@ public sealed class ChristmasEventDisplay : EventDisplay
     public void EnterGachaDisplay()
     {
         Helper.LogFirebase("enter" + KeyOf(_Name) + "_gacha");
+        // The event page covered the gacha page, which waited hidden so that nothing beneath took a press.
         _EventPanel.Active = false;
+        _GachaPage.Active = true;
     }
 
     public void DoExchangeASock()
@@ -189,7 +192,9 @@ public sealed class ChristmasEventDisplay : EventDisplay
             )
             .Named("GachaPage")
             .Gap(12)
-            .Stretch();
+            .Stretch()
+            .As(out _GachaPage)
+            .Hidden();
         var eventPage = Row(
                 Picture("EventIcon/christmas-lights", 280, 280).Named("Lights"),
                 Column(
