@@ -14,6 +14,11 @@ internal sealed class Clubs
     private const int LongestMessage = 200;
     private const uint Emblems = 8;
 
+    /// <summary>A head buys ten more places for the club at a time, in diamonds, up to fifty members.</summary>
+    public const uint ExpandDiamonds = 20;
+    public const uint ExpandPlaces = 10;
+    public const uint MostMembers = 50;
+
     /// <summary>The role codes that the game shares with the server.</summary>
     public enum Role
     {
@@ -69,6 +74,7 @@ internal sealed class Clubs
         hub.OnClubEdit += Edit;
         hub.OnClubOption += SetOption;
         hub.OnClubClearRequests += ClearRequests;
+        hub.OnClubExpand += Expand;
         hub.OnClubMessageSend += Write;
         service.Lobby.SignedIn += SignedIn;
     }
@@ -203,7 +209,7 @@ internal sealed class Clubs
                 (uint)(info.League % 5000),
                 5000,
                 ClubDonations.ResetDiamonds,
-                0,
+                info.Max < MostMembers ? ExpandDiamonds : 0,
                 info.Public ? 1u : 0
             )
         );
@@ -293,6 +299,32 @@ internal sealed class Clubs
             }
         );
         Push((uint)club);
+    }
+
+    // Only the head spends for the club, and only the diamonds that the head has.
+    private void Expand(Player head)
+    {
+        var club = ClubOf(head.Id);
+        if (club == 0 || RoleIn(club, head.Id) != Role.Owner)
+            return;
+        if (Database.Number("SELECT max_members FROM clubs WHERE id = ?1", club) >= MostMembers)
+            return;
+        if (head.Account.Diamond < ExpandDiamonds)
+        {
+            head.Notify("server_club_donate_no_diamonds");
+            return;
+        }
+        _service.Players.SaveAll(
+            [(head, head.Account with { Diamond = head.Account.Diamond - ExpandDiamonds })],
+            alongside: () =>
+                Database.Execute(
+                    "UPDATE clubs SET max_members = min(?2, max_members + ?3) WHERE id = ?1",
+                    club,
+                    MostMembers,
+                    ExpandPlaces
+                )
+        );
+        Push(club);
     }
 
     private void Ask(Player player, uint club)
@@ -410,7 +442,8 @@ internal sealed class Clubs
     private void Kick(Player head, uint user)
     {
         var club = HeadsClub(head);
-        if (club == 0 || user == head.Id || RoleIn(club, user) != Role.Member)
+        // A member goes, and an invitation not yet answered is taken back.
+        if (club == 0 || user == head.Id || RoleIn(club, user) is not (Role.Member or Role.Invited))
             return;
         Database.Execute("DELETE FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, user);
         Push(club, user);

@@ -211,7 +211,19 @@ static class SocialShots
         NetworkHelper.SendCreateClub(Hostile.Markup, Hostile.Thai, 5, 6, 1);
         driver.WaitFor(() => game._ClubID != 0, seconds: 5, "the new club");
         driver.Snap("club-head", settle: 1);
-        driver.Click("ClubPage/Invite");
+        driver.Receive(
+            ServerMessages.ClubMembers(
+                club.Page.ClubId,
+                [game._UserID],
+                [new(game._UserID, 1), new(Mali, 4), new(Mali + 1, 4), new(Mali + 2, 3)]
+            )
+        );
+        driver.Click("MemberTabs/RECV_REQ");
+        driver.Snap("club-head-requests", settle: 1);
+        driver.Click("MemberTabs/SENT_REQ");
+        driver.Snap("club-head-invited", settle: 1);
+        driver.Click("MemberTabs/MEMBER");
+        UIMemberAdd.Create();
         driver.Snap("club-invite", settle: 1);
         UIManager.CloseLastUI();
         driver.Run(1);

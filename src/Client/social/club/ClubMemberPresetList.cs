@@ -8,7 +8,7 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class ClubMemberPresetList : ListDisplay<ClubMemberPresetList.MemberData>
 {
-    /// <summary>One row: a member with his league points, or somebody who asks to join.</summary>
+    /// <summary>One row: a member with his league points, somebody who asks to join, or somebody invited.</summary>
     public sealed record MemberData(uint userId, ClubDisplay.Status status, long points);
 
     bool _IsMyClub;
@@ -55,6 +55,11 @@ public sealed class ClubMemberPresetList : ListDisplay<ClubMemberPresetList.Memb
                 row.Node.With(
                     Badge("", Theme.Gold).With(Label("club_role_owner", 18).Tint(Theme.OnGold)).Named("Head")
                 );
+            else if (member.status == ClubDisplay.Status.SENT_REQ)
+            {
+                if (_IsMyClub)
+                    row.Node.With(RoundButton("close", () => _OnKick?.Invoke(id), 48).Named("Withdraw"));
+            }
             else if (_IsMyClub)
                 row.Node.With(
                     RoundButton("star", () => _OnHandOver?.Invoke(id), 48).Named("MakeHead"),

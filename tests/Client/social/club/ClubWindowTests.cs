@@ -15,7 +15,9 @@ public sealed class ClubWindowTests : UiTest
         ForgetSent();
     }
 
-    void Members(uint club, uint[] members, params ClubRole[] roles) =>
+    void Members(uint club, uint[] members, params ClubRole[] roles) => Members(club, 30, members, roles);
+
+    void Members(uint club, uint max, uint[] members, params ClubRole[] roles) =>
         Receive(
             ServerMessages.ClubInfo(
                 "Tigers",
@@ -23,7 +25,7 @@ public sealed class ClubWindowTests : UiTest
                 "hi",
                 1,
                 2,
-                max_member: 30,
+                max_member: max,
                 member: (uint)members.Length,
                 0,
                 0,
@@ -55,6 +57,57 @@ public sealed class ClubWindowTests : UiTest
         Driver.Click("ClubOwnerLeave/accept");
         AssertSent(CreateChangeClubHead(202), CreateLeaveClub());
         Assert.Equal(0, left);
+    }
+
+    [Fact]
+    public void TheHeadAnswersRequestsAndTakesBackInvitationsOnTheirTabsAndAFullClubOffersMoreRoom()
+    {
+        Members(Club, 3, [Me, 201], new ClubRole(Me, 1), new ClubRole(301, 4), new ClubRole(302, 3));
+        var page = UIClub.Create().Page;
+        Run(1);
+        Assert.Equal([Me, 201u], page.Shown.Order());
+        Assert.Equal(["2", "1", "1"], Counts());
+
+        Driver.Click("MemberTabs/RECV_REQ");
+        Assert.Equal([301u], page.Shown);
+        Assert.False(Driver.Has("Members/Content/301/Kick"));
+        ForgetSent();
+        Driver.Click("Members/Content/301/Accept");
+        AssertSent(CreateAcceptClubJoinReq(301));
+        Driver.Click("MemberTabs/SENT_REQ");
+        Assert.Equal([302u], page.Shown);
+        ForgetSent();
+        Driver.Click("Members/Content/302/Withdraw");
+        Driver.Click("MSGBox/ok");
+        AssertSent(CreateKickMember(302));
+
+        // The request is answered and the club is full: the emptied tab counts nothing and can't be chosen.
+        Members(Club, 3, [Me, 201, 301], new ClubRole(Me, 1), new ClubRole(302, 3));
+        Receive(ServerMessages.ClubInfoDetail(Club, 1, 0, 1000, 0, 5, 1, 0, 5000, 3, 0, 1));
+        Run(0.5);
+        Assert.Equal(["3", "0", "1"], Counts());
+        Assert.False(Driver.CanClick("MemberTabs/RECV_REQ"));
+        Assert.True(page.IsClubFull());
+        Assert.False(Driver.CanClick("ClubPage/Invite"));
+        Receive(ServerMessages.ClubInfoDetail(Club, 1, 0, 1000, 0, 5, 1, 0, 5000, 3, 20, 1));
+        ForgetSent();
+        Driver.Click("ClubPage/Invite");
+        Assert.False(Driver.Has("MemberAdd"));
+        Driver.Click("MSGBox/ok");
+        AssertSent(CreateClubExpand());
+
+        // A member sees the tabs of his club but no head's buttons on them.
+        Members(Club, 3, [Me, 201, 301], new ClubRole(201, 1), new ClubRole(302, 3));
+        Driver.Click("MemberTabs/SENT_REQ");
+        Assert.Equal([302u], page.Shown);
+        Assert.False(Driver.Has("Members/Content/302/Withdraw"));
+
+        string[] Counts() =>
+            [
+                .. new[] { "MEMBER", "RECV_REQ", "SENT_REQ" }.Select(tab =>
+                    Driver.Find($"MemberTabs/{tab}/Count").Require<Text>().Value
+                ),
+            ];
     }
 
     [Fact]
