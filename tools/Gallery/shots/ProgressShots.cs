@@ -39,6 +39,16 @@ static class ProgressShots
         driver.Click("bottom_menu_battle_pass");
         driver.Find("BattlePass");
         driver.Snap("battle-pass-daily", settle: 1);
+        // A claimed mission's points: their result, then the pips lighting one by one.
+        driver.Click("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claim");
+        driver.WaitFor(() => driver.Has("RewardResult"), 10, "the points' result");
+        driver.Snap("battle-pass-points-result", settle: 2);
+        if (driver.Has("RewardResult"))
+            driver.Click("RewardResult/EndButton");
+        driver.WaitGone("RewardResult");
+        driver.Run(1.9);
+        driver.Snap("battle-pass-pips-filling", settle: 0);
+        driver.Run(3);
         driver.Click("BattlePass/bp_weekly");
         driver.Snap("battle-pass-weekly", settle: 1);
         driver.Click("BattlePass/Info");

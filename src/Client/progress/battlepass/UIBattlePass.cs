@@ -15,7 +15,16 @@ public sealed class UIBattlePass : Component, IUI
     Database.BattlePassData _Data = new();
     DetectTextLang _LevelBpText = null!;
     Text _PointText = null!;
-    Gauge _PointGauge = null!;
+    readonly List<BpPointObj> _PointIcon = [];
+    Node _PointRow = null!;
+    MovingObject _PointMoveObj = null!;
+    Vector2 _MoveObjStartPos;
+    bool _FristOpen = true;
+    uint _CurrPoint;
+    readonly MovingObject.InterpolateFuntion _MoveType = MovingObject.InterpolateFuntion.SquareIn;
+    readonly float _MoveSpeed = 1;
+    readonly float _Delay = 0.5f;
+    readonly float _BetweenPointAnim = 0.2f;
     Node _BuyBattlePass = null!;
     Node _AddLv = null!;
     Node _Redeem = null!;
@@ -56,6 +65,12 @@ public sealed class UIBattlePass : Component, IUI
     {
         _Data = Game.GetInstance().Database.GetBattlePassData();
         _BuyBattlePass.GetAllInChildren<DetectTextLang>()[0].SetKey("bp_unlock_premium", _Data.premium_pass_price);
+        // One pip for each point of a level: the first is in the layout, the others are made here.
+        var pip = _PointRow.Children[0].Require<BpPointObj>();
+        _PointIcon.Clear();
+        _PointIcon.Add(pip);
+        for (var i = 1; i < Math.Max(_Data.level_gap_point, 1); i++)
+            _PointIcon.Add(BpPointObj.Layout().Do(node => node.SetParent(_PointRow)).Require<BpPointObj>());
         _RewardContent.DestroyChildren();
         _LevelRows.Clear();
         for (var i = 0; i < _Data.rewards.Length; i++)
@@ -75,7 +90,14 @@ public sealed class UIBattlePass : Component, IUI
         SelectMissionTab(MissionType.DAILY);
 
         Model.HasPremium.Subscribe(Node, _ => Refresh());
-        Model.Point.Subscribe(Node, _ => Refresh());
+        Model.Point.Subscribe(
+            Node,
+            point =>
+            {
+                OnUpdatePoint(point);
+                Refresh();
+            }
+        );
         Model.Level.Subscribe(Node, _ => Refresh());
         Model.LevelRedeem.Subscribe(Node, _ => Refresh());
         Model.PremiumLevelRedeem.Subscribe(Node, _ => Refresh());
@@ -106,9 +128,7 @@ public sealed class UIBattlePass : Component, IUI
     {
         var (point, level, gap) = (Model.Point.GetValue(), Model.Level.GetValue(), _Data.level_gap_point);
         var top = (uint)_Data.rewards.Length;
-        _LevelBpText.SetKey("dummy-pass-level", level);
         var within = gap == 0 || level >= top ? gap : point % gap;
-        _PointGauge.Value = gap == 0 ? 1 : within / (float)gap;
         _PointText.Value =
             $"{within.ToString(CultureInfo.InvariantCulture)}/{gap.ToString(CultureInfo.InvariantCulture)}";
         var premium = Model.HasPremium.GetValue();
@@ -125,6 +145,98 @@ public sealed class UIBattlePass : Component, IUI
             row["Premium/Check"].Active = premium && number <= premiumRedeemed;
             row["Premium/Lock"].Active = !premium;
         }
+    }
+
+    /// <summary>
+    /// Shows the points: the first value at once; a rise first as a reward result, then as a point that flies to the
+    /// pips and lights them one by one, emptying them at a level-up. The shown points never go down except from 0.
+    /// </summary>
+    void OnUpdatePoint(uint point)
+    {
+        if (_CurrPoint >= point && _CurrPoint != 0)
+            return;
+        var gap = _Data.level_gap_point;
+        var top = (uint)_Data.rewards.Length;
+        var full = gap == 0 ? 0 : point / gap;
+        var newLevel = Math.Min(full, top);
+        if (_FristOpen)
+        {
+            _LevelBpText.SetKey("dummy-pass-level", newLevel);
+            var lit = gap == 0 ? point : point % gap;
+            for (var i = 0; i < _PointIcon.Count; i++)
+                _PointIcon[i].StartBpPointAnim(i < lit || full >= top, 0);
+            _MoveObjStartPos = _PointMoveObj.Node.LocalPosition;
+        }
+        else if (point != 0)
+        {
+            if (gap == 0)
+                StartAddPointAnimation(point - _CurrPoint, (int)_CurrPoint, (int)point - 1, false, newLevel);
+            else
+                StartAddPointAnimation(
+                    point - _CurrPoint,
+                    (int)(_CurrPoint % gap),
+                    (int)((point - 1) % gap),
+                    _CurrPoint / gap < full,
+                    newLevel
+                );
+        }
+        (_CurrPoint, _FristOpen) = (point, false);
+    }
+
+    void StartAddPointAnimation(uint addPoint, int fromIndex, int toIndex, bool isLvUp, uint newLevel)
+    {
+        var reward = $"[{{\"bp_point\":{addPoint.ToString(CultureInfo.InvariantCulture)}}}]";
+        UIRewardResult.Create(
+            "bp-point",
+            reward,
+            reward,
+            () =>
+            {
+                if (!IsAlive)
+                    return;
+                var target = _PointIcon[Math.Clamp(fromIndex, 0, _PointIcon.Count - 1)].Node.WorldPosition;
+                _PointMoveObj.Node.Active = true;
+                _PointMoveObj.MoveDelay(
+                    _Delay,
+                    target,
+                    _MoveSpeed,
+                    _MoveType,
+                    () =>
+                    {
+                        if (!IsAlive)
+                            return;
+                        _PointMoveObj.Node.LocalPosition = _MoveObjStartPos;
+                        _PointMoveObj.Node.Active = false;
+                        StartPoinAnimation(fromIndex, toIndex, isLvUp, newLevel);
+                    }
+                );
+            }
+        );
+    }
+
+    void StartPoinAnimation(int fromIndex, int toIndex, bool isLvUp, uint newLevel)
+    {
+        var lastPip = _PointIcon.Count - 1;
+        var last = isLvUp ? lastPip : Math.Min(toIndex, lastPip);
+        var t = 0.5f;
+        for (var (i, n) = (Math.Max(fromIndex, 0), 0); i <= last; i++, n++)
+        {
+            _PointIcon[i].StartBpPointAnim(true, n * _BetweenPointAnim);
+            t += _BetweenPointAnim;
+        }
+        if (!isLvUp)
+            return;
+        if (newLevel < _Data.rewards.Length)
+        {
+            foreach (var pip in _PointIcon)
+                pip.StartBpPointAnim(false, t);
+            t += 0.5f;
+        }
+        After(t, () => _LevelBpText.SetKey("dummy-pass-level", newLevel));
+        if (toIndex == lastPip || toIndex < 0)
+            return;
+        for (var i = 0; i <= toIndex; i++)
+            _PointIcon[i].StartBpPointAnim(true, t + i * _BetweenPointAnim);
     }
 
     void Missions(MissionType type, Database.MissionDetail[] details, Node parent)
@@ -335,8 +447,6 @@ public sealed class UIBattlePass : Component, IUI
                             .Tint(Theme.Amber)
                             .OneLine()
                             .As(out _LevelBpText),
-                        // A short gauge leaves the points and the time left their room, on a 4:3 window too.
-                        GaugeBar(120, 16).Named("PointGauge").As(out _PointGauge),
                         Words("", 20).Named("PointText").OneLine().As(out _PointText),
                         Spacer(),
                         Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine().As(out _TimeLeftPass))
@@ -346,6 +456,17 @@ public sealed class UIBattlePass : Component, IUI
                         PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass").As(out _BuyBattlePass)
                     )
                     .Gap(10)
+                    .FillWidth(),
+                Box(
+                        "Pips",
+                        Row(BpPointObj.Layout()).Named("PointIcon").Gap(3).Centered(Anchor.Center).As(out _PointRow),
+                        Picture("TextItemIcon/bp_point", 40)
+                            .Named("PointMoveObj")
+                            .Centered(Anchor.Center)
+                            .Hidden()
+                            .With(_PointMoveObj = new MovingObject())
+                    )
+                    .High(28)
                     .FillWidth(),
                 Row(
                         Box("Strip", Scroller(Row().Gap(10).As(out _RewardContent), horizontal: true))
@@ -367,6 +488,49 @@ public sealed class UIBattlePass : Component, IUI
             )
             .Wide(980)
             .Centered(Anchor.Center, y: -64);
+    }
+
+    /// <summary>One pip of the points toward the next level, lit or dark, after a delay when asked.</summary>
+    public sealed class BpPointObj : Component
+    {
+        static readonly ShapeStyle Dark = new(Color.Parse("#0b0718"), Theme.Round);
+
+        readonly List<Routine> _Pending = [];
+
+        public bool IsLit { get; private set; }
+
+        /// <summary>Lights or darkens the pip after the delay; the steps of one animation wait side by side.</summary>
+        public void StartBpPointAnim(bool show, float delay)
+        {
+            _Pending.RemoveAll(routine => !routine.IsRunning);
+            if (delay > 0)
+            {
+                _Pending.Add(StartRoutine(Light(show, delay)));
+                return;
+            }
+            foreach (var routine in _Pending)
+                routine.Stop();
+            _Pending.Clear();
+            Show(show);
+        }
+
+        IEnumerator<Wait> Light(bool show, float delay)
+        {
+            yield return Wait.Seconds(delay);
+            Show(show);
+        }
+
+        void Show(bool show)
+        {
+            IsLit = show;
+            Node["Fill"].Active = show;
+        }
+
+        public static Node Layout() =>
+            Box("Pip", Slab(Theme.Pill(Theme.Gold)).Named("Fill").Stretch().Hidden())
+                .Sized(5, 16)
+                .Backed(Dark)
+                .With(new BpPointObj());
     }
 
     /// <summary>A mission row's goal and the progress and claim that it shows.</summary>

@@ -64,6 +64,7 @@ public sealed class RouletteTable : Component, IUI
     Node _SkipButton = null!;
     Node _VDO = null!;
     Node _SkipAds = null!;
+    Node _ChipGainEffect = null!;
     FacebookWarnBtn _FbButtonWarn = null!;
 
     Action? _OnEnd;
@@ -223,7 +224,11 @@ public sealed class RouletteTable : Component, IUI
     }
 
     /// <summary>Shows the doubled total once the video has been watched; the server has paid it.</summary>
-    public void UpdateChipX2() => ShowTotal(2 * _TotalChip);
+    public void UpdateChipX2()
+    {
+        ShowTotal(2 * _TotalChip);
+        _ChipGainEffect.Active = true;
+    }
 
     /// <summary>Jumps to the end of the reveal.</summary>
     public void SkipToResult()
@@ -389,7 +394,12 @@ public sealed class RouletteTable : Component, IUI
                         Column(
                                 Row(
                                         Picture("CurrencyIcon/chip", 64),
-                                        Words("", 48).Named("Result").Tint(Theme.Amber).OneLine()
+                                        Words("", 48).Named("Result").Tint(Theme.Amber).OneLine(),
+                                        Row(Words("x2", 28).OneLine().Tint(Theme.OnGold))
+                                            .Pad(12, 2)
+                                            .Backed(Theme.Pill(Theme.Gold))
+                                            .Named("ChipGainEffect")
+                                            .Hidden()
                                     )
                                     .Gap(12),
                                 Row(Label("daily_chip_part"), Words("", 24).Named("DailyChip").OneLine()).Gap(10),
@@ -437,6 +447,7 @@ public sealed class RouletteTable : Component, IUI
                 _SkipButton = Named(window, $"SkipButton");
                 _VDO = Named(window, "VDO");
                 _SkipAds = Named(window, "SkipAds");
+                _ChipGainEffect = Named(window, "ChipGainEffect");
                 DailyVDOAndIAPBonus.AddTo(window, path => Named(window, path));
                 _FbButtonWarn = Named(window, $"FbButtonWarn").Require<FacebookWarnBtn>();
             });
