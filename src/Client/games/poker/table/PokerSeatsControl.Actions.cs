@@ -71,7 +71,10 @@ public sealed partial class PokerSeatsControl
             return;
         Show(balloon, true);
         parts.BalloonImage.Sprite = Sprites.Get($"Poker/CommandIcon/balloon_command_{look}");
-        parts.BalloonText.SetKey($"poker_balloon_{action.ToLowerInvariant()}", bet == 0 ? "" : Helper.ChipText(bet, numOfZero: 4));
+        parts.BalloonText.SetKey(
+            $"poker_balloon_{action.ToLowerInvariant()}",
+            bet == 0 ? "" : Helper.ChipText(bet, numOfZero: 4)
+        );
     }
 
     /// <summary>A chip slides from the player to the felt; each seat keeps one.</summary>

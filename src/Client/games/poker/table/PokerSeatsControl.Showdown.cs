@@ -40,20 +40,24 @@ public sealed partial class PokerSeatsControl
 
     /// <summary>How far across a seat's cards move as they are shown, so that they lie beside the avatar.</summary>
     public float RevealShift(int pos) =>
-        GetPlayerSeat(pos) is { } seat ? PartsOf(seat).Shown.LocalPosition.X - PartsOf(seat).CardBack.LocalPosition.X : 0;
+        GetPlayerSeat(pos) is { } seat
+            ? PartsOf(seat).Shown.LocalPosition.X - PartsOf(seat).CardBack.LocalPosition.X
+            : 0;
 
-    public void ShowCardRate(int pos, bool isShown) =>
-        SlideOf(pos)?.ShowSlider(isShown);
+    public void ShowCardRate(int pos, bool isShown) => SlideOf(pos)?.ShowSlider(isShown);
 
-    public void SetCardRate(int pos, int score) =>
-        SlideOf(pos)?.SetSliderValue(score);
+    public void SetCardRate(int pos, int score) => SlideOf(pos)?.SetSliderValue(score);
 
     HandRateSlider? SlideOf(int pos) => GetPlayerSeat(pos) is { } seat ? PartsOf(seat).Slider : null;
 
     /// <summary>Plays the seat's winner mark, and calls back a second after it. A seat without a mark calls back at once.</summary>
     public void SetSeatWinner(int pos, Action onEnd)
     {
-        if (GetPlayerSeat(pos) is not { } seat || PartsOf(seat).Winner is not { } mark || mark.Get<Animator>() is not { } animator)
+        if (
+            GetPlayerSeat(pos) is not { } seat
+            || PartsOf(seat).Winner is not { } mark
+            || mark.Get<Animator>() is not { } animator
+        )
         {
             onEnd();
             return;
@@ -78,7 +82,11 @@ public sealed partial class PokerSeatsControl
     /// <summary>Shows what a winner took, rising over the seat; without the text the callback comes at once.</summary>
     public void SetProfitText(int pos, ulong profit, Action? onEnd)
     {
-        if (GetPlayerSeat(pos) is not { } seat || PartsOf(seat).ChipWinner is not { } text || text.Get<Animator>() is not { } animator)
+        if (
+            GetPlayerSeat(pos) is not { } seat
+            || PartsOf(seat).ChipWinner is not { } text
+            || text.Get<Animator>() is not { } animator
+        )
         {
             onEnd?.Invoke();
             return;

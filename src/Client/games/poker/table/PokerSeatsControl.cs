@@ -85,11 +85,9 @@ public sealed partial class PokerSeatsControl : Component
 
     public Node? GetPlayerAvatar(int pos) => GetPlayerSeat(pos) is { } seat ? PartsOf(seat).PlayerInfo : null;
 
-    public Node? GetCardFromIndex(int pos, int index) =>
-        BacksOf(pos)?.GetCardByIndex(index);
+    public Node? GetCardFromIndex(int pos, int index) => BacksOf(pos)?.GetCardByIndex(index);
 
-    public Node? GetCardFromId(int pos, int id) =>
-        BacksOf(pos)?.GetCardById(id);
+    public Node? GetCardFromId(int pos, int id) => BacksOf(pos)?.GetCardById(id);
 
     CardLayout? BacksOf(int pos) => GetPlayerSeat(pos) is { } seat ? PartsOf(seat).BackCards : null;
 
@@ -108,7 +106,8 @@ public sealed partial class PokerSeatsControl : Component
         return chips;
     }
 
-    ControlPlayerInfo? PanelOf(int pos) => GetPlayerSeat(pos) is { } seat ? PartsOf(seat).Panel?.Get<ControlPlayerInfo>() : null;
+    ControlPlayerInfo? PanelOf(int pos) =>
+        GetPlayerSeat(pos) is { } seat ? PartsOf(seat).Panel?.Get<ControlPlayerInfo>() : null;
 
     public void SetPlayingChip(int pos, ulong chip) => PanelOf(pos)?.SetChip((long)chip);
 
