@@ -55,7 +55,7 @@ public sealed partial class PokerSeatsControl
     {
         if (
             GetPlayerSeat(pos) is not { } seat
-            || PartsOf(seat).Winner is not { } mark
+            || PartsOf(seat).Winner is not { IsAlive: true } mark
             || mark.Get<Animator>() is not { } animator
         )
         {
@@ -84,7 +84,7 @@ public sealed partial class PokerSeatsControl
     {
         if (
             GetPlayerSeat(pos) is not { } seat
-            || PartsOf(seat).ChipWinner is not { } text
+            || PartsOf(seat).ChipWinner is not { IsAlive: true } text
             || text.Get<Animator>() is not { } animator
         )
         {
