@@ -144,7 +144,11 @@ public sealed partial class ClubDisplay : Component
                     RoundButton("edit").Captioned("club_edit").Named("Edit").As(out page._EditBtn),
                     RoundButton("gear").Captioned("club_option_title").Named("Options").As(out page._Options),
                     RoundButton("plus").Captioned("club_invite_title").Named("Invite").As(out page._InviteMember),
-                    RoundButton("chat").Captioned("club_chat").Named("club_chat").As(out page._Chat),
+                    RoundButton("chat")
+                        .Captioned("club_chat")
+                        .Named("club_chat")
+                        .With(ControlClubUnread.Layout())
+                        .As(out page._Chat),
                     RoundButton("exit").Captioned("club_leave").Named("Leave").As(out page._Leave),
                     GoButton("club_join").Named("Join").As(out page._ReqJoin)
                 )

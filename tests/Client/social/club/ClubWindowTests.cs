@@ -139,6 +139,49 @@ public sealed class ClubWindowTests : UiTest
     }
 
     [Fact]
+    public void AnInvitationAnswersOnceForTheInvitedPlayerAloneAndUnreadClubLinesCountOnTheBadges()
+    {
+        // A bubble is named after its message and holds its links in its text layout.
+        Node Bubble(uint message, uint invited)
+        {
+            var layout = new Node("TextLayout");
+            var bubble = OnScreen(
+                Kit.Column(layout).Named(message.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            );
+            ComplexMessage
+                .GetLinkObject(
+                    "club-invite",
+                    ["9", invited.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+                )
+                .SetParent(layout);
+            Driver.Tick();
+            return bubble;
+        }
+        Bubble(42, Me + 1);
+        Assert.False(Driver.Has("42/TextLayout/club-invite/Refuse"));
+        Assert.False(Driver.Has("42/TextLayout/club-invite/Accept"));
+        Bubble(41, Me);
+        ForgetSent();
+        Driver.Click("41/TextLayout/club-invite/Refuse");
+        AssertSent(CreateRefuseClubInvite(41, 9));
+        Assert.False(Driver.CanClick("41/TextLayout/club-invite/Accept"));
+        Bubble(43, Me);
+        Driver.Click("43/TextLayout/club-invite/Accept");
+        AssertSent(CreateAcceptClubInvite(43, 9));
+
+        Receive(
+            ServerMessages.ClubMessageAdd(new(Club, 201, 0, "hi", 1_700_000_200)),
+            ServerMessages.ClubMessageAdd(new(Club, 202, 0, "<b>hello</b>", 1_700_000_300))
+        );
+        UIClub.Create();
+        Run(1);
+        var badges = Stage.FindAll<ControlClubUnread>().ToList();
+        Assert.Single(badges);
+        Assert.Equal(2u, badges[0].Count);
+        Assert.True(Driver.Find("ClubPage/club_chat/ClubUnread").GetInChildren<Text>()!.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheEditWindowSendsNothingWithoutANameAndKeepsWhatTheClubHasForAnEmptyField()
     {
         var edit = UIEditClub.Create(Club);
