@@ -161,6 +161,15 @@ public class RasterTests : StageTest
             Sprites.ReleaseIdleRasters();
             Settle();
             Assert.False(goes.HasRaster(Pixels()));
+
+            // A hidden picture, far out of view, has the art that it is to show later ordered at its size, scaled.
+            var later = Shown("Test/later");
+            var hidden = Box(Surface, 100, 100, x: 5000);
+            hidden.Add(new Image { Sprite = later });
+            hidden.Active = false;
+            Assert.True(hidden.Require<Image>().OrderAhead(later, 1.5f));
+            Settle();
+            Assert.True(later.HasRaster(new((int)(150 * Screen.PixelsPerUnit), (int)(150 * Screen.PixelsPerUnit))));
         }
         finally
         {
