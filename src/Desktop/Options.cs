@@ -62,6 +62,9 @@ sealed record Options
     public bool BenchFloor { get; private init; }
     public string? BenchPlay { get; private init; }
 
+    /// <summary>Answers questions about the screen on the standard input, for journeys in the real window.</summary>
+    public bool Probe { get; private init; }
+
     /// <summary>The scenes that the benchmark measures alone, leaving out the rest of the road.</summary>
     public string? BenchScenes { get; private init; }
 
@@ -94,6 +97,7 @@ sealed record Options
                 "--bench-floor" => options with { BenchFloor = true },
                 "--bench-play" => options with { BenchPlay = Value() },
                 "--bench-strip" => options with { BenchStrip = Value() },
+                "--probe" => options with { Probe = true },
                 "--scenes" => options with { BenchScenes = Value() },
                 _ => throw new StartException($"Unknown option {name}; --help lists the options."),
             };

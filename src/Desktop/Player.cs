@@ -72,6 +72,8 @@ static class Player
                 FirebaseDynamicLinks.Arrive(link);
             if (options.BenchPlay is { } script)
                 BenchPlay.Attach(script);
+            if (options.Probe)
+                Probe.Listen();
         });
         GameWindow? window = null;
         try

@@ -21,6 +21,9 @@ public enum EventKind
 
     /// <summary>The event's coins poured on two tracks, each of four milestones, with an exchange for the coins.</summary>
     Splash,
+
+    /// <summary>The event's coins staked at baccarat, which pays in baccarat coins for its exchange.</summary>
+    Baccarat,
 }
 
 /// <summary>One step of a milestone event: the points that reach it and what it gives.</summary>
@@ -312,6 +315,33 @@ public sealed record EventPlan(
         ),
     };
 
+    /// <summary>
+    /// Baccarat for the event's coins, 2 a game played and 4 a game won, or 30 for a gold; it pays in baccarat coins,
+    /// which the exchange takes at 1,000 chips a coin, as a gold buys 30,000 chips in the shop.
+    /// </summary>
+    public static readonly EventPlan Baccarat = new(
+        "event-baccarat",
+        EventKind.Baccarat,
+        (_, game, won) => 2 * Coins(game, won),
+        [],
+        [],
+        []
+    )
+    {
+        Table = new(
+            [(30, 1), (150, 5), (300, 10)],
+            [
+                new("baccarat-ex-chip", Chip(10_000), 10, 0),
+                new("baccarat-ex-ticket", new("ticket", 1), 15, 10),
+                new("baccarat-ex-diamond", new("diamond", 3), 30, 5),
+                new("baccarat-ex-trinket", new("trinket", 4), 150, 1),
+            ]
+        ),
+    };
+
+    /// <summary>The shop and the exchange of the baccarat event.</summary>
+    public BaccaratTable? Table { get; init; }
+
     /// <summary>The numbers of draws that the special gacha sells at once.</summary>
     public static readonly uint[] SpecialDraws = [1, 10, 50];
 
@@ -328,6 +358,7 @@ public sealed record EventPlan(
         Special,
         Songkran,
         ThreeYear,
+        Baccarat,
     ];
 }
 
@@ -336,6 +367,18 @@ public sealed record EventPlan(
 /// the coins poured by each of the four choices (0 pours them all) and its four milestones.
 /// </summary>
 public sealed record SplashTrack(string Points, string Redeemed, uint PerCoin, uint[] Amounts, EventStep[] Milestones);
+
+/// <summary>
+/// The baccarat event's shop, so many coins for so much gold as the shop's products from <see cref="ShopStart"/>, and
+/// its exchange for baccarat coins, the event's actions from <see cref="ExchangeStart"/>.
+/// </summary>
+public sealed record BaccaratTable((uint Coins, uint Gold)[] Shop, ExchangeProduct[] Exchange)
+{
+    public const string Coin = "baccarat-coin";
+    public const uint ShopStart = 200;
+    public const uint ExchangeStart = 30;
+    public const uint Save = 20;
+}
 
 /// <summary>A reward of an event's exchange: its counter of purchases, its price in the event's coins and its limit.</summary>
 public sealed record ExchangeProduct(string Name, Season.Reward Reward, uint Price, uint Limit);

@@ -9,6 +9,10 @@ namespace Cardvale.LocalServer;
 internal sealed class Clubs
 {
     public const long FoundingChips = 50_000;
+    public const uint FoundingGold = 100;
+
+    /// <summary>How the founder pays: the game's two buttons.</summary>
+    private const uint PayGold = 0;
     private const int LongestName = 20;
     private const int LongestStatus = 60;
     private const int LongestMessage = 200;
@@ -274,7 +278,8 @@ internal sealed class Clubs
             ClubOf(player.Id) != 0 ? "server_club_already_in"
             : clean == "" ? "server_club_name_invalid"
             : Database.Number("SELECT count(*) FROM clubs WHERE name = ?1", clean) > 0 ? "server_club_name_taken"
-            : player.Chips < FoundingChips ? "server_club_no_chips"
+            : payment == PayGold && player.Account.Gold < FoundingGold ? "server_club_no_gold"
+            : payment != PayGold && player.Chips < FoundingChips ? "server_club_no_chips"
             : null;
         if (refusal is not null)
         {
@@ -283,7 +288,20 @@ internal sealed class Clubs
         }
         var club = 0L;
         _service.Players.SaveAll(
-            [(player, player.Account with { Chip = player.Chips - FoundingChips })],
+            [
+                (
+                    player,
+                    payment == PayGold
+                        ? player.Account with
+                        {
+                            Gold = player.Account.Gold - FoundingGold,
+                        }
+                        : player.Account with
+                        {
+                            Chip = player.Chips - FoundingChips,
+                        }
+                ),
+            ],
             alongside: () =>
             {
                 Database.Execute(

@@ -57,6 +57,22 @@ static class ShopShots
     }
 
     [Shoot]
+    static void VideoStandInQuota(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Server.Database.Execute(
+            "INSERT INTO video_views (user_id, day, views, claimed) VALUES (?1, ?2, ?3, ?3)",
+            driver.Game._UserID,
+            driver.Server.Clock.UnixSeconds / 86_400,
+            LocalServer.Videos.PerDay
+        );
+        driver.WaitFor(() => VideoAds.IsReady(), seconds: 10, "a video");
+        driver.Click("GetStartChip/start_chip_watch_x2");
+        driver.WaitToSee("video_stand_in_quota", seconds: 10);
+        driver.Snap("video-stand-in-quota", settle: 0.5);
+    }
+
+    [Shoot]
     static void Vip(Driver driver)
     {
         driver.StartAsGuest();

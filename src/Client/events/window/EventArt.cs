@@ -32,6 +32,12 @@ static class EventArt
         ("event-threeyear", "plum", () => Put(Candles(3), 0, 2)),
         ("thirdanni-cake", "rose", () => Put(Candles(3), 0, 2, 0.9f)),
         ("thirdanni-gift", "jade", () => Gift),
+        (
+            "event-baccarat",
+            "ruby",
+            () => Put(CardArt.Face("9d"), -8, -2, 0.34f, -12) + Use("chip", "plum", 14, 12, 0.34f)
+        ),
+        ("baccarat-coin", "gold", () => Use("chip", "ruby", 0, 0, 0.46f) + Use("star", "gold", 0, 0, 0.2f)),
     ];
 
     /// <summary>A drop of water, its tip up.</summary>
@@ -103,6 +109,16 @@ static class EventArt
             160,
             () =>
                 Oval(0, 4, 98, 74, "glow") + Put(Bowl, -30, 10, 1.6f) + Put(Bowl, 34, 18, 1.3f) + Twinkle(70, -38, 0.2f)
+        );
+        Centred(
+            "ItemImage/event-baccarat",
+            200,
+            160,
+            () =>
+                Oval(0, 4, 98, 74, "glow")
+                + Put(Use("coin-blank", "gold") + Use("chip", "ruby", 0, 0, 0.46f), -30, 8, 1.3f)
+                + Put(Use("coin-blank", "gold") + Use("chip", "ruby", 0, 0, 0.46f), 36, 16, 1.1f)
+                + Twinkle(70, -38, 0.2f)
         );
         Centred(
             "Effect/anim_splash_water",

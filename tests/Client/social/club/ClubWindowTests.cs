@@ -110,6 +110,34 @@ public sealed class ClubWindowTests : UiTest
             ];
     }
 
+    [Theory]
+    [InlineData(50u, "50")]
+    [InlineData(51u, "")]
+    [InlineData(0u, "")]
+    public void TheDirectoryRanksClubsByChipsAndShowsTheOwnClubsPlaceUpToTheFiftieth(uint place, string shown)
+    {
+        var window = UIClub.Create();
+        Run(0.5);
+        ForgetSent();
+        window.SelectTab(UIClub.TAB_DIRECTORY);
+        Run(0.5);
+        AssertSent(CreateClubLeaderboard(1), CreateClubLbRefreshTime(1), CreateClubLbSelf(1));
+        Receive(
+            ServerMessages.ClubLeaderboard(1, [new(9, 5_000_000), new(Club, 1_200_000), new(3, -40)], 60),
+            ServerMessages.ClubLeaderboardSelf(1, place, 1_200_000)
+        );
+        var directory = Driver.Find<ClubList>();
+        Assert.Equal([9u, Club, 3u], directory.Rows.Select(row => row.ClubId));
+        Assert.Equal(["5,000,000", "1,200,000", "-40"], directory.Rows.Select(row => row.Score));
+        Assert.All(directory.Rows, row => Assert.True(row.ShowsMedal));
+        window.SelectTab(0);
+        Run(0.2);
+        window.SelectTab(UIClub.TAB_DIRECTORY);
+        Run(0.2);
+        Assert.Equal((Club, shown), (directory.Self.ClubId, directory.Self.Rank));
+        Assert.False(Driver.Has("Directory/SelfBlock"));
+    }
+
     [Fact]
     public void TheEditWindowSendsNothingWithoutANameAndKeepsWhatTheClubHasForAnEmptyField()
     {
