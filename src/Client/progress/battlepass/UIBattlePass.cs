@@ -153,7 +153,9 @@ public sealed class UIBattlePass : Component, IUI
         {
             var row = _LevelRows[i];
             var number = (uint)i + 1;
-            row.Faded(number <= level ? 1 : 0.55f);
+            // Levels not reached fade their contents; the cells stay solid.
+            foreach (var part in new[] { row["Level"], row["Normal"].Children[0], row["Premium"].Children[0] })
+                part.Faded(number <= level ? 1 : 0.55f);
             row["Normal/Check"].Active = number <= redeemed;
             row["Premium/Check"].Active = premium && number <= premiumRedeemed;
             row["Premium/Lock"].Active = !premium;
@@ -468,11 +470,14 @@ public sealed class UIBattlePass : Component, IUI
     // The look of a well, but solid: a cell that the strip's edge cuts shows no see-through sliver.
     static readonly ShapeStyle CellFill = new(Color.Parse("#130d2a"), 12);
 
+    // A premium cell: the same well, warmed with amber.
+    static readonly ShapeStyle PremiumFill = new(Color.Parse("#45332f"), 12);
+
     static Node LevelRow(int level, Database.BattlePassReward reward) =>
         Column(
                 Words(level.ToString(CultureInfo.InvariantCulture), 22).Named("Level").Tint(Theme.Amber).OneLine(),
                 RewardCell("Normal", reward.normal),
-                RewardCell("Premium", reward.premium).Backed(new ShapeStyle(Theme.Amber.WithAlpha(0.22f), 12))
+                RewardCell("Premium", reward.premium).Backed(PremiumFill)
             )
             .Named($"Level{level}")
             .Gap(6);
