@@ -155,6 +155,19 @@ public sealed class ProfileJourneyTests : IDisposable
         Assert.Equal((uint)club, driver.Find<ClubPopup>().Page.ClubId);
     }
 
+    [Fact]
+    public void The_console_s_display_words_open_the_one_page_profile_of_the_user_named_or_of_the_player()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        CommandDispatcherStatic.Do($"display {BotRoster.FirstId}");
+        Assert.Equal(BotRoster.FirstId, driver.Find<UIUserProfile>().UserID);
+        driver.Click("UserProfile/close");
+        driver.WaitGone("CanvasUserProfile");
+        CommandDispatcherStatic.Do("displayaction");
+        Assert.Equal(driver.Game._UserID, driver.Find<UIUserProfile>().UserID);
+    }
+
     [Theory]
     [InlineData(30, 20, 1, 60f)]
     [InlineData(30, 20, 0, null)]
