@@ -91,8 +91,10 @@ public sealed class ProfileJourneyTests : IDisposable
         driver.Click("ExtendProfile/TabDecorate");
         driver.Click("ExtendProfile/hat_2");
         driver.WaitFor(() => Worn() == 2, seconds: 5, "the hat on");
+        driver.WaitFor(() => driver.Has("ExtendProfile/hat_2/Select"), seconds: 5, "the tick on the hat");
         driver.Click("ExtendProfile/TakeOff");
         driver.WaitFor(() => Worn() == 0, seconds: 5, "the hat off");
+        driver.WaitGone("ExtendProfile/hat_2/Select", seconds: 5);
 
         NetworkHelper.SendHatEquip(new(5));
         driver.Run(1);
