@@ -61,23 +61,27 @@ public static class EventArgs
                 args["special_catalog"] = Exchange(plan.Currency, SplashPass.ExchangeStart, plan.Splash!.Exchange);
                 break;
             case EventKind.Baccarat:
-                var table = plan.Table!;
-                args["special_catalog"] = Exchange(BaccaratTable.Coin, BaccaratTable.ExchangeStart, table.Exchange);
-                args["catalog"] = new JsonObject
-                {
-                    ["starting_index"] = BaccaratTable.ShopStart,
-                    ["products"] = new JsonArray([
-                        .. table.Shop.Select(product => new JsonObject
-                        {
-                            ["type"] = 0,
-                            ["tab"] = 0,
-                            ["productAmount"] = product.Coins,
-                            ["priceAmount"] = product.Gold,
-                        }),
-                    ]),
-                }.ToJsonString();
+                args["special_catalog"] = Exchange(
+                    BaccaratTable.Coin,
+                    BaccaratTable.ExchangeStart,
+                    plan.Table!.Exchange
+                );
                 break;
         }
+        if (plan.Shop is { } shop)
+            args["catalog"] = new JsonObject
+            {
+                ["starting_index"] = shop.Start,
+                ["products"] = new JsonArray([
+                    .. shop.Products.Select(product => new JsonObject
+                    {
+                        ["type"] = 0,
+                        ["tab"] = 0,
+                        ["productAmount"] = product.Coins,
+                        ["priceAmount"] = product.Price,
+                    }),
+                ]),
+            }.ToJsonString();
         return args.ToJsonString();
     }
 

@@ -9,7 +9,7 @@ public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffs
 }
 
 /// <summary>
-/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha through December, the
+/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha and the lights of the year's end through December, the
 /// anniversaries in March, the water festival in April, and of
 /// the weekly events three at a time in turn, so that each runs three weeks in every six and never misses
 /// four weeks in a row. Weeks begin on Monday at
@@ -62,6 +62,7 @@ public static class EventCalendar
         {
             var december = new DateTimeOffset(local.Year, 12, 1, 0, 0, 0, Thailand);
             yield return new(EventPlan.Special, december, december.AddMonths(1));
+            yield return new(EventPlan.Christmas, december, december.AddMonths(1));
         }
         var (start, end) = Week(now);
         var week = (int)((start - FirstMonday).TotalDays / 7);

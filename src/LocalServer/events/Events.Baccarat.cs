@@ -140,21 +140,30 @@ public sealed partial class Events
             banker.Add(card());
     }
 
-    // The event's shop: its products are the shop's from ShopStart, coins of the event for gold.
+    // The events' shops: their products are the shop's from each shop's start, coins of the event for gold or chips.
     private void ShopPurchase(Player player, uint index)
     {
-        if (index < BaccaratTable.ShopStart || Find(EventPlan.Baccarat.Name) is not { Plan.Table: { } table } run)
-            return;
-        if (index - BaccaratTable.ShopStart >= table.Shop.Length)
-            return;
-        var (coins, gold) = table.Shop[index - BaccaratTable.ShopStart];
-        if (player.Account.Gold < gold)
+        foreach (var run in Running())
         {
-            player.Notify("server_shop_short");
+            if (run.Plan.Shop is not { } shop || index < shop.Start || index - shop.Start >= shop.Products.Length)
+                continue;
+            var (coins, price) = shop.Products[index - shop.Start];
+            var account = player.Account;
+            Account? paid = shop.PaidIn switch
+            {
+                "gold" when account.Gold >= price => account with { Gold = account.Gold - price },
+                "chip" when account.Chip >= price => account with { Chip = account.Chip - price },
+                _ => null,
+            };
+            if (paid is null)
+            {
+                player.Notify("server_shop_short");
+                return;
+            }
+            _service.Players.Save(player, paid);
+            _currencies.Add(player, run.Plan.Currency, run.Id, coins);
+            player.Send(ServerMessages.ShopPurchaseFinished());
             return;
         }
-        _service.Players.Save(player, player.Account with { Gold = player.Account.Gold - gold });
-        _currencies.Add(player, run.Plan.Currency, run.Id, coins);
-        player.Send(ServerMessages.ShopPurchaseFinished());
     }
 }

@@ -404,4 +404,43 @@ public sealed class EventJourneyTests : IDisposable
         Assert.Equal(chips + 10_000, Me.Chips);
         Assert.Equal(won - 10, Coins(BaccaratTable.Coin));
     }
+
+    [Fact]
+    public void TheLightsSellSocksForChipsOneOrAPackAndRollThemInTheDraw()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Christmas);
+        uint Socks() => Server(EventPlan.Christmas, EventPlan.Christmas.Name);
+        driver.Find("EventTemplate/ExchangeOne");
+        Play(PlayedGames.Dummy, 2);
+        Assert.Equal(2u, Socks());
+
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/ExchangeOne");
+        driver.WaitFor(() => Socks() == 7);
+        Assert.Equal(chips - 10_000, Me.Chips);
+        driver.Find("EventTemplate/EventPanel/Dropdown").Require<Dropdown>().Value = 1;
+        Assert.Equal("25 socks for 50,000 chips", Shown("EventTemplate/ExchangePack/Text"));
+        driver.Click("EventTemplate/ExchangePack");
+        driver.WaitFor(() => Socks() == 32);
+        Assert.Equal(chips - 60_000, Me.Chips);
+        driver.WaitFor(() => Shown("EventTemplate/EventPanel/Socks") == "32");
+
+        driver.Click("EventTemplate/EnterGacha");
+        driver.WaitGone("EventTemplate/EventPanel");
+        var rolls = driver.Find("EventTemplate/GachaPage/Dropdown").Require<Dropdown>();
+        Assert.Equal(["1", "10"], rolls.Options);
+        chips = Me.Chips;
+        driver.Click("EventTemplate/Roll");
+        EndTheResult();
+        Assert.Equal(27u, Socks());
+        Assert.True(Me.Chips >= chips + 3_000 || driver.Game.InventoryProfile.UncheckItems.GetValue() > 0);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+
+        // Ten rolls cost 45 socks, more than are left: nothing is taken.
+        rolls.Value = 1;
+        driver.Click("EventTemplate/Roll");
+        driver.WaitToSee("event_not_enough_points");
+        Assert.Equal(27u, Socks());
+    }
 }

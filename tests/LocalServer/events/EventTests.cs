@@ -37,13 +37,16 @@ public sealed class EventTests
     [InlineData(2026, 12, 31, true)]
     [InlineData(2027, 1, 1, false)]
     [InlineData(2027, 11, 30, false)]
-    public void TheSpecialGachaRunsThroughDecember(int year, int month, int day, bool runs)
+    public void TheSpecialGachaAndTheLightsRunThroughDecember(int year, int month, int day, bool runs)
     {
         var noon = new DateTimeOffset(year, month, day, 12, 0, 0, EventCalendar.Thailand);
-        var special = EventCalendar.Running(noon).FirstOrDefault(run => run.Plan == EventPlan.Special);
-        Assert.Equal(runs, special is not null);
-        if (special is not null)
-            Assert.Equal(new DateTimeOffset(year + 1, 1, 1, 0, 0, 0, EventCalendar.Thailand), special.End);
+        foreach (var plan in new[] { EventPlan.Special, EventPlan.Christmas })
+        {
+            var run = EventCalendar.Running(noon).FirstOrDefault(run => run.Plan == plan);
+            Assert.Equal(runs, run is not null);
+            if (run is not null)
+                Assert.Equal(new DateTimeOffset(year + 1, 1, 1, 0, 0, 0, EventCalendar.Thailand), run.End);
+        }
     }
 
     [Theory]

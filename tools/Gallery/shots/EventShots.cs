@@ -165,6 +165,20 @@ static class EventShots
         driver.Snap("event-baccarat-exchange", settle: 1);
     }
 
+    /// <summary>The lights of the year's end: its exchange counter, then its draw with the pool.</summary>
+    [Shoot]
+    static void ChristmasEvent(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.Christmas);
+        driver.Find("EventTemplate/ExchangeOne");
+        Play(driver, PlayedGames.Dummy, 3);
+        driver.Snap("event-christmas", settle: 1);
+        driver.Click("EventTemplate/EnterGacha");
+        driver.Snap("event-christmas-gacha", settle: 1);
+    }
+
     /// <summary>The year's-end draw with its button in the lobby, and the list of draws open.</summary>
     [Shoot]
     static void SpecialGacha(Driver driver)
