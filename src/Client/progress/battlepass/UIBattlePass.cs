@@ -43,7 +43,7 @@ public sealed class UIBattlePass : Component, IUI
         [],
         [],
     ];
-    readonly List<Node> _LevelRows = [];
+    readonly List<LevelMarks> _LevelRows = [];
     readonly List<Action> _Unsubscribe = [];
     Routine? _Clock;
 
@@ -76,7 +76,7 @@ public sealed class UIBattlePass : Component, IUI
         for (var i = 0; i < _Data.rewards.Length; i++)
         {
             var row = LevelRow(i + 1, _Data.rewards[i]);
-            row.SetParent(_RewardContent);
+            row.Row.SetParent(_RewardContent);
             _LevelRows.Add(row);
         }
         Missions(MissionType.DAILY, _Data.daily, _DailyMissions);
@@ -140,10 +140,10 @@ public sealed class UIBattlePass : Component, IUI
         {
             var row = _LevelRows[i];
             var number = (uint)i + 1;
-            row.Faded(number <= level ? 1 : 0.55f);
-            row["Normal/Check"].Active = number <= redeemed;
-            row["Premium/Check"].Active = premium && number <= premiumRedeemed;
-            row["Premium/Lock"].Active = !premium;
+            row.Row.Faded(number <= level ? 1 : 0.55f);
+            row.NormalCheck.Active = number <= redeemed;
+            row.PremiumCheck.Active = premium && number <= premiumRedeemed;
+            row.PremiumLock.Active = !premium;
         }
     }
 
@@ -367,7 +367,7 @@ public sealed class UIBattlePass : Component, IUI
         UIBattlePassBuyLv.Create((int)Model.Level.GetValue());
     }
 
-    static Node RewardCell(string name, Database.NormalChestReward[] rewards)
+    static Node RewardCell(string name, Database.NormalChestReward[] rewards, out Node check, out Node locked)
     {
         var reward = rewards.Length > 0 ? rewards[0] : new Database.NormalChestReward();
         return Box(
@@ -384,21 +384,28 @@ public sealed class UIBattlePass : Component, IUI
                     )
                     .Gap(2)
                     .Centered(Anchor.Center),
-                Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -4, -4),
-                Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center)
+                Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -4, -4).As(out locked),
+                Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).As(out check)
             )
             .Sized(100, 80)
             .Backed(Theme.Well);
     }
 
-    static Node LevelRow(int level, Database.BattlePassReward reward) =>
-        Column(
+    /// <summary>A level's column of the reward strip, with the marks that its rewards show.</summary>
+    sealed record LevelMarks(Node Row, Node NormalCheck, Node PremiumCheck, Node PremiumLock);
+
+    static LevelMarks LevelRow(int level, Database.BattlePassReward reward)
+    {
+        var row = Column(
                 Words(level.ToString(CultureInfo.InvariantCulture), 22).Named("Level").Tint(Theme.Amber).OneLine(),
-                RewardCell("Normal", reward.normal),
-                RewardCell("Premium", reward.premium).Backed(new ShapeStyle(Theme.Amber.WithAlpha(0.22f), 12))
+                RewardCell("Normal", reward.normal, out var normalCheck, out _),
+                RewardCell("Premium", reward.premium, out var premiumCheck, out var premiumLock)
+                    .Backed(new ShapeStyle(Theme.Amber.WithAlpha(0.22f), 12))
             )
             .Named($"Level{level}")
             .Gap(6);
+        return new(row, normalCheck, premiumCheck, premiumLock);
+    }
 
     Node MissionRow(MissionType type, Database.MissionDetail detail)
     {
