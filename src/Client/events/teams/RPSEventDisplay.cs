@@ -84,7 +84,12 @@ public sealed class RPSEventDisplay : EventDisplay
         )
         {
             var tick = Glyph("check", 40).Tint(Theme.Good).Named("tick").Centered(Anchor.TopRight, -26, -26).Hidden();
-            var selection = Slab(Theme.Well).Named("selection").Stretch().Hidden();
+            // The other teams are marked closed.
+            var selection = Glyph("lock", 36)
+                .Tint(Theme.Quiet)
+                .Named("selection")
+                .Centered(Anchor.TopRight, -26, -26)
+                .Hidden();
             var button = Column(Picture($"RPS/{word}", 120), Heading($"event_rps_team_{word}").OneLine())
                 .Gap(8)
                 .Sized(240, 220)
