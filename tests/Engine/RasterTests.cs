@@ -84,6 +84,30 @@ public class RasterTests : StageTest
     }
 
     [Fact]
+    public void A_picture_warmed_into_the_store_is_shown_from_it_as_parsed()
+    {
+        Sprites.KeepPicturesIn(Path.Combine(Folder, "art"));
+        Sprites.Add("Test/warmed", 10, 10, () => """<rect width="10" height="10" fill="#0f0"/>""");
+        Sprites.Warming()();
+        var kept = new FileInfo(Path.Combine(Folder, "art", "pictures.bin"));
+        Assert.True(kept.Length > 100, "The warming kept no recording.");
+
+        var box = Box(Surface, 40, 40);
+        box.Add(new Image { Sprite = Sprites.Get("Test/warmed") });
+        using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Tick();
+            Renderer.Draw(surface.Canvas);
+        }
+        using var shown = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(shown);
+        var center = PixelOf(box);
+        Assert.Equal(SKColors.Lime, pixels.GetPixel((int)center.X, (int)center.Y));
+        Sprites.ReleaseRasters();
+    }
+
+    [Fact]
     public void A_raster_handed_to_the_graphics_card_is_kept_only_as_the_cards_picture()
     {
         Sprites.Add("Test/uploaded", 10, 10, () => """<rect width="10" height="10" fill="#f00"/>""");
@@ -137,6 +161,15 @@ public class RasterTests : StageTest
             Sprites.ReleaseIdleRasters();
             Settle();
             Assert.False(goes.HasRaster(Pixels()));
+
+            // A hidden picture, far out of view, has the art that it is to show later ordered at its size, scaled.
+            var later = Shown("Test/later");
+            var hidden = Box(Surface, 100, 100, x: 5000);
+            hidden.Add(new Image { Sprite = later });
+            hidden.Active = false;
+            Assert.True(hidden.Require<Image>().OrderAhead(later, 1.5f));
+            Settle();
+            Assert.True(later.HasRaster(new((int)(150 * Screen.PixelsPerUnit), (int)(150 * Screen.PixelsPerUnit))));
         }
         finally
         {

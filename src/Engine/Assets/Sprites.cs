@@ -57,9 +57,9 @@ public static class Sprites
     public static void Alias(string address, string existing) => sprites.Add(address, Get(existing));
 
     /// <summary>
-    /// The work of reading every vector picture ahead of its first showing, for a worker to do, so that a screen
-    /// opened for the first time waits for none. It takes the pictures registered so far. On a first start, with no
-    /// recordings kept, each picture is parsed, which takes seconds of a core: a few workers share it, so that it is
+    /// The work of getting every vector picture ready ahead of its first showing, for a worker to do, so that a screen
+    /// opened for the first time waits for no parsing. It takes the pictures registered so far. On a first start, with
+    /// no recordings kept, each picture is parsed, which takes seconds of a core: a few workers share it, so that it is
     /// over while the first screen is still being read.
     /// </summary>
     public static Action Warming()

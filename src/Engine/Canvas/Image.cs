@@ -98,12 +98,12 @@ public sealed class Image : Graphic
 
     // The size at which the first drawing will ask for it; or, for a picture that grows from next to nothing, as a
     // window opens, the size at rest. A picture off the screen, such as a row far down a list, waits for its drawing.
-    bool Order(SvgSprite sprite, float factor = 1)
+    bool Order(SvgSprite sprite, float factor = 1, bool ahead = false)
     {
         if (Node.GetInAncestors<Canvas>() is not { } canvas)
             return false;
         var toPixels = Node.LocalToWorld * canvas.WorldToPixels;
-        if (!Node.Rect.Transform(toPixels).Overlaps(new(Vector2.Zero, Screen.Pixels)))
+        if (!ahead && !Node.Rect.Transform(toPixels).Overlaps(new(Vector2.Zero, Screen.Pixels)))
             return false;
         var scale = new Vector2(
             new Vector2(toPixels.M11, toPixels.M12).Length(),
@@ -115,17 +115,21 @@ public sealed class Image : Graphic
         var pixels = ToPixels(new Vector2(area.Width, area.Height) * scale * factor);
         if (area.Width <= 0 || area.Height <= 0)
             return false;
-        sprite.Order(pixels, awaited: pixels.Width * pixels.Height >= LargePixels);
+        sprite.Order(pixels, awaited: !ahead && pixels.Width * pixels.Height >= LargePixels);
         return true;
     }
 
     /// <summary>
-    /// Has workers rasterise a picture that this image is to show later, at the size at which it would draw it, times
-    /// <paramref name="scale"/>: a strip that swaps its pictures as it moves then finds each at hand. False while the
-    /// image has no place on the screen yet, so that the caller asks again after a layout.
+    /// Has workers rasterise a picture that this image is to show later, at the size at which it would draw it where
+    /// it is now, times <paramref name="scale"/>, even while it is hidden or out of view: a strip that swaps its
+    /// pictures as it moves, or a pooled object that appears in the middle of play, then finds its art at hand. False
+    /// while the image has no canvas or size yet, so that the caller asks again after a layout.
     /// </summary>
     public bool OrderAhead(Sprite? sprite, float scale = 1) =>
-        sprite is not SvgSprite vector || !SvgSprite.RasteriseAhead || Slices != default || Order(vector, scale);
+        sprite is not SvgSprite vector
+        || !SvgSprite.RasteriseAhead
+        || Slices != default
+        || Order(vector, scale, ahead: true);
 
     internal override void Draw(Painter painter)
     {

@@ -58,20 +58,41 @@ public static class EventArgs
                 ]).ToJsonString();
                 break;
             case EventKind.Splash:
-                args["special_catalog"] = Exchange(plan);
+                args["special_catalog"] = Exchange(plan.Currency, SplashPass.ExchangeStart, plan.Splash!.Exchange);
+                break;
+            case EventKind.Baccarat:
+                args["special_catalog"] = Exchange(
+                    BaccaratTable.Coin,
+                    BaccaratTable.ExchangeStart,
+                    plan.Table!.Exchange
+                );
                 break;
         }
+        if (plan.Shop is { } shop)
+            args["catalog"] = new JsonObject
+            {
+                ["starting_index"] = shop.Start,
+                ["products"] = new JsonArray([
+                    .. shop.Products.Select(product => new JsonObject
+                    {
+                        ["type"] = 0,
+                        ["tab"] = 0,
+                        ["productAmount"] = product.Coins,
+                        ["priceAmount"] = product.Price,
+                    }),
+                ]),
+            }.ToJsonString();
         return args.ToJsonString();
     }
 
-    // The exchange of a splash event, bought with its coins: product i is the action ExchangeStart + i.
-    private static string Exchange(EventPlan plan) =>
+    // An event's exchange, bought with a currency of the event: product i is the action start + i.
+    private static string Exchange(string currency, uint start, ExchangeProduct[] products) =>
         new JsonObject
         {
-            ["currency_used"] = plan.Currency,
-            ["starting_index"] = SplashPass.ExchangeStart,
+            ["currency_used"] = currency,
+            ["starting_index"] = start,
             ["products"] = new JsonArray([
-                .. plan.Splash!.Exchange.Select(product => new JsonObject
+                .. products.Select(product => new JsonObject
                 {
                     ["name"] = product.Name,
                     ["type"] = product.Reward.Type,

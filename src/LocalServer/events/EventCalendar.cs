@@ -9,9 +9,9 @@ public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffs
 }
 
 /// <summary>
-/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha through December, the
+/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha and the lights of the year's end through December, the
 /// anniversaries in March, the water festival in April, and of
-/// the weekly events two at a time in turn, so that each runs two weeks in every five and never misses
+/// the weekly events three at a time in turn, so that each runs three weeks in every six and never misses
 /// four weeks in a row. Weeks begin on Monday at
 /// midnight.
 /// </summary>
@@ -26,7 +26,11 @@ public static class EventCalendar
         EventPlan.Gacha,
         EventPlan.Invite,
         EventPlan.Register,
+        EventPlan.Baccarat,
     ];
+
+    /// <summary>How many of the weekly events run at once.</summary>
+    public const int AtOnce = 3;
 
     // 1970-01-05 was a Monday.
     static readonly DateTimeOffset FirstMonday = new(1970, 1, 5, 0, 0, 0, Thailand);
@@ -58,11 +62,12 @@ public static class EventCalendar
         {
             var december = new DateTimeOffset(local.Year, 12, 1, 0, 0, 0, Thailand);
             yield return new(EventPlan.Special, december, december.AddMonths(1));
+            yield return new(EventPlan.Christmas, december, december.AddMonths(1));
         }
         var (start, end) = Week(now);
         var week = (int)((start - FirstMonday).TotalDays / 7);
-        yield return new(Weekly[week % Weekly.Length], start, end);
-        yield return new(Weekly[(week + 1) % Weekly.Length], start, end);
+        for (var next = 0; next < AtOnce; next++)
+            yield return new(Weekly[(week + next) % Weekly.Length], start, end);
     }
 
     /// <summary>The week that holds a moment.</summary>

@@ -21,6 +21,9 @@ public enum EventKind
 
     /// <summary>The event's coins poured on two tracks, each of four milestones, with an exchange for the coins.</summary>
     Splash,
+
+    /// <summary>The event's coins staked at baccarat, which pays in baccarat coins for its exchange.</summary>
+    Baccarat,
 }
 
 /// <summary>One step of a milestone event: the points that reach it and what it gives.</summary>
@@ -312,6 +315,58 @@ public sealed record EventPlan(
         ),
     };
 
+    /// <summary>
+    /// Baccarat for the event's coins, 2 a game played and 4 a game won, or 30 for a gold; it pays in baccarat coins,
+    /// which the exchange takes at 1,000 chips a coin, as a gold buys 30,000 chips in the shop.
+    /// </summary>
+    public static readonly EventPlan Baccarat = new(
+        "event-baccarat",
+        EventKind.Baccarat,
+        (_, game, won) => 2 * Coins(game, won),
+        [],
+        [],
+        []
+    )
+    {
+        Shop = new(200, "gold", [(30, 1), (150, 5), (300, 10)]),
+        Table = new([
+            new("baccarat-ex-chip", Chip(10_000), 10, 0),
+            new("baccarat-ex-ticket", new("ticket", 1), 15, 10),
+            new("baccarat-ex-diamond", new("diamond", 3), 30, 5),
+            new("baccarat-ex-trinket", new("trinket", 4), 150, 1),
+        ]),
+    };
+
+    /// <summary>The exchange of the baccarat event.</summary>
+    public BaccaratTable? Table { get; init; }
+
+    /// <summary>The event's shop, which sells its coins; none when it has none.</summary>
+    public EventShop? Shop { get; init; }
+
+    /// <summary>
+    /// The lights of the year's end: socks, 1 a game of Dummy, poker, Pokdeng or a duel, or bought with chips at 2,000
+    /// chips a sock, roll a pool at 5 socks a roll (ten rolls for 45). A roll returns 9,220 chips on average, so at
+    /// the shop's price the house keeps 7.8% of the 10,000 chips that a roll costs.
+    /// </summary>
+    public static readonly EventPlan Christmas = new(
+        "event-christmas",
+        EventKind.Gacha,
+        (_, game, _) =>
+            game is PlayedGames.Dummy or PlayedGames.Poker or PlayedGames.Rps or PlayedGames.Pokdeng ? 1u : 0,
+        [],
+        [new(5, 1), new(45, 10)],
+        [
+            new(500, Chip(3_000)),
+            new(300, Chip(8_000)),
+            new(150, Chip(20_000)),
+            new(48, Chip(40_000)),
+            new(2, new("hat", 3), 200_000),
+        ]
+    )
+    {
+        Shop = new(210, "chip", [(5, 10_000), (25, 50_000), (50, 100_000)]),
+    };
+
     /// <summary>The numbers of draws that the special gacha sells at once.</summary>
     public static readonly uint[] SpecialDraws = [1, 10, 50];
 
@@ -328,6 +383,8 @@ public sealed record EventPlan(
         Special,
         Songkran,
         ThreeYear,
+        Baccarat,
+        Christmas,
     ];
 }
 
@@ -336,6 +393,20 @@ public sealed record EventPlan(
 /// the coins poured by each of the four choices (0 pours them all) and its four milestones.
 /// </summary>
 public sealed record SplashTrack(string Points, string Redeemed, uint PerCoin, uint[] Amounts, EventStep[] Milestones);
+
+/// <summary>The baccarat event's exchange for baccarat coins, the event's actions from <see cref="ExchangeStart"/>.</summary>
+public sealed record BaccaratTable(ExchangeProduct[] Exchange)
+{
+    public const string Coin = "baccarat-coin";
+    public const uint ExchangeStart = 30;
+    public const uint Save = 20;
+}
+
+/// <summary>
+/// An event's shop: so many of the event's coins for a price in a currency ("gold" or "chip"), as the shop's products
+/// from <paramref name="Start"/>.
+/// </summary>
+public sealed record EventShop(uint Start, string PaidIn, (uint Coins, uint Price)[] Products);
 
 /// <summary>A reward of an event's exchange: its counter of purchases, its price in the event's coins and its limit.</summary>
 public sealed record ExchangeProduct(string Name, Season.Reward Reward, uint Price, uint Limit);

@@ -29,7 +29,7 @@ public sealed partial class Events
             foreach (var name in SplashCurrencies(plan, pass))
                 player.Send(ServerMessages.UpdateCurrency(name, _currencies.Get(player, name, run.Id)));
         else if (index >= SplashPass.ExchangeStart && index - SplashPass.ExchangeStart < pass.Exchange.Length)
-            Exchange(player, run, pass.Exchange[index - SplashPass.ExchangeStart]);
+            Exchange(player, run, pass.Exchange[index - SplashPass.ExchangeStart], run.Plan.Currency);
     }
 
     // Pours the coins of a choice on a track; a pour that the window plays itself is told as "use_cake" (track A)
@@ -64,10 +64,11 @@ public sealed partial class Events
         Pay(player, run.Plan.Name, rewards, () => _currencies.Set(player, track.Redeemed, run.Id, redeemed + 1));
     }
 
-    private void Exchange(Player player, EventRun run, ExchangeProduct product)
+    // A reward of an event's exchange, paid in the currency that the exchange takes.
+    private void Exchange(Player player, EventRun run, ExchangeProduct product, string currency)
     {
         var bought = _currencies.Get(player, product.Name, run.Id);
-        var coins = _currencies.Get(player, run.Plan.Currency, run.Id);
+        var coins = _currencies.Get(player, currency, run.Id);
         if (product.Limit != 0 && bought >= product.Limit)
         {
             player.Notify("exchange_sold_out");
@@ -84,7 +85,7 @@ public sealed partial class Events
             [(product.Reward, product.Price * SplashPass.ChipsPerCoin)],
             () =>
             {
-                _currencies.Set(player, run.Plan.Currency, run.Id, coins - product.Price);
+                _currencies.Set(player, currency, run.Id, coins - product.Price);
                 _currencies.Set(player, product.Name, run.Id, bought + 1);
             }
         );

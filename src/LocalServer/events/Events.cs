@@ -32,6 +32,8 @@ public sealed partial class Events
         service.Players.Finished += events.Earn;
         service.Requests.OnDoEvent += events.Do;
         service.Requests.OnSpecialShopDo += events.SpecialShop;
+        service.Requests.OnDoEventCustom += events.DoCustom;
+        service.Requests.OnShopPurchase += events.ShopPurchase;
         // After the referrals, which record the inviter first.
         service.Requests.OnAddInviterId += events.Invited;
         foreach (var plan in EventPlan.All)
@@ -136,6 +138,7 @@ public sealed partial class Events
             EventKind.Daily => [run.Plan.Name, run.Plan.ProgressKey, run.Plan.ResetKey],
             EventKind.TwoYear => TwoYearCurrencies,
             EventKind.Splash => SplashCurrencies(run.Plan, run.Plan.Splash!),
+            EventKind.Baccarat => BaccaratCurrencies(run.Plan, run.Plan.Table!),
             _ => [run.Plan.Name],
         };
 
@@ -189,6 +192,9 @@ public sealed partial class Events
                 break;
             case EventKind.Splash:
                 Splash(player, run, index);
+                break;
+            case EventKind.Baccarat:
+                BaccaratAction(player, run, index);
                 break;
         }
     }

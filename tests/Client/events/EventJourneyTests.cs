@@ -350,4 +350,97 @@ public sealed class EventJourneyTests : IDisposable
         Assert.Equal(diamonds, Me.Account.Diamond);
         driver.Find("EventTemplate/TrackA/Milestones/Milestone0/Claim/CheckIcon");
     }
+
+    [Fact]
+    public void BaccaratSellsItsCoinsForGoldPlaysARoundOfStakesAndPaysTheExchange()
+    {
+        StartInTheLobby();
+        driver.Server.Players.Save(Me, Me.Account with { Gold = 5 });
+        driver.Server.Events.Start(EventPlan.Baccarat);
+        uint Coins(string name) => Server(EventPlan.Baccarat, name);
+
+        // The shop: 150 coins for 5 gold, through its confirmation.
+        driver.Click("EventTemplate/Coins/OpenShop");
+        driver.Click(driver.Find<ExchangeWindow>().Items[1].Node.Find("Buy")!);
+        driver.Click("ImageMsgBox/Buy");
+        driver.WaitFor(() => Coins(EventPlan.Baccarat.Name) == 150);
+        Assert.Equal(0u, Me.Account.Gold);
+        driver.Click("ExchangeWindow/close");
+        driver.WaitGone("ExchangeWindow");
+        var display = driver.Find<BaccaratEvent>();
+        driver.WaitFor(() => display.Client!.CanPlayerBet(150));
+
+        // Three tens on the player, then all that is left on the banker: 120. Whatever is dealt, one of the two
+        // pays, or the tie gives both back, so at least 60 baccarat coins come.
+        driver.Click("EventTemplate/Bet1");
+        for (var i = 0; i < 3; i++)
+            driver.Click("EventTemplate/Area0");
+        driver.Click("EventTemplate/Bet3");
+        driver.Click("EventTemplate/Area1");
+        Assert.Equal("30", Shown("EventTemplate/Area0/Stake/Bet"));
+        Assert.Equal("120", Shown("EventTemplate/Area1/Stake/Bet"));
+        Assert.Equal("""[{"index":0,"bet":30},{"index":1,"bet":120}]""", display.Client!.GetJsonData());
+        driver.Find("EventTemplate/ZoboClock");
+        Assert.Equal(150u, Coins(EventPlan.Baccarat.Name));
+
+        driver.Find("EventTemplate/PlayerBanker", 20);
+        driver.WaitFor(() => Coins(EventPlan.Baccarat.Name) == 0);
+        var won = Coins(BaccaratTable.Coin);
+        Assert.InRange(won, 60u, 240u);
+        driver.Find("EventCurrencyGain", 20);
+        driver.WaitGone("EventCurrencyGain", 20);
+        driver.WaitGone("EventTemplate/PlayerBanker", 10);
+        Assert.Equal(
+            won,
+            (uint)driver.Find("EventTemplate/BaccaratCoins").Require<ExtendCurrencyFrame>()._CurrencyAmount
+        );
+        Assert.True(driver.CanClick("EventTemplate/Area0"));
+
+        // The exchange takes the baccarat coins: 10 for 10,000 chips.
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/Exchange");
+        driver.Click(driver.Find<ExchangeWindow>().Items[0].Node.Find("Buy")!);
+        EndTheResult();
+        Assert.Equal(chips + 10_000, Me.Chips);
+        Assert.Equal(won - 10, Coins(BaccaratTable.Coin));
+    }
+
+    [Fact]
+    public void TheLightsSellSocksForChipsOneOrAPackAndRollThemInTheDraw()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Christmas);
+        uint Socks() => Server(EventPlan.Christmas, EventPlan.Christmas.Name);
+        driver.Find("EventTemplate/ExchangeOne");
+        Play(PlayedGames.Dummy, 2);
+        Assert.Equal(2u, Socks());
+
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/ExchangeOne");
+        driver.WaitFor(() => Socks() == 7);
+        Assert.Equal(chips - 10_000, Me.Chips);
+        driver.Find("EventTemplate/EventPanel/Dropdown").Require<Dropdown>().Value = 1;
+        Assert.Equal("25 socks for 50,000 chips", Shown("EventTemplate/ExchangePack/Text"));
+        driver.Click("EventTemplate/ExchangePack");
+        driver.WaitFor(() => Socks() == 32);
+        Assert.Equal(chips - 60_000, Me.Chips);
+        driver.WaitFor(() => Shown("EventTemplate/EventPanel/Socks") == "32");
+
+        driver.Click("EventTemplate/EnterGacha");
+        driver.WaitGone("EventTemplate/EventPanel");
+        var rolls = driver.Find("EventTemplate/GachaPage/Dropdown").Require<Dropdown>();
+        Assert.Equal(["1", "10"], rolls.Options);
+        chips = Me.Chips;
+        driver.Click("EventTemplate/Roll");
+        EndTheResult();
+        Assert.Equal(27u, Socks());
+        Assert.True(Me.Chips >= chips + 3_000 || driver.Game.InventoryProfile.UncheckItems.GetValue() > 0);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+
+        // Ten rolls cost 45 socks, more than are left: nothing is taken.
+        rolls.Value = 1;
+        driver.Click("EventTemplate/Roll");
+        driver.WaitToSee("event_not_enough_points");
+        Assert.Equal(27u, Socks());
+    }
 }

@@ -138,6 +138,47 @@ static class EventShots
         driver.Snap("event-threeyear", settle: 0.5);
     }
 
+    /// <summary>The baccarat table with a round staked and its clock running, its result, its shop and its exchange.</summary>
+    [Shoot]
+    static void BaccaratEvent(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.Baccarat);
+        driver.Find("EventTemplate/Area0");
+        Play(driver, PlayedGames.Dummy, 20, won: true);
+        driver.Snap("event-baccarat", settle: 1);
+        driver.Click("EventTemplate/Bet1");
+        driver.Click("EventTemplate/Area0");
+        driver.Click("EventTemplate/Area2");
+        driver.Snap("event-baccarat-round", settle: 1);
+        driver.Find("EventTemplate/PlayerBanker", 20);
+        driver.Snap("event-baccarat-result", settle: Client.BaccaratEvent.ShowSeconds);
+        driver.WaitFor(() => !driver.Has("EventTemplate/PlayerBanker"), 20, "the round's end");
+        driver.Click("EventTemplate/Coins/OpenShop");
+        driver.Find("ExchangeWindow");
+        driver.Snap("event-baccarat-shop", settle: 1);
+        driver.Click("ExchangeWindow/close");
+        driver.WaitGone("ExchangeWindow");
+        driver.Click("EventTemplate/Exchange");
+        driver.Find("ExchangeWindow");
+        driver.Snap("event-baccarat-exchange", settle: 1);
+    }
+
+    /// <summary>The lights of the year's end: its exchange counter, then its draw with the pool.</summary>
+    [Shoot]
+    static void ChristmasEvent(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.Christmas);
+        driver.Find("EventTemplate/ExchangeOne");
+        Play(driver, PlayedGames.Dummy, 3);
+        driver.Snap("event-christmas", settle: 1);
+        driver.Click("EventTemplate/EnterGacha");
+        driver.Snap("event-christmas-gacha", settle: 1);
+    }
+
     /// <summary>The year's-end draw with its button in the lobby, and the list of draws open.</summary>
     [Shoot]
     static void SpecialGacha(Driver driver)

@@ -21,6 +21,8 @@ static class ShopShots
         driver.Snap("shop-tickets-and-gems", settle: 1);
         driver.Click("Shop/TabDecor");
         driver.Snap("shop-decorations", settle: 2);
+        driver.Click("Shop/TagNATURE");
+        driver.Snap("shop-decorations-nature", settle: 1);
         driver.Click("Shop/TabChip");
         driver.Click("Shop/com.lumora.cardvale.chip_t10/BuyButton");
         driver.Snap("shop-test-purchase", settle: 1);

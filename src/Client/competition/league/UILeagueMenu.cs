@@ -96,7 +96,7 @@ public sealed class UILeagueMenu : UIBase
                 Row(tabs, Spacer(), LeagueInfo.Layout(0)).FillWidth(),
                 Box(
                         "Room",
-                        Backdrop("Background/dummy_league").Stretch().Faded(0.35f).Named("BG"),
+                        Backdrop("Background/dummy_league").Stretch().Faded(0.35f).Named("BG").As(out _BG),
                         room.Stretch(new(12, 12))
                     )
                     .High(470)
@@ -105,7 +105,6 @@ public sealed class UILeagueMenu : UIBase
             )
             .Wide(1000)
             .Do(node => node.AnchoredPosition = new(0, -50));
-        _BG = dialog.Find("Room/BG")!.Require<Image>();
         dialog.TitleAs(out _TitleText);
         return dialog;
     }

@@ -128,6 +128,7 @@ public sealed class MiniGameModeSelect : Component
 
     Node _PlaynowBtn = null!;
     Node _GotoPromoBtn = null!;
+    Node _Locked = null!;
     Text _TimeText = null!;
     DetectTextLang _StateText = null!;
     bool _Following;
@@ -156,6 +157,7 @@ public sealed class MiniGameModeSelect : Component
                                 .Stretch()
                                 .Backed(new(Theme.Ink.WithAlpha(0.55f), 14))
                                 .Hidden()
+                                .As(out entry._Locked)
                         )
                         .Sized(200, 140),
                     Label("lotto_time_open_in", 20).OneLine().Tint(Theme.Quiet).As(out entry._StateText),
@@ -209,7 +211,7 @@ public sealed class MiniGameModeSelect : Component
 
     public void SetLockMode(bool islock)
     {
-        Node.Find("Art/Locked")?.Active = islock;
+        _Locked.Active = islock;
         if (IsChip)
         {
             _PlaynowBtn.Active = !islock;

@@ -69,11 +69,18 @@ public sealed class CommandForTest
             Slab(new(new Color(0.05f, 0.05f, 0.05f, 0.3f)), 700, 70)
                 .Named("bannerBG")
                 .At(Anchor.Top)
-                .With(Label("", 30).OneLine().Outlined().Named("bannerContent").Centered(Anchor.Center))
+                .With(
+                    Label("", 30)
+                        .OneLine()
+                        .Outlined()
+                        .Named("bannerContent")
+                        .Centered(Anchor.Center)
+                        .As(out DetectTextLang banner)
+                )
         );
         canvas.SurvivesSceneChange = true;
         canvas.SetParent(null);
-        canvas.Find("bannerBG/bannerContent")!.Require<DetectTextLang>().SetText(testName);
+        banner.SetText(testName);
     }
 
     static IEnumerator<Wait> WaitUntil(Func<bool> condition, float timeout, string failure)

@@ -32,7 +32,40 @@ static class EventArt
         ("event-threeyear", "plum", () => Put(Candles(3), 0, 2)),
         ("thirdanni-cake", "rose", () => Put(Candles(3), 0, 2, 0.9f)),
         ("thirdanni-gift", "jade", () => Gift),
+        (
+            "event-baccarat",
+            "ruby",
+            () => Put(CardArt.Face("9d"), -8, -2, 0.34f, -12) + Use("chip", "plum", 14, 12, 0.34f)
+        ),
+        ("baccarat-coin", "gold", () => Use("chip", "ruby", 0, 0, 0.46f) + Use("star", "gold", 0, 0, 0.2f)),
+        ("event-christmas", "jade", () => Sock),
     ];
+
+    static string Sock =>
+        Filled("M-10-24h20v26q0 6 6 10l6 4q6 6 0 12t-14 0l-14-10q-4-3-4-8z", "ruby")
+        + Put(Slab(24, 9, 3, "paper"), 0, -22)
+        + Faded(Oval(10, 18, 5, 4, "#fff"), 0.5f);
+
+    static readonly string[] BulbPaints = ["ruby", "gold", "sky", "jade", "plum"];
+
+    // A string of lights hung in a curve over three gifts.
+    static string Lights =>
+        Stroked("M-130-90Q0-20 130-90", "#3a2a18", 3)
+        + Repeated(
+            9,
+            bulb =>
+            {
+                var x = -120 + bulb * 30f;
+                var y = -90 + (1 - MathF.Pow(x / 130, 2)) * 35;
+                return Faded(Oval(x, y + 12, 14, 14, "glow"), 0.7f) + Oval(x, y + 10, 7, 10, BulbPaints[bulb % 5]);
+            }
+        )
+        + Put(Gift, -70, 60, 1.6f)
+        + Put(Gift, 10, 74, 1.2f)
+        + Put(Gift, 80, 64, 1.45f)
+        + Put(Sock, -10, -10, 0.9f, 8)
+        + Twinkle(-100, -20, 0.2f)
+        + Twinkle(110, 0, 0.16f);
 
     /// <summary>A drop of water, its tip up.</summary>
     static string Drop(string paint) =>
@@ -103,6 +136,17 @@ static class EventArt
             160,
             () =>
                 Oval(0, 4, 98, 74, "glow") + Put(Bowl, -30, 10, 1.6f) + Put(Bowl, 34, 18, 1.3f) + Twinkle(70, -38, 0.2f)
+        );
+        Centred("EventIcon/christmas-lights", 300, 300, () => Lights);
+        Centred(
+            "ItemImage/event-baccarat",
+            200,
+            160,
+            () =>
+                Oval(0, 4, 98, 74, "glow")
+                + Put(Use("coin-blank", "gold") + Use("chip", "ruby", 0, 0, 0.46f), -30, 8, 1.3f)
+                + Put(Use("coin-blank", "gold") + Use("chip", "ruby", 0, 0, 0.46f), 36, 16, 1.1f)
+                + Twinkle(70, -38, 0.2f)
         );
         Centred(
             "Effect/anim_splash_water",

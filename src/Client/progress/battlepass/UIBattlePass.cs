@@ -283,14 +283,14 @@ public sealed class UIBattlePass : Component, IUI
         var mark = row.Require<MissionMark>();
         (mark.Done, mark.Received) = (done, received);
         var goal = mark.Goal;
-        row["Info/Track/Progress"].Require<Text>().Value =
+        mark.Progress.Value =
             $"{Math.Min(done, goal).ToString(CultureInfo.InvariantCulture)}/{goal.ToString(CultureInfo.InvariantCulture)}";
-        row["Info/Track/Bar"].Require<Gauge>().Value = goal == 0 ? 1 : Math.Min(1, done / (float)goal);
-        row["bp_claim"].Active = !received && done >= goal;
-        row["bp_claimed"].Active = received;
+        mark.Bar.Value = goal == 0 ? 1 : Math.Min(1, done / (float)goal);
+        mark.Claim.Active = !received && done >= goal;
+        mark.Claimed.Active = received;
         var toDo = !received && done < goal;
-        row["bp_go"].Active = toDo && mark.Link != "";
-        row["bp_not_done"].Active = toDo && mark.Link == "";
+        mark.Go.Active = toDo && mark.Link != "";
+        mark.NotDone.Active = toDo && mark.Link == "";
     }
 
     // Claimable rows first, then those still to do, then the claimed ones, each in the order of the season table.
@@ -400,11 +400,20 @@ public sealed class UIBattlePass : Component, IUI
             .Named($"Level{level}")
             .Gap(6);
 
-    Node MissionRow(MissionType type, Database.MissionDetail detail) =>
-        Row(
+    Node MissionRow(MissionType type, Database.MissionDetail detail)
+    {
+        var mark = new MissionMark
+        {
+            Goal = detail.cond.count,
+            Link = BPMissionLink.Has(detail.link) ? detail.link : "",
+        };
+        return Row(
                 Column(
                         Label($"bp_mission_{detail.id}", 21).Named("Name").OneLine(),
-                        Row(GaugeBar(200, 12).Named("Bar"), Words("", 19).Named("Progress").OneLine())
+                        Row(
+                                GaugeBar(200, 12).Named("Bar").As(out mark.Bar),
+                                Words("", 19).Named("Progress").OneLine().As(out mark.Progress)
+                            )
                             .Named("Track")
                             .Gap(8)
                     )
@@ -416,19 +425,21 @@ public sealed class UIBattlePass : Component, IUI
                     .Named("Point")
                     .Tint(Theme.Amber)
                     .OneLine(),
-                GoButton("bp_claim", () => Claim(type, detail.id)).AtLeast(130),
-                Label("bp_claimed", 20).Named("bp_claimed").Tint(Theme.Quiet).OneLine(),
-                PlainButton("bp_go", () => BPMissionLink.goLink(detail.link, this)).Named("bp_go").AtLeast(130),
-                Label("bp_not_done", 20).Named("bp_not_done").Tint(Theme.Quiet).OneLine()
+                GoButton("bp_claim", () => Claim(type, detail.id)).AtLeast(130).As(out mark.Claim),
+                Label("bp_claimed", 20).Named("bp_claimed").Tint(Theme.Quiet).OneLine().As(out mark.Claimed),
+                PlainButton("bp_go", () => BPMissionLink.goLink(detail.link, this))
+                    .Named("bp_go")
+                    .AtLeast(130)
+                    .As(out mark.Go),
+                Label("bp_not_done", 20).Named("bp_not_done").Tint(Theme.Quiet).OneLine().As(out mark.NotDone)
             )
             .Named(detail.id)
             .Gap(12)
             .Pad(12, 6)
             .FillWidth()
             .Backed(Theme.Well)
-            .With(
-                new MissionMark { Goal = detail.cond.count, Link = BPMissionLink.Has(detail.link) ? detail.link : "" }
-            );
+            .With(mark);
+    }
 
     [Template("Prefabs/UI/BattlePass")]
     Node Layout()
@@ -542,5 +553,11 @@ public sealed class UIBattlePass : Component, IUI
         public string Link { get; init; } = "";
         public ulong Done { get; set; }
         public bool Received { get; set; }
+        public Text Progress = null!;
+        public Gauge Bar = null!;
+        public Node Claim = null!;
+        public Node Claimed = null!;
+        public Node Go = null!;
+        public Node NotDone = null!;
     }
 }

@@ -73,7 +73,7 @@ public sealed class UICardSelectEntry : Component
         var box = UIMSGBox.Create();
         box.SetupOKCode("msg_box_notice_title", key);
         box.SetActiveCloseButton(false);
-        box.Node.Find("ButtonParent/OK/Text")?.Get<DetectTextLang>()?.SetKey("msgbox_confirm");
+        box.SetOKKey("msgbox_confirm");
     }
 
     void UpdateOverlay()

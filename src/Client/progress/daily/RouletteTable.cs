@@ -127,17 +127,17 @@ public sealed class RouletteTable : Component, IUI
             slot.DestroyChildren();
             if (i >= loginData.week_reward.Length || loginData.week_reward[i].amount == 0)
                 continue;
-            var dish = NewDailyDishObject(loginData.week_reward[i]);
+            var dish = NewDailyDishObject(loginData.week_reward[i], out var aura, out var wink, out var check);
             dish.SetParent(slot);
             if (i < today)
             {
-                dish["Image/Check"].Active = true;
+                check.Active = true;
                 dish.Faded(0.6f);
             }
             else if (i == today)
             {
-                dish["Image/AuraImage"].Active = true;
-                dish["Image/wink"].Active = true;
+                aura.Active = true;
+                wink.Active = true;
             }
         }
     }
@@ -328,7 +328,7 @@ public sealed class RouletteTable : Component, IUI
     }
 
     /// <summary>A day's reward in the week row, with its marks for a past day and for today.</summary>
-    static Node NewDailyDishObject(RewardAmount reward) =>
+    static Node NewDailyDishObject(RewardAmount reward, out Node aura, out Node wink, out Node check) =>
         Column(
                 Box(
                         "Image",
@@ -336,21 +336,27 @@ public sealed class RouletteTable : Component, IUI
                             .Named("AuraImage")
                             .Faded(0.45f)
                             .Sized(84, 70)
-                            .Centered(Anchor.Center),
+                            .Centered(Anchor.Center)
+                            .Hidden()
+                            .As(out aura),
                         Picture(Helper.GetRewardPath(reward), 60).Centered(Anchor.Center),
-                        Glyph("star", 24).Named("wink").Tint(Theme.Amber).Centered(Anchor.TopRight),
-                        Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center)
+                        Glyph("star", 24)
+                            .Named("wink")
+                            .Tint(Theme.Amber)
+                            .Centered(Anchor.TopRight)
+                            .Hidden()
+                            .As(out wink),
+                        Glyph("check", 40)
+                            .Named("Check")
+                            .Tint(Theme.Jade.Top)
+                            .Centered(Anchor.Center)
+                            .Hidden()
+                            .As(out check)
                     )
                     .Sized(84, 70),
                 Words("x" + reward.amount.ToString(CultureInfo.InvariantCulture), 20).Named("Amount").OneLine()
             )
-            .Named("DailyDish")
-            .Do(dish =>
-            {
-                dish["Image/AuraImage"].Active = false;
-                dish["Image/wink"].Active = false;
-                dish["Image/Check"].Active = false;
-            });
+            .Named("DailyDish");
 
     static Node Dish(int index) =>
         Column(

@@ -92,16 +92,11 @@ public sealed class UIDailyQuest : Component, IUI
                 _QuestGODict[key] = row;
             }
             row.Active = true;
-            row["Info/name"].Require<DetectTextLang>().SetKey($"quest-{key}");
-            row["Info/Track/Slider"].Require<Gauge>().Value = DailyQuestButton.Share(
-                quest.done_amount,
-                quest.goal_amount
-            );
-            row["Info/Track/amout_Text"].Require<Text>().Value = DailyQuestButton.Amount(
-                quest.done_amount,
-                quest.goal_amount
-            );
-            row["Done"].Active = quest.done_amount >= quest.goal_amount;
+            var line = row.Require<QuestLine>();
+            line.Name.SetKey($"quest-{key}");
+            line.Bar.Value = DailyQuestButton.Share(quest.done_amount, quest.goal_amount);
+            line.Amount.Value = DailyQuestButton.Amount(quest.done_amount, quest.goal_amount);
+            line.Done!.Active = quest.done_amount >= quest.goal_amount;
         }
         // Yesterday's quests go when a new day's list comes.
         foreach (var (key, row) in _QuestGODict.ToList())
@@ -118,11 +113,16 @@ public sealed class UIDailyQuest : Component, IUI
 
     public void SetTimerText(ulong timeLeft) => _TimeLeftText.Value = Helper.GetDigitime(timeLeft / 1000);
 
-    static Node QuestRow(string key) =>
-        Row(
+    static Node QuestRow(string key)
+    {
+        var line = new QuestLine();
+        var row = Row(
                 Column(
-                        Label("", 21).Named("name").FillWidth(),
-                        Row(GaugeBar(300, 14).Named("Slider"), Words("", 20).Named("amout_Text").OneLine())
+                        Label("", 21).Named("name").FillWidth().As(out line.Name),
+                        Row(
+                                GaugeBar(300, 14).Named("Slider").As(out line.Bar),
+                                Words("", 20).Named("amout_Text").OneLine().As(out line.Amount)
+                            )
                             .Named("Track")
                             .Gap(10)
                     )
@@ -130,13 +130,17 @@ public sealed class UIDailyQuest : Component, IUI
                     .Align(Anchor.Left)
                     .Gap(4)
                     .FillWidth(),
-                Glyph("check", 36).Named("Done").Tint(Theme.Jade.Top)
+                Glyph("check", 36).Named("Done").Tint(Theme.Jade.Top).As(out Node done)
             )
             .Named(key)
             .Gap(12)
             .Pad(14, 8)
             .FillWidth()
-            .Backed(Theme.Well);
+            .Backed(Theme.Well)
+            .With(line);
+        line.Done = done;
+        return row;
+    }
 
     // In the window the list has a height of its own; as a panel it takes what the notification centre leaves it.
     Node Body(bool fill = false) =>
@@ -164,4 +168,13 @@ public sealed class UIDailyQuest : Component, IUI
 
     [Template("Prefabs/UI/DailyQuest")]
     Node Layout() => Dialog("daily_quest_title", Close, Body()).Wide(760);
+}
+
+/// <summary>A quest's row: its name and progress, and in the window its mark once done.</summary>
+sealed class QuestLine : Component
+{
+    public DetectTextLang Name = null!;
+    public Gauge Bar = null!;
+    public Text Amount = null!;
+    public Node? Done;
 }

@@ -169,7 +169,7 @@ public sealed partial class UIShop : UIBase
         {
             ShopTabIndex.GOLD2CHIP => _GoldToChipContent,
             ShopTabIndex.CHIP2TICKETDIAMOND => _OtherContent,
-            ShopTabIndex.COIN2DECOR => _DecorContent,
+            ShopTabIndex.COIN2DECOR => _Decor.Node,
             _ => null,
         };
 
@@ -215,8 +215,8 @@ public sealed partial class UIShop : UIBase
     void OnTab(ShopTabIndex tab)
     {
         SetTopBar(tab);
-        if (tab == ShopTabIndex.COIN2DECOR && _DecorContent.ChildCount == 0)
-            DecorationShop.Fill(_DecorContent);
+        if (tab == ShopTabIndex.COIN2DECOR)
+            _Decor.Fill();
     }
 
     static void SetTopBar(ShopTabIndex tab)

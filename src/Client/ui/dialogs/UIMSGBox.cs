@@ -9,6 +9,7 @@ public sealed partial class UIMSGBox : Component, IUI
     DetectTextLang _Title = null!;
     DetectTextLang _Message = null!;
     Button _OK = null!;
+    DetectTextLang _OKText = null!;
     Node _Close = null!;
     Node _Cancel = null!;
     Node _Content = null!;
@@ -58,6 +59,9 @@ public sealed partial class UIMSGBox : Component, IUI
     public void SetActiveCloseButton(bool active) => _Close.Active = active;
 
     public void SetInteractableOKButton(bool isInteracable) => _OK.Interactable = isInteracable;
+
+    /// <summary>Words of its own on the OK button, set after the box's setup.</summary>
+    public void SetOKKey(string key) => _OKText.SetKey(key);
 
     public void OnOK() => UIManager.CloseUI(Node, _OnOK);
 
@@ -109,7 +113,10 @@ public sealed partial class UIMSGBox : Component, IUI
                 : message.AtMost(height: TallestMessage),
             Grid(0, RewardIcon.Width, RewardIcon.Height).Named("Content").FillWidth().Hidden().As(out _Content),
             extra,
-            Actions(PlainButton("cancel", BCClose).As(out _Cancel), PrimaryButton("ok", OnOK).As(out _OK))
+            Actions(
+                    PlainButton("cancel", BCClose).As(out _Cancel),
+                    PrimaryButton("ok", OnOK).As(out _OK).As(out _OKText)
+                )
                 .Named("ButtonParent")
                 .As(out _ButtonParent)
         );

@@ -12,6 +12,7 @@ public sealed partial class UIConsole : Component
     Node _Cancel = null!;
     Node _KnockDarkMode = null!;
     Node _ShowSpaytoPhrase = null!;
+    Node _SpaytoClock = null!;
     Node _Emotion = null!;
     CardLayout _CardLayout = null!;
     int _SortMode;
@@ -141,7 +142,7 @@ public sealed partial class UIConsole : Component
     {
         Helper.LogFirebase("show_spayto_phrase");
         _ShowSpaytoPhrase.Active = true;
-        var holder = _ShowSpaytoPhrase["Clock"];
+        var holder = _SpaytoClock;
         holder.DestroyChildren();
         GameObjectFactory
             .NewZoboClock(holder)
@@ -158,7 +159,7 @@ public sealed partial class UIConsole : Component
 
     public void ClearShowSpaytoPhrase()
     {
-        if (_ShowSpaytoPhrase.Active && _ShowSpaytoPhrase.Find("Clock/ZoboClock")?.Get<ZoboClock>() is { } clock)
+        if (_ShowSpaytoPhrase.Active && _SpaytoClock.Find("ZoboClock")?.Get<ZoboClock>() is { } clock)
             clock.SetTimerEnd();
     }
 

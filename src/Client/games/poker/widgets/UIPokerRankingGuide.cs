@@ -18,6 +18,8 @@ public sealed class UIPokerRankingGuide : Component
 
     public bool IsShowingGuide => _GuidePanel.Active;
 
+    public Node GuidePanel => _GuidePanel;
+
     protected override void OnCreate()
     {
         _Receiver = PokerRoom.Current?.GetBoardDelegate();
