@@ -90,14 +90,11 @@ sealed partial class BenchPlay
     {
         var list = ScrollList(out var content);
         for (var i = 0; i < count; i++)
-            GameObjectFactory
-                .NewUserEntry(
-                    UserEntry.Variant.LARGE,
-                    content,
-                    (int)FirstUser + i % 24,
-                    new(listScore: (ulong)(count - i))
-                )
-                .Node.FillWidth();
+        {
+            var row = GameObjectFactory.NewClubMemberEntry(content);
+            row.SetData(FirstUser + (uint)(i % 24), new((uint)(i % 5), 5, i % 7 != 0, count - i, i % 40));
+            row.SetPreset(i == 0 ? ClubDisplay.Status.OWNER : ClubDisplay.Status.MEMBER, isMeOwner: false);
+        }
         return list;
     }
 

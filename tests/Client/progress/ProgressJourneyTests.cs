@@ -144,6 +144,9 @@ public sealed class ProgressJourneyTests : IDisposable
         driver.WaitFor(() => pips.All(pip => pip.IsLit), 60, "the full pips");
         driver.WaitFor(() => pips.Count(pip => pip.IsLit) == 10 && pips.Take(10).All(pip => pip.IsLit), 30);
         driver.WaitToSee(string.Format(CultureInfo.InvariantCulture, Localization.Get("dummy-pass-level"), 2));
+        // The strip has moved on to the second level's row, and the day's missions count down to their end.
+        Assert.True(driver.Find("BattlePass/Strip/Scroll").Require<ScrollView>().NormalizedPosition.X > 0);
+        Assert.Matches(@"\d", driver.Find("BattlePass/TimeLeftDaily").Require<Text>().Value);
     }
 
     void EndThePointsResult()

@@ -56,12 +56,17 @@ static class SocialShots
         driver.WaitFor(() => driver.Find<UISocial>().Chat.OpenId == Mali, seconds: 5, "Mali's chat");
         driver.Snap("social-chat-user", settle: 1);
 
+        var invite = Localization.GetCurrentLanguage() == "th" ? "น้ำฝน, ดัมมี่สายชิล" : "Joy, River Kings";
         driver.Receive(
             ServerMessages.MessageFromUserAddV2(
                 0,
                 new(30, 0, 1, "{ code: friend_empty_recent, reward: { chip: 5000 }, link: [shop/0] }", now)
             ),
-            ServerMessages.MessageFromUserAddV2(0, new(31, 0, 0, "Welcome to Cardvale!", now))
+            ServerMessages.MessageFromUserAddV2(0, new(31, 0, 0, "Welcome to Cardvale!", now)),
+            ServerMessages.MessageFromUserAddV2(
+                0,
+                new(32, 0, 1, $"{{ code: club_invite_message, params: [{invite}], link: [club-invite/3/{me}] }}", now)
+            )
         );
         driver.Click("chat_system");
         driver.Snap("social-chat-system", settle: 1);

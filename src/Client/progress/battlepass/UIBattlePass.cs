@@ -37,6 +37,13 @@ public sealed class UIBattlePass : Component, IUI
     Node _WeeklyMissions = null!;
     Node _GetAll = null!;
     Text _TimeLeftPass = null!;
+    readonly TimeLeftCounter[] _TimeLeftMissions = new TimeLeftCounter[2];
+    DetectTextLang _SpecialRewardTitle = null!;
+    Node _SpecialRewardObj = null!;
+    ScrollView _ScrollRect = null!;
+    Routine? _AdjustUITask;
+    readonly float _CoolDownClaimBtn = 0.5f;
+    const float SCROLL_DURATION = 0.5f;
     ToggleGroup _MissionTab = null!;
     readonly Dictionary<string, Node>[] _DictMissionEntries =
     [
@@ -65,6 +72,10 @@ public sealed class UIBattlePass : Component, IUI
     {
         _Data = Game.GetInstance().Database.GetBattlePassData();
         _BuyBattlePass.GetAllInChildren<DetectTextLang>()[0].SetKey("bp_unlock_premium", _Data.premium_pass_price);
+        _SpecialRewardTitle.SetKey("BP_ui_sptitle", _Data.season);
+        _SpecialRewardObj.DestroyChildren();
+        foreach (var reward in _Data.special_reward.Take(2))
+            RewardCell("Special", [reward]).Do(cell => cell["Check"].Active = false).SetParent(_SpecialRewardObj);
         // One pip for each point of a level: the first is in the layout, the others are made here.
         var pip = _PointRow.Children[0].Require<BpPointObj>();
         _PointIcon.Clear();
@@ -133,6 +144,8 @@ public sealed class UIBattlePass : Component, IUI
             $"{within.ToString(CultureInfo.InvariantCulture)}/{gap.ToString(CultureInfo.InvariantCulture)}";
         var premium = Model.HasPremium.GetValue();
         _BuyBattlePass.Active = !premium;
+        foreach (var cell in _SpecialRewardObj.Children)
+            cell["Lock"].Active = !premium;
         _AddLv.Require<Button>().Interactable = level < top;
         var (redeemed, premiumRedeemed) = (Model.LevelRedeem.GetValue(), Model.PremiumLevelRedeem.GetValue());
         _Redeem.Require<Button>().Interactable = redeemed < level || (premium && premiumRedeemed < level);
@@ -140,7 +153,9 @@ public sealed class UIBattlePass : Component, IUI
         {
             var row = _LevelRows[i];
             var number = (uint)i + 1;
-            row.Faded(number <= level ? 1 : 0.55f);
+            // Levels not reached fade their contents; the cells stay solid.
+            foreach (var part in new[] { row["Level"], row["Normal"].Children[0], row["Premium"].Children[0] })
+                part.Faded(number <= level ? 1 : 0.55f);
             row["Normal/Check"].Active = number <= redeemed;
             row["Premium/Check"].Active = premium && number <= premiumRedeemed;
             row["Premium/Lock"].Active = !premium;
@@ -180,6 +195,8 @@ public sealed class UIBattlePass : Component, IUI
                     newLevel
                 );
         }
+        _AdjustUITask?.Stop();
+        _AdjustUITask = StartRoutine(ScrollToCurrentReward(SCROLL_DURATION, null));
         (_CurrPoint, _FristOpen) = (point, false);
     }
 
@@ -254,6 +271,7 @@ public sealed class UIBattlePass : Component, IUI
 
     void OnMissions(MissionType type, BPMissionData data)
     {
+        _TimeLeftMissions[(int)type].Setup(data.end_date);
         foreach (var (id, mission) in data.mission_dict)
             if (_DictMissionEntries[(int)type].TryGetValue(id, out var row))
                 Show(row, mission.done_amount, mission.received);
@@ -328,6 +346,8 @@ public sealed class UIBattlePass : Component, IUI
     {
         _GMissionDaily.Active = type == MissionType.DAILY;
         _GMissionWeekly.Active = type == MissionType.WEEKLY;
+        _TimeLeftMissions[0].Node.Active = type == MissionType.DAILY;
+        _TimeLeftMissions[1].Node.Active = type == MissionType.WEEKLY;
         UpdateBtnGetAll();
     }
 
@@ -340,11 +360,67 @@ public sealed class UIBattlePass : Component, IUI
             _TimeLeftPass.Value = Helper.GetDigitime(Math.Max(0, left));
             if (left <= 0)
             {
-                Game.GetSceneLobby()?.UpdateBattlePassBtn();
+                OnEndPassEvent();
                 yield break;
             }
             yield return Wait.Seconds(1);
         }
+    }
+
+    // The season is over: the missions' counters end, and the lobby hides its pass button. The window stays.
+    void OnEndPassEvent()
+    {
+        foreach (var counter in _TimeLeftMissions)
+            counter.EndTime();
+        Game.GetSceneLobby()?.UpdateBattlePassBtn();
+    }
+
+    /// <summary>A row's claim holds every claim button back a moment, so that one press claims once.</summary>
+    public void CoolDownClaimBtns()
+    {
+        foreach (var row in _DictMissionEntries.SelectMany(rows => rows.Values))
+        {
+            var button = row.Require<MissionMark>().Claim.Require<Button>();
+            button.Interactable = false;
+            After(
+                _CoolDownClaimBtn,
+                () =>
+                {
+                    if (button.IsAlive)
+                        button.Interactable = true;
+                }
+            );
+        }
+        _GetAll.Require<Button>().Interactable = false;
+        After(_CoolDownClaimBtn, UpdateBtnGetAll);
+    }
+
+    /// <summary>Eases the strip over to the current level's row.</summary>
+    IEnumerator<Wait> ScrollToCurrentReward(float runTime, Action? onEnd)
+    {
+        // The rows have their sizes once the window has been laid out.
+        yield return Wait.Frame;
+        var rows = _Data.rewards.Length;
+        var first = _LevelRows.Count > 0 ? _LevelRows[0].Size.X : 0;
+        var overextend = first > 0 ? _ScrollRect.Viewport.Size.X / first : 0;
+        var span = rows - overextend;
+        var target = span <= 0 ? 0 : Math.Clamp((Model.Level.GetValue() - 1f) / span, 0, 1);
+        // The strip stops with a whole row at its left edge.
+        var (range, pitch) = (_ScrollRect.Range.X, first + 10);
+        if (range > 0 && pitch > 0)
+            target = MathF.Floor(target * range / pitch) * pitch / range;
+        var start = _ScrollRect.NormalizedPosition.X;
+        for (var t = 0f; t < runTime; t += Time.Delta)
+        {
+            var eased = t / runTime * (t / runTime);
+            _ScrollRect.NormalizedPosition = _ScrollRect.NormalizedPosition with
+            {
+                X = start + (target - start) * eased,
+            };
+            yield return Wait.Frame;
+        }
+        _ScrollRect.NormalizedPosition = _ScrollRect.NormalizedPosition with { X = target };
+        onEnd?.Invoke();
     }
 
     static void Claim(MissionType type, string id)
@@ -388,14 +464,20 @@ public sealed class UIBattlePass : Component, IUI
                 Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center)
             )
             .Sized(100, 80)
-            .Backed(Theme.Well);
+            .Backed(CellFill);
     }
+
+    // The look of a well, but solid: a cell that the strip's edge cuts shows no see-through sliver.
+    static readonly ShapeStyle CellFill = new(Color.Parse("#130d2a"), 12);
+
+    // A premium cell: the same well, warmed with amber.
+    static readonly ShapeStyle PremiumFill = new(Color.Parse("#45332f"), 12);
 
     static Node LevelRow(int level, Database.BattlePassReward reward) =>
         Column(
                 Words(level.ToString(CultureInfo.InvariantCulture), 22).Named("Level").Tint(Theme.Amber).OneLine(),
                 RewardCell("Normal", reward.normal),
-                RewardCell("Premium", reward.premium).Backed(new ShapeStyle(Theme.Amber.WithAlpha(0.22f), 12))
+                RewardCell("Premium", reward.premium).Backed(PremiumFill)
             )
             .Named($"Level{level}")
             .Gap(6);
@@ -425,7 +507,16 @@ public sealed class UIBattlePass : Component, IUI
                     .Named("Point")
                     .Tint(Theme.Amber)
                     .OneLine(),
-                GoButton("bp_claim", () => Claim(type, detail.id)).AtLeast(130).As(out mark.Claim),
+                GoButton(
+                        "bp_claim",
+                        () =>
+                        {
+                            CoolDownClaimBtns();
+                            Claim(type, detail.id);
+                        }
+                    )
+                    .AtLeast(130)
+                    .As(out mark.Claim),
                 Label("bp_claimed", 20).Named("bp_claimed").Tint(Theme.Quiet).OneLine().As(out mark.Claimed),
                 PlainButton("bp_go", () => BPMissionLink.goLink(detail.link, this))
                     .Named("bp_go")
@@ -480,20 +571,44 @@ public sealed class UIBattlePass : Component, IUI
                     .High(28)
                     .FillWidth(),
                 Row(
-                        Box("Strip", Scroller(Row().Gap(10).As(out _RewardContent), horizontal: true))
+                        Box(
+                                "Strip",
+                                Scroller(Row().Gap(10).As(out _RewardContent), horizontal: true).As(out _ScrollRect)
+                            )
                             .High(190)
                             .FillWidth(),
-                        PrimaryButton("bp_redeem", () => NetworkHelper.SendRedeemPass()).Named("Redeem").As(out _Redeem)
+                        Column(
+                                Label("BP_ui_sptitle", 19)
+                                    .Named("SpecialRewardTitle")
+                                    .OneLine()
+                                    .Tint(Theme.Amber)
+                                    .As(out _SpecialRewardTitle),
+                                Row().Named("SpecialReward").Gap(8).High(80).As(out _SpecialRewardObj),
+                                PrimaryButton("bp_redeem", () => NetworkHelper.SendRedeemPass())
+                                    .Named("Redeem")
+                                    .As(out _Redeem)
+                            )
+                            .Gap(8)
                     )
                     .Gap(12)
                     .FillWidth(),
                 Row(
                         tabs.Wide(380),
+                        Glyph("clock", 24),
+                        Words("", 20)
+                            .Named("TimeLeftDaily")
+                            .OneLine()
+                            .With(_TimeLeftMissions[0] = new TimeLeftCounter()),
+                        Words("", 20)
+                            .Named("TimeLeftWeekly")
+                            .OneLine()
+                            .With(_TimeLeftMissions[1] = new TimeLeftCounter()),
                         Spacer(),
                         GoButton("bp_claim_all", () => Claim(_CurrentTab, CLAIM_ALL_KEY))
                             .Named("GetAll")
                             .As(out _GetAll)
                     )
+                    .Gap(8)
                     .FillWidth(),
                 Box("Missions", daily, weekly).High(150).FillWidth()
             )

@@ -144,7 +144,11 @@ public sealed partial class ClubDisplay : Component
                     RoundButton("edit").Captioned("club_edit").Named("Edit").As(out page._EditBtn),
                     RoundButton("gear").Captioned("club_option_title").Named("Options").As(out page._Options),
                     RoundButton("plus").Captioned("club_invite_title").Named("Invite").As(out page._InviteMember),
-                    RoundButton("chat").Captioned("club_chat").Named("club_chat").As(out page._Chat),
+                    RoundButton("chat")
+                        .Captioned("club_chat")
+                        .Named("club_chat")
+                        .With(ControlClubUnread.Layout())
+                        .As(out page._Chat),
                     RoundButton("exit").Captioned("club_leave").Named("Leave").As(out page._Leave),
                     GoButton("club_join").Named("Join").As(out page._ReqJoin)
                 )
@@ -226,6 +230,7 @@ public sealed partial class ClubDisplay : Component
             Follow(cache.ClubInfo, (Subscriber<ClubInfo>)(_ => Populate()));
             Follow(cache.ClubMembersData, (Subscriber<ClubMembers>)(_ => Populate()));
             Follow(cache.ClubPointEntry, (Subscriber<ClubMemberPoint[]>)(_ => Populate()));
+            Follow(cache.ClubPlayCount, (Subscriber<ClubMemberPlayCount[]>)(_ => Populate()));
             Follow(cache.ClubInfoDetail, (Subscriber<ClubInfoDetail>)ShowDetail);
         }
         RefreshView();
@@ -274,11 +279,20 @@ public sealed partial class ClubDisplay : Component
         RefreshInvite();
         if (!cache.ClubMembersData.TryGetValue(_ClubId, out var members))
             return;
+        // League points are category 0 and quest points 4; a later play count of a member replaces an earlier one.
         var points = new Dictionary<uint, long>();
+        var quests = new Dictionary<uint, long>();
         if (cache.ClubPointEntry.TryGetValue(_ClubId, out var entries))
-            foreach (var category in entries.Where(entry => entry.category == 0))
+            foreach (var category in entries)
             foreach (var point in category.member_points)
-                points[point.user_id] = point.value;
+                if (category.category == 0)
+                    points[point.user_id] = point.value;
+                else if (category.category == 4)
+                    quests[point.user_id] = point.value;
+        var plays = new Dictionary<uint, ClubMemberPlayCount>();
+        if (cache.ClubPlayCount.TryGetValue(_ClubId, out var counts))
+            foreach (var count in counts)
+                plays[count.user_id] = count;
         // A member may be listed among the special roles too, as an ordinary member: he stays one.
         var roles = members
             .special_roles.Where(role => role.role != (uint)Status.MEMBER)
@@ -308,19 +322,22 @@ public sealed partial class ClubDisplay : Component
         {
             Tab.RECV_REQ => asking.Select(id => new ClubMemberPresetList.MemberData(id, Status.RECV_REQ, 0)),
             Tab.SENT_REQ => invited.Select(id => new ClubMemberPresetList.MemberData(id, Status.SENT_REQ, 0)),
-            _ => (
-                _ClubOwner == 0
-                    ? Enumerable.Empty<ClubMemberPresetList.MemberData>()
-                    : [new(_ClubOwner, Status.OWNER, points.GetValueOrDefault(_ClubOwner))]
-            ).Concat(
-                ordinary.Select(id => new ClubMemberPresetList.MemberData(
-                    id,
-                    Status.MEMBER,
-                    points.GetValueOrDefault(id)
-                ))
+            _ => (_ClubOwner == 0 ? [] : new[] { Member(_ClubOwner, Status.OWNER) }).Concat(
+                ordinary.Select(id => Member(id, Status.MEMBER))
             ),
         };
-        _MemberList.SetData(rows, head, AskKick, AskHandOver);
+        _MemberList.SetData(rows, head, AskLeave, () => _OnTryClose?.Invoke(), AskHandOver);
+
+        ClubMemberPresetList.MemberData Member(uint id, Status status) =>
+            new(
+                id,
+                status,
+                points.GetValueOrDefault(id),
+                points.ContainsKey(id),
+                plays.TryGetValue(id, out var play) ? play.count : 0,
+                plays.TryGetValue(id, out play) ? play.max : 0,
+                quests.GetValueOrDefault(id)
+            );
 
         List<uint> WithRole(Status status) =>
             [.. members.special_roles.Where(role => role.role == (uint)status).Select(role => role.user_id).Distinct()];
@@ -346,9 +363,6 @@ public sealed partial class ClubDisplay : Component
                 NetworkHelper.SendClubExpand
             );
     }
-
-    static void AskKick(uint id) =>
-        UIMSGBox.Create().SetupOKCancelCode("club_title", "club_kick_confirm", () => NetworkHelper.SendKickMember(id));
 
     static void AskHandOver(uint id) =>
         UIMSGBox

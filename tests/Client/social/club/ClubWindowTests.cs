@@ -77,7 +77,7 @@ public sealed class ClubWindowTests : UiTest
         Driver.Click("MemberTabs/SENT_REQ");
         Assert.Equal([302u], page.Shown);
         ForgetSent();
-        Driver.Click("Members/Content/302/Withdraw");
+        Driver.Click("Members/Content/302/Kick");
         Driver.Click("MSGBox/ok");
         AssertSent(CreateKickMember(302));
 
@@ -100,7 +100,7 @@ public sealed class ClubWindowTests : UiTest
         Members(Club, 3, [Me, 201, 301], new ClubRole(201, 1), new ClubRole(302, 3));
         Driver.Click("MemberTabs/SENT_REQ");
         Assert.Equal([302u], page.Shown);
-        Assert.False(Driver.Has("Members/Content/302/Withdraw"));
+        Assert.False(Driver.Has("Members/Content/302/Kick"));
 
         string[] Counts() =>
             [
@@ -136,6 +136,81 @@ public sealed class ClubWindowTests : UiTest
         Run(0.2);
         Assert.Equal((Club, shown), (directory.Self.ClubId, directory.Self.Rank));
         Assert.False(Driver.Has("Directory/SelfBlock"));
+    }
+
+    [Fact]
+    public void AnInvitationAnswersOnceForTheInvitedPlayerAloneAndUnreadClubLinesCountOnTheBadges()
+    {
+        // A bubble is named after its message and holds its links in its text layout.
+        Node Bubble(uint message, uint invited)
+        {
+            var layout = new Node("TextLayout");
+            var bubble = OnScreen(
+                Kit.Column(layout).Named(message.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            );
+            ComplexMessage
+                .GetLinkObject(
+                    "club-invite",
+                    ["9", invited.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+                )
+                .SetParent(layout);
+            Driver.Tick();
+            return bubble;
+        }
+        Bubble(42, Me + 1);
+        Assert.False(Driver.Has("42/TextLayout/club-invite/Refuse"));
+        Assert.False(Driver.Has("42/TextLayout/club-invite/Accept"));
+        Bubble(41, Me);
+        ForgetSent();
+        Driver.Click("41/TextLayout/club-invite/Refuse");
+        AssertSent(CreateRefuseClubInvite(41, 9));
+        Assert.False(Driver.CanClick("41/TextLayout/club-invite/Accept"));
+        Bubble(43, Me);
+        Driver.Click("43/TextLayout/club-invite/Accept");
+        AssertSent(CreateAcceptClubInvite(43, 9));
+
+        Receive(
+            ServerMessages.ClubMessageAdd(new(Club, 201, 0, "hi", 1_700_000_200)),
+            ServerMessages.ClubMessageAdd(new(Club, 202, 0, "<b>hello</b>", 1_700_000_300))
+        );
+        UIClub.Create();
+        Run(1);
+        var badges = Stage.FindAll<ControlClubUnread>().ToList();
+        Assert.Single(badges);
+        Assert.Equal(2u, badges[0].Count);
+        Assert.True(Driver.Find("ClubPage/club_chat/ClubUnread").GetInChildren<Text>()!.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void MemberRowsShowTheirGamesPointsAndQuestPointsAndOnlyTheButtonsOfTheirRole()
+    {
+        Members(Club, [Me, 201, 202], new ClubRole(Me, 1));
+        Receive(
+            ServerMessages.ClubMemberPoint(
+                Club,
+                [new(0, [new(201, 1500)]), new(4, [new(201, 30), new(202, 7)])],
+                [new(201, 3, 5)]
+            )
+        );
+        UIClub.Create();
+        Run(1);
+        ClubMemberEntry Row(uint id) => Stage.FindAll<ClubMemberEntry>().Single(row => row._UserID == id);
+        Assert.Equal(("1,500", "3/5", "30"), (Row(201).Score, Row(201).PlayCount, Row(201).QuestPoints));
+        Assert.Equal(("-", "", "7"), (Row(202).Score, Row(202).PlayCount, Row(202).QuestPoints));
+        Assert.True(Driver.Has($"Members/Content/{Me}/Head") && Driver.Has($"Members/Content/{Me}/Leave"));
+        Assert.False(Driver.Has($"Members/Content/{Me}/Kick"));
+        Assert.True(Driver.Has("Members/Content/201/Kick") && Driver.Has("Members/Content/202/Kick"));
+        Assert.False(Driver.Has("Members/Content/201/Leave") || Driver.Has("Members/Content/201/Chat"));
+        ForgetSent();
+        Driver.Click("Members/Content/202/Kick");
+        Driver.Click("MSGBox/ok");
+        AssertSent(CreateKickMember(202));
+
+        // An ordinary member leaves from his own row and removes nobody.
+        Members(Club, [Me, 201, 202], new ClubRole(201, 1));
+        Run(0.5);
+        Assert.True(Driver.Has("Members/Content/201/Head") && Driver.Has($"Members/Content/{Me}/Leave"));
+        Assert.False(Driver.Has("Members/Content/202/Kick") || Driver.Has("Members/Content/202/MakeHead"));
     }
 
     [Fact]
