@@ -58,19 +58,17 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         real.Size = size;
         (real.Environment["LANG"], real.Environment["LC_ALL"]) = (locale, locale);
         var game = new ProbedWindow(real);
-        game.Click("PolicyReq/ok");
-        game.Click("LangPanel/ok");
-        game.Click("NewUser/login_play_as_guest");
-        game.Click("GuestInfo/guest_info_play");
-        game.WaitForScene("Lobby");
-        game.Click("GetStartChip/start_chip_redeem");
+        Through(
+            game,
+            ["PolicyReq/ok", "LangPanel/ok", "NewUser/login_play_as_guest", "GuestInfo/guest_info_play"],
+            () => game.Scene == "Lobby"
+        );
+        game.ClickUntil("GetStartChip/start_chip_redeem", () => !game.CanClick("GetStartChip/start_chip_redeem"));
         Thread.Sleep(1500);
 
         foreach (var (scene, way) in Games)
         {
-            foreach (var step in way)
-                Step(game, step);
-            game.WaitForScene(scene);
+            Through(game, way, () => game.Scene == scene);
             // A Dummy game is left while it waits for players, as the own private room does; once dealt, it is played
             // to its end.
             if (scene == "Game")
@@ -102,16 +100,31 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         Assert.DoesNotMatch(Fault(), real.Log);
     }
 
-    static void Step(ProbedWindow game, string step)
+    // Each step is clicked until the next can be, and the last until the way has led where it should; a click that
+    // lands while a window still slides in is clicked again, as a player would.
+    static void Through(ProbedWindow game, string[] steps, Func<bool> arrived)
     {
-        if (step.StartsWith("text:", StringComparison.Ordinal))
-            game.ClickText(step[5..]);
-        else if (step.StartsWith("type:", StringComparison.Ordinal))
-            game.Type(step[5..]);
-        else
-            game.Click(step);
-        Thread.Sleep(700);
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var step = steps[i];
+            if (step.StartsWith("type:", StringComparison.Ordinal))
+            {
+                game.Type(step[5..]);
+                continue;
+            }
+            Func<bool> done =
+                i + 1 == steps.Length ? arrived
+                : steps[i + 1].StartsWith("type:", StringComparison.Ordinal) ? () => true
+                : () => CanClick(game, steps[i + 1]);
+            if (step.StartsWith("text:", StringComparison.Ordinal))
+                game.ClickTextUntil(step[5..], done);
+            else
+                game.ClickUntil(step, done);
+        }
     }
+
+    static bool CanClick(ProbedWindow game, string step) =>
+        step.StartsWith("text:", StringComparison.Ordinal) ? game.CanClickText(step[5..]) : game.CanClick(step);
 
     // A table is left from its menu, or by the top bar's leave where a game has one; a box may ask to be sure.
     static void Leave(ProbedWindow game)
@@ -130,19 +143,21 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
     }
 
     // A table that a button led to is left, then the back key closes every window still open; the back key on a bare
-    // lobby asks to quit, and that box's cancel keeps the game.
+    // lobby asks to quit, and that box's cancel keeps the game. A window that the key leaves open is closed by its own
+    // close button.
     static void BackToTheLobby(ProbedWindow game)
     {
         if (game.Scene != "Lobby")
             Leave(game);
-        for (var presses = 0; presses < 6; presses++)
+        for (var presses = 0; presses < 8; presses++)
         {
             game.Press("Escape");
-            if (game.CanClick("MSGBox/cancel"))
-            {
-                game.Click("MSGBox/cancel");
+            Thread.Sleep(400);
+            if (!game.TryClick("MSGBox/cancel"))
+                continue;
+            Thread.Sleep(400);
+            if (!game.TryClick("close"))
                 return;
-            }
         }
     }
 

@@ -65,22 +65,38 @@ sealed class ProbedWindow
 
     public bool CanClick(string path) => Where("where " + path) is not null;
 
+    public bool CanClickText(string keyOrText) => Where("text " + keyOrText) is not null;
+
     /// <summary>Waits until a node of the path can be met, and clicks it with the pointer.</summary>
     public void Click(string path) => ClickAt("where " + path);
 
+    /// <summary>Clicks a node of the path if the pointer can meet one now.</summary>
+    public bool TryClick(string path)
+    {
+        if (Where("where " + path) is not { } at)
+            return false;
+        RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, $"{at.X}", $"{at.Y}", "click", "1");
+        Thread.Sleep(300);
+        return true;
+    }
+
     /// <summary>Clicks a node of the path until something comes of it, as a player clicks again at a window that slid.</summary>
-    public void ClickUntil(string path, Func<bool> done)
+    public void ClickUntil(string path, Func<bool> done) => Retry("where " + path, done);
+
+    public void ClickTextUntil(string keyOrText, Func<bool> done) => Retry("text " + keyOrText, done);
+
+    void Retry(string question, Func<bool> done)
     {
         for (var tries = 0; tries < 5; tries++)
         {
-            if (CanClick(path))
-                Click(path);
+            if (tries == 0 || Where(question) is not null)
+                ClickAt(question);
             for (var wait = 0; wait < 15; wait++, Thread.Sleep(200))
                 if (done())
                     return;
         }
         throw new TimeoutException(
-            $"Nothing came of clicking {path} in {Scene}; the buttons: {string.Join(", ", Buttons)}"
+            $"Nothing came of clicking for {question} in {Scene}; the buttons: {string.Join(", ", Buttons)}"
         );
     }
 

@@ -19,8 +19,8 @@ public static class EventArgs
         {
             ["event_name"] = plan.Name,
             ["ui_type"] = 0,
-            // The anniversary's window needs no detail: its tables are the game's own.
-            ["need_info"] = plan.Kind == EventKind.TwoYear ? 0 : 1,
+            // The anniversary's and the team events' windows need no detail: their tables are the game's own.
+            ["need_info"] = plan.Kind is EventKind.TwoYear or EventKind.Team or EventKind.Vote ? 0 : 1,
             ["expire_time"] = run.End.ToUnixTimeMilliseconds(),
         };
         switch (plan.Kind)

@@ -11,7 +11,7 @@ public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffs
 /// <summary>
 /// When each event runs, by the clock of Thailand: the daily event every day, the special gacha and the lights of the year's end through December, the
 /// anniversaries in March, the water festival in April, and of
-/// the weekly events three at a time in turn, so that each runs three weeks in every six and never misses
+/// the weekly events four at a time in turn, so that each runs four weeks in every seven and never misses
 /// four weeks in a row. Weeks begin on Monday at
 /// midnight.
 /// </summary>
@@ -27,10 +27,11 @@ public static class EventCalendar
         EventPlan.Invite,
         EventPlan.Register,
         EventPlan.Baccarat,
+        EventPlan.RpsTeam,
     ];
 
     /// <summary>How many of the weekly events run at once.</summary>
-    public const int AtOnce = 3;
+    public const int AtOnce = 4;
 
     // 1970-01-05 was a Monday.
     static readonly DateTimeOffset FirstMonday = new(1970, 1, 5, 0, 0, 0, Thailand);
@@ -51,6 +52,12 @@ public static class EventCalendar
         {
             var half = new DateTimeOffset(local.Year, 3, 15, 0, 0, 0, Thailand);
             yield return new(EventPlan.ThreeYear, half, new DateTimeOffset(local.Year, 4, 1, 0, 0, 0, Thailand));
+        }
+        // The football tournament's month, until its vote closes.
+        if (local.Month == 6)
+        {
+            var june = new DateTimeOffset(local.Year, 6, 1, 0, 0, 0, Thailand);
+            yield return new(EventPlan.Football, june, june.AddMonths(1));
         }
         // The water festival of the 13th to the 15th, with a week before it and a week after.
         if (local.Month == 4 && local.Day is >= 6 and <= 22)

@@ -24,6 +24,12 @@ public enum EventKind
 
     /// <summary>The event's coins staked at baccarat, which pays in baccarat coins for its exchange.</summary>
     Baccarat,
+
+    /// <summary>A side joined once; the games of its members count for it.</summary>
+    Team,
+
+    /// <summary>A vote for one team of a tournament, cast once.</summary>
+    Vote,
 }
 
 /// <summary>One step of a milestone event: the points that reach it and what it gives.</summary>
@@ -367,6 +373,36 @@ public sealed record EventPlan(
         Shop = new(210, "chip", [(5, 10_000), (25, 50_000), (50, 100_000)]),
     };
 
+    /// <summary>
+    /// The rock, paper and scissors teams: each player joins one, once, and every game of Dummy, poker, Pokdeng or a
+    /// duel that a member plays counts 1 for the team, a win 2. The scores are the teams'; no chips are at stake.
+    /// </summary>
+    public static readonly EventPlan RpsTeam = new(
+        "event-rps",
+        EventKind.Team,
+        (_, game, won) => Coins(game, won),
+        [],
+        [],
+        []
+    );
+
+    /// <summary>The team that a player joined, and each team's score.</summary>
+    public const string TeamKey = "event-rps-team";
+
+    public static readonly string[] TeamScores = ["event-rps-rock", "event-rps-paper", "event-rps-scissor"];
+
+    /// <summary>The football cheer: one vote for a team of the tournament, counted by team; no chips are at stake.</summary>
+    public static readonly EventPlan Football = new("event-football", EventKind.Vote, (_, _, _) => 0, [], [], []);
+
+    /// <summary>The football tournament's teams, by their text keys, as the game's football table lists them.</summary>
+    public static readonly string[] FootballTeams =
+    [
+        "football_team_north",
+        "football_team_northeast",
+        "football_team_central",
+        "football_team_south",
+    ];
+
     /// <summary>The numbers of draws that the special gacha sells at once.</summary>
     public static readonly uint[] SpecialDraws = [1, 10, 50];
 
@@ -385,6 +421,8 @@ public sealed record EventPlan(
         ThreeYear,
         Baccarat,
         Christmas,
+        RpsTeam,
+        Football,
     ];
 }
 

@@ -28,11 +28,18 @@ public sealed partial class Events
 
     private void DoCustom(Player player, string name, string data)
     {
-        if (Find(name) is not { Plan.Table: not null } run)
+        if (Find(name) is not { } run)
         {
             player.Notify("event_not_available", "maintenance_title");
             return;
         }
+        if (run.Plan.Kind == EventKind.Vote)
+        {
+            Vote(player, run, data);
+            return;
+        }
+        if (run.Plan.Table is null)
+            return;
         if (ReadStakes(data) is not { Count: > 0 } stakes)
             return;
         var coins = _currencies.Get(player, run.Plan.Currency, run.Id);

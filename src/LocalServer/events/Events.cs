@@ -128,7 +128,12 @@ public sealed partial class Events
                     .Where(name => !(run.Plan.NeedsJoining && name == run.Plan.ProgressKey && !Joined(player, run)))
                     .Select(name => (name, run.Id))
             );
-        player.Send(ServerMessages.UserEventCurrency(_currencies.Of(player, names)));
+        player.Send(
+            ServerMessages.UserEventCurrency([
+                .. _currencies.Of(player, names),
+                .. Running().SelectMany(run => TeamCurrencies(player, run)),
+            ])
+        );
     }
 
     private static string[] Names(EventRun run) =>
@@ -139,6 +144,7 @@ public sealed partial class Events
             EventKind.TwoYear => TwoYearCurrencies,
             EventKind.Splash => SplashCurrencies(run.Plan, run.Plan.Splash!),
             EventKind.Baccarat => BaccaratCurrencies(run.Plan, run.Plan.Table!),
+            EventKind.Team or EventKind.Vote => [],
             _ => [run.Plan.Name],
         };
 
@@ -163,6 +169,11 @@ public sealed partial class Events
             var points = run.Plan.Points(player, game, won);
             if (points == 0 || (run.Plan.NeedsJoining && !Joined(player, run)))
                 continue;
+            if (run.Plan.Kind == EventKind.Team)
+            {
+                EarnForTeam(player, run, points);
+                continue;
+            }
             _currencies.Add(player, run.Plan.Currency, run.Id, points);
             player.Send(ServerMessages.EventCurrencyGain(run.Plan.Currency, points));
         }
@@ -195,6 +206,9 @@ public sealed partial class Events
                 break;
             case EventKind.Baccarat:
                 BaccaratAction(player, run, index);
+                break;
+            case EventKind.Team:
+                JoinTeam(player, run, index);
                 break;
         }
     }

@@ -442,5 +442,12 @@ internal static class Schema
                 until_ms INTEGER NOT NULL
             );
             """,
+        """
+            CREATE TABLE event_totals (
+                name TEXT PRIMARY KEY,
+                run INTEGER NOT NULL,
+                amount INTEGER NOT NULL
+            ) WITHOUT ROWID;
+            """,
     ];
 }

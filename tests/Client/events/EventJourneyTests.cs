@@ -443,4 +443,56 @@ public sealed class EventJourneyTests : IDisposable
         driver.WaitToSee("event_not_enough_points");
         Assert.Equal(27u, Socks());
     }
+
+    [Fact]
+    public void ATeamIsJoinedOnceAndTheGamesOfItsMembersRaiseItsScore()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.RpsTeam);
+        driver.Find("EventTemplate/Teams/paper");
+        Assert.Equal("Your team's score: 0", Shown("EventTemplate/Score"));
+        Play(PlayedGames.Dummy, 1);
+        Assert.Equal(0u, Server(EventPlan.RpsTeam, "event-rps-paper"));
+
+        driver.Click("EventTemplate/Teams/paper");
+        driver.Find("EventTemplate/paper/tick");
+        Assert.False(driver.CanClick("EventTemplate/Teams/rock"));
+        Assert.True(driver.Has("EventTemplate/rock/selection"));
+        Play(PlayedGames.Dummy, 2, won: true);
+        driver.WaitFor(() => Shown("EventTemplate/Score") == "Your team's score: 4");
+
+        // A second team is refused, and the window opened again remembers the first.
+        NetworkHelper.SendDoEvent(EventPlan.RpsTeam.Name, 0);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        driver.Click("Events/event-rps");
+        driver.Find("EventTemplate/paper/tick");
+        Assert.False(driver.Has("EventTemplate/rock/tick"));
+        Assert.Equal("Your team's score: 4", Shown("EventTemplate/Score"));
+    }
+
+    [Fact]
+    public void TheFootballCheerTakesOneVoteForATeamOfTheTableAndShowsItAfter()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Football);
+        driver.Find("EventTemplate/Cheer");
+        Assert.Equal("Northeast", Shown("EventTemplate/Team1/Text"));
+        var dropdown = driver.Find<ExtendDropdown>();
+        dropdown.SetSelect(2);
+        driver.Click("EventTemplate/Cheer");
+        driver.Find("EventTemplate/FollowPage");
+        Assert.Equal("Central", Shown("EventTemplate/Voted"));
+        Assert.False(driver.Has("EventTemplate/Cheer"));
+        Assert.Equal(1u, Server(EventPlan.Football, EventPlan.Football.Name));
+
+        // A second vote changes nothing, and the window opened again shows the vote cast.
+        NetworkHelper.SendDoEventCustom(EventPlan.Football.Name, "football_team_south");
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        driver.Click("Events/event-football");
+        driver.Find("EventTemplate/FollowPage");
+        Assert.Equal("Central", Shown("EventTemplate/Voted"));
+        Assert.Equal(2u, Server(EventPlan.Football, "event-football-team"));
+    }
 }

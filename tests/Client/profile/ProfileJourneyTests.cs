@@ -91,8 +91,10 @@ public sealed class ProfileJourneyTests : IDisposable
         driver.Click("ExtendProfile/TabDecorate");
         driver.Click("ExtendProfile/hat_2");
         driver.WaitFor(() => Worn() == 2, seconds: 5, "the hat on");
+        driver.WaitFor(() => driver.Has("ExtendProfile/hat_2/Select"), seconds: 5, "the tick on the hat");
         driver.Click("ExtendProfile/TakeOff");
         driver.WaitFor(() => Worn() == 0, seconds: 5, "the hat off");
+        driver.WaitGone("ExtendProfile/hat_2/Select", seconds: 5);
 
         NetworkHelper.SendHatEquip(new(5));
         driver.Run(1);
@@ -153,6 +155,19 @@ public sealed class ProfileJourneyTests : IDisposable
         driver.Click("ExtendProfile/ClubView");
         driver.WaitGone("ExtendProfile");
         Assert.Equal((uint)club, driver.Find<ClubPopup>().Page.ClubId);
+    }
+
+    [Fact]
+    public void The_console_s_display_words_open_the_one_page_profile_of_the_user_named_or_of_the_player()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        CommandDispatcherStatic.Do($"display {BotRoster.FirstId}");
+        Assert.Equal(BotRoster.FirstId, driver.Find<UIUserProfile>().UserID);
+        driver.Click("UserProfile/close");
+        driver.WaitGone("CanvasUserProfile");
+        CommandDispatcherStatic.Do("displayaction");
+        Assert.Equal(driver.Game._UserID, driver.Find<UIUserProfile>().UserID);
     }
 
     [Theory]

@@ -7,12 +7,12 @@ namespace Cardvale.LocalServer.Tests;
 public sealed class EventTests
 {
     [Fact]
-    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventThreeWeeksInSixNeverFourWeeksApart()
+    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventFourWeeksInSevenNeverFourWeeksApart()
     {
-        // Eighteen weeks from May, when no seasonal event runs.
-        var monday = new DateTimeOffset(2027, 5, 3, 0, 0, 0, EventCalendar.Thailand);
+        // Three turns of the weekly events from July, when no seasonal event runs.
+        var monday = new DateTimeOffset(2027, 7, 5, 0, 0, 0, EventCalendar.Thailand);
         Dictionary<string, List<int>> weeks = [];
-        for (var week = 0; week < 18; week++)
+        for (var week = 0; week < 3 * EventCalendar.Weekly.Length; week++)
         {
             var runs = EventCalendar.Running(monday.AddDays(week * 7 + 3.5)).ToList();
             Assert.Equal(1 + EventCalendar.AtOnce, runs.Count);
@@ -27,7 +27,7 @@ public sealed class EventTests
         Assert.Equal(EventCalendar.Weekly.Select(plan => plan.Name).Order(), weeks.Keys.Order());
         foreach (var on in weeks.Values)
         {
-            Assert.Equal(9, on.Count);
+            Assert.Equal(3 * EventCalendar.AtOnce, on.Count);
             Assert.All(on.Zip(on.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 4));
         }
     }

@@ -1,4 +1,5 @@
 using Cardvale.LocalServer.Pokdeng;
+using Cardvale.LocalServer.Rps;
 using Cardvale.LocalServer.Tests.Dummy;
 using Cardvale.Protocol;
 
@@ -116,5 +117,32 @@ public sealed class GameStatsTests
             fields.Select(field => stats.Number("stats." + field))
         );
         Assert.True(counts.GetValueOrDefault("pok_8") + counts.GetValueOrDefault("pok_9") > 0);
+    }
+
+    [Fact]
+    public void A_duel_that_ends_even_is_counted_a_draw_for_both()
+    {
+        using var server = new TestServer(seed: 5);
+        var (ann, ben) = (server.NewPlayer(100_000), server.NewPlayer(100_000));
+        ann.Send(ApiTranslator.CreateRPSJoin(0, 1));
+        ben.Send(ApiTranslator.CreateRPSJoin(0, 1));
+        server.Until(() => ann.Player.Table is not null && ben.Player.Table is not null);
+        var table = (RpsTable)ann.Player.Table!;
+        void Round(uint annPicks, uint benPicks)
+        {
+            server.Until(() => table.Phase == RpsPhase.Choosing);
+            ann.Request(ApiTranslator.CreateRPSPick(annPicks));
+            ben.Request(ApiTranslator.CreateRPSPick(benPicks));
+            server.Until(() => table.Phase == RpsPhase.Revealed);
+        }
+        Round(1, 1);
+        Round(0, 2);
+
+        long[] Record(TestClient client) =>
+            ann.Request(ApiTranslator.CreateUserRPSStats(client.Id)).One("UserRPSStats") is var stats
+                ? [stats.Number("stats.win"), stats.Number("stats.lose"), stats.Number("stats.draw")]
+                : [];
+        Assert.Equal([1, 0, 1], Record(ann));
+        Assert.Equal([0, 1, 1], Record(ben));
     }
 }

@@ -179,6 +179,30 @@ static class EventShots
         driver.Snap("event-christmas-gacha", settle: 1);
     }
 
+    /// <summary>The team events: the teams before and after joining one, and the football vote before and after.</summary>
+    [Shoot]
+    static void TeamEvents(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.RpsTeam);
+        driver.Find("EventTemplate/Teams/paper");
+        driver.Snap("event-rps", settle: 1);
+        driver.Click("EventTemplate/Teams/paper");
+        driver.Find("EventTemplate/paper/tick");
+        Play(driver, PlayedGames.Dummy, 3, won: true);
+        driver.Snap("event-rps-joined", settle: 1);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
+        driver.Server.Events.Start(EventPlan.Football);
+        driver.Find("EventTemplate/Cheer");
+        driver.Snap("event-football", settle: 1);
+        driver.Click("EventTemplate/Cheer");
+        driver.Find("EventTemplate/FollowPage");
+        driver.Snap("event-football-voted", settle: 1);
+    }
+
     /// <summary>The year's-end draw with its button in the lobby, and the list of draws open.</summary>
     [Shoot]
     static void SpecialGacha(Driver driver)

@@ -39,7 +39,20 @@ static class EventArt
         ),
         ("baccarat-coin", "gold", () => Use("chip", "ruby", 0, 0, 0.46f) + Use("star", "gold", 0, 0, 0.2f)),
         ("event-christmas", "jade", () => Sock),
+        (
+            "event-rps",
+            "sky",
+            () => Use("star", "gold", 0, 0, 0.3f) + Oval(-14, 12, 7, 7, "ruby") + Oval(14, 12, 7, 7, "jade")
+        ),
+        ("event-football", "jade", () => Ball),
     ];
+
+    static string Ball =>
+        Oval(0, 0, 22, 22, "#fff")
+        + Filled("M0-8l7.6 5.5-2.9 9h-9.4l-2.9-9z", Ink)
+        + Stroked("M0-8V-21M7.6-2.5l12-4M4.7 6.5l7 11M-4.7 6.5l-7 11M-7.6-2.5l-12-4", Ink, 1.6f);
+
+    static readonly string[] TeamPaints = ["sky", "ember", "jade", "ruby"];
 
     static string Sock =>
         Filled("M-10-24h20v26q0 6 6 10l6 4q6 6 0 12t-14 0l-14-10q-4-3-4-8z", "ruby")
@@ -138,6 +151,9 @@ static class EventArt
                 Oval(0, 4, 98, 74, "glow") + Put(Bowl, -30, 10, 1.6f) + Put(Bowl, 34, 18, 1.3f) + Twinkle(70, -38, 0.2f)
         );
         Centred("EventIcon/christmas-lights", 300, 300, () => Lights);
+        // The football teams' badges: a shield of each team's colour with the ball.
+        foreach (var (i, paint) in TeamPaints.Index())
+            Emblem($"EventIcon/football-team-{i}", () => Use("shield", paint, 0, 0, 0.9f) + Put(Ball, 0, -2, 0.8f));
         Centred(
             "ItemImage/event-baccarat",
             200,

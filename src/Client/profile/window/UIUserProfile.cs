@@ -69,6 +69,13 @@ public sealed partial class UIUserProfile : UIBase
         _ResetLevel.Node.Active = _ResetInfo.Node.Active = LevelReset.IsOffered(_UserID, Game.Level.GetValue());
     }
 
+    /// <summary>The profile with its packs of thrown items shown whatever the user does, as a developer asks.</summary>
+    public void DisplayAction(uint userId)
+    {
+        Setup(userId);
+        _ActionBar.Setup(userId, _Seat, force: true);
+    }
+
     public void Setup(uint userId)
     {
         _UserID = userId;

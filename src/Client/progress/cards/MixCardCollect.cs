@@ -142,15 +142,11 @@ public sealed class MixCardCollect : Component
     public static Node Page()
     {
         var page = new MixCardCollect();
-        var slots = Enumerable.Range(0, (int)MAX_SELECT).Select(Slot).ToArray();
-        page._CardDisplays =
-        [
-            .. slots.Select(slot => new CardDisplay(
-                slot["Card/CardRoot"],
-                slot["Card"].Require<Button>(),
-                slot["minus"].Require<Button>()
-            )),
-        ];
+        var slots = new Node[MAX_SELECT];
+        var displays = new CardDisplay[MAX_SELECT];
+        for (var i = 0; i < slots.Length; i++)
+            slots[i] = Slot(i, out displays[i]);
+        page._CardDisplays = displays;
         var book = Picture("CardCollection/book", 300, 240).Named("MixBook");
         page._MixBookAnim = new Animator(
             new AnimationState("Idle", 0),
@@ -185,14 +181,23 @@ public sealed class MixCardCollect : Component
             .With(page);
     }
 
-    static Node Slot(int index) =>
-        Column(
-                Box("Card", Picture("CardCollection/0", 82, 115).Faded(0.5f), Box("CardRoot").Stretch())
+    static Node Slot(int index, out CardDisplay display)
+    {
+        var slot = Column(
+                Box(
+                        "Card",
+                        Picture("CardCollection/0", 82, 115).Faded(0.5f),
+                        Box("CardRoot").Stretch().As(out Node root)
+                    )
                     .Sized(82, 115)
-                    .Pressable(),
-                RoundButton("minus", side: 44).Hidden()
+                    .Pressable()
+                    .As(out Button card),
+                RoundButton("minus", side: 44).Hidden().As(out Button minus)
             )
             .Named($"Slot{index}")
             .Gap(6)
             .High(170);
+        display = new CardDisplay(root, card, minus);
+        return slot;
+    }
 }

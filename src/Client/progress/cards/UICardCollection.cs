@@ -147,7 +147,9 @@ public sealed class UICardCollection : UIBase
     {
         var albums = Enum.GetValues<CardCollectionName>();
         var pages = albums.Select(album => CardCollectionContent.Page(album).Hidden()).ToArray();
-        var books = albums.Select(Book).ToArray();
+        var gauges = new Gauge[albums.Length];
+        var totals = new Text[albums.Length];
+        var books = albums.Select((album, index) => Book(album, out gauges[index], out totals[index])).ToArray();
         var window = Dialog(
                 TITLE,
                 () => { },
@@ -180,13 +182,7 @@ public sealed class UICardCollection : UIBase
         _Collections =
         [
             .. books.Select(
-                (book, index) =>
-                    new CollectionBook(
-                        book.Require<Button>(),
-                        pages[index],
-                        book.GetInChildren<Gauge>()!,
-                        book["Info/Total"].Require<Text>()
-                    )
+                (book, index) => new CollectionBook(book.Require<Button>(), pages[index], gauges[index], totals[index])
             ),
         ];
         foreach (var (index, book) in _Collections.Index())
@@ -195,7 +191,7 @@ public sealed class UICardCollection : UIBase
     }
 
     // A book: the first card of the album, its name, and its complete sets.
-    static Node Book(CardCollectionName album)
+    static Node Book(CardCollectionName album, out Gauge gauge, out Text total)
     {
         // A card from the middle of the first set, so that the books do not all show that set's first motif.
         var cover = GetSetIdsByCardColName(album) is [var first, ..]
@@ -205,8 +201,8 @@ public sealed class UICardCollection : UIBase
                 Picture($"CardCollection/{cover}", 100, 140).Named("Cover"),
                 Column(
                         Label($"card_album_{(int)album}", 22).Named("Name").FillWidth(),
-                        GaugeBar(140, 14),
-                        Words("0 / 0", 20).Named("Total").OneLine()
+                        GaugeBar(140, 14).As(out gauge),
+                        Words("0 / 0", 20).Named("Total").OneLine().As(out total)
                     )
                     .Named("Info")
                     .Gap(8)

@@ -152,7 +152,10 @@ public sealed class UICardSet : UIBase
     [Template("Prefabs/UI/CardSet")]
     Node Layout()
     {
-        var slots = Enumerable.Range(0, CARD_PER_SET).Select(CardSlot).ToArray();
+        var slots = new Node[CARD_PER_SET];
+        _CardList = new CardDisplay[CARD_PER_SET];
+        for (var i = 0; i < CARD_PER_SET; i++)
+            slots[i] = CardSlot(i, out _CardList[i]);
         var window = Dialog(
                 "card_set_1",
                 () => { },
@@ -168,27 +171,23 @@ public sealed class UICardSet : UIBase
             )
             .Wide(860);
         window.TitleAs(out _SetName);
-        _CardList =
-        [
-            .. slots.Select(slot => new CardDisplay(
-                slot["CardRoot"],
-                slot["Count/Text"].Require<Text>(),
-                slot["Empty"],
-                slot.Require<Button>()
-            )),
-        ];
         return window;
     }
 
-    static Node CardSlot(int slot) =>
-        Box(
+    static Node CardSlot(int slot, out CardDisplay display)
+    {
+        var node = Box(
                 $"Card{slot}",
                 Box("Empty", Picture("CardCollection/0", 150, 210), Glyph("lock", 40).Centered(Anchor.Center))
                     .Stretch()
-                    .Faded(0.55f),
-                Box("CardRoot").Stretch(),
-                Badge("0").Named("Count").Centered(Anchor.BottomRight, -18, 18)
+                    .Faded(0.55f)
+                    .As(out Node empty),
+                Box("CardRoot").Stretch().As(out Node root),
+                Badge("0").Named("Count").Centered(Anchor.BottomRight, -18, 18).As(out Text count)
             )
             .Sized(150, 210)
             .Pressable();
+        display = new CardDisplay(root, count, empty, node.Require<Button>());
+        return node;
+    }
 }
