@@ -9,6 +9,10 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
 {
     private static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
     private const int PrivateMessage = 1121;
+    private const int InviteeName = 1400;
+    private const int NewInvitee = 1502;
+    private const int ClubId = 1016;
+    private const int UserClub = 1406;
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, Long ? 10 : 1)];
 
@@ -204,9 +208,23 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
         Assert.True(tables >= strikes / 100, "The random requests hardly reached a table.");
         Assert.True(ann.IsConnected);
         output.WriteLine($"{strikes} strikes, {tables} table scenes, {server.Clock.Elapsed - start} of play");
-        // Watchers may talk and be announced, and anybody may write to the player; all else must be the same.
+        // Watchers may talk and be announced, anybody may write to the player, anybody may enter the player's referral
+        // code, who then hears of the new invitee and its name, and a club's head may invite the player, who then
+        // hears of that club; all else must be the same.
         var moves = ann
-            .Inbox.Where(message => message.Id is not (3001 or (>= 3600 and <= 3611) or PrivateMessage))
+            .Inbox.Where(message =>
+                message.Id
+                    is not (
+                        3001
+                        or (>= 3600 and <= 3611)
+                        or PrivateMessage
+                        or NewInvitee
+                        or InviteeName
+                        or (>= 7000 and <= 7008)
+                        or ClubId
+                        or UserClub
+                    )
+            )
             .Select(message => message.Wire);
         return ([.. moves], ann.Player.Account, server.Clock.Elapsed - start);
     }

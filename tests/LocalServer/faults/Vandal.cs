@@ -1,3 +1,4 @@
+using Cardvale.LocalServer.Slot;
 using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer.Tests;
@@ -10,6 +11,22 @@ internal sealed class Vandal
     private readonly Random _random;
     private readonly RandomRequests _requests;
     private readonly bool _signsIn;
+
+    /// <summary>
+    /// The day's free rewards by request, and how often each pays a player in a day: the daily login, the check-in,
+    /// the play-time steps and the share chest's spins. One payment more is chips from nothing.
+    /// </summary>
+    private static readonly Dictionary<uint, (string Reward, int ADay)> DailyRewards = new()
+    {
+        [4000] = ("daily login", 1),
+        [4003] = ("daily login", 1),
+        [4004] = ("check-in", 1),
+        [4005] = ("play time", FreeRewards.PlaytimeSteps.Length),
+        [4560] = ("share chest", (int)(ShareChests.TokensADay + ShareChests.AdsADay)),
+        [4561] = ("share chest", (int)(ShareChests.TokensADay + ShareChests.AdsADay)),
+    };
+
+    private readonly Dictionary<string, int> _paidToday = [];
 
     public Vandal(TestServer server, Random random, uint victimId, bool signsIn)
     {
@@ -57,10 +74,15 @@ internal sealed class Vandal
                 break;
         }
 
+        if (!mayWin && Wealth(player) > before && DailyRewards.TryGetValue(RequestId(request), out var daily))
+            mayWin = (_paidToday[daily.Reward] = _paidToday.GetValueOrDefault(daily.Reward) + 1) <= daily.ADay;
         if (!mayWin)
             Assert.InRange(Wealth(player), 0, Math.Max(before, Stakes.Lowest));
         _client.Inbox.Clear();
     }
+
+    private static uint RequestId(PacketWriter request) =>
+        (uint)(request.GetContent()[0] | request.GetContent()[1] << 8);
 
     private long Wealth(Player? player) => player is null ? 0 : player.Chips + _server.Service.Wallet.OnTables(player);
 
