@@ -14,6 +14,7 @@ sealed record Options
                ./run --serve [options]   run the local server alone, until SIGTERM or Ctrl+C
                ./run gallery DIR         write a picture of every screen
                ./run bench               measure the game against a bare window, and print one table
+               ./run bench --scenes LIST measure only these scenes, such as slot_spin,fish_sea
 
           --data DIR          keep everything that is stored in DIR
           --login HOST:PORT   log in at this server
@@ -61,6 +62,12 @@ sealed record Options
     public bool BenchFloor { get; private init; }
     public string? BenchPlay { get; private init; }
 
+    /// <summary>Answers questions about the screen on the standard input, for journeys in the real window.</summary>
+    public bool Probe { get; private init; }
+
+    /// <summary>The scenes that the benchmark measures alone, leaving out the rest of the road.</summary>
+    public string? BenchScenes { get; private init; }
+
     /// <summary>The bare window's strip: its width, height and frames a second, such as 1366x40@60.</summary>
     public string? BenchStrip { get; private init; }
 
@@ -90,6 +97,8 @@ sealed record Options
                 "--bench-floor" => options with { BenchFloor = true },
                 "--bench-play" => options with { BenchPlay = Value() },
                 "--bench-strip" => options with { BenchStrip = Value() },
+                "--probe" => options with { Probe = true },
+                "--scenes" => options with { BenchScenes = Value() },
                 _ => throw new StartException($"Unknown option {name}; --help lists the options."),
             };
 

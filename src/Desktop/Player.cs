@@ -36,13 +36,15 @@ static class Player
         // The art in files is read while the window opens, from the recordings that earlier starts kept; what code
         // draws is registered by the scan, and read after.
         Sprites.KeepPicturesIn(Path.Combine(options.DataFolder, "cache", "art"));
-        _ = Task.Run(Sprites.Warming());
         var addresses = new TaskCompletionSource<(string Login, string Web)>(
             TaskCreationOptions.RunContinuationsAsynchronously
         );
         var serving = Task.Run(() => Serve(options, settings, log, addresses));
         _ = Task.Run(() =>
         {
+            // Listing the art in files reads the content's folders: here, not on the thread that starts the server and
+            // opens the window. The list is taken before the scan adds what code draws.
+            _ = Task.Run(Sprites.Warming());
             Templates.Scan(typeof(Kit).Assembly);
             Sprites.Warming()();
         });
@@ -72,6 +74,8 @@ static class Player
                 FirebaseDynamicLinks.Arrive(link);
             if (options.BenchPlay is { } script)
                 BenchPlay.Attach(script);
+            if (options.Probe)
+                Probe.Listen();
         });
         GameWindow? window = null;
         try

@@ -60,6 +60,7 @@ sealed class RunningServer : IDisposable
     {
         stopping.Cancel();
         thread.Join();
+        stopping.Dispose();
         service.Dispose();
         claim.Dispose();
     }

@@ -183,6 +183,7 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
         }
         if (update(surface!.Canvas, holdsLastFrame) is not { } areas)
             return;
+        TrimNow();
         var shown = SDL_GetWindowSurface(window);
         if (!holdsLastFrame || shown != lastShown || areas.Count is 0 or > MostAreas)
         {
@@ -210,6 +211,20 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
 
     /// <summary>The window system's surface that was given the last frame.</summary>
     SDL_Surface* lastShown;
+
+    long lastTrim = Stopwatch.GetTimestamp();
+
+    /// <summary>
+    /// Once a second of drawing, has the allocator give back its free pages: what closed windows freed, their rasters
+    /// and glyphs, otherwise stays in the process between the blocks still in use.
+    /// </summary>
+    void TrimNow()
+    {
+        if (Stopwatch.GetElapsedTime(lastTrim) < TimeSpan.FromSeconds(1))
+            return;
+        lastTrim = Stopwatch.GetTimestamp();
+        NativeHeap.Trim();
+    }
 
     public void Dispose()
     {

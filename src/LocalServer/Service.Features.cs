@@ -19,6 +19,7 @@ public sealed partial class Service
     public Offers Offers { get; private set; } = null!;
     public Quests Quests { get; private set; } = null!;
     public Chests Chests { get; private set; } = null!;
+    public DailyGifts DailyGifts { get; private set; } = null!;
     public FreeRewards FreeRewards { get; private set; } = null!;
     public Events.Events Events { get; private set; } = null!;
 
@@ -35,7 +36,6 @@ public sealed partial class Service
         Reports.Register(this);
         Commands.Register(this);
         EggGachas.Register(this, BattlePasses.Register(this));
-        DailyLogins.Register(this);
         Cards = CardCollections.Register(this);
         PokerGame.Register(this);
         DummyGame.Register(this);
@@ -55,8 +55,10 @@ public sealed partial class Service
         Equipment.Register(this);
         DecorationSales.Register(this);
         Videos = Videos.Register(this);
+        DailyLogins.Register(this);
         Notifications = Notifications.Register(this);
         Chests = Chests.Register(this);
+        DailyGifts = DailyGifts.Register(this);
         Offers = Offers.Register(this);
         Quests = Quests.Register(this);
         FreeRewards = FreeRewards.Register(this);

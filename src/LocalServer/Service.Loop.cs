@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 
 namespace Cardvale.LocalServer;
@@ -7,6 +8,8 @@ public sealed partial class Service
     private static readonly TimeSpan LongestSleep = TimeSpan.FromMinutes(10);
 
     private Action<Exception>? _logFault;
+
+    [SuppressMessage("Usage", "CA2213", Justification = "Borrowed from Run, which disposes it.")]
     private Doorbell? _doorbell;
 
     /// <summary>Accepts, answers what has arrived and runs the timers that are due. Never waits.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
@@ -10,6 +11,8 @@ public sealed partial class Service : IDisposable
 {
     private readonly Lock _lock = new();
     private readonly Stack<IDisposable> _owned = [];
+
+    [SuppressMessage("Usage", "CA2213", Justification = "Owned, and disposed with the rest of what the service owns.")]
     private readonly Gateway _gateway;
     private readonly WebHost _web;
 

@@ -24,6 +24,90 @@ public class RasterTests : StageTest
     }
 
     [Fact]
+    public void A_picture_turned_half_round_is_drawn_pixel_for_pixel_and_a_turned_one_keeps_a_smooth_edge()
+    {
+        // A picture of its own, with a clear margin, and a full square that runs to its edge.
+        Sprites.Add(
+            "Test/arrow",
+            30,
+            20,
+            () => """<path d="M3 3H20L27 10L20 17H3z" fill="#2a8"/><circle cx="9" cy="10" r="3" fill="#fff"/>"""
+        );
+        Sprites.Add("Test/square", 20, 20, () => """<rect width="20" height="20" fill="#f80"/>""");
+        var upright = Box(Surface, 30, 20, x: 100.3f, y: 50.6f);
+        upright.Add(new Image { Sprite = Sprites.Get("Test/arrow") });
+        var halfRound = Box(Surface, 30, 20, x: 200.3f, y: 50.6f);
+        halfRound.Rotation = 180;
+        halfRound.Add(new Image { Sprite = Sprites.Get("Test/arrow") });
+        var turned = Box(Surface, 20, 20, x: 300, y: 50);
+        turned.Rotation = 30;
+        turned.Add(new Image { Sprite = Sprites.Get("Test/square") });
+        using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Tick();
+            Renderer.Draw(surface.Canvas);
+        }
+        using var pixels = surface.PeekPixels();
+
+        SKColor At(Node node, int x, int y)
+        {
+            var corner = Vector2.Min(Screen.ToPixels(node.WorldRect.Min), Screen.ToPixels(node.WorldRect.Max));
+            return pixels.GetPixelColor((int)MathF.Round(corner.X) + x, (int)MathF.Round(corner.Y) + y);
+        }
+
+        // The half turn shows the upright drawing's pixels in the opposite order, not a resampled copy, which would
+        // blur every edge of the drawing by half a pixel (a step of 1 comes of the sampler's rounding).
+        var (width, height, most) = (30 * (int)Screen.PixelsPerUnit, 20 * (int)Screen.PixelsPerUnit, 0);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var (a, b) = (At(upright, x, y), At(halfRound, width - 1 - x, height - 1 - y));
+            most = Math.Max(
+                most,
+                Math.Max(
+                    Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+                    Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))
+                )
+            );
+        }
+        Assert.True(most <= 1, $"The half-turned picture differs from the upright one by up to {most}.");
+        // A turned picture that fills its box to the edge is smoothed along it: there the orange shades into the
+        // dark backdrop.
+        var edge = Screen.ToPixels(turned.WorldRect.Center);
+        var partly = 0;
+        for (var y = (int)edge.Y - 20; y < edge.Y + 20; y++)
+        for (var x = (int)edge.X - 20; x < edge.X + 20; x++)
+            if (pixels.GetPixelColor(x, y).Red is > 0x30 and < 0xE0)
+                partly++;
+        Assert.True(partly > 20, $"Only {partly} pixels along the turned square's edge are partly covered.");
+    }
+
+    [Fact]
+    public void A_picture_warmed_into_the_store_is_shown_from_it_as_parsed()
+    {
+        Sprites.KeepPicturesIn(Path.Combine(Folder, "art"));
+        Sprites.Add("Test/warmed", 10, 10, () => """<rect width="10" height="10" fill="#0f0"/>""");
+        Sprites.Warming()();
+        var kept = new FileInfo(Path.Combine(Folder, "art", "pictures.bin"));
+        Assert.True(kept.Length > 100, "The warming kept no recording.");
+
+        var box = Box(Surface, 40, 40);
+        box.Add(new Image { Sprite = Sprites.Get("Test/warmed") });
+        using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Tick();
+            Renderer.Draw(surface.Canvas);
+        }
+        using var shown = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(shown);
+        var center = PixelOf(box);
+        Assert.Equal(SKColors.Lime, pixels.GetPixel((int)center.X, (int)center.Y));
+        Sprites.ReleaseRasters();
+    }
+
+    [Fact]
     public void A_raster_handed_to_the_graphics_card_is_kept_only_as_the_cards_picture()
     {
         Sprites.Add("Test/uploaded", 10, 10, () => """<rect width="10" height="10" fill="#f00"/>""");
@@ -77,6 +161,15 @@ public class RasterTests : StageTest
             Sprites.ReleaseIdleRasters();
             Settle();
             Assert.False(goes.HasRaster(Pixels()));
+
+            // A hidden picture, far out of view, has the art that it is to show later ordered at its size, scaled.
+            var later = Shown("Test/later");
+            var hidden = Box(Surface, 100, 100, x: 5000);
+            hidden.Add(new Image { Sprite = later });
+            hidden.Active = false;
+            Assert.True(hidden.Require<Image>().OrderAhead(later, 1.5f));
+            Settle();
+            Assert.True(later.HasRaster(new((int)(150 * Screen.PixelsPerUnit), (int)(150 * Screen.PixelsPerUnit))));
         }
         finally
         {

@@ -89,6 +89,45 @@ public sealed class PartialDrawingTests : IDisposable
         AssertDrawnMostlyInPart();
     }
 
+    [Fact]
+    public void A_fish_sea_full_of_fish_and_bullets_over_a_changing_backdrop_looks_as_drawn_whole()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.ClickText("game_name_fish");
+        var controller = driver.Find<FishGameController>(seconds: 60);
+        driver.WaitFor(() => controller.Spawner.FishOnScene.Count > 0, seconds: 30);
+        controller.Spawner.SetupData(0, []);
+        var backdrop = driver.Find("SeaBG").GetInChildren<Image>()!;
+        var random = new Random(3);
+        var id = 60_000u;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame % 10 == 0)
+                controller.Spawner.AddFishData([
+                    new()
+                    {
+                        index = id++,
+                        spawn_t = (uint)controller.GetCurrentTime(),
+                        swim_t = 20_000,
+                        group = (uint)random.Next(0, 6),
+                        pattern = (uint)random.Next(8),
+                    },
+                ]);
+            ObjectPooler.SpawnObjectFromPool(
+                "OtherBullet",
+                Camera.ScreenToWorldPoint(new(random.Next(1366), 2)),
+                180 + random.Next(-60, 61)
+            );
+            // The sea's changes cover most of the screen, so that its frames are drawn whole; the backdrop beneath
+            // them, which those frames take from a picture kept of it, changes now and then too.
+            if (frame % 40 == 30)
+                backdrop.Color = frame % 80 == 30 ? new Color(0.6f, 0.8f, 1f) : Color.White;
+            driver.Tick();
+        }
+        Assert.True(drawn > 100, $"Only {drawn} of {frames} frames were drawn.");
+    }
+
     public void Dispose()
     {
         driver.Dispose();

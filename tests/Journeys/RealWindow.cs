@@ -23,6 +23,9 @@ sealed class RealWindow : IDisposable
     /// <summary>The built game, which is the local server too with --serve.</summary>
     public static string Program => Path.Combine(Root, "artifacts/bin/Desktop/release/Cardvale.dll");
 
+    /// <summary>The size of the game's window.</summary>
+    public string Size { get; set; } = "1366x768";
+
     /// <summary>What the processes started from now on find in their environment besides the display.</summary>
     public Dictionary<string, string> Environment { get; } = [];
 
@@ -45,13 +48,13 @@ sealed class RealWindow : IDisposable
         Start(
             "dotnet",
             Display,
-            [Program, "--data", Data.FullName, "--size", "1366x768", "--no-daily-login", "--no-events", .. options]
+            [Program, "--data", Data.FullName, "--size", Size, "--no-daily-login", "--no-events", .. options]
         );
 
     public string StartDisplay()
     {
         // Xvfb picks a free display and writes its number to the pipe that -displayfd names.
-        var xvfb = Start("Xvfb", null, "-displayfd", "1", "-screen", "0", "1366x768x24", "-nolisten", "tcp");
+        var xvfb = Start("Xvfb", null, "-displayfd", "1", "-screen", "0", "2560x1440x24", "-nolisten", "tcp");
         var number = xvfb.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.");
         return ":" + number.Trim();
     }
@@ -72,6 +75,7 @@ sealed class RealWindow : IDisposable
     {
         var info = new ProcessStartInfo(program)
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

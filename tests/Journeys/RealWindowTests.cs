@@ -22,20 +22,12 @@ public sealed class RealWindowTests : IDisposable
     public void A_newcomer_signs_in_with_real_clicks_and_takes_the_start_chips(string locale)
     {
         (real.Environment["LANG"], real.Environment["LC_ALL"]) = (locale, locale);
-        var game = real.StartGame();
-        var display = real.Display;
-        var window = RealWindow.WaitFor(
-            () => RealWindow.Output("xdotool", display, "search", "--name", "^Cardvale$").Split('\n')[0],
-            "the window"
-        );
-        RealWindow.WaitFor(() => real.Log.Contains("Load Database Success") ? "ready" : "", "the start");
-
-        // The places of the buttons on a 1366x768 window, from the top left.
-        ClickUntil(display, window, (683, 502), () => true, settle: 2); // the policy's "I accept"
-        ClickUntil(display, window, (683, 496), () => true, settle: 2); // the language's "OK"
-        ClickUntil(display, window, (683, 446), () => real.Log.Contains("RecvNewUserData"), settle: 1); // "Play as guest"
-        ClickUntil(display, window, (818, 646), () => real.Log.Contains("RecvSceneLobby"), settle: 1); // "Let's play"
-        ClickUntil(display, window, (851, 529), () => real.Log.Contains("RecvUpdateChip(100000)"), settle: 2); // "Take them"
+        var game = new ProbedWindow(real);
+        game.ClickUntil("PolicyReq/ok", () => game.CanClick("LangPanel/ok"));
+        game.ClickUntil("LangPanel/ok", () => game.CanClick("NewUser/login_play_as_guest"));
+        game.ClickUntil("NewUser/login_play_as_guest", () => real.Log.Contains("RecvNewUserData"));
+        game.ClickUntil("GuestInfo/guest_info_play", () => real.Log.Contains("RecvSceneLobby"));
+        game.ClickUntil("GetStartChip/start_chip_redeem", () => real.Log.Contains("RecvUpdateChip(100000)"));
 
         Assert.False(game.HasExited, "The game closed:\n" + real.Log);
         Assert.DoesNotMatch(new Regex(@"^\S+ (Error|Exception) ", RegexOptions.Multiline), real.Log);

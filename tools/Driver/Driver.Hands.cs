@@ -1,25 +1,12 @@
 namespace Cardvale.Testing;
 
-// A path is a node's name, or names in order with any nodes between them: "Setting/close" is a "close" in "Setting".
+// A path is a node's name, or names in order with any nodes between them (see Engine.Reach).
 public sealed partial class Driver
 {
     /// <summary>The active nodes at a path, the last in tree order first.</summary>
-    public IEnumerable<Node> FindAll(string path) => InTreeOrder(path).Reverse();
+    public IEnumerable<Node> FindAll(string path) => Engine.Reach.InTreeOrder(path).Reverse();
 
-    public bool Has(string path) => InTreeOrder(path).Any();
-
-    static IEnumerable<Node> InTreeOrder(string path)
-    {
-        var names = path.Split('/');
-        return Stage.AllNodes().Where(node => Bears(node, names[^1]) && LiesUnder(node.Parent, names.AsSpan(..^1)));
-
-        // A copy of a template bears its name with "(Clone)" after it.
-        static bool Bears(Node node, string name) =>
-            node.Name.StartsWith(name, StringComparison.Ordinal) && node.Name.AsSpan(name.Length) is "" or "(Clone)";
-
-        static bool LiesUnder(Node? node, ReadOnlySpan<string> names) =>
-            names.IsEmpty || (node is not null && LiesUnder(node.Parent, Bears(node, names[^1]) ? names[..^1] : names));
-    }
+    public bool Has(string path) => Engine.Reach.InTreeOrder(path).Any();
 
     /// <summary>Waits for a node to be there.</summary>
     public Node Find(string path, double seconds = 30)
@@ -39,29 +26,7 @@ public sealed partial class Driver
     public void WaitGone(string path, double seconds = 30) => WaitFor(() => !Has(path), seconds, $"{path} to go");
 
     /// <summary>A pixel at which the pointer would really meet the node; null when it is covered, clipped or disabled.</summary>
-    public Vector2? Reach(Node node)
-    {
-        if (
-            !node.ActiveInHierarchy
-            || node.GetInAncestors<Control>() is { IsUsable: false }
-            || CanvasGroup.At(node).Alpha < 0.3f
-        )
-            return null;
-        LayoutPass.Flush();
-        var receiver = HitTest.Handler<IPointerClickHandler>(node);
-        foreach (var y in (ReadOnlySpan<float>)[0.5f, 0.85f, 0.15f])
-        foreach (var x in (ReadOnlySpan<float>)[0.5f, 0.1f, 0.9f, 0.02f])
-        {
-            var pixel = Screen.ToPixels(node.ToWorld(node.Rect.Min + node.Size * new Vector2(x, y)));
-            if (
-                new Rect(default, Screen.Pixels).Contains(pixel)
-                && HitTest.At(pixel) is { } hit
-                && (hit.IsWithin(node) || hit == receiver)
-            )
-                return pixel;
-        }
-        return null;
-    }
+    public Vector2? Reach(Node node) => Engine.Reach.PixelOf(node);
 
     public bool CanClick(string path) => FindAll(path).Any(node => Reach(node) is not null);
 

@@ -15,6 +15,7 @@ static class CurrencyArt
         ["club_coin"] = () => Coin("sky", Use("shield", Cream, scale: 0.5f) + Use("star", "sky", 0, -1, 0.27f)),
         ["zobo_credit"] = () => Coin("ember", Paw),
         ["card_dust"] = Dust,
+        ["bp_point"] = () => Coin("gold", Use("star", Cream, 0, -1, 0.5f)),
         ["lotto_ticket"] = () =>
             Put(
                 Use("ticket", "jade") + Oval(-9, 0, 21, 21, "paper") + Lettering("9", Ink, -9, 0, 0.38f),

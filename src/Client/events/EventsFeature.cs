@@ -12,8 +12,8 @@ sealed class EventsFeature : Feature
             .Popup<EventCurrencyGain>(30, SCALE_UP, Dim | Overlay)
             .Popup<DailyEvent>(40, SCALE_UP, Dim)
             .Popup<DecemberSpecial>(7, FADE_IN, TapCloses | Sorted)
-            .Popup<UIRewardResult>(41, SCALE_UP, Dim)
-            .Popup<UIGachaSummary>(41, SCALE_UP, Dim)
+            .Popup<UIRewardResult>(41, SCALE_UP, Dim | Overlay)
+            .Popup<UIGachaSummary>(41, SCALE_UP, Dim | Overlay)
             .Popup<NotificationCenter>("NotifPromo", 18, FADE_IN, Dim | Sorted)
             .Popup<NotificationCenter>("NotifMission", 18, FADE_IN, Dim | Sorted)
             .Model<GachaResultListener>(5);

@@ -12,13 +12,6 @@ sealed class ProfileFeature : Feature
             .Popup<UIEditName>(30, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<UIInventoryProfile>(10, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<UIUserProfile>(20, TOP, Dim | Overlay | TapCloses)
-            .Word(
-                "userprofile",
-                words =>
-                    UIUserProfile
-                        .Create(-1)
-                        .Setup(words.GetInt() is > 0 and var id ? (uint)id : Game.GetInstance()._UserID)
-            )
             .Model<NameChanged>(27)
             .Model<InventoryProfile>(30);
 }

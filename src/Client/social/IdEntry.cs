@@ -26,8 +26,8 @@ static class IdEntry
     /// <summary>The close button closes, and the button or the field's own submit sends.</summary>
     public static void Wire(Button close, Button submit, InputField field, Action onClose, Action onSubmit)
     {
-        close.Clicked.Add(onClose);
-        submit.Clicked.Add(onSubmit);
+        close.Pressable(onClose);
+        submit.Pressable(onSubmit);
         field.Submitted.Add(_ => onSubmit());
     }
 

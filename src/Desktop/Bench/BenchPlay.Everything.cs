@@ -41,6 +41,7 @@ sealed partial class BenchPlay
     IEnumerable<Wait> EveryWindow()
     {
         var (longest, slowest, opened, refused) = (0.0, "", 0, 0);
+        var costs = new List<(double Frame, double Update, string Name)>();
         foreach (var (entry, _) in Features.Windows.OrderBy(window => window.Entry.name, StringComparer.Ordinal))
         {
             if (Stage.SceneName != "Lobby")
@@ -66,6 +67,8 @@ sealed partial class BenchPlay
             }
             opened++;
             var frameMs = FrameStats.Frames.DefaultIfEmpty(0).Max();
+            var at = FrameStats.Frames.IndexOf(frameMs);
+            costs.Add((frameMs, at >= 0 ? FrameStats.Updates[at] : 0, entry.name));
             if (frameMs > longest)
                 (longest, slowest) = (frameMs, entry.name);
             window.Destroy();
@@ -77,6 +80,16 @@ sealed partial class BenchPlay
         }
         Console.WriteLine(
             $"Opened {opened} windows bare, {refused} of them needing their caller; the longest frame was {longest:0.#} ms, opening {slowest}."
+        );
+        Console.WriteLine(
+            "The slowest, with the update's share of the frame: "
+                + string.Join(
+                    ", ",
+                    costs
+                        .OrderByDescending(cost => cost.Frame)
+                        .Take(12)
+                        .Select(cost => $"{cost.Name} {cost.Frame:0.#} ms ({cost.Update:0.#})")
+                )
         );
         results["every_window_max_ms"] = longest;
         results["every_window_opened"] = opened;

@@ -40,26 +40,29 @@ sealed partial class BenchPlay
     }
 
     /// <summary>
-    /// The longest frame from handing a conversation of ten thousand messages to a new chat until it shows, when the
-    /// chat opens again: the first opening, which the scrolling above made already, is not counted.
+    /// The longest frame from handing a conversation of ten thousand messages to the chat again until it shows, as
+    /// when the player goes back to it from another one: the chat that shows it stays, and only the conversation is
+    /// refilled. The first opening is not counted.
     /// </summary>
     IEnumerable<Wait> ReopenChat()
     {
         var messages = Messages(10_000);
+        var canvas = ListCanvas(ControlChatWrapper.Layout("chat_hint"));
+        var chat = canvas.GetInChildren<ControlChatWrapper>()!;
         var longest = 0.0;
         for (var trip = 0; trip < 4; trip++)
         {
+            chat.Setup(Messages(3));
+            yield return Wait.RealSeconds(0.3f);
             FrameStats.Clear();
             FrameStats.Recording = trip > 0;
-            var canvas = ListCanvas(ControlChatWrapper.Layout("chat_hint"));
-            canvas.GetInChildren<ControlChatWrapper>()!.Setup(messages);
+            chat.Setup(messages);
             for (var frame = 0; frame < 10; frame++)
                 yield return Wait.Frame;
             FrameStats.Recording = false;
             longest = Math.Max(longest, FrameStats.Frames.DefaultIfEmpty(0).Max());
-            canvas.Destroy();
-            yield return Wait.RealSeconds(0.3f);
         }
+        canvas.Destroy();
         results["chat_open_ms"] = longest;
     }
 
@@ -87,14 +90,11 @@ sealed partial class BenchPlay
     {
         var list = ScrollList(out var content);
         for (var i = 0; i < count; i++)
-            GameObjectFactory
-                .NewUserEntry(
-                    UserEntry.Variant.LARGE,
-                    content,
-                    (int)FirstUser + i % 24,
-                    new(listScore: (ulong)(count - i))
-                )
-                .Node.FillWidth();
+        {
+            var row = GameObjectFactory.NewClubMemberEntry(content);
+            row.SetData(FirstUser + (uint)(i % 24), new((uint)(i % 5), 5, i % 7 != 0, count - i, i % 40));
+            row.SetPreset(i == 0 ? ClubDisplay.Status.OWNER : ClubDisplay.Status.MEMBER, isMeOwner: false);
+        }
         return list;
     }
 

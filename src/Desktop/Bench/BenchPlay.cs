@@ -33,6 +33,9 @@ sealed partial class BenchPlay : Component
             {
                 "signup" => SignUp(),
                 _ when SeatAt(Mode) is { } seat => seat,
+                _ when Mode.StartsWith(BenchRun.ScenesMode, StringComparison.Ordinal) => Scenes(
+                    Mode[BenchRun.ScenesMode.Length..].Split(',')
+                ),
                 _ => Measure(),
             }
         );
@@ -135,6 +138,30 @@ sealed partial class BenchPlay : Component
         foreach (var step in SocialLists())
             yield return step;
         Memory("the social lists");
+        Finish();
+    }
+
+    /// <summary>Measures the named scenes alone, from a clickable lobby.</summary>
+    IEnumerator<Wait> Scenes(string[] scenes)
+    {
+        foreach (var step in Until(() => Stage.SceneName == "Lobby" && Clickable("QuickJoin") is not null, "the lobby"))
+            yield return step;
+        yield return Wait.RealSeconds(1);
+        foreach (var scene in scenes)
+        {
+            var (measure, leave) = scene switch
+            {
+                "slot_spin" => (SlotSpins(), (Action)NetworkHelper.SendSlotLeaveRoom),
+                "fish_sea" => (FishSea(), NetworkHelper.SendFishLeaveRoom),
+                _ => throw new StartException(
+                    $"The benchmark has no scene {scene}; it measures slot_spin and fish_sea alone."
+                ),
+            };
+            foreach (var step in measure)
+                yield return step;
+            foreach (var step in Leave(leave))
+                yield return step;
+        }
         Finish();
     }
 
@@ -267,7 +294,9 @@ sealed partial class BenchPlay : Component
 
     /// <summary>
     /// Sits at the slot machine and spins it by its button, recording the frames while its reels turn, and what the
-    /// main thread allocates in the frames that only move the reels.
+    /// main thread allocates in the frames that only move the reels. A small win's animation plays on into the next
+    /// spin and its window closes there, once; the next spin waits for it to have gone, so that its frames show the
+    /// reels alone.
     /// </summary>
     IEnumerable<Wait> SlotSpins()
     {
@@ -300,7 +329,10 @@ sealed partial class BenchPlay : Component
             FrameStats.Recording = false;
             foreach (
                 var step in Until(
-                    () => !scene.IsBusy && scene.Controller.Config.actionState == SlotActionState.IDLE,
+                    () =>
+                        !scene.IsBusy
+                        && scene.Controller.Config.actionState == SlotActionState.IDLE
+                        && Stage.Find<SlotResult>() is null,
                     "the spin's end"
                 )
             )

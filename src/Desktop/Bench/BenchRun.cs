@@ -12,6 +12,9 @@ static class BenchRun
 {
     const string Marker = "BENCH ";
 
+    /// <summary>The script's mode that measures only the scenes named after it, with commas between them.</summary>
+    public const string ScenesMode = "scenes:";
+
     /// <summary>The screens on which one small thing moves, and what each is called in the table.</summary>
     static readonly string[] MovingScreens = ["lobby_marquee", "table_clock"];
 
@@ -22,7 +25,12 @@ static class BenchRun
         {
             var floor = Child("--bench-floor");
             var first = Child("--bench-play", "signup", "--data", data);
-            var game = Child("--bench-play", "measure", "--data", data);
+            var game = Child(
+                "--bench-play",
+                options.BenchScenes is { } scenes ? ScenesMode + scenes : "measure",
+                "--data",
+                data
+            );
             foreach (var (key, value) in first)
                 game[key] = value;
             // The bare window presents the strip that the lobby's moving line changes, as often as the lobby draws it.
@@ -38,7 +46,7 @@ static class BenchRun
                     );
                     game[moving + "_bare_cpu_percent"] = strip.GetValueOrDefault("strip_cpu_percent", double.NaN);
                 }
-            return Print(floor, game);
+            return Print(floor, game, alone: options.BenchScenes is not null);
         }
         finally
         {
@@ -76,12 +84,16 @@ static class BenchRun
     public static void Report(Dictionary<string, double> values) =>
         Console.WriteLine(Marker + JsonSerializer.Serialize(values));
 
-    static int Print(Dictionary<string, double> floor, Dictionary<string, double> game)
+    static int Print(Dictionary<string, double> floor, Dictionary<string, double> game, bool alone)
     {
         double Of(Dictionary<string, double> table, string key) => table.GetValueOrDefault(key, double.NaN);
         var rows = new List<(string What, string Measured, string Mark, bool Met)>();
-        void Row(string what, double value, string unit, double limit, string mark) =>
-            rows.Add((what, Number(value) + unit, mark, value <= limit));
+        // Scenes measured alone leave the rest of the road unmeasured, and out of the table.
+        void Row(string what, double value, string unit, double limit, string mark)
+        {
+            if (!alone || !double.IsNaN(value))
+                rows.Add((what, Number(value) + unit, mark, value <= limit));
+        }
 
         var floorFirst = Of(floor, "first_frame_ms");
         var floorFrame = Of(floor, "frame_ms");

@@ -27,15 +27,9 @@ public sealed class Animator(params AnimationState[] states) : Component
 
     public void ResetTrigger(string name) => parameters[name] = 0;
 
-    public void SetBool(string name, bool value) => parameters[name] = value ? 1 : 0;
-
     public void SetInteger(string name, int value) => parameters[name] = value;
 
-    public bool GetBool(string name) => GetInteger(name) != 0;
-
     public int GetInteger(string name) => parameters.GetValueOrDefault(name);
-
-    public bool HasState(string name) => Array.Exists(states, state => state.Name == name);
 
     public void Play(string name, float normalizedTime = 0)
     {

@@ -66,6 +66,14 @@ public sealed class PictureStore : IDisposable
         }
     }
 
+    /// <summary>Whether a picture is recorded for that SVG text; one found damaged when read is parsed again.</summary>
+    public bool Holds(string svg)
+    {
+        var key = Key(svg);
+        lock (gate)
+            return index.ContainsKey(key);
+    }
+
     /// <summary>The picture recorded for that SVG text, or null.</summary>
     public SKPicture? Find(string svg)
     {

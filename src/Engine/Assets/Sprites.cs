@@ -57,18 +57,24 @@ public static class Sprites
     public static void Alias(string address, string existing) => sprites.Add(address, Get(existing));
 
     /// <summary>
-    /// The work of reading every vector picture ahead of its first showing, for a worker to do, so that a screen
-    /// opened for the first time waits for none. It takes the pictures registered so far.
+    /// The work of getting every vector picture ready ahead of its first showing, for a worker to do, so that a screen
+    /// opened for the first time waits for no parsing. It takes the pictures registered so far. On a first start, with
+    /// no recordings kept, each picture is parsed, which takes seconds of a core: a few workers share it, so that it is
+    /// over while the first screen is still being read.
     /// </summary>
     public static Action Warming()
     {
         var vectors = sprites.Values.OfType<SvgSprite>().Distinct().ToArray();
         return () =>
-        {
-            foreach (var sprite in vectors)
-                sprite.Warm();
-        };
+            Parallel.ForEach(
+                vectors,
+                new ParallelOptions { MaxDegreeOfParallelism = WarmingWorkers },
+                static sprite => sprite.Warm()
+            );
     }
+
+    /// <summary>Half the processors, leaving the rest to the window, the server and the rasteriser; at most four.</summary>
+    static int WarmingWorkers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>
     /// Moves a new raster to where frames are drawn and gives the picture that lives there, or null to keep the raster

@@ -58,12 +58,28 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     public override bool HasRaster(SKSizeI pixels) => IndexOf(pixels) >= 0;
 
-    /// <summary>Reads the picture now. A fault is kept, to be reported where the picture is first drawn.</summary>
+    /// <summary>
+    /// Gets the picture ready ahead of its first showing. With a store, that is its recording in the store, from
+    /// which a showing reads it in a fraction of a millisecond: a picture that is never shown then holds no memory.
+    /// Without one, the picture is read now. A fault is kept, to be reported where the picture is first drawn.
+    /// </summary>
     internal void Warm()
     {
         try
         {
-            _ = picture.Value;
+            if (picture.IsValueCreated)
+                return;
+            if (Store?.Value is not { } store)
+            {
+                _ = picture.Value;
+                return;
+            }
+            var svg = source();
+            if (!store.Holds(svg))
+            {
+                using var parsed = Parse(Name, svg);
+                store.Keep(svg, parsed);
+            }
         }
         catch (InvalidDataException) { }
     }

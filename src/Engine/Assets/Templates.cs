@@ -59,15 +59,13 @@ public static class Templates
         if (!scanned.Add(assembly))
             return;
         manifests.AddRange(
-            assembly
-                .GetTypes()
-                .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IManifest)))
+            (AssemblyIndex.ManifestCandidates(assembly) ?? assembly.GetTypes()).Where(type =>
+                type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IManifest))
+            )
         );
         foreach (
-            var method in assembly
-                .GetTypes()
-                .Where(type => type.Name[0] != '<')
-                .SelectMany(type => type.GetMethods(declared))
+            var method in AssemblyIndex.MarkedMethods(assembly)
+                ?? assembly.GetTypes().Where(type => type.Name[0] != '<').SelectMany(type => type.GetMethods(declared))
         )
         {
             if (method.ReturnType == typeof(Node))

@@ -76,8 +76,6 @@ public sealed class Image : Graphic
         set => Redraw(ref field, value > 0 ? Math.Min(value, 1) : 0);
     } = 1;
 
-    public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
-
     /// <summary>
     /// Has workers rasterise the art of the pictures that came on screen in this frame, at the size at which they will
     /// be drawn, and tells the screen to wait for the large art. Run when the frame's layout is done.
@@ -100,13 +98,13 @@ public sealed class Image : Graphic
 
     // The size at which the first drawing will ask for it; or, for a picture that grows from next to nothing, as a
     // window opens, the size at rest. A picture off the screen, such as a row far down a list, waits for its drawing.
-    void Order(SvgSprite sprite)
+    bool Order(SvgSprite sprite, float factor = 1, bool ahead = false)
     {
         if (Node.GetInAncestors<Canvas>() is not { } canvas)
-            return;
+            return false;
         var toPixels = Node.LocalToWorld * canvas.WorldToPixels;
-        if (!Node.Rect.Transform(toPixels).Overlaps(new(Vector2.Zero, Screen.Pixels)))
-            return;
+        if (!ahead && !Node.Rect.Transform(toPixels).Overlaps(new(Vector2.Zero, Screen.Pixels)))
+            return false;
         var scale = new Vector2(
             new Vector2(toPixels.M11, toPixels.M12).Length(),
             new Vector2(toPixels.M21, toPixels.M22).Length()
@@ -114,10 +112,24 @@ public sealed class Image : Graphic
         if (scale.Y < Screen.PixelsPerUnit / 2)
             scale = new(Screen.PixelsPerUnit);
         var area = Place(SKRect.Create(Node.Rect.Width, Node.Rect.Height), sprite.Size);
-        var pixels = ToPixels(new Vector2(area.Width, area.Height) * scale);
-        if (area.Width > 0 && area.Height > 0)
-            sprite.Order(pixels, awaited: pixels.Width * pixels.Height >= LargePixels);
+        var pixels = ToPixels(new Vector2(area.Width, area.Height) * scale * factor);
+        if (area.Width <= 0 || area.Height <= 0)
+            return false;
+        sprite.Order(pixels, awaited: !ahead && pixels.Width * pixels.Height >= LargePixels);
+        return true;
     }
+
+    /// <summary>
+    /// Has workers rasterise a picture that this image is to show later, at the size at which it would draw it where
+    /// it is now, times <paramref name="scale"/>, even while it is hidden or out of view: a strip that swaps its
+    /// pictures as it moves, or a pooled object that appears in the middle of play, then finds its art at hand. False
+    /// while the image has no canvas or size yet, so that the caller asks again after a layout.
+    /// </summary>
+    public bool OrderAhead(Sprite? sprite, float scale = 1) =>
+        sprite is not SvgSprite vector
+        || !SvgSprite.RasteriseAhead
+        || Slices != default
+        || Order(vector, scale, ahead: true);
 
     internal override void Draw(Painter painter)
     {

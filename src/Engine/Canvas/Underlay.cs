@@ -35,9 +35,11 @@ static class Underlay
 
         steady = lowest > 0 && lowest == lastLowest ? steady + 1 : 0;
         lastLowest = lowest;
-        if (steady < SteadyFrames || Damage.IsWhole)
+        if (steady < SteadyFrames)
             return 0;
-        var info = new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y, SKColorType.Rgba8888);
+        // In the order of the screen's own pixels: a copy from another order swaps every pixel's bytes as it goes.
+        var order = target.Context is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
+        var info = new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y, order);
         picture = target.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
         if (picture is null)
             return 0;
@@ -58,7 +60,9 @@ static class Underlay
 
     static bool Holds(List<Canvas> canvases, int lowest)
     {
-        if (Damage.IsWhole || lowest < kept.Count || picture is null || image is null)
+        // A frame drawn whole because its changes cover much of the screen still knows the lowest canvas that they
+        // touch; one drawn whole for want of knowing, such as after a resize, has it at the bottom.
+        if (lowest < kept.Count || picture is null || image is null)
             return false;
         if (picture.Canvas.DeviceClipBounds.Size != new SKSizeI((int)Screen.Pixels.X, (int)Screen.Pixels.Y))
             return false;

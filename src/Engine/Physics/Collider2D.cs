@@ -88,25 +88,32 @@ public sealed class Collider2D : Component
 
     internal void BeforeStep()
     {
-        var position = Node.WorldPosition;
-        var rotation = Node.WorldRotation;
-        if (position != syncedPosition || rotation != syncedRotation)
-        {
-            var at = new AetherVector(position.X, position.Y);
-            body!.SetTransformIgnoreContacts(ref at, float.DegreesToRadians(rotation));
-            (syncedPosition, syncedRotation) = (position, rotation);
-        }
-        if (WorldSize() != shapeSize)
+        // The turn and the scale in one walk up the tree, which every step takes for every collider.
+        var (rotation, scale) = (0f, Vector2.One);
+        for (var node = Node; node is not null; node = node.Parent)
+            (rotation, scale) = (rotation + node.Rotation, scale * node.Scale);
+        Place(Node.WorldPosition, rotation);
+        if ((Size ?? Node.Size) * scale != shapeSize)
             Reshape();
+    }
+
+    void Place(Vector2 position, float rotation)
+    {
+        if (position == syncedPosition && rotation == syncedRotation)
+            return;
+        var at = new AetherVector(position.X, position.Y);
+        body!.SetTransformIgnoreContacts(ref at, float.DegreesToRadians(rotation));
+        (syncedPosition, syncedRotation) = (position, rotation);
     }
 
     internal bool Moves => rigidbody is { IsRunning: true };
 
-    /// <summary>Carries the node by the body's velocity.</summary>
+    /// <summary>Carries the node by the body's velocity; the step has just synchronised its turn and size.</summary>
     internal void Move(float seconds)
     {
-        Node.WorldPosition = syncedPosition + rigidbody!.Velocity * seconds;
-        BeforeStep();
+        var position = syncedPosition + rigidbody!.Velocity * seconds;
+        Node.WorldPosition = position;
+        Place(position, syncedRotation);
     }
 
     internal void Begin(Collider2D other, Vector2 normal)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Cardvale.Engine;
 
@@ -52,6 +53,11 @@ public static class Background
     // Work that outlives its run answers into the old inbox, which nobody reads.
     internal static void Reset() => Interlocked.Exchange(ref inbox, new()).Stopping.Cancel();
 
+    [SuppressMessage(
+        "Design",
+        "CA1001",
+        Justification = "Work that outlives its run still reads the token; a cancelled source holds nothing."
+    )]
     sealed class Inbox
     {
         public readonly ConcurrentQueue<Action> Actions = new();

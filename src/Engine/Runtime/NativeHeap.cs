@@ -40,21 +40,26 @@ public static class NativeHeap
     {
         if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref trimming, 1) == 1)
             return;
-        ThreadPool.UnsafeQueueUserWorkItem(
-            static _ =>
+        // One work item serves every call, so that a frame that asks allocates nothing.
+        ThreadPool.UnsafeQueueUserWorkItem(TrimWork.Instance, preferLocal: false);
+    }
+
+    sealed class TrimWork : IThreadPoolWorkItem
+    {
+        public static readonly TrimWork Instance = new();
+
+        public void Execute()
+        {
+            try
             {
-                try
-                {
-                    _ = TrimFreePages(0);
-                }
-                catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-                {
-                    // As above.
-                }
-                Volatile.Write(ref trimming, 0);
-            },
-            null
-        );
+                _ = TrimFreePages(0);
+            }
+            catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // As above.
+            }
+            Volatile.Write(ref trimming, 0);
+        }
     }
 
     [DllImport("libc", EntryPoint = "malloc_trim")]

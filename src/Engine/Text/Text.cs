@@ -79,9 +79,6 @@ public partial class Text : Graphic, IMeasurable
     /// <summary>The width on one line for each paragraph.</summary>
     public float PreferredWidth => Measure(0);
 
-    /// <summary>The height at the node's present width.</summary>
-    public float PreferredHeight => Measure(1);
-
     /// <summary>What a reader sees, without markup.</summary>
     public string PlainText => Shaped.Plain.Replace("\u2060", "");
 

@@ -58,7 +58,9 @@ public class Dropdown : Control, IPointerClickHandler
             return;
         unfolded = Node.Create("DropdownList");
         unfolded.Add(new Canvas { Mode = RenderMode.Overlay, Order = AboveEverything });
+#pragma warning disable RS0030 // The engine's own widget, beneath the game's kit.
         unfolded.Add(new Button { ShadesItself = false }).Clicked.Add(Fold);
+#pragma warning restore RS0030
 
         var list = BuildList(this);
         var area = Node.WorldRect.Transform(Matrix3x2.CreateScale(1 / Screen.WorldPerUnit));

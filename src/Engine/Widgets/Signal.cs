@@ -5,8 +5,6 @@ public sealed class Signal
 {
     Action? listeners;
 
-    public bool HasListeners => listeners is not null;
-
     public void Add(Action listener) => listeners += listener;
 
     public void Remove(Action listener) => listeners -= listener;

@@ -19,6 +19,7 @@ internal sealed partial class Commands
         ["add_frame"] = "frame",
         ["add_trinket"] = "trinket",
         ["add_banner"] = "banner",
+        ["add_pic"] = "pic",
     };
 
     /// <summary>An event's sign-up as the GMs set it: whether it is open and its message in each language.</summary>
@@ -45,9 +46,28 @@ internal sealed partial class Commands
                 "ITEM_ID",
                 (player, id) => GiveItems(player, kind.Value, id)
             )),
-            new("add_items", "USER_ID hat|frame|trinket|banner [ITEM_ID,...]", (_, rest) => AddItems(rest)),
+            new("add_items", "USER_ID hat|frame|trinket|banner|pic [ITEM_ID,...]", (_, rest) => AddItems(rest)),
             new("add_card", "CARD_ID", (player, id) => GiveCardList(player, id)),
+            new(
+                "add_gift",
+                "NAME FIRST_SECOND LAST_SECOND {\"chip\":AMOUNT,\"hat\":{\"equip_id\":ID},...}",
+                (_, rest) => AddGift(rest)
+            ),
+            new("remove_gift", "NAME", (_, name) => _service.DailyGifts.Remove(name)),
+            new("reset_gift", "NAME USER_ID", (_, rest) => ResetGift(rest)),
         ];
+
+    private bool AddGift(string arguments) =>
+        arguments.Split(' ', 4, StringSplitOptions.RemoveEmptyEntries) is [var name, var first, var last, var rewards]
+        && long.TryParse(first, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var from)
+        && long.TryParse(last, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var until)
+        && _service.DailyGifts.Add(name, from, until, rewards);
+
+    private bool ResetGift(string arguments)
+    {
+        var (name, who) = SplitWord(arguments);
+        return Stored(who) is { } player && _service.DailyGifts.Reset(name, player);
+    }
 
     private bool EventRegistration(string arguments)
     {

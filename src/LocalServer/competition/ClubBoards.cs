@@ -45,7 +45,14 @@ internal sealed class ClubBoards(Service service)
                 LEFT JOIN league_standings s ON s.user_id = m.user_id AND s.season = ?1
                 WHERE m.role IN (1, 2) GROUP BY m.club_id ORDER BY total DESC, m.club_id
                 """,
-            Chip or PrevChip => """
+            // This week's chips start from what the club brought along, a seeded club's made-up chips.
+            Chip => """
+                SELECT m.club_id, coalesce(sum(s.value), 0) + (SELECT chip_point FROM clubs c WHERE c.id = m.club_id)
+                AS total FROM club_members m
+                LEFT JOIN leaderboard_scores s ON s.user_id = m.user_id AND s.week = ?1 AND s.category < 3
+                WHERE m.role IN (1, 2) GROUP BY m.club_id ORDER BY total DESC, m.club_id
+                """,
+            PrevChip => """
                 SELECT m.club_id, coalesce(sum(s.value), 0) AS total FROM club_members m
                 LEFT JOIN leaderboard_scores s ON s.user_id = m.user_id AND s.week = ?1 AND s.category < 3
                 WHERE m.role IN (1, 2) GROUP BY m.club_id ORDER BY total DESC, m.club_id

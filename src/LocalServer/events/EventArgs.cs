@@ -19,8 +19,8 @@ public static class EventArgs
         {
             ["event_name"] = plan.Name,
             ["ui_type"] = 0,
-            // The anniversary's window needs no detail: its tables are the game's own.
-            ["need_info"] = plan.Kind == EventKind.TwoYear ? 0 : 1,
+            // The anniversary's and the team events' windows need no detail: their tables are the game's own.
+            ["need_info"] = plan.Kind is EventKind.TwoYear or EventKind.Team or EventKind.Vote ? 0 : 1,
             ["expire_time"] = run.End.ToUnixTimeMilliseconds(),
         };
         switch (plan.Kind)
@@ -57,9 +57,51 @@ public static class EventArgs
                     }),
                 ]).ToJsonString();
                 break;
+            case EventKind.Splash:
+                args["special_catalog"] = Exchange(plan.Currency, SplashPass.ExchangeStart, plan.Splash!.Exchange);
+                break;
+            case EventKind.Baccarat:
+                args["special_catalog"] = Exchange(
+                    BaccaratTable.Coin,
+                    BaccaratTable.ExchangeStart,
+                    plan.Table!.Exchange
+                );
+                break;
         }
+        if (plan.Shop is { } shop)
+            args["catalog"] = new JsonObject
+            {
+                ["starting_index"] = shop.Start,
+                ["products"] = new JsonArray([
+                    .. shop.Products.Select(product => new JsonObject
+                    {
+                        ["type"] = 0,
+                        ["tab"] = 0,
+                        ["productAmount"] = product.Coins,
+                        ["priceAmount"] = product.Price,
+                    }),
+                ]),
+            }.ToJsonString();
         return args.ToJsonString();
     }
+
+    // An event's exchange, bought with a currency of the event: product i is the action start + i.
+    private static string Exchange(string currency, uint start, ExchangeProduct[] products) =>
+        new JsonObject
+        {
+            ["currency_used"] = currency,
+            ["starting_index"] = start,
+            ["products"] = new JsonArray([
+                .. products.Select(product => new JsonObject
+                {
+                    ["name"] = product.Name,
+                    ["type"] = product.Reward.Type,
+                    ["amount"] = product.Reward.Amount,
+                    ["price"] = product.Price,
+                    ["limit"] = product.Limit,
+                }),
+            ]),
+        }.ToJsonString();
 
     private static uint Coins(PlayedGames game) => Array.Find(EventPlan.DailyCoins, coins => coins.Game == game).Coins;
 

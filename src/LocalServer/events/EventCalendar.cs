@@ -9,8 +9,9 @@ public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffs
 }
 
 /// <summary>
-/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha through December, and of
-/// the weekly events two at a time in turn, so that each runs two weeks in every five and never misses
+/// When each event runs, by the clock of Thailand: the daily event every day, the special gacha and the lights of the year's end through December, the
+/// anniversaries in March, the water festival in April, and of
+/// the weekly events four at a time in turn, so that each runs four weeks in every seven and never misses
 /// four weeks in a row. Weeks begin on Monday at
 /// midnight.
 /// </summary>
@@ -25,7 +26,12 @@ public static class EventCalendar
         EventPlan.Gacha,
         EventPlan.Invite,
         EventPlan.Register,
+        EventPlan.Baccarat,
+        EventPlan.RpsTeam,
     ];
+
+    /// <summary>How many of the weekly events run at once.</summary>
+    public const int AtOnce = 4;
 
     // 1970-01-05 was a Monday.
     static readonly DateTimeOffset FirstMonday = new(1970, 1, 5, 0, 0, 0, Thailand);
@@ -41,15 +47,34 @@ public static class EventCalendar
             var march = new DateTimeOffset(local.Year, 3, 1, 0, 0, 0, Thailand);
             yield return new(EventPlan.TwoYear, march, march.AddDays(14));
         }
+        // The third anniversary follows it, for the rest of March.
+        if (local.Month == 3 && local.Day > 14)
+        {
+            var half = new DateTimeOffset(local.Year, 3, 15, 0, 0, 0, Thailand);
+            yield return new(EventPlan.ThreeYear, half, new DateTimeOffset(local.Year, 4, 1, 0, 0, 0, Thailand));
+        }
+        // The football tournament's month, until its vote closes.
+        if (local.Month == 6)
+        {
+            var june = new DateTimeOffset(local.Year, 6, 1, 0, 0, 0, Thailand);
+            yield return new(EventPlan.Football, june, june.AddMonths(1));
+        }
+        // The water festival of the 13th to the 15th, with a week before it and a week after.
+        if (local.Month == 4 && local.Day is >= 6 and <= 22)
+        {
+            var songkran = new DateTimeOffset(local.Year, 4, 6, 0, 0, 0, Thailand);
+            yield return new(EventPlan.Songkran, songkran, songkran.AddDays(17));
+        }
         if (local.Month == 12)
         {
             var december = new DateTimeOffset(local.Year, 12, 1, 0, 0, 0, Thailand);
             yield return new(EventPlan.Special, december, december.AddMonths(1));
+            yield return new(EventPlan.Christmas, december, december.AddMonths(1));
         }
         var (start, end) = Week(now);
         var week = (int)((start - FirstMonday).TotalDays / 7);
-        yield return new(Weekly[week % Weekly.Length], start, end);
-        yield return new(Weekly[(week + 1) % Weekly.Length], start, end);
+        for (var next = 0; next < AtOnce; next++)
+            yield return new(Weekly[(week + next) % Weekly.Length], start, end);
     }
 
     /// <summary>The week that holds a moment.</summary>

@@ -18,6 +18,18 @@ public enum EventKind
 
     /// <summary>The anniversary: cakes staked at rock, paper and scissors fill a track of two passes.</summary>
     TwoYear,
+
+    /// <summary>The event's coins poured on two tracks, each of four milestones, with an exchange for the coins.</summary>
+    Splash,
+
+    /// <summary>The event's coins staked at baccarat, which pays in baccarat coins for its exchange.</summary>
+    Baccarat,
+
+    /// <summary>A side joined once; the games of its members count for it.</summary>
+    Team,
+
+    /// <summary>A vote for one team of a tournament, cast once.</summary>
+    Vote,
 }
 
 /// <summary>One step of a milestone event: the points that reach it and what it gives.</summary>
@@ -122,6 +134,16 @@ public sealed record EventPlan(
     /// <summary>Points count only after the player's first action, which joins the event.</summary>
     public bool NeedsJoining { get; init; }
 
+    /// <summary>The currency that games earn: the event's name unless the event names a coin of its own.</summary>
+    public string Currency
+    {
+        get => field ?? Name;
+        init;
+    }
+
+    /// <summary>The two tracks and the exchange of a splash event.</summary>
+    public SplashPass? Splash { get; init; }
+
     /// <summary>
     /// Every game gives a point, and a roll costs five (ten rolls forty-five). A roll is worth 13,000 chips on average,
     /// besides a 4% chance of diamonds and 1% of a decoration: about 2,600 chips a game played.
@@ -193,9 +215,256 @@ public sealed record EventPlan(
         []
     );
 
+    /// <summary>One coin for every game played, two for a game won: the splash events' coins.</summary>
+    static uint Coins(PlayedGames game, bool won) =>
+        game is PlayedGames.Dummy or PlayedGames.Poker or PlayedGames.Pokdeng or PlayedGames.Rps ? (won ? 2u : 1u) : 0;
+
+    /// <summary>
+    /// The water festival: bowls of water poured give 50,000 water points a bowl, handfuls of powder 20 powder
+    /// points a bowl. Its exchange pays 1,000 chips a bowl, or diamonds and a frame for more.
+    /// </summary>
+    public static readonly EventPlan Songkran = new(
+        "event-songkran",
+        EventKind.Splash,
+        (_, game, won) => Coins(game, won),
+        [],
+        [],
+        []
+    )
+    {
+        Currency = "songkran-earn",
+        Splash = new(
+            new(
+                "songkran-water-point-sv",
+                "water-pass-redeemed",
+                50_000,
+                [1, 10, 100, 0],
+                [
+                    new(1_000_000, [Chip(20_000)]),
+                    new(3_000_000, [Chip(50_000)]),
+                    new(7_000_000, [new("diamond", 10)]),
+                    new(13_000_000, [Chip(200_000)]),
+                ]
+            ),
+            new(
+                "songkran-powder-point-sv",
+                "powder-pass-redeemed",
+                20,
+                [1, 5, 10, 100],
+                [
+                    new(1_000, [new("ticket", 2)]),
+                    new(2_000, [Chip(60_000)]),
+                    new(3_000, [new("diamond", 15)]),
+                    new(4_000, [new("frame", 3)]),
+                ]
+            ),
+            13,
+            15,
+            false,
+            [
+                new("songkran-ex-chip", Chip(10_000), 10, 0),
+                new("songkran-ex-ticket", new("ticket", 1), 15, 10),
+                new("songkran-ex-diamond", new("diamond", 3), 30, 5),
+                new("songkran-ex-hat", new("hat", 2), 150, 1),
+            ]
+        ),
+    };
+
+    /// <summary>
+    /// The third anniversary: each cake given gives a million cake points, each gift five gift points; the server
+    /// tells the window of each, which then plays it. Its exchange is the festival's at the same rates.
+    /// </summary>
+    public static readonly EventPlan ThreeYear = new(
+        "event-threeyear",
+        EventKind.Splash,
+        (_, game, won) => Coins(game, won),
+        [],
+        [],
+        []
+    )
+    {
+        Currency = "thirdanni-cake",
+        Splash = new(
+            new(
+                "thirdanni-cake-point-sv",
+                "cake-pass-redeemed",
+                1_000_000,
+                [1, 10, 100, 0],
+                [
+                    new(25_000_000, [Chip(25_000)]),
+                    new(50_000_000, [new("ticket", 3)]),
+                    new(75_000_000, [Chip(80_000)]),
+                    new(100_000_000, [new("diamond", 20)]),
+                ]
+            ),
+            new(
+                "thirdanni-gift-point-sv",
+                "gift-pass-redeemed",
+                5,
+                [1, 5, 10, 100],
+                [
+                    new(125, [Chip(30_000)]),
+                    new(250, [new("diamond", 8)]),
+                    new(375, [Chip(100_000)]),
+                    new(500, [new("trinket", 4)]),
+                ]
+            ),
+            14,
+            16,
+            true,
+            [
+                new("thirdanni-ex-chip", Chip(10_000), 10, 0),
+                new("thirdanni-ex-ticket", new("ticket", 1), 15, 10),
+                new("thirdanni-ex-diamond", new("diamond", 3), 30, 5),
+                new("thirdanni-ex-banner", new("banner", 2), 150, 1),
+            ]
+        ),
+    };
+
+    /// <summary>
+    /// Baccarat for the event's coins, 2 a game played and 4 a game won, or 30 for a gold; it pays in baccarat coins,
+    /// which the exchange takes at 1,000 chips a coin, as a gold buys 30,000 chips in the shop.
+    /// </summary>
+    public static readonly EventPlan Baccarat = new(
+        "event-baccarat",
+        EventKind.Baccarat,
+        (_, game, won) => 2 * Coins(game, won),
+        [],
+        [],
+        []
+    )
+    {
+        Shop = new(200, "gold", [(30, 1), (150, 5), (300, 10)]),
+        Table = new([
+            new("baccarat-ex-chip", Chip(10_000), 10, 0),
+            new("baccarat-ex-ticket", new("ticket", 1), 15, 10),
+            new("baccarat-ex-diamond", new("diamond", 3), 30, 5),
+            new("baccarat-ex-trinket", new("trinket", 4), 150, 1),
+        ]),
+    };
+
+    /// <summary>The exchange of the baccarat event.</summary>
+    public BaccaratTable? Table { get; init; }
+
+    /// <summary>The event's shop, which sells its coins; none when it has none.</summary>
+    public EventShop? Shop { get; init; }
+
+    /// <summary>
+    /// The lights of the year's end: socks, 1 a game of Dummy, poker, Pokdeng or a duel, or bought with chips at 2,000
+    /// chips a sock, roll a pool at 5 socks a roll (ten rolls for 45). A roll returns 9,220 chips on average, so at
+    /// the shop's price the house keeps 7.8% of the 10,000 chips that a roll costs.
+    /// </summary>
+    public static readonly EventPlan Christmas = new(
+        "event-christmas",
+        EventKind.Gacha,
+        (_, game, _) =>
+            game is PlayedGames.Dummy or PlayedGames.Poker or PlayedGames.Rps or PlayedGames.Pokdeng ? 1u : 0,
+        [],
+        [new(5, 1), new(45, 10)],
+        [
+            new(500, Chip(3_000)),
+            new(300, Chip(8_000)),
+            new(150, Chip(20_000)),
+            new(48, Chip(40_000)),
+            new(2, new("hat", 3), 200_000),
+        ]
+    )
+    {
+        Shop = new(210, "chip", [(5, 10_000), (25, 50_000), (50, 100_000)]),
+    };
+
+    /// <summary>
+    /// The rock, paper and scissors teams: each player joins one, once, and every game of Dummy, poker, Pokdeng or a
+    /// duel that a member plays counts 1 for the team, a win 2. The scores are the teams'; no chips are at stake.
+    /// </summary>
+    public static readonly EventPlan RpsTeam = new(
+        "event-rps",
+        EventKind.Team,
+        (_, game, won) => Coins(game, won),
+        [],
+        [],
+        []
+    );
+
+    /// <summary>The team that a player joined, and each team's score.</summary>
+    public const string TeamKey = "event-rps-team";
+
+    public static readonly string[] TeamScores = ["event-rps-rock", "event-rps-paper", "event-rps-scissor"];
+
+    /// <summary>The football cheer: one vote for a team of the tournament, counted by team; no chips are at stake.</summary>
+    public static readonly EventPlan Football = new("event-football", EventKind.Vote, (_, _, _) => 0, [], [], []);
+
+    /// <summary>The football tournament's teams, by their text keys, as the game's football table lists them.</summary>
+    public static readonly string[] FootballTeams =
+    [
+        "football_team_north",
+        "football_team_northeast",
+        "football_team_central",
+        "football_team_south",
+    ];
+
     /// <summary>The numbers of draws that the special gacha sells at once.</summary>
     public static readonly uint[] SpecialDraws = [1, 10, 50];
 
     /// <summary>Every event that this server can run, by name.</summary>
-    public static readonly EventPlan[] All = [Knock, SitNGo, Gacha, Invite, Register, TwoYear, Daily, Special];
+    public static readonly EventPlan[] All =
+    [
+        Knock,
+        SitNGo,
+        Gacha,
+        Invite,
+        Register,
+        TwoYear,
+        Daily,
+        Special,
+        Songkran,
+        ThreeYear,
+        Baccarat,
+        Christmas,
+        RpsTeam,
+        Football,
+    ];
+}
+
+/// <summary>
+/// One track of a splash event: its points and redeemed milestones by name, the points that each coin poured gives,
+/// the coins poured by each of the four choices (0 pours them all) and its four milestones.
+/// </summary>
+public sealed record SplashTrack(string Points, string Redeemed, uint PerCoin, uint[] Amounts, EventStep[] Milestones);
+
+/// <summary>The baccarat event's exchange for baccarat coins, the event's actions from <see cref="ExchangeStart"/>.</summary>
+public sealed record BaccaratTable(ExchangeProduct[] Exchange)
+{
+    public const string Coin = "baccarat-coin";
+    public const uint ExchangeStart = 30;
+    public const uint Save = 20;
+}
+
+/// <summary>
+/// An event's shop: so many of the event's coins for a price in a currency ("gold" or "chip"), as the shop's products
+/// from <paramref name="Start"/>.
+/// </summary>
+public sealed record EventShop(uint Start, string PaidIn, (uint Coins, uint Price)[] Products);
+
+/// <summary>A reward of an event's exchange: its counter of purchases, its price in the event's coins and its limit.</summary>
+public sealed record ExchangeProduct(string Name, Season.Reward Reward, uint Price, uint Limit);
+
+/// <summary>
+/// A splash event: track A's pours are actions 0 to 3 and track B's 4 to 7; <paramref name="RedeemA"/> redeems track
+/// A's next milestone and the action after it track B's; <paramref name="Refresh"/> sends the state again. The
+/// exchange's rewards are the actions from <see cref="ExchangeStart"/>.
+/// </summary>
+public sealed record SplashPass(
+    SplashTrack A,
+    SplashTrack B,
+    byte RedeemA,
+    byte Refresh,
+    bool TellsPours,
+    ExchangeProduct[] Exchange
+)
+{
+    public const uint ExchangeStart = 20;
+
+    /// <summary>The chips paid for a decoration of the exchange already owned: its price at the chips' rate.</summary>
+    public const ulong ChipsPerCoin = 1_000;
 }

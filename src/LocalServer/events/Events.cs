@@ -32,6 +32,8 @@ public sealed partial class Events
         service.Players.Finished += events.Earn;
         service.Requests.OnDoEvent += events.Do;
         service.Requests.OnSpecialShopDo += events.SpecialShop;
+        service.Requests.OnDoEventCustom += events.DoCustom;
+        service.Requests.OnShopPurchase += events.ShopPurchase;
         // After the referrals, which record the inviter first.
         service.Requests.OnAddInviterId += events.Invited;
         foreach (var plan in EventPlan.All)
@@ -126,7 +128,12 @@ public sealed partial class Events
                     .Where(name => !(run.Plan.NeedsJoining && name == run.Plan.ProgressKey && !Joined(player, run)))
                     .Select(name => (name, run.Id))
             );
-        player.Send(ServerMessages.UserEventCurrency(_currencies.Of(player, names)));
+        player.Send(
+            ServerMessages.UserEventCurrency([
+                .. _currencies.Of(player, names),
+                .. Running().SelectMany(run => TeamCurrencies(player, run)),
+            ])
+        );
     }
 
     private static string[] Names(EventRun run) =>
@@ -135,6 +142,9 @@ public sealed partial class Events
             EventKind.Milestone => [run.Plan.Name, run.Plan.ProgressKey],
             EventKind.Daily => [run.Plan.Name, run.Plan.ProgressKey, run.Plan.ResetKey],
             EventKind.TwoYear => TwoYearCurrencies,
+            EventKind.Splash => SplashCurrencies(run.Plan, run.Plan.Splash!),
+            EventKind.Baccarat => BaccaratCurrencies(run.Plan, run.Plan.Table!),
+            EventKind.Team or EventKind.Vote => [],
             _ => [run.Plan.Name],
         };
 
@@ -159,8 +169,13 @@ public sealed partial class Events
             var points = run.Plan.Points(player, game, won);
             if (points == 0 || (run.Plan.NeedsJoining && !Joined(player, run)))
                 continue;
-            _currencies.Add(player, run.Plan.Name, run.Id, points);
-            player.Send(ServerMessages.EventCurrencyGain(run.Plan.Name, points));
+            if (run.Plan.Kind == EventKind.Team)
+            {
+                EarnForTeam(player, run, points);
+                continue;
+            }
+            _currencies.Add(player, run.Plan.Currency, run.Id, points);
+            player.Send(ServerMessages.EventCurrencyGain(run.Plan.Currency, points));
         }
     }
 
@@ -185,6 +200,15 @@ public sealed partial class Events
                 break;
             case EventKind.TwoYear:
                 TwoYear(player, run, index);
+                break;
+            case EventKind.Splash:
+                Splash(player, run, index);
+                break;
+            case EventKind.Baccarat:
+                BaccaratAction(player, run, index);
+                break;
+            case EventKind.Team:
+                JoinTeam(player, run, index);
                 break;
         }
     }

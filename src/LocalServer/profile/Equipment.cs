@@ -17,13 +17,8 @@ internal static class Equipment
         hub.OnBannerEquip += (player, item) => Equip(service, player, "banner", item.equip_id);
         hub.OnPicEquip += (player, item) => Equip(service, player, "pic", item.equip_id);
         hub.OnPicDefaultRequest += player => player.Send(ServerMessages.PicDefaultLink(""));
-        service.Lobby.SignedIn += player =>
-        {
-            player.Send(
-                ServerMessages.PicList([.. Owned(service, player.Id, "pic").Select(id => new EquipmentProperties(id))])
-            );
-            player.Send(ServerMessages.BannerEquip(Worn(service, player.Id, "banner")));
-        };
+        // The owned pictures go out with the other decorations.
+        service.Lobby.SignedIn += player => player.Send(ServerMessages.BannerEquip(Worn(service, player.Id, "banner")));
     }
 
     /// <summary>The portrait and banner of a person as others see them; a bot wears nothing.</summary>

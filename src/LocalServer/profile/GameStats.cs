@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Cardvale.LocalServer.Dummy;
+using Cardvale.LocalServer.Pokdeng;
 using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
@@ -13,6 +15,30 @@ internal sealed class GameStats(Service service)
     private const string Play = "play";
     private const string Win = "win";
     private const string Lose = "lose";
+    private const string Draw = "draw";
+
+    // A discard that let the next player knock: the discarder fed it, and the knocker caught it.
+    private const string Fed = "stupid";
+    private const string Caught = "dai_stupid";
+    private const string Zero = "zero";
+
+    private static readonly Dictionary<Badge, string> KnockKeys = new()
+    {
+        [Badge.Knock] = "knock",
+        [Badge.KnockDark] = "knock_dark",
+        [Badge.KnockColor] = "knock_color",
+        [Badge.KnockDarkColor] = "knock_dark_color",
+    };
+
+    private static readonly Dictionary<HandSet, string> PokdengKeys = new()
+    {
+        [HandSet.Pok9] = "pok_9",
+        [HandSet.Pok8] = "pok_8",
+        [HandSet.ThreeKind] = "threekind",
+        [HandSet.StraightFlush] = "straight_flush",
+        [HandSet.Straight] = "straight",
+        [HandSet.Guru] = "guru",
+    };
 
     public static GameStats Register(Service service)
     {
@@ -20,7 +46,20 @@ internal sealed class GameStats(Service service)
         service.Players.Finished += stats.Count;
         var hub = service.Requests;
         hub.OnUserDummyStats += (player, id) =>
-            player.Send(ServerMessages.UserDummyStats(id, new UserDummyStats(stats.DummyGames(id), 0, 0, 0, 0, 0, 0)));
+            player.Send(
+                ServerMessages.UserDummyStats(
+                    id,
+                    new UserDummyStats(
+                        stats.DummyGames(id),
+                        stats.Of(id, PlayedGames.Dummy, KnockKeys[Badge.Knock]),
+                        stats.Of(id, PlayedGames.Dummy, KnockKeys[Badge.KnockDark]),
+                        stats.Of(id, PlayedGames.Dummy, KnockKeys[Badge.KnockColor]),
+                        stats.Of(id, PlayedGames.Dummy, KnockKeys[Badge.KnockDarkColor]),
+                        stats.Of(id, PlayedGames.Dummy, Fed),
+                        stats.Of(id, PlayedGames.Dummy, Caught)
+                    )
+                )
+            );
         hub.OnUserPokerStat += (player, id) => player.Send(ServerMessages.UserPokerStat(id, stats.PokerMap(id)));
         hub.OnUserPokdengStats += (player, id) =>
             player.Send(
@@ -29,15 +68,15 @@ internal sealed class GameStats(Service service)
                     new UserPokdengStats(
                         stats.Of(id, PlayedGames.Pokdeng, Win),
                         stats.Of(id, PlayedGames.Pokdeng, Lose),
-                        stats.Of(id, PlayedGames.Pokdeng, "draw"),
+                        stats.Of(id, PlayedGames.Pokdeng, Draw),
                         0,
-                        stats.Of(id, PlayedGames.Pokdeng, "pok_9"),
-                        stats.Of(id, PlayedGames.Pokdeng, "pok_8"),
-                        0,
-                        0,
-                        0,
-                        0,
-                        0
+                        stats.Of(id, PlayedGames.Pokdeng, PokdengKeys[HandSet.Pok9]),
+                        stats.Of(id, PlayedGames.Pokdeng, PokdengKeys[HandSet.Pok8]),
+                        stats.Of(id, PlayedGames.Pokdeng, PokdengKeys[HandSet.ThreeKind]),
+                        stats.Of(id, PlayedGames.Pokdeng, PokdengKeys[HandSet.StraightFlush]),
+                        stats.Of(id, PlayedGames.Pokdeng, PokdengKeys[HandSet.Straight]),
+                        stats.Of(id, PlayedGames.Pokdeng, PokdengKeys[HandSet.Guru]),
+                        stats.Of(id, PlayedGames.Pokdeng, Zero)
                     )
                 )
             );
@@ -48,7 +87,7 @@ internal sealed class GameStats(Service service)
                     new UserRPSStats(
                         stats.Of(id, PlayedGames.Rps, Win),
                         stats.Of(id, PlayedGames.Rps, Lose),
-                        stats.Of(id, PlayedGames.Rps, "draw")
+                        stats.Of(id, PlayedGames.Rps, Draw)
                     )
                 )
             );
@@ -109,6 +148,49 @@ internal sealed class GameStats(Service service)
             Add(player, PlayedGames.Poker, key);
     }
 
+    /// <summary>
+    /// A Dummy round's knock, under its one kind as the table announced it, and the discard that fed it, for the
+    /// people at <paramref name="seats"/>.
+    /// </summary>
+    public void DummyRound(RoundScore round, IReadOnlyDictionary<int, Player> seats)
+    {
+        foreach (var (seat, score) in round.Seats.Index())
+        {
+            if (
+                seats.GetValueOrDefault(seat) is { } knocker
+                && score.Awards.LastOrDefault(award => award.IsKnock) is { } knock
+            )
+                Add(knocker, PlayedGames.Dummy, KnockKeys[knock.Badge]);
+            foreach (var fed in score.Awards.Where(award => award.Badge == Badge.DiscardStupid))
+            {
+                if (seats.GetValueOrDefault(seat) is { } feeder)
+                    Add(feeder, PlayedGames.Dummy, Fed);
+                if (fed.By is { } by && seats.GetValueOrDefault(by) is { } catcher)
+                    Add(catcher, PlayedGames.Dummy, Caught);
+            }
+        }
+    }
+
+    /// <summary>One player's Pokdeng round: won, lost or drawn against the other side, and the kind of hand held.</summary>
+    public void PokdengRound(Player player, PokdengHand hand, long net)
+    {
+        Result(player, PlayedGames.Pokdeng, net);
+        if (PokdengKeys.TryGetValue(hand.Set, out var key))
+            Add(player, PlayedGames.Pokdeng, key);
+        else if (hand.Points == 0)
+            Add(player, PlayedGames.Pokdeng, Zero);
+    }
+
+    /// <summary>A game that can end even, such as a duel, counted by what it paid.</summary>
+    public void Result(Player player, PlayedGames game, long net) =>
+        Add(
+            player,
+            game,
+            net > 0 ? Win
+                : net < 0 ? Lose
+                : Draw
+        );
+
     // A poker hand is counted by its table, which knows the folds and the hands shown.
     // An account that played Dummy before games were counted has played at least one.
     private uint DummyGames(uint userId) =>
@@ -122,7 +204,9 @@ internal sealed class GameStats(Service service)
         if (game == PlayedGames.Poker)
             return;
         Add(player, game, Play);
-        Add(player, game, won ? Win : Lose);
+        // Games that can end even are counted by their tables, which know the net.
+        if (game is not (PlayedGames.Pokdeng or PlayedGames.Rps))
+            Add(player, game, won ? Win : Lose);
     }
 
     /// <summary>The poker record as the profile reads it: names to decimal numbers.</summary>

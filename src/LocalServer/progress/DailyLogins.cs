@@ -17,6 +17,17 @@ public sealed class DailyLogins
 
     public const int WeekDays = 7;
 
+    /// <summary>The special chip product that the table offers, and how many of it a month's tables sell at most.</summary>
+    public const string DailyProduct = "com.lumora.cardvale.spin_t3";
+
+    public const int MostDailyProducts = 30;
+
+    private const uint VideoOffer = 0;
+    private const uint ProductOffer = 1;
+
+    /// <summary>What a video's skip under the ad removal claims: the day's chips once more.</summary>
+    public const string DoubleKey = "daily_login_vdo_x2";
+
     /// <summary>Guests above this level take no daily bonus: binding an account keeps it.</summary>
     public const uint GuestLevelLimit = 60;
 
@@ -35,6 +46,9 @@ public sealed class DailyLogins
         service.Requests.OnDailyLoginAccept += logins.Accept;
         service.Requests.OnDailyLoginFinish += logins.Finish;
         service.Requests.OnDailyLoginVideoX2 += logins.Double;
+        service.Requests.OnPurchaseIAP += logins.Purchased;
+        service.Shop.Credited += (player, product) => logins.Purchased(player, product.Id);
+        service.Videos.Reward(DoubleKey, logins.PayDouble);
         return logins;
     }
 
@@ -92,7 +106,7 @@ public sealed class DailyLogins
             day = new(today, streak, 0, false);
             Store(player, day);
         }
-        player.Send(ServerMessages.CountLimitedProduct(0));
+        player.Send(ServerMessages.CountLimitedProduct(ProductsBought(player)));
         player.Send(
             ServerMessages.SceneDailyLoginV2(
                 day.Streak,
@@ -136,15 +150,46 @@ public sealed class DailyLogins
             });
         }
         // A repeated request is told the same result and paid nothing more.
-        player.Send(ServerMessages.DailyLoginResult((uint)Math.Min(day.Won, uint.MaxValue), ticket, []));
+        // The doubling is offered always, the special product while the month's are not sold out.
+        uint[] offers = ProductsBought(player) < MostDailyProducts ? [VideoOffer, ProductOffer] : [VideoOffer];
+        player.Send(ServerMessages.DailyLoginResult((uint)Math.Min(day.Won, uint.MaxValue), ticket, offers));
+    }
+
+    /// <summary>The special products bought this month in Thailand: the payment service has credited each.</summary>
+    public ushort ProductsBought(Player player)
+    {
+        var now = DateTimeOffset.FromUnixTimeSeconds(_service.Clock.UnixSeconds).ToOffset(Zone);
+        var month = new DateTimeOffset(now.Year, now.Month, 1, 0, 0, 0, Zone).ToUnixTimeSeconds();
+        var count = Database.Number(
+            "SELECT count(*) FROM store_purchases WHERE user_id = ?1 AND product = ?2 AND time >= ?3",
+            player.Id,
+            DailyProduct,
+            month
+        );
+        return (ushort)Math.Min(count ?? 0, ushort.MaxValue);
+    }
+
+    // The table tells of its product bought, and the store's payment is credited, in either order: each is answered
+    // with the count that the server has.
+    private void Purchased(Player player, string productId)
+    {
+        if (productId == DailyProduct)
+            player.Send(ServerMessages.CountLimitedProduct(ProductsBought(player)));
     }
 
     // A video watched to the end pays the day's chips once more, once a day, before the table is closed.
     private void Double(Player player)
     {
-        if (Load(player) is not { Finished: false, Doubled: false, Won: > 0 } day || day.Number != Today)
-            return;
-        if (!_service.Videos.TakeView(player))
+        if (Doubling(player) is not null && _service.Videos.TakeView(player))
+            PayDouble(player);
+    }
+
+    private Day? Doubling(Player player) =>
+        Load(player) is { Finished: false, Doubled: false, Won: > 0 } day && day.Number == Today ? day : null;
+
+    private void PayDouble(Player player)
+    {
+        if (Doubling(player) is not { } day)
             return;
         Database.Transaction(() =>
         {

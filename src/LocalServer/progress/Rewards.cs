@@ -16,6 +16,7 @@ internal static class Rewards
         ["frame"] = ServerMessages.FrameAdd,
         ["trinket"] = ServerMessages.TrinketAdd,
         ["banner"] = ServerMessages.BannerAdd,
+        ["pic"] = ServerMessages.PicAdd,
     };
 
     private static readonly Dictionary<string, Func<EquipmentProperties[], PacketWriter>> Lists = new()
@@ -24,6 +25,7 @@ internal static class Rewards
         ["frame"] = ServerMessages.FrameList,
         ["trinket"] = ServerMessages.TrinketList,
         ["banner"] = ServerMessages.BannerList,
+        ["pic"] = ServerMessages.PicList,
     };
 
     public static bool IsDecoration(string type) => Added.ContainsKey(type);

@@ -9,10 +9,19 @@ namespace Cardvale.LocalServer;
 internal sealed class Clubs
 {
     public const long FoundingChips = 50_000;
+    public const uint FoundingGold = 100;
+
+    /// <summary>How the founder pays: the game's two buttons.</summary>
+    private const uint PayGold = 0;
     private const int LongestName = 20;
     private const int LongestStatus = 60;
     private const int LongestMessage = 200;
     private const uint Emblems = 8;
+
+    /// <summary>A head buys ten more places for the club at a time, in diamonds, up to fifty members.</summary>
+    public const uint ExpandDiamonds = 20;
+    public const uint ExpandPlaces = 10;
+    public const uint MostMembers = 50;
 
     /// <summary>The role codes that the game shares with the server.</summary>
     public enum Role
@@ -69,6 +78,7 @@ internal sealed class Clubs
         hub.OnClubEdit += Edit;
         hub.OnClubOption += SetOption;
         hub.OnClubClearRequests += ClearRequests;
+        hub.OnClubExpand += Expand;
         hub.OnClubMessageSend += Write;
         service.Lobby.SignedIn += SignedIn;
     }
@@ -203,7 +213,7 @@ internal sealed class Clubs
                 (uint)(info.League % 5000),
                 5000,
                 ClubDonations.ResetDiamonds,
-                0,
+                info.Max < MostMembers ? ExpandDiamonds : 0,
                 info.Public ? 1u : 0
             )
         );
@@ -268,7 +278,8 @@ internal sealed class Clubs
             ClubOf(player.Id) != 0 ? "server_club_already_in"
             : clean == "" ? "server_club_name_invalid"
             : Database.Number("SELECT count(*) FROM clubs WHERE name = ?1", clean) > 0 ? "server_club_name_taken"
-            : player.Chips < FoundingChips ? "server_club_no_chips"
+            : payment == PayGold && player.Account.Gold < FoundingGold ? "server_club_no_gold"
+            : payment != PayGold && player.Chips < FoundingChips ? "server_club_no_chips"
             : null;
         if (refusal is not null)
         {
@@ -277,7 +288,20 @@ internal sealed class Clubs
         }
         var club = 0L;
         _service.Players.SaveAll(
-            [(player, player.Account with { Chip = player.Chips - FoundingChips })],
+            [
+                (
+                    player,
+                    payment == PayGold
+                        ? player.Account with
+                        {
+                            Gold = player.Account.Gold - FoundingGold,
+                        }
+                        : player.Account with
+                        {
+                            Chip = player.Chips - FoundingChips,
+                        }
+                ),
+            ],
             alongside: () =>
             {
                 Database.Execute(
@@ -293,6 +317,32 @@ internal sealed class Clubs
             }
         );
         Push((uint)club);
+    }
+
+    // Only the head spends for the club, and only the diamonds that the head has.
+    private void Expand(Player head)
+    {
+        var club = ClubOf(head.Id);
+        if (club == 0 || RoleIn(club, head.Id) != Role.Owner)
+            return;
+        if (Database.Number("SELECT max_members FROM clubs WHERE id = ?1", club) >= MostMembers)
+            return;
+        if (head.Account.Diamond < ExpandDiamonds)
+        {
+            head.Notify("server_club_donate_no_diamonds");
+            return;
+        }
+        _service.Players.SaveAll(
+            [(head, head.Account with { Diamond = head.Account.Diamond - ExpandDiamonds })],
+            alongside: () =>
+                Database.Execute(
+                    "UPDATE clubs SET max_members = min(?2, max_members + ?3) WHERE id = ?1",
+                    club,
+                    MostMembers,
+                    ExpandPlaces
+                )
+        );
+        Push(club);
     }
 
     private void Ask(Player player, uint club)
@@ -410,7 +460,8 @@ internal sealed class Clubs
     private void Kick(Player head, uint user)
     {
         var club = HeadsClub(head);
-        if (club == 0 || user == head.Id || RoleIn(club, user) != Role.Member)
+        // A member goes, and an invitation not yet answered is taken back.
+        if (club == 0 || user == head.Id || RoleIn(club, user) is not (Role.Member or Role.Invited))
             return;
         Database.Execute("DELETE FROM club_members WHERE club_id = ?1 AND user_id = ?2", club, user);
         Push(club, user);

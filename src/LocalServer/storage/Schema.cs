@@ -422,5 +422,32 @@ internal static class Schema
                 redeemed INTEGER NOT NULL
             );
             """,
+        """
+            CREATE TABLE daily_gifts (
+                name TEXT PRIMARY KEY,
+                first_second INTEGER NOT NULL,
+                last_second INTEGER NOT NULL,
+                rewards TEXT NOT NULL
+            ) WITHOUT ROWID;
+            CREATE TABLE daily_gifts_given (
+                name TEXT NOT NULL,
+                user_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                day INTEGER NOT NULL,
+                PRIMARY KEY (name, user_id)
+            ) WITHOUT ROWID;
+            """,
+        """
+            CREATE TABLE ad_removal (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                until_ms INTEGER NOT NULL
+            );
+            """,
+        """
+            CREATE TABLE event_totals (
+                name TEXT PRIMARY KEY,
+                run INTEGER NOT NULL,
+                amount INTEGER NOT NULL
+            ) WITHOUT ROWID;
+            """,
     ];
 }

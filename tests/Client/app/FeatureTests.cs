@@ -11,7 +11,8 @@ public sealed class FeatureTests : UiTest
     /// Every window of the game as name:order, grouped by its way in and its traits. Five that the list of windows
     /// once named are not windows of this game, each being one that it has by another name: the daily login's dishes
     /// (the scene's own table), the news (the notice board), Dummy's pass (the battle pass), the egg's result (the
-    /// reward result's egg scene) and a panel of notifications (the notification centre).
+    /// reward result's egg scene) and a panel of notifications (the notification centre). The reward result and its
+    /// summary draw over the screen as the exchange window does, so that a reward bought there plays in front of it.
     /// </summary>
     static readonly UIManager.UIEntry[] Windows =
     [
@@ -44,7 +45,8 @@ public sealed class FeatureTests : UiTest
             Dim | Overlay,
             """
             LangPanel:30 LeaderboardPanel:15 JoinWaitingDialog:10 LoadWaitOrCancelPanel:10 CreateClub:30 EditClub:30
-            ClubOption:30 FBindAccount:19 EventCurrencyGain:30 CustomBuyin:18 MSGBox:1000 ImageMsgBox:1000
+            ClubOption:30 FBindAccount:19 EventCurrencyGain:30 GachaSummary:41 RewardResult:41 CustomBuyin:18
+            MSGBox:1000 ImageMsgBox:1000
             UsersMSGBox:1000 ItemMSGBox:1000 HelpMSGBox:1000 RPSMSGBox:1000 ScrollMSGBox:1000 TutorialConfirm:1000
             PolicyReq:1000 DesynthCard:1000 DeleteAccountConfirm:1000 TestPurchase:2100 VideoStandIn:2100
             """
@@ -70,7 +72,7 @@ public sealed class FeatureTests : UiTest
             SCALE_UP,
             Dim,
             """
-            EventPopup:20 GachaSummary:41 RewardResult:41 DonateResult:12 GetStartChip:11
+            EventPopup:20 DonateResult:12 GetStartChip:11
             FAnimOverlay:17 DailyEvent:40 DailyQuest:40 GMPanel:11 LevelUpAnnounce:40
             """
         ),

@@ -27,25 +27,107 @@ public sealed class TournamentWindowTests : IDisposable
         driver.WaitFor(() => driver.Game.League.TournamentUserState.GetValue().credit == ServerLeague.CreditToJoin);
     }
 
+    long Season => LeagueSeason.At(driver.Clock.GetUtcNow().ToUnixTimeSeconds()).Season;
+
+    long ServerPoints =>
+        driver.Server.Database.Number(
+            "SELECT point FROM league_standings WHERE season = ?1 AND user_id = ?2",
+            Season,
+            driver.Game._UserID
+        ) ?? 0;
+
+    // The group's order as the server ranks it: points, then credit, then who came first.
+    uint ServerPlace =>
+        (uint)
+            driver
+                .Server.Database.Query(
+                    "SELECT user_id FROM league_standings WHERE season = ?1 ORDER BY point DESC, credit DESC, user_id",
+                    row => (uint)row.GetInt64(0),
+                    Season
+                )
+                .IndexOf(driver.Game._UserID) + 1;
+
+    // From the league's menu to a league table, a whole game played by clicks, and back to the lobby.
+    void PlayALeagueGame(int seed)
+    {
+        var games = driver.Server.Database.Number(
+            "SELECT games FROM league_standings WHERE season = ?1 AND user_id = ?2",
+            Season,
+            driver.Game._UserID
+        );
+        driver.Click("LeagueRoom/Join");
+        driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 60, "the league table");
+        Assert.True(driver.Server.Tables.All.OfType<LocalServer.Dummy.DummyTable>().Single().Settings.IsLeague);
+        new TablePlayer(driver, seed).PlayGame();
+        driver.WaitFor(
+            () =>
+                driver.Server.Database.Number(
+                    "SELECT games FROM league_standings WHERE season = ?1 AND user_id = ?2",
+                    Season,
+                    driver.Game._UserID
+                )
+                == games + 1,
+            60,
+            "the game counted"
+        );
+        driver.WaitFor(() => driver.Game.League.TournamentUserState.GetValue().point == ServerPoints, 30);
+        LeaveTheTable();
+    }
+
+    void LeaveTheTable()
+    {
+        for (var tries = 0; !driver.Game.IsSceneLobby() && tries < 60; tries++)
+        {
+            foreach (var button in new[] { "EndRound/Continue", "EndGame/Leave", "Waiting/Quit" })
+                if (driver.CanClick(button))
+                    driver.Click(button);
+            driver.Run(1);
+        }
+        driver.WaitFor(() => driver.Game.IsSceneLobby(), 60, "the lobby");
+    }
+
     [Fact]
     public void ASeasonIsPlayedSeenOnTheGroupsLeaderboardAndEndsWithChestsAndTheNextDivision()
     {
         Register();
         var league = driver.Game.League;
+        // Another player of the group, and credit enough for two games whatever they bring.
+        driver.Server.Database.Execute("INSERT INTO accounts (name) VALUES ('Somchai')");
+        var other = (uint)driver.Server.Database.Number("SELECT max(id) FROM accounts")!;
+        driver.Server.Database.Execute(
+            "INSERT INTO league_standings (user_id, season, credit, registered) VALUES (?1, ?2, ?3, 1)",
+            other,
+            Season,
+            ServerLeague.CreditToJoin
+        );
+        driver.Server.Database.Execute(
+            "UPDATE league_standings SET credit = 200000 WHERE season = ?1 AND user_id = ?2",
+            Season,
+            driver.Game._UserID
+        );
+
+        // Two league games played by clicks at real tables; after each the points and the place are the server's.
+        foreach (var seed in new[] { 1, 2 })
+        {
+            PlayALeagueGame(seed);
+            driver.WaitFor(() => league.LeagueGroupPlace.GetValue() == ServerPlace, 30, "the server's place");
+            for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
+                driver.Click("LevelUpAnnounce/lv_up_ok");
+            if (!driver.Has("LeagueRoom/Join"))
+            {
+                driver.Click("lobby_tab_card_games");
+                driver.Click("Card_ControlBtns/LeagueMode");
+            }
+        }
+        var points = ServerPoints;
         driver.Click("LeagueRoom/Group");
         driver.Find<UILobbyRanking>();
         driver.Click("LobbyRanking/ShowMore");
         var board = driver.Find<UILeaderBoard>();
         driver.WaitFor(() => Stage.Find<UILobbyRanking>() is null);
-
-        // Two league games won by two places each, as the tables report them.
-        driver.Server.Players.RecordLeagueResult(Me, 2);
-        driver.Server.Players.RecordLeagueResult(Me, 2);
-        var points = 4 * ServerLeague.PointsPerPlace;
-        driver.WaitFor(() => league.TournamentUserState.GetValue().point == points);
-        driver.WaitFor(() => board.Rows.FirstOrDefault()?._Point.Value == points.ToString());
-        Assert.Equal(1u, league.LeagueGroupPlace.GetValue());
+        driver.WaitFor(() => board.Rows.Count() == 2);
         Assert.Equal(points.ToString(), board.MyPoint);
+        Assert.Equal(ServerPlace, league.LeagueGroupPlace.GetValue());
         Assert.Equal("tour_begin", board.TimeTitle);
 
         // To Sunday at 22:00 in Thailand: the season ends and pays the group's first place.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client.Tests;
 
 /// <summary>A game master on a developers' server opens the GM panel from the console and uses its tools.</summary>
@@ -176,5 +178,53 @@ public sealed class GMPanelTests : IDisposable
             "the warning"
         );
         Assert.DoesNotContain(driver.VisibleTexts(), text => text.Value == "Success");
+    }
+
+    [Fact]
+    public void A_daily_gift_set_in_its_tool_comes_into_the_inbox_and_is_given_again_when_reset()
+    {
+        OpenTool("GMDailyGift");
+        var panel = driver.Find<GMDailyGift>();
+        string Day(int days) =>
+            DateTimeOffset
+                .FromUnixTimeSeconds(driver.Server.Clock.UnixSeconds)
+                .LocalDateTime.AddDays(days)
+                .ToString("yyyy.M.d.H.m", CultureInfo.InvariantCulture);
+        (panel._GiftNameInput.Value, panel._StartDateInput.Value, panel._EndDateInput.Value) = (
+            "newyear",
+            Day(-1),
+            Day(2)
+        );
+        panel._RewardPanel["chip/Toggle"].Require<Toggle>().IsOn = true;
+        panel._RewardPanel["chip/InputField"].Require<InputField>().Value = "500";
+        driver.Click("GMPanel/GMDailyGift/AddGift");
+        driver.Click("ItemMSGBox/ok");
+        var chests = Game.GetInstance().UserChest.ValidCustomChest;
+        driver.WaitFor(() => chests.GetValue().Count == 1, 10, "the gift's chest");
+
+        (panel._ResetGiftInput.Value, panel._UserIdInput.Value) = (
+            "newyear",
+            driver.Game._UserID.ToString(CultureInfo.InvariantCulture)
+        );
+        driver.Click("GMPanel/GMDailyGift/ResetGift");
+        driver.Click("UsersMSGBox/ok");
+        driver.WaitFor(() => chests.GetValue().Count == 2, 10, "the gift given again");
+
+        panel._RemoveGiftInput.Value = "newyear";
+        driver.Click("GMPanel/GMDailyGift/RemoveGift");
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(
+            () => driver.Server.Database.Number("SELECT count(*) FROM daily_gifts") == 0,
+            10,
+            "the gift removed"
+        );
+
+        driver.Click("GMPanel/close");
+        driver.WaitGone("GMPanel");
+        var chips = driver.Game.Chip.GetValue();
+        driver.Click("LobbyTopSection/Chest");
+        driver.WaitFor(() => driver.Sees("admin_chest"), 10, "the gift in the inbox");
+        driver.Click("UserChest/OpenAll");
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == chips + 1_000, 30, "the gifts' chips");
     }
 }

@@ -256,4 +256,243 @@ public sealed class EventJourneyTests : IDisposable
         Assert.Equal(chips + 5_000, Me.Chips);
         driver.WaitFor(() => Shown("EventTemplate/FreeLevel") == "1/12");
     }
+
+    [Fact]
+    public void TheWaterFestivalPoursGamesCoinsRedeemsAMilestoneOnceAndExchangesToItsLimit()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Songkran);
+        var pass = EventPlan.Songkran.Splash!;
+        driver.Find("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem");
+        Play(PlayedGames.Dummy, 90, won: true);
+        Assert.Equal(180u, Server(EventPlan.Songkran, "songkran-earn"));
+        driver.WaitFor(() => driver.Find("EventTemplate/Coins").Require<ExtendCurrencyFrame>()._CurrencyAmount == 180);
+
+        // Ten bowls twice reach the first milestone of water: its button lights, the next stays dark.
+        driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Value = 1;
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Find("EventTemplate/anim_splash_water");
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.WaitFor(() => Server(EventPlan.Songkran, pass.A.Points) == 1_000_000);
+        Assert.Equal(160u, Server(EventPlan.Songkran, "songkran-earn"));
+        driver.WaitFor(() => Shown("EventTemplate/TrackA/Points") == "1,000,000");
+        Assert.True(driver.CanClick("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem"));
+        Assert.False(driver.CanClick("EventTemplate/TrackA/Milestones/Milestone1/Claim/redeem"));
+
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem");
+        EndTheResult();
+        Assert.Equal(chips + 20_000, Me.Chips);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+        driver.Find("EventTemplate/TrackA/Milestones/Milestone0/Claim/CheckIcon");
+        Assert.False(driver.CanClick("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem"));
+        NetworkHelper.SendDoEvent(EventPlan.Songkran.Name, pass.RedeemA);
+        driver.WaitToSee("event_not_reached");
+        driver.Click("MSGBox/ok");
+        Assert.Equal(chips + 20_000, Me.Chips);
+
+        // The powder page pours its own amounts: "5" is option 1, action 5.
+        driver.Click("EventTemplate/TrackA/Switch");
+        driver.Find("EventTemplate/TrackB/Dropdown").Require<Dropdown>().Value = 1;
+        driver.Click("EventTemplate/TrackB/Splash");
+        driver.WaitFor(() => Server(EventPlan.Songkran, pass.B.Points) == 100);
+        Assert.Equal(155u, Server(EventPlan.Songkran, "songkran-earn"));
+
+        // The hat of the exchange, 150 bowls and one to a player: bought once, then sold out.
+        driver.Click("EventTemplate/Exchange");
+        var hat = driver.Find<ExchangeWindow>().Items[3];
+        driver.Click(hat.Node.Find("Buy")!);
+        EndTheResult();
+        Assert.Equal(5u, Server(EventPlan.Songkran, "songkran-earn"));
+        Assert.Equal(1u, Server(EventPlan.Songkran, pass.Exchange[3].Name));
+        driver.WaitFor(() => hat.IsOwned, 10, "the hat to be sold out");
+        NetworkHelper.SendDoEvent(EventPlan.Songkran.Name, (byte)(SplashPass.ExchangeStart + 3));
+        driver.WaitToSee("exchange_sold_out");
+        Assert.Equal(5u, Server(EventPlan.Songkran, "songkran-earn"));
+    }
+
+    [Fact]
+    public void TheThirdAnniversaryGivesWhatTheServerTookAndShowsAMilestoneOnceReached()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.ThreeYear);
+        var pass = EventPlan.ThreeYear.Splash!;
+        driver.Find("EventTemplate/TrackA");
+        Assert.Equal(["1", "10", "100"], driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Options);
+        Play(PlayedGames.Poker, 13, won: true);
+        driver.WaitFor(() =>
+            driver
+                .Find("EventTemplate/TrackA/Dropdown")
+                .Require<Dropdown>()
+                .Options.SequenceEqual(["1", "10", "100", "26"])
+        );
+        Assert.False(driver.Has("EventTemplate/anim_splash_water"));
+
+        // The whole balance, 26 cakes, passes the first milestone; the mascot gives once the server has taken them.
+        driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Value = 3;
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Find("EventTemplate/anim_splash_water");
+        Assert.Equal(26_000_000u, Server(EventPlan.ThreeYear, pass.A.Points));
+        driver.WaitFor(() => driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Options.Count == 3);
+        var milestones = driver.Find("EventTemplate/TrackA/Milestones");
+        driver.WaitFor(() => !milestones["Milestone0/amount"].Active);
+        Assert.True(milestones["Milestone1/amount"].Active);
+        Assert.False(milestones["Milestone1/Claim/redeem"].Active);
+
+        var diamonds = Me.Account.Diamond;
+        NetworkHelper.SendDoEvent(EventPlan.ThreeYear.Name, (byte)(pass.RedeemA + 1));
+        driver.WaitToSee("event_not_reached");
+        driver.Click("MSGBox/ok");
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/TrackA/Milestones/Milestone0/Claim/redeem");
+        EndTheResult();
+        Assert.Equal(chips + 25_000, Me.Chips);
+        Assert.Equal(diamonds, Me.Account.Diamond);
+        driver.Find("EventTemplate/TrackA/Milestones/Milestone0/Claim/CheckIcon");
+    }
+
+    [Fact]
+    public void BaccaratSellsItsCoinsForGoldPlaysARoundOfStakesAndPaysTheExchange()
+    {
+        StartInTheLobby();
+        driver.Server.Players.Save(Me, Me.Account with { Gold = 5 });
+        driver.Server.Events.Start(EventPlan.Baccarat);
+        uint Coins(string name) => Server(EventPlan.Baccarat, name);
+
+        // The shop: 150 coins for 5 gold, through its confirmation.
+        driver.Click("EventTemplate/Coins/OpenShop");
+        driver.Click(driver.Find<ExchangeWindow>().Items[1].Node.Find("Buy")!);
+        driver.Click("ImageMsgBox/Buy");
+        driver.WaitFor(() => Coins(EventPlan.Baccarat.Name) == 150);
+        Assert.Equal(0u, Me.Account.Gold);
+        driver.Click("ExchangeWindow/close");
+        driver.WaitGone("ExchangeWindow");
+        var display = driver.Find<BaccaratEvent>();
+        driver.WaitFor(() => display.Client!.CanPlayerBet(150));
+
+        // Three tens on the player, then all that is left on the banker: 120. Whatever is dealt, one of the two
+        // pays, or the tie gives both back, so at least 60 baccarat coins come.
+        driver.Click("EventTemplate/Bet1");
+        for (var i = 0; i < 3; i++)
+            driver.Click("EventTemplate/Area0");
+        driver.Click("EventTemplate/Bet3");
+        driver.Click("EventTemplate/Area1");
+        Assert.Equal("30", Shown("EventTemplate/Area0/Stake/Bet"));
+        Assert.Equal("120", Shown("EventTemplate/Area1/Stake/Bet"));
+        Assert.Equal("""[{"index":0,"bet":30},{"index":1,"bet":120}]""", display.Client!.GetJsonData());
+        driver.Find("EventTemplate/ZoboClock");
+        Assert.Equal(150u, Coins(EventPlan.Baccarat.Name));
+
+        driver.Find("EventTemplate/PlayerBanker", 20);
+        driver.WaitFor(() => Coins(EventPlan.Baccarat.Name) == 0);
+        var won = Coins(BaccaratTable.Coin);
+        Assert.InRange(won, 60u, 240u);
+        driver.Find("EventCurrencyGain", 20);
+        driver.WaitGone("EventCurrencyGain", 20);
+        driver.WaitGone("EventTemplate/PlayerBanker", 10);
+        Assert.Equal(
+            won,
+            (uint)driver.Find("EventTemplate/BaccaratCoins").Require<ExtendCurrencyFrame>()._CurrencyAmount
+        );
+        Assert.True(driver.CanClick("EventTemplate/Area0"));
+
+        // The exchange takes the baccarat coins: 10 for 10,000 chips.
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/Exchange");
+        driver.Click(driver.Find<ExchangeWindow>().Items[0].Node.Find("Buy")!);
+        EndTheResult();
+        Assert.Equal(chips + 10_000, Me.Chips);
+        Assert.Equal(won - 10, Coins(BaccaratTable.Coin));
+    }
+
+    [Fact]
+    public void TheLightsSellSocksForChipsOneOrAPackAndRollThemInTheDraw()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Christmas);
+        uint Socks() => Server(EventPlan.Christmas, EventPlan.Christmas.Name);
+        driver.Find("EventTemplate/ExchangeOne");
+        Play(PlayedGames.Dummy, 2);
+        Assert.Equal(2u, Socks());
+
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/ExchangeOne");
+        driver.WaitFor(() => Socks() == 7);
+        Assert.Equal(chips - 10_000, Me.Chips);
+        driver.Find("EventTemplate/EventPanel/Dropdown").Require<Dropdown>().Value = 1;
+        Assert.Equal("25 socks for 50,000 chips", Shown("EventTemplate/ExchangePack/Text"));
+        driver.Click("EventTemplate/ExchangePack");
+        driver.WaitFor(() => Socks() == 32);
+        Assert.Equal(chips - 60_000, Me.Chips);
+        driver.WaitFor(() => Shown("EventTemplate/EventPanel/Socks") == "32");
+
+        driver.Click("EventTemplate/EnterGacha");
+        driver.WaitGone("EventTemplate/EventPanel");
+        var rolls = driver.Find("EventTemplate/GachaPage/Dropdown").Require<Dropdown>();
+        Assert.Equal(["1", "10"], rolls.Options);
+        chips = Me.Chips;
+        driver.Click("EventTemplate/Roll");
+        EndTheResult();
+        Assert.Equal(27u, Socks());
+        Assert.True(Me.Chips >= chips + 3_000 || driver.Game.InventoryProfile.UncheckItems.GetValue() > 0);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
+
+        // Ten rolls cost 45 socks, more than are left: nothing is taken.
+        rolls.Value = 1;
+        driver.Click("EventTemplate/Roll");
+        driver.WaitToSee("event_not_enough_points");
+        Assert.Equal(27u, Socks());
+    }
+
+    [Fact]
+    public void ATeamIsJoinedOnceAndTheGamesOfItsMembersRaiseItsScore()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.RpsTeam);
+        driver.Find("EventTemplate/Teams/paper");
+        Assert.Equal("Your team's score: 0", Shown("EventTemplate/Score"));
+        Play(PlayedGames.Dummy, 1);
+        Assert.Equal(0u, Server(EventPlan.RpsTeam, "event-rps-paper"));
+
+        driver.Click("EventTemplate/Teams/paper");
+        driver.Find("EventTemplate/paper/tick");
+        Assert.False(driver.CanClick("EventTemplate/Teams/rock"));
+        Assert.True(driver.Has("EventTemplate/rock/selection"));
+        Play(PlayedGames.Dummy, 2, won: true);
+        driver.WaitFor(() => Shown("EventTemplate/Score") == "Your team's score: 4");
+
+        // A second team is refused, and the window opened again remembers the first.
+        NetworkHelper.SendDoEvent(EventPlan.RpsTeam.Name, 0);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        driver.Click("Events/event-rps");
+        driver.Find("EventTemplate/paper/tick");
+        Assert.False(driver.Has("EventTemplate/rock/tick"));
+        Assert.Equal("Your team's score: 4", Shown("EventTemplate/Score"));
+    }
+
+    [Fact]
+    public void TheFootballCheerTakesOneVoteForATeamOfTheTableAndShowsItAfter()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Football);
+        driver.Find("EventTemplate/Cheer");
+        Assert.Equal("Northeast", Shown("EventTemplate/Team1/Text"));
+        var dropdown = driver.Find<ExtendDropdown>();
+        dropdown.SetSelect(2);
+        driver.Click("EventTemplate/Cheer");
+        driver.Find("EventTemplate/FollowPage");
+        Assert.Equal("Central", Shown("EventTemplate/Voted"));
+        Assert.False(driver.Has("EventTemplate/Cheer"));
+        Assert.Equal(1u, Server(EventPlan.Football, EventPlan.Football.Name));
+
+        // A second vote changes nothing, and the window opened again shows the vote cast.
+        NetworkHelper.SendDoEventCustom(EventPlan.Football.Name, "football_team_south");
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        driver.Click("Events/event-football");
+        driver.Find("EventTemplate/FollowPage");
+        Assert.Equal("Central", Shown("EventTemplate/Voted"));
+        Assert.Equal(2u, Server(EventPlan.Football, "event-football-team"));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 
@@ -7,6 +8,8 @@ namespace Cardvale.Client.Tests;
 sealed class LobbyPeer : IDisposable
 {
     readonly Driver driver;
+
+    [SuppressMessage("Usage", "CA2213", Justification = "The frames own the socket and dispose it.")]
     readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     readonly FramedSocket frames;
     static readonly Dictionary<uint, string> names = ProtocolSchema.Messages.ToDictionary(

@@ -91,13 +91,83 @@ public sealed class ProfileJourneyTests : IDisposable
         driver.Click("ExtendProfile/TabDecorate");
         driver.Click("ExtendProfile/hat_2");
         driver.WaitFor(() => Worn() == 2, seconds: 5, "the hat on");
+        driver.WaitFor(() => driver.Has("ExtendProfile/hat_2/Select"), seconds: 5, "the tick on the hat");
         driver.Click("ExtendProfile/TakeOff");
         driver.WaitFor(() => Worn() == 0, seconds: 5, "the hat off");
+        driver.WaitGone("ExtendProfile/hat_2/Select", seconds: 5);
 
         NetworkHelper.SendHatEquip(new(5));
         driver.Run(1);
         Assert.Equal(0u, Worn());
         Assert.Equal(0L, driver.Server.Database.Number("SELECT count(*) FROM equipped"));
+    }
+
+    [Fact]
+    public void The_statistics_tab_shows_every_count_kept_and_the_overview_the_club_and_its_page()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        (PlayedGames Game, string Name, int Value)[] kept =
+        [
+            (PlayedGames.Dummy, "knock_dark_color", 1_203),
+            (PlayedGames.Dummy, "dai_stupid", 1_207),
+            (PlayedGames.Pokdeng, "guru", 1_211),
+            (PlayedGames.Pokdeng, "zero", 1_213),
+            (PlayedGames.Rps, "draw", 1_217),
+        ];
+        foreach (var (game, name, value) in kept)
+            driver.Server.Database.Execute(
+                "INSERT INTO game_stats VALUES (?1, ?2, ?3, ?4)",
+                Me.Id,
+                (int)game,
+                name,
+                value
+            );
+        // The tab shows what the cache held when it opened, and asks for the player's own records again.
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/TabStat");
+        driver.Run(1);
+        driver.Click("ExtendProfile/close");
+        driver.WaitGone("ExtendProfile");
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Run(1);
+        driver.Click("ExtendProfile/TabStat");
+        string Shown(string line) => driver.Find($"ExtendProfile/{line}").GetAllInChildren<Text>().Last().Value;
+        driver.WaitFor(() => Shown("stat_pok_guru") == "1,211", seconds: 5, "the Pokdeng record");
+        Assert.Equal(
+            ["1,203", "1,207", "1,211", "1,213", "1,217", "0"],
+            new[]
+            {
+                "user_profile_knock_dark_color",
+                "user_profile_dai_stupid",
+                "stat_pok_guru",
+                "stat_pok_zero",
+                "stat_rps_draw",
+                "stat_pok_9",
+            }.Select(Shown)
+        );
+        driver.Click("ExtendProfile/close");
+
+        var bot = BotRoster.FirstId;
+        UIExtendProfile.Create((int)bot);
+        var club = driver.Server.Database.Number("SELECT club_id FROM club_members WHERE user_id = ?1", bot);
+        Assert.NotNull(club);
+        driver.Click("ExtendProfile/ClubView");
+        driver.WaitGone("ExtendProfile");
+        Assert.Equal((uint)club, driver.Find<ClubPopup>().Page.ClubId);
+    }
+
+    [Fact]
+    public void The_console_s_display_words_open_the_one_page_profile_of_the_user_named_or_of_the_player()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        CommandDispatcherStatic.Do($"display {BotRoster.FirstId}");
+        Assert.Equal(BotRoster.FirstId, driver.Find<UIUserProfile>().UserID);
+        driver.Click("UserProfile/close");
+        driver.WaitGone("CanvasUserProfile");
+        CommandDispatcherStatic.Do("displayaction");
+        Assert.Equal(driver.Game._UserID, driver.Find<UIUserProfile>().UserID);
     }
 
     [Theory]

@@ -81,6 +81,20 @@ public sealed class CardCollectionJourneyTests : IDisposable
     }
 
     [Fact]
+    public void AChoiceBeyondTheTenThatAMixTakesIsRefusedWithABoxThatSaysGotIt()
+    {
+        Collector([.. Enumerable.Repeat(1u, 11), 2, 2]);
+        driver.Click("bottom_menu_card_collection");
+        driver.Click("CardCollection/ExchangeBtn");
+        driver.Click("CardCollection/SelectCardBtn");
+        for (var i = 0; i < 10; i++)
+            driver.Click("CardSelectForMix/CardID:1/Right");
+        driver.Click("CardSelectForMix/CardID:2/Right");
+        Assert.Equal("msgbox_select_card_warn_max", driver.Find("MSGBox/Message").Require<DetectTextLang>()._Key);
+        Assert.Equal("msgbox_confirm", driver.Find("MSGBox/ok/Text").Require<DetectTextLang>()._Key);
+    }
+
+    [Fact]
     public void TenSparesChosenByClicksMixIntoANewCard()
     {
         Collector([.. Enumerable.Repeat(1u, 11)]);

@@ -5,8 +5,6 @@ namespace Cardvale.Client.Tests;
 /// <summary>The collection's windows against messages played to them, without a server.</summary>
 public sealed class CardWindowTests : UiTest
 {
-    InventoryProfile Inventory => Game.InventoryProfile;
-
     /// <summary>Set data as the server sends it, for every set of the albums.</summary>
     void ReceiveSets() =>
         Receive(

@@ -30,6 +30,7 @@ public sealed class DailyLoginJourneyTests : IDisposable
             driver.WaitToSee("video_stand_in_rewarded", seconds: UIVideoStandIn.Seconds + 5);
             driver.Click("VideoStandIn/close");
             driver.WaitGone("RouletteTable/VDO");
+            Assert.True(driver.Find("RouletteTable/ChipGainEffect").Active);
             Assert.NotEqual(single, driver.Find("RouletteTable/DailyChip").Require<Text>().Value);
         }
         var shown = driver.Find("RouletteTable/DailyChip").Require<Text>().Value;
@@ -70,5 +71,147 @@ public sealed class DailyLoginJourneyTests : IDisposable
         // One dish of the second day, whose dishes are half as large again as the first's, twice.
         Assert.Contains((ulong)won / 2, DailyLogins.DishesOf(1, Me.Id, 0));
         Assert.Equal(0, won % 2);
+    }
+
+    [Fact]
+    public void TheTablesProductIsBoughtOnceAndAPlayerWithoutVideosDoublesTheChipsWithoutOne()
+    {
+        driver.StartServer(options => options with { DailyLogin = true });
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/login_play_as_guest");
+        driver.Click("GuestInfo/guest_info_play");
+        SignInToTheDishes();
+        Assert.False(driver.Has("RouletteTable/BuyBonusSection"));
+        driver.Click("RouletteTable/ChipDish2");
+        driver.Find("RouletteTable/OKButton");
+        driver.WaitFor(() => driver.CanClick("RouletteTable/BuyBonus"), 10, "the offer");
+        var left = driver.Find("RouletteTable/RemainProductText").Require<Text>();
+        Assert.Contains("30", left.Value);
+        var before = Me.Chips;
+        driver.Click("RouletteTable/BuyBonus");
+        driver.Click("TestPurchase/buy");
+        driver.WaitFor(() => Me.Chips == before + 5_000_000, 30, "the product's chips");
+        driver.WaitFor(() => driver.Game.UserIAPValue.LimitedProduct.GetValue() == 1, 10, "the server's count");
+        Assert.True(driver.Find("RouletteTable/IAPCompleteLock/CheckMark").Active);
+        Assert.Contains("29", left.Value);
+        Assert.False(driver.CanClick("RouletteTable/BuyBonus"));
+        driver.Click("RouletteTable/OKButton");
+        driver.WaitFor(() => driver.Game.IsSceneLobby(), 30, "the lobby");
+
+        // The next day, with the ad removal bought: the skip doubles the day's chips, once.
+        driver.Server.Database.Execute(
+            "INSERT INTO ad_removal VALUES (?1, ?2)",
+            Me.Id,
+            (driver.Server.Clock.UnixSeconds + 3 * 86_400) * 1000
+        );
+        driver.Clock.Advance(TimeSpan.FromDays(1));
+        driver.LaunchApp();
+        SignInToTheDishes();
+        driver.Click("RouletteTable/ChipDish2");
+        driver.Find("RouletteTable/SkipAds");
+        Assert.False(driver.Has("RouletteTable/VDO"));
+        before = Me.Chips;
+        driver.Click("RouletteTable/SkipAds");
+        driver.WaitGone("RouletteTable/SkipAds");
+        var shown = long.Parse(
+            driver.Find("RouletteTable/DailyChip").Require<Text>().Value.Replace(",", ""),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        driver.WaitFor(() => Me.Chips == before + shown / 2, 10, "the doubled chips");
+        NetworkHelper.SendSkipAds(DailyLogins.DoubleKey);
+        NetworkHelper.SendDailyLoginVideoX2();
+        driver.Run(1);
+        Assert.Equal(before + shown / 2, Me.Chips);
+    }
+
+    // The day's notices and offers that the lobby puts up first are closed.
+    void ClearTheLobby()
+    {
+        for (var quiet = 0; quiet < 3; )
+        {
+            driver.Run(1);
+            if (driver.Has("UINotice"))
+                driver.Click("UINotice/FreezeGround");
+            else if (driver.Has("NotifPromo"))
+                driver.Click("NotifPromo/close");
+            else
+                quiet++;
+        }
+    }
+
+    [Fact]
+    public void SevenDaysOfSignInsAndCheckInsByClicksPayEachDayOnceAndTheSeventhOpensTheWeeksChest()
+    {
+        driver.StartServer(options => options with { DailyLogin = true });
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/login_play_as_guest");
+        driver.Click("GuestInfo/guest_info_play");
+        for (var day = 0; day < DailyLogins.WeekDays; day++)
+        {
+            if (day > 0)
+            {
+                driver.Clock.Advance(TimeSpan.FromDays(1));
+                driver.LaunchApp();
+            }
+            SignInToTheDishes();
+            Assert.True(driver.Find($"RouletteTable/TicketContent/{day}/Slot/DailyDish/Image/AuraImage").Active);
+            var (chips, tickets) = (Me.Chips, Me.Account.Ticket);
+            var won = TakeTheBonus();
+            Assert.Contains((ulong)won, DailyLogins.DishesOf((uint)day, Me.Id, 0));
+            Assert.Equal((chips + won, tickets + (uint)DailyLogins.WeekTickets[day]), (Me.Chips, Me.Account.Ticket));
+            if (driver.Has("GetStartChip"))
+            {
+                driver.Click("GetStartChip/start_chip_redeem");
+                driver.WaitGone("GetStartChip");
+            }
+            driver.WaitFor(() => driver.Game.Ticket.GetValue() == Me.Account.Ticket, 10, "the day's tickets");
+            ClearTheLobby();
+
+            // The day's check-in, by its cell; the days before stay checked.
+            driver.WaitFor(() => driver.Game.CheckinData.GetValue().state == 1, 10, "today's check-in");
+            // The lobby's prompt leads to the free rewards on some days; the button does on every day.
+            driver.Click(driver.Has("FreeRewardPopup") ? "FreeRewardPopup/free_reward_popup_go" : "FreeChipBtn");
+            driver.Find("FreeReward/Days");
+            for (var before = 0; before < day; before++)
+                Assert.True(driver.Find($"FreeReward/Day{before}/Check").Active);
+            var account = Me.Account;
+            driver.Click($"FreeReward/Day{day}");
+            driver.Click("RewardResult/EndButton", seconds: 30);
+            for (var quiet = 0; quiet < 2; driver.Run(1))
+                if (driver.Has("GachaSummary"))
+                    driver.Click("GachaSummary/ok");
+                else if (driver.CanClick("RewardResult/EndButton"))
+                    driver.Click("RewardResult/EndButton");
+                else if (!driver.Has("RewardResult"))
+                    quiet++;
+            driver.WaitFor(() => driver.Game.CheckinData.GetValue().state == 2, 10, "the check-in taken");
+            Assert.NotEqual(account, Me.Account);
+            // The seventh day's check-in opens the week's chest too, with its gold.
+            if (day == DailyLogins.WeekDays - 1)
+                Assert.True(Me.Account.Gold >= account.Gold + 5);
+            driver.WaitFor(
+                () =>
+                    (driver.Game.Chip.GetValue(), driver.Game.Diamond.GetValue(), driver.Game.Ticket.GetValue())
+                    == (Me.Chips, Me.Account.Diamond, Me.Account.Ticket),
+                10,
+                "the check-in's rewards on screen"
+            );
+            Assert.Equal($"{day + 1} / 28", driver.Find("FreeReward/ConsecutiveDay").Require<Text>().Value);
+            driver.Click("FreeReward/close");
+            driver.WaitGone("FreeReward");
+        }
+
+        var paid = (Me.Chips, Me.Account.Gold, Me.Account.Ticket);
+
+        // The same day again: straight to the lobby, and asking again pays nothing.
+        driver.LaunchApp();
+        driver.WaitUntilSignedIn();
+        Assert.True(driver.Game.IsSceneLobby());
+        NetworkHelper.SendDailyLoginAccept();
+        NetworkHelper.SendDailyCheckin();
+        NetworkHelper.SendOpenAllChest();
+        driver.Run(2);
+        Assert.Equal(paid, (Me.Chips, Me.Account.Gold, Me.Account.Ticket));
+        Assert.Equal(Me.Chips, driver.Game.Chip.GetValue());
     }
 }

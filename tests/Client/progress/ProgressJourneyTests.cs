@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.LocalServer;
 using Type = Cardvale.Client.BattlePass.MissionType;
 
@@ -107,7 +108,7 @@ public sealed class ProgressJourneyTests : IDisposable
     {
         var game = driver.StartAsGuest();
         driver.TakeStartChips();
-        driver.Server.Players.Save(Me, Me.Account with { Level = 7, UnlockState = UnlockState.Complete });
+        driver.Server.Players.Save(Me, Me.Account with { Level = 7, Gold = 100, UnlockState = UnlockState.Complete });
         driver.WaitFor(() => game.BattlePass.Mission.TryGetValue(Type.WEEKLY, out _));
         var lobby = driver.Find<SceneLobby>();
         NetworkHelper.SendTutorialDo(0);
@@ -125,6 +126,36 @@ public sealed class ProgressJourneyTests : IDisposable
         // The claimed row goes last, and nothing is left for claim-all.
         Assert.Equal("daily_login", driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content").GetChild(3).Name);
         Assert.False(driver.Find("BattlePass/GetAll", 0).Require<Button>().Interactable);
+
+        // The rise shows as a reward result; then a point flies to the pips and lights them one by one.
+        var pips = driver
+            .Find("BattlePass/PointIcon")
+            .Children.Select(pip => pip.Require<UIBattlePass.BpPointObj>())
+            .ToList();
+        Assert.Equal(100, pips.Count);
+        EndThePointsResult();
+        driver.WaitFor(() => pips.Count(pip => pip.IsLit) == 10, 10, "ten lit pips");
+        Assert.True(pips.Take(10).All(pip => pip.IsLit));
+
+        // Two levels bought: the pips fill, empty at the level-up, and light again for what is over.
+        NetworkHelper.SendBuyBattlePassLevel(2);
+        driver.WaitFor(() => game.BattlePass.Point.GetValue() == 210, 10, "the bought levels");
+        EndThePointsResult();
+        driver.WaitFor(() => pips.All(pip => pip.IsLit), 60, "the full pips");
+        driver.WaitFor(() => pips.Count(pip => pip.IsLit) == 10 && pips.Take(10).All(pip => pip.IsLit), 30);
+        driver.WaitToSee(string.Format(CultureInfo.InvariantCulture, Localization.Get("dummy-pass-level"), 2));
+        // The strip has moved on to the second level's row, and the day's missions count down to their end.
+        Assert.True(driver.Find("BattlePass/Strip/Scroll").Require<ScrollView>().NormalizedPosition.X > 0);
+        Assert.Matches(@"\d", driver.Find("BattlePass/TimeLeftDaily").Require<Text>().Value);
+    }
+
+    void EndThePointsResult()
+    {
+        driver.WaitFor(() => driver.Has("RewardResult"), 10, "the points' result");
+        driver.Run(4);
+        if (driver.Has("RewardResult"))
+            driver.Click("RewardResult/EndButton");
+        driver.WaitGone("RewardResult");
     }
 
     [Fact]
@@ -151,6 +182,7 @@ public sealed class ProgressJourneyTests : IDisposable
         driver.WaitFor(() => game.Gold.GetValue() == 100 - 3 * Season.PointPrice);
         Assert.Equal(Me.Account.Gold, game.Gold.GetValue());
         driver.WaitGone("BattlePassBuyLv");
+        EndThePointsResult();
 
         driver.Click("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_play_dummy/bp_go");
         driver.WaitGone("BattlePass");

@@ -28,5 +28,16 @@ public sealed class DecorationShopTests : IDisposable
         driver.Click("Shop/hat_6/BuyButton");
         driver.WaitToSee("server_shop_short");
         Assert.DoesNotContain(6u, driver.Game.InventoryProfile.HatList);
+        driver.Click("MSGBox/ok");
+
+        // A style lists only what carries it, and what is owned comes after what is for sale.
+        string[] Listed() =>
+            [.. driver.Find("DecorationShop/Content").Children.Where(tile => tile.Active).Select(tile => tile.Name)];
+        Assert.Equal("hat_2", Listed()[^1]);
+        driver.Click("Shop/TagCUTE");
+        Assert.Equal(["hat_5", "trinket_2", "trinket_3", "banner_2", "hat_2"], Listed());
+        Assert.False(driver.Has("Shop/TagCLUB") && driver.CanClick("Shop/TagCLUB"));
+        driver.Click("Shop/TagALL");
+        Assert.Equal(DecorationShop.Products.Count, Listed().Length);
     }
 }

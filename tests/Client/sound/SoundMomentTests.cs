@@ -8,7 +8,7 @@ namespace Cardvale.Client.Tests;
 /// room reports must sound its clip, on the bus whose switch and slider govern it, and the sum at full volume must
 /// stay within full scale without any sound cut short.
 /// </summary>
-public sealed class SoundMomentTests : IDisposable
+public sealed partial class SoundMomentTests : IDisposable
 {
     /// <summary>The sound of each scoring event at a Dummy seat.</summary>
     static readonly Dictionary<GameEventType, string> eventClips = new()
@@ -225,13 +225,14 @@ public sealed class SoundMomentTests : IDisposable
             scene = Stage.SceneName;
             if (scene == "Lobby")
                 Note("the lobby's music");
-            else if (scene is "Game" or "PokerGame")
+            else if (scene is "Game" or "PokerGame" or "PokdengGame" or "RPSGame" or "SlotGame" or "FishGame")
                 Note("the table's music");
         }
         if (scene == "Game" && Game.GetInstance().DummyRoom is { } room && room != hooked)
             HookDummy(room);
         if (PokerRoom.Current is { } poker && poker != hooked)
             HookPoker(poker);
+        HookMiniGames();
     }
 
     void HookDummy(Room room)

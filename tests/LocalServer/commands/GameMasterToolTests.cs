@@ -126,4 +126,69 @@ public sealed class GameMasterToolTests : IDisposable
         Assert.Equal("DebugError", Gm("set_fish_data [{\"id\":0,\"chance\":1.5}]"));
         Assert.Equal("DebugError", Gm("set_fish_data {\"id\":0}"));
     }
+
+    object[] CustomChests(TestClient client) =>
+        (object[])
+            client.Inbox.Last(message => message.Name == "UserValidCustomChestDetail").Field("valid_chest_detail");
+
+    [Fact]
+    public void ADailyGiftComesIntoEachInboxOnceADayOfItsTimeAndAgainWhenReset()
+    {
+        var now = server.Service.Clock.UnixSeconds;
+        string Dev(string command) => master.Request(CreateDevCmd(command))[^1].Name;
+        var gift = $"add_gift songkran {now - 60} {now + 3 * 86_400} {{\"chip\":100,\"hat\":{{\"equip_id\":12}}}}";
+
+        Assert.Equal("Debug", Dev(gift));
+        server.Pump();
+        var chest = (Dictionary<string, object>)Assert.Single(CustomChests(bob));
+        Assert.Contains("source: 20", (string)chest["detail"]);
+        var before = bob.Player.Chips;
+        var opened = bob.Request(CreateOpenCustomChest((uint)(long)chest["id"]));
+        Assert.Equal(before + 100, bob.Player.Chips);
+        Assert.Contains(opened, message => message.Name == "HatAdd");
+
+        // Set again, or signed in again the same day: nothing more.
+        Assert.Equal("Debug", Dev(gift));
+        bob.Rejoin();
+        Assert.Single(CustomChests(bob));
+
+        Assert.Equal("Debug", Dev($"reset_gift songkran {bob.Id}"));
+        server.Pump();
+        Assert.Equal(2, CustomChests(bob).Length);
+        server.Advance(TimeSpan.FromDays(1));
+        bob.Rejoin();
+        Assert.Equal(3, CustomChests(bob).Length);
+
+        Assert.Equal("Debug", Dev("remove_gift songkran"));
+        server.Advance(TimeSpan.FromDays(1));
+        bob.Rejoin();
+        Assert.Equal(3, CustomChests(bob).Length);
+        foreach (
+            var odd in new[]
+            {
+                "remove_gift songkran",
+                $"reset_gift songkran {bob.Id}",
+                $"add_gift later {now + 10} {now} {{\"chip\":1}}",
+                $"add_gift nothing {now} {now + 10} {{}}",
+                $"add_gift odd {now} {now + 10} {{\"gold\":5}}",
+                $"add_gift odd {now} {now + 10} {{\"hat\":12}}",
+                $"add_gift odd {now} {now + 10} {{\"chip\":1",
+                $"add_gift odd 2024.1.31 {now + 10} {{\"chip\":1}}",
+            }
+        )
+            Assert.Equal("DebugError", Dev(odd));
+    }
+
+    [Fact]
+    public void APictureIsAddedAndListedAtTheNextSignIn()
+    {
+        Assert.Equal("Debug", master.Request(CreateDevCmd("add_pic 7"))[^1].Name);
+        Assert.Contains(master.Inbox, message => message.Name == "PicAdd");
+        Assert.Equal("Debug", master.Request(CreateDevCmd($"add_items {bob.Id} pic [8]"))[^1].Name);
+        var list = bob.Rejoin().Last(message => message.Name == "PicList");
+        Assert.Equal(
+            8L,
+            Convert.ToInt64(list.Field("list.0.equip_id"), System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
 }

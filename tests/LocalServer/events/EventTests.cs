@@ -7,15 +7,15 @@ namespace Cardvale.LocalServer.Tests;
 public sealed class EventTests
 {
     [Fact]
-    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventTwoWeeksInFiveNeverFourWeeksApart()
+    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventFourWeeksInSevenNeverFourWeeksApart()
     {
-        // From the middle of March to August, when neither the anniversary nor the special gacha runs.
-        var monday = new DateTimeOffset(2027, 3, 15, 0, 0, 0, EventCalendar.Thailand);
+        // Three turns of the weekly events from July, when no seasonal event runs.
+        var monday = new DateTimeOffset(2027, 7, 5, 0, 0, 0, EventCalendar.Thailand);
         Dictionary<string, List<int>> weeks = [];
-        for (var week = 0; week < 20; week++)
+        for (var week = 0; week < 3 * EventCalendar.Weekly.Length; week++)
         {
             var runs = EventCalendar.Running(monday.AddDays(week * 7 + 3.5)).ToList();
-            Assert.Equal(3, runs.Count);
+            Assert.Equal(1 + EventCalendar.AtOnce, runs.Count);
             Assert.Equal((EventPlan.Daily, TimeSpan.FromDays(1)), (runs[0].Plan, runs[0].End - runs[0].Start));
             foreach (var run in runs.Skip(1))
             {
@@ -27,7 +27,7 @@ public sealed class EventTests
         Assert.Equal(EventCalendar.Weekly.Select(plan => plan.Name).Order(), weeks.Keys.Order());
         foreach (var on in weeks.Values)
         {
-            Assert.Equal(8, on.Count);
+            Assert.Equal(3 * EventCalendar.AtOnce, on.Count);
             Assert.All(on.Zip(on.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 4));
         }
     }
@@ -37,13 +37,44 @@ public sealed class EventTests
     [InlineData(2026, 12, 31, true)]
     [InlineData(2027, 1, 1, false)]
     [InlineData(2027, 11, 30, false)]
-    public void TheSpecialGachaRunsThroughDecember(int year, int month, int day, bool runs)
+    public void TheSpecialGachaAndTheLightsRunThroughDecember(int year, int month, int day, bool runs)
     {
         var noon = new DateTimeOffset(year, month, day, 12, 0, 0, EventCalendar.Thailand);
-        var special = EventCalendar.Running(noon).FirstOrDefault(run => run.Plan == EventPlan.Special);
-        Assert.Equal(runs, special is not null);
-        if (special is not null)
-            Assert.Equal(new DateTimeOffset(year + 1, 1, 1, 0, 0, 0, EventCalendar.Thailand), special.End);
+        foreach (var plan in new[] { EventPlan.Special, EventPlan.Christmas })
+        {
+            var run = EventCalendar.Running(noon).FirstOrDefault(run => run.Plan == plan);
+            Assert.Equal(runs, run is not null);
+            if (run is not null)
+                Assert.Equal(new DateTimeOffset(year + 1, 1, 1, 0, 0, 0, EventCalendar.Thailand), run.End);
+        }
+    }
+
+    [Theory]
+    [InlineData(2027, 3, 14, "event-twoyear", 2027, 3, 15)]
+    [InlineData(2027, 3, 15, "event-threeyear", 2027, 4, 1)]
+    [InlineData(2027, 3, 31, "event-threeyear", 2027, 4, 1)]
+    [InlineData(2027, 4, 6, "event-songkran", 2027, 4, 23)]
+    [InlineData(2027, 4, 22, "event-songkran", 2027, 4, 23)]
+    [InlineData(2027, 4, 5, null, 0, 0, 0)]
+    [InlineData(2027, 4, 23, null, 0, 0, 0)]
+    public void TheSeasonsBringTheAnniversariesAndTheWaterFestival(
+        int year,
+        int month,
+        int day,
+        string? seasonal,
+        int endYear,
+        int endMonth,
+        int endDay
+    )
+    {
+        var noon = new DateTimeOffset(year, month, day, 12, 0, 0, EventCalendar.Thailand);
+        var runs = EventCalendar
+            .Running(noon)
+            .Where(run => run.Plan.Kind is EventKind.TwoYear or EventKind.Splash)
+            .ToList();
+        Assert.Equal(seasonal, runs.SingleOrDefault()?.Plan.Name);
+        if (seasonal is not null)
+            Assert.Equal(new DateTimeOffset(endYear, endMonth, endDay, 0, 0, 0, EventCalendar.Thailand), runs[0].End);
     }
 
     [Fact]
@@ -107,7 +138,7 @@ public sealed class EventTests
         using var calendar = new TestServer(events: true);
         var running = calendar.Service.Events.Running();
         Assert.Contains(running, run => run.Plan == EventPlan.Daily);
-        Assert.Equal(2, running.Count(run => EventCalendar.Weekly.Contains(run.Plan)));
+        Assert.Equal(EventCalendar.AtOnce, running.Count(run => EventCalendar.Weekly.Contains(run.Plan)));
     }
 
     [Fact]

@@ -149,4 +149,33 @@ public sealed class PaymentTests : IDisposable
         using var quota = await _http.PostAsync($"{_server.Service.WebUrl}/user.php", form);
         Assert.Equal(Videos.PerDay, (int)JsonNode.Parse(await quota.Content.ReadAsStringAsync())!["current"]!);
     }
+
+    [Fact]
+    public async Task The_ad_removal_lasts_its_month_and_its_skips_pay_within_the_days_quota()
+    {
+        var buyer = _server.NewPlayer(chips: 0);
+        var skip = ApiTranslator.CreateSkipAds(FreeRewards.RewardAdsKey);
+        buyer.Request(skip);
+        Assert.Equal(0, buyer.Player.Account.Chip);
+
+        var sale = Transaction("order-ads", Videos.AdRemovalProduct);
+        Assert.Equal("ok", await Submit($"user@{buyer.Id}", sale, Sign(sale)));
+        _server.Pump();
+        var until = buyer.Inbox.Last(message => message.Name == "CloseAds").Number("expire_t");
+        Assert.Equal((_server.Service.Clock.UnixSeconds + 30 * 86_400) * 1000, until);
+        Assert.Equal(until, buyer.Rejoin().One("CloseAds").Number("expire_t"));
+
+        var each = (long)FreeRewards.RewardAds.Amount;
+        var before = buyer.Player.Account.Chip;
+        for (var i = 0; i < Videos.PerDay + 2; i++)
+            buyer.Request(skip);
+        Assert.Equal(before + Videos.PerDay * each, buyer.Player.Account.Chip);
+        _server.Advance(TimeSpan.FromDays(1));
+        buyer.Request(skip);
+        Assert.Equal(before + (Videos.PerDay + 1) * each, buyer.Player.Account.Chip);
+        _server.Advance(TimeSpan.FromDays(30));
+        buyer.Request(skip);
+        Assert.Equal(before + (Videos.PerDay + 1) * each, buyer.Player.Account.Chip);
+        Assert.DoesNotContain(buyer.Rejoin(), message => message.Name == "CloseAds");
+    }
 }

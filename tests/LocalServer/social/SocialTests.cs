@@ -255,6 +255,38 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheHeadBuysRoomWithTheirDiamondsTenPlacesAtATimeUpToFiftyAndTakesBackAnInvitation()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        ann.Request(CreateCreateClub("Lanterns", "hi", 2, 3, 1));
+        var club = (uint)ann.Rejoin().One("UpdateClubId").Number("club_id");
+        bob.Request(CreateSendClubJoinReq(club));
+        var players = _server.Service.Players;
+        foreach (var person in new[] { ann, bob })
+            players.Save(person.Player, person.Player.Account with { Diamond = 100 });
+        const uint Expand = 20;
+        uint Max() => (uint)ann.Request(CreateRequestClubData(club)).One("ClubInfo").Number("max_member");
+        uint Cost() => (uint)ann.Request(CreateRequestClubData(club)).One("ClubInfoDetail").Number("expand_cost");
+
+        bob.Request(CreateClubExpand());
+        Assert.Equal((30u, 100u), (Max(), bob.Player.Account.Diamond));
+        Assert.Equal(Expand, Cost());
+        ann.Request(CreateClubExpand());
+        ann.Request(CreateClubExpand());
+        Assert.Equal((50u, 100 - 2 * Expand), (Max(), ann.Player.Account.Diamond));
+        Assert.Equal(0u, Cost());
+        ann.Request(CreateClubExpand());
+        Assert.Equal(100 - 2 * Expand, ann.Player.Account.Diamond);
+
+        ann.Request(CreateInviteUserJoinClub(cat.Id));
+        ann.Request(CreateKickMember(cat.Id));
+        Assert.Equal(
+            0,
+            _server.Service.Database.Number("SELECT count(*) FROM club_members WHERE user_id = ?1", cat.Id)
+        );
+    }
+
+    [Fact]
     public void ADonationTakesTheChipsListsTheGiverAndBringsAFortune()
     {
         var (ann, bob) = (_server.NewPlayer(100_000), _server.NewPlayer());

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using Cardvale.Protocol;
@@ -5,6 +6,7 @@ using Cardvale.Protocol;
 namespace Cardvale.LocalServer.Tests;
 
 /// <summary>Speaks the protocol over a real socket. What it hears goes to the inbox and to the receiver.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "The test server cuts every client it made when it is disposed.")]
 public sealed class TestClient(TestServer server)
 {
     private Socket? _socket;

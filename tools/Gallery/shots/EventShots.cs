@@ -98,6 +98,111 @@ static class EventShots
         driver.Snap("event-currency-gain", settle: 0.8);
     }
 
+    /// <summary>
+    /// The water festival with a milestone of water reached, a pour as it plays, its powder page and its exchange;
+    /// then the third anniversary with a cake milestone reached.
+    /// </summary>
+    [Shoot]
+    static void SplashEvents(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        Play(driver, PlayedGames.Dummy, 30, won: true);
+        driver.Server.Events.Start(EventPlan.Songkran);
+        driver.Find("EventTemplate/TrackA");
+        Play(driver, PlayedGames.Dummy, 30, won: true);
+        driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Value = 1;
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Snap("event-songkran-splash", settle: 0.6);
+        driver.Run(SplashPassDisplay.MascotSeconds + 0.5);
+        driver.Snap("event-songkran", settle: 0.5);
+        driver.Click("EventTemplate/TrackA/Switch");
+        driver.Snap("event-songkran-powder", settle: 0.5);
+        driver.Click("EventTemplate/Exchange");
+        driver.Find("ExchangeWindow");
+        driver.Snap("event-songkran-exchange", settle: 1);
+        driver.Click("ExchangeWindow/close");
+        driver.WaitGone("ExchangeWindow");
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
+        driver.Server.Events.Start(EventPlan.ThreeYear);
+        driver.Find("EventTemplate/TrackA");
+        Play(driver, PlayedGames.Poker, 20, won: true);
+        driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Value = 1;
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Click("EventTemplate/TrackA/Splash");
+        driver.Run(SplashPassDisplay.MascotSeconds + 2);
+        driver.Snap("event-threeyear", settle: 0.5);
+    }
+
+    /// <summary>The baccarat table with a round staked and its clock running, its result, its shop and its exchange.</summary>
+    [Shoot]
+    static void BaccaratEvent(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.Baccarat);
+        driver.Find("EventTemplate/Area0");
+        Play(driver, PlayedGames.Dummy, 20, won: true);
+        driver.Snap("event-baccarat", settle: 1);
+        driver.Click("EventTemplate/Bet1");
+        driver.Click("EventTemplate/Area0");
+        driver.Click("EventTemplate/Area2");
+        driver.Snap("event-baccarat-round", settle: 1);
+        driver.Find("EventTemplate/PlayerBanker", 20);
+        driver.Snap("event-baccarat-result", settle: Client.BaccaratEvent.ShowSeconds);
+        driver.WaitFor(() => !driver.Has("EventTemplate/PlayerBanker"), 20, "the round's end");
+        driver.Click("EventTemplate/Coins/OpenShop");
+        driver.Find("ExchangeWindow");
+        driver.Snap("event-baccarat-shop", settle: 1);
+        driver.Click("ExchangeWindow/close");
+        driver.WaitGone("ExchangeWindow");
+        driver.Click("EventTemplate/Exchange");
+        driver.Find("ExchangeWindow");
+        driver.Snap("event-baccarat-exchange", settle: 1);
+    }
+
+    /// <summary>The lights of the year's end: its exchange counter, then its draw with the pool.</summary>
+    [Shoot]
+    static void ChristmasEvent(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.Christmas);
+        driver.Find("EventTemplate/ExchangeOne");
+        Play(driver, PlayedGames.Dummy, 3);
+        driver.Snap("event-christmas", settle: 1);
+        driver.Click("EventTemplate/EnterGacha");
+        driver.Snap("event-christmas-gacha", settle: 1);
+    }
+
+    /// <summary>The team events: the teams before and after joining one, and the football vote before and after.</summary>
+    [Shoot]
+    static void TeamEvents(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Events.Start(EventPlan.RpsTeam);
+        driver.Find("EventTemplate/Teams/paper");
+        driver.Snap("event-rps", settle: 1);
+        driver.Click("EventTemplate/Teams/paper");
+        driver.Find("EventTemplate/paper/tick");
+        Play(driver, PlayedGames.Dummy, 3, won: true);
+        driver.Snap("event-rps-joined", settle: 1);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
+        driver.Server.Events.Start(EventPlan.Football);
+        driver.Find("EventTemplate/Cheer");
+        driver.Snap("event-football", settle: 1);
+        driver.Click("EventTemplate/Cheer");
+        driver.Find("EventTemplate/FollowPage");
+        driver.Snap("event-football-voted", settle: 1);
+    }
+
     /// <summary>The year's-end draw with its button in the lobby, and the list of draws open.</summary>
     [Shoot]
     static void SpecialGacha(Driver driver)

@@ -39,6 +39,16 @@ static class ProgressShots
         driver.Click("bottom_menu_battle_pass");
         driver.Find("BattlePass");
         driver.Snap("battle-pass-daily", settle: 1);
+        // A claimed mission's points: their result, then the pips lighting one by one.
+        driver.Click("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claim");
+        driver.WaitFor(() => driver.Has("RewardResult"), 10, "the points' result");
+        driver.Snap("battle-pass-points-result", settle: 2);
+        if (driver.Has("RewardResult"))
+            driver.Click("RewardResult/EndButton");
+        driver.WaitGone("RewardResult");
+        driver.Run(1.9);
+        driver.Snap("battle-pass-pips-filling", settle: 0);
+        driver.Run(3);
         driver.Click("BattlePass/bp_weekly");
         driver.Snap("battle-pass-weekly", settle: 1);
         driver.Click("BattlePass/Info");
@@ -79,13 +89,37 @@ static class ProgressShots
         driver.Snap("daily-login-dishes", settle: 2);
         driver.Click("RouletteTable/ChipDish0");
         driver.Find("RouletteTable/OKButton");
+        driver.WaitFor(() => driver.CanClick("RouletteTable/BuyBonus"), 10, "the offer");
         driver.Snap("daily-login-result", settle: 1);
+        driver.Click("RouletteTable/BuyBonus");
+        driver.Click("TestPurchase/buy");
+        driver.Find("RouletteTable/IAPCompleteLock");
+        driver.Snap("daily-login-product-bought", settle: 2);
         driver.WaitFor(() => VideoAds.IsReady(), seconds: 10, "a video");
         driver.Click("RouletteTable/VDO");
         driver.WaitToSee("video_stand_in_rewarded", seconds: UIVideoStandIn.Seconds + 5);
         driver.Click("VideoStandIn/close");
         driver.WaitGone("RouletteTable/VDO");
         driver.Snap("daily-login-doubled", settle: 1);
+
+        // The next day, with the month's products sold out and the ad removal bought.
+        var me = driver.Server.Players.Find(driver.Game._UserID)!.Id;
+        var now = driver.Server.Clock.UnixSeconds;
+        for (var i = 0; i < LocalServer.DailyLogins.MostDailyProducts; i++)
+            driver.Server.Database.Execute(
+                "INSERT INTO store_purchases VALUES (?1, ?2, ?3, ?4)",
+                $"shot-{i}",
+                me,
+                LocalServer.DailyLogins.DailyProduct,
+                now
+            );
+        driver.Server.Database.Execute("INSERT INTO ad_removal VALUES (?1, ?2)", me, (now + 3 * 86_400) * 1000);
+        driver.Clock.Advance(TimeSpan.FromDays(1));
+        driver.LaunchApp();
+        driver.WaitFor(() => Stage.SceneName == "DailyLogin", 30, "the daily-login scene");
+        driver.Click("RouletteTable/ChipDish0");
+        driver.Find("RouletteTable/SkipAds");
+        driver.Snap("daily-login-sold-out-without-videos", settle: 1);
     }
 
     /// <summary>The day's quests with some progress: the pop-up and the notification centre's panel.</summary>

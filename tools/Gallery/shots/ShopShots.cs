@@ -21,6 +21,8 @@ static class ShopShots
         driver.Snap("shop-tickets-and-gems", settle: 1);
         driver.Click("Shop/TabDecor");
         driver.Snap("shop-decorations", settle: 2);
+        driver.Click("Shop/TagNATURE");
+        driver.Snap("shop-decorations-nature", settle: 1);
         driver.Click("Shop/TabChip");
         driver.Click("Shop/com.lumora.cardvale.chip_t10/BuyButton");
         driver.Snap("shop-test-purchase", settle: 1);
@@ -54,6 +56,22 @@ static class ShopShots
         driver.Snap("video-stand-in", settle: 1.5);
         driver.WaitToSee("video_stand_in_rewarded", seconds: 10);
         driver.Snap("video-stand-in-rewarded", settle: 0.5);
+    }
+
+    [Shoot]
+    static void VideoStandInQuota(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.Server.Database.Execute(
+            "INSERT INTO video_views (user_id, day, views, claimed) VALUES (?1, ?2, ?3, ?3)",
+            driver.Game._UserID,
+            driver.Server.Clock.UnixSeconds / 86_400,
+            LocalServer.Videos.PerDay
+        );
+        driver.WaitFor(() => VideoAds.IsReady(), seconds: 10, "a video");
+        driver.Click("GetStartChip/start_chip_watch_x2");
+        driver.WaitToSee("video_stand_in_quota", seconds: 10);
+        driver.Snap("video-stand-in-quota", settle: 0.5);
     }
 
     [Shoot]

@@ -56,12 +56,17 @@ static class SocialShots
         driver.WaitFor(() => driver.Find<UISocial>().Chat.OpenId == Mali, seconds: 5, "Mali's chat");
         driver.Snap("social-chat-user", settle: 1);
 
+        var invite = Localization.GetCurrentLanguage() == "th" ? "น้ำฝน, ดัมมี่สายชิล" : "Joy, River Kings";
         driver.Receive(
             ServerMessages.MessageFromUserAddV2(
                 0,
                 new(30, 0, 1, "{ code: friend_empty_recent, reward: { chip: 5000 }, link: [shop/0] }", now)
             ),
-            ServerMessages.MessageFromUserAddV2(0, new(31, 0, 0, "Welcome to Cardvale!", now))
+            ServerMessages.MessageFromUserAddV2(0, new(31, 0, 0, "Welcome to Cardvale!", now)),
+            ServerMessages.MessageFromUserAddV2(
+                0,
+                new(32, 0, 1, $"{{ code: club_invite_message, params: [{invite}], link: [club-invite/3/{me}] }}", now)
+            )
         );
         driver.Click("chat_system");
         driver.Snap("social-chat-system", settle: 1);
@@ -172,15 +177,32 @@ static class SocialShots
         club.SelectTab(UIClub.TAB_SHOP);
         driver.Snap("club-shop-closed", settle: 1);
         club.SelectTab(UIClub.TAB_DIRECTORY);
-        driver.WaitFor(() => game.ClubSearchCache.GetData().Count > 0, seconds: 5, "the clubs");
+        var directory = driver.Find<ClubList>();
+        driver.WaitFor(() => directory.Rows.Any(), seconds: 5, "the ranking");
         driver.Snap("club-directory", settle: 1);
-        var first = game.ClubSearchCache.GetKeyword("")[0].club_id;
-        driver.Click($"Directory/Content/{first}");
-        driver.WaitFor(() => club.Page.Shown.Any(), seconds: 5, "the members");
+        driver.Type("Directory/club_search", "a");
+        directory.OnActivateSearch();
+        driver.WaitFor(() => game.ClubSearchCache.GetData().Count > 0 && directory.Rows.Any(), 5, "the clubs");
+        driver.Snap("club-directory-search", settle: 1);
+        driver.Type("Directory/club_search", "zzzz");
+        directory.OnActivateSearch();
+        driver.Snap("club-directory-none", settle: 1);
+        driver.Type("Directory/club_search", "");
+        directory.OnActivateSearch();
+        var first = directory.Rows.First().ClubId;
+        driver.Click($"Directory/Content/{first}/ClubAvatar");
+        var other = driver.Find<ClubPopup>();
+        driver.WaitFor(() => other.Page.Shown.Any(), seconds: 5, "the members");
         driver.Snap("club-other", settle: 1);
-        driver.Click("ClubPage/Join");
-        driver.WaitFor(() => game._ClubID == club.Page.ClubId, seconds: 5, "the join");
+        driver.Click("ClubPopup/Join");
+        driver.WaitFor(() => game._ClubID == first, seconds: 5, "the join");
+        other.Close();
+        driver.Run(1);
+        club.SelectTab(0);
+        driver.WaitFor(() => club.Page.ClubId == first && club.Page.Shown.Any(), seconds: 5, "the own club");
         driver.Snap("club-own", settle: 1);
+        club.SelectTab(UIClub.TAB_DIRECTORY);
+        driver.Snap("club-directory-own", settle: 1);
         TopSectionElements.OpenClubMission();
         driver.WaitFor(() => ClubStatQuestData._QuestLv.GetValue() > 0, seconds: 5, "the quest");
         driver.Snap("club-quests", settle: 1);
@@ -204,6 +226,11 @@ static class SocialShots
         club.SelectTab(0);
         UICreateClub.Create();
         driver.Snap("club-create", settle: 1);
+        driver.Type("CreateClub/club_name_hint", "Tigers-1");
+        driver.Click("CreateClub/create_chips");
+        driver.Snap("club-create-refused", settle: 1);
+        driver.Click("MSGBox/ok");
+        driver.Run(1);
         UIManager.CloseLastUI();
         driver.Run(1);
         NetworkHelper.SendLeaveClub();
@@ -211,7 +238,19 @@ static class SocialShots
         NetworkHelper.SendCreateClub(Hostile.Markup, Hostile.Thai, 5, 6, 1);
         driver.WaitFor(() => game._ClubID != 0, seconds: 5, "the new club");
         driver.Snap("club-head", settle: 1);
-        driver.Click("ClubPage/Invite");
+        driver.Receive(
+            ServerMessages.ClubMembers(
+                club.Page.ClubId,
+                [game._UserID],
+                [new(game._UserID, 1), new(Mali, 4), new(Mali + 1, 4), new(Mali + 2, 3)]
+            )
+        );
+        driver.Click("MemberTabs/RECV_REQ");
+        driver.Snap("club-head-requests", settle: 1);
+        driver.Click("MemberTabs/SENT_REQ");
+        driver.Snap("club-head-invited", settle: 1);
+        driver.Click("MemberTabs/MEMBER");
+        UIMemberAdd.Create();
         driver.Snap("club-invite", settle: 1);
         UIManager.CloseLastUI();
         driver.Run(1);

@@ -108,7 +108,7 @@ public sealed class BindButtons : Component
     void RegisterBtn(BindBtn btn)
     {
         btn.button.Node.Active = IsSupported(btn.bind);
-        btn.button.Clicked.Add(() => DoBind(btn.bind));
+        btn.button.Pressable(() => DoBind(btn.bind));
         btn.bindOverlay.Active = false;
         btn.bonusIcon?.Active = true;
     }

@@ -30,6 +30,7 @@ public sealed partial class LUMORAID : Component, IUI
     public API api { get; private set; } = new("test");
     Action<LoginResult>? LoginCallback;
 
+    Node _RootContent = null!;
     public RegisterID RegisterMenu { get; private set; } = null!;
     public RegisterConfirm RegisterConfirmMenu { get; private set; } = null!;
     public LoginWithPassword LoginPasswordMenu { get; private set; } = null!;
@@ -224,7 +225,7 @@ public sealed partial class LUMORAID : Component, IUI
 
     void ForEachMenu(Action<Menu> action)
     {
-        foreach (var menu in Node["Content/RootContent"].Children.Select(child => child.Get<Menu>()).OfType<Menu>())
+        foreach (var menu in _RootContent.Children.Select(child => child.Get<Menu>()).OfType<Menu>())
             action(menu);
     }
 }

@@ -24,17 +24,17 @@ public sealed partial class LoginWithOTP : Menu
     {
         ClearStatus();
         LoginButton.Interactable = false;
-        On(LoginButton.Clicked, LoginWithOTPConfirm);
-        On(XButton.Clicked, Cancel);
-        On(RegisterButton.Clicked, () => Go(() => Panel.RegisterMenu.Open()));
+        On(LoginButton, LoginWithOTPConfirm);
+        On(XButton, Cancel);
+        On(RegisterButton, () => Go(() => Panel.RegisterMenu.Open()));
         RequestOTPButton.Interactable = false;
-        On(RequestOTPButton.Clicked, DoLoginWithOTP);
+        On(RequestOTPButton, DoLoginWithOTP);
         On(EmailField.Changed, _ => Refresh());
         On(OTPField.Changed, _ => Refresh());
         CodeField(OTPField);
         TidyEmail(EmailField);
         ChainFields(EmailField, OTPField);
-        On(LoginPasswordButton.Clicked, () => Go(() => Panel.LoginPasswordMenu.Open()));
+        On(LoginPasswordButton, () => Go(() => Panel.LoginPasswordMenu.Open()));
         OTPBtnText = RequestOTPButton.Node.GetInChildren<UIText>()!;
         OTPBtnText.text = Dialogue.RequestOTP;
         OTPBtnIsReady = true;

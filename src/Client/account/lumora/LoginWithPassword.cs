@@ -18,11 +18,11 @@ public sealed partial class LoginWithPassword : Menu
     {
         ClearStatus();
         LoginButton.Interactable = false;
-        On(LoginButton.Clicked, Login);
-        On(XButton.Clicked, Cancel);
-        On(RegisterButton.Clicked, () => Go(() => Panel.RegisterMenu.Open()));
-        On(ForgetPasswordButton.Clicked, () => Go(() => Panel.ResetIDMenu.Open()));
-        On(LoginwithOTPBtn.Clicked, () => Go(() => Panel.LoginWithOTPMenu.Open()));
+        On(LoginButton, Login);
+        On(XButton, Cancel);
+        On(RegisterButton, () => Go(() => Panel.RegisterMenu.Open()));
+        On(ForgetPasswordButton, () => Go(() => Panel.ResetIDMenu.Open()));
+        On(LoginwithOTPBtn, () => Go(() => Panel.LoginWithOTPMenu.Open()));
         On(EmailField.Changed, _ => Refresh());
         On(passwordField.Changed, _ => Refresh());
         On(ShowPwToggle.Changed, masked => Helper.ToggleShowPassword(masked, passwordField));

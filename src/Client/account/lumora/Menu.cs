@@ -17,13 +17,13 @@ public abstract partial class Menu : Component
     public abstract void Setup();
 
     /// <summary>
-    /// Adds the menu's listener to a signal once, however often the panel opens; the widgets keep their own, such as
-    /// a button's click sound.
+    /// Adds the menu's listener to a button or a signal once, however often the panel opens; the widgets keep their
+    /// own, such as a button's click sound.
     /// </summary>
-    protected void On(Signal signal, Action action)
+    protected void On(Button button, Action action)
     {
-        if (wired.Add(signal))
-            signal.Add(action);
+        if (wired.Add(button))
+            button.Pressable(action);
     }
 
     protected void On<T>(Signal<T> signal, Action<T> action)
@@ -103,11 +103,11 @@ public sealed class ResultAlert : Menu
     {
         (templateTitle, templateDesc) = (Title._Key, Desc._Key);
         if (OKButton is not null)
-            On(OKButton.Clicked, Leave);
+            On(OKButton, Leave);
         if (XButton is not null)
-            On(XButton.Clicked, Leave);
+            On(XButton, Leave);
         if (GotoLoginButton is not null)
-            On(GotoLoginButton.Clicked, () => Go(() => Panel.LoginWithOTPMenu.Open()));
+            On(GotoLoginButton, () => Go(() => Panel.LoginWithOTPMenu.Open()));
     }
 
     /// <summary>Empty texts leave those of the template.</summary>

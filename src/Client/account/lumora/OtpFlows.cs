@@ -21,9 +21,9 @@ public abstract partial class OtpEmailMenu : Menu
         Input.Select(null);
         Helper.SetStatusText(Status, "");
         RequestButton.Interactable = false;
-        On(RequestButton.Clicked, Request);
-        On(XButton.Clicked, Cancel);
-        On(BackButton.Clicked, () => Go(() => Panel.LoginWithOTPMenu.Open()));
+        On(RequestButton, Request);
+        On(XButton, Cancel);
+        On(BackButton, () => Go(() => Panel.LoginWithOTPMenu.Open()));
         On(EmailField.Changed, text => RequestButton.Interactable = text != "");
         TidyEmail(EmailField);
         ChainFields(EmailField);
@@ -121,9 +121,9 @@ public abstract partial class OtpConfirmMenu : Menu
         ClearFields();
         ClearStatus();
         ConfirmButton.Interactable = false;
-        On(ConfirmButton.Clicked, DoConfirm);
-        On(BackButton.Clicked, Back);
-        On(XButton.Clicked, Cancel);
+        On(ConfirmButton, DoConfirm);
+        On(BackButton, Back);
+        On(XButton, Cancel);
         CodeField(OTPField);
         On(OTPField.Changed, text => CheckingInputField(text, passwordtext, passwordconfirmtext));
         On(PasswordField.Changed, text => CheckingInputField(otpfieldtext, text, passwordconfirmtext));
@@ -132,7 +132,7 @@ public abstract partial class OtpConfirmMenu : Menu
         On(PasswordConfirmToggle.Changed, masked => Helper.ToggleShowPassword(masked, ConfirmPasswordField));
         PasswordToggle.IsOn = PasswordConfirmToggle.IsOn = true;
         ChainFields(OTPField, PasswordField, ConfirmPasswordField);
-        On(GetOTPButton.Clicked, DoResend);
+        On(GetOTPButton, DoResend);
         OTPBtnText = GetOTPButton.Node.GetInChildren<UIText>()!;
         OTPBtnText.text = Dialogue.RequestOTP;
         OTPBtnIsReady = true;

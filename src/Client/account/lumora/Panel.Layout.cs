@@ -26,6 +26,7 @@ public sealed partial class LUMORAID
                                 Alert("Registersuccessresult", out var done, "lumora_done_title", "", toLogin: true)
                             )
                             .Stretch()
+                            .As(out _RootContent)
                     )
                     .Stretch()
             )

@@ -12,7 +12,7 @@ public sealed class ShareFacebookButton : Component
     public Action<FacebookResult>? post_callback { get; set; }
     public Action? not_login_callback { get; set; }
 
-    protected override void OnCreate() => Node.Require<Button>().Clicked.Add(OnClick);
+    protected override void OnCreate() => Node.Require<Button>().Pressable(OnClick);
 
     void OnClick()
     {

@@ -15,7 +15,7 @@ public sealed class UIPrivacyPolicy : MSGBoxVariant
     {
         Box.SetupMsgBoxWidth(Width);
         Box.SetupMSGBox(data);
-        Node["ButtonParent/ok/Text"].Require<DetectTextLang>().SetKey("privacy_policy_accept");
+        Box.SetOKKey("privacy_policy_accept");
     }
 
     static void OpenLegalPage(string path)

@@ -16,7 +16,7 @@ public abstract class LoginWindow : Component
     protected static Node Provider(BindButtons.BindVia via, Subscriber<Button> handler)
     {
         var button = via.Button().FillWidth();
-        button.ToPubSubButton().Subscribe(handler);
+        button.Pressable(handler);
         return button;
     }
 

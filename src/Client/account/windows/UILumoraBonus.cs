@@ -19,7 +19,7 @@ public sealed class UILumoraBonus : UIBase
     protected override void OnAwake()
     {
         SetupPopup("daily_free_ship_facebook_level_limit");
-        _Redeem.Clicked.Add(OnRedeem);
+        _Redeem.Pressable(OnRedeem);
     }
 
     void OnRedeem()

@@ -1,12 +1,10 @@
 namespace Cardvale.Client;
 
 /// <summary>The values that start afresh every day, and the countdown to that moment.</summary>
-public sealed class UserDailyData : IModel
+public sealed class UserDailyData : ListeningModel
 {
     public const uint DAY_SEC = 86400;
     public const string DAILY_TIMER_KEY = "daily_timer";
-
-    DelegateReceiver? _Receiver;
 
     /// <summary>Seconds left of the day.</summary>
     public PubSubValue<uint> EndTime { get; private set; } = new(0);
@@ -24,21 +22,8 @@ public sealed class UserDailyData : IModel
     /// <summary>The app's clock when <see cref="SavedPlaytime"/> was set.</summary>
     public PubSubValue<float> PlaytimeUpdateT { get; } = new(0);
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (_Receiver is { } listening)
-            Listen(false, listening);
-        _Receiver = null;
-    }
-
     /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnUserDailyData, SetupDailyData);
         Callback.Hook(on, ref receiver.OnUpdateProgressAds, UpdateProgressAds);
@@ -46,7 +31,7 @@ public sealed class UserDailyData : IModel
         Callback.Hook(on, ref receiver.OnUpdatePlaytimeToday, UpdatePlaytime);
     }
 
-    public void ResetUser() => ClearData();
+    public override void ResetUser() => ClearData();
 
     public ulong GetPlaytimeToday() =>
         PlaytimeUpdateT.GetValue() == 0

@@ -1,31 +1,16 @@
 namespace Cardvale.Client;
 
 /// <summary>How much the player has bought.</summary>
-public sealed class UserIAPValue : IModel
+public sealed class UserIAPValue : ListeningModel
 {
-    DelegateReceiver? _Receiver;
-
     /// <summary>The total of all purchases.</summary>
     public PubSubValue<uint> Baht { get; } = new(0);
 
     /// <summary>The number of limited products bought.</summary>
     public PubSubValue<uint> LimitedProduct { get; } = new(0);
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (_Receiver is { } listening)
-            Listen(false, listening);
-        _Receiver = null;
-    }
-
     /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnUpdateBaht, OnUpdateBaht);
         Callback.Hook(on, ref receiver.OnCountLimitedProduct, OnCountLimitedProduct);

@@ -128,9 +128,9 @@ public sealed class HallOfFame : Component
             PopulateData();
         else
             LoadData();
-        _DummyBtn.Clicked.Add(() => SelectGame(Const.GameType.DUMMY));
-        _SoloBtn.Clicked.Add(() => SelectGroup(HallOfFameData.GroupType.SOLO));
-        _TeamBtn.Clicked.Add(() => SelectGroup(HallOfFameData.GroupType.CLUB));
+        _DummyBtn.Pressable(() => SelectGame(Const.GameType.DUMMY));
+        _SoloBtn.Pressable(() => SelectGroup(HallOfFameData.GroupType.SOLO));
+        _TeamBtn.Pressable(() => SelectGroup(HallOfFameData.GroupType.CLUB));
         SelectGame(_GameType);
         SelectGroup(_GroupType);
     }

@@ -31,8 +31,6 @@ public sealed class LeaderboardPanel : UIBase
     public LobbyLbList TopRanks => _TopRanks;
     public LobbyLbList FriendRanks => _FriendRanks;
     public LeaderBoardRankEntry SelfRank => _SelfRank;
-    public bool HasFriendTab => _FriendTab.Active;
-    public int RankPos => _RankPos;
 
     static LobbyLeaderBoard Model => Game.GetInstance().LobbyLeaderBoard;
 
@@ -60,7 +58,7 @@ public sealed class LeaderboardPanel : UIBase
     {
         Model.onDataReady += OnData;
         foreach (var (i, page) in _TopRankPages.Index())
-            page.Node.Require<Button>().Clicked.Add(() => SelectTopRankPage(i));
+            page.Node.Require<Button>().Pressable(() => SelectTopRankPage(i));
         _MainTab.Changed.Add(on =>
         {
             if (on)

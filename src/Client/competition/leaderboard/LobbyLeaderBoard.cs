@@ -5,7 +5,7 @@ namespace Cardvale.Client;
 /// last week's results and every board's leader, with how long the data stays valid and how long until the weekly
 /// reset. It asks only when a window needs a board, and drops everything and asks again once the data has expired.
 /// </summary>
-public sealed class LobbyLeaderBoard : IModel
+public sealed class LobbyLeaderBoard : ListeningModel
 {
     public const uint ENTRIES_PER_REQ = 50;
     public const uint MAX_RANK_NUMBER = 250;
@@ -28,7 +28,6 @@ public sealed class LobbyLeaderBoard : IModel
     public Dictionary<RankCategory, LeaderBoardData> _DataDict { get; } = [];
     public Dictionary<RankCategory, LeaderBoardEntry> _TopDict { get; } = [];
 
-    DelegateReceiver? _Receiver;
     float _LbWeekEndT;
     double _LbWeekEndArrivedT;
     float _ExpireT;
@@ -37,23 +36,10 @@ public sealed class LobbyLeaderBoard : IModel
 
     static double Now => Time.Now;
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Hook(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (_Receiver is { } receiver)
-            Hook(false, receiver);
-        _Receiver = null;
-    }
-
     /// <summary>The next account has boards of its own; the subscriptions stay.</summary>
-    public void ResetUser() => ResetData();
+    public override void ResetUser() => ResetData();
 
-    void Hook(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnLeaderBoardSelf, OnSelf);
         Callback.Hook(on, ref receiver.OnLeaderBoardRank, OnRank);

@@ -7,33 +7,19 @@ public sealed record ClubSelfEntry(uint rank, long value);
 /// The cache of the server's club rankings: each score type's ranked clubs, the player's own club's place, and when a
 /// list may be asked for again. The club windows ask for a score type, and each page that listens hears every change.
 /// </summary>
-public sealed class LobbyLeaderBoardClub : IModel
+public sealed class LobbyLeaderBoardClub : ListeningModel
 {
     public Dictionary<ClubLeaderboard.ClubScoreType, Dictionary<uint, ClubEntry>> _Data { get; } = [];
     public Dictionary<ClubLeaderboard.ClubScoreType, Dictionary<uint, ClubSelfEntry>> _SelfData { get; } = [];
 
     readonly Dictionary<ClubLeaderboard.ClubScoreType, double> _RefreshEndT = [];
     readonly List<Action> _OnDataUpdate = [];
-    DelegateReceiver? _Receiver;
 
     static double Now => Time.Now;
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Hook(true, receiver);
-    }
+    public override void ResetUser() => Reset();
 
-    public void Cleanup()
-    {
-        if (_Receiver is { } receiver)
-            Hook(false, receiver);
-        _Receiver = null;
-    }
-
-    public void ResetUser() => Reset();
-
-    void Hook(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnClubLeaderboard, OnList);
         Callback.Hook(on, ref receiver.OnClubLeaderboardRefreshTime, OnRefreshTime);

@@ -241,7 +241,7 @@ public sealed partial class UILobbyLeaderBoard : UIBase
         if (on && _LoadPanel is null)
         {
             var wait = LoadWaitOrCancelPanel.Create();
-            wait.CancelButton.Clicked.Add(Close);
+            wait.CancelButton.Pressable(Close);
             _LoadPanel = wait;
         }
         else if (!on && _LoadPanel is { } shown)

@@ -84,7 +84,7 @@ public sealed class LeagueMode : Component
     protected override void OnCreate()
     {
         foreach (var button in new[] { _JoinLeague, _JoinLeagueBigBtn }.Distinct())
-            button.Clicked.Add(() =>
+            button.Pressable(() =>
             {
                 Helper.LogFirebase("enter_league");
                 OnClickLeagueMode();
@@ -96,7 +96,7 @@ public sealed class LeagueMode : Component
         SetUnlockFeature(Game.GetInstance().IsLeagueUnlock.GetValue());
         _LockedLevel
             .Require<Button>()
-            .Clicked.Add(() => UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "league_level_require"));
+            .Pressable(() => UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "league_level_require"));
     }
 
     protected override void OnDestroy()

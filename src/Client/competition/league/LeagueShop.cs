@@ -65,7 +65,6 @@ public sealed class LeagueShopContainer : Component
     readonly Dictionary<uint, LeagueProductTile> _ContentIndex = [];
 
     public IReadOnlyDictionary<uint, LeagueProductTile> Tiles => _ContentIndex;
-    public bool SaysSoldOut => _NotAvailableText.Active;
 
     static League Model => Game.GetInstance().League;
 
@@ -192,7 +191,7 @@ public sealed class LeagueProductTile : Component
             pd.type == (uint)ShopProductType.GOLD2CREDIT ? Const.CurrencyType.GOLD : Const.CurrencyType.CHIP
         );
         SetBuyAmount(0);
-        _Buy.Clicked.Add(OnBuy);
+        _Buy.Pressable(OnBuy);
     }
 
     public void SetBuyAmount(uint time)

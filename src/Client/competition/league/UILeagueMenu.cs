@@ -96,7 +96,7 @@ public sealed class UILeagueMenu : UIBase
                 Row(tabs, Spacer(), LeagueInfo.Layout(0)).FillWidth(),
                 Box(
                         "Room",
-                        Backdrop("Background/dummy_league").Stretch().Faded(0.35f).Named("BG"),
+                        Backdrop("Background/dummy_league").Stretch().Faded(0.35f).Named("BG").As(out _BG),
                         room.Stretch(new(12, 12))
                     )
                     .High(470)
@@ -105,8 +105,7 @@ public sealed class UILeagueMenu : UIBase
             )
             .Wide(1000)
             .Do(node => node.AnchoredPosition = new(0, -50));
-        _BG = dialog.Find("Room/BG")!.Require<Image>();
-        _TitleText = dialog.Find("Title")!.GetInChildren<DetectTextLang>()!;
+        dialog.TitleAs(out _TitleText);
         return dialog;
     }
 }
@@ -215,7 +214,7 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
 
     protected override void OnCreate()
     {
-        _JoinButton.Clicked.Add(() => DoJoinRoom(_Game));
+        _JoinButton.Pressable(() => DoJoinRoom(_Game));
         foreach (var text in new[] { _CurrentCredit, _LeaguePoint, _LeagueGameToday, _LeagueGameTotal })
             text.Value = "-";
         Model.TournamentState.Subscribe(OnTournamentState);
@@ -223,8 +222,8 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
         Model.TournamentUserState.Subscribe(OnTournamentUserState);
         Model.LeagueTime.Subscribe(OnTimeChange);
         Model.LeagueGroupPlace.Subscribe(OnRankChange);
-        _LeaguePointBTN.Clicked.Add(OnLeaguePointBTN);
-        _RewardLeagueBTN.Clicked.Add(OnLeagueRanking);
+        _LeaguePointBTN.Pressable(OnLeaguePointBTN);
+        _RewardLeagueBTN.Pressable(OnLeagueRanking);
     }
 
     protected override void OnDestroy()

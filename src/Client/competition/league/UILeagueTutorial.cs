@@ -28,8 +28,8 @@ public sealed class UILeagueTutorial : UIBase
 
     protected override void OnAwake()
     {
-        _NextBTN.Clicked.Add(NextPage);
-        _PreviousBTN.Clicked.Add(PreviousPage);
+        _NextBTN.Pressable(NextPage);
+        _PreviousBTN.Pressable(PreviousPage);
     }
 
     public void GenerateToggle(int page)
@@ -153,7 +153,7 @@ public sealed class LeagueInfo : Component
 
     protected override void OnCreate() =>
         Node.Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 Helper.LogFirebase("league_info");
                 UILeagueTutorial.Create(_Page);

@@ -8,7 +8,7 @@ public sealed record TableStateInfo(uint state, uint round);
 /// rounds, each table's state with a countdown to its next change, and the result of a round that the player has yet
 /// to see. The server runs the rounds and charges the bets; the windows ask it for data and this keeps what comes back.
 /// </summary>
-public sealed class Lotto : IModel
+public sealed class Lotto : ListeningModel
 {
     public PubSubValue<LottoResultData[]> ChipTableResult { get; } = new([]);
     public PubSubValue<LottoResultData[]> TicketTableResult { get; } = new([]);
@@ -45,26 +45,10 @@ public sealed class Lotto : IModel
     ulong _ChiptableExpire;
     ulong _TickettableExpire;
 
-    DelegateReceiver? _Receiver;
-
     static ulong NowMilliseconds => (ulong)Math.Max(0, Time.UtcNow.ToUnixTimeMilliseconds());
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    /// <summary>The countdowns go on and the cache keeps its values.</summary>
-    public void Cleanup()
-    {
-        if (_Receiver is { } listening)
-            Listen(false, listening);
-        _Receiver = null;
-    }
-
     /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnSendLottoResultHistoryData, RecvLottoResultData);
         Callback.Hook(on, ref receiver.OnSendLottoTableState, RecvLottoTableState);
@@ -75,7 +59,7 @@ public sealed class Lotto : IModel
     }
 
     /// <summary>The next account has bets, past rounds and a waiting result of its own; the tables are everyone's.</summary>
-    public void ResetUser()
+    public override void ResetUser()
     {
         ChipTableUserCurrentBetList.SetValue([]);
         TicketTableUserCurrentBetList.SetValue([]);

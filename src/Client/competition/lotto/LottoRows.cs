@@ -84,13 +84,13 @@ public sealed class LottoResultEntry : Component
         _DateTime.Value = LottoNumbers.Date(time, "yyyy/MM/dd/");
         _RoundText.SetKey("lotto_round", [round.ToString(CultureInfo.InvariantCulture)]);
         if (_OnInfo is not null)
-            _InfoButton.Clicked.Remove(_OnInfo);
+            _InfoButton.DropClick(_OnInfo);
         _OnInfo = () =>
         {
             OnInfo(time, round, total_number, minus_number, first_id, sixteen_id);
             oninfo?.Invoke();
         };
-        _InfoButton.Clicked.Add(_OnInfo);
+        _InfoButton.Pressable(_OnInfo);
     }
 
     public void OnInfo(ulong date, uint round, uint total_number, uint minus_number, uint first_uid, uint last_uid) =>
@@ -145,13 +145,13 @@ public sealed class LottoHistoryEntry : Component
         _RoundText.SetKey("lotto_round", [data.round.ToString(CultureInfo.InvariantCulture)]);
         _ResultText.Value = LottoNumbers.Rich(data.result_number);
         if (_OnInfo is not null)
-            _InfoButton.Clicked.Remove(_OnInfo);
+            _InfoButton.DropClick(_OnInfo);
         _OnInfo = () =>
         {
             _InfoWindow?.Setup(data);
             oninfo?.Invoke();
         };
-        _InfoButton.Clicked.Add(_OnInfo);
+        _InfoButton.Pressable(_OnInfo);
         if (data.bet_data.Any(bet => LottoRow.Won(bet.win_type)))
         {
             _WinResultKey.SetKey("lotto_win");

@@ -110,7 +110,7 @@ public sealed partial class UILotto
             )
             .Wide(1000)
             .Do(node => node.AnchoredPosition = new(0, -50));
-        _Title = dialog.Find("Title")!.GetInChildren<DetectTextLang>()!;
+        dialog.TitleAs(out _Title);
         return dialog;
     }
 }

@@ -21,7 +21,6 @@ public sealed partial class UILotto : UIBase
     public IReadOnlyList<Node> ResultRows => _ResultEntry;
     public IReadOnlyList<Node> HistoryRows => _BetHistEntry;
     public IReadOnlyList<Node> BetRows => _BetListEntry;
-    public IReadOnlyList<Node> UserBetRows => _UserCurBetListEntry;
     public UIPlayLotto BuyPanel => _BetWindow;
 
     static Lotto Model => Game.GetInstance().LottoInfo;

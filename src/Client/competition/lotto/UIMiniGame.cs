@@ -36,7 +36,7 @@ public sealed class UIMiniGame : UIBase
         NetworkHelper.SendRequestLottoState((uint)Const.LottoType.LOTTO_CHIP);
         NetworkHelper.SendRequestLottoState((uint)Const.LottoType.LOTTO_TICKET);
         SetProductIAPPrice(_MiniGameIAPObj);
-        _AdsBtn.Require<Button>().Clicked.Add(OnAdsButtonClick);
+        _AdsBtn.Require<Button>().Pressable(OnAdsButtonClick);
         Helper.SetupCurrencyTopSection(chip: true, lotto_ticket: true);
     }
 
@@ -105,7 +105,7 @@ public sealed class UIMiniGame : UIBase
                 PrimaryButton("")
                     .Named("Buy")
                     .Wide(190)
-                    .Set<Button>(button => button.Clicked.Add(() => StorePurchase.Start(id, button)))
+                    .Set<Button>(button => button.Pressable(() => StorePurchase.Start(id, button)))
                     .With(
                         Words(StorePurchase.Price(id), 20)
                             .OneLine()
@@ -128,6 +128,7 @@ public sealed class MiniGameModeSelect : Component
 
     Node _PlaynowBtn = null!;
     Node _GotoPromoBtn = null!;
+    Node _Locked = null!;
     Text _TimeText = null!;
     DetectTextLang _StateText = null!;
     bool _Following;
@@ -135,7 +136,6 @@ public sealed class MiniGameModeSelect : Component
     public Const.MiniGameType _GameType { get; private set; }
 
     public bool CanPlay => _PlaynowBtn.Active && _PlaynowBtn.Require<Button>().Interactable;
-    public string StateKey => _StateText._Key;
 
     static Lotto Model => Game.GetInstance().LottoInfo;
     bool IsChip => _GameType == Const.MiniGameType.LOTTO_CHIP;
@@ -157,6 +157,7 @@ public sealed class MiniGameModeSelect : Component
                                 .Stretch()
                                 .Backed(new(Theme.Ink.WithAlpha(0.55f), 14))
                                 .Hidden()
+                                .As(out entry._Locked)
                         )
                         .Sized(200, 140),
                     Label("lotto_time_open_in", 20).OneLine().Tint(Theme.Quiet).As(out entry._StateText),
@@ -210,7 +211,7 @@ public sealed class MiniGameModeSelect : Component
 
     public void SetLockMode(bool islock)
     {
-        Node.Find("Art/Locked")?.Active = islock;
+        _Locked.Active = islock;
         if (IsChip)
         {
             _PlaynowBtn.Active = !islock;

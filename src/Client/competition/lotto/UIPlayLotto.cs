@@ -81,7 +81,7 @@ public sealed class UIPlayLotto : Component
         _LottoType = lotto_type;
         if (!_IsSetUp)
         {
-            _BuyButton.Clicked.Add(OnBuyBtn);
+            _BuyButton.Pressable(OnBuyBtn);
             _IsSetUp = true;
         }
         _CurrencyIcon.Sprite = Helper.GetCurrencyIcon(

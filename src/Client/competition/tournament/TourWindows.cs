@@ -67,7 +67,7 @@ public sealed class UITourNotRegistered : UIBase
         return window;
     }
 
-    protected override void OnAwake() => _Register.Clicked.Add(NetworkHelper.SendTournamentRegister);
+    protected override void OnAwake() => _Register.Pressable(NetworkHelper.SendTournamentRegister);
 
     public void Setup(uint time_left, uint cost, uint state, uint rank)
     {
@@ -141,12 +141,12 @@ public sealed class UITourRegistered : UIBase
 
     protected override void OnAwake()
     {
-        _Join.Clicked.Add(() =>
+        _Join.Pressable(() =>
         {
             NetworkHelper.SendTournamentJoin();
             Close();
         });
-        _RevivedButton.Clicked.Add(NetworkHelper.SendTournamentRevive);
+        _RevivedButton.Pressable(NetworkHelper.SendTournamentRevive);
         _Template.Active = false;
     }
 
@@ -236,7 +236,7 @@ public sealed class UITourRegistered : UIBase
         var face = avatar.Require<ControlAvatar>();
         face.Setup((int)en.user_id, false, false);
         if (en.user_id != 0)
-            avatar.Get<Button>()?.Clicked.Add(() => UIExtendProfile.Create((int)en.user_id, -1, false));
+            avatar.Get<Button>()?.Pressable(() => UIExtendProfile.Create((int)en.user_id, -1, false));
         return row;
     }
 

@@ -27,7 +27,7 @@ public sealed class UILeaderBoard : UIBase
 
     protected override void OnAwake()
     {
-        _ShowReward.Clicked.Add(ShowReward);
+        _ShowReward.Pressable(ShowReward);
         Model.LeagueTime.Subscribe(UpdateTime);
         Model.TournamentLeaderBoard.Subscribe(UpdateLeaderBoard);
     }

@@ -20,7 +20,7 @@ public sealed class UILobbyRanking : Component, IUI
 
     protected override void OnCreate()
     {
-        _ShowMoreBTN.Require<Button>().Clicked.Add(ShowLeaderBoard);
+        _ShowMoreBTN.Require<Button>().Pressable(ShowLeaderBoard);
         Model.TournamentLeaderBoard.Subscribe(UpdateRank);
     }
 

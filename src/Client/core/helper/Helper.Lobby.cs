@@ -52,6 +52,6 @@ public static partial class Helper
         var backdrop = GameObjectFactory.NewFreezeGround(notice);
         backdrop.MoveToFirst();
         backdrop.Name = "FreezeGround";
-        backdrop.ToPubSubButton().Subscribe(_ => notice.Destroy());
+        backdrop.Pressable(() => notice.Destroy());
     }
 }

@@ -3,7 +3,7 @@ namespace Cardvale.Client;
 /// <summary>A button's clicks, for subscribers that stay as long as the button.</summary>
 public class PubSubButton(Button button)
 {
-    public virtual void Subscribe(Subscriber<Button> subscriber) => button.Clicked.Add(() => subscriber(button));
+    public virtual void Subscribe(Subscriber<Button> subscriber) => button.Pressable(() => subscriber(button));
 }
 
 /// <summary>A slider's changes, for subscribers that stay as long as the slider.</summary>

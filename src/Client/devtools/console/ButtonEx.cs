@@ -9,8 +9,6 @@ public sealed class ButtonEx : Control, IPointerClickHandler
 
         public void AddListener(Action listener) => listeners += listener;
 
-        public void RemoveAllListeners() => listeners = null;
-
         public void Invoke() => listeners?.Invoke();
     }
 

@@ -13,7 +13,7 @@ public sealed class ControlSecret : Component
     float _CurResetTime;
     float _Curhold;
 
-    protected override void OnCreate() => Node.Require<Button>().Clicked.Add(OnClick);
+    protected override void OnCreate() => Node.Require<Button>().Pressable(OnClick);
 
     void OnClick()
     {

@@ -7,6 +7,9 @@ public sealed partial class Game
 {
     const string CaptureFile = "console_capture.png";
 
+    // A profile's user: the number given, or the player's own for 0 or none.
+    uint ConsoleUser(CommandParser words) => words.GetInt() is > 0 and var id ? (uint)id : _UserID;
+
     /// <summary>Registers the console's words, in the order in which they are listed for testers.</summary>
     public void SetupConsoleCommand()
     {
@@ -26,8 +29,8 @@ public sealed partial class Game
         Add("event", words => _Receiver.OnRoundEvent?.Invoke((uint)words.GetInt(), (uint)words.GetInt()));
         Add("action", words => TableAction(words.GetInt(), words.GetInt(), words.GetInt()));
         Add("emotion", words => TableEmotion(words.GetInt(), words.GetInt(), words.GetInt()));
-        Add("display", words => UIExtendProfile.Create(words.GetInt() is > 0 and var id ? id : (int)_UserID));
-        Add("displayaction", words => UIExtendProfile.Create(words.GetInt(), 0, onlyShowActionBar: true));
+        Add("display", words => UIUserProfile.Create(-1).Setup(ConsoleUser(words)));
+        Add("displayaction", words => UIUserProfile.Create(-1).DisplayAction(ConsoleUser(words)));
         Add("announce", words => IfText(words.GetAll(), Announce));
         Add("mvannounce", words => IfText(words.GetAll(), text => _Receiver.OnMovingAnnounceComplex?.Invoke(text)));
         Add("chat", words => TableChat(words.GetInt(), words.GetAll()));

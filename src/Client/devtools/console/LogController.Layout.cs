@@ -10,10 +10,16 @@ public sealed partial class LogController
     [Template(Address)]
     static Node Layout()
     {
-        var canvas = ScreenCanvas("ControlUILog", SortingLayer.Tutorial, Button(), Window());
+        var controller = new LogController();
+        var canvas = ScreenCanvas(
+            "ControlUILog",
+            SortingLayer.Tutorial,
+            Button().As(out controller._Button),
+            controller.Window()
+        );
         var sorting = canvas.Require<Canvas>();
         (sorting.Mode, sorting.Order) = (RenderMode.Overlay, AboveWindows);
-        return canvas.With(new ControlUILog()).With(new LogController());
+        return canvas.With(new ControlUILog()).With(controller);
     }
 
     static Node Button() =>
@@ -40,7 +46,7 @@ public sealed partial class LogController
             .Backed(new(new Color(0, 0, 1, 0.35f)))
             .With(new ButtonEx());
 
-    static Node Window()
+    Node Window()
     {
         var header = Row(
                 Label("console_title", 22).Tint(Theme.Amber).Align(Anchor.Left).FillWidth(),
@@ -50,19 +56,20 @@ public sealed partial class LogController
             )
             .Gap(10)
             .FillWidth();
-        var lines = ScrollList(out _, Line()).Named("Lines").Fill();
+        var lines = ScrollList(out _, Line().As(out _Template)).Named("Lines").Fill();
         return Box(
                 "Window",
-                Column(header, lines, ControlInput.Layout("console_command").Named("Command"))
+                Column(header, lines, ControlInput.Layout("console_command").Named("Command").As(out _ControlInput))
                     .Named("Body")
                     .Gap(10)
                     .Pad(16)
                     .Stretch(),
-                LogOption.Layout().Named("Options").OpensOver().At(Anchor.TopRight, x: -16, y: -76)
+                LogOption.Layout().Named("Options").OpensOver().At(Anchor.TopRight, x: -16, y: -76).As(out _Option)
             )
             .Stretch(new(80, 60, 80, 60))
             .Backed(new(new Color(0.03f, 0.02f, 0.09f, 0.96f), 18))
-            .Blocking();
+            .Blocking()
+            .As(out _Window);
     }
 }
 

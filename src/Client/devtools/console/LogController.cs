@@ -67,11 +67,6 @@ public sealed partial class LogController : Component
         if (Node.Parent is null)
             Node.SurvivesSceneChange = true;
         _Instance = this;
-        _Button = Node["ConsoleButton"];
-        _Window = Node["Window"];
-        _Option = _Window["Options"];
-        _Template = _Window["Body/Lines/Viewport/Content/Line"];
-        _ControlInput = _Window["Body/Command"].Require<ControlInput>();
         _ControlInput.SetSendListener(line => CommandDispatcherStatic.Do(line));
         _Template.Active = false;
         _Window.Active = false;

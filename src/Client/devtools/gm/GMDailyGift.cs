@@ -65,9 +65,9 @@ public sealed class GMDailyGift : Component
 
     protected override void OnCreate()
     {
-        _AddGiftButton.Clicked.Add(() => AddGift(_AddGiftButton));
-        _RemoveGiftButton.Clicked.Add(() => RemoveGift(_RemoveGiftButton));
-        _ResetButton.Clicked.Add(() => ResetGift(_ResetButton));
+        _AddGiftButton.Pressable(() => AddGift(_AddGiftButton));
+        _RemoveGiftButton.Pressable(() => RemoveGift(_RemoveGiftButton));
+        _ResetButton.Pressable(() => ResetGift(_ResetButton));
     }
 
     // A gift's name is one word of a blank-separated command.

@@ -48,7 +48,7 @@ public sealed class UIFishRate : UIBase
 
     protected override void OnAwake()
     {
-        _ExecuteButton.Clicked.Add(ExecuteData);
+        _ExecuteButton.Pressable(ExecuteData);
         RegisterInputField();
     }
 

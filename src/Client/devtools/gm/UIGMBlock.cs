@@ -38,7 +38,7 @@ public sealed class UIGMBlock : Component
 
     protected override void OnCreate()
     {
-        _Ban.Clicked.Add(() => SendBan(_Ban));
+        _Ban.Pressable(() => SendBan(_Ban));
         GmTools.ChooseBy(
             _Selection,
             ((int)_Selectoption).ToString(CultureInfo.InvariantCulture),

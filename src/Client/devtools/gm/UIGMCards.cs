@@ -22,7 +22,7 @@ public sealed class UIGMBurnCard : Component
 
     protected override void OnCreate()
     {
-        _Send.Clicked.Add(SendCommand);
+        _Send.Pressable(SendCommand);
     }
 
     public void SendCommand()
@@ -74,7 +74,7 @@ public sealed class UIGMSendCard : Component
 
     protected override void OnCreate()
     {
-        _Send.Clicked.Add(SendCommand);
+        _Send.Pressable(SendCommand);
     }
 
     public void SendCommand()

@@ -60,8 +60,8 @@ public sealed class UIGMPanel : UIBase
     {
         foreach (var (button, target) in _Links)
         {
-            button.Clicked.Clear();
-            button.Clicked.Add(() =>
+            button.DropClicks();
+            button.Pressable(() =>
             {
                 target.Active = true;
                 target.MoveToLast();
@@ -101,7 +101,7 @@ public sealed class UIGMAnnounce : Component
 
     protected override void OnCreate()
     {
-        _SendBtn.Clicked.Add(SendCommand);
+        _SendBtn.Pressable(SendCommand);
         _TextThai.Changed.Add(_ => RecountText());
         _TextEnglish.Changed.Add(_ => RecountText());
         RecountText();

@@ -32,9 +32,9 @@ public sealed class UIGMRegister : Component
 
     protected override void OnCreate()
     {
-        _OpenBtn.Clicked.Add(OpenCommand);
-        _ResetBtn.Clicked.Add(ResetCommand);
-        _CloseBtn.Clicked.Add(CloseCommand);
+        _OpenBtn.Pressable(OpenCommand);
+        _ResetBtn.Pressable(ResetCommand);
+        _CloseBtn.Pressable(CloseCommand);
         _TextThai.Changed.Add(_ => RecountText());
         _TextEnglish.Changed.Add(_ => RecountText());
         RecountText();

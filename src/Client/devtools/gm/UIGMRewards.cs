@@ -62,7 +62,7 @@ public sealed class UIGMSendChest : Component
             )
         );
 
-    protected override void OnCreate() => _SendBtn.Clicked.Add(SendCommand);
+    protected override void OnCreate() => _SendBtn.Pressable(SendCommand);
 
     public void SendCommand()
     {
@@ -177,7 +177,7 @@ public sealed class UIGMSendEquip : Component
 
     protected override void OnCreate()
     {
-        _Send.Clicked.Add(OnSend);
+        _Send.Pressable(OnSend);
         GmTools.ChooseBy(
             _Selection,
             ((int)_SelectType).ToString(CultureInfo.InvariantCulture),

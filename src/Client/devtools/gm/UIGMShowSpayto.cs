@@ -41,7 +41,7 @@ public sealed class UIGMShowSpayto : Component
         onToggle.Changed.Add(on => Choose(on, true));
         offToggle.Changed.Add(on => Choose(on, false));
         button.Interactable = false;
-        button.Clicked.Add(() => SendCommand(button));
+        button.Pressable(() => SendCommand(button));
     }
 
     void Choose(bool on, bool enable)

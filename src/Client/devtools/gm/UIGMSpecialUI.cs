@@ -29,7 +29,7 @@ public sealed class UIGMSpecialUI : Component
 
     protected override void OnCreate()
     {
-        _Send.Clicked.Add(OnSend);
+        _Send.Pressable(OnSend);
         GmTools.ChooseBy(_Selection, _SelectUI, name => _SelectUI = name.ToLowerInvariant());
     }
 

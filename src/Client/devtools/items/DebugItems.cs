@@ -49,8 +49,8 @@ public sealed class DebugItems : UIBase
                 if (on)
                     OpenTab(type, false);
             });
-        _Previous.Clicked.Add(() => ShowPage(_Page - 1));
-        _Next.Clicked.Add(() => ShowPage(_Page + 1));
+        _Previous.Pressable(() => ShowPage(_Page - 1));
+        _Next.Pressable(() => ShowPage(_Page + 1));
     }
 
     protected override void OnEnable() => OpenTab(_CurrentTab, true);

@@ -52,7 +52,7 @@ public sealed class DeckGenerator : UIBase
         {
             var tile = Tile(id).SetParent(_Top);
             tile.Scale = Vector2.One;
-            tile.Require<Button>().Clicked.Add(() => Tap(tile));
+            tile.Require<Button>().Pressable(() => Tap(tile));
         }
         _Card.SetParent(_Bin);
         _Card.Active = false;

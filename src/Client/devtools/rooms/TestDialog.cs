@@ -92,7 +92,7 @@ public sealed class TestDialog : UIBase
         Node.Descendants()
             .FirstOrDefault(child => child.Name == name)
             ?.Get<Button>()
-            ?.Clicked.Add(() =>
+            ?.Pressable(() =>
             {
                 if (game != GameType.NONE && !CheckBundle(game))
                     return;

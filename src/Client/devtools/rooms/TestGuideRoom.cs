@@ -278,8 +278,8 @@ public sealed class TestGuideRoom : UIBase
         for (var i = 0; i < FishRooms.Length && _Content.Find($"Fish/{i}")?.Get<Button>() is { } button; i++)
         {
             var word = FishRooms[i];
-            button.Clicked.Clear();
-            button.Clicked.Add(() =>
+            button.DropClicks();
+            button.Pressable(() =>
             {
                 Log.Info(word);
                 NetworkHelper.SendDevCmd("fish_cmd room " + word);
@@ -299,8 +299,8 @@ public sealed class TestGuideRoom : UIBase
             var stake = i;
             node.GetInChildren<DetectTextLang>()?.SetText(Helper.ChipText(costs[i], 4));
             var button = node.Require<Button>();
-            button.Clicked.Clear();
-            button.Clicked.Add(() => click(stake));
+            button.DropClicks();
+            button.Pressable(() => click(stake));
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class CommandForTest
         if (!target.ActiveInHierarchy)
             throw new TestStepException("Try to click invisible button -> " + path);
         if (target.Get<Button>() is { } button)
-            button.Clicked.Invoke();
+            button.Press();
         else if (target.Get<Toggle>() is { } toggle)
             toggle.IsOn = true;
         yield return Wait.Frame;
@@ -69,11 +69,18 @@ public sealed class CommandForTest
             Slab(new(new Color(0.05f, 0.05f, 0.05f, 0.3f)), 700, 70)
                 .Named("bannerBG")
                 .At(Anchor.Top)
-                .With(Label("", 30).OneLine().Outlined().Named("bannerContent").Centered(Anchor.Center))
+                .With(
+                    Label("", 30)
+                        .OneLine()
+                        .Outlined()
+                        .Named("bannerContent")
+                        .Centered(Anchor.Center)
+                        .As(out DetectTextLang banner)
+                )
         );
         canvas.SurvivesSceneChange = true;
         canvas.SetParent(null);
-        canvas.Find("bannerBG/bannerContent")!.Require<DetectTextLang>().SetText(testName);
+        banner.SetText(testName);
     }
 
     static IEnumerator<Wait> WaitUntil(Func<bool> condition, float timeout, string failure)

@@ -41,9 +41,9 @@ public sealed partial class DailyEvent : Component, IUI
             return;
         }
         _Detail = detail;
-        _RewardButton.ToPubSubButton().Subscribe(_ => Claim());
-        _ResetButton.ToPubSubButton().Subscribe(_ => AskReset());
-        _InfoButton.ToPubSubButton().Subscribe(_ => ShowRules());
+        _RewardButton.Pressable(() => Claim());
+        _ResetButton.Pressable(() => AskReset());
+        _InfoButton.Pressable(() => ShowRules());
         SetupInfo(detail);
     }
 

@@ -74,6 +74,48 @@ public sealed partial class EventDetail
             )
             : null;
 
+    /// <summary>The event's shop, or null when it has none or no product that can be read.</summary>
+    public static EventShopCatalog? ReadShopCatalog(Yaml args)
+    {
+        var catalog = Nested(args, "catalog");
+        EventShopProduct[] products =
+        [
+            .. catalog["products"]
+                .Items.Select(product => new EventShopProduct(
+                    product["type"].Or(0u),
+                    product["tab"].Or(0u),
+                    product["productAmount"].Or(0u),
+                    product["priceAmount"].Or(0u)
+                ))
+                .Where(product => product.productAmount > 0),
+        ];
+        return products.Length == 0 ? null : new(catalog["starting_index"].Or(0u), products);
+    }
+
+    /// <summary>
+    /// The event's exchange, or null when it has none, names no currency or has no product that can be read. A
+    /// product without a name, a type or an amount is left out.
+    /// </summary>
+    public static SpecialCatalog? ReadSpecialCatalog(Yaml args)
+    {
+        var catalog = Nested(args, "special_catalog");
+        SpecialProduct[] products =
+        [
+            .. catalog["products"]
+                .Items.Select(product => new SpecialProduct(
+                    product["name"].Text,
+                    product["type"].Text,
+                    product["amount"].Or(0ul),
+                    product["price"].Or(0ul),
+                    product["limit"].Or(0u)
+                ))
+                .Where(product => product is { name.Length: > 0, type.Length: > 0, amount: > 0 }),
+        ];
+        return products.Length == 0 || catalog["currency_used"].Text is not { Length: > 0 } currency
+            ? null
+            : new(currency, catalog["starting_index"].Or(0u), products);
+    }
+
     /// <summary>A value that is a text holding YAML, read; one that is already a structure, as it is.</summary>
     static Yaml Nested(Yaml args, string key) =>
         args[key] is { IsScalar: true } text ? Yaml.ParseOrMissing(text.Text) : args[key];

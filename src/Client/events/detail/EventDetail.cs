@@ -68,9 +68,11 @@ public sealed partial class EventDetail : IEventMilestones
             expiry,
             TryGetGachaDetail(args, out var gacha) ? gacha : null,
             TryGetMilestoneDetail(args, out var milestones) ? milestones : null,
-            TryGetResetMilestoneDetail(args, out var resetting) ? resetting : null
+            TryGetResetMilestoneDetail(args, out var resetting) ? resetting : null,
+            ReadShopCatalog(args),
+            ReadSpecialCatalog(args)
         );
-        if (args["need_info"].Or(1u) == 1 && !info.HasDetail)
+        if (args["need_info"].Or(1u) == 1 && !info.HasDetail && info.specialCatalog is null)
         {
             EndLater(name, expiry - now, onEnd);
             return GetNullEventInfo();

@@ -16,11 +16,28 @@ public sealed record EventInfo(
     ulong expireTime,
     GachaDetail? gachaDetail = null,
     MilestoneDetail? milestoneDetail = null,
-    ResetMileDetail? resetMileDetail = null
+    ResetMileDetail? resetMileDetail = null,
+    EventShopCatalog? catalog = null,
+    SpecialCatalog? specialCatalog = null
 )
 {
     public bool HasDetail => gachaDetail is not null || milestoneDetail is not null || resetMileDetail is not null;
 }
+
+/// <summary>A product of an event's shop: so many of the event's coins for a price in gold.</summary>
+public sealed record EventShopProduct(uint type, uint tab, uint productAmount, uint priceAmount);
+
+/// <summary>An event's shop; its product i is bought as the shop's product <c>starting_index + i</c>.</summary>
+public sealed record EventShopCatalog(uint starting_index, EventShopProduct[] products);
+
+/// <summary>
+/// A reward of an event's exchange: its name, which is also the counter of its purchases, what it gives, its price and
+/// its limit (0 for none).
+/// </summary>
+public sealed record SpecialProduct(string name, string type, ulong amount, ulong price, uint limit);
+
+/// <summary>An event's exchange, paid in <c>currency_used</c>; its product i is the event's action <c>starting_index + i</c>.</summary>
+public sealed record SpecialCatalog(string currency_used, uint starting_index, SpecialProduct[] products);
 
 /// <summary>One step of a milestone event: the points of the event's own currency that reach it, and its reward list.</summary>
 public sealed record MilestoneRewardDetail(uint milestone, string reward);

@@ -39,7 +39,7 @@ public abstract class BaseMilestoneEvent : EventDisplay
             var entry = GameObjectFactory.NewMilestoneRewardEntry(_RewardRow);
             entry.SetReward(step.reward);
             entry.SetMilestone(step.milestone);
-            entry.GetRewardButton().ToPubSubButton().Subscribe(_ => OnDoEvent(_Name, ClaimIndex));
+            entry.GetRewardButton().Pressable(() => OnDoEvent(_Name, ClaimIndex));
             _RewardHolder.Add(entry);
         }
         Listen(true);

@@ -16,8 +16,8 @@ public sealed class InviteEventDisplay : BaseMilestoneEvent
     protected override void InitOnCreateDisplay(EventInfo info)
     {
         _MyRefCodeText.Value = Referrals.GetMyRefCode();
-        _CopyRefCode.ToPubSubButton().Subscribe(_ => Referrals.CopyMyRefCode());
-        _AddRefCode.ToPubSubButton().Subscribe(_ => ShowRefCodeInputBox());
+        _CopyRefCode.Pressable(() => Referrals.CopyMyRefCode());
+        _AddRefCode.Pressable(() => ShowRefCodeInputBox());
     }
 
     protected override void SubscribeAtStart()

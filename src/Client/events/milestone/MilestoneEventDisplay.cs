@@ -14,8 +14,8 @@ public sealed class MilestoneEventDisplay : BaseMilestoneEvent
 
     protected override void InitOnCreateDisplay(EventInfo info)
     {
-        _Register.ToPubSubButton().Subscribe(_ => Register());
-        _Shop.ToPubSubButton().Subscribe(_ => ILobby.Current?.CreateLobbyFullScreenUI(() => UIShop.Create(4)?.Node));
+        _Register.Pressable(() => Register());
+        _Shop.Pressable(() => ILobby.Current?.CreateLobbyFullScreenUI(() => UIShop.Create(4)?.Node));
         Helper.SetupCurrencyTopSection(chip: true, eventName: _Name, buyEventCoin: true);
     }
 

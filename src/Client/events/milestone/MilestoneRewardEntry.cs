@@ -19,8 +19,6 @@ public sealed class MilestoneRewardEntry : Component
     Node _Locked = null!;
     State _State = State.NONE;
 
-    public State CurrentState => _State;
-
     public Node GetRewardButton() => _RewardButton;
 
     /// <summary>Shows the first reward of a reward list; a list that cannot be read leaves the tile empty.</summary>

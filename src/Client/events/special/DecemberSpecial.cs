@@ -54,9 +54,9 @@ public sealed partial class DecemberSpecial : UIBase
         Helper.SetupCurrencyTopSection(chip: true, ticket: true);
         _Amount = _QuantityStep[0];
         RegisterDropdown();
-        _Help.ToPubSubButton().Subscribe(_ => OnHelp());
-        _BuyButtons[0].sendBtn.ToPubSubButton().Subscribe(_ => OnSend(BuyType.CHIP));
-        _BuyButtons[1].sendBtn.ToPubSubButton().Subscribe(_ => OnSend(BuyType.TICKET));
+        _Help.Pressable(() => OnHelp());
+        _BuyButtons[0].sendBtn.Pressable(() => OnSend(BuyType.CHIP));
+        _BuyButtons[1].sendBtn.Pressable(() => OnSend(BuyType.TICKET));
         Tick();
     }
 

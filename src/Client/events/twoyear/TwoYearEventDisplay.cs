@@ -76,9 +76,9 @@ public sealed class TwoYearEventDisplay : EventDisplay
             label.Require<DetectTextLang>().SetKey("twoyear_cake_pack", _CakeAmount[i], _CakeCost[i]);
             ColorButton(label, $"Pack{i}", Theme.Jade, () => DoBuyCake(index)).SetParent(_Packs);
         }
-        _Free.ToPubSubButton().Subscribe(_ => DoFree());
-        _Premium.ToPubSubButton().Subscribe(_ => DoPremium());
-        _BuyPass.ToPubSubButton().Subscribe(_ => OnPass());
+        _Free.Pressable(() => DoFree());
+        _Premium.Pressable(() => DoPremium());
+        _BuyPass.Pressable(() => OnPass());
         SelectCost(0);
         Listen(true);
     }

@@ -25,7 +25,101 @@ static class EventArt
                 + Use("paper-lantern", "gold", 16, 4, 0.34f)
                 + Twinkle(2, -28, 0.24f)
         ),
+        ("event-songkran", "sky", () => Put(Drop("#8fd4ff"), -8, 2, 0.8f) + Use("flower", "rose", 14, 10, 0.3f)),
+        ("songkran-earn", "teal", () => Bowl),
+        ("songkran-water", "sky", () => Put(Drop("#bfe8ff"), 0, 0)),
+        ("songkran-powder", "paper", () => Powder("#ffffff", 1)),
+        ("event-threeyear", "plum", () => Put(Candles(3), 0, 2)),
+        ("thirdanni-cake", "rose", () => Put(Candles(3), 0, 2, 0.9f)),
+        ("thirdanni-gift", "jade", () => Gift),
+        (
+            "event-baccarat",
+            "ruby",
+            () => Put(CardArt.Face("9d"), -8, -2, 0.34f, -12) + Use("chip", "plum", 14, 12, 0.34f)
+        ),
+        ("baccarat-coin", "gold", () => Use("chip", "ruby", 0, 0, 0.46f) + Use("star", "gold", 0, 0, 0.2f)),
+        ("event-christmas", "jade", () => Sock),
+        (
+            "event-rps",
+            "sky",
+            () => Use("star", "gold", 0, 0, 0.3f) + Oval(-14, 12, 7, 7, "ruby") + Oval(14, 12, 7, 7, "jade")
+        ),
+        ("event-football", "jade", () => Ball),
     ];
+
+    static string Ball =>
+        Oval(0, 0, 22, 22, "#fff")
+        + Filled("M0-8l7.6 5.5-2.9 9h-9.4l-2.9-9z", Ink)
+        + Stroked("M0-8V-21M7.6-2.5l12-4M4.7 6.5l7 11M-4.7 6.5l-7 11M-7.6-2.5l-12-4", Ink, 1.6f);
+
+    static readonly string[] TeamPaints = ["sky", "ember", "jade", "ruby"];
+
+    static string Sock =>
+        Filled("M-10-24h20v26q0 6 6 10l6 4q6 6 0 12t-14 0l-14-10q-4-3-4-8z", "ruby")
+        + Put(Slab(24, 9, 3, "paper"), 0, -22)
+        + Faded(Oval(10, 18, 5, 4, "#fff"), 0.5f);
+
+    static readonly string[] BulbPaints = ["ruby", "gold", "sky", "jade", "plum"];
+
+    // A string of lights hung in a curve over three gifts.
+    static string Lights =>
+        Stroked("M-130-90Q0-20 130-90", "#3a2a18", 3)
+        + Repeated(
+            9,
+            bulb =>
+            {
+                var x = -120 + bulb * 30f;
+                var y = -90 + (1 - MathF.Pow(x / 130, 2)) * 35;
+                return Faded(Oval(x, y + 12, 14, 14, "glow"), 0.7f) + Oval(x, y + 10, 7, 10, BulbPaints[bulb % 5]);
+            }
+        )
+        + Put(Gift, -70, 60, 1.6f)
+        + Put(Gift, 10, 74, 1.2f)
+        + Put(Gift, 80, 64, 1.45f)
+        + Put(Sock, -10, -10, 0.9f, 8)
+        + Twinkle(-100, -20, 0.2f)
+        + Twinkle(110, 0, 0.16f);
+
+    /// <summary>A drop of water, its tip up.</summary>
+    static string Drop(string paint) =>
+        Filled("M0-26C10-10 16-2 16 8A16 16 0 0 1-16 8C-16-2-10-10 0-26z", paint)
+        + Faded(Oval(-6, 4, 4, 6, "#fff"), 0.7f);
+
+    static string Bowl =>
+        Put(Slab(56, 8, 4, "silver"), 0, -4)
+        + Filled("M-28-4Q-26 22 0 22T28-4z", "silver")
+        + Oval(0, -5, 24, 4, "#8fd4ff")
+        + Put(Drop("#bfe8ff"), 0, -22, 0.45f);
+
+    static string Powder(string paint, float scale) =>
+        Repeated(
+            7,
+            dot =>
+                Oval(
+                    MathF.Cos(dot * 0.9f) * 18 * scale,
+                    MathF.Sin(dot * 0.9f) * 14 * scale,
+                    6 * scale,
+                    6 * scale,
+                    paint
+                )
+        ) + Oval(0, 0, 10 * scale, 10 * scale, paint);
+
+    static string Candles(int count) =>
+        Put(Slab(56, 22, 6, "paper"), 0, 14)
+        + Put(Slab(44, 18, 6, "gold"), 0, -6)
+        + Repeated(
+            count,
+            candle =>
+                Put(Slab(4, 14, 2, "ruby"), (candle - (count - 1) / 2f) * 12, -22)
+                + Oval((candle - (count - 1) / 2f) * 12, -31, 3.5f, 5.5f, "flame")
+        );
+
+    static string Gift =>
+        Put(Slab(46, 36, 5, "ruby"), 0, 8)
+        + Put(Slab(52, 12, 4, "ruby"), 0, -12)
+        + Put(Slab(8, 48, 2, "gold"), 0, 2)
+        + Oval(-8, -22, 9, 6, "gold")
+        + Oval(8, -22, 9, 6, "gold");
 
     static string Cake =>
         Put(Slab(56, 22, 6, "paper"), 0, 14)
@@ -48,5 +142,49 @@ static class EventArt
         }
         // The anniversary's currency is its cakes.
         Sprites.Alias("EventIcon/twoyear-earn", "EventIcon/event-twoyear");
+        // The water festival's bowls as a reward of its exchange, and the pours over its window.
+        Centred(
+            "ItemImage/event-songkran",
+            200,
+            160,
+            () =>
+                Oval(0, 4, 98, 74, "glow") + Put(Bowl, -30, 10, 1.6f) + Put(Bowl, 34, 18, 1.3f) + Twinkle(70, -38, 0.2f)
+        );
+        Centred("EventIcon/christmas-lights", 300, 300, () => Lights);
+        // The football teams' badges: a shield of each team's colour with the ball.
+        foreach (var (i, paint) in TeamPaints.Index())
+            Emblem($"EventIcon/football-team-{i}", () => Use("shield", paint, 0, 0, 0.9f) + Put(Ball, 0, -2, 0.8f));
+        Centred(
+            "ItemImage/event-baccarat",
+            200,
+            160,
+            () =>
+                Oval(0, 4, 98, 74, "glow")
+                + Put(Use("coin-blank", "gold") + Use("chip", "ruby", 0, 0, 0.46f), -30, 8, 1.3f)
+                + Put(Use("coin-blank", "gold") + Use("chip", "ruby", 0, 0, 0.46f), 36, 16, 1.1f)
+                + Twinkle(70, -38, 0.2f)
+        );
+        Centred(
+            "Effect/anim_splash_water",
+            300,
+            300,
+            () =>
+                Faded(Oval(0, 0, 60, 60, "#bfe8ff"), 0.45f)
+                + Repeated(
+                    12,
+                    drop =>
+                        Put(Put(Drop("#8fd4ff"), 0, -70 - drop % 3 * 22, 0.8f + drop % 2 * 0.35f), 0, 0, 1, drop * 30)
+                )
+        );
+        Centred(
+            "Effect/anim_powder",
+            300,
+            300,
+            () =>
+                Faded(Powder("#ffffff", 4), 0.85f)
+                + Faded(Powder("#ffd1e8", 2.4f), 0.9f)
+                + Twinkle(-90, -80, 0.3f)
+                + Twinkle(96, 60, 0.26f)
+        );
     }
 }

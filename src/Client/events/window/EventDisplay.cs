@@ -39,8 +39,7 @@ public abstract class EventDisplay : Component
         {
             var index = (byte)i;
             _Buttons[i]
-                .ToPubSubButton()
-                .Subscribe(_ =>
+                .Pressable(() =>
                 {
                     Helper.LogFirebase($"do_{KeyOf(name)}_{index}");
                     OnDoEvent(name, index);

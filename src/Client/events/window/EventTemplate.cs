@@ -40,7 +40,7 @@ public sealed class EventTemplate : Component, IUI
     /// <summary>Lets another button close the window, in place of the corner's.</summary>
     public void CustomCloseButton(Button button)
     {
-        button.Clicked.Add(Close);
+        button.Pressable(Close);
         _Close.Node.Active = false;
     }
 

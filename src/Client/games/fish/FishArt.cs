@@ -107,12 +107,12 @@ static class FishArt
         + Use("star", "#fff6e3", 0, 28, 0.18f);
 
     static string TurretBase() =>
-        Put(Slab(186, 60, 30, "#0008"), 0, 16)
+        Put(Slab(186, 58, 29, "#0008"), 0, 15)
         + Outlined(Slab(180, 56, 28, "wood"), "gold", 3)
         + Repeated(5, i => Oval(-64 + i * 32, 16, 7, 7, "gold"));
 
     static string Bullet(string paint) =>
-        Faded(Oval(0, 6, 12, 24, "glow"), 0.8f)
+        Faded(Oval(0, 4, 12, 21, "glow"), 0.8f)
         + Outlined(Oval(0, 0, 8, 18, paint), Cream, 3)
         + Oval(0, -8, 4, 6, "#fff");
 

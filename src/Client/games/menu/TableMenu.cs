@@ -48,7 +48,7 @@ public abstract class TableMenu : UIBase
     {
         Close();
         if (TopSection?.GetLeaveButton() is { Node.Active: true } leave)
-            leave.Clicked.Invoke();
+            leave.Press();
     }
 
     /// <summary>The menu, under the game's name, along the right side below the top bar.</summary>

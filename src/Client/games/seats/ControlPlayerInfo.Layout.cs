@@ -72,7 +72,7 @@ public sealed partial class ControlPlayerInfo
                 plate,
                 ControlBrooch.Layout().Centered(Anchor.Top, 0, 14).As(out _ControlBrooch),
                 Box("ChatPos").Sized(10).Centered(Anchor.Right, 8, 40).As(out _ChatPos),
-                RankBadge().As(out _Rank),
+                RankBadge().As(out _Rank).As(out _RankText),
                 Box("ShowSpayto").With(new Canvas()).Sized(72, 100).Centered(Anchor.Center).As(out _ShowSpayto),
                 Box("Spayto0").Sized(36, 50).Centered(Anchor.Center, -18, 0).As(out Node spayto0),
                 Box("Spayto1").Sized(36, 50).Centered(Anchor.Center, 18, 0).As(out Node spayto1)

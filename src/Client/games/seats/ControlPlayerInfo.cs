@@ -25,6 +25,7 @@ public sealed partial class ControlPlayerInfo : Component
     Node _CardCountObject = null!;
     Node _Owner = null!;
     Node _Rank = null!;
+    Text _RankText = null!;
     Node _ShowSpayto = null!;
     Node[] _Spayto = [];
     Node? _BalloonObject;
@@ -208,7 +209,7 @@ public sealed partial class ControlPlayerInfo : Component
 
     public void UpdateRank(uint rank)
     {
-        _Rank["BG/Text"].Require<Text>().Value = rank.ToString(CultureInfo.InvariantCulture);
+        _RankText.Value = rank.ToString(CultureInfo.InvariantCulture);
         _Rank.Active = rank != 0;
     }
 

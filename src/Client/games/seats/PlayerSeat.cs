@@ -101,8 +101,8 @@ public sealed class PlayerSeat : Component
         if (_InviteBtn is not { } invite)
             return;
         invite.Node.Active = _AllowInvite && _PlayerInfoRoot.ChildCount == 0;
-        invite.Clicked.Clear();
-        invite.Clicked.Add(() => UIManager.NewUI("PrivateRoomInvite"));
+        invite.DropClicks();
+        invite.Pressable(() => UIManager.NewUI("PrivateRoomInvite"));
     }
 
     public void SetAllowInvite(bool isAllow) => _AllowInvite = isAllow;

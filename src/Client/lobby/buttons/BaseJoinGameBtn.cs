@@ -91,7 +91,7 @@ public abstract class BaseJoinGameBtn : Component
 
     protected sealed override void OnCreate()
     {
-        Node.ToPubSubButton().Subscribe(_ => OnClickJoin());
+        Node.Pressable(() => OnClickJoin());
         DoAwake();
     }
 

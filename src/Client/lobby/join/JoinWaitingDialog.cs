@@ -39,7 +39,7 @@ public sealed class JoinWaitingDialog : Component, IUI
     protected override void OnCreate()
     {
         Game.GetInstance().GetReceiver().OnJoinClose += CloseUI;
-        cancel_button.ToPubSubButton().Subscribe(_ => Close());
+        cancel_button.Pressable(() => Close());
         if (Helper.GetSelectRoomListener() is not { } listener)
             return;
         var (game, locked, quick) = (

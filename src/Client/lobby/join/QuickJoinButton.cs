@@ -59,6 +59,6 @@ public sealed class QuickJoinButton : Component
             _ => GameType.POKER,
         };
         _Listener = Game.GetSceneLobby()?.GetSelectRoomListener();
-        Node.ToPubSubButton().Subscribe(_ => OnClick());
+        Node.Pressable(() => OnClick());
     }
 }

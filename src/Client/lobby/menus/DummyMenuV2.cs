@@ -89,8 +89,8 @@ public sealed class DummyMenuV2 : RoomMenu
             var tab = i;
             _ModeToggles[i].Changed.Add(on => OnTab(on, tab));
         }
-        _Close.ToPubSubButton().Subscribe(_ => Close());
-        _QuickJoin.ToPubSubButton().Subscribe(_ => _Listener?.DoQuickJoin(GameType.DUMMY, 0));
+        _Close.Pressable(() => Close());
+        _QuickJoin.Pressable(() => _Listener?.DoQuickJoin(GameType.DUMMY, 0));
         _LockCost.Changed.Add(locked => _Listener?.DoSetDummyLockRoomCost(locked));
         _IsSetUp = true;
     }

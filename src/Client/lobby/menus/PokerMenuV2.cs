@@ -43,8 +43,8 @@ public sealed class PokerMenuV2 : RoomMenu
         _Options = Game.GetInstance().PokerModeOption;
         _Options.SitAndGoOptions.Subscribe(UpdateChipOptionSitNGo);
         _Options.CashGameOptions.Subscribe(UpdateChipOptionCash);
-        _Close.ToPubSubButton().Subscribe(_ => Close());
-        _QuickJoin.ToPubSubButton().Subscribe(_ => _Listener?.DoQuickJoin(GameType.POKER, 0));
+        _Close.Pressable(() => Close());
+        _QuickJoin.Pressable(() => _Listener?.DoQuickJoin(GameType.POKER, 0));
         _AutoBuyin.Changed.Add(on => _Listener?.DoTogglePokerAutoBuyIn(on));
         _CostomBuyin.Changed.Add(on => _Listener?.DoTogglePokerCustomBuyIn(on));
         _IsSetUp = true;
@@ -172,8 +172,8 @@ public sealed class PokdengMenuV2 : RoomMenu
             _RecentOption = listener?.DoGetRecentJoinOption(GameType.POKDENG);
         _Lobby = Game.GetSceneLobby();
         _Lobby?.PokdengOption.Subscribe(UpdateChipOptionNormal);
-        _Close.ToPubSubButton().Subscribe(_ => Close());
-        _QuickJoin.ToPubSubButton().Subscribe(_ => _Listener?.DoQuickJoin(GameType.POKDENG, 0));
+        _Close.Pressable(() => Close());
+        _QuickJoin.Pressable(() => _Listener?.DoQuickJoin(GameType.POKDENG, 0));
         _IsSetUp = true;
     }
 

@@ -34,29 +34,13 @@ public sealed class SitAndGoModeData
 }
 
 /// <summary>The poker levels that the lobby offers, as the server last sent them.</summary>
-public sealed class PokerModeOptions : IModel
+public sealed class PokerModeOptions : ListeningModel
 {
-    DelegateReceiver? _Receiver;
-
     public PubSubValue<CashModeData> CashGameOptions { get; } = new(new());
     public PubSubValue<SitAndGoModeData> SitAndGoOptions { get; } = new(new());
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (_Receiver is null)
-            return;
-        Listen(false, _Receiver);
-        _Receiver = null;
-    }
-
     /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnPokerCashGameOptions, OnPokerCashGameOptions);
         Callback.Hook(on, ref receiver.OnPokerSitAndGoOptions, OnPokerSitAndGoOptions);

@@ -100,8 +100,8 @@ public sealed class UICreateRoom : Component, IUI
     {
         _Lobby = Game.GetSceneLobby();
         _Lobby?.ChipOptionPubSub.Subscribe(updateCost);
-        _Close.ToPubSubButton().Subscribe(_ => Close());
-        _CreateButton.ToPubSubButton().Subscribe(OnCreate);
+        _Close.Pressable(() => Close());
+        _CreateButton.Pressable(button => OnCreate(button));
         _KDropdown.GetDropdown().Changed.Add(_ => RefreshPrice());
         foreach (var toggle in _GuideTog.Toggles)
             toggle.Changed.Add(_ => RefreshPrice());

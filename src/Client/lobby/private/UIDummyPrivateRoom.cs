@@ -36,7 +36,7 @@ public sealed class UIDummyPrivateRoom : Component
         Helper.LogFirebase("join_private_room_name_fail");
     }
 
-    protected override void OnCreate() => _JoinRoomButton.ToPubSubButton().Subscribe(_ => OnJoin());
+    protected override void OnCreate() => _JoinRoomButton.Pressable(() => OnJoin());
 
     public static Node Layout()
     {

@@ -16,13 +16,11 @@ public sealed class BaseRoomPanel : Component
     public void Setup(SelectRoomListener? listener)
     {
         _Listener = listener;
-        _SelectMode
-            ?.ToPubSubButton()
-            .Subscribe(_ =>
-            {
-                if (AddressablesRequired.CheckRequired(_Game, showPopup: true))
-                    _Listener?.DoOpenGameMenu(_Game);
-            });
+        _SelectMode?.Pressable(() =>
+        {
+            if (AddressablesRequired.CheckRequired(_Game, showPopup: true))
+                _Listener?.DoOpenGameMenu(_Game);
+        });
         listener?.GameModeName.Subscribe(_Game, SetupModeName);
     }
 

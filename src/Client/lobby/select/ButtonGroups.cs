@@ -207,13 +207,11 @@ public sealed class ControlCardGameBtns : Component
         listener = Game.GetSceneLobby()?.GetSelectRoomListener();
         foreach (var entry in roomSelectButtons)
         {
-            entry
-                .button?.ToPubSubButton()
-                .Subscribe(_ =>
-                {
-                    if (AddressablesRequired.CheckRequired(entry.game, showPopup: true))
-                        listener?.DoOpenGameMenu(entry.game);
-                });
+            entry.button?.Pressable(() =>
+            {
+                if (AddressablesRequired.CheckRequired(entry.game, showPopup: true))
+                    listener?.DoOpenGameMenu(entry.game);
+            });
             entry.loading?.Node.Active = false;
             entry.loading?.RegisterGame(entry.game);
         }

@@ -101,15 +101,13 @@ public sealed class TopSectionElements : Component
 
     protected override void OnCreate()
     {
-        _Setting.ToPubSubButton().Subscribe(_ => UISetting.Create());
-        _Social
-            .ToPubSubButton()
-            .Subscribe(_ =>
-            {
-                Helper.LogFirebase("bottom_menu_social");
-                UISocial.Create();
-            });
-        _News.ToPubSubButton().Subscribe(_ => OnNewsButton());
+        _Setting.Pressable(() => UISetting.Create());
+        _Social.Pressable(() =>
+        {
+            Helper.LogFirebase("bottom_menu_social");
+            UISocial.Create();
+        });
+        _News.Pressable(() => OnNewsButton());
         foreach (var (key, frame) in _Frames)
             frame.SetShopCallback(() => OnCurrencyButton(key));
         _Frames["credit"].DisableShop(true);
@@ -117,7 +115,7 @@ public sealed class TopSectionElements : Component
         Game.GetInstance().ShowBindMenu.Subscribe(this, show => _SettingNoti.Active = show);
         _News.Active = false;
         _Test.Active = Game.GetInstance().IsServerTest;
-        _Test.ToPubSubButton().Subscribe(_ => TestDialog.Create());
+        _Test.Pressable(() => TestDialog.Create());
         Kiv.Notice.Notify.NoticeReady.Subscribe(this, pages => _News.Active = pages > 0);
         _CurrencyMemory.onUpdateCurrency += OnRecvUpdateCurrency;
     }

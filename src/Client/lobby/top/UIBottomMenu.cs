@@ -74,9 +74,7 @@ public sealed class UIBottomMenu : Component
         var game = Game.GetInstance();
         var level = _FeatureLevel = Game.GetSceneLobby()?.FeatureLevel ?? 0;
         SetUnlockFeature(level);
-        _EggLock
-            .ToPubSubButton()
-            .Subscribe(_ => UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "msg_box_level_lock_gachapon"));
+        _EggLock.Pressable(() => UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "msg_box_level_lock_gachapon"));
         _Receiver = game.GetReceiver();
         _Receiver.OnLimitedTimeOffer += OnRecvLimitedTimeOffer;
         var pass = game.BattlePass;

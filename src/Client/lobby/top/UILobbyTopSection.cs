@@ -112,11 +112,9 @@ public sealed class UILobbyTopSection : Component
                 UpdateVip();
             }
         );
-        _UserProfile.ToPubSubButton().Subscribe(_ => OnUserProfile());
-        _Chest
-            .ToPubSubButton()
-            .Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIUserChest.Create().Node));
-        _VIP.ToPubSubButton().Subscribe(_ => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIVip.Create().Node));
+        _UserProfile.Pressable(() => OnUserProfile());
+        _Chest.Pressable(() => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIUserChest.Create().Node));
+        _VIP.Pressable(() => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIVip.Create().Node));
         _ControlAvatar.Setup((int)game._UserID);
     }
 

@@ -60,27 +60,23 @@ public sealed class UICustomBuyin : UIBase
 
     protected override void OnAwake()
     {
-        _Join
-            .ToPubSubButton()
-            .Subscribe(_ =>
-            {
-                Helper.LogFirebase("poker_custom_buyin_join");
-                // Whole chips all the way: a float would round large amounts.
-                _OnJoin?.Invoke(Math.Min((ulong)Math.Max(0, _Slider.RealValue.GetValue()), _MaxBuy));
-                Close();
-            });
-        _Shop
-            .ToPubSubButton()
-            .Subscribe(_ =>
-                Game.GetSceneLobby()
-                    ?.CreateLobbyFullScreenUI(() =>
-                    {
-                        Helper.OpenShop(ShopTabIndex.CHIP);
-                        return null;
-                    })
-            );
-        _MinusValue.ToPubSubButton().Subscribe(_ => _Slider.DecreaseOneStep());
-        _PlusValue.ToPubSubButton().Subscribe(_ => _Slider.IncreaseOneStep());
+        _Join.Pressable(() =>
+        {
+            Helper.LogFirebase("poker_custom_buyin_join");
+            // Whole chips all the way: a float would round large amounts.
+            _OnJoin?.Invoke(Math.Min((ulong)Math.Max(0, _Slider.RealValue.GetValue()), _MaxBuy));
+            Close();
+        });
+        _Shop.Pressable(() =>
+            Game.GetSceneLobby()
+                ?.CreateLobbyFullScreenUI(() =>
+                {
+                    Helper.OpenShop(ShopTabIndex.CHIP);
+                    return null;
+                })
+        );
+        _MinusValue.Pressable(() => _Slider.DecreaseOneStep());
+        _PlusValue.Pressable(() => _Slider.IncreaseOneStep());
         Game.GetInstance().Chip.Subscribe(this, SetUserChipText);
     }
 

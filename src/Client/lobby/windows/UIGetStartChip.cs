@@ -12,8 +12,8 @@ public sealed class UIGetStartChip : UIBase
 
     protected override void OnAwake()
     {
-        _WatchAds.ToPubSubButton().Subscribe(OnWatchAds);
-        _Redeem.ToPubSubButton().Subscribe(_ => OnRedeem());
+        _WatchAds.Pressable(OnWatchAds);
+        _Redeem.Pressable(() => OnRedeem());
     }
 
     void OnRedeem()

@@ -1,9 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cardvale.Client;
 
 /// <summary>
 /// The game's transport: a non-blocking socket that the pump polls. The listener hears at most one event or packet
 /// a frame, so a burst of messages is spread over as many frames.
 /// </summary>
+[SuppressMessage(
+    "Design",
+    "CA1001",
+    Justification = "Its owner closes it; the end of every connection releases the dialer and the socket."
+)]
 public sealed class TcpPacketClientV2(string host, int port) : IPumpedClient
 {
     ConnectionState _state;

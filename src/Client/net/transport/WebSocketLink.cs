@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -10,6 +11,12 @@ sealed class WebSocketLink : IDisposable
     static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
 
     readonly ClientWebSocket _socket = new();
+
+    [SuppressMessage(
+        "Usage",
+        "CA2213",
+        Justification = "The workers may still set its timer after the link is disposed; once cancelled it holds nothing."
+    )]
     readonly CancellationTokenSource _abort = new();
     readonly Channel<byte[]> _incoming = Channel.CreateBounded<byte[]>(MostWaiting);
     readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>();

@@ -1,6 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cardvale.Client;
 
 /// <summary>The same frames, one to a binary WebSocket message. All that have arrived are delivered in one frame.</summary>
+[SuppressMessage(
+    "Design",
+    "CA1001",
+    Justification = "Its owner closes it; the end of every connection disposes the link."
+)]
 public sealed class WebSocketPacketClientV2(string url) : IPumpedClient
 {
     ConnectionState _state;

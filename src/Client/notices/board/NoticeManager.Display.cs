@@ -130,7 +130,7 @@ public static partial class Kiv
                 foreach (var action in button.action ?? [])
                     piece
                         .Require<Button>()
-                        .Clicked.Add(
+                        .Pressable(
                             action.action_type == "close"
                                 ? () => ClosePage(style, node)
                                 : () => OpenUrl(action.action_args)

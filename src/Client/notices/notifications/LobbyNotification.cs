@@ -80,7 +80,7 @@ public sealed partial class LobbyNotification : Component, IUI
     }
 
     /// <summary>The icon's press.</summary>
-    static void OnTap(Node icon, Action tap) => icon.ToPubSubButton().Subscribe(_ => tap());
+    static void OnTap(Node icon, Action tap) => icon.Pressable(() => tap());
 
     static void FullScreen(Func<Node?> window) => ILobby.Current?.CreateLobbyFullScreenUI(window);
 

@@ -53,10 +53,10 @@ public sealed class UserEntry : Component
         {
             // Rows are reused as a list scrolls: the last user's action must not run for this one.
             if (listAction is not null)
-                button.Clicked.Remove(listAction);
+                button.DropClick(listAction);
             listAction = opt.btnAction;
             if (listAction is not null)
-                button.Clicked.Add(listAction);
+                button.Pressable(listAction);
         }
     }
 

@@ -1,21 +1,77 @@
 namespace Cardvale.Client;
 
 /// <summary>
-/// The profile's decorate tab: the hats, frames, trinkets and banners that the player owns, a tap on one wearing it
-/// and the first tile taking that kind off. The server's new portrait then reaches every avatar of the player.
+/// The profile's decorate tab: the pictures, hats, frames, trinkets and banners that the player owns, a tap on one
+/// wearing it, a tick on the one worn, and the first tile taking that kind off. The server's new portrait then reaches
+/// every avatar of the player.
 /// </summary>
 public sealed class ProfileDecorate : Component
 {
-    static readonly string[] kinds = ["hat", "frame", "trinket", "banner"];
+    static readonly string[] kinds = ["pic", "hat", "frame", "trinket", "banner"];
+    const int FirstKind = 1;
 
     Node _Items = null!;
     Node _Empty = null!;
     ToggleGroup _Kinds = null!;
-    int _Kind;
+    int _Kind = FirstKind;
+    int _Build;
+    readonly List<Action> _Unsubscribe = [];
 
     static InventoryProfile Inventory => Game.GetInstance().InventoryProfile;
 
-    protected override void OnStart() => Show(_Kind);
+    protected override void OnStart()
+    {
+        var game = Game.GetInstance();
+        Subscriber<UserDisplayEntry> display = _ => MarkWorn();
+        Subscriber<uint> banner = _ => MarkWorn();
+        game.UserCache.UserDisplay.Subscribe(game._UserID, display);
+        Inventory.BannerEquiped.Subscribe(banner);
+        _Unsubscribe.Add(() => game.UserCache.UserDisplay.Unsubscribe(game._UserID, display));
+        _Unsubscribe.Add(() => Inventory.BannerEquiped.Unsubscribe(banner));
+        Show(_Kind);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var unsubscribe in _Unsubscribe)
+            unsubscribe();
+    }
+
+    /// <summary>The id of a kind that the player wears now; 0 for none.</summary>
+    public static uint GetEquipSelect(string kind)
+    {
+        var game = Game.GetInstance();
+        if (kind == "banner")
+            return Inventory.BannerEquiped.GetValue();
+        if (!game.UserCache.UserDisplay.TryGetValue(game._UserID, out var own))
+            return 0;
+        return kind switch
+        {
+            "pic" => own.portrait.pic,
+            "hat" => own.portrait.hat,
+            "frame" => own.portrait.frame,
+            _ => own.portrait.trinket,
+        };
+    }
+
+    // The tick goes to the tile of what is worn, and none is shown when nothing of the kind is.
+    void MarkWorn()
+    {
+        if (!IsAlive)
+            return;
+        var worn = $"{kinds[_Kind]}_{GetEquipSelect(kinds[_Kind])}";
+        foreach (var tile in _Items.Children)
+            if (tile.Find("Select") is { } tick)
+                tick.Active = tile.Name == worn;
+    }
+
+    static Node Tick() =>
+        Row(Glyph("check", 22))
+            .Named("Select")
+            .Pad(5, 5)
+            .Backed(Theme.Pill(Theme.Jade).Outlined(Theme.Cream, 1.5f))
+            .Centered(Anchor.TopRight, -12, -12)
+            .Hidden();
 
     public static IReadOnlyList<uint> Owned(string kind) =>
         kind switch
@@ -23,12 +79,14 @@ public sealed class ProfileDecorate : Component
             "hat" => Inventory.HatList,
             "frame" => Inventory.FrameList,
             "trinket" => Inventory.TrinketList,
+            "pic" => Inventory.PicList,
             _ => Inventory.BannerList,
         };
 
     void Show(int kind)
     {
         _Kind = kind;
+        var build = ++_Build;
         _Items.DestroyChildren();
         var owned = Owned(kinds[kind]);
         _Empty.Active = owned.Count == 0;
@@ -41,6 +99,16 @@ public sealed class ProfileDecorate : Component
             .SetParent(_Items);
         foreach (var id in owned)
         {
+            var (items, name) = (_Items, $"{kinds[kind]}_{id}");
+            if (kinds[kind] == "pic")
+            {
+                Box(name, Picture($"Pic/{id}", ItemSide - 16).Centered(Anchor.Center), Tick())
+                    .Sized(ItemSide)
+                    .Backed(Theme.Inset)
+                    .Pressable(() => Equip("pic", id))
+                    .SetParent(items);
+                continue;
+            }
             Action<uint, Action<Node>> make = kinds[kind] switch
             {
                 "hat" => GameObjectFactory.NewHatItem,
@@ -48,9 +116,22 @@ public sealed class ProfileDecorate : Component
                 "trinket" => GameObjectFactory.NewTrinketItem,
                 _ => GameObjectFactory.NewBannerItem,
             };
-            var (items, name) = (_Items, $"{kinds[kind]}_{id}");
-            make(id, holder => holder.Named(name).Sized(ItemSide).SetParent(items));
+            make(
+                id,
+                holder =>
+                {
+                    // A tile of an earlier choice of kind that comes late is not shown.
+                    if (!IsAlive || _Build != build)
+                    {
+                        holder.Destroy();
+                        return;
+                    }
+                    holder.Named(name).Sized(ItemSide).With(Tick()).SetParent(items);
+                    MarkWorn();
+                }
+            );
         }
+        MarkWorn();
     }
 
     const float ItemSide = 96;
@@ -69,6 +150,9 @@ public sealed class ProfileDecorate : Component
             case "trinket":
                 NetworkHelper.SendTrinketEquip(item);
                 break;
+            case "pic":
+                NetworkHelper.SendPicEquip(item);
+                break;
             default:
                 NetworkHelper.SendBannerEquip(item);
                 break;
@@ -83,7 +167,7 @@ public sealed class ProfileDecorate : Component
         var tabs = Tabs(
             kinds.Select(
                 (kind, index) =>
-                    Tab($"decorate_{kind}", _Kinds, on: index == 0)
+                    Tab($"decorate_{kind}", _Kinds, on: index == FirstKind)
                         .Named($"Kind_{kind}")
                         .Set<Toggle>(toggle =>
                             toggle.Changed.Add(on =>

@@ -20,12 +20,22 @@ public sealed class ProfileInfo : Component
     Text _TotalDummyText = null!;
     Text _TotalPokerText = null!;
     Text _TotalPokdengText = null!;
+    Node _ClubNameBG = null!;
+    Text _ClubNameText = null!;
+    DetectTextLang _ClubRoleText = null!;
+    Image _ClubPosIcon = null!;
+    Node _ClubViewBtn = null!;
+    ControlTrophy _ControlTrophy = null!;
+    CategoryTrophyLayout _CateTrophyGroup = null!;
     uint _UserID;
     UserDisplayEntry? _UserData;
     UserBaseStats? _BaseStats;
     UserDummyStats? _DummyStats;
     Dictionary<string, string>? _PokerStat;
     UserPokdengStats? _PokdengStats;
+    UserLeagueData? _LeagueData;
+    UserTrophies[]? _Trophies;
+    UserClubData? _ClubData;
     Action? _TryClose;
     readonly List<Action> _Unsubscribe = [];
 
@@ -47,6 +57,9 @@ public sealed class ProfileInfo : Component
         Watch(cache.UserDummyStats, stats => _DummyStats = stats);
         Watch(cache.UserPokerStat, stats => _PokerStat = stats);
         Watch(cache.UserPokdengStats, stats => _PokdengStats = stats);
+        Watch(cache.UserLeagueDatas, league => _LeagueData = league);
+        Watch(cache.UserTrophyData, trophies => _Trophies = trophies);
+        Watch(cache.UserClubData, club => _ClubData = club);
         cache.RequestFullUserData(userID, own);
     }
 
@@ -73,6 +86,7 @@ public sealed class ProfileInfo : Component
     {
         if (_UserData is { } user)
             _NameText.Value = user.display_name;
+        ShowClub();
         if (_BaseStats is { } stats)
         {
             _LevelText.Value = $"LV {stats.level}";
@@ -91,21 +105,85 @@ public sealed class ProfileInfo : Component
         if (_PokerStat is { } poker && ProfileStat.PokerCounts(poker) is var (win, lose, fold))
             _TotalPokerText.Value = N0((ulong)(win + lose + fold));
         _TotalPokdengText.Value = _PokdengStats is { } pokdeng ? N0(pokdeng.win + pokdeng.lose + pokdeng.draw) : "0";
+        if (_LeagueData is { } league)
+            _ControlTrophy.UpdateTrophy([.. league.prev_league.Select(division => (int)division)]);
+        if (_Trophies is { } trophies)
+            _CateTrophyGroup.SetData(trophies);
     }
 
+    // An owner or a member shows the club; somebody in none shows that; any other role changes nothing.
+    void ShowClub()
+    {
+        _ClubNameBG.Active = _ClubViewBtn.Active = false;
+        if (_ClubData is not { } club)
+            return;
+        var role = (ClubDisplay.Status)club.club_role;
+        if (role is ClubDisplay.Status.OWNER or ClubDisplay.Status.MEMBER)
+        {
+            _ClubNameBG.Active = true;
+            _ClubViewBtn.Active = Game.IsSceneLobby();
+            _ClubNameText.Value = club.club_name;
+        }
+        if (role is ClubDisplay.Status.NONE or ClubDisplay.Status.OWNER or ClubDisplay.Status.MEMBER)
+        {
+            _ClubRoleText.SetKey(Helper.GetClubRoleKey(role));
+            _ClubPosIcon.Sprite = Helper.GetClubRoleSprite(role);
+        }
+    }
+
+    void OnClubView()
+    {
+        if (_ClubData is not { } club)
+            return;
+        ClubPopup.Create(club.club_id);
+        _TryClose?.Invoke();
+    }
+
+    /// <summary>The club's plate, for the profile's side column under the avatar.</summary>
+    public Node ClubLayout() =>
+        Column(
+                Row(
+                        Picture("ClubRoleIcon/icon_default", 32).As(out _ClubPosIcon),
+                        Column(
+                                PlayerName("", 20).As(out _ClubNameText),
+                                Caption("club_role_none").OneLine().As(out _ClubRoleText)
+                            )
+                            .Gap(0)
+                            .FillWidth()
+                    )
+                    .Gap(8)
+                    .Pad(10, 4)
+                    .FillWidth()
+                    .Backed(Theme.Inset)
+                    .Named("Club")
+                    .As(out _ClubNameBG)
+                    .Hidden(),
+                LinkButton("profile_club_view", OnClubView).Named("ClubView").As(out _ClubViewBtn).Hidden()
+            )
+            .Gap(4)
+            .FillWidth();
+
     public static Node Layout() => Template.Build<ProfileInfo>(info => info.Build());
+
+    static Node Trophies(string key, Node row) =>
+        Row(Caption(key).OneLine().Align(Anchor.Left).FillWidth(), row)
+            .Gap(10)
+            .Pad(16, 0)
+            .High(44)
+            .FillWidth()
+            .Backed(Theme.Inset);
 
     Node Build()
     {
         Node Line(string key, string picture, out Text value) =>
             Row(
                     Picture(picture, 36),
-                    Label(key, 21).Align(Anchor.Left).FillWidth(),
+                    Label(key, 21).OneLine().Align(Anchor.Left).FillWidth(),
                     Words("0", 22).OneLine().Tint(Theme.Amber).As(out value)
                 )
                 .Gap(10)
                 .Pad(16, 0)
-                .High(48)
+                .High(44)
                 .FillWidth()
                 .Backed(Theme.Inset);
         return Column(
@@ -138,16 +216,18 @@ public sealed class ProfileInfo : Component
                 Grid(
                     2,
                     300,
-                    48,
+                    44,
                     Line("profile_chips", "CurrencyIcon/chip", out _CurChipText),
                     Line("profile_chips_highest", "CurrencyIcon/chip", out _MaxChipText),
                     Line("profile_games_dummy", "TabIcon/cards", out _TotalDummyText),
                     Line("profile_games_poker", "PokerChip/0", out _TotalPokerText),
                     Line("profile_games_pokdeng", "TabIcon/featured", out _TotalPokdengText)
-                )
+                ),
+                Trophies("profile_league_trophies", ControlTrophy.Layout(5, 34).As(out _ControlTrophy)),
+                Trophies("profile_board_trophies", CategoryTrophyLayout.Layout(32).As(out _CateTrophyGroup))
             )
             .Named("ProfileInfo")
-            .Gap(14)
+            .Gap(10)
             .Stretch();
     }
 }

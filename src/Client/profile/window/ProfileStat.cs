@@ -22,20 +22,27 @@ public sealed class ProfileStat : Component
         (PokerRank.HIGH_CARD, "count_high_card"),
     ];
 
-    Text _DummyPlayed = null!;
     Text _KnockText = null!;
     Text _KnockDarkText = null!;
+    Text _GetStupidText = null!;
     Text _KnockColorText = null!;
+    Text _KnockDarkColorText = null!;
     Text _StupidText = null!;
     DetectTextLang _WinRateText = null!;
     Image _PokerHighest = null!;
     Text _PokerHands = null!;
-    Text _PokdengGames = null!;
     Text _Pok9 = null!;
     Text _Pok8 = null!;
+    Text _PokThreeKind = null!;
+    Text _PokStraightFlush = null!;
+    Text _PokStraight = null!;
+    Text _PokGuru = null!;
+    Text _PokZero = null!;
     Text _RPSWin = null!;
     Text _RPSLose = null!;
     Text _RPSDraw = null!;
+    DetectTextLang _HighestRankText = null!;
+    Image _HighestRankImage = null!;
     uint _UserID;
     readonly List<Action> _Unsubscribe = [];
 
@@ -47,10 +54,12 @@ public sealed class ProfileStat : Component
             return;
         _UserID = userID;
         var cache = Game.GetInstance().UserCache;
+        ShowPokdeng(new UserPokdengStats());
         Once(cache.UserDummyStats, ShowDummy);
         Once(cache.UserRPSStats, ShowRps);
         Once(cache.UserPokerStat, ShowPoker);
         Once(cache.UserPokdengStats, ShowPokdeng);
+        Once(cache.UserLeagueDatas, ShowLeague);
         cache.RequestFullUserData(userID, userID == Game.GetInstance()._UserID);
     }
 
@@ -75,22 +84,38 @@ public sealed class ProfileStat : Component
 
     void ShowDummy(UserDummyStats stats)
     {
-        _DummyPlayed.Value = N0(stats.play);
         _KnockText.Value = N0(stats.knock);
+        _KnockColorText.Value = N0(stats.knock_color);
         _KnockDarkText.Value = N0(stats.knock_dark);
-        _KnockColorText.Value = N0(stats.knock_color + stats.knock_dark_color);
+        _KnockDarkColorText.Value = N0(stats.knock_dark_color);
+        _GetStupidText.Value = N0(stats.dai_stupid);
         _StupidText.Value = N0(stats.stupid);
     }
 
     void ShowRps(UserRPSStats stats) =>
         (_RPSWin.Value, _RPSLose.Value, _RPSDraw.Value) = (N0(stats.win), N0(stats.lose), N0(stats.draw));
 
-    void ShowPokdeng(UserPokdengStats stats) =>
-        (_PokdengGames.Value, _Pok9.Value, _Pok8.Value) = (
-            N0(stats.win + stats.lose + stats.draw),
-            N0(stats.pok_9),
-            N0(stats.pok_8)
-        );
+    // Until a record comes, every count reads 0.
+    void ShowPokdeng(UserPokdengStats stats)
+    {
+        _Pok9.Value = N0(stats.pok_9);
+        _Pok8.Value = N0(stats.pok_8);
+        _PokThreeKind.Value = N0(stats.threekind);
+        _PokStraightFlush.Value = N0(stats.straight_flush);
+        _PokStraight.Value = N0(stats.straight);
+        _PokGuru.Value = N0(stats.guru);
+        _PokZero.Value = N0(stats.zero);
+    }
+
+    // Rank 0 or less is no league played: the empty icon, and no division named.
+    void ShowLeague(UserLeagueData league)
+    {
+        if (league.highest_rank > 0)
+            _HighestRankText.SetKey($"league_division_{league.highest_rank - 1}");
+        else
+            _HighestRankText.SetKey("stat_league_none");
+        _HighestRankImage.Sprite = Helper.GetTrophySprite(RankCategory.END, league.highest_rank);
+    }
 
     void ShowPoker(Dictionary<string, string> stats)
     {
@@ -137,66 +162,90 @@ public sealed class ProfileStat : Component
 
     Node Build()
     {
-        static Node Cell(string key, out Text value) =>
-            Row(Caption(key).Align(Anchor.Left).FillWidth(), Words("0", 22).OneLine().Tint(Theme.Amber).As(out value))
+        static Node Line(string key, out Text value) =>
+            Row(
+                    Caption(key).OneLine().Align(Anchor.Left).FillWidth(),
+                    Words("0", 21).OneLine().Tint(Theme.Amber).As(out value)
+                )
                 .Gap(8)
-                .Pad(14, 0)
-                .High(44)
+                .Pad(12, 0)
+                .High(30)
+                .FillWidth()
+                .Backed(Theme.Inset)
+                .Named(key);
+        // A long value, such as a picture or a sentence, goes under its caption.
+        static Node Shown(string key, Node value, float height) =>
+            Column(Caption(key).OneLine().Align(Anchor.Left), value.Align(Anchor.Right))
+                .Gap(0)
+                .Pad(12, 2)
+                .High(height)
                 .FillWidth()
                 .Backed(Theme.Inset);
-        static Node Heading(string key) => Label(key, 22).Tint(Theme.Amber).Align(Anchor.Left);
-        Node Rate(string key, out DetectTextLang value) =>
-            // Both shrink together where a long value needs the room.
-            Row(Caption(key).OneLine(), Spacer(), Label("", 22).OneLine().Tint(Theme.Amber).As(out value))
-                .Gap(8)
-                .Pad(14, 0)
-                .High(44)
-                .FillWidth()
-                .Backed(Theme.Inset);
-        return Column(
-                Heading("stat_dummy"),
-                Grid(
-                    3,
-                    204,
-                    44,
-                    Cell("stat_dummy_games", out _DummyPlayed),
-                    Cell("stat_knock", out _KnockText),
-                    Cell("stat_knock_dark", out _KnockDarkText),
-                    Cell("stat_knock_color", out _KnockColorText),
-                    Cell("stat_stupid", out _StupidText)
-                ),
-                Heading("stat_poker"),
-                Row(
-                        Cell("stat_poker_hands", out _PokerHands).Wide(150),
-                        Rate("stat_poker_win_rate", out _WinRateText).Wide(300),
-                        Row(
-                                Caption("stat_poker_best").Align(Anchor.Left).FillWidth(),
-                                Picture(Helper.GetPokerRankSpritePath(PokerRank.HIGH_CARD), 106, 38)
-                                    .As(out _PokerHighest)
-                            )
-                            .Gap(8)
-                            .Pad(14, 0)
-                            .High(44)
-                            .Wide(236)
-                            .Backed(Theme.Inset)
+        static Node Section(string key, params IEnumerable<Node> lines) =>
+            Column([Label(key, 21).Tint(Theme.Amber).Align(Anchor.Left), .. lines]).Gap(3).FillWidth();
+        static Node Side(params IEnumerable<Node> sections) => Column(sections).Gap(10).Align(Anchor.Top).FillWidth();
+        return Row(
+                Side(
+                    Section(
+                        "stat_dummy",
+                        Line("user_profile_knock", out _KnockText),
+                        Line("user_profile_knock_dark", out _KnockDarkText),
+                        Line("user_profile_knock_color", out _KnockColorText),
+                        Line("user_profile_knock_dark_color", out _KnockDarkColorText),
+                        Line("user_profile_stupid", out _StupidText),
+                        Line("user_profile_dai_stupid", out _GetStupidText)
+                    ),
+                    Section(
+                        "stat_league",
+                        Shown(
+                            "stat_league_highest",
+                            Row(
+                                    Picture("LeagueIcon/icon_league_0", 30).As(out _HighestRankImage),
+                                    Label("stat_league_none", 20).OneLine().Tint(Theme.Amber).As(out _HighestRankText)
+                                )
+                                .Gap(4),
+                            60
+                        )
                     )
-                    .Gap(12),
-                Heading("stat_other_games"),
-                Grid(
-                    3,
-                    204,
-                    44,
-                    Cell("stat_pokdeng_games", out _PokdengGames),
-                    Cell("stat_pok_9", out _Pok9),
-                    Cell("stat_pok_8", out _Pok8),
-                    Cell("stat_rps_win", out _RPSWin),
-                    Cell("stat_rps_lose", out _RPSLose),
-                    Cell("stat_rps_draw", out _RPSDraw)
+                ),
+                Side(
+                    Section(
+                        "stat_pokdeng",
+                        Line("stat_pok_9", out _Pok9),
+                        Line("stat_pok_8", out _Pok8),
+                        Line("stat_pok_three_kind", out _PokThreeKind),
+                        Line("stat_pok_straight_flush", out _PokStraightFlush),
+                        Line("stat_pok_straight", out _PokStraight),
+                        Line("stat_pok_guru", out _PokGuru),
+                        Line("stat_pok_zero", out _PokZero)
+                    )
+                ),
+                Side(
+                    Section(
+                        "stat_poker",
+                        Line("stat_poker_hands", out _PokerHands),
+                        Shown(
+                            "stat_poker_win_rate",
+                            Label("", 20).OneLine().Tint(Theme.Amber).As(out _WinRateText),
+                            54
+                        ),
+                        Shown(
+                            "stat_poker_best",
+                            Picture(Helper.GetPokerRankSpritePath(PokerRank.HIGH_CARD), 100, 36).As(out _PokerHighest),
+                            64
+                        )
+                    ),
+                    Section(
+                        "stat_rps",
+                        Line("stat_rps_win", out _RPSWin),
+                        Line("stat_rps_lose", out _RPSLose),
+                        Line("stat_rps_draw", out _RPSDraw)
+                    )
                 )
             )
             .Named("ProfileStat")
-            .Gap(6)
-            .Align(Anchor.TopLeft)
+            .Gap(12)
+            .Align(Anchor.Top)
             .Stretch();
     }
 }

@@ -46,10 +46,20 @@ public sealed partial class UIExtendProfile
             .With(ControlUncheckedInventory.Layout().Centered(Anchor.TopRight, -6, -6))
             .As(out _InventoryButton)
             .Hidden();
+        var pages = Box(
+                "Pages",
+                ProfileInfo.Layout().As(out _Info),
+                ProfileStat.Layout().As(out _Stat).Hidden(),
+                ProfileDecorate.Layout().As(out _Decorate).Hidden(),
+                UIZoboCreditSlips.Layout().As(out _Credit).Hidden()
+            )
+            .FillWidth()
+            .High(360);
         var side = Column(
                 ControlAvatar.Layout(150, name).As(out _Avatar),
                 name,
                 Caption().As(out _UserIDText),
+                _Info.ClubLayout(),
                 inventory
             )
             .Gap(8)
@@ -80,15 +90,7 @@ public sealed partial class UIExtendProfile
             if (on && _CurrentTab != Tab.STAT)
                 ShowTab(Tab.STAT);
         });
-        var pages = Box(
-                "Pages",
-                ProfileInfo.Layout().As(out _Info),
-                ProfileStat.Layout().As(out _Stat).Hidden(),
-                ProfileDecorate.Layout().As(out _Decorate).Hidden(),
-                UIZoboCreditSlips.Layout().As(out _Credit).Hidden()
-            )
-            .FillWidth()
-            .High(360);
+
         var actions = Actions(
                 GlyphButton("profile_chat", "chat", OnChat).Named("Chat").As(out _ChatButton),
                 GoButton("profile_add_friend", OnAddFriend).Named("AddFriend").As(out _AddFriendButton),

@@ -12,6 +12,7 @@ public sealed partial class UIUserProfile
     ControlAvatar _Avatar = null!;
     ControlUnread _Unread = null!;
     ControlTrophy _Trophy = null!;
+    CategoryTrophyLayout _CateTrophyGroup = null!;
     UIActionBar _ActionBar = null!;
     Text _TextID = null!;
     Text _TextLevel = null!;
@@ -74,6 +75,15 @@ public sealed partial class UIUserProfile
                                         .. dummy,
                                     ]
                                 ),
+                                Row(
+                                        Label("profile_board_trophies", 20).OneLine().Align(Anchor.Left).FillWidth(),
+                                        CategoryTrophyLayout.Layout(32).As(out _CateTrophyGroup)
+                                    )
+                                    .Gap(8)
+                                    .Pad(14, 0)
+                                    .High(44)
+                                    .FillWidth()
+                                    .Backed(Theme.Inset),
                                 Row(GaugeBar(160, fill: Theme.Plum).As(out _ExpFill), Caption().As(out _ExpText))
                                     .Named("OwnExp")
                                     .Gap(8)

@@ -26,17 +26,17 @@ public sealed partial class UIUserProfile : UIBase
 
     protected override void OnAwake()
     {
-        _EditName.Clicked.Add(() => UIEditName.Create());
-        _ResetLevel.Clicked.Add(LevelReset.Ask);
-        _ResetInfo.Clicked.Add(LevelReset.OnClickInfoButton);
-        _Chat.Clicked.Add(OnChat);
-        _AddFriend.Clicked.Add(() =>
+        _EditName.Pressable(() => UIEditName.Create());
+        _ResetLevel.Pressable(LevelReset.Ask);
+        _ResetInfo.Pressable(LevelReset.OnClickInfoButton);
+        _Chat.Pressable(OnChat);
+        _AddFriend.Pressable(() =>
         {
             if (Helper.SendAddFriend(_UserID))
                 _AddFriend.Node.Active = false;
         });
-        _Block.Clicked.Add(OnBlock);
-        _Unblock.Clicked.Add(() =>
+        _Block.Pressable(OnBlock);
+        _Unblock.Pressable(() =>
         {
             _Unblock.Interactable = false;
             Game.Block.DoUnblock(_UserID);
@@ -69,6 +69,13 @@ public sealed partial class UIUserProfile : UIBase
         _ResetLevel.Node.Active = _ResetInfo.Node.Active = LevelReset.IsOffered(_UserID, Game.Level.GetValue());
     }
 
+    /// <summary>The profile with its packs of thrown items shown whatever the user does, as a developer asks.</summary>
+    public void DisplayAction(uint userId)
+    {
+        Setup(userId);
+        _ActionBar.Setup(userId, _Seat, force: true);
+    }
+
     public void Setup(uint userId)
     {
         _UserID = userId;
@@ -95,6 +102,7 @@ public sealed partial class UIUserProfile : UIBase
             cache.UserLeagueDatas,
             league => _Trophy.UpdateTrophy([.. league.prev_league.Select(division => (int)division)])
         );
+        Watch(cache.UserTrophyData, _CateTrophyGroup.SetData);
         _Avatar.Setup((int)userId, false, false);
         cache.RequestUserBaseStats(userId, IsOwn);
         cache.RequestUserDummyStats(userId, IsOwn);

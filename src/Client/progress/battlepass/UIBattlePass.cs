@@ -15,7 +15,16 @@ public sealed class UIBattlePass : Component, IUI
     Database.BattlePassData _Data = new();
     DetectTextLang _LevelBpText = null!;
     Text _PointText = null!;
-    Gauge _PointGauge = null!;
+    readonly List<BpPointObj> _PointIcon = [];
+    Node _PointRow = null!;
+    MovingObject _PointMoveObj = null!;
+    Vector2 _MoveObjStartPos;
+    bool _FristOpen = true;
+    uint _CurrPoint;
+    readonly MovingObject.InterpolateFuntion _MoveType = MovingObject.InterpolateFuntion.SquareIn;
+    readonly float _MoveSpeed = 1;
+    readonly float _Delay = 0.5f;
+    readonly float _BetweenPointAnim = 0.2f;
     Node _BuyBattlePass = null!;
     Node _AddLv = null!;
     Node _Redeem = null!;
@@ -24,8 +33,17 @@ public sealed class UIBattlePass : Component, IUI
     Node _NotifWeekly = null!;
     Node _GMissionDaily = null!;
     Node _GMissionWeekly = null!;
+    Node _DailyMissions = null!;
+    Node _WeeklyMissions = null!;
     Node _GetAll = null!;
     Text _TimeLeftPass = null!;
+    readonly TimeLeftCounter[] _TimeLeftMissions = new TimeLeftCounter[2];
+    DetectTextLang _SpecialRewardTitle = null!;
+    Node _SpecialRewardObj = null!;
+    ScrollView _ScrollRect = null!;
+    Routine? _AdjustUITask;
+    readonly float _CoolDownClaimBtn = 0.5f;
+    const float SCROLL_DURATION = 0.5f;
     ToggleGroup _MissionTab = null!;
     readonly Dictionary<string, Node>[] _DictMissionEntries =
     [
@@ -54,6 +72,16 @@ public sealed class UIBattlePass : Component, IUI
     {
         _Data = Game.GetInstance().Database.GetBattlePassData();
         _BuyBattlePass.GetAllInChildren<DetectTextLang>()[0].SetKey("bp_unlock_premium", _Data.premium_pass_price);
+        _SpecialRewardTitle.SetKey("BP_ui_sptitle", _Data.season);
+        _SpecialRewardObj.DestroyChildren();
+        foreach (var reward in _Data.special_reward.Take(2))
+            RewardCell("Special", [reward]).Do(cell => cell["Check"].Active = false).SetParent(_SpecialRewardObj);
+        // One pip for each point of a level: the first is in the layout, the others are made here.
+        var pip = _PointRow.Children[0].Require<BpPointObj>();
+        _PointIcon.Clear();
+        _PointIcon.Add(pip);
+        for (var i = 1; i < Math.Max(_Data.level_gap_point, 1); i++)
+            _PointIcon.Add(BpPointObj.Layout().Do(node => node.SetParent(_PointRow)).Require<BpPointObj>());
         _RewardContent.DestroyChildren();
         _LevelRows.Clear();
         for (var i = 0; i < _Data.rewards.Length; i++)
@@ -62,8 +90,8 @@ public sealed class UIBattlePass : Component, IUI
             row.SetParent(_RewardContent);
             _LevelRows.Add(row);
         }
-        Missions(MissionType.DAILY, _Data.daily, _GMissionDaily["Viewport/Content"]);
-        Missions(MissionType.WEEKLY, _Data.weekly, _GMissionWeekly["Viewport/Content"]);
+        Missions(MissionType.DAILY, _Data.daily, _DailyMissions);
+        Missions(MissionType.WEEKLY, _Data.weekly, _WeeklyMissions);
         foreach (var toggle in _MissionTab.Toggles)
             toggle.Changed.Add(on =>
             {
@@ -73,7 +101,14 @@ public sealed class UIBattlePass : Component, IUI
         SelectMissionTab(MissionType.DAILY);
 
         Model.HasPremium.Subscribe(Node, _ => Refresh());
-        Model.Point.Subscribe(Node, _ => Refresh());
+        Model.Point.Subscribe(
+            Node,
+            point =>
+            {
+                OnUpdatePoint(point);
+                Refresh();
+            }
+        );
         Model.Level.Subscribe(Node, _ => Refresh());
         Model.LevelRedeem.Subscribe(Node, _ => Refresh());
         Model.PremiumLevelRedeem.Subscribe(Node, _ => Refresh());
@@ -104,13 +139,13 @@ public sealed class UIBattlePass : Component, IUI
     {
         var (point, level, gap) = (Model.Point.GetValue(), Model.Level.GetValue(), _Data.level_gap_point);
         var top = (uint)_Data.rewards.Length;
-        _LevelBpText.SetKey("dummy-pass-level", level);
         var within = gap == 0 || level >= top ? gap : point % gap;
-        _PointGauge.Value = gap == 0 ? 1 : within / (float)gap;
         _PointText.Value =
             $"{within.ToString(CultureInfo.InvariantCulture)}/{gap.ToString(CultureInfo.InvariantCulture)}";
         var premium = Model.HasPremium.GetValue();
         _BuyBattlePass.Active = !premium;
+        foreach (var cell in _SpecialRewardObj.Children)
+            cell["Lock"].Active = !premium;
         _AddLv.Require<Button>().Interactable = level < top;
         var (redeemed, premiumRedeemed) = (Model.LevelRedeem.GetValue(), Model.PremiumLevelRedeem.GetValue());
         _Redeem.Require<Button>().Interactable = redeemed < level || (premium && premiumRedeemed < level);
@@ -118,11 +153,107 @@ public sealed class UIBattlePass : Component, IUI
         {
             var row = _LevelRows[i];
             var number = (uint)i + 1;
-            row.Faded(number <= level ? 1 : 0.55f);
+            // Levels not reached fade their contents; the cells stay solid.
+            foreach (var part in new[] { row["Level"], row["Normal"].Children[0], row["Premium"].Children[0] })
+                part.Faded(number <= level ? 1 : 0.55f);
             row["Normal/Check"].Active = number <= redeemed;
             row["Premium/Check"].Active = premium && number <= premiumRedeemed;
             row["Premium/Lock"].Active = !premium;
         }
+    }
+
+    /// <summary>
+    /// Shows the points: the first value at once; a rise first as a reward result, then as a point that flies to the
+    /// pips and lights them one by one, emptying them at a level-up. The shown points never go down except from 0.
+    /// </summary>
+    void OnUpdatePoint(uint point)
+    {
+        if (_CurrPoint >= point && _CurrPoint != 0)
+            return;
+        var gap = _Data.level_gap_point;
+        var top = (uint)_Data.rewards.Length;
+        var full = gap == 0 ? 0 : point / gap;
+        var newLevel = Math.Min(full, top);
+        if (_FristOpen)
+        {
+            _LevelBpText.SetKey("dummy-pass-level", newLevel);
+            var lit = gap == 0 ? point : point % gap;
+            for (var i = 0; i < _PointIcon.Count; i++)
+                _PointIcon[i].StartBpPointAnim(i < lit || full >= top, 0);
+            _MoveObjStartPos = _PointMoveObj.Node.LocalPosition;
+        }
+        else if (point != 0)
+        {
+            if (gap == 0)
+                StartAddPointAnimation(point - _CurrPoint, (int)_CurrPoint, (int)point - 1, false, newLevel);
+            else
+                StartAddPointAnimation(
+                    point - _CurrPoint,
+                    (int)(_CurrPoint % gap),
+                    (int)((point - 1) % gap),
+                    _CurrPoint / gap < full,
+                    newLevel
+                );
+        }
+        _AdjustUITask?.Stop();
+        _AdjustUITask = StartRoutine(ScrollToCurrentReward(SCROLL_DURATION, null));
+        (_CurrPoint, _FristOpen) = (point, false);
+    }
+
+    void StartAddPointAnimation(uint addPoint, int fromIndex, int toIndex, bool isLvUp, uint newLevel)
+    {
+        var reward = $"[{{\"bp_point\":{addPoint.ToString(CultureInfo.InvariantCulture)}}}]";
+        UIRewardResult.Create(
+            "bp-point",
+            reward,
+            reward,
+            () =>
+            {
+                if (!IsAlive)
+                    return;
+                var target = _PointIcon[Math.Clamp(fromIndex, 0, _PointIcon.Count - 1)].Node.WorldPosition;
+                _PointMoveObj.Node.Active = true;
+                _PointMoveObj.MoveDelay(
+                    _Delay,
+                    target,
+                    _MoveSpeed,
+                    _MoveType,
+                    () =>
+                    {
+                        if (!IsAlive)
+                            return;
+                        _PointMoveObj.Node.LocalPosition = _MoveObjStartPos;
+                        _PointMoveObj.Node.Active = false;
+                        StartPoinAnimation(fromIndex, toIndex, isLvUp, newLevel);
+                    }
+                );
+            }
+        );
+    }
+
+    void StartPoinAnimation(int fromIndex, int toIndex, bool isLvUp, uint newLevel)
+    {
+        var lastPip = _PointIcon.Count - 1;
+        var last = isLvUp ? lastPip : Math.Min(toIndex, lastPip);
+        var t = 0.5f;
+        for (var (i, n) = (Math.Max(fromIndex, 0), 0); i <= last; i++, n++)
+        {
+            _PointIcon[i].StartBpPointAnim(true, n * _BetweenPointAnim);
+            t += _BetweenPointAnim;
+        }
+        if (!isLvUp)
+            return;
+        if (newLevel < _Data.rewards.Length)
+        {
+            foreach (var pip in _PointIcon)
+                pip.StartBpPointAnim(false, t);
+            t += 0.5f;
+        }
+        After(t, () => _LevelBpText.SetKey("dummy-pass-level", newLevel));
+        if (toIndex == lastPip || toIndex < 0)
+            return;
+        for (var i = 0; i <= toIndex; i++)
+            _PointIcon[i].StartBpPointAnim(true, t + i * _BetweenPointAnim);
     }
 
     void Missions(MissionType type, Database.MissionDetail[] details, Node parent)
@@ -140,6 +271,7 @@ public sealed class UIBattlePass : Component, IUI
 
     void OnMissions(MissionType type, BPMissionData data)
     {
+        _TimeLeftMissions[(int)type].Setup(data.end_date);
         foreach (var (id, mission) in data.mission_dict)
             if (_DictMissionEntries[(int)type].TryGetValue(id, out var row))
                 Show(row, mission.done_amount, mission.received);
@@ -169,14 +301,14 @@ public sealed class UIBattlePass : Component, IUI
         var mark = row.Require<MissionMark>();
         (mark.Done, mark.Received) = (done, received);
         var goal = mark.Goal;
-        row["Info/Track/Progress"].Require<Text>().Value =
+        mark.Progress.Value =
             $"{Math.Min(done, goal).ToString(CultureInfo.InvariantCulture)}/{goal.ToString(CultureInfo.InvariantCulture)}";
-        row["Info/Track/Bar"].Require<Gauge>().Value = goal == 0 ? 1 : Math.Min(1, done / (float)goal);
-        row["bp_claim"].Active = !received && done >= goal;
-        row["bp_claimed"].Active = received;
+        mark.Bar.Value = goal == 0 ? 1 : Math.Min(1, done / (float)goal);
+        mark.Claim.Active = !received && done >= goal;
+        mark.Claimed.Active = received;
         var toDo = !received && done < goal;
-        row["bp_go"].Active = toDo && mark.Link != "";
-        row["bp_not_done"].Active = toDo && mark.Link == "";
+        mark.Go.Active = toDo && mark.Link != "";
+        mark.NotDone.Active = toDo && mark.Link == "";
     }
 
     // Claimable rows first, then those still to do, then the claimed ones, each in the order of the season table.
@@ -214,6 +346,8 @@ public sealed class UIBattlePass : Component, IUI
     {
         _GMissionDaily.Active = type == MissionType.DAILY;
         _GMissionWeekly.Active = type == MissionType.WEEKLY;
+        _TimeLeftMissions[0].Node.Active = type == MissionType.DAILY;
+        _TimeLeftMissions[1].Node.Active = type == MissionType.WEEKLY;
         UpdateBtnGetAll();
     }
 
@@ -226,11 +360,67 @@ public sealed class UIBattlePass : Component, IUI
             _TimeLeftPass.Value = Helper.GetDigitime(Math.Max(0, left));
             if (left <= 0)
             {
-                Game.GetSceneLobby()?.UpdateBattlePassBtn();
+                OnEndPassEvent();
                 yield break;
             }
             yield return Wait.Seconds(1);
         }
+    }
+
+    // The season is over: the missions' counters end, and the lobby hides its pass button. The window stays.
+    void OnEndPassEvent()
+    {
+        foreach (var counter in _TimeLeftMissions)
+            counter.EndTime();
+        Game.GetSceneLobby()?.UpdateBattlePassBtn();
+    }
+
+    /// <summary>A row's claim holds every claim button back a moment, so that one press claims once.</summary>
+    public void CoolDownClaimBtns()
+    {
+        foreach (var row in _DictMissionEntries.SelectMany(rows => rows.Values))
+        {
+            var button = row.Require<MissionMark>().Claim.Require<Button>();
+            button.Interactable = false;
+            After(
+                _CoolDownClaimBtn,
+                () =>
+                {
+                    if (button.IsAlive)
+                        button.Interactable = true;
+                }
+            );
+        }
+        _GetAll.Require<Button>().Interactable = false;
+        After(_CoolDownClaimBtn, UpdateBtnGetAll);
+    }
+
+    /// <summary>Eases the strip over to the current level's row.</summary>
+    IEnumerator<Wait> ScrollToCurrentReward(float runTime, Action? onEnd)
+    {
+        // The rows have their sizes once the window has been laid out.
+        yield return Wait.Frame;
+        var rows = _Data.rewards.Length;
+        var first = _LevelRows.Count > 0 ? _LevelRows[0].Size.X : 0;
+        var overextend = first > 0 ? _ScrollRect.Viewport.Size.X / first : 0;
+        var span = rows - overextend;
+        var target = span <= 0 ? 0 : Math.Clamp((Model.Level.GetValue() - 1f) / span, 0, 1);
+        // The strip stops with a whole row at its left edge.
+        var (range, pitch) = (_ScrollRect.Range.X, first + 10);
+        if (range > 0 && pitch > 0)
+            target = MathF.Floor(target * range / pitch) * pitch / range;
+        var start = _ScrollRect.NormalizedPosition.X;
+        for (var t = 0f; t < runTime; t += Time.Delta)
+        {
+            var eased = t / runTime * (t / runTime);
+            _ScrollRect.NormalizedPosition = _ScrollRect.NormalizedPosition with
+            {
+                X = start + (target - start) * eased,
+            };
+            yield return Wait.Frame;
+        }
+        _ScrollRect.NormalizedPosition = _ScrollRect.NormalizedPosition with { X = target };
+        onEnd?.Invoke();
     }
 
     static void Claim(MissionType type, string id)
@@ -274,23 +464,38 @@ public sealed class UIBattlePass : Component, IUI
                 Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center)
             )
             .Sized(100, 80)
-            .Backed(Theme.Well);
+            .Backed(CellFill);
     }
+
+    // The look of a well, but solid: a cell that the strip's edge cuts shows no see-through sliver.
+    static readonly ShapeStyle CellFill = new(Color.Parse("#130d2a"), 12);
+
+    // A premium cell: the same well, warmed with amber.
+    static readonly ShapeStyle PremiumFill = new(Color.Parse("#45332f"), 12);
 
     static Node LevelRow(int level, Database.BattlePassReward reward) =>
         Column(
                 Words(level.ToString(CultureInfo.InvariantCulture), 22).Named("Level").Tint(Theme.Amber).OneLine(),
                 RewardCell("Normal", reward.normal),
-                RewardCell("Premium", reward.premium).Backed(new ShapeStyle(Theme.Amber.WithAlpha(0.22f), 12))
+                RewardCell("Premium", reward.premium).Backed(PremiumFill)
             )
             .Named($"Level{level}")
             .Gap(6);
 
-    Node MissionRow(MissionType type, Database.MissionDetail detail) =>
-        Row(
+    Node MissionRow(MissionType type, Database.MissionDetail detail)
+    {
+        var mark = new MissionMark
+        {
+            Goal = detail.cond.count,
+            Link = BPMissionLink.Has(detail.link) ? detail.link : "",
+        };
+        return Row(
                 Column(
                         Label($"bp_mission_{detail.id}", 21).Named("Name").OneLine(),
-                        Row(GaugeBar(200, 12).Named("Bar"), Words("", 19).Named("Progress").OneLine())
+                        Row(
+                                GaugeBar(200, 12).Named("Bar").As(out mark.Bar),
+                                Words("", 19).Named("Progress").OneLine().As(out mark.Progress)
+                            )
                             .Named("Track")
                             .Gap(8)
                     )
@@ -302,79 +507,156 @@ public sealed class UIBattlePass : Component, IUI
                     .Named("Point")
                     .Tint(Theme.Amber)
                     .OneLine(),
-                GoButton("bp_claim", () => Claim(type, detail.id)).AtLeast(130),
-                Label("bp_claimed", 20).Named("bp_claimed").Tint(Theme.Quiet).OneLine(),
-                PlainButton("bp_go", () => BPMissionLink.goLink(detail.link, this)).Named("bp_go").AtLeast(130),
-                Label("bp_not_done", 20).Named("bp_not_done").Tint(Theme.Quiet).OneLine()
+                GoButton(
+                        "bp_claim",
+                        () =>
+                        {
+                            CoolDownClaimBtns();
+                            Claim(type, detail.id);
+                        }
+                    )
+                    .AtLeast(130)
+                    .As(out mark.Claim),
+                Label("bp_claimed", 20).Named("bp_claimed").Tint(Theme.Quiet).OneLine().As(out mark.Claimed),
+                PlainButton("bp_go", () => BPMissionLink.goLink(detail.link, this))
+                    .Named("bp_go")
+                    .AtLeast(130)
+                    .As(out mark.Go),
+                Label("bp_not_done", 20).Named("bp_not_done").Tint(Theme.Quiet).OneLine().As(out mark.NotDone)
             )
             .Named(detail.id)
             .Gap(12)
             .Pad(12, 6)
             .FillWidth()
             .Backed(Theme.Well)
-            .With(
-                new MissionMark { Goal = detail.cond.count, Link = BPMissionLink.Has(detail.link) ? detail.link : "" }
-            );
+            .With(mark);
+    }
 
     [Template("Prefabs/UI/BattlePass")]
     Node Layout()
     {
         var tabs = Tabs(out _MissionTab, "bp_daily", "bp_weekly");
-        foreach (var (toggle, name) in _MissionTab.Toggles.Zip(new[] { "NotifDaily", "NotifWeekly" }))
-            toggle.Node.With(RedDot().Named(name).OnCorner());
-        var daily = ScrollList(out _).Named("GMissionDaily");
-        var weekly = ScrollList(out _).Named("GMissionWeekly");
+        _MissionTab.Toggles[0].Node.With(RedDot().Named("NotifDaily").OnCorner().As(out _NotifDaily));
+        _MissionTab.Toggles[1].Node.With(RedDot().Named("NotifWeekly").OnCorner().As(out _NotifWeekly));
+        var daily = ScrollList(out _DailyMissions).Named("GMissionDaily").As(out _GMissionDaily);
+        var weekly = ScrollList(out _WeeklyMissions).Named("GMissionWeekly").As(out _GMissionWeekly);
         return Dialog(
                 "bp_title",
                 Close,
                 Row(
-                        Label("dummy-pass-level", 26).Named("LevelBpText").Tint(Theme.Amber).OneLine(),
-                        // A short gauge leaves the points and the time left their room, on a 4:3 window too.
-                        GaugeBar(120, 16).Named("PointGauge"),
-                        Words("", 20).Named("PointText").OneLine(),
+                        Label("dummy-pass-level", 26)
+                            .Named("LevelBpText")
+                            .Tint(Theme.Amber)
+                            .OneLine()
+                            .As(out _LevelBpText),
+                        Words("", 20).Named("PointText").OneLine().As(out _PointText),
                         Spacer(),
-                        Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine()).Gap(6),
+                        Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine().As(out _TimeLeftPass))
+                            .Gap(6),
                         RoundButton("info", () => UIBattlePassInfo.Create(), 46).Named("Info"),
-                        GlyphButton("bp_add_level", "plus", AddLevel).Named("AddLv"),
-                        PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass")
+                        GlyphButton("bp_add_level", "plus", AddLevel).Named("AddLv").As(out _AddLv),
+                        PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass").As(out _BuyBattlePass)
                     )
                     .Gap(10)
                     .FillWidth(),
+                Box(
+                        "Pips",
+                        Row(BpPointObj.Layout()).Named("PointIcon").Gap(3).Centered(Anchor.Center).As(out _PointRow),
+                        Picture("TextItemIcon/bp_point", 40)
+                            .Named("PointMoveObj")
+                            .Centered(Anchor.Center)
+                            .Hidden()
+                            .With(_PointMoveObj = new MovingObject())
+                    )
+                    .High(28)
+                    .FillWidth(),
                 Row(
-                        Box("Strip", Scroller(Row().Gap(10).Named("RewardContent"), horizontal: true))
+                        Box(
+                                "Strip",
+                                Scroller(Row().Gap(10).As(out _RewardContent), horizontal: true).As(out _ScrollRect)
+                            )
                             .High(190)
                             .FillWidth(),
-                        PrimaryButton("bp_redeem", () => NetworkHelper.SendRedeemPass()).Named("Redeem")
+                        Column(
+                                Label("BP_ui_sptitle", 19)
+                                    .Named("SpecialRewardTitle")
+                                    .OneLine()
+                                    .Tint(Theme.Amber)
+                                    .As(out _SpecialRewardTitle),
+                                Row().Named("SpecialReward").Gap(8).High(80).As(out _SpecialRewardObj),
+                                PrimaryButton("bp_redeem", () => NetworkHelper.SendRedeemPass())
+                                    .Named("Redeem")
+                                    .As(out _Redeem)
+                            )
+                            .Gap(8)
                     )
                     .Gap(12)
                     .FillWidth(),
                 Row(
                         tabs.Wide(380),
+                        Glyph("clock", 24),
+                        Words("", 20)
+                            .Named("TimeLeftDaily")
+                            .OneLine()
+                            .With(_TimeLeftMissions[0] = new TimeLeftCounter()),
+                        Words("", 20)
+                            .Named("TimeLeftWeekly")
+                            .OneLine()
+                            .With(_TimeLeftMissions[1] = new TimeLeftCounter()),
                         Spacer(),
-                        GoButton("bp_claim_all", () => Claim(_CurrentTab, CLAIM_ALL_KEY)).Named("GetAll")
+                        GoButton("bp_claim_all", () => Claim(_CurrentTab, CLAIM_ALL_KEY))
+                            .Named("GetAll")
+                            .As(out _GetAll)
                     )
+                    .Gap(8)
                     .FillWidth(),
                 Box("Missions", daily, weekly).High(150).FillWidth()
             )
             .Wide(980)
-            .Centered(Anchor.Center, y: -64)
-            .Do(window =>
+            .Centered(Anchor.Center, y: -64);
+    }
+
+    /// <summary>One pip of the points toward the next level, lit or dark, after a delay when asked.</summary>
+    public sealed class BpPointObj : Component
+    {
+        static readonly ShapeStyle Dark = new(Color.Parse("#0b0718"), Theme.Round);
+
+        readonly List<Routine> _Pending = [];
+
+        public bool IsLit { get; private set; }
+
+        /// <summary>Lights or darkens the pip after the delay; the steps of one animation wait side by side.</summary>
+        public void StartBpPointAnim(bool show, float delay)
+        {
+            _Pending.RemoveAll(routine => !routine.IsRunning);
+            if (delay > 0)
             {
-                Node Find(string name) => window.Descendants(includeInactive: true).First(node => node.Name == name);
-                _LevelBpText = Find("LevelBpText").Require<DetectTextLang>();
-                _PointGauge = Find("PointGauge").Require<Gauge>();
-                _PointText = Find("PointText").Require<Text>();
-                _TimeLeftPass = Find("TimeLeftPass").Require<Text>();
-                _AddLv = Find("AddLv");
-                _BuyBattlePass = Find("BuyBattlePass");
-                _Redeem = Find("Redeem");
-                _RewardContent = Find("Strip")["Scroll/Viewport/Content"];
-                _NotifDaily = Find("NotifDaily");
-                _NotifWeekly = Find("NotifWeekly");
-                _GMissionDaily = Find("GMissionDaily");
-                _GMissionWeekly = Find("GMissionWeekly");
-                _GetAll = Find("GetAll");
-            });
+                _Pending.Add(StartRoutine(Light(show, delay)));
+                return;
+            }
+            foreach (var routine in _Pending)
+                routine.Stop();
+            _Pending.Clear();
+            Show(show);
+        }
+
+        IEnumerator<Wait> Light(bool show, float delay)
+        {
+            yield return Wait.Seconds(delay);
+            Show(show);
+        }
+
+        void Show(bool show)
+        {
+            IsLit = show;
+            Node["Fill"].Active = show;
+        }
+
+        public static Node Layout() =>
+            Box("Pip", Slab(Theme.Pill(Theme.Gold)).Named("Fill").Stretch().Hidden())
+                .Sized(5, 16)
+                .Backed(Dark)
+                .With(new BpPointObj());
     }
 
     /// <summary>A mission row's goal and the progress and claim that it shows.</summary>
@@ -386,5 +668,11 @@ public sealed class UIBattlePass : Component, IUI
         public string Link { get; init; } = "";
         public ulong Done { get; set; }
         public bool Received { get; set; }
+        public Text Progress = null!;
+        public Gauge Bar = null!;
+        public Node Claim = null!;
+        public Node Claimed = null!;
+        public Node Go = null!;
+        public Node NotDone = null!;
     }
 }

@@ -42,8 +42,8 @@ public sealed class UIBattlePassBuyLv : UIBase
         _MinBuyText.Value = string.Create(CultureInfo.InvariantCulture, $"+{BUY_LEVEL_MIN}");
         _MaxBuyText.Value = string.Create(CultureInfo.InvariantCulture, $"+{_MaxBuy}");
         _CurrentLevelText.Value = _CurrentLevel.ToString("N0", CultureInfo.InvariantCulture);
-        _MinusValue.ToPubSubButton().Subscribe(_ => _Slider.DecreaseOneStep());
-        _PlusValue.ToPubSubButton().Subscribe(_ => _Slider.IncreaseOneStep());
+        _MinusValue.Pressable(() => _Slider.DecreaseOneStep());
+        _PlusValue.Pressable(() => _Slider.IncreaseOneStep());
         Game.GetInstance().Gold.Subscribe(this, gold => _UserGoldText.Value = Helper.ChipText(gold, numOfZero: 4));
     }
 
@@ -61,7 +61,7 @@ public sealed class UIBattlePassBuyLv : UIBase
         else
             _Slider.SetupStepSlider(minBuy, maxBuy, 1, maxBuy);
         _Slider.RealValue.Subscribe(this, OnUpdateSlider);
-        _Buy.Clicked.Add(() =>
+        _Buy.Pressable(() =>
         {
             onBuy(Chosen);
             Helper.LogFirebase("add_level_bp_complete");
@@ -152,8 +152,6 @@ public sealed class UIBuyPassLevel : UIBase
     uint _LevelGapPoint = 10;
     uint _PricePerLevel = 2;
 
-    public int LevelToBuy => _LevelToBuy;
-
     public static UIBuyPassLevel? Create(int current_pass_lv)
     {
         if (UIManager.GetEntry("BuyPassLevel") is null)
@@ -171,16 +169,16 @@ public sealed class UIBuyPassLevel : UIBase
         (_MaxLvNormalReward, _LevelGapPoint) = (data.rewards.Length, data.level_gap_point);
         // The server charges the season's price: the window shows the same.
         _PricePerLevel = data.point_price;
-        _BuyBtn.Clicked.Add(() =>
+        _BuyBtn.Pressable(() =>
         {
             NetworkHelper.SendBuyBattlePassLevel((uint)Math.Max(0, _LevelToBuy));
             Helper.LogFirebase("add_level_bp_complete");
             Close();
         });
-        _Add1Level.Clicked.Add(() => AddLevel(1));
-        _Add5Level.Clicked.Add(() => AddLevel(5));
-        _Reduce1Level.Clicked.Add(() => ReduceLevel(1));
-        _Reduce5Level.Clicked.Add(() => ReduceLevel(5));
+        _Add1Level.Pressable(() => AddLevel(1));
+        _Add5Level.Pressable(() => AddLevel(5));
+        _Reduce1Level.Pressable(() => ReduceLevel(1));
+        _Reduce5Level.Pressable(() => ReduceLevel(5));
         _Reduce1Level.Interactable = _Reduce5Level.Interactable = false;
         UpdateDisplay();
     }

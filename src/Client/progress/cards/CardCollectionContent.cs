@@ -29,20 +29,11 @@ public sealed class CardCollectionContent : Component
             _CollectionName = album,
             _SetDetailHeaderTxt = album == CardCollectionName.DEV ? "" : "card_set_redeem_hint",
         };
-        var buttons = sets.Select(SetTile).ToArray();
-        content._Sets =
-        [
-            .. buttons.Select(
-                (button, index) =>
-                    new SetButton(
-                        sets[index],
-                        button.Require<Button>(),
-                        button["Check"],
-                        button.GetInChildren<Gauge>()!,
-                        button["Track/Count"].Require<Text>()
-                    )
-            ),
-        ];
+        var buttons = new Node[sets.Length];
+        var tiles = new SetButton[sets.Length];
+        for (var i = 0; i < sets.Length; i++)
+            buttons[i] = SetTile(sets[i], out tiles[i]);
+        content._Sets = tiles;
         return Column(
                 Label($"card_album_{(int)album}", 26).Named("AlbumName").Tint(Theme.Amber).OneLine(),
                 Grid(Math.Min(5, Math.Max(1, sets.Length)), 140, 176, buttons).Gap(10)
@@ -53,12 +44,20 @@ public sealed class CardCollectionContent : Component
             .With(content);
     }
 
-    static Node SetTile(uint setId) =>
-        Column(
+    static Node SetTile(uint setId, out SetButton set)
+    {
+        var tile = Column(
                 Picture($"CardCollection/{CardsOfSet(setId).FirstOrDefault()}", 56, 78).Named("Cover"),
                 Label($"card_set_{setId}", 18).Named("SetName").FillWidth(),
-                Row(GaugeBar(66, 12), Words("0/8", 18).Named("Count").OneLine()).Named("Track").Gap(6),
-                Glyph("check", 36).Named("Check").Tint(Theme.Good).Centered(Anchor.TopRight, -16, -16).Hidden()
+                Row(GaugeBar(66, 12).As(out Gauge gauge), Words("0/8", 18).Named("Count").OneLine().As(out Text count))
+                    .Named("Track")
+                    .Gap(6),
+                Glyph("check", 36)
+                    .Named("Check")
+                    .Tint(Theme.Good)
+                    .Centered(Anchor.TopRight, -16, -16)
+                    .Hidden()
+                    .As(out Node check)
             )
             .Named($"Set{setId}")
             .Gap(4)
@@ -66,11 +65,14 @@ public sealed class CardCollectionContent : Component
             .Sized(140, 176)
             .Backed(Theme.Plate)
             .Pressable();
+        set = new SetButton(setId, tile.Require<Button>(), check, gauge, count);
+        return tile;
+    }
 
     protected override void OnCreate()
     {
         foreach (var (index, set) in _Sets.Index())
-            set.btn.Clicked.Add(() => OpenSet(index));
+            set.btn.Pressable(() => OpenSet(index));
         _Receiver = Game.GetInstance().GetReceiver();
         _Receiver.OnCardList += OnCardList;
         RefreshSets();

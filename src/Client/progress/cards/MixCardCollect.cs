@@ -28,9 +28,9 @@ public sealed class MixCardCollect : Component
     protected override void OnCreate()
     {
         foreach (var display in _CardDisplays)
-            display.cardBtn.Clicked.Add(OpenSelection);
-        _SelectCardBtn.Clicked.Add(OpenSelection);
-        _MixCardBtn.Clicked.Add(OnClickMixCard);
+            display.cardBtn.Pressable(OpenSelection);
+        _SelectCardBtn.Pressable(OpenSelection);
+        _MixCardBtn.Pressable(OnClickMixCard);
     }
 
     void OpenSelection() => UIManager.Open<UICardSelectForMix>()._MixCardCollect = this;
@@ -39,7 +39,7 @@ public sealed class MixCardCollect : Component
     {
         _CardDatas = cardDatas;
         foreach (var (display, removal) in _CardDisplays.Zip(_Removals))
-            display.deleteCardBtn.Clicked.Remove(removal);
+            display.deleteCardBtn.DropClick(removal);
         _Removals.Clear();
         foreach (var display in _CardDisplays)
         {
@@ -75,7 +75,7 @@ public sealed class MixCardCollect : Component
             display.cardBtn.Interactable = false;
             display.deleteCardBtn.Node.Active = true;
             Action removal = () => RemoveCardFormDist(card);
-            display.deleteCardBtn.Clicked.Add(removal);
+            display.deleteCardBtn.Pressable(removal);
             _Removals.Add(removal);
         }
     }
@@ -142,15 +142,11 @@ public sealed class MixCardCollect : Component
     public static Node Page()
     {
         var page = new MixCardCollect();
-        var slots = Enumerable.Range(0, (int)MAX_SELECT).Select(Slot).ToArray();
-        page._CardDisplays =
-        [
-            .. slots.Select(slot => new CardDisplay(
-                slot["Card/CardRoot"],
-                slot["Card"].Require<Button>(),
-                slot["minus"].Require<Button>()
-            )),
-        ];
+        var slots = new Node[MAX_SELECT];
+        var displays = new CardDisplay[MAX_SELECT];
+        for (var i = 0; i < slots.Length; i++)
+            slots[i] = Slot(i, out displays[i]);
+        page._CardDisplays = displays;
         var book = Picture("CardCollection/book", 300, 240).Named("MixBook");
         page._MixBookAnim = new Animator(
             new AnimationState("Idle", 0),
@@ -185,14 +181,23 @@ public sealed class MixCardCollect : Component
             .With(page);
     }
 
-    static Node Slot(int index) =>
-        Column(
-                Box("Card", Picture("CardCollection/0", 82, 115).Faded(0.5f), Box("CardRoot").Stretch())
+    static Node Slot(int index, out CardDisplay display)
+    {
+        var slot = Column(
+                Box(
+                        "Card",
+                        Picture("CardCollection/0", 82, 115).Faded(0.5f),
+                        Box("CardRoot").Stretch().As(out Node root)
+                    )
                     .Sized(82, 115)
-                    .Pressable(),
-                RoundButton("minus", side: 44).Hidden()
+                    .Pressable()
+                    .As(out Button card),
+                RoundButton("minus", side: 44).Hidden().As(out Button minus)
             )
             .Named($"Slot{index}")
             .Gap(6)
             .High(170);
+        display = new CardDisplay(root, card, minus);
+        return slot;
+    }
 }

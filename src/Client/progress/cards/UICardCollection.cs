@@ -40,11 +40,11 @@ public sealed class UICardCollection : UIBase
 
     protected override void OnAwake()
     {
-        _HistoryBtn.Clicked.Add(() => UIManager.Open<UICardHistory>());
-        _ExchangeBtn.Clicked.Add(OpenMixCardPage);
-        _PlaySlot.Clicked.Add(OpenSlotMenu);
-        _NextBtn.Clicked.Add(() => OpenCardColletionTab(_ActiveTab + 1));
-        _PrevBtn.Clicked.Add(() => OpenCardColletionTab(_ActiveTab - 1));
+        _HistoryBtn.Pressable(() => UIManager.Open<UICardHistory>());
+        _ExchangeBtn.Pressable(OpenMixCardPage);
+        _PlaySlot.Pressable(OpenSlotMenu);
+        _NextBtn.Pressable(() => OpenCardColletionTab(_ActiveTab + 1));
+        _PrevBtn.Pressable(() => OpenCardColletionTab(_ActiveTab - 1));
         ShowLobbyBar();
         _NextBtn.Node.Active = _PrevBtn.Node.Active = false;
         _MainPage.Active = _ButtonGroup.Active = true;
@@ -147,7 +147,9 @@ public sealed class UICardCollection : UIBase
     {
         var albums = Enum.GetValues<CardCollectionName>();
         var pages = albums.Select(album => CardCollectionContent.Page(album).Hidden()).ToArray();
-        var books = albums.Select(Book).ToArray();
+        var gauges = new Gauge[albums.Length];
+        var totals = new Text[albums.Length];
+        var books = albums.Select((album, index) => Book(album, out gauges[index], out totals[index])).ToArray();
         var window = Dialog(
                 TITLE,
                 () => { },
@@ -176,26 +178,20 @@ public sealed class UICardCollection : UIBase
             )
             .Wide(980)
             .Centered(Anchor.Center, y: -66);
-        _TitleText = window["Title"].GetInChildren<DetectTextLang>()!;
+        window.TitleAs(out _TitleText);
         _Collections =
         [
             .. books.Select(
-                (book, index) =>
-                    new CollectionBook(
-                        book.Require<Button>(),
-                        pages[index],
-                        book.GetInChildren<Gauge>()!,
-                        book["Info/Total"].Require<Text>()
-                    )
+                (book, index) => new CollectionBook(book.Require<Button>(), pages[index], gauges[index], totals[index])
             ),
         ];
         foreach (var (index, book) in _Collections.Index())
-            book.button.Clicked.Add(() => OpenCardColletionTab(index));
+            book.button.Pressable(() => OpenCardColletionTab(index));
         return window;
     }
 
     // A book: the first card of the album, its name, and its complete sets.
-    static Node Book(CardCollectionName album)
+    static Node Book(CardCollectionName album, out Gauge gauge, out Text total)
     {
         // A card from the middle of the first set, so that the books do not all show that set's first motif.
         var cover = GetSetIdsByCardColName(album) is [var first, ..]
@@ -205,8 +201,8 @@ public sealed class UICardCollection : UIBase
                 Picture($"CardCollection/{cover}", 100, 140).Named("Cover"),
                 Column(
                         Label($"card_album_{(int)album}", 22).Named("Name").FillWidth(),
-                        GaugeBar(140, 14),
-                        Words("0 / 0", 20).Named("Total").OneLine()
+                        GaugeBar(140, 14).As(out gauge),
+                        Words("0 / 0", 20).Named("Total").OneLine().As(out total)
                     )
                     .Named("Info")
                     .Gap(8)

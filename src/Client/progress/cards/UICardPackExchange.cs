@@ -15,7 +15,7 @@ public sealed class UICardPackExchange : UIBase
     {
         Game.GetInstance().CardDust.Subscribe(Node, dust => _Currency.SetAmount(dust));
         foreach (var (pack, button) in _BuyBtns.Index())
-            button.Clicked.Add(() => OnBuy(pack));
+            button.Pressable(() => OnBuy(pack));
     }
 
     public void OnBuy(int pack)

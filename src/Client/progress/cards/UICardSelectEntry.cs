@@ -23,9 +23,9 @@ public sealed class UICardSelectEntry : Component
 
     protected override void OnCreate()
     {
-        button.Clicked.Add(OnClickRightBtn);
-        _RightButton.Clicked.Add(OnClickRightBtn);
-        _LeftButton.Clicked.Add(OnClickLeftBtn);
+        button.Pressable(OnClickRightBtn);
+        _RightButton.Pressable(OnClickRightBtn);
+        _LeftButton.Pressable(OnClickLeftBtn);
     }
 
     public void Setup(uint id, uint count, UICardSelectForMix selectForMix)
@@ -73,7 +73,7 @@ public sealed class UICardSelectEntry : Component
         var box = UIMSGBox.Create();
         box.SetupOKCode("msg_box_notice_title", key);
         box.SetActiveCloseButton(false);
-        box.Node.Find("ButtonParent/OK/Text")?.Get<DetectTextLang>()?.SetKey("msgbox_confirm");
+        box.SetOKKey("msgbox_confirm");
     }
 
     void UpdateOverlay()

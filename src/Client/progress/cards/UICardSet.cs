@@ -31,10 +31,10 @@ public sealed class UICardSet : UIBase
 
     protected override void OnAwake()
     {
-        _NextBtn.Clicked.Add(() => OpenIndex(_CurrentIndex + 1));
-        _PrevBtn.Clicked.Add(() => OpenIndex(_CurrentIndex - 1));
+        _NextBtn.Pressable(() => OpenIndex(_CurrentIndex + 1));
+        _PrevBtn.Pressable(() => OpenIndex(_CurrentIndex - 1));
         foreach (var (slot, display) in _CardList.Index())
-            display.viewBtn.Clicked.Add(() => OnViewCard(slot));
+            display.viewBtn.Pressable(() => OnViewCard(slot));
         _Receiver = Game.GetInstance().GetReceiver();
         _Receiver.OnCardList += OnCardList;
     }
@@ -152,7 +152,10 @@ public sealed class UICardSet : UIBase
     [Template("Prefabs/UI/CardSet")]
     Node Layout()
     {
-        var slots = Enumerable.Range(0, CARD_PER_SET).Select(CardSlot).ToArray();
+        var slots = new Node[CARD_PER_SET];
+        _CardList = new CardDisplay[CARD_PER_SET];
+        for (var i = 0; i < CARD_PER_SET; i++)
+            slots[i] = CardSlot(i, out _CardList[i]);
         var window = Dialog(
                 "card_set_1",
                 () => { },
@@ -167,28 +170,24 @@ public sealed class UICardSet : UIBase
                 Row(Glyph("book", 28), Words("0/8", 24).Named("SetCardCount").OneLine().As(out _SetCardCount)).Gap(8)
             )
             .Wide(860);
-        _SetName = window["Title"].GetInChildren<DetectTextLang>()!;
-        _CardList =
-        [
-            .. slots.Select(slot => new CardDisplay(
-                slot["CardRoot"],
-                slot["Count/Text"].Require<Text>(),
-                slot["Empty"],
-                slot.Require<Button>()
-            )),
-        ];
+        window.TitleAs(out _SetName);
         return window;
     }
 
-    static Node CardSlot(int slot) =>
-        Box(
+    static Node CardSlot(int slot, out CardDisplay display)
+    {
+        var node = Box(
                 $"Card{slot}",
                 Box("Empty", Picture("CardCollection/0", 150, 210), Glyph("lock", 40).Centered(Anchor.Center))
                     .Stretch()
-                    .Faded(0.55f),
-                Box("CardRoot").Stretch(),
-                Badge("0").Named("Count").Centered(Anchor.BottomRight, -18, 18)
+                    .Faded(0.55f)
+                    .As(out Node empty),
+                Box("CardRoot").Stretch().As(out Node root),
+                Badge("0").Named("Count").Centered(Anchor.BottomRight, -18, 18).As(out Text count)
             )
             .Sized(150, 210)
             .Pressable();
+        display = new CardDisplay(root, count, empty, node.Require<Button>());
+        return node;
+    }
 }

@@ -30,10 +30,10 @@ public sealed class UICardView : UIBase
 
     protected override void OnAwake()
     {
-        _DesynthBtn.Clicked.Add(OnDesynth);
-        _RotateBtn.Clicked.Add(OnRotate);
-        _SendByDustBtn.Clicked.Add(() => OnSend(CurrencyType.CARD_DUST));
-        _SendByGoldBtn.Clicked.Add(() => OnSend(CurrencyType.GOLD));
+        _DesynthBtn.Pressable(OnDesynth);
+        _RotateBtn.Pressable(OnRotate);
+        _SendByDustBtn.Pressable(() => OnSend(CurrencyType.CARD_DUST));
+        _SendByGoldBtn.Pressable(() => OnSend(CurrencyType.GOLD));
         var game = Game.GetInstance();
         game.Gold.Subscribe(Node, gold => _GoldFrame.SetAmount(gold));
         game.CardDust.Subscribe(Node, dust => _CardDustFrame.SetAmount(dust));

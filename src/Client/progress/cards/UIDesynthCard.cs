@@ -28,10 +28,10 @@ public sealed class UIDesynthCard : UIBase
 
     protected override void OnAwake()
     {
-        _MinusBtn.Clicked.Add(() => _Slider.Value -= 1);
-        _PlusBtn.Clicked.Add(() => _Slider.Value += 1);
+        _MinusBtn.Pressable(() => _Slider.Value -= 1);
+        _PlusBtn.Pressable(() => _Slider.Value += 1);
         _Slider.Changed.Add(UpdateValue);
-        _OK.Clicked.Add(() =>
+        _OK.Pressable(() =>
         {
             NetworkHelper.SendCardColMultipleDesynth(_CardID, _Amount);
             Close();

@@ -56,6 +56,12 @@ public sealed class UserChestObject : Component
     DetectTextLang _NameText = null!;
     DetectTextLang _DescText = null!;
     DetectTextLang _SenderText = null!;
+    Node _PlaceHolder = null!;
+    Text _IdText = null!;
+    Node _Time = null!;
+    Text _TimeText = null!;
+    Button _OpenButton = null!;
+    DetectTextLang _StatusText = null!;
     Action<ulong, bool>? _OnOpen;
     bool _IsCustomChest;
     Routine? _Countdown;
@@ -72,11 +78,7 @@ public sealed class UserChestObject : Component
         (_OnOpen, _IsCustomChest, Id) = (open, false, chest.id);
         SetId(chest.id);
         _NameText.SetKey($"chest_type_{chest.type}");
-        GameObjectFactory
-            .NewChestObject(chest.type)
-            .Scaled(0.6f)
-            .Centered(Anchor.Center)
-            .SetParent(Node["PlaceHolder"]);
+        GameObjectFactory.NewChestObject(chest.type).Scaled(0.6f).Centered(Anchor.Center).SetParent(_PlaceHolder);
         StartCountdown(chest.create_t, chest.exp_t);
         _DescText.SetKey($"chest_message_type_{detail["message_type"].Text}");
         var donor = detail["donor_id"].Text;
@@ -126,7 +128,7 @@ public sealed class UserChestObject : Component
     {
         var name = Helper.GetItemTypeToName(type, amount);
         _DescText.SetKey(name.code, name.param ?? []);
-        var holder = Node["PlaceHolder"];
+        var holder = _PlaceHolder;
         if (type == "card" && amount > 0)
             GameObjectFactory.NewCardCollect(
                 (uint)amount,
@@ -143,22 +145,20 @@ public sealed class UserChestObject : Component
         }
     }
 
-    void SetId(uint id) => Node["Info/Id"].Require<Text>().Value = $"#{id.ToString(CultureInfo.InvariantCulture)}";
+    void SetId(uint id) => _IdText.Value = $"#{id.ToString(CultureInfo.InvariantCulture)}";
 
     // The chest is marked opened only once the request can go: a request made offline would be dropped.
     void OnPress(Action markOpened) =>
-        Node["Side/OpenButton"]
-            .Require<Button>()
-            .Clicked.Add(() =>
-            {
-                if (!NetworkHelper.IsConnected)
-                    return;
-                Node["Side/OpenButton"].Require<Button>().Interactable = false;
-                _Countdown?.Stop();
-                var (open, id, custom) = (_OnOpen, Id, _IsCustomChest);
-                markOpened();
-                open?.Invoke(id, custom);
-            });
+        _OpenButton.Pressable(() =>
+        {
+            if (!NetworkHelper.IsConnected)
+                return;
+            _OpenButton.Interactable = false;
+            _Countdown?.Stop();
+            var (open, id, custom) = (_OnOpen, Id, _IsCustomChest);
+            markOpened();
+            open?.Invoke(id, custom);
+        });
 
     void StartCountdown(ulong create_t, uint exp_t)
     {
@@ -168,10 +168,9 @@ public sealed class UserChestObject : Component
 
     IEnumerator<Wait> Countdown(ulong create_t, uint exp_t)
     {
-        var time = Node["Side/Time/Text"];
         while (SecondsLeft(create_t, exp_t) is var left && left > 0)
         {
-            time.Require<Text>().Value = Helper.GetDigitime(left);
+            _TimeText.Value = Helper.GetDigitime(left);
             yield return Wait.Seconds(1);
         }
         Finish("chest_expired");
@@ -186,32 +185,34 @@ public sealed class UserChestObject : Component
 
     void Finish(string status)
     {
-        Node["Side/Time"].Active = false;
-        Node["Side/OpenButton"].Active = false;
-        var label = Node["Side/Status"];
-        label.Require<DetectTextLang>().SetKey(status);
-        label.Active = true;
+        _Time.Active = false;
+        _OpenButton.Node.Active = false;
+        _StatusText.SetKey(status);
+        _StatusText.Node.Active = true;
         Node.Faded(DISABLE_OBJ);
     }
 
     [Template("Prefabs/UserChest/UserChest")]
     Node Layout() =>
         Row(
-                Box("PlaceHolder").Sized(110, 96),
+                Box("PlaceHolder").Sized(110, 96).As(out _PlaceHolder),
                 Column(
                         Label("", 22).Named("Name").Tint(Theme.Amber).OneLine().As(out _NameText),
                         Label("", 19).Named("Desc").Font(19, bold: false).As(out _DescText),
                         Label("", 19).Named("Sender").Font(19, bold: false).Tint(Theme.Quiet).As(out _SenderText),
-                        Words("", 18).Named("Id").Tint(Theme.Quiet).OneLine()
+                        Words("", 18).Named("Id").Tint(Theme.Quiet).OneLine().As(out _IdText)
                     )
                     .Named("Info")
                     .Align(Anchor.Left)
                     .Gap(2)
                     .FillWidth(),
                 Column(
-                        Row(Glyph("clock", 22), Words("", 19).Named("Text").OneLine()).Named("Time").Gap(4),
-                        GoButton("chest_open").Named("OpenButton").AtLeast(140),
-                        Label("", 20).Named("Status").Tint(Theme.Quiet).OneLine().Hidden()
+                        Row(Glyph("clock", 22), Words("", 19).Named("Text").OneLine().As(out _TimeText))
+                            .Named("Time")
+                            .Gap(4)
+                            .As(out _Time),
+                        GoButton("chest_open").Named("OpenButton").AtLeast(140).As(out _OpenButton),
+                        Label("", 20).Named("Status").Tint(Theme.Quiet).OneLine().Hidden().As(out _StatusText)
                     )
                     .Named("Side")
                     .Gap(6)

@@ -34,7 +34,7 @@ public sealed class UIUserChest : UIBase
 
     protected override void OnAwake()
     {
-        _OpenAllBtn.Clicked.Add(OpenAll);
+        _OpenAllBtn.Pressable(OpenAll);
         var chests = Game.GetInstance().UserChest;
         chests.ValidChest.Subscribe(this, OnChests);
         chests.ValidCustomChest.Subscribe(this, OnCustomChests);

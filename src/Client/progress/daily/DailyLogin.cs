@@ -4,35 +4,20 @@ namespace Cardvale.Client;
 /// Hears the server's daily-login scene and its result. The scene message takes the player to the scene
 /// "DailyLogin"; the result is published for the table that waits for it.
 /// </summary>
-public sealed class DailyLogin : IModel
+public sealed class DailyLogin : ListeningModel
 {
     public const string DAILY_LOGIN_PREF_KEY = Helper.DAILY_LOGIN_PREF_KEY;
     public const string FREE_CHIP_REWARD_POPUP_KEY = "free_chip_reward_popup";
 
-    DelegateReceiver? _Receiver;
-
     static Game _Game => Game.GetInstance();
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (_Receiver is { } listening)
-            Listen(false, listening);
-        _Receiver = null;
-    }
-
-    public void ResetUser()
+    public override void ResetUser()
     {
         _Game.ClearDailyLoginData();
         _Game.ClearDailyLoginResult();
     }
 
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnSceneDailyLoginV2, Receiver_OnSceneDailyLogin);
         Callback.Hook(on, ref receiver.OnDailyLoginResult, Receiver_OnDailyLoginResult);

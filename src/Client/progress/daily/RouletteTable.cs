@@ -63,6 +63,8 @@ public sealed class RouletteTable : Component, IUI
     Node _OKButton = null!;
     Node _SkipButton = null!;
     Node _VDO = null!;
+    Node _SkipAds = null!;
+    Node _ChipGainEffect = null!;
     FacebookWarnBtn _FbButtonWarn = null!;
 
     Action? _OnEnd;
@@ -75,15 +77,15 @@ public sealed class RouletteTable : Component, IUI
     long _TotalChip;
     float _VipBonus;
 
-    public bool AlreadyRecvBonus => _AlreadyRecvBonus;
-
     protected override void OnCreate()
     {
-        _SkipButton.Require<Button>().Clicked.Add(OnSkip);
-        _OKButton.Require<Button>().Clicked.Add(() => _OnEnd?.Invoke());
-        _VDO.Require<Button>().Clicked.Add(OnVDOPressed);
+        _SkipButton.Require<Button>().Pressable(OnSkip);
+        _OKButton.Require<Button>().Pressable(() => _OnEnd?.Invoke());
+        _VDO.Require<Button>().Pressable(OnVDOPressed);
+        _SkipAds.Require<Button>().Pressable(OnSkipAds);
         _OKButton.Active = false;
         _VDO.Active = false;
+        _SkipAds.Active = false;
         _ResultBox.Active = false;
     }
 
@@ -103,7 +105,7 @@ public sealed class RouletteTable : Component, IUI
                 $"DailyLogin/chips_{Math.Min(ranks[i], DISH_COUNT - 1) + 1}"
             );
             dish["Text"].Require<Text>().Value = Helper.ChipText(loginData.chip[i], numOfZero: 4);
-            dish.Require<Button>().Clicked.Add(() => AcceptDailyLogin(false));
+            dish.Require<Button>().Pressable(() => AcceptDailyLogin(false));
         }
         var result = Game.GetInstance().GetDailyLoginResult();
         _Listener = OnResult;
@@ -125,17 +127,17 @@ public sealed class RouletteTable : Component, IUI
             slot.DestroyChildren();
             if (i >= loginData.week_reward.Length || loginData.week_reward[i].amount == 0)
                 continue;
-            var dish = NewDailyDishObject(loginData.week_reward[i]);
+            var dish = NewDailyDishObject(loginData.week_reward[i], out var aura, out var wink, out var check);
             dish.SetParent(slot);
             if (i < today)
             {
-                dish["Image/Check"].Active = true;
+                check.Active = true;
                 dish.Faded(0.6f);
             }
             else if (i == today)
             {
-                dish["Image/AuraImage"].Active = true;
-                dish["Image/wink"].Active = true;
+                aura.Active = true;
+                wink.Active = true;
             }
         }
     }
@@ -222,7 +224,11 @@ public sealed class RouletteTable : Component, IUI
     }
 
     /// <summary>Shows the doubled total once the video has been watched; the server has paid it.</summary>
-    public void UpdateChipX2() => ShowTotal(2 * _TotalChip);
+    public void UpdateChipX2()
+    {
+        ShowTotal(2 * _TotalChip);
+        _ChipGainEffect.Active = true;
+    }
 
     /// <summary>Jumps to the end of the reveal.</summary>
     public void SkipToResult()
@@ -238,8 +244,23 @@ public sealed class RouletteTable : Component, IUI
         _ResultBox.Active = true;
         _OKButton.Active = true;
         _SkipButton.Active = false;
-        _VDO.Active = !_IsWatchedAds;
+        // A player who bought the ad removal doubles the chips without the video.
+        var adsRemoved = Game.GetInstance().AdsCondition.IsCloseAdsReward.GetValue();
+        _VDO.Active = !_IsWatchedAds && !adsRemoved;
+        _SkipAds.Active = !_IsWatchedAds && adsRemoved;
         _VDO.Require<Button>().Interactable = !_IsWatchedAds && VideoAds.IsReady();
+    }
+
+    // The server pays the skip as a watched video, once.
+    void OnSkipAds()
+    {
+        if (_IsWatchedAds)
+            return;
+        _IsWatchedAds = true;
+        Helper.LogFirebase("skip_" + DAIY_LOGIN_X2_KEY);
+        NetworkHelper.SendSkipAds(DAIY_LOGIN_X2_KEY);
+        UpdateChipX2();
+        _SkipAds.Active = false;
     }
 
     IEnumerator<Wait> Reveal()
@@ -307,7 +328,7 @@ public sealed class RouletteTable : Component, IUI
     }
 
     /// <summary>A day's reward in the week row, with its marks for a past day and for today.</summary>
-    static Node NewDailyDishObject(RewardAmount reward) =>
+    static Node NewDailyDishObject(RewardAmount reward, out Node aura, out Node wink, out Node check) =>
         Column(
                 Box(
                         "Image",
@@ -315,21 +336,27 @@ public sealed class RouletteTable : Component, IUI
                             .Named("AuraImage")
                             .Faded(0.45f)
                             .Sized(84, 70)
-                            .Centered(Anchor.Center),
+                            .Centered(Anchor.Center)
+                            .Hidden()
+                            .As(out aura),
                         Picture(Helper.GetRewardPath(reward), 60).Centered(Anchor.Center),
-                        Glyph("star", 24).Named("wink").Tint(Theme.Amber).Centered(Anchor.TopRight),
-                        Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center)
+                        Glyph("star", 24)
+                            .Named("wink")
+                            .Tint(Theme.Amber)
+                            .Centered(Anchor.TopRight)
+                            .Hidden()
+                            .As(out wink),
+                        Glyph("check", 40)
+                            .Named("Check")
+                            .Tint(Theme.Jade.Top)
+                            .Centered(Anchor.Center)
+                            .Hidden()
+                            .As(out check)
                     )
                     .Sized(84, 70),
                 Words("x" + reward.amount.ToString(CultureInfo.InvariantCulture), 20).Named("Amount").OneLine()
             )
-            .Named("DailyDish")
-            .Do(dish =>
-            {
-                dish["Image/AuraImage"].Active = false;
-                dish["Image/wink"].Active = false;
-                dish["Image/Check"].Active = false;
-            });
+            .Named("DailyDish");
 
     static Node Dish(int index) =>
         Column(
@@ -373,7 +400,12 @@ public sealed class RouletteTable : Component, IUI
                         Column(
                                 Row(
                                         Picture("CurrencyIcon/chip", 64),
-                                        Words("", 48).Named("Result").Tint(Theme.Amber).OneLine()
+                                        Words("", 48).Named("Result").Tint(Theme.Amber).OneLine(),
+                                        Row(Words("x2", 28).OneLine().Tint(Theme.OnGold))
+                                            .Pad(12, 2)
+                                            .Backed(Theme.Pill(Theme.Gold))
+                                            .Named("ChipGainEffect")
+                                            .Hidden()
                                     )
                                     .Gap(12),
                                 Row(Label("daily_chip_part"), Words("", 24).Named("DailyChip").OneLine()).Gap(10),
@@ -386,14 +418,16 @@ public sealed class RouletteTable : Component, IUI
                             .Named("ResultBox")
                             .Gap(8)
                             .Centered(Anchor.Center),
-                        FacebookWarnBtn.Layout().Centered(Anchor.Bottom)
+                        FacebookWarnBtn.Layout().Centered(Anchor.Bottom),
+                        DailyVDOAndIAPBonus.Layout().Centered(Anchor.Right, x: -130)
                     )
-                    .Sized(880, 150),
+                    .Sized(880, 156),
                 Row(days).Named("TicketContent").Gap(24),
                 GaugeBar(760, 16).Named("ProgressDayImage"),
                 Actions(
                     PlainButton("daily_login_skip").Named("SkipButton"),
                     GlyphButton("daily_login_watch_x2", "play").Named("VDO"),
+                    GlyphButton("daily_login_skip_x2", "play").Named("SkipAds"),
                     PrimaryButton("daily_login_ok").Named("OKButton")
                 )
             )
@@ -418,6 +452,9 @@ public sealed class RouletteTable : Component, IUI
                 _OKButton = Named(window, $"OKButton");
                 _SkipButton = Named(window, $"SkipButton");
                 _VDO = Named(window, "VDO");
+                _SkipAds = Named(window, "SkipAds");
+                _ChipGainEffect = Named(window, "ChipGainEffect");
+                DailyVDOAndIAPBonus.AddTo(window, path => Named(window, path));
                 _FbButtonWarn = Named(window, $"FbButtonWarn").Require<FacebookWarnBtn>();
             });
     }
@@ -446,21 +483,21 @@ public sealed class FacebookWarnBtn : Component
         _MainPageBtn.Active = mainPage;
         _PlayNowBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 NetworkHelper.SendDailyLoginAccept();
                 game.IsOpenedFBDialog = false;
             });
         _BindBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 NetworkHelper.SendDailyLoginAccept();
                 game.ShowBindPanelOnLobby = true;
             });
         _MainPageBtn
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 game.SendToLogin();
                 game.ResetUser();

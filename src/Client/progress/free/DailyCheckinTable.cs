@@ -181,7 +181,7 @@ public sealed class DailyCheckinTable : Component
         {
             var cell = DayCell(i);
             _RewardItems[i] = cell;
-            cell.Require<Button>().Clicked.Add(() => OnCell(cell));
+            cell.Require<Button>().Pressable(() => OnCell(cell));
             cell.SetParent(cells);
         }
         var chests = Row().Named("Chests").Gap(26);

@@ -73,6 +73,7 @@ public sealed class ProgressAdsRewardEntry : Component
     WatchVideoAdsButton _WatchAdsButton = null!;
     SkipAdsButton _SkipAdsButton = null!;
     Node _RewardContent = null!;
+    DetectTextLang _StepText = null!;
     Node _Block = null!;
     Node _Completed = null!;
     ProgressAdsState _CurrState = ProgressAdsState.BLOCKING;
@@ -90,7 +91,7 @@ public sealed class ProgressAdsRewardEntry : Component
 
     public void Setup(int index, RewardAmount[] rewards, bool isOpenBP)
     {
-        Node["Line/Step"].Require<DetectTextLang>().SetKey("progress_ads_step", index + 1);
+        _StepText.SetKey("progress_ads_step", index + 1);
         foreach (var reward in rewards)
         {
             // The pass's points show only while the pass runs: the step's other rewards show all the same.
@@ -155,7 +156,7 @@ public sealed class ProgressAdsRewardEntry : Component
         return Box(
                 "ProgressAdsEntry",
                 Row(
-                        Label("", 22).Named("Step").Tint(Theme.Amber).OneLine(),
+                        Label("", 22).Named("Step").Tint(Theme.Amber).OneLine().As(out _StepText),
                         Row().Named("Rewards").Gap(14).As(out _RewardContent),
                         Spacer(),
                         skip,

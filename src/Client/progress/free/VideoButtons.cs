@@ -22,7 +22,7 @@ public sealed class WatchVideoAdsButton : Component
     protected override void OnCreate()
     {
         _Button = Node.Require<Button>();
-        _Button.Clicked.Add(OnPress);
+        _Button.Pressable(OnPress);
         VideoAds.OnVideoAdsReady += OnVideoAdsReady;
         OnVideoAdsReady(VideoAds.IsReady() ? "ready" : "");
     }
@@ -84,7 +84,7 @@ public sealed class SkipAdsButton : Component
 
     public void SetupKey(string key) => _Key = key;
 
-    protected override void OnStart() => Node.Require<Button>().Clicked.Add(SkipAds);
+    protected override void OnStart() => Node.Require<Button>().Pressable(SkipAds);
 
     public void SkipAds()
     {

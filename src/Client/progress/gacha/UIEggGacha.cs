@@ -47,8 +47,8 @@ public sealed class UIEggGacha : UIBase
     protected override void OnAwake()
     {
         RegisterQuantity();
-        _RateButton.Clicked.Add(() => UIManager.Open<UIGachaRate>());
-        _Send.Require<Button>().Clicked.Add(Roll);
+        _RateButton.Pressable(() => UIManager.Open<UIGachaRate>());
+        _Send.Require<Button>().Pressable(Roll);
         ShowPrizes();
     }
 

@@ -20,8 +20,6 @@ public sealed class DailyQuestButton : Component
 
     static DailyQuest Model => Game.GetInstance().DailyQuest;
 
-    public bool IsListShown => _QuestListGO.Active;
-
     /// <summary>Follows the quests of a game; a table without any hides the button for good.</summary>
     public void SetDailyQuestBtn(Const.GameType gameType)
     {
@@ -56,9 +54,10 @@ public sealed class DailyQuestButton : Component
                 _QuestGODict[quest.quest_key] = row;
             }
             row.Active = true;
-            row["name"].Require<DetectTextLang>().SetKey($"quest-{quest.quest_key}-ingame");
-            row["Track/amout"].Require<Text>().Value = Amount(quest.done_amount, quest.goal_amount);
-            row["Track/Slider"].Require<Gauge>().Value = Share(quest.done_amount, quest.goal_amount);
+            var line = row.Require<QuestLine>();
+            line.Name.SetKey($"quest-{quest.quest_key}-ingame");
+            line.Amount.Value = Amount(quest.done_amount, quest.goal_amount);
+            line.Bar.Value = Share(quest.done_amount, quest.goal_amount);
         }
         // A quest of an earlier day that is gone from the list leaves its row with it.
         foreach (var (key, row) in _QuestGODict.ToList())
@@ -121,36 +120,44 @@ public sealed class DailyQuestButton : Component
 
     protected override void OnDestroy() => Unfollow();
 
-    static Node QuestRow(string key) =>
-        Column(
-                Label("", 19).Named("name").FillWidth(),
-                Row(GaugeBar(190, 12).Named("Slider"), Words("", 19).Named("amout").OneLine()).Named("Track").Gap(8)
+    static Node QuestRow(string key)
+    {
+        var line = new QuestLine();
+        return Column(
+                Label("", 19).Named("name").FillWidth().As(out line.Name),
+                Row(
+                        GaugeBar(190, 12).Named("Slider").As(out line.Bar),
+                        Words("", 19).Named("amout").OneLine().As(out line.Amount)
+                    )
+                    .Named("Track")
+                    .Gap(8)
             )
             .Named(key)
             .Align(Anchor.Left)
             .Gap(2)
-            .Wide(280);
+            .Wide(280)
+            .With(line);
+    }
 
     /// <summary>The button with its list folded beneath it, to be placed in a top bar.</summary>
-    public static Node Build() =>
-        Box(
+    public static Node Build()
+    {
+        var button = new DailyQuestButton();
+        return Box(
                 "DailyQuest",
                 Picture("MenuIcon/notice", 40).Centered(Anchor.Center),
-                Column(Column().Named("Rows").Gap(10))
+                Column(Column().Named("Rows").Gap(10).As(out button._Rows))
                     .Named("QuestList")
                     .Pad(16, 12)
                     .Backed(Theme.Floating)
                     .Pin(Anchor.BottomRight, Anchor.TopRight, 0, -10)
                     .Hidden()
+                    .As(out button._QuestListGO)
             )
             .Sized(52)
             .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 })
             .Pressable()
-            .Do(node =>
-            {
-                var button = node.Add<DailyQuestButton>();
-                button._QuestListGO = node["QuestList"];
-                button._Rows = node["QuestList/Rows"];
-                node.Require<Button>().Clicked.Add(button.OnClick);
-            });
+            .With(button)
+            .Pressable(button.OnClick);
+    }
 }

@@ -34,8 +34,9 @@ public sealed class UIDailyQuest : Component, IUI
     /// <summary>The list as the notification centre's panel.</summary>
     public static Node CreatePanel()
     {
-        var panel = Body(fill: true).Named("DailyQuestPanel").Pad(18, 14).Stretch();
-        panel.Add(new UIDailyQuest().Find(panel)).SetupEvent(NotificationHelper.DAILY_QUEST_KEY, null);
+        var quests = new UIDailyQuest();
+        var panel = quests.Body(fill: true).Named("DailyQuestPanel").Pad(18, 14).Stretch();
+        panel.Add(quests).SetupEvent(NotificationHelper.DAILY_QUEST_KEY, null);
         return panel;
     }
 
@@ -91,16 +92,11 @@ public sealed class UIDailyQuest : Component, IUI
                 _QuestGODict[key] = row;
             }
             row.Active = true;
-            row["Info/name"].Require<DetectTextLang>().SetKey($"quest-{key}");
-            row["Info/Track/Slider"].Require<Gauge>().Value = DailyQuestButton.Share(
-                quest.done_amount,
-                quest.goal_amount
-            );
-            row["Info/Track/amout_Text"].Require<Text>().Value = DailyQuestButton.Amount(
-                quest.done_amount,
-                quest.goal_amount
-            );
-            row["Done"].Active = quest.done_amount >= quest.goal_amount;
+            var line = row.Require<QuestLine>();
+            line.Name.SetKey($"quest-{key}");
+            line.Bar.Value = DailyQuestButton.Share(quest.done_amount, quest.goal_amount);
+            line.Amount.Value = DailyQuestButton.Amount(quest.done_amount, quest.goal_amount);
+            line.Done!.Active = quest.done_amount >= quest.goal_amount;
         }
         // Yesterday's quests go when a new day's list comes.
         foreach (var (key, row) in _QuestGODict.ToList())
@@ -117,11 +113,16 @@ public sealed class UIDailyQuest : Component, IUI
 
     public void SetTimerText(ulong timeLeft) => _TimeLeftText.Value = Helper.GetDigitime(timeLeft / 1000);
 
-    static Node QuestRow(string key) =>
-        Row(
+    static Node QuestRow(string key)
+    {
+        var line = new QuestLine();
+        var row = Row(
                 Column(
-                        Label("", 21).Named("name").FillWidth(),
-                        Row(GaugeBar(300, 14).Named("Slider"), Words("", 20).Named("amout_Text").OneLine())
+                        Label("", 21).Named("name").FillWidth().As(out line.Name),
+                        Row(
+                                GaugeBar(300, 14).Named("Slider").As(out line.Bar),
+                                Words("", 20).Named("amout_Text").OneLine().As(out line.Amount)
+                            )
                             .Named("Track")
                             .Gap(10)
                     )
@@ -129,21 +130,25 @@ public sealed class UIDailyQuest : Component, IUI
                     .Align(Anchor.Left)
                     .Gap(4)
                     .FillWidth(),
-                Glyph("check", 36).Named("Done").Tint(Theme.Jade.Top)
+                Glyph("check", 36).Named("Done").Tint(Theme.Jade.Top).As(out Node done)
             )
             .Named(key)
             .Gap(12)
             .Pad(14, 8)
             .FillWidth()
-            .Backed(Theme.Well);
+            .Backed(Theme.Well)
+            .With(line);
+        line.Done = done;
+        return row;
+    }
 
     // In the window the list has a height of its own; as a panel it takes what the notification centre leaves it.
-    static Node Body(bool fill = false) =>
+    Node Body(bool fill = false) =>
         Column(
                 Row(
                         Glyph("clock", 28),
                         Label("daily_quest_time_left", 21).Tint(Theme.Quiet).OneLine(),
-                        Words("", 22).Named("TimeLeftText").OneLine(),
+                        Words("", 22).Named("TimeLeftText").OneLine().As(out _TimeLeftText),
                         Spacer(),
                         GlyphButton("daily_quest_vip", "star", ShowVip).Named("BtnShowVip")
                     )
@@ -151,8 +156,8 @@ public sealed class UIDailyQuest : Component, IUI
                     .FillWidth(),
                 Box(
                         "Quests",
-                        ScrollList(out _).Named("QuestScroll"),
-                        EmptyState("daily_quest_empty").Named("Empty").Centered(Anchor.Center)
+                        ScrollList(out _QuestList).Named("QuestScroll").As(out _QuestScroll),
+                        EmptyState("daily_quest_empty").Named("Empty").Centered(Anchor.Center).As(out _Empty)
                     )
                     .Do(box => _ = fill ? box.FillHeight() : box.High(380))
                     .FillWidth()
@@ -161,16 +166,15 @@ public sealed class UIDailyQuest : Component, IUI
             .FillWidth()
             .Do(body => _ = fill ? body.FillHeight() : body);
 
-    UIDailyQuest Find(Node root)
-    {
-        Node Named(string name) => root.Descendants(includeInactive: true).First(node => node.Name == name);
-        _TimeLeftText = Named("TimeLeftText").Require<Text>();
-        _QuestScroll = Named("QuestScroll").Require<ScrollView>();
-        _QuestList = Named("QuestScroll")["Viewport/Content"];
-        _Empty = Named("Empty");
-        return this;
-    }
-
     [Template("Prefabs/UI/DailyQuest")]
-    Node Layout() => Dialog("daily_quest_title", Close, Body()).Wide(760).Do(root => Find(root));
+    Node Layout() => Dialog("daily_quest_title", Close, Body()).Wide(760);
+}
+
+/// <summary>A quest's row: its name and progress, and in the window its mark once done.</summary>
+sealed class QuestLine : Component
+{
+    public DetectTextLang Name = null!;
+    public Gauge Bar = null!;
+    public Text Amount = null!;
+    public Node? Done;
 }

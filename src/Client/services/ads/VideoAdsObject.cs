@@ -12,7 +12,7 @@ public class VideoAdsObject : Component
         VideoAds.OnVideoAdsReady += OnVideoAdsReady;
         if (VideoAds.IsReady())
             OnVideoAdsReady("ready");
-        button?.Clicked.Add(() =>
+        button?.Pressable(() =>
         {
             Log.Info("AdsBtn-Click");
             SetInteractableOnButton(false);

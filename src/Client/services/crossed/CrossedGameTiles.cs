@@ -50,7 +50,7 @@ public sealed class CrossedGameObject : Component
         );
         _BonusText.SetKeyFormat("crossed_game_bonus_detail", percent);
         SetCrossedGameStatus(CrossedGames.IsDeviceHasGame(_GameType));
-        _Button.Require<Button>().Clicked.Add(LinkToStore);
+        _Button.Require<Button>().Pressable(LinkToStore);
     }
 
     void SetCrossedGameStatus(bool installed)
@@ -94,7 +94,7 @@ public sealed class CrossedGameDailyBonus : Component
                     )
                     .Sized(120, 120)
                     .With(new Button())
-                    .Do(header => header.Require<Button>().Clicked.Add(tile.OnHeader)),
+                    .Do(header => header.Require<Button>().Pressable(tile.OnHeader)),
                 Label("chip_bonus_rate", 20).Font(20, bold: false).Named("Description").As(out tile._Description),
                 Row(Picture("CurrencyIcon/chip", 28), Words("", 22).Named("Chip").Tint(Theme.Amber).As(out tile._Chip))
                     .Gap(6)

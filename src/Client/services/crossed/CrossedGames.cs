@@ -13,7 +13,7 @@ public sealed class CrossedGameProperty
 /// The publisher's sister games: which are installed beside this one, told to the server where that differs from
 /// its list, and the bonus rate that the server gives each.
 /// </summary>
-public sealed class CrossedGames : IModel
+public sealed class CrossedGames : ListeningModel
 {
     static readonly Sister[] Games = [Sister.ZANTH, Sister.PELLUXONLINE, Sister.KORVATH];
 
@@ -33,24 +33,8 @@ public sealed class CrossedGames : IModel
     /// <summary>Whether this machine can tell which programs are installed. A desktop can't.</summary>
     public static bool CanTellInstalled { get; set; }
 
-    DelegateReceiver? _Receiver;
-
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (_Receiver is null)
-            return;
-        Listen(false, _Receiver);
-        _Receiver = null;
-    }
-
     /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnCrossedGameData, OnRecvCrossedGameData);
         Callback.Hook(on, ref receiver.OnCrossedGameProperty, OnRecvCrossedGameProperty);

@@ -54,7 +54,7 @@ public sealed class StandInAdNetwork : IAdNetwork
         }
 
         // The reward follows the ads service's count, so that a claim of it finds the view there.
-        void ReportView(Action rewarded)
+        void ReportView(Action rewarded, Action<string> refused)
         {
             var url = Settings.Current.ServiceAddress(Settings.Current.Services.Ads, URL_VIEW);
             if (url == "")
@@ -75,7 +75,12 @@ public sealed class StandInAdNetwork : IAdNetwork
                         rewarded();
                     }
                     else
+                    {
                         Log.Info($"The ads service did not count the view: {reply.Error ?? reply.Text}");
+                        refused(
+                            reply.Succeeded && reply.Text.Contains("\"quota\"", StringComparison.Ordinal) ? "quota" : ""
+                        );
+                    }
                 }
             );
         }

@@ -8,10 +8,14 @@ public sealed class UIVideoStandIn : UIBase
     Text _Count = null!;
     Gauge _Progress = null!;
     DetectTextLang _State = null!;
-    Action<Action>? _OnWatched;
+    Action<Action, Action<string>>? _OnWatched;
     Action? _OnClosed;
 
-    public static UIVideoStandIn Create(Action<Action> onWatched, Action onClosed)
+    /// <summary>
+    /// <paramref name="onWatched"/> reports a video seen to its end, and is told whether the view was counted: it
+    /// pays, or it was refused, "quota" when the day's videos are used up.
+    /// </summary>
+    public static UIVideoStandIn Create(Action<Action, Action<string>> onWatched, Action onClosed)
     {
         var window = UIManager.Open<UIVideoStandIn>();
         (window._OnWatched, window._OnClosed) = (onWatched, onClosed);
@@ -33,7 +37,10 @@ public sealed class UIVideoStandIn : UIBase
         _State.SetKey("video_stand_in_done");
         var watched = _OnWatched;
         _OnWatched = null;
-        watched?.Invoke(() => _State.SetKey("video_stand_in_rewarded"));
+        watched?.Invoke(
+            () => _State.SetKey("video_stand_in_rewarded"),
+            reason => _State.SetKey(reason == "quota" ? "video_stand_in_quota" : "video_stand_in_refused")
+        );
     }
 
     protected override void OnClose()

@@ -1,31 +1,89 @@
 namespace Cardvale.Client;
 
-/// <summary>One decoration for sale, from the table that the server sells it by.</summary>
-public sealed record DecorProduct(string kind, uint id, uint gold)
+/// <summary>One decoration for sale, from the table that the server sells it by, with the styles it is listed under.</summary>
+public sealed record DecorProduct(string kind, uint id, uint gold, DecorationShop.Tag[] tags)
 {
     public string NameKey => $"{kind}_{id}";
 
     public static DecorProduct Read(Yaml yaml) =>
-        new(yaml["kind"].Text, yaml["id"].As<uint>(), yaml["gold"].As<uint>());
+        new(
+            yaml["kind"].Text,
+            yaml["id"].As<uint>(),
+            yaml["gold"].As<uint>(),
+            yaml["tags"].List(tag => Enum.Parse<DecorationShop.Tag>(tag.Text, ignoreCase: true))
+        );
 }
 
 /// <summary>
-/// The shop's decoration tab: every decoration of the table with its price in gold; one the player owns is marked
-/// and cannot be bought again. A purchase is one request; the server's new item marks it.
+/// The shop's decoration tab: the decorations of the table with their price in gold, one style at a time, each style a
+/// button shown once a decoration carries it. One the player owns is marked, goes to the end of the list and cannot be
+/// bought again. A purchase is one request; the server's new item marks it.
 /// </summary>
 public sealed class DecorationShop : Component
 {
+    public enum Tag
+    {
+        ALL = 0,
+        CUTE = 1,
+        COOL = 2,
+        HIP = 3,
+        SPORTY = 4,
+        LUCKY = 5,
+        NATURE = 6,
+        OLD = 100,
+        CLUB = 101,
+    }
+
+    /// <summary>Each style's button, in the bar's order, and the tint of its decorations; All has none.</summary>
+    static readonly (Tag Tag, string? Tint)[] styles =
+    [
+        (Tag.ALL, null),
+        (Tag.CUTE, "#5a2160"),
+        (Tag.COOL, "#163f6b"),
+        (Tag.HIP, "#5c3014"),
+        (Tag.SPORTY, "#10503f"),
+        (Tag.LUCKY, "#5c4408"),
+        (Tag.NATURE, "#224d1d"),
+        (Tag.OLD, "#47361f"),
+        (Tag.CLUB, "#2f2360"),
+    ];
+
     public static IReadOnlyList<DecorProduct> Products { get; set; } = [];
 
     static InventoryProfile Inventory => Game.GetInstance().InventoryProfile;
 
     readonly List<(DecorProduct Product, Node Tile)> tiles = [];
+    readonly Dictionary<Tag, Node> _TagDict = [];
+    Node _Items = null!;
+    ScrollView _Scroll = null!;
+    Tag _Tag = Tag.ALL;
 
-    /// <summary>Fills a tab's container with the products' tiles.</summary>
-    public static void Fill(Node container)
+    public Tag Selected => _Tag;
+
+    public static Node Layout() => Template.Build<DecorationShop>(shop => shop.Build());
+
+    Node Build()
     {
-        var shop = container.Get<DecorationShop>() ?? container.Add<DecorationShop>();
-        shop.Build();
+        var group = new ToggleGroup();
+        var bar = Tabs(
+            styles.Select(style =>
+            {
+                var tab = Tab($"decor_tag_{style.Tag.ToString().ToLowerInvariant()}", group, on: style.Tag == _Tag)
+                    .Named($"Tag{style.Tag}");
+                tab.Require<Toggle>()
+                    .Changed.Add(on =>
+                    {
+                        if (on)
+                            Show(style.Tag);
+                    });
+                _TagDict[style.Tag] = tab;
+                return tab;
+            })
+        );
+        _Items = Grid(3, ProductObject.Width, ProductObject.Height).Pad(0, 4);
+        var list = Scroller(_Items).FillWidth().FillHeight();
+        _Scroll = list.Require<ScrollView>();
+        return Column(bar, list).Named("DecorationShop").Gap(8).Stretch();
     }
 
     public static bool Owns(DecorProduct product) =>
@@ -40,12 +98,15 @@ public sealed class DecorationShop : Component
             }
         ).Contains(product.id);
 
-    void Build()
+    /// <summary>Makes the tiles, once; a style's button shows once a decoration carries the style.</summary>
+    public void Fill()
     {
-        Node.DestroyChildren();
-        tiles.Clear();
+        if (tiles.Count > 0)
+            return;
+        foreach (var (tag, tab) in _TagDict)
+            tab.Active = tag == Tag.ALL || Products.Any(product => product.tags.Contains(tag));
         foreach (var product in Products)
-            tiles.Add((product, Tile(product).SetParent(Node)));
+            tiles.Add((product, Tile(product).SetParent(_Items)));
         Refresh();
     }
 
@@ -53,14 +114,27 @@ public sealed class DecorationShop : Component
 
     protected override void OnDestroy() => Inventory.RemoveOnRecvItem(Refresh);
 
+    void Show(Tag tag)
+    {
+        _Tag = tag;
+        Refresh();
+        _Scroll.ScrollToStart();
+    }
+
+    // Owned decorations go after those for sale, each group in the table's order.
     void Refresh()
     {
+        var order = 0;
+        foreach (var owned in (bool[])[false, true])
         foreach (var (product, tile) in tiles)
         {
-            var owned = Owns(product);
+            if (Owns(product) != owned)
+                continue;
+            tile.SiblingIndex = order++;
             tile["BuyButton"].Require<Button>().Interactable = !owned;
             tile["Owned"].Active = owned;
             tile["BuyButton"].Active = !owned;
+            tile.Active = product.tags.Contains(_Tag);
         }
     }
 
@@ -96,6 +170,15 @@ public sealed class DecorationShop : Component
             .Gap(4)
             .Pad(10, 10)
             .Sized(ProductObject.Width, ProductObject.Height)
-            .Backed(Theme.Plate);
+            .Backed(Tint(product));
+    }
+
+    // The first of the decoration's styles that has a tint colours its plate.
+    static ShapeStyle Tint(DecorProduct product)
+    {
+        foreach (var tag in product.tags)
+            if (Array.Find(styles, style => style.Tag == tag).Tint is { } tint)
+                return new ShapeStyle(new Gradient(tint, "#120b2e"), 16).Outlined(Color.White.WithAlpha(0.14f), 1.5f);
+        return Theme.Plate;
     }
 }

@@ -79,7 +79,7 @@ public sealed class CurrencyDetails : UIBase
                 )
             )
             .Wide(640);
-        _Title = window["Title"].GetInChildren<DetectTextLang>()!;
+        window.TitleAs(out _Title);
         return window;
     }
 }

@@ -28,9 +28,6 @@ public sealed partial class EmergencyChip : UIBase
     EmergencyChipData _Data = new(0, 0, 0, 0);
     Action? accept;
 
-    public string Offer1ProductID => _Offer1ProductID;
-    public string Offer2ProductID => _Offer2ProductID;
-
     public static EmergencyChip Create(EmergencyChipData data, Action? callback)
     {
         var window = UIManager.Open<EmergencyChip>();
@@ -76,16 +73,16 @@ public sealed partial class EmergencyChip : UIBase
 
     protected override void OnAwake()
     {
-        _SkipAds.Clicked.Add(OnAcceptReward);
-        _AcceptOffer0.Clicked.Add(CheckVip);
-        _AcceptOffer1.Clicked.Add(() => Buy(_Offer1ProductID, _AcceptOffer1));
-        _AcceptOffer2.Clicked.Add(() => Buy(_Offer2ProductID, _AcceptOffer2));
-        _WatchVDOAds.Clicked.Add(() =>
+        _SkipAds.Pressable(OnAcceptReward);
+        _AcceptOffer0.Pressable(CheckVip);
+        _AcceptOffer1.Pressable(() => Buy(_Offer1ProductID, _AcceptOffer1));
+        _AcceptOffer2.Pressable(() => Buy(_Offer2ProductID, _AcceptOffer2));
+        _WatchVDOAds.Pressable(() =>
         {
             Close();
             OpenElsewhere(() => UIManager.NewUI("FreeReward"));
         });
-        _Gacha.Clicked.Add(() => OpenElsewhere(() => UIEggGacha.Create(Game.GetInstance().EggGacha).Node));
+        _Gacha.Pressable(() => OpenElsewhere(() => UIEggGacha.Create(Game.GetInstance().EggGacha).Node));
         _Price1.Value = StorePurchase.Price(_Offer1ProductID);
         _Price2.Value = StorePurchase.Price(_Offer2ProductID);
         Game.GetInstance().AdsCondition.IsCloseAdsReward.Subscribe(this, OnCloseAds);

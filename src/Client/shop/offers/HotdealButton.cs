@@ -56,8 +56,6 @@ public sealed class HotdealButton : Component
 
     public ulong GetRegularValue() => ANDROID_REGULAR_VALUE[(int)_DealType];
 
-    public ulong PromotionChip => _PromotionChip;
-
     public void Bind(HotdealBaht tier, Text price, Text vip, Text value, Text regular, Button button) =>
         (_DealType, _Price, _Vip, _HotdealValue, _RegularValue, _Button) = (tier, price, vip, value, regular, button);
 
@@ -87,8 +85,8 @@ public sealed class HotdealButton : Component
     {
         var id = GetProductId();
         var reward = Game.GetInstance().Database.GetIapRewardData(id);
-        _Button.Clicked.Clear();
-        _Button.Clicked.Add(() => CreateButtonPressed(id));
+        _Button.DropClicks();
+        _Button.Pressable(() => CreateButtonPressed(id));
         Node.Name = _DealType.ToString();
         _Price.Value = StorePurchase.Price(id);
         _HotdealValue.Value = (_PromotionChip != 0 ? _PromotionChip : reward.chip).ToString(

@@ -31,7 +31,7 @@ public sealed class HotdealPopup : UIBase
 
     protected override void OnAwake()
     {
-        _Close?.Clicked.Add(() => Helper.LogFirebase("hotdeal_popup_close"));
+        _Close?.Pressable(() => Helper.LogFirebase("hotdeal_popup_close"));
         Game.GetInstance().UserIAPValue.Baht.Subscribe(this, SelectDeal);
     }
 

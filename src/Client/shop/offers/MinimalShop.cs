@@ -108,7 +108,7 @@ public sealed partial class MinimalShop : UIBase
         WalkBought(slot, data.pics);
         slot.price.Value = StorePurchase.Price(slot.productId);
         var index = i;
-        slot.buyButton.Clicked.Set(() => Purchase(index));
+        slot.buyButton.DropClicks().Pressable(() => Purchase(index));
     }
 
     /// <summary>
@@ -199,9 +199,9 @@ public sealed partial class MinimalShop : UIBase
         if (_AdsPackages.Count == 0 || !IsAlive)
             return;
         AdsPackage.purchasedObj.Active = _WatchedAds;
-        AdsPackage.buyButton.Clicked.Set(() =>
-            OfferVideo.Watch(DEFAULT_FIREBASE_KEY, DEFAULT_FIREBASE_KEY, OnVideoPaid)
-        );
+        AdsPackage
+            .buyButton.DropClicks()
+            .Pressable(() => OfferVideo.Watch(DEFAULT_FIREBASE_KEY, DEFAULT_FIREBASE_KEY, OnVideoPaid));
     }
 
     void OnVideoPaid()

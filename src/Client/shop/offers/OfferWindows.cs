@@ -151,7 +151,7 @@ public static class OfferWindows
         var button = PrimaryButton("offer_open").Named("Open").AtLeast(240);
         button
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 button.GetInAncestors<IUI>()?.Close();
                 open();

@@ -17,7 +17,6 @@ public sealed class PiggybankIcon : Component
     bool _Disabled;
 
     public bool IsDisabled => _Disabled;
-    public string TimeText => _TimeText.Value;
 
     /// <summary>Adds the icon's marks to a round lobby button that shows a picture.</summary>
     public static PiggybankIcon Attach(Node button)
@@ -47,11 +46,13 @@ public sealed class PiggybankIcon : Component
     protected override void OnStart()
     {
         _MultiplierText.SetKeyFormat("piggybank_collect_multiplier", 1);
-        _Button.Clicked.Set(() =>
-        {
-            Helper.LogFirebase("piggy_click");
-            UIPiggybank.Create(this);
-        });
+        _Button
+            .DropClicks()
+            .Pressable(() =>
+            {
+                Helper.LogFirebase("piggy_click");
+                UIPiggybank.Create(this);
+            });
     }
 
     protected override void OnEnable()
@@ -115,9 +116,9 @@ public sealed class PiggybankIcon : Component
     public void DisableIcon()
     {
         _Disabled = true;
-        _Button.Clicked.Set(() =>
-            UIMSGBox.Create().SetupOKCode("piggybank_timeout_title", "piggybank_timeout_description")
-        );
+        _Button
+            .DropClicks()
+            .Pressable(() => UIMSGBox.Create().SetupOKCode("piggybank_timeout_title", "piggybank_timeout_description"));
         _FullText.Active = false;
         _MultiplierText.Node.Active = false;
         _Picture.Sprite = Sprites.Get("Piggybank/stage_0");

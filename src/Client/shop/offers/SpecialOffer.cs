@@ -26,8 +26,6 @@ public sealed class SpecialOffer : UIBase
     string _ProductID = "";
     bool _ToAutoClose = true;
 
-    public string ProductID => _ProductID;
-
     /// <summary>Opens the offer's window, "NewbiePackage" or "BuyOncePackage", and sets it up.</summary>
     public static SpecialOffer Create(string window, string offerName, Action? callback)
     {
@@ -72,7 +70,7 @@ public sealed class SpecialOffer : UIBase
             base.Close();
     }
 
-    protected override void OnAwake() => _BuyButton.Clicked.Add(Buy);
+    protected override void OnAwake() => _BuyButton.Pressable(Buy);
 
     void Buy()
     {

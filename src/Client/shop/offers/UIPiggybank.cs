@@ -40,7 +40,7 @@ public sealed partial class UIPiggybank : UIBase
 
     protected override void OnAwake()
     {
-        _HelpBtn.Clicked.Add(() => UIManager.Open<PiggybankTutorial>());
+        _HelpBtn.Pressable(() => UIManager.Open<PiggybankTutorial>());
         Model.PiggybankData.Subscribe(OnData);
         _Following = true;
     }
@@ -76,8 +76,8 @@ public sealed partial class UIPiggybank : UIBase
         if (saved && !_BtnRegis)
         {
             _BtnRegis = true;
-            _BuyBtn.Clicked.Add(() => Break(_BuyBtn, _BuyBtnPointText, "piggybank_purchased", _ProductID));
-            _HardHitBuyBtn.Clicked.Add(() =>
+            _BuyBtn.Pressable(() => Break(_BuyBtn, _BuyBtnPointText, "piggybank_purchased", _ProductID));
+            _HardHitBuyBtn.Pressable(() =>
                 Break(_HardHitBuyBtn, _HardHitBuyBtnPointText, "piggybankv2_purchased", _HardHitProductID)
             );
         }

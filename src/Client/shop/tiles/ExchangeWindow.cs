@@ -78,6 +78,15 @@ public sealed class ExchangeWindow : UIBase
                 : "CurrencyIcon/" + Helper.GetCurrencyNameFromType(_CurrencyUsed)
         );
         var game = Game.GetInstance();
+        if (_CurrencyUsed == Const.CurrencyType.EVENT_COIN)
+        {
+            // An event's coins, as the server last told them.
+            var name = _CurrencyName;
+            Subscriber<uint> showCoins = amount => _CurrencyFrame.SetAmount(amount);
+            game.EventCurrency.CurrencyDict.Subscribe(name, showCoins);
+            Unfollow = () => game.EventCurrency.CurrencyDict.Unsubscribe(name, showCoins);
+            return;
+        }
         PubSubValue<long>? balance = _CurrencyUsed switch
         {
             Const.CurrencyType.CHIP => game.Chip,
@@ -111,7 +120,7 @@ public sealed class ExchangeWindow : UIBase
                     .High(ShopItem.Height + 24)
             )
             .Wide(4 * ShopItem.Width + 3 * 12 + 100);
-        _Title = window["Title"].GetInChildren<DetectTextLang>()!;
+        window.TitleAs(out _Title);
         return window;
     }
 }

@@ -77,7 +77,7 @@ public class ProductObject : Component
 
     public void CanPurchased(bool can) => _BuyButton.Interactable = can;
 
-    public void SetButtonClick(Action handler) => _BuyButton.Clicked.Add(handler);
+    public void SetButtonClick(Action handler) => _BuyButton.Pressable(handler);
 
     public uint LimitToBuy
     {
@@ -104,7 +104,7 @@ public class ProductObject : Component
         SetupProductData();
         SetProductImage(ProductPicture.Of(id));
         SetProductPrice(StorePurchase.Price(id));
-        _BuyButton.Clicked.Add(OnButtonClick);
+        _BuyButton.Pressable(OnButtonClick);
     }
 
     /// <summary>Fills the amounts of a store product from the product table.</summary>

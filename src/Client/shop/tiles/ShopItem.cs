@@ -70,7 +70,7 @@ public sealed class ShopItem : Component
     }
 
     protected override void OnCreate() =>
-        _Buy.Clicked.Add(() =>
+        _Buy.Pressable(() =>
         {
             if (_HasSetup && _Data is { } data)
                 onBuy?.Invoke(data);

@@ -11,7 +11,7 @@ public sealed partial class UIShop
     Node _GoldContent = null!;
     Node _GoldToChipContent = null!;
     Node _OtherContent = null!;
-    Node _DecorContent = null!;
+    DecorationShop _Decor = null!;
     Node _BadgeLto = null!;
     Text _LimitedTimerText = null!;
     Node[] _Toggles = [];
@@ -37,7 +37,7 @@ public sealed partial class UIShop
             ),
             Page("GoldPage", Tiles("ItemContainer").As(out _GoldContent)),
             Page("GoldToChipPage", Tiles("ItemContainer").As(out _GoldToChipContent)),
-            Page("DecorPage", Tiles("ItemContainer").As(out _DecorContent)),
+            Box("DecorPage", DecorationShop.Layout().As(out _Decor)).Stretch(),
             Page("OtherPage", Tiles("ItemContainer").As(out _OtherContent)),
         ];
         var tabs = Tabs(_Toggles).With(_ContentTab = new());

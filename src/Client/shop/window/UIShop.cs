@@ -54,7 +54,7 @@ public sealed partial class UIShop : UIBase
     protected override void OnAwake()
     {
         SetTopBar(ShopTabIndex.CHIP);
-        _ContactTeam.Clicked.Add(() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo()));
+        _ContactTeam.Pressable(() => Zendesk.Create(Zendesk.DeskUrl, Helper.GetDeviceInfo()));
         Game.ShopData.RegisterOnRecvShopContent(OnRecvShopContent);
         FillStoreTiles(_NormalChipContent, chipPacks, limited: false);
         FillStoreTiles(_LimitedChipContent, [.. chipPacks.Select(pack => "lto_" + pack)], limited: true);
@@ -169,7 +169,7 @@ public sealed partial class UIShop : UIBase
         {
             ShopTabIndex.GOLD2CHIP => _GoldToChipContent,
             ShopTabIndex.CHIP2TICKETDIAMOND => _OtherContent,
-            ShopTabIndex.COIN2DECOR => _DecorContent,
+            ShopTabIndex.COIN2DECOR => _Decor.Node,
             _ => null,
         };
 
@@ -215,8 +215,8 @@ public sealed partial class UIShop : UIBase
     void OnTab(ShopTabIndex tab)
     {
         SetTopBar(tab);
-        if (tab == ShopTabIndex.COIN2DECOR && _DecorContent.ChildCount == 0)
-            DecorationShop.Fill(_DecorContent);
+        if (tab == ShopTabIndex.COIN2DECOR)
+            _Decor.Fill();
     }
 
     static void SetTopBar(ShopTabIndex tab)

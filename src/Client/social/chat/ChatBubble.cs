@@ -88,13 +88,13 @@ public sealed class ChatBubble : Component
 
     protected override void OnCreate()
     {
-        _CopyBtn.Clicked.Add(() =>
+        _CopyBtn.Pressable(() =>
         {
             Game.SetStringToClipboard(_Message?.isComplex == true ? _MsgText.Value : _Message?.content ?? "");
             SetMenu(false);
         });
-        _DeleteBtn.Clicked.Add(AskDelete);
-        Node.Require<Button>().Clicked.Add(ToggleMenu);
+        _DeleteBtn.Pressable(AskDelete);
+        Node.Require<Button>().Pressable(ToggleMenu);
     }
 
     void AskDelete()

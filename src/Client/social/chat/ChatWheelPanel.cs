@@ -69,5 +69,5 @@ public sealed class ChatWheelBtn : Component
 {
     public void OnButtonClicked() => ChatWheelPanel.Create();
 
-    protected override void OnCreate() => Node.Require<Button>().Clicked.Add(OnButtonClicked);
+    protected override void OnCreate() => Node.Require<Button>().Pressable(OnButtonClicked);
 }

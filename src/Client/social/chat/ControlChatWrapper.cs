@@ -26,7 +26,13 @@ public sealed class ControlChatWrapper : Component
     InputField _MessageField = null!;
     Node _InputLayout = null!;
     readonly HashSet<uint> _ShowingMessages = [];
-    readonly List<DataStruct.ChatMessage> _WaitingMessages = [];
+
+    // The messages not shown yet are those of the last version handed in from this index on, less the ones shown
+    // since: a conversation of ten thousand is neither copied nor walked again until the model changes.
+    IReadOnlyList<DataStruct.ChatMessage> _WaitingMessages = [];
+    int _FirstWaiting;
+
+    // The shown messages that the last version still holds.
     readonly HashSet<uint> _Met = [];
     uint _LatestMsgId;
 
@@ -37,7 +43,17 @@ public sealed class ControlChatWrapper : Component
 
     public IReadOnlyCollection<uint> Showing => _ShowingMessages;
 
-    public int Waiting => _WaitingMessages.Count;
+    public int Waiting
+    {
+        get
+        {
+            var waiting = 0;
+            for (var i = _FirstWaiting; i < _WaitingMessages.Count; i++)
+                if (!IsShown(_WaitingMessages[i]))
+                    waiting++;
+            return waiting;
+        }
+    }
 
     public static string TemplateOf(ChatBubbleType type) =>
         type switch
@@ -81,7 +97,7 @@ public sealed class ControlChatWrapper : Component
     public void ClearMessages()
     {
         _ShowingMessages.Clear();
-        _WaitingMessages.Clear();
+        (_WaitingMessages, _FirstWaiting) = ([], 0);
         _LatestMsgId = 0;
         foreach (var bubble in _ChatLayout.Children.ToList())
             bubble.DestroyImmediate();
@@ -97,29 +113,38 @@ public sealed class ControlChatWrapper : Component
             return;
         var shownBefore = _ShowingMessages.Count > 0;
         var toShow = shownBefore ? SCROLL_LOAD : START_LOAD;
-        // The waiting list is what is not shown of this version, so that it never holds a message twice.
-        _WaitingMessages.Clear();
+        // What waits is what is not shown of this version, so that no message waits twice.
+        (_WaitingMessages, _FirstWaiting) = (msgs, msgs.Count);
         _Met.Clear();
         var atBottom = _Scroll.Range.Y == 0 || _Scroll.NormalizedPosition.Y <= 0.05f;
         var appended = false;
-        foreach (var msg in msgs)
+        for (var i = 0; i < msgs.Count; i++)
         {
-            _Met.Add(msg.msgId);
-            if (_ShowingMessages.Contains(msg.msgId) && msg.msgId != 0)
+            var msg = msgs[i];
+            if (IsShown(msg))
+            {
+                _Met.Add(msg.msgId);
                 continue;
+            }
             if (toShow > 0)
             {
                 toShow--;
                 var top = msg.msgId < _LatestMsgId;
                 appended |= !top;
                 AppendMessage(msg, top);
+                _Met.Add(msg.msgId);
             }
             else
-                _WaitingMessages.Add(msg);
+            {
+                _FirstWaiting = Math.Min(_FirstWaiting, i);
+                if (_ShowingMessages.Contains(msg.msgId))
+                    _Met.Add(msg.msgId);
+            }
         }
-        foreach (var id in _ShowingMessages)
-            if (!_Met.Contains(id) && _ChatLayout.Find(Decimal(id)) is { } gone)
-                gone.DestroyImmediate();
+        if (_Met.Count < _ShowingMessages.Count)
+            foreach (var id in _ShowingMessages)
+                if (!_Met.Contains(id) && _ChatLayout.Find(Decimal(id)) is { } gone)
+                    gone.DestroyImmediate();
         if (appended && atBottom)
             _FollowBottom = 3;
     }
@@ -150,13 +175,19 @@ public sealed class ControlChatWrapper : Component
             ScrollToBottom();
             return;
         }
-        if (_WaitingMessages.Count == 0 || (_Scroll.Range.Y > 0 && _Scroll.NormalizedPosition.Y <= 0.95f))
+        if (_FirstWaiting >= _WaitingMessages.Count || (_Scroll.Range.Y > 0 && _Scroll.NormalizedPosition.Y <= 0.95f))
             return;
-        var taken = Math.Min(STEP_LOAD, _WaitingMessages.Count);
-        for (var i = 0; i < taken; i++)
-            AppendMessage(_WaitingMessages[i], appendToTop: true);
-        _WaitingMessages.RemoveRange(0, taken);
+        for (var taken = 0; taken < STEP_LOAD && _FirstWaiting < _WaitingMessages.Count; )
+        {
+            var msg = _WaitingMessages[_FirstWaiting++];
+            if (IsShown(msg))
+                continue;
+            AppendMessage(msg, appendToTop: true);
+            taken++;
+        }
     }
+
+    bool IsShown(DataStruct.ChatMessage msg) => msg.msgId != 0 && _ShowingMessages.Contains(msg.msgId);
 
     void Send()
     {

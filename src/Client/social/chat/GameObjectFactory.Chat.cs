@@ -14,7 +14,7 @@ public static partial class GameObjectFactory
         entry["Text"].Require<DetectTextLang>().SetKey(name);
         entry
             .Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 NetworkHelper.SendRoomChatWheel(number);
                 Helper.LogFirebase(name);

@@ -10,8 +10,6 @@ public sealed partial class UIExtendChat : Component
     Toggle _SystemChat = null!;
     ControlUnread _SystemUnread = null!;
     Node _ClubChat = null!;
-    Node _ClubUnread = null!;
-    Text _ClubUnreadText = null!;
     Node _EmptyOverlay = null!;
     ControlChatWrapper _Chat = null!;
     Node _MenuGroup = null!;
@@ -42,9 +40,7 @@ public sealed partial class UIExtendChat : Component
             );
             chat._SystemChat = system.Require<Toggle>();
             // The club's count is the chat model's own, beside the badges of the partners.
-            chat._ClubUnread = Badge().Centered(Anchor.TopRight, -4, 4).Hidden();
-            chat._ClubUnreadText = chat._ClubUnread.GetInChildren<Text>()!;
-            chat._ClubChat = SidebarSwitch("chat_club", "people", chat._Group, chat._ClubUnread);
+            chat._ClubChat = SidebarSwitch("chat_club", "people", chat._Group, ControlClubUnread.Layout());
             var partners = ScrollList(out chat._ChatTargetLayout).Named("Partners");
             var sidebar = Column(system, chat._ClubChat, Divider(), Box("PartnerList", partners).Fill())
                 .Named("Sidebar")
@@ -145,8 +141,8 @@ public sealed partial class UIExtendChat : Component
                 Helper.LogFirebase("club_chat_open");
                 SelectView(ChatType.CLUB, Game.GetInstance()._ClubID);
             });
-        _ChatClose.Clicked.Add(AskHide);
-        _ChatRemove.Clicked.Add(AskRemoveAll);
+        _ChatClose.Pressable(AskHide);
+        _ChatRemove.Pressable(AskRemoveAll);
         _ChatMute.Changed.Add(OnMute);
         RefreshUI();
     }
@@ -155,14 +151,6 @@ public sealed partial class UIExtendChat : Component
     {
         var game = Game.GetInstance();
         _ClubChat.Active = game._ClubID > 0;
-        _MsgCache.TotalUnreadClub.Subscribe(
-            this,
-            count =>
-            {
-                _ClubUnread.Active = count > 0;
-                _ClubUnreadText.Value = count.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-            }
-        );
     }
 
     protected override void OnEnable()

@@ -48,7 +48,7 @@ public sealed class UISocial : Component, IUI
 
     protected override void OnCreate()
     {
-        _Close.Clicked.Add(Close);
+        _Close.Pressable(Close);
         _FriendPanel.SetChatListener(OpenAndViewChatHistory);
     }
 

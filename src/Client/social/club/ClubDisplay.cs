@@ -44,11 +44,33 @@ public sealed partial class ClubDisplay : Component
     uint _ClubId;
     uint _ClubOwner;
     uint _Own;
+    uint _MemberCountOwn;
+    uint _MemberMax = 1;
+    uint _ExpandCost;
+    Tab _CurrentTab = Tab.MEMBER;
+    Toggle _TabMember = null!;
+    Toggle _TabRecvReq = null!;
+    Toggle _TabSentReq = null!;
+    Text _TabMemberCount = null!;
+    Text _TabRecvReqCount = null!;
+    Text _TabSentReqCount = null!;
+
+    /// <summary>The member list's three tabs: the members, who asks to join, and whom the club has invited.</summary>
+    public enum Tab
+    {
+        MEMBER = 0,
+        RECV_REQ = 1,
+        SENT_REQ = 2,
+    }
 
     /// <summary>The amounts a member may give the club, in chips.</summary>
     public static readonly ulong[] _DonateStep = [100_000, 500_000, 1_000_000, 2_500_000, 5_000_000];
 
     public uint ClubId => _ClubId;
+
+    public Tab CurrentTab => _CurrentTab;
+
+    public bool IsClubFull() => _MemberCountOwn >= _MemberMax;
 
     public IEnumerable<uint> Shown =>
         _MemberList.Content.Children.Select(row =>
@@ -74,7 +96,24 @@ public sealed partial class ClubDisplay : Component
             page._RankFill = rank.Require<GaugeFilled>();
             var head = Row(
                     PureClubAvatar.Layout(120).As(out page._Emblem),
-                    Column(name, id, status.FillWidth()).Gap(4).Align(Anchor.TopLeft).FillWidth(),
+                    Column(
+                            name,
+                            Row(
+                                    id,
+                                    Caption("club_members").OneLine(),
+                                    Words("0", 20)
+                                        .Tint(Theme.Amber)
+                                        .OneLine()
+                                        .Named("MemberCount")
+                                        .As(out page._MemberCount)
+                                )
+                                .Gap(8)
+                                .Align(Anchor.Left),
+                            status.FillWidth()
+                        )
+                        .Gap(4)
+                        .Align(Anchor.TopLeft)
+                        .FillWidth(),
                     Column(
                             Row(
                                     Caption("club_level"),
@@ -93,18 +132,27 @@ public sealed partial class ClubDisplay : Component
                 )
                 .Gap(18)
                 .FillWidth();
+            var group = new ToggleGroup();
+            var tabs = Tabs(
+                    MemberTab("club_tab_members", Tab.MEMBER, out page._TabMember, out page._TabMemberCount),
+                    MemberTab("club_tab_requests", Tab.RECV_REQ, out page._TabRecvReq, out page._TabRecvReqCount),
+                    MemberTab("club_tab_sent", Tab.SENT_REQ, out page._TabSentReq, out page._TabSentReqCount)
+                )
+                .Named("MemberTabs");
             var actions = Row(
-                    Caption("club_members").OneLine(),
-                    Words("0", 22).Tint(Theme.Amber).Named("MemberCount").As(out page._MemberCount),
-                    Spacer(),
+                    Box("TabArea", tabs).FillWidth(),
                     RoundButton("edit").Captioned("club_edit").Named("Edit").As(out page._EditBtn),
                     RoundButton("gear").Captioned("club_option_title").Named("Options").As(out page._Options),
-                    GlyphButton("club_invite_title", "plus").Named("Invite").As(out page._InviteMember),
-                    GlyphButton("club_chat", "chat").As(out page._Chat),
-                    GoButton("club_join").Named("Join").As(out page._ReqJoin),
-                    DangerButton("club_leave").Named("Leave").As(out page._Leave)
+                    RoundButton("plus").Captioned("club_invite_title").Named("Invite").As(out page._InviteMember),
+                    RoundButton("chat")
+                        .Captioned("club_chat")
+                        .Named("club_chat")
+                        .With(ControlClubUnread.Layout())
+                        .As(out page._Chat),
+                    RoundButton("exit").Captioned("club_leave").Named("Leave").As(out page._Leave),
+                    GoButton("club_join").Named("Join").As(out page._ReqJoin)
                 )
-                .Gap(6)
+                .Gap(8)
                 .FillWidth();
             var resetCost = Row(
                     Picture("CurrencyIcon/diamond", 30),
@@ -140,7 +188,30 @@ public sealed partial class ClubDisplay : Component
                 .Gap(18)
                 .Hidden();
             return Box("ClubPage", page._Page, page._EmptyOverlay).Fill();
+
+            Node MemberTab(string key, Tab tab, out Toggle toggle, out Text count)
+            {
+                var node = Kit.Tab(key, group, on: tab == Tab.MEMBER)
+                    .Named(tab.ToString())
+                    .With(Words("0", 20).Tint(Theme.Amber).OneLine().Named("Count").As(out count));
+                toggle = node.Require<Toggle>();
+                toggle.Changed.Add(on =>
+                {
+                    if (on)
+                        page.ShowTab(tab);
+                });
+                return node;
+            }
         });
+
+    /// <summary>Shows another of the member list's tabs.</summary>
+    public void ShowTab(Tab tab)
+    {
+        if (tab == _CurrentTab)
+            return;
+        _CurrentTab = tab;
+        Populate();
+    }
 
     /// <summary>Shows a club; 0 shows the way to found one.</summary>
     public void Setup(uint clubId)
@@ -150,12 +221,16 @@ public sealed partial class ClubDisplay : Component
         _Unfollow.Clear();
         _ClubId = clubId;
         _ClubOwner = 0;
+        // Another club's page opens on its members.
+        if (_CurrentTab != Tab.MEMBER)
+            _TabMember.IsOn = true;
         var cache = Game.GetInstance().UserCache;
         if (clubId != 0)
         {
             Follow(cache.ClubInfo, (Subscriber<ClubInfo>)(_ => Populate()));
             Follow(cache.ClubMembersData, (Subscriber<ClubMembers>)(_ => Populate()));
             Follow(cache.ClubPointEntry, (Subscriber<ClubMemberPoint[]>)(_ => Populate()));
+            Follow(cache.ClubPlayCount, (Subscriber<ClubMemberPlayCount[]>)(_ => Populate()));
             Follow(cache.ClubInfoDetail, (Subscriber<ClubInfoDetail>)ShowDetail);
         }
         RefreshView();
@@ -197,14 +272,27 @@ public sealed partial class ClubDisplay : Component
             _IdText.Value = $"ID {info.club_id}";
             _Emblem.Setup(new(info.pic, info.bg, info.frame, info.hat));
             _MemberCount.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", info.members, info.max_members);
+            if (own)
+                _MemberMax = info.max_members;
         }
+        _TabMember.Node.Parent!.Active = own;
+        RefreshInvite();
         if (!cache.ClubMembersData.TryGetValue(_ClubId, out var members))
             return;
+        // League points are category 0 and quest points 4; a later play count of a member replaces an earlier one.
         var points = new Dictionary<uint, long>();
+        var quests = new Dictionary<uint, long>();
         if (cache.ClubPointEntry.TryGetValue(_ClubId, out var entries))
-            foreach (var category in entries.Where(entry => entry.category == 0))
+            foreach (var category in entries)
             foreach (var point in category.member_points)
-                points[point.user_id] = point.value;
+                if (category.category == 0)
+                    points[point.user_id] = point.value;
+                else if (category.category == 4)
+                    quests[point.user_id] = point.value;
+        var plays = new Dictionary<uint, ClubMemberPlayCount>();
+        if (cache.ClubPlayCount.TryGetValue(_ClubId, out var counts))
+            foreach (var count in counts)
+                plays[count.user_id] = count;
         // A member may be listed among the special roles too, as an ordinary member: he stays one.
         var roles = members
             .special_roles.Where(role => role.role != (uint)Status.MEMBER)
@@ -219,27 +307,62 @@ public sealed partial class ClubDisplay : Component
             .ThenByDescending(id => points.GetValueOrDefault(id));
         var head = own && _ClubOwner == me;
         _InviteMember.Node.Active = _EditBtn.Node.Active = _Options.Node.Active = head;
-        // The head sees who asks to join first, with a yes and a no for each.
-        var rows = (
-            head
-                ? members
-                    .special_roles.Where(role => role.role == (uint)Status.RECV_REQ)
-                    .Select(role => new ClubMemberPresetList.MemberData(role.user_id, Status.RECV_REQ, 0))
-                : []
-        )
-            .Concat(_ClubOwner == 0 ? [] : [new(_ClubOwner, Status.OWNER, points.GetValueOrDefault(_ClubOwner))])
-            .Concat(
-                ordinary.Select(id => new ClubMemberPresetList.MemberData(
-                    id,
-                    Status.MEMBER,
-                    points.GetValueOrDefault(id)
-                ))
+        var asking = WithRole(Status.RECV_REQ);
+        var invited = WithRole(Status.SENT_REQ);
+        if (own)
+            _MemberCountOwn = (uint)members.members.Length;
+        var ordinaryCount = ordinary.Count();
+        _TabMemberCount.Value = (ordinaryCount + 1).ToString(CultureInfo.InvariantCulture);
+        _TabRecvReqCount.Value = asking.Count.ToString(CultureInfo.InvariantCulture);
+        _TabSentReqCount.Value = invited.Count.ToString(CultureInfo.InvariantCulture);
+        _TabRecvReq.Interactable = asking.Count > 0;
+        _TabSentReq.Interactable = invited.Count > 0;
+        RefreshInvite();
+        IEnumerable<ClubMemberPresetList.MemberData> rows = _CurrentTab switch
+        {
+            Tab.RECV_REQ => asking.Select(id => new ClubMemberPresetList.MemberData(id, Status.RECV_REQ, 0)),
+            Tab.SENT_REQ => invited.Select(id => new ClubMemberPresetList.MemberData(id, Status.SENT_REQ, 0)),
+            _ => (_ClubOwner == 0 ? [] : new[] { Member(_ClubOwner, Status.OWNER) }).Concat(
+                ordinary.Select(id => Member(id, Status.MEMBER))
+            ),
+        };
+        _MemberList.SetData(rows, head, AskLeave, () => _OnTryClose?.Invoke(), AskHandOver);
+
+        ClubMemberPresetList.MemberData Member(uint id, Status status) =>
+            new(
+                id,
+                status,
+                points.GetValueOrDefault(id),
+                points.ContainsKey(id),
+                plays.TryGetValue(id, out var play) ? play.count : 0,
+                plays.TryGetValue(id, out play) ? play.max : 0,
+                quests.GetValueOrDefault(id)
             );
-        _MemberList.SetData(rows, head, AskKick, AskHandOver);
+
+        List<uint> WithRole(Status status) =>
+            [.. members.special_roles.Where(role => role.role == (uint)status).Select(role => role.user_id).Distinct()];
     }
 
-    static void AskKick(uint id) =>
-        UIMSGBox.Create().SetupOKCancelCode("club_title", "club_kick_confirm", () => NetworkHelper.SendKickMember(id));
+    // With room left the head invites; a full club is offered more room, when the server sells it.
+    void RefreshInvite() => _InviteMember.Interactable = !IsClubFull() || _ExpandCost != 0;
+
+    void OnInvite()
+    {
+        if (!IsClubFull())
+        {
+            UIMemberAdd.Create();
+            return;
+        }
+        if (_ExpandCost == 0)
+            return;
+        UIMSGBox
+            .Create()
+            .SetupOKCancelComplex(
+                "club_title",
+                Helper.CreateComplexMsgCode("club_expand_cost", _ExpandCost.ToString(CultureInfo.InvariantCulture)),
+                NetworkHelper.SendClubExpand
+            );
+    }
 
     static void AskHandOver(uint id) =>
         UIMSGBox
@@ -255,6 +378,8 @@ public sealed partial class ClubDisplay : Component
         _RankIcon.Sprite = Sprites.Get($"ClubRank/rank_{rank.ToString(CultureInfo.InvariantCulture)}");
         _RankFill.UpdateFilled(detail.rankPts, detail.rankPtsNext, detail.rankPts >= detail.rankPtsNext);
         (_DonateCount, _DonateMax, _DonateResetCost) = (detail.donateCount, detail.donateMax, detail.donateResetCost);
+        _ExpandCost = detail.expandCost;
+        RefreshInvite();
         _DonateTimes.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", _DonateCount, _DonateMax);
         _DonateBtn.Node.Active = _DonateCount < _DonateMax;
         _DonateResetBtn.Node.Active = _DonateCount >= _DonateMax;
@@ -329,21 +454,21 @@ public sealed partial class ClubDisplay : Component
 
     protected override void OnCreate()
     {
-        _CreateClub.Clicked.Add(() => UICreateClub.Create());
-        _ReqJoin.Clicked.Add(() =>
+        _CreateClub.Pressable(() => UICreateClub.Create());
+        _ReqJoin.Pressable(() =>
         {
             if (_ClubId != 0)
                 NetworkHelper.SendSendClubJoinReq(_ClubId);
         });
-        _Leave.Clicked.Add(AskLeave);
-        _InviteMember.Clicked.Add(() => UIMemberAdd.Create());
-        _EditBtn.Clicked.Add(() => UIEditClub.Create(_ClubId));
-        _Options.Clicked.Add(() => UIClubOption.Create());
+        _Leave.Pressable(AskLeave);
+        _InviteMember.Pressable(OnInvite);
+        _EditBtn.Pressable(() => UIEditClub.Create(_ClubId));
+        _Options.Pressable(() => UIClubOption.Create());
         _DonateDrop.Options = [.. _DonateStep.Select(step => step.ToString("N0", CultureInfo.InvariantCulture))];
         _DonateDrop.Changed.Add(index => _SelectedDonate = (uint)index);
-        _DonateBtn.Clicked.Add(OnDonate);
-        _DonateResetBtn.Clicked.Add(OnDonateReset);
-        _Chat.Clicked.Add(() =>
+        _DonateBtn.Pressable(OnDonate);
+        _DonateResetBtn.Pressable(OnDonateReset);
+        _Chat.Pressable(() =>
         {
             _OnTryClose?.Invoke();
             var social = UISocial.Get();

@@ -36,7 +36,6 @@ public sealed class ClubLeaderboard : Component
     int _ShownSeconds = -1;
     LobbyLeaderBoardClub _Cache = null!;
 
-    public ClubScoreType CurrentType => _CurrentType;
     public ClubScoreEntry Self => _Self;
     public IReadOnlyList<ClubTopEntry> Podium => [_First, _Second, _Third];
     public ClubLeagueList LeagueList => _LeagueList;

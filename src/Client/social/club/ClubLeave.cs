@@ -41,7 +41,7 @@ public sealed class ClubLeave : Component, IUI
         Close();
     }
 
-    protected override void OnCreate() => _Accept.Clicked.Add(OnAccept);
+    protected override void OnCreate() => _Accept.Pressable(OnAccept);
 
     [Template("Prefabs/UI/ClubOwnerLeave")]
     Node Layout() =>

@@ -8,14 +8,26 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class ClubMemberPresetList : ListDisplay<ClubMemberPresetList.MemberData>
 {
-    /// <summary>One row: a member with his league points, or somebody who asks to join.</summary>
-    public sealed record MemberData(uint userId, ClubDisplay.Status status, long points);
+    /// <summary>One row: a member with his scores, somebody who asks to join, or somebody invited.</summary>
+    public sealed record MemberData(
+        uint userId,
+        ClubDisplay.Status status,
+        long points,
+        bool hasPoint = false,
+        uint playCount = 0,
+        uint playMax = 0,
+        long questPoints = 0
+    );
 
     bool _IsMyClub;
-    Action<uint>? _OnKick;
-    Action<uint>? _OnHandOver;
+    Action? _OnLeave;
+    Action? _OnTryClose;
+    Action<uint>? _OnMakeHead;
 
     public Node Content => _Scroll.GetContent();
+
+    public IEnumerable<ClubMemberEntry> Rows =>
+        Content.Children.Select(row => row.Get<ClubMemberEntry>()).OfType<ClubMemberEntry>();
 
     public static Node Layout() =>
         Template.Build<ClubMemberPresetList>(list =>
@@ -26,9 +38,15 @@ public sealed class ClubMemberPresetList : ListDisplay<ClubMemberPresetList.Memb
         });
 
     /// <summary>Replaces the rows; <paramref name="isOwner"/> gives the head his buttons on each row.</summary>
-    public void SetData(IEnumerable<MemberData> data, bool isOwner, Action<uint> onKick, Action<uint> onHandOver)
+    public void SetData(
+        IEnumerable<MemberData> data,
+        bool isOwner,
+        Action? onLeave,
+        Action? onTryClose,
+        Action<uint>? onMakeHead = null
+    )
     {
-        (_IsMyClub, _OnKick, _OnHandOver) = (isOwner, onKick, onHandOver);
+        (_IsMyClub, _OnLeave, _OnTryClose, _OnMakeHead) = (isOwner, onLeave, onTryClose, onMakeHead);
         OnDataArrived([.. data]);
     }
 
@@ -37,29 +55,19 @@ public sealed class ClubMemberPresetList : ListDisplay<ClubMemberPresetList.Memb
         var content = _Scroll.GetContent();
         foreach (var member in entries)
         {
-            var id = member.userId;
-            var row = GameObjectFactory.NewUserEntry(
-                UserEntry.Variant.LARGE,
-                content,
-                (int)id,
-                new(listScore: (ulong)Math.Max(0, member.points))
+            var row = GameObjectFactory.NewClubMemberEntry(content);
+            var scored = member.status is ClubDisplay.Status.OWNER or ClubDisplay.Status.MEMBER;
+            row.SetData(
+                member.userId,
+                scored
+                    ? new(member.playCount, member.playMax, member.hasPoint, member.points, member.questPoints)
+                    : null
             );
-            row.Node.Name = id.ToString(CultureInfo.InvariantCulture);
-            row.Node.FillWidth();
-            if (member.status == ClubDisplay.Status.RECV_REQ)
-                row.Node.With(
-                    RoundButton("check", () => NetworkHelper.SendAcceptClubJoinReq(id), 48).Named("Accept"),
-                    RoundButton("close", () => NetworkHelper.SendRefuseClubJoinReq(id), 48).Named("Refuse")
-                );
-            else if (member.status == ClubDisplay.Status.OWNER)
-                row.Node.With(
-                    Badge("", Theme.Gold).With(Label("club_role_owner", 18).Tint(Theme.OnGold)).Named("Head")
-                );
-            else if (_IsMyClub)
-                row.Node.With(
-                    RoundButton("star", () => _OnHandOver?.Invoke(id), 48).Named("MakeHead"),
-                    RoundButton("trash", () => _OnKick?.Invoke(id), 48).Named("Kick")
-                );
+            row.SetPreset(member.status, _IsMyClub);
+            row.SetLeaveCb(_OnLeave);
+            row.SetChatCb(_OnTryClose);
+            row.SetTryCloseCb(_OnTryClose);
+            row.SetMakeHeadCb(_OnMakeHead);
         }
     }
 }

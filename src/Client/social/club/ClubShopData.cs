@@ -1,9 +1,8 @@
 namespace Cardvale.Client;
 
 /// <summary>Whether the club shop is open, and the groups of its last list; the server decides every price.</summary>
-public sealed class ClubShopData : IModel
+public sealed class ClubShopData : ListeningModel
 {
-    DelegateReceiver? _Receiver;
     bool _IsShopActive;
 
     public event Action onUpdate = () => { };
@@ -11,20 +10,7 @@ public sealed class ClubShopData : IModel
     /// <summary>The groups by their place in the last list, from 0.</summary>
     public Dictionary<uint, ClubShopItemGroup> Data { get; } = [];
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Hook(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (_Receiver is { } receiver)
-            Hook(false, receiver);
-        _Receiver = null;
-    }
-
-    public void ResetUser() => Clear();
+    public override void ResetUser() => Clear();
 
     /// <summary>Closes the shop and forgets its list, telling nobody.</summary>
     public void Clear()
@@ -33,7 +19,7 @@ public sealed class ClubShopData : IModel
         Data.Clear();
     }
 
-    void Hook(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnClubShopAvailable, OnClubShopAvailable);
         Callback.Hook(on, ref receiver.OnClubShopProducts, OnClubShopProducts);

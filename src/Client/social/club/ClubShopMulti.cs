@@ -68,7 +68,7 @@ public sealed class ClubShopMulti : UIBase
         Close();
     }
 
-    protected override void OnAwake() => _Accept.Clicked.Add(OnAccept);
+    protected override void OnAwake() => _Accept.Pressable(OnAccept);
 
     [Template("Prefabs/UI/ClubShopMulti")]
     Node Layout() =>

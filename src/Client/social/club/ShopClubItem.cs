@@ -111,12 +111,12 @@ public sealed class ShopClubItem : Component
 
     protected override void OnCreate()
     {
-        _SingleBuy.Clicked.Add(() =>
+        _SingleBuy.Pressable(() =>
         {
             if (_HasSetup)
                 onBuySingle?.Invoke(_Index);
         });
-        _BulkBuy.Clicked.Add(() =>
+        _BulkBuy.Pressable(() =>
         {
             if (_HasSetup)
                 onBuyBulk?.Invoke(_Index);

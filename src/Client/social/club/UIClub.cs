@@ -22,14 +22,6 @@ public sealed class UIClub : UIBase
 
     public void SelectTab(int tab) => _Tabs[Math.Clamp(tab, 0, _Tabs.Length - 1)].IsOn = true;
 
-    /// <summary>A club picked in the directory shows on the page, unless the player is in a club.</summary>
-    void Pick(uint club)
-    {
-        SelectTab(0);
-        if (Game.GetInstance()._ClubID == 0)
-            _Page.Setup(club);
-    }
-
     [Template("Prefabs/UI/Club")]
     Node Layout()
     {
@@ -39,7 +31,7 @@ public sealed class UIClub : UIBase
             ("club_tab_club", ClubDisplay.Layout().As(out _Page)),
             ("club_tab_quests", ClubQuest.Layout().Hidden()),
             ("club_tab_league", ClubLeaderboard.Layout().Hidden()),
-            ("club_tab_directory", ClubDirectory.Layout(Pick).Hidden()),
+            ("club_tab_directory", ClubList.Layout().Hidden()),
             ("club_tab_shop", ClubShop.Layout().Hidden()),
         ];
         var tabs = Tabs(pages.Select((page, index) => Tab(page.Tab, group, on: index == 0))).Wide(860);

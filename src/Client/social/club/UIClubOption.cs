@@ -29,7 +29,7 @@ public sealed class UIClubOption : UIBase
             if (on)
                 SetClubPublic(false);
         });
-        _ClearRequests.Clicked.Add(() =>
+        _ClearRequests.Pressable(() =>
             UIMSGBox.Create().SetupOKCancelCode("club_title", "club_clear_all_req", NetworkHelper.SendClubClearRequests)
         );
         // The club's own setting shows without being sent back.

@@ -98,8 +98,8 @@ public sealed class UIEditClub : UIBase
 
     protected override void OnAwake()
     {
-        _EditBtn.Clicked.Add(OnEdit);
-        _SymbolUnlock.Clicked.Add(() => _SymbolBlock.Active = false);
+        _EditBtn.Pressable(OnEdit);
+        _SymbolUnlock.Pressable(() => _SymbolBlock.Active = false);
         ShowPreview();
     }
 
@@ -143,7 +143,7 @@ public sealed class UIEditClub : UIBase
         // A player's text shows as it is typed, never as markup.
         static DetectTextLang Literal(Node field)
         {
-            var placeholder = field["Viewport/Placeholder"];
+            var placeholder = field.Require<InputField>().Placeholder!;
             placeholder.Require<Text>().Rich = false;
             return placeholder.Require<DetectTextLang>();
         }

@@ -64,7 +64,7 @@ public sealed class UserSelection : UIBase
             _OnAccept?.Invoke(chosen);
     }
 
-    protected override void OnAwake() => _Accept.Clicked.Add(OnAccept);
+    protected override void OnAwake() => _Accept.Pressable(OnAccept);
 
     [Template("Prefabs/UI/UserSelection")]
     Node Layout() =>
@@ -80,5 +80,5 @@ public sealed class UserSelection : UIBase
                 out _Empty,
                 out _Accept
             )
-            .Do(dialog => _Title = dialog["Title"].GetInChildren<DetectTextLang>()!);
+            .TitleAs(out _Title);
 }

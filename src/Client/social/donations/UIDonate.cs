@@ -36,7 +36,7 @@ public sealed class UIDonate : UIBase
         _LockOverlay.Active = !game.IsSceneLobby();
         if (_LockOverlay.Active)
             return;
-        _Donate.Clicked.Add(OnDonate);
+        _Donate.Pressable(OnDonate);
         _Cache = game.DonateCache;
         _Cache.SetDataRefreshCb(OnDataArrived);
         _Cache.RequestData(true);

@@ -157,7 +157,7 @@ public sealed class UIEmotion : Component, IUI
                         .Named(UIEmotionV2.RECENTLY_DICT_KEY.ToString(CultureInfo.InvariantCulture))
                         .SetParent(_EmotionPack);
                     button.MoveToFirst();
-                    button.Require<Button>().Clicked.Add(OnRecentPackSelect);
+                    button.Require<Button>().Pressable(OnRecentPackSelect);
                 }
             );
         var stored = Preferences.GetInt(UIEmotionV2.CURRENT_PACK_KEY, NoPack).ToString(CultureInfo.InvariantCulture);

@@ -136,7 +136,7 @@ public sealed class UIEmotionV2 : Component, IUI
                         .SetParent(_PackArea)
                         .Scaled(1);
                     button.MoveToFirst();
-                    button.Require<Button>().Clicked.Add(OnRecentPackSelect);
+                    button.Require<Button>().Pressable(OnRecentPackSelect);
                 }
             );
         _SelectedPack = -1;

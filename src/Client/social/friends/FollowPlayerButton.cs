@@ -28,7 +28,7 @@ public sealed class FollowPlayerButton : Component
 
     protected override void OnCreate()
     {
-        Node.Require<Button>().Clicked.Add(OnClick);
+        Node.Require<Button>().Pressable(OnClick);
         Node.Active = CanFollow(_Game);
     }
 }

@@ -108,7 +108,7 @@ public sealed class FriendEntry : Component
     public void ResetButtons()
     {
         foreach (var button in Buttons())
-            button.Clicked.Clear();
+            button.DropClicks();
     }
 
     public void ShowPreset(Preset target)
@@ -132,8 +132,8 @@ public sealed class FriendEntry : Component
         switch (target)
         {
             case Preset.FRIEND:
-                _BtnChat.Clicked.Add(DoChat);
-                _BtnAssistChip.Clicked.Add(() =>
+                _BtnChat.Pressable(DoChat);
+                _BtnAssistChip.Pressable(() =>
                 {
                     SetHasSentAssist(true);
                     Helper.LogFirebase("send_individual");
@@ -141,31 +141,31 @@ public sealed class FriendEntry : Component
                     _ActionCb?.Invoke();
                 });
                 RefreshAssist();
-                _BtnSendChipGift.Clicked.Add(DoSendChipGift);
+                _BtnSendChipGift.Pressable(DoSendChipGift);
                 break;
             case Preset.RECEIVED:
-                _BtnYes.Clicked.Add(DoAcceptFriend);
-                _BtnNo.Clicked.Add(DoRemoveFriend);
-                _BtnChat.Clicked.Add(DoChat);
+                _BtnYes.Pressable(DoAcceptFriend);
+                _BtnNo.Pressable(DoRemoveFriend);
+                _BtnChat.Pressable(DoChat);
                 break;
             case Preset.SENT:
-                _BtnNo.Clicked.Add(DoRemoveFriend);
-                _BtnChat.Clicked.Add(DoChat);
+                _BtnNo.Pressable(DoRemoveFriend);
+                _BtnChat.Pressable(DoChat);
                 break;
             case Preset.BLOCKED:
-                _BtnRemove.Clicked.Add(DoUnblock);
+                _BtnRemove.Pressable(DoUnblock);
                 break;
             case Preset.SUGGESTED:
-                _BtnAddFriend.Clicked.Add(() =>
+                _BtnAddFriend.Pressable(() =>
                 {
                     Helper.LogFirebase("add_suggest_friend");
                     DoRequestFriend();
                 });
-                _BtnChat.Clicked.Add(DoChat);
-                _BtnSendChipGift.Clicked.Add(DoSendChipGift);
+                _BtnChat.Pressable(DoChat);
+                _BtnSendChipGift.Pressable(DoSendChipGift);
                 break;
             case Preset.SHARECHEST:
-                _BtnShareChest.Clicked.Add(() =>
+                _BtnShareChest.Pressable(() =>
                 {
                     DoShareChest();
                     Helper.LogFirebase("share_chest");
@@ -173,15 +173,15 @@ public sealed class FriendEntry : Component
                 });
                 break;
             case Preset.ROOMINVITE:
-                _BtnSend.Clicked.Add(() =>
+                _BtnSend.Pressable(() =>
                 {
                     DoRoomInvite();
                     _BtnSend.Interactable = false;
                 });
                 break;
             case Preset.REF_FRIEND:
-                _BtnChat.Clicked.Add(DoChat);
-                _BtnSendChipGift.Clicked.Add(DoSendChipGift);
+                _BtnChat.Pressable(DoChat);
+                _BtnSendChipGift.Pressable(DoSendChipGift);
                 break;
         }
 

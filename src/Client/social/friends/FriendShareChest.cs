@@ -12,8 +12,6 @@ public sealed class FriendShareChest : Component, IUI
 
     public Action<bool>? CloseResult { get; private set; }
 
-    public bool IsShare => _IsShare;
-
     /// <summary>Opens the picker; <paramref name="closeResult"/> hears true once a friend has been chosen.</summary>
     public static FriendShareChest Create(Action<bool>? closeResult = null)
     {

@@ -21,8 +21,6 @@ public sealed class PlayingUserUI : Component, IUI
     uint _ServerRoomGame;
     Action? _Unfollow;
 
-    public Const.GameType FollowGame => _FollowGame;
-
     public static PlayingUserUI Create(Const.GameType game)
     {
         var window = UIManager.Open<PlayingUserUI>();
@@ -116,7 +114,7 @@ public sealed class PlayingUserUI : Component, IUI
                     .FillWidth()
                     .High(360)
             )
-            .Do(dialog => _HeaderLang = dialog["Title"].GetInChildren<DetectTextLang>()!)
+            .TitleAs(out _HeaderLang)
             .Wide(640);
     }
 }

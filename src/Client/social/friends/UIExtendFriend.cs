@@ -281,14 +281,14 @@ public sealed class UIExtendFriend : Component, IUI
                 if (on)
                     SwitchTab((Tab)index, forced: false);
             });
-        _HeaderSendAll.Clicked.Add(AssistAll);
-        _HeaderAddBlock.Clicked.Add(() => UIBlockAdd.Create().SetCloseCb(RefreshList));
-        _HeaderAddFriend.Clicked.Add(() => UIFriendAdd.Create().SetCloseCb(() => SwitchTab(Tab.REQUEST, false)));
-        _HeaderRefreshSuggest.Clicked.Add(RefreshList);
+        _HeaderSendAll.Pressable(AssistAll);
+        _HeaderAddBlock.Pressable(() => UIBlockAdd.Create().SetCloseCb(RefreshList));
+        _HeaderAddFriend.Pressable(() => UIFriendAdd.Create().SetCloseCb(() => SwitchTab(Tab.REQUEST, false)));
+        _HeaderRefreshSuggest.Pressable(RefreshList);
         var invites = Game.GetInstance().InviteFriendManager;
-        _CopyRefCode.Clicked.Add(invites.CopyMyRefCode);
-        _ShareRefCode.Clicked.Add(Helper.ShareRefCode);
-        _AddRefCode.Clicked.Add(() => UIInputField.Create("referral_code", null, invites.SendReferralCode));
+        _CopyRefCode.Pressable(invites.CopyMyRefCode);
+        _ShareRefCode.Pressable(Helper.ShareRefCode);
+        _AddRefCode.Pressable(() => UIInputField.Create("referral_code", null, invites.SendReferralCode));
         invites.InviterId.SubscribeWhileActive(
             Node,
             _ =>

@@ -69,9 +69,9 @@ public sealed class UIFriend : Component, IUI
         _Receiver = Game.GetInstance()._Receiver;
         Listen(true);
         Game.GetInstance().Vip.VipBenefit.Subscribe(OnVipUpdate);
-        _AddFriend.Clicked.Add(OnAddFriend);
-        _SendAssistAllBtn.Clicked.Add(() => OnSendAll(_SendAssistAllBtn));
-        _Close.Clicked.Add(Close);
+        _AddFriend.Pressable(OnAddFriend);
+        _SendAssistAllBtn.Pressable(() => OnSendAll(_SendAssistAllBtn));
+        _Close.Pressable(Close);
         foreach (var status in Sections)
             Header(status).Active = false;
     }
@@ -246,7 +246,7 @@ public sealed class UIFriend : Component, IUI
                 break;
         }
 
-        static void Bind(Node button, Action action) => button.Require<Button>().Clicked.Set(action);
+        static void Bind(Node button, Action action) => button.Require<Button>().DropClicks().Pressable(action);
     }
 
     /// <summary>A removal of somebody without a row is logged, and the message's other listeners still hear it.</summary>

@@ -137,13 +137,13 @@ public sealed class UISendChip : UIBase
     protected override void OnAwake()
     {
         _ChipSendInput.Changed.Add(UpdateCredit);
-        _SendButton.Clicked.Add(OnSendButtonPress);
+        _SendButton.Pressable(OnSendButtonPress);
     }
 
     protected override void OnClose()
     {
         _ChipSendInput.Changed.Clear();
-        _SendButton.Clicked.Clear();
+        _SendButton.DropClicks();
     }
 
     [Template("Prefabs/UI/SendChipGift")]

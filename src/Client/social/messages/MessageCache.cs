@@ -8,7 +8,7 @@ namespace Cardvale.Client;
 /// counts and the order of the partners, most recent first. Every list holds the newest message first. Windows keep no
 /// copy: they read the lists of their view and redraw on <see cref="OnUpdate"/>; badges follow the totals.
 /// </summary>
-public sealed class MessageCache : IModel
+public sealed class MessageCache : ListeningModel
 {
     public const string SYSTEM_UNREAD_KEY = "system_unread_";
     public const string HIDE_CHAT_KEY = "_HideChatPreview_";
@@ -23,8 +23,6 @@ public sealed class MessageCache : IModel
     /// <summary>Partners by their latest activity, the most recent first.</summary>
     public List<uint> UnreadUserMsgOrder { get; } = [];
 
-    DelegateReceiver? _Receiver;
-
     // Partners whose whole history has been asked for or has arrived.
     readonly HashSet<uint> _FullListRequested = [];
 
@@ -36,21 +34,8 @@ public sealed class MessageCache : IModel
     /// <summary>Raised after every change.</summary>
     public event Action OnUpdate = delegate { };
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (_Receiver is { } listening)
-            Listen(false, listening);
-        _Receiver = null;
-    }
-
     /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnMessageFromUserPreview, OnRecvMessageFromUserPreview);
         Callback.Hook(on, ref receiver.OnMessageFromUserListV2, OnRecvMessageFromUserListV2);
@@ -61,7 +46,7 @@ public sealed class MessageCache : IModel
         Callback.Hook(on, ref receiver.OnClubMessageList, OnRecvClubMessageList);
     }
 
-    public void ResetUser() => Clear();
+    public override void ResetUser() => Clear();
 
     /// <summary>Forgets the user's messages and counts. The total keeps its value until the next recount.</summary>
     public void Clear()

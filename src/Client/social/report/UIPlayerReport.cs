@@ -29,7 +29,7 @@ public sealed class UIPlayerReport : UIBase
     public void Setup(uint userId, Action? reportCb)
     {
         (_UserId, _ReportCb) = (userId, reportCb);
-        _Send.Clicked.Add(OnSend);
+        _Send.Pressable(OnSend);
         _UserEntry.Setup((int)userId, resizeName: true);
         foreach (var toggle in new[] { _ReportTypeCheat, _ReportTypeManner, _ReportTypeOther })
             toggle.Changed.Add(CheckConfirm);

@@ -27,7 +27,7 @@ public sealed class MsgBoxHelperButton : Component
 
     protected override void OnCreate() =>
         Node.Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 Helper.LogFirebase(_FirebaseEvent);
                 ShowMsgBox();
@@ -43,7 +43,7 @@ public sealed class InfoPopupHelper : Component
     public required string _Code { get; init; }
     public Vector2 _TextAnchor { get; init; } = Anchor.Left;
 
-    protected override void OnCreate() => Node.Require<Button>().Clicked.Add(Explain);
+    protected override void OnCreate() => Node.Require<Button>().Pressable(Explain);
 
     void Explain()
     {

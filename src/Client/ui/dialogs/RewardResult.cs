@@ -20,8 +20,8 @@ public abstract class RewardResult : Component
         (_Name, _OnEnd) = (name, onEnd);
         _ShowReward = RewardList.Parse(showReward);
         _ActualReward = RewardList.Pair(_ShowReward, RewardList.Parse(actualReward));
-        _EndButton.Clicked.Add(End);
-        _SkipButton?.Clicked.Add(End);
+        _EndButton.Pressable(End);
+        _SkipButton?.Pressable(End);
         SetupDisplayReward(_ShowReward, _ActualReward);
 
         void End() => SetupEndButtonAction(_ShowReward, _ActualReward, _OnEnd);

@@ -28,6 +28,8 @@ public sealed class UIImageMsgBox : Component, IUI
     Image _DialogImage = null!;
     Image _ButtonImage = null!;
     Node _Holder = null!;
+    DetectTextLang _Title = null!;
+    DetectTextLang _Price = null!;
     Node _Ok = null!;
     Node _Buy = null!;
     Node _ButtonParent = null!;
@@ -60,7 +62,7 @@ public sealed class UIImageMsgBox : Component, IUI
         _ButtonImage.Sprite = buttonSprite;
         _ButtonImage.Node.Active = buttonSprite is not null;
         if (price != NoPrice)
-            _Buy["Price"].Require<DetectTextLang>().SetText(Helper.ChipText(price, 4));
+            _Price.SetText(Helper.ChipText(price, 4));
         _SetupComplex(ImageMsgBoxType.BUY, title, msg, dialogSprite);
     }
 
@@ -86,7 +88,7 @@ public sealed class UIImageMsgBox : Component, IUI
 
     void _SetupComplex(ImageMsgBoxType type, string title, string msg, Sprite? picture)
     {
-        Node["Title/Text"].Require<DetectTextLang>().SetKeyFormat(title, null);
+        _Title.SetKeyFormat(title, null);
         _DialogImage.Sprite = picture;
         _Holder.Active = _DialogImage.Node.Active = picture is not null;
         var rich = ComplexMessage.Show(msg, _Message, _ButtonParent, OnBuy);
@@ -96,7 +98,7 @@ public sealed class UIImageMsgBox : Component, IUI
         if (rich?.Code != "bp_premium_not_enough_gold")
             return;
         Helper.LogFirebase("bp_buy_not_complete");
-        _ButtonParent.Find("shop")?.Require<Button>().Clicked.Add(() => Helper.LogFirebase("go_shop_from_bp"));
+        _ButtonParent.Find("shop")?.Require<Button>().Pressable(() => Helper.LogFirebase("go_shop_from_bp"));
     }
 
     // By now the caller has set the box up.
@@ -110,21 +112,22 @@ public sealed class UIImageMsgBox : Component, IUI
             .As(out _Message)
             .AtLeast(height: 96)
             .AtMost(height: 400);
-        _Buy = PrimaryButton("buy", OnBuy).Named("Buy").With(Picture(null, 36).As(out _ButtonImage));
-        _Buy["Text"].Named("Price").MoveToLast();
+        _Buy = PrimaryButton("buy", OnBuy).Named("Buy").As(out _Price).With(Picture(null, 36).As(out _ButtonImage));
+        _Price.Node.Named("Price").MoveToLast();
         return Dialog(
-            "msg_box_notice_title",
-            Close,
-            Row(
-                    Box("Holder", Picture(null, 164).As(out _DialogImage))
-                        .Sized(196)
-                        .Backed(Theme.Inset)
-                        .As(out _Holder),
-                    message.With(new AdjustFontSize { Refer = message, MaxHeight = 380 })
-                )
-                .Gap(24)
-                .FillWidth(),
-            Actions(PrimaryButton("ok", Close).As(out _Ok), _Buy).Named("ButtonParent").As(out _ButtonParent)
-        );
+                "msg_box_notice_title",
+                Close,
+                Row(
+                        Box("Holder", Picture(null, 164).As(out _DialogImage))
+                            .Sized(196)
+                            .Backed(Theme.Inset)
+                            .As(out _Holder),
+                        message.With(new AdjustFontSize { Refer = message, MaxHeight = 380 })
+                    )
+                    .Gap(24)
+                    .FillWidth(),
+                Actions(PrimaryButton("ok", Close).As(out _Ok), _Buy).Named("ButtonParent").As(out _ButtonParent)
+            )
+            .TitleAs(out _Title);
     }
 }

@@ -4,6 +4,7 @@ namespace Cardvale.Client;
 public sealed class UIInputField : Component, IUI
 {
     InputField _Input = null!;
+    DetectTextLang _Title = null!;
     Action<string>? _OnOk;
 
     public static UIInputField Create(string title, string? placeHolder, Action<string>? onOk)
@@ -15,7 +16,7 @@ public sealed class UIInputField : Component, IUI
 
     public void Setup(string title, string? placeHolder, Action<string>? onOk)
     {
-        Node["Title/Text"].Require<DetectTextLang>().SetKey(title);
+        _Title.SetKey(title);
         if (placeHolder is not null)
             _Input.Placeholder?.Require<DetectTextLang>().SetKey(placeHolder);
         _OnOk = onOk;
@@ -32,5 +33,6 @@ public sealed class UIInputField : Component, IUI
     [Template("Prefabs/UI/InputField")]
     Node Layout() =>
         Dialog("", Close, Section(Field("input_placeholder").As(out _Input)), Actions(PrimaryButton("ok", Submit)))
-            .Wide(620);
+            .Wide(620)
+            .TitleAs(out _Title);
 }

@@ -64,7 +64,7 @@ public sealed partial class UIMSGBox
         UIManager.CloseAllDialogAndMSGBox([Node]);
         Offer(Type.RECONNECT, (() => Reconnect(reconnect_to)) + callback);
         if (Game.GetInstance().AlreadyLogin())
-            _OK.Node["Text"].Require<DetectTextLang>().SetKey("error_reconnect_button");
+            _OKText.SetKey("error_reconnect_button");
         SetupCode("error_title", err_code == "" ? err_string : err_code);
     }
 

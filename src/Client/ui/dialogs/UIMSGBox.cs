@@ -9,6 +9,7 @@ public sealed partial class UIMSGBox : Component, IUI
     DetectTextLang _Title = null!;
     DetectTextLang _Message = null!;
     Button _OK = null!;
+    DetectTextLang _OKText = null!;
     Node _Close = null!;
     Node _Cancel = null!;
     Node _Content = null!;
@@ -59,6 +60,9 @@ public sealed partial class UIMSGBox : Component, IUI
 
     public void SetInteractableOKButton(bool isInteracable) => _OK.Interactable = isInteracable;
 
+    /// <summary>Words of its own on the OK button, set after the box's setup.</summary>
+    public void SetOKKey(string key) => _OKText.SetKey(key);
+
     public void OnOK() => UIManager.CloseUI(Node, _OnOK);
 
     /// <summary>The back key. It reconnects on an error box, which would otherwise leave the player cut off.</summary>
@@ -103,18 +107,22 @@ public sealed partial class UIMSGBox : Component, IUI
         var box = Dialog(
             "msg_box_notice_title",
             BCClose,
+            out var close,
             scrolls
                 ? Section(ScrollList(out _, message.Align(Anchor.TopLeft)).High(TallestMessage))
                 : message.AtMost(height: TallestMessage),
             Grid(0, RewardIcon.Width, RewardIcon.Height).Named("Content").FillWidth().Hidden().As(out _Content),
             extra,
-            Actions(PlainButton("cancel", BCClose).As(out _Cancel), PrimaryButton("ok", OnOK).As(out _OK))
+            Actions(
+                    PlainButton("cancel", BCClose).As(out _Cancel),
+                    PrimaryButton("ok", OnOK).As(out _OK).As(out _OKText)
+                )
                 .Named("ButtonParent")
                 .As(out _ButtonParent)
         );
         if (!scrolls)
             message.Add(new AdjustFontSize { Refer = box, MaxHeight = TallestBox });
-        (_Title, _Close) = (box["Title/Text"].Require<DetectTextLang>(), box["close"]);
-        return box;
+        _Close = close.Node;
+        return box.TitleAs(out _Title);
     }
 }

@@ -49,13 +49,56 @@ public static partial class Kit
     public static Node LinkButton(string key, Action? onClick = null) =>
         Row(Label(key, 20).Tint(Theme.Sky.Top).OneLine()).Named(key).Pad(10, 0).High(44).Pressable(onClick);
 
-    /// <summary>Makes any piece a button.</summary>
+    /// <summary>
+    /// Makes any piece a button and wires its click: the game's one way to wire a click. A piece that is a button
+    /// already keeps its button and gains the click.
+    /// </summary>
     public static Node Pressable(this Node node, Action? onClick = null)
+    {
+        var button = node.Get<Button>() ?? MakeButton(node);
+        if (onClick is not null)
+            button.Pressable(onClick);
+        return node;
+    }
+
+    /// <summary>Wires a click whose handler is told the button, as the pub/sub bindings' subscribers are.</summary>
+    public static Node Pressable(this Node node, Subscriber<Button> onClick)
+    {
+        var button = node.Get<Button>() ?? MakeButton(node);
+        button.Pressable(() => onClick(button));
+        return node;
+    }
+
+#pragma warning disable RS0030 // The kit's own wiring, which every other click goes through.
+    /// <summary>Wires one more click to a button.</summary>
+    public static Button Pressable(this Button button, Action onClick)
+    {
+        button.Clicked.Add(onClick);
+        return button;
+    }
+
+    /// <summary>Unwires a click, as a piece does that stops listening while its button stays.</summary>
+    public static Button DropClick(this Button button, Action onClick)
+    {
+        button.Clicked.Remove(onClick);
+        return button;
+    }
+
+    /// <summary>Unwires every click, as a row does that is used again for another entry.</summary>
+    public static Button DropClicks(this Button button)
+    {
+        button.Clicked.Clear();
+        return button;
+    }
+
+    /// <summary>Clicks the button from code, as a console word or a menu that stands for another button does.</summary>
+    public static void Press(this Button button) => button.Clicked.Invoke();
+#pragma warning restore RS0030
+
+    static Button MakeButton(Node node)
     {
         var button = node.Add<Button>();
         node.Add(new ButtonManager { _SoundKey = node.Name is "close" or "back" or "cancel" ? "BackClick" : "" });
-        if (onClick is not null)
-            button.Clicked.Add(onClick);
-        return node;
+        return button;
     }
 }

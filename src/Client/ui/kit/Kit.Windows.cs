@@ -30,6 +30,13 @@ public static partial class Kit
             .NarrowsToCanvas(30)
             .Do(dialog => dialog.AnchoredPosition = new(0, -12));
 
+    /// <summary>Hands the words of a dialog's title ribbon to a field, for a window whose title changes.</summary>
+    public static Node TitleAs(this Node dialog, out DetectTextLang title)
+    {
+        title = dialog["Title"].GetInChildren<DetectTextLang>()!;
+        return dialog;
+    }
+
     /// <summary>Puts a window's close button on the window's top right corner.</summary>
     public static Node OnCorner(this Node button) => button.Centered(Anchor.TopRight, -11, -12);
 

@@ -24,7 +24,13 @@ public sealed class FitsWidth : Component
 
     protected override void OnDisable() => Screen.Resized -= Refit;
 
-    void Refit() => Node.Scale = new(Math.Min(1, Screen.Size.X / Width));
+    void Refit() => Node.Scale = new(ShrinkOf(Width));
+
+    /// <summary>
+    /// How far a layout of that width shrinks on the canvas; a canvas short of it by less than a unit, as a 16:9 window
+    /// of 2560x1440 is of 1366, takes it whole.
+    /// </summary>
+    public static float ShrinkOf(float width) => Screen.Size.X + 1 >= width ? 1 : Screen.Size.X / width;
 }
 
 /// <summary>
@@ -58,7 +64,7 @@ public sealed class Upright : Component
     {
         Screen.Resized += Refit;
         Refit();
-        if (Screen.Size.X < (Node.Parent?.GetInAncestors<FitsWidth>()?.Width ?? 0))
+        if (Node.Parent?.GetInAncestors<FitsWidth>() is { } stage && FitsWidth.ShrinkOf(stage.Width) < 1)
             StartRoutine(AfterLayout());
     }
 
@@ -70,7 +76,7 @@ public sealed class Upright : Component
             return;
         place ??= Node.AnchoredPosition;
         sizeDelta ??= Node.SizeDelta;
-        var shrink = Math.Min(1, Screen.Size.X / stage.Width);
+        var shrink = FitsWidth.ShrinkOf(stage.Width);
         Node.Scale = new(KeepsSize ? 1 / shrink : 1);
         // A holder laid over the whole layout becomes one over the whole canvas, at its full size: what it places at
         // its edges and its middle lands at the canvas's own.

@@ -39,7 +39,10 @@ public static partial class ComplexMessage
     static void RegisterButtons()
     {
         foreach (var (name, link) in LinkMap)
-            Templates.Add($"Prefabs/MSGBoxButton/{name}", () => GoButton(link.Label));
+            Templates.Add(
+                $"Prefabs/MSGBoxButton/{name}",
+                name == "club-invite" ? ClubInviteButtons.Layout : () => GoButton(link.Label)
+            );
     }
 
     static LinkSetup Join(Const.GameType game) =>
@@ -49,12 +52,13 @@ public static partial class ComplexMessage
             return () => Helper.GameJoin(game, room, GetMessageIDForLinkBtn(button), $"game_join_from_invite_{game}");
         };
 
-    // Accepting joins the club; the invitation's message goes with it.
+    // The invitation answers itself, yes or no, with its message; only the invited player sees its buttons.
     static Action? ClubInvite(Node button, string[] args)
     {
         var club = uint.Parse(args[0], CultureInfo.InvariantCulture);
-        _ = uint.Parse(args[1], CultureInfo.InvariantCulture);
-        return () => NetworkHelper.SendAcceptClubInvite(GetMessageIDForLinkBtn(button), club);
+        var invited = uint.Parse(args[1], CultureInfo.InvariantCulture);
+        button.Require<ClubInviteButtons>().Setup(club, invited);
+        return null;
     }
 
     // Type, id, lifetime and creation: the button shows while the chest can still be opened.

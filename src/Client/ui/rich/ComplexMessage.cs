@@ -37,7 +37,7 @@ public static partial class ComplexMessage
         var rich = Get(message);
         label.SetKeyFormat(rich?.Code ?? message, rich?.Params);
         foreach (var link in rich?.Link ?? [])
-            link.SetParent(buttons).Require<Button>().Clicked.Add(afterLink);
+            link.SetParent(buttons).Require<Button>().Pressable(afterLink);
         return rich;
     }
 
@@ -59,7 +59,7 @@ public static partial class ComplexMessage
         var link = LinkMap.GetValueOrDefault(name) ?? throw new FormatException($"There is no link {name}.");
         var button = GameObjectFactory.NewMSGBoxButton(name).Named(name).LeaveStage();
         if (args.Length >= link.Needs && link.Setup(button, args) is { } press)
-            button.Require<Button>().Clicked.Add(press);
+            button.Require<Button>().Pressable(press);
         return button;
     }
 

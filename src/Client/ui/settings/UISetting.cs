@@ -33,16 +33,16 @@ public sealed partial class UISetting : UIBase
 
     protected override void OnAwake()
     {
-        _ContactSupport.Clicked.Add(OnContactSupport);
+        _ContactSupport.Pressable(OnContactSupport);
         _MusicSlider.Changed.Add(OnMusicSliderChange);
         _SFXSlider.Changed.Add(OnSFXSliderChange);
         _MusicToggle.Changed.Add(OnMusicToggleChange);
         _SFXToggle.Changed.Add(OnSFXToggleChange);
         _VibrateToggle.Changed.Add(OnVibrateToggleChange);
-        _PrivacyPolicyButton.Clicked.Add(OnPrivacyPolicy);
-        _TermofServiceButton.Clicked.Add(OnTosButton);
-        _DeleteAccount.Clicked.Add(OnDeleteAccount);
-        _SwitchUser.Clicked.Add(OnSwitchUser);
+        _PrivacyPolicyButton.Pressable(OnPrivacyPolicy);
+        _TermofServiceButton.Pressable(OnTosButton);
+        _DeleteAccount.Pressable(OnDeleteAccount);
+        _SwitchUser.Pressable(OnSwitchUser);
 
         var game = Game.GetInstance();
         _IDText.SetKey("bind_id", game._UserID);

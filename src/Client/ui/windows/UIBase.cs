@@ -31,7 +31,7 @@ public class UIBase : Component, IUI
         OnAwake();
         if (_Close is null)
             Log.Info("Close is null");
-        _Close?.Clicked.Add(Close);
+        _Close?.Pressable(Close);
     }
 
     protected sealed override void OnDestroy() => OnUIDestroy();

@@ -159,7 +159,7 @@ public static partial class UIManager
         backdrop.Name = Backdrop;
         backdrop.MoveToFirst();
         if (tapCloses)
-            backdrop.Require<Button>().Clicked.Add(() => window.Get<IUI>()?.Close());
+            backdrop.Require<Button>().Pressable(() => window.Get<IUI>()?.Close());
     }
 
     static IEnumerable<Data> OpenPopups()

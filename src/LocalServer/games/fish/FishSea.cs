@@ -140,8 +140,6 @@ public sealed class FishSea
 
     double?[] chances = [];
 
-    public int KindOf(uint id) => swimmers.TryGetValue(id, out var fish) ? fish.Kind : -1;
-
     int Draw()
     {
         var pick = random.Next(weights.Sum());

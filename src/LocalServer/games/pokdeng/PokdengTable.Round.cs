@@ -221,7 +221,10 @@ public sealed partial class PokdengTable
         );
         foreach (var position in Lineup.Where(position => position.Cards.Count > 0))
             if (position.Player is { } player)
+            {
+                Service.Stats.PokdengRound(player, position.Hand, position.Diff);
                 Service.Players.AwardExperience(player, PlayedGames.Pokdeng, ExperiencePerRound, position.Diff > 0);
+            }
         Next(Pause(PokdengPace.Payout, BeginRound));
     }
 

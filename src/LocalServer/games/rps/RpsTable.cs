@@ -206,7 +206,10 @@ public sealed class RpsTable : Table
             )
         );
         foreach (var (place, player) in Lineup.Index())
+        {
+            Service.Stats.Result(player, PlayedGames.Rps, Diffs[place]);
             Service.Players.AwardExperience(player, PlayedGames.Rps, 5, Diffs[place] > 0);
+        }
         Next(Pause(Reveal, BeginRound));
     }
 }

@@ -86,11 +86,13 @@ public sealed class ShareChests
         Draw(player, day);
     }
 
-    // A watched ad turns the middle reel of a spin once more, or pays a spin when the tokens are used up.
+    // A watched ad turns the middle reel of a spin once more, or pays a spin when the tokens are used up. It pays only
+    // for a video that the ads service counted, and takes that view only when the ad pays.
     private void Ad(Player player)
     {
         var day = Today(player);
-        if (day.Ads >= AdsADay)
+        var pays = day.Ads < AdsADay && (day.BonusOpen || day.Used >= TokensADay);
+        if (!pays || !_service.Videos.TakeView(player))
         {
             SendInfo(player);
             return;
@@ -101,13 +103,11 @@ public sealed class ShareChests
             (day.Pending, day.BonusOpen) = (day.Bonus, false);
             SendInfo(player);
         }
-        else if (day.Used >= TokensADay)
+        else
         {
             day.Ads++;
             Draw(player, day);
         }
-        else
-            SendInfo(player);
     }
 
     private void Draw(Player player, Day day)

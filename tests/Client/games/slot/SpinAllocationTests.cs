@@ -40,12 +40,16 @@ public sealed class SpinAllocationTests : IDisposable
                 total += GC.GetAllocatedBytesForCurrentThread() - before;
                 frames++;
             }
-            // The first spins bring each face's raster at the size of the reel, as the workers finish them; once all
-            // are at hand, a spin allocates nothing.
+            // Each face's raster is ordered at the size of the reel when the machine comes on screen, and a busy
+            // machine's workers may bring them during the first spins; once all are at hand, a spin allocates nothing.
             if (spin >= Spins - 2)
                 Assert.True(total == 0, $"Spin {spin} allocated {total} bytes in {frames} frames.");
+            // A small win's animation plays on into the next spin, and its window's closing is that spin's once.
             driver.WaitFor(
-                () => !scene.IsBusy && scene.Controller.Config.actionState == SlotActionState.IDLE,
+                () =>
+                    !scene.IsBusy
+                    && scene.Controller.Config.actionState == SlotActionState.IDLE
+                    && Stage.Find<SlotResult>() is null,
                 30,
                 "end"
             );

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Cardvale.Client.UIExtendChat;
 
 namespace Cardvale.Client.Tests;
@@ -59,6 +60,36 @@ public sealed class ChatWindowTests : UiTest
             Assert.Equal(shown, chat.Showing.Count);
         }
         Assert.Equal("1", Driver.Find("Conversation/Content").Children[0].Name);
+    }
+
+    [Fact]
+    public void AMessageArrivingHalfwayUpALongChatLandsAtTheBottomAndTheOlderOnesStillComeEachOnce()
+    {
+        Game.UserCache.UserDisplay.SetValue(Mali, new(Mali, "Mali", new(), 0));
+        Receive(
+            ServerMessages.MessageFromUserListV2(
+                Mali,
+                [.. Enumerable.Range(1, 20).Reverse().Select(i => Line((uint)i, Mali, $"line {i}"))]
+            )
+        );
+        var chat = OpenOn(Mali).Chat.Conversation;
+        var scroll = Driver.Find("Conversation/Messages").Require<ScrollView>();
+        scroll.ScrollToStart();
+        Driver.Tick();
+        Assert.Equal(8, chat.Waiting);
+
+        Receive(ServerMessages.MessageFromUserAddV2(Mali, Line(21, Mali, "line 21")));
+        Assert.Equal("21", Driver.Find("Conversation/Content").Children[^1].Name);
+        Assert.Contains(21u, chat.Showing);
+        while (chat.Waiting > 0)
+        {
+            scroll.ScrollToStart();
+            Driver.Tick();
+        }
+        Assert.Equal(
+            Enumerable.Range(1, 21).Select(i => i.ToString(CultureInfo.InvariantCulture)),
+            Driver.Find("Conversation/Content").Children.Select(bubble => bubble.Name)
+        );
     }
 
     [Fact]

@@ -16,17 +16,36 @@ public sealed class ClubJourneyTests : IDisposable
         var window = UIClub.Create();
         driver.Find("ClubPage/NoClub/Create");
         driver.Click("club_tab_directory");
-        driver.WaitFor(() => game.ClubSearchCache.GetData().Count >= 6);
+        var directory = driver.Find<ClubList>();
+        // The directory opens on the clubs ranked by chips, with a notice in place of an own club.
+        driver.WaitFor(() => directory.Rows.Count() >= 6);
+        Assert.Equal(ClubList.ShowingMode.LEADERBOARD, directory.Mode);
+        Assert.All(directory.Rows.Take(3), row => Assert.True(row.ShowsMedal));
+        Assert.Equal(["4", "5"], directory.Rows.Skip(3).Take(2).Select(row => row.Rank));
+        Assert.True(driver.Find("Directory/SelfBlock").ActiveInHierarchy);
+        // The search asks for the clubs' names first, and runs again when they come.
+        Assert.Empty(game.ClubSearchCache.GetData());
         driver.Type("Directory/club_search", "night");
-        driver.WaitFor(() => driver.FindAll("Directory/Content").Single().ChildCount == 1);
+        driver.Click("Directory/Search");
+        driver.WaitFor(() => game.ClubSearchCache.GetData().Count >= 6);
         var id = game.ClubSearchCache.GetKeyword("night")[0].club_id;
-        driver.Click($"Directory/Content/{id}");
-        driver.WaitFor(() => window.Page.ClubId == id && window.Page.Shown.Count() == 6);
+        driver.WaitFor(() => directory.Rows.Select(row => row.ClubId).SequenceEqual([id]));
+        Assert.Equal($"#{id}", directory.Rows.Single().Rank);
 
-        driver.Click("ClubPage/Join");
+        // Its emblem opens the club, where the player asks to join; the club window follows.
+        driver.Click($"Directory/Content/{id}/ClubAvatar");
+        var popup = driver.Find<ClubPopup>();
+        driver.WaitFor(() => popup.Page.ClubId == id && popup.Page.Shown.Count() == 6);
+        driver.Click("ClubPopup/Join");
         driver.WaitFor(() => game._ClubID == id);
         driver.WaitFor(() => window.Page.Shown.Count() == 7);
+        popup.Close();
+        driver.Run(1);
         Assert.Contains(game._UserID, window.Page.Shown);
+        driver.Click("club_tab_club");
+        driver.Click("club_tab_directory");
+        driver.WaitFor(() => directory.Self.Node.ActiveInHierarchy && directory.Self.ClubId == id);
+        driver.Click("club_tab_club");
         driver.Click("ClubPage/club_chat");
         driver.WaitFor(() => driver.Find<UISocial>().Chat.OpenType == UIExtendChat.ChatType.CLUB);
         driver.Type("Conversation/chat_hint", "สวัสดีชาวคลับ");
@@ -42,11 +61,21 @@ public sealed class ClubJourneyTests : IDisposable
         driver.Click("club_tab_club");
         driver.Click("ClubPage/NoClub/Create");
         driver.Type("CreateClub/club_name_hint", "<b>Lanterns</b>");
+        driver.Click("CreateClub/create_chips");
+        driver.WaitToSee("create_club_warn_name_len");
+        driver.Click("MSGBox/ok");
+        driver.Type("CreateClub/club_name_hint", "  Lanterns ของเรา ");
         driver.Click("CreateClub/club_symbol/Next");
-        driver.Click("CreateClub/create");
+        driver.Click("CreateClub/create_chips");
+        driver.Click("MSGBox/ok");
+        driver.WaitToSee("create_club_warn_status_len");
+        driver.Click("MSGBox/ok");
+        driver.Type("CreateClub/club_status_hint", "Night owls");
+        driver.Click("CreateClub/create_chips");
+        driver.Click("MSGBox/ok");
         driver.WaitFor(() => game._ClubID != 0 && game._ClubID != id);
         driver.WaitFor(() =>
-            game.UserCache.ClubInfo.TryGetValue(game._ClubID, out var info) && info.club_name == "<b>Lanterns</b>"
+            game.UserCache.ClubInfo.TryGetValue(game._ClubID, out var info) && info.club_name == "Lanterns ของเรา"
         );
         driver.WaitFor(() => game.Chip.GetValue() == chips - 50_000);
         Assert.Equal(

@@ -23,7 +23,9 @@ public sealed class ClubPeerJourneyTests : IDisposable
         var window = UIClub.Create();
         driver.Click("ClubPage/NoClub/Create");
         driver.Type("CreateClub/club_name_hint", "Lanterns");
-        driver.Click("CreateClub/create");
+        driver.Type("CreateClub/club_status_hint", "Night owls");
+        driver.Click("CreateClub/create_chips");
+        driver.Click("MSGBox/ok");
         driver.WaitFor(() => game._ClubID != 0);
         var club = game._ClubID;
         Assert.Equal(1, RoleOf(club, game._UserID));

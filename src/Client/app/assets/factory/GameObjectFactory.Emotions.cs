@@ -51,7 +51,7 @@ public static partial class GameObjectFactory
                     if (!area.IsAlive)
                         return;
                     button.Named(pack.ToString(CultureInfo.InvariantCulture)).SetParent(area).Scaled(1);
-                    button.Require<Button>().Clicked.Add(() => onSelect((int)pack));
+                    button.Require<Button>().Pressable(() => onSelect((int)pack));
                     if (++arrived == packs.Count)
                         allArrived();
                 }

@@ -27,7 +27,7 @@ public static partial class GameObjectFactory
         void OnDecoration(Node decoration)
         {
             decoration.At(Anchor.Center).SetParent(holder).SiblingIndex = 1;
-            holder.Require<Button>().Clicked.Add(() => equip(new(id)));
+            holder.Require<Button>().Pressable(() => equip(new(id)));
             callback(holder);
         }
     }

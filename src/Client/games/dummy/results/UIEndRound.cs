@@ -67,7 +67,7 @@ public sealed class UIEndRound : Component, IUI
     public void ShowResult(RoomResult result, bool[] active)
     {
         if (_CloseAction is null)
-            _Close.Clicked.Add(() => _CloseAction!());
+            _Close.Pressable(() => _CloseAction!());
         _CloseAction = () => UIManager.CloseUI(Node, () => UIEndGame.Show(result, active));
         _Close.Node.Active = true;
     }

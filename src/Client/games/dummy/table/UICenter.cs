@@ -118,8 +118,8 @@ public sealed partial class UICenter : Component
     {
         if (callback is not null)
         {
-            _StockButton.Clicked.Clear();
-            _StockButton.Clicked.Add(callback);
+            _StockButton.DropClicks();
+            _StockButton.Pressable(callback);
         }
         _StockButton.Interactable = callback is not null;
     }

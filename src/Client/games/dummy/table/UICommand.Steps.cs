@@ -199,7 +199,7 @@ public sealed partial class UICommand
             var index = meld.index;
             row["Button"]
                 .Require<Button>()
-                .Clicked.Add(() => Command()?.DoSelectLayoff(UICommandHelper.GetHandSelected(), index));
+                .Pressable(() => Command()?.DoSelectLayoff(UICommandHelper.GetHandSelected(), index));
             _ObjectLayoff.Add(row);
         }
     }

@@ -67,10 +67,10 @@ public sealed partial class UICommand : Component
         _Instance = this;
         Subscribe();
         var waiting = _Panel[2];
-        waiting["Stand"].Require<Button>().Clicked.Add(() => NetworkHelper.SendRoomPlayerSit(4));
-        waiting["Quit"].Require<Button>().Clicked.Add(() => OnBack(waiting["Quit"].Require<Button>()));
-        waiting["Start"].Require<Button>().Clicked.Add(NetworkHelper.SendRoomStartGame);
-        waiting["Invite"].Require<Button>().Clicked.Add(() => UIManager.NewUI("PrivateRoomInvite"));
+        waiting["Stand"].Require<Button>().Pressable(() => NetworkHelper.SendRoomPlayerSit(4));
+        waiting["Quit"].Require<Button>().Pressable(() => OnBack(waiting["Quit"].Require<Button>()));
+        waiting["Start"].Require<Button>().Pressable(NetworkHelper.SendRoomStartGame);
+        waiting["Invite"].Require<Button>().Pressable(() => UIManager.NewUI("PrivateRoomInvite"));
     }
 
     protected override void OnStart() => AdjustPanelSize();

@@ -37,7 +37,10 @@ public sealed partial class UIConsole
                         .Centered(Anchor.Bottom, y: 228)
                         .Upright()
                         .As(out hand._KnockDarkMode),
-                    Row(Box("Clock").Sized(112), Label("table_spayto_phrase").Outlined().OneLine())
+                    Row(
+                            Box("Clock").Sized(112).As(out hand._SpaytoClock),
+                            Label("table_spayto_phrase").Outlined().OneLine()
+                        )
                         .Gap(8)
                         .Pad(18, 4)
                         .Backed(Theme.Plate)

@@ -12,6 +12,7 @@ public sealed partial class UIConsole : Component
     Node _Cancel = null!;
     Node _KnockDarkMode = null!;
     Node _ShowSpaytoPhrase = null!;
+    Node _SpaytoClock = null!;
     Node _Emotion = null!;
     CardLayout _CardLayout = null!;
     int _SortMode;
@@ -104,12 +105,14 @@ public sealed partial class UIConsole : Component
     public void DoShowCancel(Action? callback)
     {
         var button = _Cancel.Require<Button>();
-        button.Clicked.Set(() =>
-        {
-            Helper.LogFirebase("user_deselect_card");
-            DoHideCancel();
-            callback?.Invoke();
-        });
+        button
+            .DropClicks()
+            .Pressable(() =>
+            {
+                Helper.LogFirebase("user_deselect_card");
+                DoHideCancel();
+                callback?.Invoke();
+            });
         _Cancel.Active = _ShowCancel = true;
     }
 
@@ -139,7 +142,7 @@ public sealed partial class UIConsole : Component
     {
         Helper.LogFirebase("show_spayto_phrase");
         _ShowSpaytoPhrase.Active = true;
-        var holder = _ShowSpaytoPhrase["Clock"];
+        var holder = _SpaytoClock;
         holder.DestroyChildren();
         GameObjectFactory
             .NewZoboClock(holder)
@@ -156,7 +159,7 @@ public sealed partial class UIConsole : Component
 
     public void ClearShowSpaytoPhrase()
     {
-        if (_ShowSpaytoPhrase.Active && _ShowSpaytoPhrase.Find("Clock/ZoboClock")?.Get<ZoboClock>() is { } clock)
+        if (_ShowSpaytoPhrase.Active && _SpaytoClock.Find("ZoboClock")?.Get<ZoboClock>() is { } clock)
             clock.SetTimerEnd();
     }
 

@@ -21,7 +21,7 @@ public sealed partial class UIPlayerInfo : Component
     {
         _Instance = this;
         foreach (var (seat, button) in _SitButton.Index())
-            button.Require<Button>().Clicked.Add(() => NetworkHelper.SendRoomPlayerSit((byte)seat));
+            button.Require<Button>().Pressable(() => NetworkHelper.SendRoomPlayerSit((byte)seat));
         if (Game.GetInstance().GetSceneGame() is { } scene)
         {
             scene.onUpdateOwner += OnUpdateOwner;

@@ -20,7 +20,7 @@ public sealed partial class UISuggest
                     .High(36)
                     .FillWidth()
                     .As(out _KnockDarkMode),
-                ScrollList(out var rows, SuggestRow().Named("Template").As(out _Template)).High(330)
+                ScrollList(out var rows, SuggestRow(out _, out _, out _).Named("Template").As(out _Template)).High(330)
             )
             .Wide(720);
         _CloseButton = dialog["close"].Require<Button>();
@@ -29,13 +29,17 @@ public sealed partial class UISuggest
     }
 
     // The cards of a row take its left; its two choices wait at the right.
-    static Node SuggestRow() =>
+    static Node SuggestRow(out CardLayout layout, out Node edit, out Node select) =>
         Box(
                 "Row",
-                Box("LayoutRect", Box("Layout").With<CardLayout>().Sized(300, 92).Centered(Anchor.Left, 170)).Stretch(),
+                Box(
+                        "LayoutRect",
+                        Box("Layout").With<CardLayout>().Sized(300, 92).Centered(Anchor.Left, 170).As(out layout)
+                    )
+                    .Stretch(),
                 Row(
-                        PlainButton("suggest_edit").Named("EditButton").AtLeast(136),
-                        GoButton("suggest_select").Named("SelectButton").AtLeast(136)
+                        PlainButton("suggest_edit").Named("EditButton").AtLeast(136).As(out edit),
+                        GoButton("suggest_select").Named("SelectButton").AtLeast(136).As(out select)
                     )
                     .Gap(12)
                     .Named("Buttons")

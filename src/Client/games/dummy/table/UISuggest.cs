@@ -14,7 +14,7 @@ public sealed partial class UISuggest : Component, IUI
 
     protected override void OnCreate()
     {
-        _CloseButton.Clicked.Add(Close);
+        _CloseButton.Pressable(Close);
         (_Template.Active, _KnockDarkMode.Active) = (false, false);
     }
 
@@ -86,8 +86,7 @@ public sealed partial class UISuggest : Component, IUI
         int meld_select
     )
     {
-        var row = SuggestRow().SetParent(_Template.Parent);
-        var layout = row["LayoutRect/Layout"].Require<CardLayout>();
+        var row = SuggestRow(out var layout, out var edit, out var select).SetParent(_Template.Parent);
         foreach (var use in cards)
         {
             var view = GameObjectFactory.NewCard(use.card, false);
@@ -101,8 +100,8 @@ public sealed partial class UISuggest : Component, IUI
         var rect = layout.Node;
         rect.AnchoredPosition += new Vector2((rect.Width - fitted) * 0.5f, 0);
         rect.Width = fitted;
-        Bind(row["Buttons/SelectButton"], on_select is null ? null : () => on_select(select_cards, meld_select));
-        Bind(row["Buttons/EditButton"], on_edit is null ? null : () => on_edit(select_cards));
+        Bind(select, on_select is null ? null : () => on_select(select_cards, meld_select));
+        Bind(edit, on_edit is null ? null : () => on_edit(select_cards));
         return row;
     }
 
@@ -111,7 +110,7 @@ public sealed partial class UISuggest : Component, IUI
         var button = node.Require<Button>();
         button.Interactable = choose is not null;
         if (choose is not null)
-            button.Clicked.Add(() =>
+            button.Pressable(() =>
             {
                 CloseUI();
                 choose();

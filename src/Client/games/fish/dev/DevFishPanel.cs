@@ -23,7 +23,7 @@ public sealed class DevFishRound : Component
     public Node _Root = null!;
     public Button _Send = null!;
 
-    protected override void OnCreate() => _Send.Clicked.Add(SendCmd);
+    protected override void OnCreate() => _Send.Pressable(SendCmd);
 
     public static string Command(IEnumerable<(string Name, string Threshold)> rows)
     {
@@ -99,7 +99,7 @@ public sealed class DevFishSpawn : Component
         FillPattern();
         _SwimT.Changed.Add(SetSwimTValue);
         _SpawnT.Changed.Add(SetSpawnDelay);
-        _Send.Clicked.Add(SendCmd);
+        _Send.Pressable(SendCmd);
     }
 
     public void FillFishGroup()

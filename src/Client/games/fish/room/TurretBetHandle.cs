@@ -30,8 +30,6 @@ public sealed class TurretBetHandle
 
     public ulong GetBet() => _ClientBet;
 
-    public ulong GetChip() => _ClientChip;
-
     public TurretBetState GetTurretBetState() => _ClientState;
 
     public bool GetClientStateIsDouble() => _ClientState.Double;

@@ -131,7 +131,7 @@ public sealed class FishGameProfile : Component
 
     public int UserId => _UserId;
 
-    protected override void OnCreate() => UserProfile.Clicked.Add(OnUserProfile);
+    protected override void OnCreate() => UserProfile.Pressable(OnUserProfile);
 
     public void Setup(int id, int seat)
     {

@@ -32,8 +32,6 @@ public sealed class BulletScript : Component, IPoolObject
 
     public bool IsMine() => _IsMine;
 
-    public bool IsFlying => Node.ActiveInHierarchy && !_IsHit;
-
     protected override void OnCreate()
     {
         _RB = Node.Require<Rigidbody2D>();

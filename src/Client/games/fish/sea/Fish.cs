@@ -103,7 +103,6 @@ public sealed class FishMovement : Component
     /// <summary>The holder's place that the offsets set: x for the up and down paths, y for the side paths.</summary>
     public Vector2 Base { get; set; }
 
-    public string StateName => _StateName;
     public float NormalizedTime => normalized;
     public float Speed => speed;
     public bool IsPlaying => _IsPlaying;

@@ -49,6 +49,9 @@ public sealed class ObjectPooler : Component
 
     static readonly List<IPoolObject> told = [];
 
+    // Whether the art of every pool has been ordered at the size at which it is drawn.
+    bool _ArtOrdered;
+
     /// <summary>Builds the pools; the scene calls it once its parents are in place.</summary>
     public void Build()
     {
@@ -60,6 +63,33 @@ public sealed class ObjectPooler : Component
         foreach (var pool in _FishPools)
             _FishPoolDictionary.Add(pool.type, Make(pool.template, pool.size, _FishPoolParent));
         (_FishParent, _XOffset, _YOffset) = (_FishPoolParent, _XOffsetRef, _YOffsetRef);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_ArtOrdered && _ObjectPoolDictionary.Count > 0)
+            _ArtOrdered = OrderArt();
+    }
+
+    // A kind of fish, a bullet or an effect that first appears in the middle of play would be rasterised in the frame
+    // that shows it, some milliseconds each; one of every pool has its art ordered as soon as the sea is laid out.
+    static bool OrderArt()
+    {
+        foreach (var queue in _ObjectPoolDictionary.Values)
+            if (queue.TryPeek(out var node) && !OrderArt(node))
+                return false;
+        foreach (var bodies in _FishPoolDictionary.Values)
+            if (bodies.Count > 0 && !OrderArt(bodies[0]))
+                return false;
+        return true;
+    }
+
+    static bool OrderArt(Node node)
+    {
+        foreach (var image in node.GetAllInChildren<Image>(includeInactive: true))
+            if (!image.OrderAhead(image.Sprite))
+                return false;
+        return true;
     }
 
     protected override void OnDestroy()

@@ -14,8 +14,6 @@ public sealed class SpawnManager
     readonly Node?[] slots = new Node?[16];
     int pendingStart;
 
-    public int PendingCount => _FishSpawn.Count - pendingStart;
-
     public IReadOnlyDictionary<uint, FishBody> FishOnScene => _FishOnScene;
 
     public void SetupData(uint id, HashSet<uint> destroyFishID)

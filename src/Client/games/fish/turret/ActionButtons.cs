@@ -47,6 +47,4 @@ public sealed class ActionButtons : Component
     }
 
     public void DoToggleAuto(bool on) => _Listener?.ToggleTurretSkill(TurretSkills.AUTO, on);
-
-    public Toggle? ToggleOf(TurretSkills skill) => _ToggleMap.GetValueOrDefault(skill);
 }

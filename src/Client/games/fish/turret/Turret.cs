@@ -29,6 +29,8 @@ public sealed class Turret : Component
     double _NextFire;
     double _NonClientNextFire;
     ulong _Bet = 1;
+    bool _BetShown;
+    bool _LooksOrdered;
     float _Angle = DEFAULT_Z_DEGREE;
     IFishUIListener? _UIListener;
     Node? parentGO;
@@ -39,15 +41,13 @@ public sealed class Turret : Component
     public Turret() => dropTarget = () => _LockOnTarget = null;
 
     public float Angle => _Angle;
-    public Node? LockOnTarget => _LockOnTarget;
-    public int QueuedShots => _QueueShootEvent.Count;
 
     protected override void OnCreate()
     {
         parentGO = Node.Parent?.Parent;
         _FireRate = DEFAULT_FIRERATE;
-        _Minus.Clicked.Add(() => Step("fishgame_decrease_bet", -1));
-        _Plus.Clicked.Add(() => Step("fishgame_increase_bet", 1));
+        _Minus.Pressable(() => Step("fishgame_decrease_bet", -1));
+        _Plus.Pressable(() => Step("fishgame_increase_bet", 1));
         _AdjustBetButtons.Active = false;
     }
 
@@ -65,10 +65,26 @@ public sealed class Turret : Component
 
     public void SetCurrentBet(ulong bet)
     {
-        _Bet = bet;
+        // Every relayed shot names its bet, which seldom changes.
+        if (bet == _Bet && _BetShown)
+            return;
+        (_Bet, _BetShown) = (bet, true);
         _BetText.Value = "x" + bet.ToString("N0", CultureInfo.InvariantCulture);
-        _Look?.Sprite = Sprites.Get($"FishGame/Turret/{LevelOf(bet)}");
+        _Look?.Sprite = Sprites.Get(Looks[LevelOf(bet)]);
     }
+
+    bool OrderLooks()
+    {
+        if (_Look is null)
+            return true;
+        foreach (var name in Looks)
+            if (!_Look.OrderAhead(Sprites.Find(name)))
+                return false;
+        return true;
+    }
+
+    /// <summary>The pictures of the four turrets, by level.</summary>
+    static readonly string[] Looks = [.. Enumerable.Range(0, 4).Select(level => $"FishGame/Turret/{level}")];
 
     /// <summary>The look of the turret for a bet: one of four, by the bet's size.</summary>
     public static int LevelOf(ulong bet) =>
@@ -133,6 +149,9 @@ public sealed class Turret : Component
 
     protected override void OnUpdate()
     {
+        // A change of bet changes the turret's look in the middle of play; the four are rasterised ahead.
+        if (!_LooksOrdered)
+            _LooksOrdered = OrderLooks();
         if (!_IsClientControl)
         {
             DoShootQueue();

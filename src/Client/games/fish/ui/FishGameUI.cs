@@ -15,7 +15,7 @@ public sealed class FishGameUI : Component
 
     protected override void OnStart()
     {
-        _FishInfoButton.Clicked.Add(ShowFishInfo);
+        _FishInfoButton.Pressable(ShowFishInfo);
         _IsShowTime = Game.GetInstance().IsServerTest;
         _ShowTime.Node.Parent?.Active = _IsShowTime;
     }

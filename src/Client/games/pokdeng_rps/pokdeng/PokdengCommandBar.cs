@@ -35,26 +35,26 @@ public sealed partial class PokdengCommandBar : Component
 
     protected override void OnStart()
     {
-        _DrawBtn.Clicked.Add(() =>
+        _DrawBtn.Pressable(() =>
         {
             NetworkHelper.SendPokdengDraw();
             ShowPhase(PokdengRoom.RoomData.GamePhase.DRAW, false, false);
         });
-        _StandBtn.Clicked.Add(() =>
+        _StandBtn.Pressable(() =>
         {
             NetworkHelper.SendPokdengSkipDraw();
             ShowPhase(PokdengRoom.RoomData.GamePhase.DRAW, false, false);
         });
-        _RequestSit.Clicked.Add(NetworkHelper.SendPokdengSit);
-        _CancelSit.Clicked.Add(NetworkHelper.SendPokdengCancelSit);
-        _BetBtn.Clicked.Add(() => SendBet(-1));
-        _BetPlusBtn.Clicked.Add(() => AddBet(true));
-        _BetMinusBtn.Clicked.Add(() => AddBet(false));
-        _Bet20Btn.Clicked.Add(() => SendBet(0.2f));
-        _Bet40Btn.Clicked.Add(() => SendBet(0.4f));
-        _Bet60Btn.Clicked.Add(() => SendBet(0.6f));
-        _Bet80Btn.Clicked.Add(() => SendBet(0.8f));
-        _Bet100Btn.Clicked.Add(() => SendBet(1));
+        _RequestSit.Pressable(NetworkHelper.SendPokdengSit);
+        _CancelSit.Pressable(NetworkHelper.SendPokdengCancelSit);
+        _BetBtn.Pressable(() => SendBet(-1));
+        _BetPlusBtn.Pressable(() => AddBet(true));
+        _BetMinusBtn.Pressable(() => AddBet(false));
+        _Bet20Btn.Pressable(() => SendBet(0.2f));
+        _Bet40Btn.Pressable(() => SendBet(0.4f));
+        _Bet60Btn.Pressable(() => SendBet(0.6f));
+        _Bet80Btn.Pressable(() => SendBet(0.8f));
+        _Bet100Btn.Pressable(() => SendBet(1));
         _BetBar.Changed.Add(OnBetChange);
         ShowPhase(PokdengRoom.RoomData.GamePhase.NONE, false, false);
         SetObserverBar(false, false);

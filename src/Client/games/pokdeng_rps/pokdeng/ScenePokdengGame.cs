@@ -53,7 +53,7 @@ public sealed partial class ScenePokdengGame : Component
         SetupListener();
         _TopSection?.SetupExitButton(ToggleLeave);
         _TopSection?.SetupStandButton(ToggleStand);
-        _BeDealerButton.Clicked.Add(ShowDealerPopup);
+        _BeDealerButton.Pressable(ShowDealerPopup);
         _BeDealerButton.Node.Active = false;
         if (_Room is { } room)
             _RoomInfoText.SetKey("pokdeng_mode_info_normal", room.GetRoomId(), room.GetRound());

@@ -17,9 +17,9 @@ public sealed class RPSCommandBar : Component
 
     protected override void OnStart()
     {
-        _RockBtn.Clicked.Add(() => OnPick(RockPaperScissor.FaceRPS.ROCK));
-        _PaperBtn.Clicked.Add(() => OnPick(RockPaperScissor.FaceRPS.PAPER));
-        _ScissorBtn.Clicked.Add(() => OnPick(RockPaperScissor.FaceRPS.SCISSOR));
+        _RockBtn.Pressable(() => OnPick(RockPaperScissor.FaceRPS.ROCK));
+        _PaperBtn.Pressable(() => OnPick(RockPaperScissor.FaceRPS.PAPER));
+        _ScissorBtn.Pressable(() => OnPick(RockPaperScissor.FaceRPS.SCISSOR));
         ShowPhase(Phase.WAIT);
     }
 

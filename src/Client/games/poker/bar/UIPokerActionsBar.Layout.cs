@@ -4,6 +4,9 @@ public sealed partial class UIPokerActionsBar
 {
     Node _RaiseBar = null!;
     Node _BaseAction = null!;
+    Node _ActionRow = null!;
+    Node _RaiseButton = null!;
+    DetectTextLang _RaiseText = null!;
     Node _RevealButton = null!;
     Node _StartButton = null!;
     Node _InviteButton = null!;
@@ -32,14 +35,15 @@ public sealed partial class UIPokerActionsBar
                 ActionButton("ButtonCheck", "poker_action_check", Theme.Jade),
                 ActionButton("ButtonCall", "poker_action_call", Theme.Jade),
                 ActionButton("ButtonCallAny", "poker_action_callany", Theme.Plum),
-                ActionButton("ButtonRaise", "poker_action_raise", Theme.Gold),
+                ActionButton("ButtonRaise", "poker_action_raise", Theme.Gold).As(out _RaiseButton).As(out _RaiseText),
                 ActionButton("ButtonAllIn", "poker_action_allin", Theme.Ember),
                 ActionButton("ButtonReqSit", "poker_request_sit", Theme.Jade),
                 Box("ButtonFiller").Sized(184, 56),
                 ActionButton("ButtonReqCancelSit", "poker_cancel_sit", Theme.Plum)
             )
             .Named("Layout")
-            .Gap(14);
+            .Gap(14)
+            .As(out _ActionRow);
         var slider = SliderBar(300).As(out Slider slide);
         slide.WholeNumbers = true;
         slide.Changed.Add(OnUIRaiseSlider);

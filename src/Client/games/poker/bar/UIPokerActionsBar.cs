@@ -58,9 +58,9 @@ public sealed partial class UIPokerActionsBar : Component
             toggle.SetActionResult(code);
             toggle.GetButtonReceiver().onButtonToggle += OnButtonToggled;
         }
-        _RevealButton.Require<Button>().Clicked.Add(OnRevealFold);
-        _StartButton.Require<Button>().Clicked.Add(OnStartGame);
-        _InviteButton.Require<Button>().Clicked.Add(OnInviteFriend);
+        _RevealButton.Require<Button>().Pressable(OnRevealFold);
+        _StartButton.Require<Button>().Pressable(OnStartGame);
+        _InviteButton.Require<Button>().Pressable(OnInviteFriend);
     }
 
     /// <summary>The button of an action; the raise button also takes the word of a bet or of a raise.</summary>
@@ -75,7 +75,7 @@ public sealed partial class UIPokerActionsBar : Component
     }
 
     /// <summary>The raise button without touching its words.</summary>
-    Node? RaiseButton => _BaseAction.Find("Layout/ButtonRaise");
+    Node? RaiseButton => _RaiseButton;
 
     static string? ButtonPath(PokerActionCode code) =>
         code switch
@@ -99,7 +99,7 @@ public sealed partial class UIPokerActionsBar : Component
     public void OnShowActions(PokerActionCode[]? actions, bool isClientTurn)
     {
         _isClientTurn = isClientTurn;
-        foreach (var button in _BaseAction["Layout"].Children)
+        foreach (var button in _ActionRow.Children)
             button.Active = false;
         _RaiseBar.Active = false;
         if (_waitingAction != PokerActionCode.NOTHING && isClientTurn)
@@ -165,9 +165,7 @@ public sealed partial class UIPokerActionsBar : Component
                 continue;
             button.Active = true;
             button["Text"].Require<DetectTextLang>().SetKeyFormat(key, Helper.ChipText(value, numOfZero: 4));
-            var clicks = button.Require<Button>().Clicked;
-            clicks.Clear();
-            clicks.Add(() => OnRaiseShortcut(value));
+            button.Require<Button>().DropClicks().Pressable(() => OnRaiseShortcut(value));
         }
     }
 
@@ -187,7 +185,7 @@ public sealed partial class UIPokerActionsBar : Component
 
     public void OnSetBarActive(bool isActivated, bool isFolded)
     {
-        foreach (var button in _BaseAction["Layout"].Children)
+        foreach (var button in _ActionRow.Children)
             if (button.Name != "ButtonFiller")
                 button.Active = isActivated;
         _RevealButton.Active = !isActivated && isFolded && !_RevealSent;
@@ -287,7 +285,7 @@ public sealed partial class UIPokerActionsBar : Component
         var code = RaiseButton?.Get<ToggleButton>()?.GetActionResult();
         if (code is not (PokerActionCode.BET or PokerActionCode.RAISE))
             return;
-        _BaseAction.Find("Layout/ButtonRaise/Text")?.Get<DetectTextLang>()?.SetKey("poker_confirm");
+        _RaiseText.SetKey("poker_confirm");
         raiseBubbleActionText.SetKey(RaiseWord(_raiseCode));
         raiseBubbleAmountText.SetText(Helper.ChipText(GetRaiseValue(), numOfZero: 4));
     }

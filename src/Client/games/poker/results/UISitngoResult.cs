@@ -3,7 +3,7 @@ namespace Cardvale.Client;
 /// <summary>The final places of a sit-and-go, one row a player, the winner's row in its own colour.</summary>
 public sealed class UISitngoResult : UIBase
 {
-    DetectTextLang? headerLang;
+    DetectTextLang headerLang = null!;
     Node _RankEntryTemplate = null!;
     Node _RankEntryParent = null!;
 
@@ -16,8 +16,7 @@ public sealed class UISitngoResult : UIBase
 
     public void Setup(uint roomId, PokerPrizeResult[] results)
     {
-        headerLang = Node.Find("Title/Text")?.Get<DetectTextLang>();
-        headerLang?.SetKeyFormat("sitngo_result_header", roomId);
+        headerLang.SetKeyFormat("sitngo_result_header", roomId);
         foreach (var result in results)
         {
             var row = SitNGoResultEntry.Layout().SetParent(_RankEntryParent);
@@ -33,7 +32,8 @@ public sealed class UISitngoResult : UIBase
                 Close,
                 ScrollList(out _RankEntryParent, SitNGoResultEntry.Layout().As(out _RankEntryTemplate)).High(420)
             )
-            .Wide(560);
+            .Wide(560)
+            .TitleAs(out headerLang);
 }
 
 /// <summary>One row of the final places: the place, the player's picture and name.</summary>

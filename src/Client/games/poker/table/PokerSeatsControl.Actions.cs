@@ -60,7 +60,8 @@ public sealed partial class PokerSeatsControl
     /// <summary>Shows the balloon of a known action with its amount; without an action, hides it.</summary>
     public void SetCurrentActVisible(Node seat, ulong bet, string? action)
     {
-        var balloon = seat["ActBalloon"];
+        var parts = PartsOf(seat);
+        var balloon = parts.ActBalloon;
         if (string.IsNullOrEmpty(action))
         {
             Show(balloon, false);
@@ -69,11 +70,11 @@ public sealed partial class PokerSeatsControl
         if (!balloonOf.TryGetValue(action, out var look))
             return;
         Show(balloon, true);
-        var background = balloon["BG"];
-        background.Require<Image>().Sprite = Sprites.Get($"Poker/CommandIcon/balloon_command_{look}");
-        background["Text"]
-            .Require<DetectTextLang>()
-            .SetKey($"poker_balloon_{action.ToLowerInvariant()}", bet == 0 ? "" : Helper.ChipText(bet, numOfZero: 4));
+        parts.BalloonImage.Sprite = Sprites.Get($"Poker/CommandIcon/balloon_command_{look}");
+        parts.BalloonText.SetKey(
+            $"poker_balloon_{action.ToLowerInvariant()}",
+            bet == 0 ? "" : Helper.ChipText(bet, numOfZero: 4)
+        );
     }
 
     /// <summary>A chip slides from the player to the felt; each seat keeps one.</summary>
@@ -81,10 +82,10 @@ public sealed partial class PokerSeatsControl
     {
         if (GetPlayerSeat(pos) is not { } seat)
             return;
-        var place = seat["ActBalloon/ChipPlace"];
-        var template = place["ChipTemplate"];
+        var parts = PartsOf(seat);
+        var (place, template) = (parts.ChipPlace, parts.ChipTemplate);
         var chip = Picture("Poker/Chip/bet", template.Width, template.Height).Named("Chip").SetParent(place);
-        chip.WorldPosition = seat["PlayerInfo"].WorldPosition;
+        chip.WorldPosition = parts.PlayerInfo.WorldPosition;
         chip.GetOrAdd<MovingObject>()
             .Move(
                 place.WorldPosition,
@@ -100,13 +101,14 @@ public sealed partial class PokerSeatsControl
 
     void PlayerAvatarFold(Node seat)
     {
-        if (seat.Find("PlayerInfo/PlayerInfo/Avatar") is not { } avatar)
+        var parts = PartsOf(seat);
+        if (parts.Panel is not { } panel || panel.Find("Avatar") is not { } avatar)
             return;
         avatar.GetOrAdd<CanvasGroup>().Alpha = FoldedAlpha;
-        if (seat.Find("PlayerInfo/PlayerInfo/Name") is not { } name)
+        if (panel.Find("Name") is not { } name)
             return;
         name.GetOrAdd<CanvasGroup>().Alpha = FoldedAlpha;
-        seat["CardBack"].GetOrAdd<CanvasGroup>().Alpha = FoldedAlpha;
+        parts.CardBack.GetOrAdd<CanvasGroup>().Alpha = FoldedAlpha;
     }
 
     void OnNextPlayer(uint playerPos, uint timeoutIn, ulong currentBet)

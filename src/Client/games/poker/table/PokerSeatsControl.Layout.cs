@@ -27,8 +27,39 @@ public sealed partial class PokerSeatsControl
     /// <summary>The seats, as children of one box that covers the table.</summary>
     public static Node Seats() => Box("Seats", places.Select((_, seat) => Seat(seat))).Stretch();
 
+    /// <summary>The parts of one seat, as its layout builds them.</summary>
+    sealed class SeatParts : Component
+    {
+        public Node Winner = null!;
+        public Node SitButton = null!;
+        public Node PlayerInfo = null!;
+        public Node CardBack = null!;
+        public CardLayout BackCards = null!;
+        public Node Shown = null!;
+        public CardLayout PlayerCards = null!;
+        public Node HandRateClient = null!;
+        public Node HandRate = null!;
+        public HandRateSlider Slider = null!;
+        public Node ActBalloon = null!;
+        public Image BalloonImage = null!;
+        public DetectTextLang BalloonText = null!;
+        public Node ChipPlace = null!;
+        public Node ChipTemplate = null!;
+        public Node Role = null!;
+        public Node ChipWinner = null!;
+
+        /// <summary>The chip that the seat's last bet slid onto the felt, while it lies there.</summary>
+        public Node? Chip => ChipPlace.Find("Chip");
+
+        /// <summary>The seated player's panel, which is made anew for each hand.</summary>
+        public Node? Panel => PlayerInfo.Find("PlayerInfo");
+    }
+
+    static SeatParts PartsOf(Node seat) => seat.Require<SeatParts>();
+
     static Node Seat(int seat)
     {
+        var parts = new SeatParts();
         var place = places[seat];
         var inward = Vector2.Normalize(-(place with { Y = place.Y * 1.6f }));
         // The player's balloon goes beside the seat, clear of the cards and of the chip in front.
@@ -53,42 +84,67 @@ public sealed partial class PokerSeatsControl
         var shown = Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), ShownClearance);
         return Box(
                 $"Seat{seat}",
-                Picture("Poker/Winner", 230).Named("Winner").Faded(0).Do(WinnerGlow),
-                Picture("Poker/EmptySeat", 88).Named("SitButton").Pressable().Hidden(),
-                Box("PlayerInfo").Sized(176, 136),
-                Box("CardBack", Cards("CardLayout", 44, 56))
+                Picture("Poker/Winner", 230).Named("Winner").Faded(0).Do(WinnerGlow).As(out parts.Winner),
+                Picture("Poker/EmptySeat", 88).Named("SitButton").Pressable().Hidden().As(out parts.SitButton),
+                Box("PlayerInfo").Sized(176, 136).As(out parts.PlayerInfo),
+                Box("CardBack", Cards("CardLayout", 44, 56).As(out parts.BackCards))
                     .Sized(56, 44)
                     .Centered(Anchor.Center, backs.X, backs.Y)
-                    .Faded(0),
-                Box("Shown").Sized(1).Centered(Anchor.Center, shown, backs.Y),
+                    .Faded(0)
+                    .As(out parts.CardBack),
+                Box("Shown").Sized(1).Centered(Anchor.Center, shown, backs.Y).As(out parts.Shown),
                 Box(
                         "CardPanel",
                         Cards("PlayerCard", own ? 118 : 44, own ? 150 : 56)
-                            .Centered(Anchor.Center, own ? 170 : backs.X, 8),
+                            .Centered(Anchor.Center, own ? 170 : backs.X, 8)
+                            .As(out parts.PlayerCards),
                         Box("HandRateClient", UIPokerHandRate.Layout(22))
                             .Sized(220, 40)
                             .Centered(Anchor.Center, 170, -70)
-                            .Faded(0),
+                            .Faded(0)
+                            .As(out parts.HandRateClient),
                         Box("HandRate", UIPokerHandRate.Layout(18))
                             .Sized(180, 36)
                             .Centered(Anchor.Center, 0, -84)
                             .Faded(0)
+                            .As(out parts.HandRate)
                     )
                     .Stretch(),
-                HandRateSlider.Layout(176).Named("HandRateSlider").Centered(Anchor.Center, 0, -118),
+                HandRateSlider
+                    .Layout(176)
+                    .Named("HandRateSlider")
+                    .Centered(Anchor.Center, 0, -118)
+                    .As(out parts.Slider),
                 Box(
                         "ActBalloon",
                         Picture(null, 150, 46)
                             .Named("BG")
-                            .With(Label("", 20).Named("Text").OneLine().AtMost(width: 136).Outlined())
-                            .Centered(Anchor.Center, balloon.X, balloon.Y),
-                        Box("ChipPlace", Picture("Poker/Chip/bet", 44).Named("ChipTemplate").Hidden())
+                            .With(
+                                Label("", 20)
+                                    .Named("Text")
+                                    .OneLine()
+                                    .AtMost(width: 136)
+                                    .Outlined()
+                                    .As(out parts.BalloonText)
+                            )
+                            .Centered(Anchor.Center, balloon.X, balloon.Y)
+                            .As(out parts.BalloonImage),
+                        Box(
+                                "ChipPlace",
+                                Picture("Poker/Chip/bet", 44).Named("ChipTemplate").Hidden().As(out parts.ChipTemplate)
+                            )
                             .Sized(44)
                             .Centered(Anchor.Center, chip.X, chip.Y)
+                            .As(out parts.ChipPlace)
                     )
                     .Stretch()
-                    .Faded(0),
-                Picture(null, 40).Named("Role").Centered(Anchor.Center, right ? 58 : -58, 2).Faded(0),
+                    .Faded(0)
+                    .As(out parts.ActBalloon),
+                Picture(null, 40)
+                    .Named("Role")
+                    .Centered(Anchor.Center, right ? 58 : -58, 2)
+                    .Faded(0)
+                    .As(out parts.Role),
                 Words("", 30)
                     .Named("ChipWinner")
                     .Tint(Theme.Good)
@@ -96,10 +152,12 @@ public sealed partial class PokerSeatsControl
                     .Centered(Anchor.Center, 0, 60)
                     .Faded(0)
                     .Do(ProfitRise)
+                    .As(out parts.ChipWinner)
             )
             .Sized(176, 136)
             .Centered(Anchor.Center, place.X, place.Y)
-            .Upright();
+            .Upright()
+            .With(parts);
     }
 
     static Node Cards(string name, float height, float width) =>

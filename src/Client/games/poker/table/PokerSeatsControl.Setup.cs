@@ -32,7 +32,7 @@ public sealed partial class PokerSeatsControl
             ResumePlayerDisplay(pos, player);
         }
         for (var seat = 0; seat < _SeatPosition.Length; seat++)
-            _SeatPosition[seat]["SitButton"].Active = allowInvite && !occupied[seat];
+            PartsOf(_SeatPosition[seat]).SitButton.Active = allowInvite && !occupied[seat];
     }
 
     void ShowRoles(int seat, int pos, int count, PokerPlayerInfo player, bool preflop)
@@ -58,7 +58,7 @@ public sealed partial class PokerSeatsControl
 
     void SetRole(int seat, int badge)
     {
-        var role = _SeatPosition[seat]["Role"];
+        var role = PartsOf(_SeatPosition[seat]).Role;
         role.Require<Image>().Sprite = _PokerRoleSprite[badge];
         Show(role, true);
     }
@@ -75,8 +75,8 @@ public sealed partial class PokerSeatsControl
         var seatNode = _SeatPosition[seat];
         seatNode.Active = true;
         CreatePlayerInfo(seatNode, pos, player);
-        seatNode["PlayerInfo/PlayerInfo"]
-            .Require<ControlPlayerInfo>()
+        PartsOf(seatNode)
+            .Panel!.Require<ControlPlayerInfo>()
             .SetPokerChatPos(
                 seat == 0,
                 seat switch
@@ -88,16 +88,16 @@ public sealed partial class PokerSeatsControl
             );
         if (isOwn)
             return;
-        var backs = seatNode["CardBack"];
-        Show(backs, true);
-        var row = backs["CardLayout"].Require<CardLayout>();
+        var parts = PartsOf(seatNode);
+        Show(parts.CardBack, true);
+        var row = parts.BackCards;
         row.Add(GameObjectFactory.NewCardBack(Const.GameType.POKER), 0, travelTime: 0);
         row.Add(GameObjectFactory.NewCardBack(Const.GameType.POKER), 1, travelTime: 0);
     }
 
     // What remains in front of the player: a rejoin arrives with earlier streets' bets already in the pot.
     static void CreatePlayerInfo(Node seat, int pos, PokerPlayerInfo player) =>
-        GameObjectFactory.NewPokerPlayerInfo(player, seat["PlayerInfo"], pos);
+        GameObjectFactory.NewPokerPlayerInfo(player, PartsOf(seat).PlayerInfo, pos);
 
     /// <summary>Redraws what the player did last in this betting round.</summary>
     public void ResumePlayerDisplay(int pos, PokerPlayerInfo player)
@@ -128,21 +128,21 @@ public sealed partial class PokerSeatsControl
     /// <summary>Takes the bets off the table; at the end of a hand, also everything the seats showed.</summary>
     public void ClearPlayerInfo(bool isEndRound)
     {
-        foreach (var seat in _SeatPosition)
+        foreach (var parts in _SeatPosition.Select(PartsOf))
         {
             if (isEndRound)
             {
-                seat.Find("PlayerInfo/PlayerInfo")?.DestroyImmediate();
-                seat.Find("CardPanel/PlayerCard")?.Get<CardLayout>()?.Clear();
-                Show(seat.Find("CardPanel/HandRateClient"), false);
-                Show(seat.Find("CardPanel/HandRate"), false);
-                seat.Find("HandRateSlider")?.Get<HandRateSlider>()?.ShowSlider(false);
-                Show(seat.Find("CardBack"), false);
-                seat.Find("CardBack/CardLayout")?.Get<CardLayout>()?.Clear();
-                Show(seat.Find("Role"), false);
+                parts.Panel?.DestroyImmediate();
+                parts.PlayerCards.Clear();
+                Show(parts.HandRateClient, false);
+                Show(parts.HandRate, false);
+                parts.Slider.ShowSlider(false);
+                Show(parts.CardBack, false);
+                parts.BackCards.Clear();
+                Show(parts.Role, false);
             }
-            Show(seat.Find("ActBalloon"), false);
-            seat.Find("ActBalloon/ChipPlace/Chip")?.DestroyImmediate();
+            Show(parts.ActBalloon, false);
+            parts.Chip?.DestroyImmediate();
         }
         if (isEndRound)
         {

@@ -11,7 +11,7 @@ public sealed partial class PokerSeatsControl
     {
         if (GetClientPos() < 0)
             return;
-        var row = _SeatPosition[0]["CardPanel/PlayerCard"].Require<CardLayout>();
+        var row = PartsOf(_SeatPosition[0]).PlayerCards;
         foreach (var (index, id) in cards.Index())
         {
             if (id is < 0 or > 51)
@@ -33,25 +33,31 @@ public sealed partial class PokerSeatsControl
     {
         if (GetPlayerSeat(pos) is not { } seat)
             return;
-        var badge = seat.Find(isClient ? "CardPanel/HandRateClient" : "CardPanel/HandRate");
+        var badge = isClient ? PartsOf(seat).HandRateClient : PartsOf(seat).HandRate;
         Show(badge, true);
-        badge?.GetInChildren<UIPokerHandRate>()?.SetRank(rank);
+        badge.GetInChildren<UIPokerHandRate>()?.SetRank(rank);
     }
 
     /// <summary>How far across a seat's cards move as they are shown, so that they lie beside the avatar.</summary>
     public float RevealShift(int pos) =>
-        GetPlayerSeat(pos) is { } seat ? seat["Shown"].LocalPosition.X - seat["CardBack"].LocalPosition.X : 0;
+        GetPlayerSeat(pos) is { } seat
+            ? PartsOf(seat).Shown.LocalPosition.X - PartsOf(seat).CardBack.LocalPosition.X
+            : 0;
 
-    public void ShowCardRate(int pos, bool isShown) =>
-        GetPlayerSeat(pos)?.Find("HandRateSlider")?.GetInChildren<HandRateSlider>()?.ShowSlider(isShown);
+    public void ShowCardRate(int pos, bool isShown) => SlideOf(pos)?.ShowSlider(isShown);
 
-    public void SetCardRate(int pos, int score) =>
-        GetPlayerSeat(pos)?.Find("HandRateSlider")?.GetInChildren<HandRateSlider>()?.SetSliderValue(score);
+    public void SetCardRate(int pos, int score) => SlideOf(pos)?.SetSliderValue(score);
+
+    HandRateSlider? SlideOf(int pos) => GetPlayerSeat(pos) is { } seat ? PartsOf(seat).Slider : null;
 
     /// <summary>Plays the seat's winner mark, and calls back a second after it. A seat without a mark calls back at once.</summary>
     public void SetSeatWinner(int pos, Action onEnd)
     {
-        if (GetPlayerSeat(pos)?.Find("Winner") is not { } mark || mark.Get<Animator>() is not { } animator)
+        if (
+            GetPlayerSeat(pos) is not { } seat
+            || PartsOf(seat).Winner is not { IsAlive: true } mark
+            || mark.Get<Animator>() is not { } animator
+        )
         {
             onEnd();
             return;
@@ -76,7 +82,11 @@ public sealed partial class PokerSeatsControl
     /// <summary>Shows what a winner took, rising over the seat; without the text the callback comes at once.</summary>
     public void SetProfitText(int pos, ulong profit, Action? onEnd)
     {
-        if (GetPlayerSeat(pos)?.Find("ChipWinner") is not { } text || text.Get<Animator>() is not { } animator)
+        if (
+            GetPlayerSeat(pos) is not { } seat
+            || PartsOf(seat).ChipWinner is not { IsAlive: true } text
+            || text.Get<Animator>() is not { } animator
+        )
         {
             onEnd?.Invoke();
             return;
@@ -88,9 +98,11 @@ public sealed partial class PokerSeatsControl
     }
 
     CardLayout? RowOf(int pos) =>
-        GetPlayerSeat(pos)
-            ?.Find(pos == GetClientPos() ? "CardPanel/PlayerCard" : "CardBack/CardLayout")
-            ?.Get<CardLayout>();
+        GetPlayerSeat(pos) is { } seat
+            ? pos == GetClientPos()
+                ? PartsOf(seat).PlayerCards
+                : PartsOf(seat).BackCards
+            : null;
 
     public void SetCardGrayForLosers(IEnumerable<int> positions)
     {

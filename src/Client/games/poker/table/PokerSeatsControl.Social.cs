@@ -10,7 +10,7 @@ public sealed partial class PokerSeatsControl
         var seat = _SeatManager.GetPlayerSeatNumberFromUserId((int)userId);
         if (seat < 0 || seat >= _SeatPosition.Length)
             return;
-        if (_SeatPosition[seat].Find("PlayerInfo/PlayerInfo/Avatar") is not { } avatar)
+        if (PartsOf(_SeatPosition[seat]).Panel?.Find("Avatar") is not { } avatar)
             return;
         var runner = QueueEmotionAction[seat] ??= new AutoNextAction();
         runner.SetNextAction(new PokerEmotion(avatar, packId, emotionId));
@@ -27,7 +27,7 @@ public sealed partial class PokerSeatsControl
     {
         if (GetPlayerSeat((int)pos) is not { } seat)
             return;
-        if (seat.Find("PlayerInfo/PlayerInfo/ChatPos") is not { } anchor)
+        if (PartsOf(seat).Panel?.Find("ChatPos") is not { } anchor)
         {
             Log.Info("Not found");
             return;

@@ -42,7 +42,7 @@ public sealed partial class PokerSeatsControl : Component
     protected override void OnStart()
     {
         foreach (var seat in _SeatPosition)
-            seat["SitButton"].Require<Button>().Clicked.Add(() => UIManager.NewUI("PrivateRoomInvite"));
+            PartsOf(seat).SitButton.Require<Button>().Pressable(() => UIManager.NewUI("PrivateRoomInvite"));
     }
 
     public void RegisterNetwork(PokerBoardDelegateReceiver receiver) => Listen(receiver, on: true);
@@ -83,30 +83,31 @@ public sealed partial class PokerSeatsControl : Component
             ? _SeatPosition[seat]
             : null;
 
-    public Node? GetPlayerAvatar(int pos) => GetPlayerSeat(pos)?.Find("PlayerInfo");
+    public Node? GetPlayerAvatar(int pos) => GetPlayerSeat(pos) is { } seat ? PartsOf(seat).PlayerInfo : null;
 
-    public Node? GetCardFromIndex(int pos, int index) =>
-        GetPlayerSeat(pos)?.Find("CardBack/CardLayout")?.Get<CardLayout>()?.GetCardByIndex(index);
+    public Node? GetCardFromIndex(int pos, int index) => BacksOf(pos)?.GetCardByIndex(index);
 
-    public Node? GetCardFromId(int pos, int id) =>
-        GetPlayerSeat(pos)?.Find("CardBack/CardLayout")?.Get<CardLayout>()?.GetCardById(id);
+    public Node? GetCardFromId(int pos, int id) => BacksOf(pos)?.GetCardById(id);
+
+    CardLayout? BacksOf(int pos) => GetPlayerSeat(pos) is { } seat ? PartsOf(seat).BackCards : null;
 
     public Node? GetClientCardFromId(int id) =>
-        GetClientPos() < 0 ? null : _SeatPosition[0].Find("CardPanel/PlayerCard")?.Get<CardLayout>()?.GetCardById(id);
+        GetClientPos() < 0 ? null : PartsOf(_SeatPosition[0]).PlayerCards.GetCardById(id);
 
-    public Node? GetChipBetFromPosition(int pos) => GetPlayerSeat(pos)?.Find("ActBalloon/ChipPlace/Chip");
+    public Node? GetChipBetFromPosition(int pos) => GetPlayerSeat(pos) is { } seat ? PartsOf(seat).Chip : null;
 
     /// <summary>The chips that lie on the table in front of the seats in play.</summary>
     public List<Node> GetAllBetChip()
     {
         var chips = new List<Node>();
         for (var seat = 0; seat < Math.Min(GetSeatCount(), _SeatPosition.Length); seat++)
-            if (_SeatPosition[seat].Find("ActBalloon/ChipPlace/Chip") is { } chip)
+            if (PartsOf(_SeatPosition[seat]).Chip is { } chip)
                 chips.Add(chip);
         return chips;
     }
 
-    ControlPlayerInfo? PanelOf(int pos) => GetPlayerSeat(pos)?.Find("PlayerInfo/PlayerInfo")?.Get<ControlPlayerInfo>();
+    ControlPlayerInfo? PanelOf(int pos) =>
+        GetPlayerSeat(pos) is { } seat ? PartsOf(seat).Panel?.Get<ControlPlayerInfo>() : null;
 
     public void SetPlayingChip(int pos, ulong chip) => PanelOf(pos)?.SetChip((long)chip);
 

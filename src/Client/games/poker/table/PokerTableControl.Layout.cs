@@ -8,7 +8,8 @@ public sealed partial class PokerTableControl
             Box(
                     "Table",
                     Picture("Table/poker", 1120, 540).Named("Felt").Centered(Anchor.Center, 0, -6),
-                    Box("DynamicRect", Box("Dealer").Sized(10).Centered(Anchor.Center, 0, 150)).Stretch(),
+                    Box("DynamicRect", Box("Dealer").Sized(10).Centered(Anchor.Center, 0, 150).As(out table._Dealer))
+                        .Stretch(),
                     // Beside the exit, clear of the room's chat in the middle of the top.
                     Column(
                             Label("", 19).Named("RoomInfo").OneLine().Tint(Theme.Quiet).As(out table._RoomInfoText),
@@ -42,7 +43,10 @@ public sealed partial class PokerTableControl
                     CenterRow("Center", 400, 100).Centered(Anchor.Center, 0, 4).As(out table._Center),
                     Box(
                             "Pot",
-                            Row(Picture("Poker/Chip/pot", 60, 42), Words("0", 24).Named("Text").Tint(Theme.Amber))
+                            Row(
+                                    Picture("Poker/Chip/pot", 60, 42),
+                                    Words("0", 24).Named("Text").Tint(Theme.Amber).As(out table._PotText)
+                                )
                                 .Named("Panel")
                                 .Gap(4)
                                 .Pad(14, 2)

@@ -11,6 +11,8 @@ public sealed partial class PokerTableControl : Component
     public Node _Center = null!;
     public Node _CheatCenter = null!;
     public Node _Pot = null!;
+    Text _PotText = null!;
+    Node _Dealer = null!;
     public Node _CardRank = null!;
     public Text _RoomInfoText = null!;
     public Node _PossibleCard = null!;
@@ -70,7 +72,7 @@ public sealed partial class PokerTableControl : Component
     public UIPokerPossibleCard? GetPossibleCard() =>
         _PossibleCard.GetInChildren<UIPokerPossibleCard>(includeInactive: true);
 
-    Node Dealer => Node["DynamicRect/Dealer"];
+    Node Dealer => _Dealer;
 
     void OnSetupRoomInfo(int roomId, int gamemode, long small_blind, long big_blind)
     {
@@ -125,7 +127,7 @@ public sealed partial class PokerTableControl : Component
     void OnSetupTable(ulong pot)
     {
         _Pot.GetOrAdd<CanvasGroup>().Alpha = 1;
-        _Pot["Panel/Text"].Require<Text>().Value = Helper.ChipText(pot, numOfZero: 4);
+        _PotText.Value = Helper.ChipText(pot, numOfZero: 4);
         _CenterCard.ClearCenterCard();
         _CheatCenterCard.ClearCenterCard();
         GetPossibleCard()?.DisplayPossible(PokerRank.NONE, null);
@@ -135,7 +137,7 @@ public sealed partial class PokerTableControl : Component
     public void SetPot(ulong pot)
     {
         _Pot.GetOrAdd<CanvasGroup>().Alpha = pot == 0 ? 0 : 1;
-        _Pot["Panel/Text"].Require<Text>().Value = Helper.ChipText(pot, numOfZero: 4);
+        _PotText.Value = Helper.ChipText(pot, numOfZero: 4);
     }
 
     public void SetupCardRankImage(bool show, PokerRank rank)

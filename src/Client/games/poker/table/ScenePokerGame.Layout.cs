@@ -28,7 +28,7 @@ public sealed partial class ScenePokerGame
             )
             .Stretch()
             .As(out _PokerOverlay);
-        return overlay.With(new UIPokerOverlay { _RankGuidePanel = overlay.Find("RankingGuide/GuidePanel") });
+        return overlay.With(new UIPokerOverlay { _RankGuidePanel = _Guide.GuidePanel });
     }
 
     static void OpenRoomChat() => RoomTopChat.Create(enableInput: true);

@@ -5,7 +5,7 @@ public sealed class UIPokerOverlay : Component
 {
     public Node? _RankGuidePanel { get; set; }
 
-    protected override void OnCreate() => Node.GetOrAdd<Button>().Clicked.Add(() => _RankGuidePanel?.Active = false);
+    protected override void OnCreate() => Node.GetOrAdd<Button>().Pressable(() => _RankGuidePanel?.Active = false);
 
     public void ToggleGuidePanel() => _RankGuidePanel?.Active = !_RankGuidePanel.Active;
 }

@@ -18,6 +18,8 @@ public sealed class UIPokerRankingGuide : Component
 
     public bool IsShowingGuide => _GuidePanel.Active;
 
+    public Node GuidePanel => _GuidePanel;
+
     protected override void OnCreate()
     {
         _Receiver = PokerRoom.Current?.GetBoardDelegate();
@@ -25,7 +27,7 @@ public sealed class UIPokerRankingGuide : Component
         {
             Listen(true, _Receiver);
         }
-        _ShowGuideButton.ToPubSubButton().Subscribe(ShowGuidePanel);
+        _ShowGuideButton.Pressable(ShowGuidePanel);
     }
 
     protected override void OnDestroy()

@@ -49,8 +49,6 @@ public sealed class SlotActionController : ISlotAction
     }
 
     public SlotActionConfig Config => _Config;
-    public int CurrentIndex => _CurrentIndex;
-    public bool IsSpin => _IsSpin;
 
     public bool FirstAutoSpin
     {

@@ -18,6 +18,8 @@ public sealed class SlotActionBar : Component
     Button _PayLineSettingButton = null!;
     Button _BetRangeSettingButton = null!;
     Node _ActionButton = null!;
+    DetectTextLang _ActionText = null!;
+    DetectTextLang _ActionSubText = null!;
     Text _TotalBet = null!;
     DetectTextLang _BetPerLine = null!;
     DetectTextLang _WinChipText = null!;
@@ -48,17 +50,14 @@ public sealed class SlotActionBar : Component
 
     public ISlotAction? Listener => _SlotListener;
 
-    /// <summary>The action button's caption key, for a test to read.</summary>
-    public string ActionCaption => _ActionButton["Labels/Text"].Require<DetectTextLang>()._Key;
-
     protected override void OnCreate()
     {
-        _MinusButton.Clicked.Add(() => _SlotListener?.DecreaseBet());
-        _PlusButton.Clicked.Add(() => _SlotListener?.IncreaseBet());
-        _MaxBetButton.Clicked.Add(() => _SlotListener?.SetMaxBet());
-        _SkipButton.Clicked.Add(() => _SlotListener?.SkipRewardAnim());
-        _PayLineSettingButton.Clicked.Add(CreatePayLineSettingUI);
-        _BetRangeSettingButton.Clicked.Add(CreateChangeBetRangeUI);
+        _MinusButton.Pressable(() => _SlotListener?.DecreaseBet());
+        _PlusButton.Pressable(() => _SlotListener?.IncreaseBet());
+        _MaxBetButton.Pressable(() => _SlotListener?.SetMaxBet());
+        _SkipButton.Pressable(() => _SlotListener?.SkipRewardAnim());
+        _PayLineSettingButton.Pressable(CreatePayLineSettingUI);
+        _BetRangeSettingButton.Pressable(CreateChangeBetRangeUI);
         _ActionButton
             .Require<ButtonLongAction>()
             .SetupAction(
@@ -112,15 +111,13 @@ public sealed class SlotActionBar : Component
             return;
         }
         button.Interactable = config.interactable;
-        var text = _ActionButton["Labels/Text"].Require<DetectTextLang>();
         if (config.showAmount)
-            text.SetKeyFormat(config.text, count);
+            _ActionText.SetKeyFormat(config.text, count);
         else
-            text.SetKey(config.text);
-        var sub = _ActionButton["Labels/SubText"];
-        sub.Active = config.subTextCode != "";
+            _ActionText.SetKey(config.text);
+        _ActionSubText.Node.Active = config.subTextCode != "";
         if (config.subTextCode != "")
-            sub.Require<DetectTextLang>().SetKey(config.subTextCode);
+            _ActionSubText.SetKey(config.subTextCode);
         _ActionButton.Require<ButtonFace>().Fill = Fill(config.sprite);
     }
 
@@ -169,8 +166,8 @@ public sealed class SlotActionBar : Component
     Node Layout()
     {
         var spin = Column(
-                Label("slot_spin", 26).OneLine().Named("Text"),
-                Label("slot_hold_auto", 18).OneLine().Tint(Theme.OnGold).Named("SubText")
+                Label("slot_spin", 26).OneLine().Named("Text").As(out _ActionText),
+                Label("slot_hold_auto", 18).OneLine().Tint(Theme.OnGold).Named("SubText").As(out _ActionSubText)
             )
             .Named("Labels")
             .Gap(0);
@@ -180,7 +177,7 @@ public sealed class SlotActionBar : Component
             .Sized(240, 76)
             .Pressable()
             .With(new ButtonLongAction { _HoldDuration = 0.8f, _ClickCooldown = 0.2f });
-        action.With(new ButtonFace(spin["Text"].Require<Text>()) { Fill = Theme.Gold });
+        action.With(new ButtonFace(_ActionText.Node.Require<Text>()) { Fill = Theme.Gold });
         _ActionButton = action;
         // The total and its label share a line, so that the three lines of old fit the plate with room to spare.
         var bet = Column(

@@ -46,6 +46,9 @@ public sealed class Reel : Component
     uint[]? _NewReelsSet;
     Action? _OnStop;
 
+    // Whether the art of every face has been ordered at the size at which the strip shows it.
+    bool _FacesOrdered;
+
     public bool IsSpinning => _Motion != Motion.Still;
     public bool IsCreated { get; private set; }
 
@@ -119,6 +122,7 @@ public sealed class Reel : Component
             Place(i);
         }
         IsCreated = true;
+        _FacesOrdered = false;
         onCreated?.Invoke();
     }
 
@@ -179,10 +183,29 @@ public sealed class Reel : Component
 
     protected override void OnUpdate()
     {
+        if (!_FacesOrdered && IsCreated && _Motion == Motion.Still)
+            OrderFaces();
         if (_Motion == Motion.Travel)
             Travel(Time.Delta * _SpinSpeedMultipier);
         else if (_Motion == Motion.Comeback)
             ComeBack(Time.Delta);
+    }
+
+    // A spin swaps the pictures of the faces as they wrap; the art of each is ordered once the strip is on the screen,
+    // so that no face is rasterised in the middle of a spin.
+    void OrderFaces()
+    {
+        if (_FaceImage.Length == 0)
+            return;
+        var image = _FaceImage[0];
+        var shown = image.Node.Scale.X;
+        foreach (var (face, sprite) in _MapFaceToImage)
+        {
+            var scale = face == 0 ? _ChestFaceScale : _NormalFaceScale;
+            if (!image.OrderAhead(sprite, scale / shown))
+                return;
+        }
+        _FacesOrdered = true;
     }
 
     /// <summary>One frame's move of the strip, by the rules of the overshoot.</summary>
@@ -260,11 +283,4 @@ public sealed class Reel : Component
 
     /// <summary>Hides the reel; a hidden reel does not spin and reports its stop at once.</summary>
     public void DisableReel() => Node.Active = false;
-
-    /// <summary>For a test or a step that gives up: the spin ends where it is headed, at once.</summary>
-    public void FinishNow()
-    {
-        if (_Motion != Motion.Still)
-            Finish();
-    }
 }

@@ -25,7 +25,6 @@ public sealed class Slot : Component
     bool _PhysicalSpin;
     int _DecorateCount;
 
-    public bool PhysicalSpin => _PhysicalSpin;
     public bool IsSpinning => Array.Exists(_Reel, reel => reel.IsSpinning);
 
     public void SetupSlotWithWeight(uint theme, uint[][] face_weight, uint[] middlePayLine, uint start_paylines)
@@ -179,8 +178,8 @@ public sealed class Slot : Component
     {
         if (_SlotButton is { } button)
         {
-            button.Clicked.Clear();
-            button.Clicked.Add(() => MakeSlotResultShareChest(result));
+            button.DropClicks();
+            button.Pressable(() => MakeSlotResultShareChest(result));
         }
     }
 

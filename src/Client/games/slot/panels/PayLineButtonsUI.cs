@@ -18,8 +18,8 @@ public sealed class PayLineButtonsUI : UIBase
         {
             var lines = (uint)(i + 1);
             var button = _PayLineButtons[i];
-            button.Clicked.Clear();
-            button.Clicked.Add(() =>
+            button.DropClicks();
+            button.Pressable(() =>
             {
                 slotListener?.SetPayLines(lines);
                 Close();

@@ -83,7 +83,7 @@ public sealed class SeleteBetRangeUI : UIBase
                 Row().Gap(16).Named("Panel").As(out _Panel)
             )
             .Wide(900);
-        _TitleTx = dialog["Title"].GetInChildren<DetectTextLang>()!;
+        dialog.TitleAs(out _TitleTx);
         return dialog;
     }
 }
@@ -96,8 +96,6 @@ public sealed class SlotBetRangeEntry : Component
     Text _BetRangeTx = null!;
     Text _JackpotTx = null!;
     DetectTextLang _NameTx = null!;
-
-    public bool IsChosen => _AvatarActive.Active;
 
     /// <summary>The theme's art for the range's button; every range looks alike but for its lantern.</summary>
     public static Node New(uint theme, int index, Node parent) =>
@@ -148,6 +146,6 @@ public sealed class SlotBetRangeEntry : Component
         _NameTx.SetKey(nameKey);
         (_Avatar.Active, _AvatarActive.Active) = (!isScaleSelectBtn, isScaleSelectBtn);
         if (onClick is not null)
-            Node.Require<Button>().Clicked.Add(onClick);
+            Node.Require<Button>().Pressable(onClick);
     }
 }

@@ -183,8 +183,8 @@ public sealed class SlotMachineCheatUI : Component
             tile.Activate(false);
             rightReel[face] = tile;
         }
-        applyBtn.Clicked.Clear();
-        applyBtn.Clicked.Add(SendSelect);
+        applyBtn.DropClicks();
+        applyBtn.Pressable(SendSelect);
     }
 
     public void Press(int cell)
@@ -257,7 +257,7 @@ public sealed class SlotCheatButton : Component
         param = setup;
         if (setup.InitialSprite is { } sprite)
             icon.Sprite = sprite;
-        btn.Clicked.Add(setup.OnClick);
+        btn.Pressable(setup.OnClick);
         setup.OnSubUpdateInfo?.Invoke(UpdateData);
     }
 

@@ -17,7 +17,6 @@ public sealed class UISlotTableReward : UIBase
     Action<string>? _LogActivity;
 
     public uint CurrentPage => _CurrentPage;
-    public int PageCount => _Pages.Count;
     public IReadOnlyList<SlotRewardEntryObj> Rows => _CurrRewardEntry;
 
     public static UISlotTableReward Create(
@@ -160,11 +159,6 @@ public sealed class SlotRewardEntryObj : Component
 
     Node[] _Faces = [];
     DetectTextLang _Text = null!;
-
-    public string TextKey => _Text._Key;
-
-    public IEnumerable<string?> FaceAddresses =>
-        _Faces.Select(face => face.GetInChildren<Image>()?.Sprite is not null ? face.GetChild(0).Name : null);
 
     public void SetupDisplay(uint set, RewardEntry entry)
     {

@@ -31,7 +31,6 @@ public sealed partial class SlotSceneController : Component
     public SlotActionController? Controller => _ActionController;
     public SlotActionBar Bar => _ActionBar;
     public AvatarWithChip Avatar => _Avatar;
-    public uint[][] PayLineTable => _Payline;
     public bool IsBusy => !QueueMainAction.IsIdle;
 
     protected override void OnStart()

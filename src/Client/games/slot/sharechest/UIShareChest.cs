@@ -28,7 +28,6 @@ public sealed class UIShareChest : UIBase
     SlotPublicData? _SlotPublicData;
     bool _Closing;
 
-    public ulong[]? CurrentReward => _CurrentReward;
     public bool ShowsResult => _ShareSection.Active;
 
     static ShareChest Model => Game.GetInstance().ShareChest;
@@ -41,12 +40,12 @@ public sealed class UIShareChest : UIBase
         Model.ShareChestData.Subscribe(OnShareChestInfo);
         Game.GetInstance().Vip.VipBenefit.Subscribe(OnVipBenefit);
         Model.SlotSet.Subscribe(OnShareChestSlotInfoRecieve);
-        _BtnSpin.Clicked.Add(OnSpin);
-        _BtnSpinAds.Clicked.Add(OnSpinAds);
-        _BtnSpinByAds.Clicked.Add(OnSpinAds);
-        _BtnShare.Clicked.Add(OnShare);
-        _BtnDiscard.Clicked.Add(OpenDetailSectionDiscard);
-        _BtnDetail.Clicked.Add(() => UIManager.Open<UIShareChestDetail>());
+        _BtnSpin.Pressable(OnSpin);
+        _BtnSpinAds.Pressable(OnSpinAds);
+        _BtnSpinByAds.Pressable(OnSpinAds);
+        _BtnShare.Pressable(OnShare);
+        _BtnDiscard.Pressable(OpenDetailSectionDiscard);
+        _BtnDetail.Pressable(() => UIManager.Open<UIShareChestDetail>());
         _Receiver.OnShareChestRandomResult += OnShareChestRandomResult;
     }
 

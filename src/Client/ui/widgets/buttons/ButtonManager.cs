@@ -23,7 +23,7 @@ public sealed class ButtonManager : Component
 
     protected override void OnCreate() =>
         Node.Require<Button>()
-            .Clicked.Add(() =>
+            .Pressable(() =>
             {
                 Helper.LogFirebase(_LogFirebase);
                 PlaySound();

@@ -15,7 +15,7 @@ public sealed class ButtonPressedLimit : Component
         _Button ??= Node.Get<Button>();
         if (_Button is null)
             Log.Info("Button is null for PressedLimit");
-        _Button?.Clicked.Add(JustPressed);
+        _Button?.Pressable(JustPressed);
     }
 
     protected override void OnUpdate()

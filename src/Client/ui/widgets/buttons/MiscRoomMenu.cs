@@ -35,7 +35,7 @@ public sealed class MiscRoomMenu : Component
 
     protected override void OnStart()
     {
-        _ShowPanelButton.Clicked.Add(Toggle);
+        _ShowPanelButton.Pressable(Toggle);
         SetupGameType();
         _MiscPanel.Active = false;
     }

@@ -8,7 +8,7 @@ public sealed class OpenUIButton : Component
     /// <summary>In the lobby, the window takes the place of the full-screen one.</summary>
     public bool _CreatFullSceneUI { get; init; }
 
-    protected override void OnCreate() => Node.Require<Button>().Clicked.Add(Open);
+    protected override void OnCreate() => Node.Require<Button>().Pressable(Open);
 
     void Open()
     {

@@ -56,7 +56,7 @@ public sealed class ToggleButton : Component
 
     public ToggleButtonDelegateReceiver GetButtonReceiver() => _receiver;
 
-    protected override void OnCreate() => Node.Get<Button>()?.Clicked.Add(Toggle);
+    protected override void OnCreate() => Node.Get<Button>()?.Pressable(Toggle);
 
     protected override void OnStart() => currentText = Label?.Value ?? "";
 }

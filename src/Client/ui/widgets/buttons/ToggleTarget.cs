@@ -26,7 +26,7 @@ public sealed class ToggleTarget : Component
     protected override void OnCreate()
     {
         _Toggle?.Changed.Add(ToggleVal);
-        _ToggleBtn?.Clicked.Add(() => ToggleVal(!_IsOn));
+        _ToggleBtn?.Pressable(() => ToggleVal(!_IsOn));
         _Target.Active = _IsOn;
     }
 

@@ -52,7 +52,7 @@ public sealed class ControlTip : Component
 
     public void SetBalloonMaxWidth(float width) => _BalloonWidth = width;
 
-    protected override void OnCreate() => Node.Require<Button>().Clicked.Add(OnClick);
+    protected override void OnCreate() => Node.Require<Button>().Pressable(OnClick);
 
     protected override void OnDisable() => CloseBalloon();
 

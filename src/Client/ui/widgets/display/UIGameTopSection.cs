@@ -36,8 +36,6 @@ public sealed class UIGameTopSection : Component
     /// <summary>Shows the quests of the table's game beside the friends, while it has any.</summary>
     public void SetDailyQuestBtn(Const.GameType gameType) => _DailyQuest.SetDailyQuestBtn(gameType);
 
-    public DailyQuestButton GetDailyQuestButton() => _DailyQuest;
-
     public Button GetLeaveButton() => _Leave;
 
     public Button GetStandButton() => _Stand;

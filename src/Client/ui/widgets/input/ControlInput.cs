@@ -23,7 +23,7 @@ public sealed class ControlInput : Component
     protected override void OnCreate()
     {
         _Input.EndEdit.Add(OnEndEdit);
-        _SendButton.ToPubSubButton().Subscribe(_ => OnSendMessage());
+        _SendButton.Pressable(() => OnSendMessage());
     }
 
     public void SetSendListener(Action<string>? on_send) => _OnSendChat = on_send;

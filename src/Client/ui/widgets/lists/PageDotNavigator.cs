@@ -42,8 +42,8 @@ public sealed class PageDotNavigator : Component
 
     protected override void OnCreate()
     {
-        _NextBTN.Clicked.Add(NextPage);
-        _PreviousBTN.Clicked.Add(PreviousPage);
+        _NextBTN.Pressable(NextPage);
+        _PreviousBTN.Pressable(PreviousPage);
     }
 
     protected override void OnStart() => GenerateToggle(_CurrentPage);

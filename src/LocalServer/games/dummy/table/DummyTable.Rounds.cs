@@ -87,6 +87,10 @@ public sealed partial class DummyTable
     {
         Phase = DummyPhase.RoundOver;
         Match.Record(Round);
+        Service.Stats.DummyRound(
+            Match.Results[^1],
+            Playing.ToDictionary(playing => playing.Seat, playing => playing.Player)
+        );
         Broadcast(RoundMessages.RoundEnd(Match));
         if (Match.IsOver)
             EndGame();

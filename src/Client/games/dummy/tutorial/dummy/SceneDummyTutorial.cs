@@ -63,7 +63,7 @@ public sealed partial class SceneDummyTutorial : Component
         {
             var previous = _Steps[k - 1];
             previous.GetRoot().Active = false;
-            previous.GetNextBtn()?.Clicked.Remove(RunNextStep);
+            previous.GetNextBtn()?.DropClick(RunNextStep);
         }
         _Pointer?.Destroy();
         _Pointer = null;
@@ -75,7 +75,7 @@ public sealed partial class SceneDummyTutorial : Component
         if (step.GetNextBtn() is { } next)
         {
             next.Interactable = false;
-            next.Clicked.Add(RunNextStep);
+            next.Pressable(RunNextStep);
             _Actions.AddAction(new WaitAction(() => next.Interactable = true, BaseTutorial.NextDelay));
         }
         Log.Info($"Run {k} --- {step.GetRoot().Name}");
@@ -148,7 +148,7 @@ public sealed partial class SceneDummyTutorial : Component
         bar.GetSettingButton().Node.Active = false;
         bar.GetChatButton().Node.Active = false;
         RoomTopChat.Create(enableInput: true);
-        _SortButton.Clicked.Add(OnSort);
+        _SortButton.Pressable(OnSort);
         foreach (var child in _TutorialGroup.Children)
             if (child.Get<TutorialStep>() is { } step)
                 _Steps.Add(step);

@@ -42,7 +42,7 @@ public sealed class TutorialDummySuggest : Component
         var set = SetButton().SetParent(_Layout);
         var select = set["SelectButton"].Require<Button>();
         select.Interactable = clickable;
-        select.Clicked.Add(OnClick);
+        select.Pressable(OnClick);
         _List.Add(set);
         SetCardInBtn(set, cards, colors);
     }

@@ -64,7 +64,7 @@ public abstract partial class BaseTutorial
                 {
                     SetParent(subject, arrow, true);
                     SetHighestLayer(arrow);
-                    step.GetNextBtn()?.Clicked.Add(() => arrow.Destroy());
+                    step.GetNextBtn()?.Pressable(() => arrow.Destroy());
                 }
                 onFound?.Invoke(subject);
             }

@@ -46,8 +46,8 @@ public abstract partial class BaseTutorial : Component
         if (step.GetNextBtn() is { } next)
         {
             next.Interactable = false;
-            next.Clicked.Remove(RunNextStep);
-            next.Clicked.Add(RunNextStep);
+            next.DropClick(RunNextStep);
+            next.Pressable(RunNextStep);
             _Actions.AddAction(new WaitAction(() => next.Interactable = true, NextDelay));
         }
         Log.Info($"{_Name} Tutorial Run {index} --- {step.GetRoot().Name}");

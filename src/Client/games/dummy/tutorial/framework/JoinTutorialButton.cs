@@ -22,7 +22,7 @@ public sealed class JoinTutorialButton : Component, IGameType
 
     protected override void OnCreate()
     {
-        Node.Require<Button>().Clicked.Add(OnClick);
+        Node.Require<Button>().Pressable(OnClick);
         Node.Active = HasTutorial && !(_HideIfFinished && CheckTutorial.IsDummyPlayed);
     }
 }

@@ -12,7 +12,7 @@ public sealed class TutorialClickChecker : Component
     {
         _OnClick = on_click;
         if (Node.Get<Button>() is { } button)
-            button.Clicked.Add(() => OnTap(counts: true));
+            button.Pressable(() => OnTap(counts: true));
         else
             Node.Get<Toggle>()?.Changed.Add(OnTap);
     }

@@ -1,0 +1,72 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// The water festival: bowls of water and handfuls of powder poured on the two tracks. The mascot pours at once, and
+/// every milestone has its redeem button, which lights once the points reach it.
+/// </summary>
+public sealed class SongKranEventDisplay : SplashPassDisplay
+{
+    public const string _EventName = "event-songkran";
+    public static readonly uint[] _WaterMilestones = [1_000_000, 3_000_000, 7_000_000, 13_000_000];
+    public static readonly uint[] _PowderMilestones = [1_000, 2_000, 3_000, 4_000];
+
+    protected override string Key => "songkran";
+    protected override string Currency => "songkran-earn";
+    protected override string PointsA => "songkran-water-point-sv";
+    protected override string PointsB => "songkran-powder-point-sv";
+    protected override string RedeemedA => "water-pass-redeemed";
+    protected override string RedeemedB => "powder-pass-redeemed";
+    protected override uint[] MilestonesA => _WaterMilestones;
+    protected override uint[] MilestonesB => _PowderMilestones;
+    protected override byte RedeemIndexA => 13;
+    protected override byte RefreshIndex => 15;
+
+    protected override string TrackWord(int type) => type == 0 ? "water" : "powder";
+
+    protected override void PrepareRows(Track track, uint[] milestones, Action redeem)
+    {
+        foreach (var (j, row) in track.RedeemPanel.Index())
+        {
+            row.Find("amount/Text")!.Require<Text>().Value = milestones[j].ToString("N0", Invariant);
+            var button = row.Find("Claim/redeem")!;
+            button.Require<Button>().Interactable = false;
+            button.Pressable(() => redeem());
+        }
+    }
+
+    protected override void SetUnlock(int type, uint point, uint redeemed, uint[] milestones)
+    {
+        foreach (var track in _Event.Where(track => track.Type == type))
+            for (var j = (int)Math.Min(redeemed, 4); j < milestones.Length; j++)
+                track.RedeemPanel[j].Find("Claim/redeem")!.Require<Button>().Interactable = point >= milestones[j];
+    }
+
+    protected override void SetPass(int type, uint level)
+    {
+        foreach (var track in _Event.Where(track => track.Type == type))
+            for (var j = 0; j < Math.Min(level, 4); j++)
+            {
+                track.RedeemPanel[j].Find("Claim/redeem")!.Require<Button>().Interactable = false;
+                track.RedeemPanel[j].Find("Claim/CheckIcon")!.Active = true;
+            }
+    }
+
+    public override void SplashWater(int option)
+    {
+        PlayPour(0);
+        Helper.LogFirebase("click_event_songkran_splash");
+        base.SplashWater(option);
+    }
+
+    public override void SplashPowder(int option)
+    {
+        PlayPour(1);
+        Helper.LogFirebase("click_event_songkran_powder");
+        base.SplashPowder(option);
+    }
+
+    static readonly System.Globalization.CultureInfo Invariant = System.Globalization.CultureInfo.InvariantCulture;
+
+    [Template("Prefabs/EventDisplay/event-songkran")]
+    Node Layout() => Build();
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+
+namespace Cardvale.Client;
+
+/// <summary>
+/// One row of the club page's member list: the member with this season's league games and points and the quest points,
+/// and the buttons that the row's role and the player's own role give it.
+/// </summary>
+public sealed class ClubMemberEntry : Component
+{
+    /// <summary>The scores of a member; a request or an invitation has none.</summary>
+    public sealed record OptData(uint playCount, uint playMax, bool hasScore, long score, long questPoints);
+
+    Button _LeaveClub = null!;
+    Button _KickMember = null!;
+    Button _AddMember = null!;
+    Button _RemMember = null!;
+    Button _Chat = null!;
+    Button _AddFriend = null!;
+    Button _MakeHead = null!;
+    ControlAvatar _Avatar = null!;
+    Node _LeagueGroup = null!;
+    Text _QuestPointText = null!;
+    Text _ScoreText = null!;
+    Node _ScoreSuffix = null!;
+    Text _PlayCountText = null!;
+    Node _OwnerIcon = null!;
+    Action? _LeaveCb;
+    Action? _ChatCb;
+    Action? _TryCloseCb;
+    Action<uint>? _MakeHeadCb;
+
+    /// <summary>-1 for a row never filled, 0 once cleared.</summary>
+    public int _UserID { get; private set; } = -1;
+
+    public string Score => _ScoreText.Value;
+    public string PlayCount => _PlayCountText.Node.Active ? _PlayCountText.Value : "";
+    public string QuestPoints => _QuestPointText.Value;
+
+    public void SetData(uint userId, OptData? opt)
+    {
+        _UserID = (int)userId;
+        Node.Name = userId.ToString(CultureInfo.InvariantCulture);
+        _Avatar.Setup((int)userId);
+        if (opt is null)
+            return;
+        _ScoreText.Value = opt.hasScore ? opt.score.ToString("N0", CultureInfo.InvariantCulture) : "-";
+        _ScoreSuffix.Active = opt.hasScore;
+        _PlayCountText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", opt.playCount, opt.playMax);
+        _PlayCountText.Node.Active = opt.playMax != 0;
+        _LeagueGroup.Active = opt.hasScore || opt.playMax != 0;
+        _QuestPointText.Value = opt.questPoints.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows the buttons of a role: the player's own row leaves, the head removes, takes in and turns down.</summary>
+    public void SetPreset(ClubDisplay.Status target, bool isMeOwner)
+    {
+        var mine = _UserID == (int)Game.GetInstance()._UserID;
+        _LeaveClub.Node.Active = mine;
+        _KickMember.Node.Active =
+            isMeOwner && !mine && target is ClubDisplay.Status.MEMBER or ClubDisplay.Status.SENT_REQ;
+        _MakeHead.Node.Active = isMeOwner && !mine && target == ClubDisplay.Status.MEMBER;
+        _OwnerIcon.Active = target == ClubDisplay.Status.OWNER;
+        _AddMember.Node.Active = _RemMember.Node.Active = isMeOwner && target == ClubDisplay.Status.RECV_REQ;
+        _AddFriend.Node.Active = _Chat.Node.Active = false;
+        _ScoreText.Node.Parent!.Active = target is ClubDisplay.Status.OWNER or ClubDisplay.Status.MEMBER;
+        _QuestPointText.Node.Parent!.Active = target is ClubDisplay.Status.OWNER or ClubDisplay.Status.MEMBER;
+    }
+
+    public void SetLeaveCb(Action? cb) => _LeaveCb = cb;
+
+    public void SetChatCb(Action? cb) => _ChatCb = cb;
+
+    public void SetTryCloseCb(Action? cb) => _TryCloseCb = cb;
+
+    /// <summary>What naming this member the new head does; the page asks first.</summary>
+    public void SetMakeHeadCb(Action<uint>? cb) => _MakeHeadCb = cb;
+
+    public void Clear()
+    {
+        _UserID = 0;
+        _Avatar.Setup(0);
+    }
+
+    protected override void OnCreate()
+    {
+        _KickMember.Pressable(() =>
+        {
+            if (_UserID <= 0)
+                return;
+            var user = (uint)_UserID;
+            UIMSGBox
+                .Create()
+                .SetupOKCancelCode("club_title", "club_kick_dialog", () => NetworkHelper.SendKickMember(user));
+        });
+        _AddMember.Pressable(() => NetworkHelper.SendAcceptClubJoinReq((uint)Math.Max(0, _UserID)));
+        _RemMember.Pressable(() => NetworkHelper.SendRefuseClubJoinReq((uint)Math.Max(0, _UserID)));
+        _LeaveClub.Pressable(() => _LeaveCb?.Invoke());
+        _MakeHead.Pressable(() => _MakeHeadCb?.Invoke((uint)Math.Max(0, _UserID)));
+        _Chat.Pressable(() =>
+        {
+            if (_UserID <= 0)
+                return;
+            Helper.OpenChatWith((uint)_UserID);
+            _ChatCb?.Invoke();
+        });
+        _AddFriend.Pressable(() =>
+        {
+            Helper.SendAddFriend((uint)Math.Max(0, _UserID));
+            _AddFriend.Interactable = false;
+        });
+        _Avatar.SetTryCloseCb(() => _TryCloseCb?.Invoke());
+    }
+
+    [Template("Prefabs/ClubMemberEntry")]
+    Node Layout()
+    {
+        var name = PlayerName("", 22).Align(Anchor.Left).FillWidth();
+        var league = Column(
+                Caption("").OneLine().Named("PlayCount").As(out _PlayCountText),
+                Row(
+                        Words("-", 22).Tint(Theme.Amber).OneLine().Named("Score").As(out _ScoreText),
+                        Caption("club_member_points").OneLine().As(out Node suffix)
+                    )
+                    .Gap(4)
+            )
+            .Named("League")
+            .Align(Anchor.Right);
+        (_LeagueGroup, _ScoreSuffix) = (league, suffix);
+        var quest = Row(
+                Glyph("star", 24).Tint(Theme.Amber),
+                Words("0", 20).OneLine().Named("QuestPoints").As(out _QuestPointText)
+            )
+            .Named("Quest")
+            .Gap(4);
+        return Row(
+                ControlAvatar.Layout(64, name).As(out _Avatar),
+                name,
+                league,
+                quest,
+                Badge("", Theme.Gold)
+                    .With(Label("club_role_owner", 18).Tint(Theme.OnGold))
+                    .Named("Head")
+                    .As(out _OwnerIcon),
+                RoundButton("check", null, 48).Named("Accept").As(out _AddMember),
+                RoundButton("close", null, 48).Named("Refuse").As(out _RemMember),
+                RoundButton("star", null, 48).Captioned("club_make_head").Named("MakeHead").As(out _MakeHead),
+                RoundButton("trash", null, 48).Captioned("club_kick").Named("Kick").As(out _KickMember),
+                RoundButton("exit", null, 48).Captioned("club_leave").Named("Leave").As(out _LeaveClub),
+                RoundButton("chat", null, 48).Named("Chat").Hidden().As(out _Chat),
+                RoundButton("plus", null, 48).Named("AddFriend").Hidden().As(out _AddFriend)
+            )
+            .Named("ClubMemberEntry")
+            .Gap(12)
+            .Pad(12, 6)
+            .High(80)
+            .FillWidth()
+            .Backed(Theme.Plate);
+    }
+}
+
+public static partial class GameObjectFactory
+{
+    /// <summary>A member row under a parent, to be filled with a member and a role.</summary>
+    public static ClubMemberEntry NewClubMemberEntry(Node parent) =>
+        New("Prefabs/ClubMemberEntry", parent).Require<ClubMemberEntry>();
+}

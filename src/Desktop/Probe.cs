@@ -1,0 +1,68 @@
+using System.Globalization;
+using Cardvale.Client;
+
+namespace Cardvale.Desktop;
+
+/// <summary>
+/// For journeys that drive the real window with the system's own pointer and keys: a question on the standard input,
+/// answered on the standard output once the frame has run. "where PATH" tells the pixel at which the pointer would
+/// meet the node ("probe where PATH X Y", or "probe where PATH none"), "text KEY" the same for a text shown by its
+/// key or words, "buttons" the paths of the buttons that the pointer can meet, and "scene" the scene that is shown.
+/// </summary>
+static class Probe
+{
+    public static void Listen() => new Thread(Read) { IsBackground = true, Name = "probe" }.Start();
+
+    static void Read()
+    {
+        while (Console.In.ReadLine() is { } line)
+        {
+            var question = line.Trim();
+            Background.Post(() => Answer(question));
+        }
+    }
+
+    static string Where(IEnumerable<Node> nodes)
+    {
+        foreach (var node in nodes)
+            if (Reach.PixelOf(node) is { } at)
+                return string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(at.X)} {MathF.Round(at.Y)}");
+        return "none";
+    }
+
+    // The texts that show a language key, or words, as a reader sees them.
+    static IEnumerable<Node> Showing(string keyOrText)
+    {
+        var wanted = Markup.Strip(Localization.Get(keyOrText));
+        return Stage
+            .FindAll<Text>()
+            .Where(text =>
+                text.Value != ""
+                && (text.Node.Get<DetectTextLang>()?._Key == keyOrText || text.PlainText.Contains(wanted))
+            )
+            .Select(text => text.Node);
+    }
+
+    static void Answer(string question)
+    {
+        var answer = question switch
+        {
+            "scene" => Stage.SceneName,
+            _ when question.StartsWith("where ", StringComparison.Ordinal) => Where(
+                Reach.InTreeOrder(question[6..]).Reverse()
+            ),
+            _ when question.StartsWith("text ", StringComparison.Ordinal) => Where(Showing(question[5..])),
+            "buttons" => string.Join(
+                '|',
+                Stage
+                    .AllNodes()
+                    .Where(node => node.Get<Button>() is not null && Reach.PixelOf(node) is not null)
+                    .Select(node => $"{node.Parent?.Name}/{node.Name}")
+                    .Distinct()
+            ),
+            _ => "unknown",
+        };
+        Console.Out.WriteLine($"probe {question} {answer}");
+        Console.Out.Flush();
+    }
+}

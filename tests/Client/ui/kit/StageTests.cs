@@ -1,0 +1,29 @@
+using static Cardvale.Client.Kit;
+
+namespace Cardvale.Client.Tests;
+
+public sealed class StageTests : UiTest
+{
+    /// <summary>
+    /// A table's stage keeps its layout on a window of its shape at any size: a 16:9 window of 2560x1440 is less than a
+    /// unit narrower than 1366 and takes the layout whole; a 4:3 window shrinks it, its upright pieces keeping their size.
+    /// </summary>
+    [Theory]
+    [InlineData(1366, 768, 1)]
+    [InlineData(2560, 1440, 1)]
+    [InlineData(1024, 768, 1024f / 1366)]
+    public void A_stage_shrinks_only_on_a_canvas_narrower_than_it(int width, int height, float shrink)
+    {
+        Driver.Pixels = new(width, height);
+        var label = Label("", 19).Named("Info").At(Anchor.TopLeft, 88, -6).Upright(narrow: new(18, -76));
+        var stage = Stagebox("Felt", 1366, label);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, stage).SetParent(null);
+        Driver.Tick();
+        Driver.Tick();
+
+        Assert.Equal(shrink, stage.Scale.X, 3);
+        Assert.Equal(1 / shrink, label.Scale.X, 3);
+        // Where the stage shrinks, the line moves beneath the exit; where it does not, it stays beside it.
+        Assert.Equal(shrink == 1, label.AnchoredPosition == new Vector2(88, -6));
+    }
+}

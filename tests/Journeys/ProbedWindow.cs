@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Cardvale.Journeys.Tests;
+
+/// <summary>
+/// The game in the real window, started to answer where its nodes are, and played with the system's own pointer and
+/// keys through the X display: the probe only tells where to point.
+/// </summary>
+sealed class ProbedWindow
+{
+    readonly RealWindow real;
+    readonly Process game;
+    readonly BlockingCollection<string> answers = [];
+    readonly string window;
+
+    public ProbedWindow(RealWindow real)
+    {
+        this.real = real;
+        game = real.StartGame("--probe");
+        new Thread(() =>
+        {
+            while (game.StandardOutput.ReadLine() is { } line)
+                if (line.StartsWith("probe ", StringComparison.Ordinal))
+                    answers.Add(line[6..]);
+        })
+        {
+            IsBackground = true,
+        }.Start();
+        window = RealWindow.WaitFor(
+            () => RealWindow.Output("xdotool", real.Display, "search", "--name", "^Cardvale$").Split('\n')[0],
+            "the window"
+        );
+    }
+
+    public bool HasExited => game.HasExited;
+
+    /// <summary>The answer to a question, once the game's frame has run.</summary>
+    string Ask(string question)
+    {
+        if (game.HasExited)
+            throw new InvalidOperationException("The game closed:\n" + real.Log);
+        game.StandardInput.WriteLine(question);
+        game.StandardInput.Flush();
+        var deadline = DateTime.UtcNow + RealWindow.Patience;
+        while (DateTime.UtcNow < deadline)
+            if (answers.TryTake(out var answer, TimeSpan.FromSeconds(1)) && answer.StartsWith(question + " "))
+                return answer[(question.Length + 1)..];
+        throw new TimeoutException($"The game did not answer: {question}\n{real.Log}");
+    }
+
+    public string Scene => Ask("scene");
+
+    /// <summary>The buttons that the pointer can meet now, each as its parent's name and its own.</summary>
+    public string[] Buttons => Ask("buttons").Split('|', StringSplitOptions.RemoveEmptyEntries);
+
+    (int X, int Y)? Where(string question) =>
+        Ask(question) is var at && at != "none"
+            ? (
+                int.Parse(at.Split(' ')[0], CultureInfo.InvariantCulture),
+                int.Parse(at.Split(' ')[1], CultureInfo.InvariantCulture)
+            )
+            : null;
+
+    public bool CanClick(string path) => Where("where " + path) is not null;
+
+    public bool CanClickText(string keyOrText) => Where("text " + keyOrText) is not null;
+
+    /// <summary>Waits until a node of the path can be met, and clicks it with the pointer.</summary>
+    public void Click(string path) => ClickAt("where " + path);
+
+    /// <summary>Clicks a node of the path if the pointer can meet one now.</summary>
+    public bool TryClick(string path)
+    {
+        if (Where("where " + path) is not { } at)
+            return false;
+        RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, $"{at.X}", $"{at.Y}", "click", "1");
+        Thread.Sleep(300);
+        return true;
+    }
+
+    /// <summary>Clicks a node of the path until something comes of it, as a player clicks again at a window that slid.</summary>
+    public void ClickUntil(string path, Func<bool> done) => Retry("where " + path, done);
+
+    public void ClickTextUntil(string keyOrText, Func<bool> done) => Retry("text " + keyOrText, done);
+
+    void Retry(string question, Func<bool> done)
+    {
+        for (var tries = 0; tries < 5; tries++)
+        {
+            if (tries == 0 || Where(question) is not null)
+                ClickAt(question);
+            for (var wait = 0; wait < 15; wait++, Thread.Sleep(200))
+                if (done())
+                    return;
+        }
+        throw new TimeoutException(
+            $"Nothing came of clicking for {question} in {Scene}; the buttons: {string.Join(", ", Buttons)}"
+        );
+    }
+
+    /// <summary>Waits until a text of a language key, or these words, can be met, and clicks it.</summary>
+    public void ClickText(string keyOrText) => ClickAt("text " + keyOrText);
+
+    void ClickAt(string question)
+    {
+        string at;
+        try
+        {
+            at = RealWindow.WaitFor(() => Where(question) is { } found ? $"{found.X} {found.Y}" : "", question);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException(
+                $"Nothing to click for {question} in the scene {Scene}; the buttons: {string.Join(", ", Buttons)}\n"
+                    + string.Join('\n', real.Log.Split('\n').TakeLast(40))
+            );
+        }
+        var (x, y) = (at.Split(' ')[0], at.Split(' ')[1]);
+        RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, x, y, "click", "1");
+        Thread.Sleep(300);
+    }
+
+    /// <summary>Presses a key, named as the X display names it, such as Escape.</summary>
+    public void Press(string key)
+    {
+        RealWindow.Output("xdotool", real.Display, "windowfocus", window);
+        RealWindow.Output("xdotool", real.Display, "key", key);
+        Thread.Sleep(300);
+    }
+
+    /// <summary>Types the words with the keyboard into what has the focus.</summary>
+    public void Type(string words)
+    {
+        RealWindow.Output("xdotool", real.Display, "windowfocus", window);
+        RealWindow.Output("xdotool", real.Display, "type", "--delay", "60", words);
+        Thread.Sleep(300);
+    }
+
+    public void WaitForScene(string scene)
+    {
+        try
+        {
+            RealWindow.WaitFor(() => Scene == scene ? scene : "", $"the scene {scene}");
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException(
+                $"Waited in vain for the scene {scene} in {Scene}; the buttons: {string.Join(", ", Buttons)}"
+            );
+        }
+    }
+}
