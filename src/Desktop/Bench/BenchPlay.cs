@@ -58,7 +58,9 @@ sealed partial class BenchPlay : Component
             yield return step;
         foreach (var step in Click("GetStartChip/start_chip_redeem"))
             yield return step;
-        yield return Wait.RealSeconds(1);
+        // The sign-up ends once the start chips are told, so that the account that it leaves holds them.
+        foreach (var step in Until(() => Game.GetInstance().Chip.GetValue() > 0, "the start chips"))
+            yield return step;
         Finish();
     }
 

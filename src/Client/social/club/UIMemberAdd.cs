@@ -9,19 +9,10 @@ public sealed class UIMemberAdd : Component, IUI
 
     public static UIMemberAdd Create() => UIManager.Open<UIMemberAdd>();
 
-    /// <summary>The server judges whether the user exists and is free to join.</summary>
     public void OnSubmit()
     {
-        if (!IdEntry.TryRead(_InputField, out var id))
-            return;
-        if (id == Game.GetInstance()._UserID)
-            UIMSGBox.Create().SetupOKCode("error_title", "club_invite_self");
-        else
-        {
-            Helper.LogFirebase("add_member");
-            NetworkHelper.SendInviteUserJoinClub(id);
+        if (IdEntry.TryRead(_InputField, out var id) && Helper.SendAddMember(id))
             Close();
-        }
     }
 
     public void Close() => UIManager.CloseUI(Node);

@@ -213,6 +213,31 @@ public sealed class ClubWindowTests : UiTest
         Assert.False(Driver.Has("Members/Content/202/Kick") || Driver.Has("Members/Content/202/MakeHead"));
     }
 
+    [Theory]
+    [InlineData("12ab", "add_friend_format", false)]
+    [InlineData("100", "add_member_warn_add_self", false)]
+    [InlineData(" 345 ", "", true)]
+    public void TheAddMemberWindowInvitesAnotherIdOnly(string typed, string error, bool sent)
+    {
+        UIMemberAdd.Create();
+        Run(0.5);
+        ForgetSent();
+        Driver.Type("MemberAdd/friend_add_id", typed);
+        Driver.Click("MemberAdd/submit");
+        Run(0.5);
+        if (sent)
+        {
+            AssertSent(CreateInviteUserJoinClub(345));
+            Assert.False(Driver.Has("MemberAdd"));
+        }
+        else
+        {
+            AssertSent();
+            Assert.True(Driver.Sees(error));
+            Assert.True(Driver.Has("MemberAdd"));
+        }
+    }
+
     [Fact]
     public void TheEditWindowSendsNothingWithoutANameAndKeepsWhatTheClubHasForAnEmptyField()
     {
