@@ -75,6 +75,21 @@ public sealed class EventJourneyTests : IDisposable
     }
 
     [Fact]
+    public void TheKnockEventsRankingButtonRanksTheEventsPointsNotTheWeeksWins()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Find("EventTemplate/MilestoneRewardEntry");
+        Play(PlayedGames.Dummy, 2, won: true);
+        Assert.Equal(6u, Server(EventPlan.Knock, EventPlan.Knock.Name));
+        driver.Click("EventTemplate/Ranking");
+        driver.WaitFor(() => Shown("LeaderboardPanel/SelfRank/Score") == "6", 10, "the event's points on the own row");
+        string FirstRow() => driver.FindAll("LeaderboardPanel/TopRanks/RankEntry/Score").Last().Require<Text>().Value;
+        driver.WaitFor(() => FirstRow() == "6", 10, "the first row");
+        Assert.Equal("6", Shown("EventTemplate/Points"));
+    }
+
+    [Fact]
     public void TheLobbyIconOpensTheGachaWhoseRollSpendsPointsForPrizes()
     {
         StartInTheLobby();
