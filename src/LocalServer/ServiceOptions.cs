@@ -30,6 +30,9 @@ public sealed record ServiceOptions
     /// <summary>Runs the calendar's events; without it an event runs only when a developer starts it.</summary>
     public bool Events { get; init; } = true;
 
+    /// <summary>Counts down the day's hot deal in the lobby and opens the shop on it once in each run of the client.</summary>
+    public bool LimitedOffer { get; init; } = true;
+
     /// <summary>Takes developer and GM commands from every account.</summary>
     public bool Dev { get; init; }
 

@@ -27,6 +27,8 @@ public sealed partial class Driver
                 DailyLogin = false,
                 // Nor do the calendar's events come unasked: their windows would stand in the way.
                 Events = false,
+                // Nor the shop that the day's offer opens once in a run.
+                LimitedOffer = false,
                 Log = RecordServer,
             };
         server = new(change?.Invoke(options) ?? options);

@@ -192,10 +192,42 @@ public sealed class Leaderboards
 
     private ushort ExpireT => (ushort)Math.Clamp(Math.Min(Validity, Week(Now).Left), 1, Validity);
 
+    /// <summary>
+    /// The ranking of the event that the player's window picked, for the event boards: all who earned its points, or
+    /// the player and friends among them. Null while no event is picked.
+    /// </summary>
+    private List<LeaderBoardEntry>? EventRanking(Player player, uint category)
+    {
+        if (category is not (Event or EventFriend) || _service.Events.Ranking(player) is not { } ranking)
+            return null;
+        if (category == EventFriend)
+        {
+            var circle = Database
+                .Query(
+                    """
+                    SELECT other_id FROM friends WHERE user_id = ?1 AND status = 1
+                    UNION SELECT bot_id FROM bot_friends WHERE user_id = ?1
+                    """,
+                    row => (uint)row.GetInt64(0),
+                    player.Id
+                )
+                .Append(player.Id)
+                .ToHashSet();
+            ranking = [.. ranking.Where(row => circle.Contains(row.UserId))];
+        }
+        return [.. ranking.Select((row, i) => new LeaderBoardEntry((uint)i, row.UserId, row.Points))];
+    }
+
     private void SendSelf(Player player, uint category)
     {
         if (!IsBoard(category))
             return;
+        if (EventRanking(player, category) is { } ranking)
+        {
+            var own = ranking.First(entry => entry.user_id == player.Id);
+            player.Send(ServerMessages.LeaderBoardSelf(ExpireT, category, Math.Min(own.rank, Unranked), own.value));
+            return;
+        }
         var week = Week(Now).Number;
         Enter(week, category, player);
         var (place, value) = Own(week, category, player);
@@ -206,6 +238,12 @@ public sealed class Leaderboards
     {
         if (!IsBoard(category) || end <= first)
             return;
+        if (EventRanking(player, category) is { } ranking)
+        {
+            var listed = ranking.Skip((int)first).Take(Math.Max(0, (int)Math.Min(end, Listed) - (int)first));
+            player.Send(ServerMessages.LeaderBoardRank(ExpireT, category, [.. listed]));
+            return;
+        }
         var week = Week(Now).Number;
         Enter(week, category, player);
         var places = Places(week, category, player, (int)first, (int)Math.Min(end, Listed));

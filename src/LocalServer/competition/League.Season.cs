@@ -131,7 +131,7 @@ public sealed partial class League
         else if (GamesToday(player.Id) >= GamesPerDay)
             service.Joins.Refuse(player, "server_league_games_done");
         else
-            service.Joins.Begin(player, 0, () => OpenTable().Join(player));
+            service.Joins.Begin(player, 0, () => OpenTable().Join(player), tip: JoinTip.Dummy);
     }
 
     private DummyTable OpenTable() =>

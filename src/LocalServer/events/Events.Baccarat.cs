@@ -33,6 +33,11 @@ public sealed partial class Events
             player.Notify("event_not_available", "maintenance_title");
             return;
         }
+        if (data == RankingAction)
+        {
+            PickRanking(player, run);
+            return;
+        }
         if (run.Plan.Kind == EventKind.Vote)
         {
             Vote(player, run, data);
@@ -68,6 +73,7 @@ public sealed partial class Events
         player.Send(ServerMessages.EventCustomData(name, result.ToJsonString()));
         _currencies.Set(player, run.Plan.Currency, run.Id, (uint)(coins - total));
         _currencies.Add(player, BaccaratTable.Coin, run.Id, (uint)Math.Min(paid, uint.MaxValue));
+        Score(player, run, paid);
     }
 
     /// <summary>The stakes of a round by area; null when the list cannot be read or names an area that is not there.</summary>

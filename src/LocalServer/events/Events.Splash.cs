@@ -45,6 +45,7 @@ public sealed partial class Events
         }
         _currencies.Set(player, run.Plan.Currency, run.Id, coins - amount);
         _currencies.Add(player, track.Points, run.Id, (uint)Math.Min(uint.MaxValue, (ulong)amount * track.PerCoin));
+        Score(player, run, (ulong)amount * track.PerCoin);
         if (tellTrackA is { } trackA)
             player.Send(ServerMessages.EventCustomData(run.Plan.Name, trackA ? "use_cake" : "use_gift"));
     }

@@ -175,6 +175,7 @@ public sealed partial class Events
                 continue;
             }
             _currencies.Add(player, run.Plan.Currency, run.Id, points);
+            Score(player, run, points);
             player.Send(ServerMessages.EventCurrencyGain(run.Plan.Currency, points));
         }
     }
@@ -233,6 +234,7 @@ public sealed partial class Events
             return;
         _currencies.Set(player, Counted, run.Id, 1);
         _currencies.Add(inviter, run.Plan.Name, run.Id, 1);
+        Score(inviter, run, 1);
     }
 
     private void Claim(Player player, EventRun run)

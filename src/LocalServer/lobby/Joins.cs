@@ -2,6 +2,15 @@ using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
 
+/// <summary>The pictures that the client's waiting window ships, by the name that asks for each.</summary>
+public enum JoinTip : byte
+{
+    /// <summary>The client picks one of its pictures at random.</summary>
+    Any = 0,
+    Dummy = 1,
+    Poker = 2,
+}
+
 /// <summary>The short search between asking for a table and sitting at one, which the player can cancel.</summary>
 public sealed class Joins
 {
@@ -29,12 +38,14 @@ public sealed class Joins
 
     /// <summary>
     /// Accepts a join and, unless it is cancelled, takes the tickets and calls <paramref name="seat"/>. A player who
-    /// lacks the chips or tickets is told so; one who is searching or at a table already is ignored.
+    /// lacks the chips or tickets is told so; one who is searching or at a table already is ignored. The waiting
+    /// window shows the picture of <paramref name="tip"/>, which the client keeps until the next search.
     /// </summary>
-    public void Begin(Player player, long minChips, Action seat, uint tickets = 0)
+    public void Begin(Player player, long minChips, Action seat, uint tickets = 0, JoinTip tip = JoinTip.Any)
     {
         if (!IsFree(player) || !CanAfford(player, minChips, tickets))
             return;
+        player.Send(ServerMessages.ForceTip((uint)tip));
         player.Send(ServerMessages.Join());
         _searching[player] = _service.Clock.Pause(
             Search,

@@ -95,7 +95,12 @@ internal sealed class Invites
         switch (table)
         {
             case DummyTable dummy:
-                _service.Joins.Begin(player, dummy.Settings.Stake.MinChips, () => Enter(dummy, player));
+                _service.Joins.Begin(
+                    player,
+                    dummy.Settings.Stake.MinChips,
+                    () => Enter(dummy, player),
+                    tip: JoinTip.Dummy
+                );
                 break;
             case CashTable cash:
                 _service.Joins.Begin(
@@ -105,7 +110,8 @@ internal sealed class Invites
                     {
                         if (Enter(cash, player))
                             cash.RequestSeat(player, new((ulong)cash.Level.MinBuy, false));
-                    }
+                    },
+                    tip: JoinTip.Poker
                 );
                 break;
             case PokdengTable pokdeng:

@@ -75,6 +75,21 @@ public sealed class EventJourneyTests : IDisposable
     }
 
     [Fact]
+    public void TheKnockEventsRankingButtonRanksTheEventsPointsNotTheWeeksWins()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Find("EventTemplate/MilestoneRewardEntry");
+        Play(PlayedGames.Dummy, 2, won: true);
+        Assert.Equal(6u, Server(EventPlan.Knock, EventPlan.Knock.Name));
+        driver.Click("EventTemplate/Ranking");
+        driver.WaitFor(() => Shown("LeaderboardPanel/SelfRank/Score") == "6", 10, "the event's points on the own row");
+        string FirstRow() => driver.FindAll("LeaderboardPanel/TopRanks/RankEntry/Score").Last().Require<Text>().Value;
+        driver.WaitFor(() => FirstRow() == "6", 10, "the first row");
+        Assert.Equal("6", Shown("EventTemplate/Points"));
+    }
+
+    [Fact]
     public void TheLobbyIconOpensTheGachaWhoseRollSpendsPointsForPrizes()
     {
         StartInTheLobby();
@@ -156,6 +171,9 @@ public sealed class EventJourneyTests : IDisposable
         var ends = Run(EventPlan.Knock).End.ToUnixTimeMilliseconds();
         var chips = Me.Chips;
         UIMSGBox.Create().SetupOKComplex("", $"{{ code: event_knock_title, link: [event/event-knock/0/{ends}/0] }}");
+        // The button tells the time that the event has left.
+        var left = driver.Find("MSGBox/event/ExpireText").Require<Text>().Value;
+        Assert.True(left != "" && !left.Contains('{', StringComparison.Ordinal), left);
         driver.Click("MSGBox/event");
         driver.Find("EventTemplate/MilestoneRewardEntry");
         EndTheResult();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Cardvale.LocalServer.Competition;
+using Cardvale.LocalServer.Events;
 using Cardvale.Protocol;
 using static Cardvale.Protocol.ApiTranslator;
 
@@ -90,5 +91,59 @@ public sealed class LeaderboardTests : IDisposable
         database.Execute("UPDATE leaderboard_scores SET value = 1 WHERE user_id = ?1", ann.Id);
         Assert.Equal(Leaderboards.Unranked, Own(ann, Leaderboards.Dummy).Place);
         Assert.Empty(Page(ann, Leaderboards.Dummy, 250, 300));
+    }
+
+    [Fact]
+    public void AnEventsRankingCountsItsOwnPointsOnceItsWindowPicksItAndEndsWithItsRun()
+    {
+        var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
+        _server.Service.Database.Execute("INSERT INTO friends VALUES (?1, ?2, 1), (?2, ?1, 1)", ann.Id, bob.Id);
+        var events = _server.Service.Events;
+        events.Start(EventPlan.Knock);
+        events.Start(EventPlan.Gacha);
+        void Play(TestClient who, PlayedGames game, int times, bool won)
+        {
+            for (var i = 0; i < times; i++)
+                _server.Service.Players.AwardExperience(who.Player, game, 1, won);
+        }
+        Play(ann, PlayedGames.Dummy, 2, won: false);
+        Play(bob, PlayedGames.Dummy, 3, won: true);
+        Play(cat, PlayedGames.Dummy, 1, won: false);
+        Play(ann, PlayedGames.Rps, 4, won: true);
+        _server.Pump();
+        ulong Points(TestClient who, EventPlan? plan = null) =>
+            events.Currency(who.Player, events.Find((plan ?? EventPlan.Knock).Name)!, (plan ?? EventPlan.Knock).Name);
+        Assert.True(Points(bob) > Points(ann) && Points(ann) > 0 && Points(cat) > 0);
+
+        // Until a window names its event, the event board is the week's games won.
+        Assert.Equal(0L, Own(ann, Leaderboards.Event).Value);
+        ann.Request(CreateDoEventCustom(EventPlan.Knock.Name, Events.Events.RankingAction));
+        Assert.Equal(
+            [(bob.Id, Points(bob)), (ann.Id, Points(ann)), (cat.Id, Points(cat))],
+            Page(ann, Leaderboards.Event, 0, 50).Select(entry => (entry.user_id, entry.value))
+        );
+        var own = Own(ann, Leaderboards.Event);
+        Assert.Equal((1L, (long)Points(ann)), (own.Place, own.Value));
+        Assert.Equal(
+            [(0u, bob.Id), (1u, ann.Id)],
+            Page(ann, Leaderboards.EventFriend, 0, 50).Select(entry => (entry.rank, entry.user_id))
+        );
+        Assert.Equal([cat.Id], Page(ann, Leaderboards.Event, 2, 50).Select(entry => entry.user_id));
+
+        // Another event ranks its own points.
+        ann.Request(CreateDoEventCustom(EventPlan.Gacha.Name, Events.Events.RankingAction));
+        Assert.Equal(
+            [(ann.Id, Points(ann, EventPlan.Gacha)), (bob.Id, Points(bob, EventPlan.Gacha))],
+            Page(ann, Leaderboards.Event, 0, 2).Select(entry => (entry.user_id, entry.value))
+        );
+
+        // A player without points stands last, and only the player sees that row.
+        var dan = _server.NewPlayer();
+        dan.Request(CreateDoEventCustom(EventPlan.Gacha.Name, Events.Events.RankingAction));
+        Assert.Equal((3L, 0L), (Own(dan, Leaderboards.Event).Place, Own(dan, Leaderboards.Event).Value));
+        Assert.Equal(3, Page(ann, Leaderboards.Event, 0, 50).Length);
+
+        events.End(EventPlan.Gacha);
+        Assert.Equal(0L, Own(ann, Leaderboards.Event).Value);
     }
 }

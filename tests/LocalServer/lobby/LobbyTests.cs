@@ -111,7 +111,7 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal([2101u, 10], Join(10_001, 0));
         Assert.Equal([2101u, 10], Join(0, Stakes.StartTickets + 1));
 
-        Assert.Equal([2100u], Join(10_000, 3));
+        Assert.Equal([2007u, 2100u], Join(10_000, 3));
         Assert.Empty(Join(10_000, 3));
         Assert.Equal([2101u], ann.Request(CreateJoinCancel()).Ids());
         Assert.Empty(ann.Request(CreatePokerCancelFindRoom()));

@@ -37,6 +37,11 @@ static class EventShots
         driver.Click("GachaSummary/ok");
         driver.WaitGone("GachaSummary");
         driver.Snap("event-knock-received", settle: 1);
+        driver.Click("EventTemplate/Ranking");
+        driver.Find("LeaderboardPanel/SelfRank");
+        driver.Snap("event-knock-ranking", settle: 1.5);
+        driver.Click("LeaderboardPanel/close");
+        driver.WaitGone("LeaderboardPanel");
         driver.Click("EventTemplate/close");
         driver.WaitGone("EventTemplate");
         driver.Snap("event-lobby-icons", settle: 1);

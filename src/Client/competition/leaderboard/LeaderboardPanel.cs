@@ -7,6 +7,9 @@ namespace Cardvale.Client;
 public sealed class LeaderboardPanel : UIBase
 {
     public const int ENTRIES_PER_PAGE = 50;
+
+    /// <summary>The event action that picks the event whose points the event boards rank.</summary>
+    public const string EventRankingAction = "ranking";
     const int Pages = 5;
 
     LobbyLbList _TopRanks = null!;
@@ -47,7 +50,14 @@ public sealed class LeaderboardPanel : UIBase
         UnfollowEvent();
         _EventName = category == RankCategory.EVENT ? event_name : null;
         if (!string.IsNullOrEmpty(_EventName))
+        {
             Events.EventTime.Subscribe(_EventName, SetResetTime);
+            // The boards' requests name no event: the server first hears which event's ranking this is, and the
+            // boards of the event shown before are dropped.
+            NetworkHelper.SendDoEventCustom(_EventName, EventRankingAction);
+            Model.Forget(category);
+            Model.Forget(friendCategory);
+        }
         Model.RequestData(category, false);
         Model.RequestData(friendCategory, false);
         if (Node.ActiveInHierarchy)

@@ -105,6 +105,9 @@ public sealed class LobbyLeaderBoard : ListeningModel
         return ready;
     }
 
+    /// <summary>Drops one board, so that the next request fills it afresh.</summary>
+    public void Forget(RankCategory category) => _DataDict.Remove(category);
+
     public LeaderBoardData? GetLeaderBoardData(RankCategory category) =>
         CheckData(category, false) ? _DataDict[category] : null;
 

@@ -45,6 +45,14 @@ public abstract class BaseMilestoneEvent : EventDisplay
         Listen(true);
     }
 
+    /// <summary>The ranking button opens the ranking of this event's points, and of the player among friends.</summary>
+    protected void SetupMenuIconButton(Node ranking, string analyticsEvent) =>
+        ranking.Pressable(() =>
+        {
+            Helper.LogFirebase(analyticsEvent);
+            LeaderboardPanel.Create(RankCategory.EVENT, _Name, RankCategory.EVENT_FRIEND);
+        });
+
     /// <summary>A hook for a body that shows more than the steps.</summary>
     protected virtual void InitOnCreateDisplay(EventInfo info) { }
 
@@ -143,13 +151,24 @@ public abstract class BaseMilestoneEvent : EventDisplay
 /// <summary>The knock event: points for every knock at a Dummy table.</summary>
 public sealed class KnockValentineEvent : BaseMilestoneEvent
 {
+    Node _Leaderboard = null!;
+
+    protected override void InitOnCreateDisplay(EventInfo info) =>
+        SetupMenuIconButton(_Leaderboard, "click_event_knock_leaderboard");
+
     [Template("Prefabs/EventDisplay/event-knock")]
-    Node Layout() => MilestoneLayout("event-knock");
+    Node Layout() => MilestoneLayout("event-knock", PlainButton("event_ranking").Named("Ranking").As(out _Leaderboard));
 }
 
 /// <summary>The sit-and-go event: points for every sit-and-go of poker played, more for a place among the winners.</summary>
 public sealed class SitNGoEvent : BaseMilestoneEvent
 {
+    Node _Leaderboard = null!;
+
+    protected override void InitOnCreateDisplay(EventInfo info) =>
+        SetupMenuIconButton(_Leaderboard, "click_event_sitngo_leaderboard");
+
     [Template("Prefabs/EventDisplay/event-sitngo")]
-    Node Layout() => MilestoneLayout("event-sitngo");
+    Node Layout() =>
+        MilestoneLayout("event-sitngo", PlainButton("event_ranking").Named("Ranking").As(out _Leaderboard));
 }

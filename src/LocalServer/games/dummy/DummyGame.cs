@@ -51,7 +51,12 @@ public sealed class DummyGame
             service.Joins.Refuse(player);
             return;
         }
-        service.Joins.Begin(player, settings.Stake.MinChips, () => OpenTable(settings).Join(player));
+        service.Joins.Begin(
+            player,
+            settings.Stake.MinChips,
+            () => OpenTable(settings).Join(player),
+            tip: JoinTip.Dummy
+        );
     }
 
     DummyTable OpenTable(DummySettings settings) =>
@@ -75,7 +80,8 @@ public sealed class DummyGame
             player,
             settings.Stake.MinChips,
             () => new DummyTable(service, settings).Join(player),
-            settings.Stake.Tickets
+            settings.Stake.Tickets,
+            JoinTip.Dummy
         );
     }
 }

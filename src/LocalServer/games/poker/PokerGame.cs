@@ -46,7 +46,8 @@ internal static class PokerGame
                     ?? new CashTable(service, level);
                 table.Join(player);
                 table.RequestSeat(player, buyIn);
-            }
+            },
+            tip: JoinTip.Poker
         );
 
     static void FindSitAndGo(Service service, Player player, SitAndGoLevel level) =>
@@ -61,7 +62,8 @@ internal static class PokerGame
                         .FirstOrDefault(open => open.Level == level && open.TakesStrangers)
                     ?? SitAndGoTable.OpenToAll(service, level);
                 table.Join(player);
-            }
+            },
+            tip: JoinTip.Poker
         );
 
     static void Host(Service service, Player player, CreatePokerRoomSettings settings)
@@ -82,7 +84,8 @@ internal static class PokerGame
         service.Joins.Begin(
             player,
             level.BuyIn,
-            () => new HostedTable(service, level, player, fewest, seats).Join(player)
+            () => new HostedTable(service, level, player, fewest, seats).Join(player),
+            tip: JoinTip.Poker
         );
     }
 }

@@ -34,9 +34,13 @@ public static class CardCatalogue
     {
         /// <summary>Card dust for one copy desynthesized.</summary>
         public uint DustGain => Stars * 5;
-        public uint GoldSendCost => Stars * 2;
-        public uint DustSendCost => Stars * 10;
+        public uint GoldSendCost => Stars * GoldSendCostPerStar;
+        public uint DustSendCost => Stars * DustSendCostPerStar;
     }
+
+    /// <summary>Sending a friend a copy costs this much for each star of the card, in either currency.</summary>
+    public const uint GoldSendCostPerStar = 2;
+    public const uint DustSendCostPerStar = 10;
 
     public static readonly Album[] Albums =
     [

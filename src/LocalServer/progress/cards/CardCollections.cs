@@ -116,6 +116,12 @@ public sealed partial class CardCollections
             );
         player.Send(ServerMessages.UpdateCardDust(player.Account.CardDust));
         player.Send(ServerMessages.UpdateSendCardLeft(SendsLeft(player.Id)));
+        player.Send(
+            ServerMessages.ServiceCost([
+                new ShopCost("card_dust", CardCatalogue.DustSendCostPerStar),
+                new ShopCost("gold", CardCatalogue.GoldSendCostPerStar),
+            ])
+        );
     }
 
     private static void SendDescriptions(Player player, uint[] ids)

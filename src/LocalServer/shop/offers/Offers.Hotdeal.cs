@@ -1,3 +1,5 @@
+using Cardvale.Protocol;
+
 namespace Cardvale.LocalServer;
 
 /// <summary>
@@ -37,6 +39,8 @@ public sealed partial class Offers
         }
         Take(player, HotdealKey, day);
         Withdraw(player, HotdealKey);
+        // An end that has passed stops the lobby's countdown.
+        player.Send(ServerMessages.LimitedTimeOffer(0));
     }
 
     long PromotionBefore(Player player, StoreProduct product)

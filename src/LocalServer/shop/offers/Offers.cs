@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cardvale.LocalServer.Events;
+using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
 
@@ -61,14 +62,21 @@ public sealed partial class Offers
         OfferHelp(player);
         var now = _service.Clock.UnixSeconds;
         if (!Taken(player, HotdealKey, Day(now)))
+        {
+            var end = (Day(now) + 1) * DaySeconds;
             _notifications.Offer(
                 player,
                 HotdealKey,
                 Flow(
-                    ("expired", Number((Day(now) + 1) * DaySeconds - now)),
+                    ("expired", Number(end - now)),
                     ("promotions", $"[{string.Join(", ", Promotions(player).Select(Number))}]")
                 )
             );
+            // The hot deal is the shop's offer of the day: the lobby counts it down on the shop button and opens the
+            // shop on it once, which a newcomer learning the game is spared.
+            if (_service.Options.LimitedOffer && player.Account.UnlockState == UnlockState.Complete)
+                player.Send(ServerMessages.LimitedTimeOffer((ulong)end));
+        }
         var since = Since(player, NewbieKey, now);
         if (since + NewbieSeconds > now && !Bought(player, NewbieProduct))
             _notifications.Offer(player, NewbieKey, Flow(("expire_t", Number(since + NewbieSeconds))));

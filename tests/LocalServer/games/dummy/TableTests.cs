@@ -12,7 +12,7 @@ public class TableTests
         var player = rig.Find();
         rig.Server.Until(() => rig.Table.Phase == DummyPhase.Playing, seconds: 15);
         Assert.Equal(
-            [2100, 3000, 3001, 3001, 3001, 3001, 3100, 3200, 3202, 3203, 3222, 3221, 3204],
+            [2007, 2100, 3000, 3001, 3001, 3001, 3001, 3100, 3200, 3202, 3203, 3222, 3221, 3204],
             player.Inbox.Where(message => message.Name != "UpdateChip").Ids()
         );
         Assert.Equal(4, rig.Mirrors[player].Occupants.Where(id => id > 0).Distinct().Count());
@@ -59,7 +59,7 @@ public class TableTests
     {
         using var rig = new TableRig();
         var owner = rig.Create();
-        Assert.Equal([2100, 3000, 3001, 3003, 3002], owner.Inbox.Ids());
+        Assert.Equal([2007, 2100, 3000, 3001, 3003, 3002], owner.Inbox.Ids());
         var (guest, poor) = (rig.Watch(), rig.Watch(chips: 4_000));
         var seats = rig.Mirrors[poor].Occupants;
 

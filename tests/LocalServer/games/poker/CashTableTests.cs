@@ -17,7 +17,8 @@ public sealed class CashTableTests : IDisposable
     public void TheBuyInIsClampedAndBotsComeWithinSeconds(long balance, ulong asked, long stack)
     {
         var me = new Guest(server, balance).Find(buyIn: asked);
-        Assert.Equal([2100u, 11000], me.Client.Inbox.Ids()[..2]);
+        Assert.Equal([2007u, 2100u, 11000], me.Client.Inbox.Ids()[..3]);
+        Assert.Equal((long)JoinTip.Poker, me.Client.Inbox.One("ForceTip").Number("id"));
 
         me.Client.Expect("PokerPlayerCards", seconds: 4);
 
