@@ -42,7 +42,8 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             ]
         ),
         ("PokerGame", ["lobby_tab_card_games", "Card_ControlBtns/Poker", "PokerMenuV2/QuickJoin"]),
-        ("PokdengGame", ["lobby_tab_card_games", "Card_ControlBtns/Pokdeng", "text:100 - 500"]),
+        // The menu on a 4:3 canvas shows three stakes whole, the least of them a drag away: quick play finds a table.
+        ("PokdengGame", ["lobby_tab_card_games", "Card_ControlBtns/Pokdeng", "PokdengMenuV2/QuickJoin"]),
         ("RPSGame", ["text:rps_free_mode"]),
         ("SlotGame", ["SlotPos/Button"]),
         ("FishGame", ["text:game_name_fish"]),

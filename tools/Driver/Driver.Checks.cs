@@ -178,21 +178,20 @@ public sealed partial class Driver
 
     /// <summary>
     /// Text under 18 units and controls under 44 units, as shown: a text that shrinks to fit counts, and so does a
-    /// scaled piece, and so does a table on a narrow canvas, whose texts and buttons keep their size as the felt
-    /// shrinks. A window that shrinks as a whole to fit a canvas narrower than it was made for (a game's menu or
-    /// result on a 4:3 window) is measured as it was made, at the width it asks for.
+    /// scaled piece, a table on a narrow canvas, whose texts and buttons keep their size as the felt shrinks, and a
+    /// window that shrinks as a whole to fit a canvas narrower than it was made for instead of laying itself out anew.
     /// </summary>
     IEnumerable<string> TooSmall()
     {
         foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node)))
         {
-            var units = text.ShownSize * DesignUnitsPerLocal(text.Node);
+            var units = text.ShownSize * UnitsPerLocal(text.Node);
             if (units < LeastTextUnits - 0.5f && !text.Value.Contains("<size=", StringComparison.Ordinal))
                 yield return $"Text under {LeastTextUnits} units ({units:0.#}) \"{text.PlainText}\" at {text.Node.Path}";
         }
         foreach (var (node, _) in ShownControls().Where(control => !IsMoving(control.Node)))
         {
-            var size = node.Size * DesignUnitsPerLocal(node);
+            var size = node.Size * UnitsPerLocal(node);
             if (Math.Min(size.X, size.Y) < LeastControlUnits - 0.5f)
                 yield return $"Control under {LeastControlUnits} units ({size.X:0}x{size.Y:0}) at {node.Path}";
         }
@@ -300,10 +299,6 @@ public sealed partial class Driver
     static float UnitsPerLocal(Node node) =>
         Vector2.Distance(Screen.ToPixels(node.ToWorld(Vector2.Zero)), Screen.ToPixels(node.ToWorld(Vector2.UnitY)))
         / Screen.PixelsPerUnit;
-
-    /// <summary>As <see cref="UnitsPerLocal"/>, undoing the shrinking of a window that fits itself to the canvas.</summary>
-    static float DesignUnitsPerLocal(Node node) =>
-        UnitsPerLocal(node) / (node.GetInAncestors<FitsWidth>() is { IsStage: false } fits ? fits.Node.Scale.X : 1);
 
     static bool IsDrawn(Graphic graphic) =>
         graphic switch

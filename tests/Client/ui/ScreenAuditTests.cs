@@ -105,6 +105,35 @@ public sealed class ScreenAuditTests : UiTest
         Assert.Equal(flawed, flaws.Any());
     }
 
+    /// <summary>
+    /// On a 4:3 canvas a window that shrinks as a whole makes its words and buttons too small; a table's stage that
+    /// shrinks keeps the pieces that stand upright at their size.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_window_that_shrinks_on_a_narrow_canvas_is_too_small(bool upright, bool flawed)
+    {
+        Driver.Pixels = new(1024, 768);
+        var words = Kit.Words("Meld", 20).Sized(120, 44).At(Anchor.Center, y: 60);
+        var button = Button(0, -40);
+        Kit.ScreenCanvas(
+                "Test",
+                SortingLayer.Default,
+                Kit.Box("Window", upright ? words.Upright() : words, upright ? button.Upright() : button)
+                    .Sized(Screen.ReferenceSize.X, Screen.ReferenceSize.Y)
+                    .Centered(Anchor.Center)
+                    .With(new FitsWidth { Width = Screen.ReferenceSize.X, IsStage = upright })
+            )
+            .SetParent(null);
+        Driver.Tick();
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.Contains(" under ", StringComparison.Ordinal)).ToList();
+
+        Assert.True(flawed ? flaws.Count == 2 : flaws.Count == 0, string.Join("\n", flaws));
+    }
+
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);

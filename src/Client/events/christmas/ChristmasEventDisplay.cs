@@ -18,6 +18,9 @@ public sealed class ChristmasEventDisplay : EventDisplay
     Dropdown _DoGachaTimesDropdown = null!;
     Node _ExchangeSocksButton = null!;
     Node _DoGachaButton = null!;
+    DetectTextLang _ExchangeASockText = null!;
+    DetectTextLang _ExchangeSocksText = null!;
+    DetectTextLang _DoGachaText = null!;
     Text _EventPanelTimerText = null!;
     Text _ExchangePanelTimerText = null!;
     Node _EventPanel = null!;
@@ -47,7 +50,7 @@ public sealed class ChristmasEventDisplay : EventDisplay
             _ExchangeDropdown.Interactable = catalog.products.Length > 1;
             _ExchangeDropdown.Changed.Add(ExchangeIndexChanged);
             _ExchangeSocksButton.Pressable(DoExchangeSocks);
-            ShowPrice(_ExchangeASockButton, catalog.products[0]);
+            ShowPrice(_ExchangeASockText, catalog.products[0]);
             _ExchangeASockButton.Pressable(DoExchangeASock);
             ExchangeIndexChanged(0);
         }
@@ -86,20 +89,17 @@ public sealed class ChristmasEventDisplay : EventDisplay
             text.Value = socks.ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    static void ShowPrice(Node button, EventShopProduct product) =>
-        button
-            .Find("Text")
-            ?.Require<DetectTextLang>()
-            .SetKey(
-                "exchange_currency_used",
-                product.productAmount.ToString("N0", CultureInfo.InvariantCulture),
-                product.priceAmount.ToString("N0", CultureInfo.InvariantCulture)
-            );
+    static void ShowPrice(DetectTextLang label, EventShopProduct product) =>
+        label.SetKey(
+            "exchange_currency_used",
+            product.productAmount.ToString("N0", CultureInfo.InvariantCulture),
+            product.priceAmount.ToString("N0", CultureInfo.InvariantCulture)
+        );
 
     public void ExchangeIndexChanged(int index)
     {
         if (_Catalog is { } catalog && index >= 0 && index < catalog.products.Length)
-            ShowPrice(_ExchangeSocksButton, catalog.products[index]);
+            ShowPrice(_ExchangeSocksText, catalog.products[index]);
     }
 
     public void RollGachaIndexChanged(int index)
@@ -107,14 +107,11 @@ public sealed class ChristmasEventDisplay : EventDisplay
         if (_Detail is not { } detail || index < 0 || index >= detail.cost.Length)
             return;
         var option = detail.cost[index];
-        _DoGachaButton
-            .Find("Text")
-            ?.Require<DetectTextLang>()
-            .SetKey(
-                "roll_gacha_used",
-                option.roll_count.ToString(CultureInfo.InvariantCulture),
-                (option.cost.FirstOrDefault()?.amount ?? 0).ToString("N0", CultureInfo.InvariantCulture)
-            );
+        _DoGachaText.SetKey(
+            "roll_gacha_used",
+            option.roll_count.ToString(CultureInfo.InvariantCulture),
+            (option.cost.FirstOrDefault()?.amount ?? 0).ToString("N0", CultureInfo.InvariantCulture)
+        );
     }
 
     public void EnterGachaDisplay()
@@ -171,9 +168,9 @@ public sealed class ChristmasEventDisplay : EventDisplay
     static Node Timer(out Node text) =>
         Row(Glyph("clock", 30), Label("event_time_left").OneLine().Named("TimeLeft").As(out text)).Gap(8);
 
-    static Node ButtonWithText(string name, Gradient fill, out Node button)
+    static Node ButtonWithText(string name, Gradient fill, out Node button, out DetectTextLang text)
     {
-        var label = Label("").OneLine().Named("Text");
+        var label = Label("").OneLine().Named("Text").As(out text);
         return ColorButton(label, name, fill).AtLeast(230).As(out button);
     }
 
@@ -186,7 +183,7 @@ public sealed class ChristmasEventDisplay : EventDisplay
                 Row(
                         Caption("christmas_rolls").OneLine(),
                         Choice(120).As(out Node rolls),
-                        ButtonWithText("Roll", Theme.Gold, out _DoGachaButton)
+                        ButtonWithText("Roll", Theme.Gold, out _DoGachaButton, out _DoGachaText)
                     )
                     .Gap(14)
             )
@@ -200,11 +197,17 @@ public sealed class ChristmasEventDisplay : EventDisplay
                 Column(
                         Row(Socks(out var socksOnEvent), Spacer(), Timer(out var eventTimer)).FillWidth(),
                         Paragraph("christmas_detail", 22),
-                        Row(ButtonWithText("ExchangeOne", Theme.Jade, out _ExchangeASockButton)).Gap(14),
+                        Row(ButtonWithText("ExchangeOne", Theme.Jade, out _ExchangeASockButton, out _ExchangeASockText))
+                            .Gap(14),
                         Row(
                                 Caption("christmas_pack").OneLine(),
                                 Choice(120).As(out Node packs),
-                                ButtonWithText("ExchangePack", Theme.Jade, out _ExchangeSocksButton)
+                                ButtonWithText(
+                                    "ExchangePack",
+                                    Theme.Jade,
+                                    out _ExchangeSocksButton,
+                                    out _ExchangeSocksText
+                                )
                             )
                             .Gap(14),
                         PrimaryButton("christmas_enter_gacha").Named("EnterGacha").As(out _EnterGachaButton)

@@ -27,8 +27,8 @@ public sealed class SongKranEventDisplay : SplashPassDisplay
     {
         foreach (var (j, row) in track.RedeemPanel.Index())
         {
-            row.Find("amount/Text")!.Require<Text>().Value = milestones[j].ToString("N0", Invariant);
-            var button = row.Find("Claim/redeem")!;
+            row.AmountText.Value = milestones[j].ToString("N0", Invariant);
+            var button = row.Redeem;
             button.Require<Button>().Interactable = false;
             button.Pressable(() => redeem());
         }
@@ -38,7 +38,7 @@ public sealed class SongKranEventDisplay : SplashPassDisplay
     {
         foreach (var track in _Event.Where(track => track.Type == type))
             for (var j = (int)Math.Min(redeemed, 4); j < milestones.Length; j++)
-                track.RedeemPanel[j].Find("Claim/redeem")!.Require<Button>().Interactable = point >= milestones[j];
+                track.RedeemPanel[j].Redeem.Require<Button>().Interactable = point >= milestones[j];
     }
 
     protected override void SetPass(int type, uint level)
@@ -46,8 +46,8 @@ public sealed class SongKranEventDisplay : SplashPassDisplay
         foreach (var track in _Event.Where(track => track.Type == type))
             for (var j = 0; j < Math.Min(level, 4); j++)
             {
-                track.RedeemPanel[j].Find("Claim/redeem")!.Require<Button>().Interactable = false;
-                track.RedeemPanel[j].Find("Claim/CheckIcon")!.Active = true;
+                track.RedeemPanel[j].Redeem.Require<Button>().Interactable = false;
+                track.RedeemPanel[j].Check.Active = true;
             }
     }
 

@@ -19,8 +19,17 @@ public abstract class SplashPassDisplay : EventDisplay
         public required Dropdown Dropdown { get; init; }
         public required MilestoneSlider Milestone { get; init; }
         public required Text TitleAmountText { get; init; }
-        public required Node[] RedeemPanel { get; init; }
+        public required RedeemRow[] RedeemPanel { get; init; }
         public required Image ZoboAnimator { get; init; }
+    }
+
+    /// <summary>One milestone of a track: its amount, its redeem button and the tick once it is redeemed.</summary>
+    public sealed class RedeemRow
+    {
+        public required Node Amount { get; init; }
+        public required Text AmountText { get; init; }
+        public required Node Redeem { get; init; }
+        public required Node Check { get; init; }
     }
 
     public const float MascotSeconds = 3;
@@ -278,7 +287,10 @@ public abstract class SplashPassDisplay : EventDisplay
         var bar = Box("Bar", Box("Track", fill).Backed(Theme.Well).Stretch(new(4, 4))).FillWidth().High(26);
         var milestone = new MilestoneSlider { _Slider = slider };
         bar.With(slider).With(milestone);
-        var rows = Enumerable.Range(0, 4).Select(MilestoneRow).ToArray();
+        var parts = new RedeemRow[4];
+        var rows = new Node[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            rows[i] = MilestoneRow(i, out parts[i]);
         var page = Row(
                 Picture("Mascot/idle", 150, 170).Named("Mascot").As(out Node mascot),
                 Column(
@@ -317,17 +329,20 @@ public abstract class SplashPassDisplay : EventDisplay
             Dropdown = dropdown.Require<Dropdown>(),
             Milestone = milestone,
             TitleAmountText = points.Require<Text>(),
-            RedeemPanel = rows,
+            RedeemPanel = parts,
             ZoboAnimator = mascot.Require<Image>(),
         };
     }
 
-    static Node MilestoneRow(int index) =>
-        Column(
-                Box("amount", Words("0", 24).OneLine().Named("Text")).Sized(170, 34),
+    static Node MilestoneRow(int index, out RedeemRow parts)
+    {
+        var row = Column(
+                Box("amount", Words("0", 24).OneLine().Named("Text").As(out Text amountText))
+                    .Sized(170, 34)
+                    .As(out Node amount),
                 Row(
-                        PrimaryButton("event_redeem").Named("redeem").AtLeast(130),
-                        Glyph("check", 34).Tint(Theme.Good).Named("CheckIcon").Hidden()
+                        PrimaryButton("event_redeem").Named("redeem").AtLeast(130).As(out Node redeem),
+                        Glyph("check", 34).Tint(Theme.Good).Named("CheckIcon").Hidden().As(out Node check)
                     )
                     .Gap(6)
                     .High(56)
@@ -338,4 +353,13 @@ public abstract class SplashPassDisplay : EventDisplay
             .Backed(Theme.Floating)
             .Pad(8, 8)
             .Sized(188, 112);
+        parts = new()
+        {
+            Amount = amount,
+            AmountText = amountText,
+            Redeem = redeem,
+            Check = check,
+        };
+        return row;
+    }
 }

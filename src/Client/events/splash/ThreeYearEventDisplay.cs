@@ -29,8 +29,8 @@ public sealed class ThreeYearEventDisplay : SplashPassDisplay
     {
         foreach (var (j, row) in track.RedeemPanel.Index())
         {
-            row.Find("amount/Text")!.Require<Text>().Value = milestones[j].ToString("N0", CultureInfo.InvariantCulture);
-            var button = row.Find("Claim/redeem")!;
+            row.AmountText.Value = milestones[j].ToString("N0", CultureInfo.InvariantCulture);
+            var button = row.Redeem;
             button.Active = false;
             button.Pressable(() => redeem());
         }
@@ -48,13 +48,13 @@ public sealed class ThreeYearEventDisplay : SplashPassDisplay
         {
             var panel = ev.RedeemPanel[i];
             var reached = point >= milestones[i];
-            panel.Find("amount")!.Active = !reached;
-            var redeem = panel.Find("Claim/redeem")!;
+            panel.Amount.Active = !reached;
+            var redeem = panel.Redeem;
             redeem.Active = reached;
             if (!reached)
                 continue;
             redeem.Require<Button>().Interactable = i >= passlv;
-            panel.Find("Claim/CheckIcon")!.Active = i < passlv;
+            panel.Check.Active = i < passlv;
         }
     }
 
@@ -64,8 +64,8 @@ public sealed class ThreeYearEventDisplay : SplashPassDisplay
             for (var j = 1; j <= Math.Min(level, 4); j++)
             {
                 var panel = track.RedeemPanel[j - 1];
-                panel.Find("Claim/redeem")!.Require<Button>().Interactable = false;
-                var check = panel.Find("Claim/CheckIcon")!;
+                panel.Redeem.Require<Button>().Interactable = false;
+                var check = panel.Check;
                 if (check.Active)
                     continue;
                 check.Active = true;

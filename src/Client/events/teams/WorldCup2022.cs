@@ -9,6 +9,7 @@ public sealed class WorldCup2022 : EventDisplay
     Node _CheerBtn = null!;
     ExtendDropdown _TeamSelectDropdown = null!;
     Node[] _Teams = [];
+    DetectTextLang[] _TeamNames = [];
     DetectTextLang _TournamentName = null!;
     string _CurrCheer = "";
     DetectTextLang _WarnText = null!;
@@ -45,7 +46,7 @@ public sealed class WorldCup2022 : EventDisplay
         _TeamOptions = teams;
         foreach (var (i, team) in teams.Index())
             if (i < _Teams.Length)
-                _Teams[i].Find("Text")?.Require<DetectTextLang>().SetKey(team);
+                _TeamNames[i].SetKey(team);
         for (var i = teams.Length; i < _Teams.Length; i++)
             _Teams[i].Active = false;
         _TeamSelectDropdown.Setup(teams, isLocalizeKeys: true);
@@ -103,17 +104,23 @@ public sealed class WorldCup2022 : EventDisplay
     {
         var teams = Row().Gap(16).Named("TeamList");
         List<Node> entries = [];
+        List<DetectTextLang> names = [];
         for (var i = 0; i < 4; i++)
         {
-            var entry = Column(Picture($"EventIcon/football-team-{i}", 72), Label("").OneLine().Named("Text"))
+            var entry = Column(
+                    Picture($"EventIcon/football-team-{i}", 72),
+                    Label("").OneLine().Named("Text").As(out DetectTextLang name)
+                )
                 .Gap(6)
                 .Sized(200, 130)
                 .Backed(Theme.Floating)
                 .Named($"Team{i}");
             entries.Add(entry);
+            names.Add(name);
             teams.With(entry);
         }
         _Teams = [.. entries];
+        _TeamNames = [.. names];
         return Column(
                 Heading("").OneLine().Named("Tournament").As(out Node tournament),
                 teams,

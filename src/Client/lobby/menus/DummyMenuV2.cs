@@ -216,24 +216,41 @@ public sealed class DummyMenuV2 : RoomMenu
                     .Wide(600),
                 Spacer(),
                 // The tutorial is offered once by itself; here it can be played again at any time.
-                GlyphButton("tutorial_confirm_title", "help").With(new JoinTutorialButton()),
-                CheckBox("room_menu_lock_cost").As(out Node lockCost)
+                GlyphButton("tutorial_confirm_title", "help")
+                    .With(new JoinTutorialButton())
+                    .Captioned("tutorial_confirm_title")
+                    .As(out Node help)
+                    // On a narrow canvas the help is its glyph alone, which names itself under the pointer.
+                    .WhenNarrower(
+                        NarrowBelow,
+                        narrow =>
+                        {
+                            help["Text"].Active = !narrow;
+                            help.MinSize = new(narrow ? 56 : 170, 0);
+                        }
+                    ),
+                CheckBox("room_menu_lock_cost", oneLine: true).As(out Node lockCost)
             )
             .Gap(18)
             // The last caption keeps clear of the frame's edge.
             .Pad(new Insets(0, 0, 14, 0))
             .FillWidth();
         var endPoints = Row(
-                Caption("room_menu_end_point").OneLine(),
+                // The tiles' own lines say how the game ends: on a narrow canvas the choices stand alone.
+                Caption("room_menu_end_point").OneLine().As(out Node endsCaption),
                 Row(endKeys.Select(key => CheckBox(key, key == endKeys[0], ends).Do(box => box["Text"].OneLine())))
                     .Gap(22)
             )
             .Named("EndPoints")
-            .Gap(22);
+            .Gap(22)
+            .WhenNarrower(NarrowBelow, narrow => endsCaption.Active = !narrow);
         var spayto = Badge("", Theme.Jade).With(Label("room_menu_show_spayto", 18).OneLine()).Named("ShowSpayto");
         var normal = Row().Named("Normal").Gap(18).Pad(8, 14);
         var adv = Row().Named("Adv").Gap(18).Pad(8, 14);
-        var lists = Scroller(Row(normal, adv).Gap(0), horizontal: true).Named("Lists").High(292);
+        var lists = Scroller(Row(normal, adv).Gap(0), horizontal: true)
+            .Named("Lists")
+            .High(292)
+            .WholeTiles(BaseJoinGameBtn.Width, 18, 8);
         var privatePanel = UIDummyPrivateRoom.Layout().Named("DummyPrivate").Hidden();
         // The game's end choices take a row more than the other menus have.
         var frame = Frame(

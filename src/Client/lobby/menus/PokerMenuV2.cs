@@ -138,7 +138,7 @@ public sealed class PokerMenuV2 : RoomMenu
                 )
                 .Gap(26)
                 .FillWidth(),
-            Scroller(list, horizontal: true).Named("Lists").High(330)
+            Scroller(list, horizontal: true).Named("Lists").High(330).WholeTiles(BaseJoinGameBtn.Width, 18, 8)
         );
         (_MainParent, _AutoBuyin, _CostomBuyin) = (list, auto.Require<Toggle>(), custom.Require<Toggle>());
         return frame.With(FollowPlayerButton.Layout(GameType.POKER).Centered(Anchor.BottomLeft, 150, 44));
@@ -205,7 +205,7 @@ public sealed class PokdengMenuV2 : RoomMenu
             "PokdengMenuV2",
             "game_name_pokdeng",
             Paragraph("pokdeng_menu_detail", 20).Tint(Theme.Quiet),
-            Scroller(list, horizontal: true).Named("Lists").High(330)
+            Scroller(list, horizontal: true).Named("Lists").High(330).WholeTiles(BaseJoinGameBtn.Width, 18, 8)
         );
         _MainParent = list;
         return frame.With(FollowPlayerButton.Layout(GameType.POKDENG).Centered(Anchor.BottomLeft, 150, 44));

@@ -8,6 +8,9 @@ public abstract class RoomMenu : Component, IUI
 {
     const float CloseTime = 0.2f;
 
+    /// <summary>The canvas's width below which the frame narrows, and the menus' rows with it.</summary>
+    public const float NarrowBelow = 1212;
+
     protected SelectRoomListener? _Listener;
     protected bool _IsSetUp;
 
@@ -87,14 +90,21 @@ public abstract class RoomMenu : Component, IUI
             .Backed(Theme.Window)
             .Blocking()
             .Do(_ => _TitleMenuObj = title)
-            // On a canvas narrower than the frame it shrinks as a whole.
-            .With(new FitsWidth { Width = 1212 })
+            // On a canvas narrower than the frame it narrows, and its list shows fewer tiles.
+            .NarrowsToCanvas()
             .Centered(Anchor.Center, y: -38 - (height - 570) / 2)
             .Do(frame =>
                 frame.WhenNarrower(
                     UILobbyTopSection.TwoTiersBelow,
-                    // Beneath the bar's second tier, 146 units from the top.
-                    narrow => frame.AnchoredPosition = new(0, narrow ? 238 - height / 2 : -38 - (height - 570) / 2)
+                    narrow =>
+                    {
+                        // Beneath the bar's second tier, 146 units from the top, with room for the title's ribbon
+                        // above the frame; a menu with more rows closes them up to keep its foot on the canvas.
+                        var high = narrow ? Math.Min(height, 586) : height;
+                        frame.Height = high;
+                        frame.Gap(narrow && high < height ? 8 : 14);
+                        frame.AnchoredPosition = new(0, narrow ? 206 - high / 2 : -38 - (height - 570) / 2);
+                    }
                 )
             );
     }

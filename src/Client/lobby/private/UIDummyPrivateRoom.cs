@@ -48,7 +48,18 @@ public sealed class UIDummyPrivateRoom : Component
             .Pad(22, 18)
             .Wide(330)
             .FillHeight()
-            .Backed(Theme.Inset);
+            .Backed(Theme.Inset)
+            // In a menu narrowed to a 4:3 canvas the creation beside it takes the room that its options need.
+            .Do(column =>
+                column.WhenNarrower(
+                    RoomMenu.NarrowBelow,
+                    narrow =>
+                    {
+                        column.Width = narrow ? 250 : 330;
+                        field.Width = narrow ? 206 : 280;
+                    }
+                )
+            );
         var create = UICreateRoom.Panel().Named("CreateRoom");
         return Row(joinColumn, create)
             .Gap(22)

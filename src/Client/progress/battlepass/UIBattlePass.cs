@@ -50,7 +50,8 @@ public sealed class UIBattlePass : Component, IUI
         [],
         [],
     ];
-    readonly List<Node> _LevelRows = [];
+    readonly List<LevelMarks> _LevelRows = [];
+    readonly List<RewardMarks> _SpecialCells = [];
     readonly List<Action> _Unsubscribe = [];
     Routine? _Clock;
 
@@ -74,8 +75,13 @@ public sealed class UIBattlePass : Component, IUI
         _BuyBattlePass.GetAllInChildren<DetectTextLang>()[0].SetKey("bp_unlock_premium", _Data.premium_pass_price);
         _SpecialRewardTitle.SetKey("BP_ui_sptitle", _Data.season);
         _SpecialRewardObj.DestroyChildren();
+        _SpecialCells.Clear();
         foreach (var reward in _Data.special_reward.Take(2))
-            RewardCell("Special", [reward]).Do(cell => cell["Check"].Active = false).SetParent(_SpecialRewardObj);
+        {
+            RewardCell("Special", [reward], out var marks).SetParent(_SpecialRewardObj);
+            marks.Check.Active = false;
+            _SpecialCells.Add(marks);
+        }
         // One pip for each point of a level: the first is in the layout, the others are made here.
         var pip = _PointRow.Children[0].Require<BpPointObj>();
         _PointIcon.Clear();
@@ -86,9 +92,8 @@ public sealed class UIBattlePass : Component, IUI
         _LevelRows.Clear();
         for (var i = 0; i < _Data.rewards.Length; i++)
         {
-            var row = LevelRow(i + 1, _Data.rewards[i]);
-            row.SetParent(_RewardContent);
-            _LevelRows.Add(row);
+            LevelRow(i + 1, _Data.rewards[i], out var marks).SetParent(_RewardContent);
+            _LevelRows.Add(marks);
         }
         Missions(MissionType.DAILY, _Data.daily, _DailyMissions);
         Missions(MissionType.WEEKLY, _Data.weekly, _WeeklyMissions);
@@ -144,8 +149,8 @@ public sealed class UIBattlePass : Component, IUI
             $"{within.ToString(CultureInfo.InvariantCulture)}/{gap.ToString(CultureInfo.InvariantCulture)}";
         var premium = Model.HasPremium.GetValue();
         _BuyBattlePass.Active = !premium;
-        foreach (var cell in _SpecialRewardObj.Children)
-            cell["Lock"].Active = !premium;
+        foreach (var cell in _SpecialCells)
+            cell.Lock.Active = !premium;
         _AddLv.Require<Button>().Interactable = level < top;
         var (redeemed, premiumRedeemed) = (Model.LevelRedeem.GetValue(), Model.PremiumLevelRedeem.GetValue());
         _Redeem.Require<Button>().Interactable = redeemed < level || (premium && premiumRedeemed < level);
@@ -154,11 +159,11 @@ public sealed class UIBattlePass : Component, IUI
             var row = _LevelRows[i];
             var number = (uint)i + 1;
             // Levels not reached fade their contents; the cells stay solid.
-            foreach (var part in new[] { row["Level"], row["Normal"].Children[0], row["Premium"].Children[0] })
+            foreach (var part in new[] { row.Level, row.Normal.Face, row.Premium.Face })
                 part.Faded(number <= level ? 1 : 0.55f);
-            row["Normal/Check"].Active = number <= redeemed;
-            row["Premium/Check"].Active = premium && number <= premiumRedeemed;
-            row["Premium/Lock"].Active = !premium;
+            row.Normal.Check.Active = number <= redeemed;
+            row.Premium.Check.Active = premium && number <= premiumRedeemed;
+            row.Premium.Lock.Active = !premium;
         }
     }
 
@@ -401,7 +406,7 @@ public sealed class UIBattlePass : Component, IUI
         // The rows have their sizes once the window has been laid out.
         yield return Wait.Frame;
         var rows = _Data.rewards.Length;
-        var first = _LevelRows.Count > 0 ? _LevelRows[0].Size.X : 0;
+        var first = _LevelRows.Count > 0 ? _LevelRows[0].Row.Size.X : 0;
         var overextend = first > 0 ? _ScrollRect.Viewport.Size.X / first : 0;
         var span = rows - overextend;
         var target = span <= 0 ? 0 : Math.Clamp((Model.Level.GetValue() - 1f) / span, 0, 1);
@@ -443,10 +448,16 @@ public sealed class UIBattlePass : Component, IUI
         UIBattlePassBuyLv.Create((int)Model.Level.GetValue());
     }
 
-    static Node RewardCell(string name, Database.NormalChestReward[] rewards)
+    /// <summary>The parts of a reward cell that its marks change: its contents, its premium lock, its tick.</summary>
+    sealed record RewardMarks(Node Face, Node Lock, Node Check);
+
+    /// <summary>A level's column: the level's number above its normal and its premium reward.</summary>
+    sealed record LevelMarks(Node Row, Node Level, RewardMarks Normal, RewardMarks Premium);
+
+    static Node RewardCell(string name, Database.NormalChestReward[] rewards, out RewardMarks marks)
     {
         var reward = rewards.Length > 0 ? rewards[0] : new Database.NormalChestReward();
-        return Box(
+        var cell = Box(
                 name,
                 Column(
                         Picture(
@@ -459,12 +470,15 @@ public sealed class UIBattlePass : Component, IUI
                         Words(Helper.ChipText(reward.amount, numOfZero: 4), 19).Named("Amount").OneLine()
                     )
                     .Gap(2)
-                    .Centered(Anchor.Center),
-                Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -4, -4),
-                Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center)
+                    .Centered(Anchor.Center)
+                    .As(out Node face),
+                Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -4, -4).As(out Node locked),
+                Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).As(out Node check)
             )
             .Sized(100, 80)
             .Backed(CellFill);
+        marks = new(face, locked, check);
+        return cell;
     }
 
     // The look of a well, but solid: a cell that the strip's edge cuts shows no see-through sliver.
@@ -473,14 +487,22 @@ public sealed class UIBattlePass : Component, IUI
     // A premium cell: the same well, warmed with amber.
     static readonly ShapeStyle PremiumFill = new(Color.Parse("#45332f"), 12);
 
-    static Node LevelRow(int level, Database.BattlePassReward reward) =>
-        Column(
-                Words(level.ToString(CultureInfo.InvariantCulture), 22).Named("Level").Tint(Theme.Amber).OneLine(),
-                RewardCell("Normal", reward.normal),
-                RewardCell("Premium", reward.premium).Backed(PremiumFill)
+    static Node LevelRow(int level, Database.BattlePassReward reward, out LevelMarks marks)
+    {
+        var row = Column(
+                Words(level.ToString(CultureInfo.InvariantCulture), 22)
+                    .Named("Level")
+                    .Tint(Theme.Amber)
+                    .OneLine()
+                    .As(out Node number),
+                RewardCell("Normal", reward.normal, out var normal),
+                RewardCell("Premium", reward.premium, out var premium).Backed(PremiumFill)
             )
             .Named($"Level{level}")
             .Gap(6);
+        marks = new(row, number, normal, premium);
+        return row;
+    }
 
     Node MissionRow(MissionType type, Database.MissionDetail detail)
     {

@@ -19,10 +19,12 @@ public sealed class DailyCheckinTable : Component
     static readonly uint[] WeekChests = [4, 3, 2, 5];
 
     readonly Node[] _RewardItems = new Node[WEEK_DAYS];
+    readonly DetectTextLang[] _DayLabels = new DetectTextLang[WEEK_DAYS];
     readonly Node[] _ChestBoxs = new Node[DAYS / WEEK_DAYS];
     Gauge _ProgressDayImage = null!;
     Text _ConsecutiveDayText = null!;
     Node _Popup = null!;
+    DetectTextLang _PopupText = null!;
     Node _BindBlockObj = null!;
     DetectTextLang _WarnText = null!;
     Node _Continue = null!;
@@ -82,7 +84,7 @@ public sealed class DailyCheckinTable : Component
         var n = finished ? c + 1 : c;
         _Popup.Active = showPopup;
         if (showPopup)
-            _Popup["Text"].Require<DetectTextLang>().SetKey(GetKeyToShowPopup());
+            _PopupText.SetKey(GetKeyToShowPopup());
         for (var i = 0; i < WEEK_DAYS; i++)
         {
             var cell = _RewardItems[i];
@@ -98,7 +100,7 @@ public sealed class DailyCheckinTable : Component
             cell.Require<Button>().Interactable = today;
             cell["Hand"].Active = today;
             cell["Check"].Active = i < d || (i == d && finished);
-            cell["Face/Day"].Require<DetectTextLang>().SetKey("daily_checkin_day", c - d + 1 + i);
+            _DayLabels[i].SetKey("daily_checkin_day", c - d + 1 + i);
         }
         // The run's last day fills the bar.
         _ProgressDayImage.Value = n >= DAYS ? 1 : ((n % DAYS) + 1) / (float)DAYS;
@@ -146,11 +148,11 @@ public sealed class DailyCheckinTable : Component
         _QueueEvent.Start();
     }
 
-    static Node DayCell(int day) =>
+    static Node DayCell(int day, out DetectTextLang label) =>
         Box(
                 "Day" + day.ToString(CultureInfo.InvariantCulture),
                 Column(
-                        Label("", 19).Named("Day").Tint(Theme.Amber).OneLine(),
+                        Label("", 19).Named("Day").Tint(Theme.Amber).OneLine().As(out label),
                         Picture("ItemImage/chip_t1", 60).Named("Image_0"),
                         Words("", 20).Named("Amount_0").OneLine()
                     )
@@ -179,7 +181,7 @@ public sealed class DailyCheckinTable : Component
         var cells = Row().Named("Days").Gap(10);
         for (var i = 0; i < WEEK_DAYS; i++)
         {
-            var cell = DayCell(i);
+            var cell = DayCell(i, out _DayLabels[i]);
             _RewardItems[i] = cell;
             cell.Require<Button>().Pressable(() => OnCell(cell));
             cell.SetParent(cells);
@@ -223,7 +225,10 @@ public sealed class DailyCheckinTable : Component
                             )
                             .Gap(14),
                         chests,
-                        Row(Label("", 20).Named("Text").Tint(Theme.Bad)).Named("Popup").Hidden().As(out _Popup),
+                        Row(Label("", 20).Named("Text").Tint(Theme.Bad).As(out _PopupText))
+                            .Named("Popup")
+                            .Hidden()
+                            .As(out _Popup),
                         PrimaryButton("daily_checkin_continue", () => _OnContinue?.Invoke())
                             .Named("Continue")
                             .AtLeast(240)

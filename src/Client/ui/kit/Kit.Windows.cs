@@ -92,6 +92,13 @@ public static partial class Kit
         return Box("Scroll", Box("Viewport", content).Stretch().Clipped(), thumb).Fill().With(scroll);
     }
 
+    /// <summary>
+    /// Shows a sideways <see cref="Scroller"/>'s tiles, <paramref name="tile"/> units wide and <paramref name="gap"/>
+    /// apart after <paramref name="lead"/> units of padding, only whole.
+    /// </summary>
+    public static Node WholeTiles(this Node scroller, float tile, float gap, float lead) =>
+        scroller.With(new ShowsWholeTiles(scroller.Require<ScrollView>(), tile, gap, lead));
+
     /// <summary>What a list shows while it has nothing.</summary>
     public static Node EmptyState(string key, string glyph = "lantern") =>
         Column(Glyph(glyph, 72).Tint(Theme.Quiet.WithAlpha(0.6f)), Caption(key).Font(22, bold: false)).Named("Empty");

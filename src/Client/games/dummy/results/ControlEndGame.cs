@@ -57,6 +57,10 @@ public sealed class ControlEndGame : Component
 
     public void SetEnableReport(bool enabled) => _ReportBtn.Interactable = enabled;
 
+    /// <summary>A place's width, and on a 4:3 canvas, where its name takes less room.</summary>
+    public const float Width = 560;
+    public const float NarrowWidth = 500;
+
     [Template("Prefabs/UI/EndGameRow")]
     Node Layout()
     {
@@ -78,7 +82,8 @@ public sealed class ControlEndGame : Component
             .Named("EndGameRow")
             .Pad(14, 6)
             .Gap(12)
-            .Sized(560, Height)
-            .As(out _BG);
+            .Sized(Width, Height)
+            .As(out _BG)
+            .Do(row => row.WhenNarrower(UIEndGame.NarrowBelow, narrow => row.Width = narrow ? NarrowWidth : Width));
     }
 }

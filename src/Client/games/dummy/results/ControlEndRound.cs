@@ -4,6 +4,12 @@ namespace Cardvale.Client;
 public sealed class ControlEndRound : Component
 {
     public const float Height = 98;
+
+    /// <summary>The canvas's width below which the board's lines close up to fit a 4:3 canvas, and their widths.</summary>
+    public const float NarrowBelow = 1280;
+
+    public const float Width = 1170;
+    public const float NarrowWidth = 946;
     const float CardHeight = 66;
     const float CardWidth = 360;
     const float HandWidth = 150;
@@ -29,6 +35,7 @@ public sealed class ControlEndRound : Component
     Text _SpecialScore = null!;
     Text _RoomScore = null!;
     Image _RankImage = null!;
+    float _CardWidth = CardWidth;
 
     public float _OverlapSpace { get; set; } = 0.55f;
 
@@ -57,8 +64,8 @@ public sealed class ControlEndRound : Component
         // A row lays its cards out by its own width, so each area is given its width before the cards arrive.
         var (usedWidth, handWidth) = (_UseCardPanel.Active, _HandPanel.Active) switch
         {
-            (true, true) => (CardWidth - HandWidth - 10, HandWidth),
-            _ => (CardWidth, CardWidth),
+            (true, true) => (_CardWidth - HandWidth * _CardWidth / CardWidth - 10, HandWidth * _CardWidth / CardWidth),
+            _ => (_CardWidth, _CardWidth),
         };
         _UseCardPanel.Wide(usedWidth);
         _BornMeldLayoff.Node.Wide(usedWidth);
@@ -120,6 +127,7 @@ public sealed class ControlEndRound : Component
             .Gap(10)
             .Wide(CardWidth)
             .FillHeight();
+        var totals = new[] { Big("end_round_round", out _RoundScore), Big("end_round_total", out _RoomScore) };
         var breakdown = Column(
                 Part("end_round_used", out _BornMeldLayoffScore),
                 Part("end_round_hand", out _HandScore),
@@ -129,19 +137,34 @@ public sealed class ControlEndRound : Component
             .Wide(140);
         // The row's pieces and their gaps come to less than its width, so that the totals keep clear of its edge.
         return Row(
-                Picture(null, 48).Named("Rank").As(out _RankImage),
+                Picture(null, 48).Named("Rank").As(out _RankImage).As(out Node rank),
                 player,
                 cards,
                 Column().Named("Special").Gap(BadgeGap).Wide(BadgeLayouts.Size.X).As(out _Special),
                 breakdown,
-                Big("end_round_round", out _RoundScore).Named("RoundScore"),
-                Big("end_round_total", out _RoomScore).Named("RoomScore")
+                totals[0].Named("RoundScore"),
+                totals[1].Named("RoomScore")
             )
             .Named("EndRoundRow")
             .Pad(18, Padding)
             .Gap(8)
-            .Sized(1170, Height)
-            .As(out _BG);
+            .Sized(Width, Height)
+            .As(out _BG)
+            // On a 4:3 canvas the line closes up, its cards overlapping more, and its words keep their size.
+            .Do(line =>
+                line.WhenNarrower(
+                    NarrowBelow,
+                    narrow =>
+                    {
+                        line.Pad(narrow ? 10 : 18, Padding).Gap(narrow ? 4 : 8).Width = narrow ? NarrowWidth : Width;
+                        rank.Width = rank.Height = narrow ? 40 : 48;
+                        player.Width = narrow ? 124 : 130;
+                        cards.Width = _CardWidth = narrow ? 202 : CardWidth;
+                        foreach (var total in totals)
+                            total.Width = narrow ? 78 : 86;
+                    }
+                )
+            );
 
         static Node Area(string name, string key, out Node panel, out CardLayout row) =>
             Column(

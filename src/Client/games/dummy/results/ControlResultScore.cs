@@ -21,12 +21,19 @@ public sealed class ControlResultScore : Component
     Node Layout()
     {
         _ScoreText = new Text[UIEndRound.Places];
-        return Row(Label("", 20).Tint(Theme.Ink).OneLine().Align(Anchor.Left).Wide(120).As(out _RoundText))
+        return Row(
+                Label("", 20).Tint(Theme.Ink).OneLine().Align(Anchor.Left).Wide(UIEndGame.RoundWidth).As(out _RoundText)
+            )
             .With(
                 Enumerable
                     .Range(0, UIEndRound.Places)
                     .Select(i =>
-                        Words("", 20).OneLine().Align(Anchor.Right).Wide(84).As(out _ScoreText[i]).Named($"Score{i}")
+                        Words("", 20)
+                            .OneLine()
+                            .Align(Anchor.Right)
+                            .Wide(UIEndGame.ScoreWidth)
+                            .As(out _ScoreText[i])
+                            .Named($"Score{i}")
                     )
             )
             .Named("ResultScore")
@@ -34,6 +41,17 @@ public sealed class ControlResultScore : Component
             .Gap(4)
             .High(40)
             .FillWidth()
-            .As(out _BG);
+            .As(out _BG)
+            .Do(row =>
+                row.WhenNarrower(
+                    UIEndGame.NarrowBelow,
+                    narrow =>
+                    {
+                        _RoundText.Node.Width = narrow ? UIEndGame.NarrowRoundWidth : UIEndGame.RoundWidth;
+                        foreach (var score in _ScoreText)
+                            score.Node.Width = narrow ? UIEndGame.NarrowScoreWidth : UIEndGame.ScoreWidth;
+                    }
+                )
+            );
     }
 }

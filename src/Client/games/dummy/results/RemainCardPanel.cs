@@ -26,11 +26,20 @@ public sealed class RemainCardPanel : Component
 
     internal static Node Layout(out RemainCardPanel panel)
     {
-        panel = new RemainCardPanel();
-        return Row(Pile("end_round_stock", 250, out panel._Stock), Pile("end_round_discard", 420, out panel._Discard))
+        var piles = panel = new RemainCardPanel();
+        return Row(Pile("end_round_stock", 250, out piles._Stock), Pile("end_round_discard", 420, out piles._Discard))
             .Named("RemainCardPanel")
             .Gap(24)
-            .With(panel);
+            .With(panel)
+            // On a 4:3 canvas the piles overlap their cards more, leaving the room's name beside them its room.
+            .WhenNarrower(
+                ControlEndRound.NarrowBelow,
+                narrow =>
+                {
+                    piles._Stock.Width = narrow ? 220 : 250;
+                    piles._Discard.Width = narrow ? 300 : 420;
+                }
+            );
 
         static Node Pile(string key, float width, out Node cards) =>
             Column(

@@ -5,6 +5,15 @@ namespace Cardvale.Client;
 /// <summary>The game's result: the players by their total points with the chips they won or lost, and every round.</summary>
 public sealed class UIEndGame : Component, IUI
 {
+    /// <summary>The canvas's width below which the result closes up to fit a 4:3 canvas.</summary>
+    public const float NarrowBelow = 1240;
+
+    /// <summary>The widths of the rounds' first column and of each place's column, and those on a 4:3 canvas.</summary>
+    public const float RoundWidth = 120;
+    public const float ScoreWidth = 84;
+    public const float NarrowRoundWidth = 92;
+    public const float NarrowScoreWidth = 62;
+
     /// <summary>By the highest dense rank: where each dense rank's picture is.</summary>
     public static readonly int[][] REARRANGE =
     [
@@ -220,21 +229,24 @@ public sealed class UIEndGame : Component, IUI
         var places = Column(
                 Row(Spacer(), Caption("result_chip").OneLine().Wide(150).As(out _TextResultChip), Box("Gap").Wide(48))
                     .Pad(14, 0)
-                    .Wide(560),
+                    .Wide(ControlEndGame.Width)
+                    .As(out Node heads),
                 Column(
                         Enumerable
                             .Range(0, UIEndRound.Places)
-                            .Select(p => Box($"Place{p}").Sized(560, ControlEndGame.Height).As(out _Panel[p]))
+                            .Select(p =>
+                                Box($"Place{p}").Sized(ControlEndGame.Width, ControlEndGame.Height).As(out _Panel[p])
+                            )
                     )
                     .Gap(8)
             )
             .Gap(4);
         // The columns are the places on the left, marked with the same medals.
-        var medals = Row(Box("Round").Wide(120))
+        var medals = Row(Box("Round").Wide(RoundWidth))
             .With(
                 Enumerable
                     .Range(0, UIEndRound.Places)
-                    .Select(p => Box($"Medal{p}", Picture(ControlEndRound.RankSprite(p), 34)).Wide(84))
+                    .Select(p => Box($"Medal{p}", Picture(ControlEndRound.RankSprite(p), 34)).Wide(ScoreWidth))
             )
             .Pad(12, 0)
             .Gap(4)
@@ -246,11 +258,28 @@ public sealed class UIEndGame : Component, IUI
             .Gap(4)
             .Sized(520, 360)
             .Backed(new ShapeStyle(Theme.Paper, 16));
+        var columns = Row(Column(info, places).Gap(10), rounds).Gap(24).Align(Anchor.Top);
+        // On a 4:3 canvas the places give up some of their names' room and the rounds their columns', and the words
+        // keep their size.
+        columns.WhenNarrower(
+            NarrowBelow,
+            narrow =>
+            {
+                columns.Gap(narrow ? 12 : 24);
+                rounds.Width = narrow ? 396 : 520;
+                heads.Width = narrow ? ControlEndGame.NarrowWidth : ControlEndGame.Width;
+                foreach (var place in _Panel)
+                    place.Width = heads.Width;
+                medals.GetChild(0).Width = narrow ? NarrowRoundWidth : RoundWidth;
+                for (var p = 1; p < medals.ChildCount; p++)
+                    medals.GetChild(p).Width = narrow ? NarrowScoreWidth : ScoreWidth;
+            }
+        );
         _ResultScoreParent.Gap(2);
         var panel = Dialog(
                 "end_game_title",
                 null,
-                Row(Column(info, places).Gap(10), rounds).Gap(24).Align(Anchor.Top),
+                columns,
                 Actions(
                     PlainButton("end_game_share", DoShare).Named("Share").As(out _Share),
                     PrimaryButton("end_game_leave", DoClose).Named("Leave").As(out _Close)
@@ -258,8 +287,7 @@ public sealed class UIEndGame : Component, IUI
             )
             .Wide(1200)
             .Named("Panel")
-            // The places and the rounds are made for a 16:9 canvas: on a narrower one the panel shrinks as a whole.
-            .With(new FitsWidth { Width = 1240 })
+            .NarrowsToCanvas()
             .Centered(Anchor.Center, y: -10);
         return Box("EndGame", panel).Stretch();
     }

@@ -95,7 +95,20 @@ public sealed class UIEndRound : Component, IUI
                 Column(
                         Enumerable
                             .Range(0, Places)
-                            .Select(pos => Box($"Place{pos}").Sized(1170, ControlEndRound.Height).As(out _Panel[pos]))
+                            .Select(pos =>
+                                Box($"Place{pos}")
+                                    .Sized(ControlEndRound.Width, ControlEndRound.Height)
+                                    .As(out _Panel[pos])
+                                    .Do(place =>
+                                        place.WhenNarrower(
+                                            ControlEndRound.NarrowBelow,
+                                            narrow =>
+                                                place.Width = narrow
+                                                    ? ControlEndRound.NarrowWidth
+                                                    : ControlEndRound.Width
+                                        )
+                                    )
+                            )
                     )
                     .Named("Places")
                     .Gap(6),
@@ -111,8 +124,8 @@ public sealed class UIEndRound : Component, IUI
             .Gap(8)
             .Wide(1240)
             .Named("Panel")
-            // Its rows are made for the width of a 16:9 canvas: on a narrower one the panel shrinks as a whole.
-            .With(new FitsWidth { Width = 1280 })
+            // On a canvas narrower than 16:9 it narrows, and its lines close up.
+            .NarrowsToCanvas(margin: 8)
             .Centered(Anchor.Center, y: -6);
         return Box("EndRound", panel).Stretch();
     }
