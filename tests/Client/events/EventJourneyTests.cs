@@ -170,6 +170,9 @@ public sealed class EventJourneyTests : IDisposable
         var ends = Run(EventPlan.Knock).End.ToUnixTimeMilliseconds();
         var chips = Me.Chips;
         UIMSGBox.Create().SetupOKComplex("", $"{{ code: event_knock_title, link: [event/event-knock/0/{ends}/0] }}");
+        // The button tells the time that the event has left.
+        var left = driver.Find("MSGBox/event/ExpireText").Require<Text>().Value;
+        Assert.True(left != "" && !left.Contains('{', StringComparison.Ordinal), left);
         driver.Click("MSGBox/event");
         driver.Find("EventTemplate/MilestoneRewardEntry");
         EndTheResult();

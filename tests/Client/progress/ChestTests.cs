@@ -100,4 +100,39 @@ public sealed class ChestTests : IDisposable
                 == "Y"
         );
     }
+
+    [Fact]
+    public void AChestLinkShowsTheChestAndItsTimeLeftUntilTheChestIsOpened()
+    {
+        SignIn();
+        var id = driver.Server.Chests.Issue(Me, 89, "gift", byLink: true);
+        driver.WaitFor(() => Chests.ValidChest.GetValue().Exists(chest => chest.id == id));
+        var chest = Chests.ValidChest.GetValue().Find(chest => chest.id == id)!;
+        UIMSGBox
+            .Create()
+            .SetupOKComplex(
+                "",
+                $"{{ code: chest_link_message, link: [open-chest/89/{id}/{chest.exp_t}/{chest.create_t}] }}"
+            );
+        Assert.Single(driver.Find("MSGBox/open-chest/ChestType").Children);
+        var left = (long)(chest.create_t + chest.exp_t) - Time.UtcNow.ToUnixTimeSeconds();
+        var time = driver.Find("MSGBox/open-chest/ExpireTime").Require<Text>();
+        driver.WaitFor(() => time.Value != "", seconds: 2);
+        Assert.Equal(Helper.GetDigitime(left), time.Value);
+
+        driver.Click("MSGBox/open-chest");
+        driver.Find("OpenChest");
+        driver.Run(4);
+        driver.Click("OpenChest/Close");
+        driver.WaitGone("OpenChest");
+        // Once opened, a link to it offers nothing.
+        UIMSGBox
+            .Create()
+            .SetupOKComplex(
+                "",
+                $"{{ code: chest_link_message, link: [open-chest/89/{id}/{chest.exp_t}/{chest.create_t}] }}"
+            );
+        driver.Find("MSGBox");
+        Assert.False(driver.Has("MSGBox/open-chest"));
+    }
 }

@@ -31,6 +31,24 @@ static class DialogShots
         );
         Show(
             driver,
+            "msgbox-links",
+            () =>
+            {
+                var now = (ulong)Time.UtcNow.ToUnixTimeSeconds();
+                Game.GetInstance()
+                    .UserChest.ValidChest.SetValue([new(7, 3, 86_400, now - 3_600, "{\"status\": \"N\"}")]);
+                Game.GetInstance()
+                    .LobbyNotificationData.EventDetail.EventTime.SetValue("event-knock", 3 * 86_400_000 + 5_400_000);
+                UIMSGBox
+                    .Create()
+                    .SetupOKComplex(
+                        Title,
+                        $"{{ code: {Message}, link: [open-chest/3/7/86400/{now - 3_600}, event/event-knock/0/0/0] }}"
+                    );
+            }
+        );
+        Show(
+            driver,
             "msgbox-crowded",
             () =>
                 UIItemMSGBox

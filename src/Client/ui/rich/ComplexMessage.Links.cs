@@ -41,7 +41,13 @@ public static partial class ComplexMessage
         foreach (var (name, link) in LinkMap)
             Templates.Add(
                 $"Prefabs/MSGBoxButton/{name}",
-                name == "club-invite" ? ClubInviteButtons.Layout : () => GoButton(link.Label)
+                name switch
+                {
+                    "club-invite" => ClubInviteButtons.Layout,
+                    "open-chest" => TextChestObject.Layout,
+                    "event" or "daily-event" => EventRewardObject.Layout,
+                    _ => () => GoButton(link.Label),
+                }
             );
     }
 
@@ -64,15 +70,12 @@ public static partial class ComplexMessage
     // Type, id, lifetime and creation: the button shows while the chest can still be opened.
     static Action? OpenChest(Node button, string[] args)
     {
-        _ = uint.Parse(args[0], CultureInfo.InvariantCulture);
+        var type = int.Parse(args[0], CultureInfo.InvariantCulture);
         var id = uint.Parse(args[1], CultureInfo.InvariantCulture);
-        _ = uint.Parse(args[2], CultureInfo.InvariantCulture);
-        _ = ulong.Parse(args[3], CultureInfo.InvariantCulture);
+        var expire = int.Parse(args[2], CultureInfo.InvariantCulture);
+        var create = long.Parse(args[3], CultureInfo.InvariantCulture);
         var chests = Game.GetInstance().UserChest;
-        chests.ValidChest.Subscribe(
-            button,
-            list => button.Active = list.Exists(chest => chest.id == id && UIUserChest.IsOpenable(chest))
-        );
+        button.Require<TextChestObject>().SetChestState(id, type, expire, create);
         return () =>
         {
             // Marked opened only when the request can go.
@@ -107,6 +110,7 @@ public static partial class ComplexMessage
         var (name, index) = (args[0], byte.Parse(args[1], CultureInfo.InvariantCulture));
         var expiry = long.Parse(args[2], CultureInfo.InvariantCulture);
         var type = (EventUIType)int.Parse(args[3], CultureInfo.InvariantCulture);
+        button.Require<EventRewardObject>().Setup(name);
         return () =>
         {
             if (Time.UtcNow.ToUnixTimeMilliseconds() < expiry && ILobby.Current is { } lobby)
@@ -129,6 +133,7 @@ public static partial class ComplexMessage
     static Action? DailyEventLink(Node button, string[] args)
     {
         var (name, expiry) = (args[0], long.Parse(args[1], CultureInfo.InvariantCulture));
+        button.Require<EventRewardObject>().Setup(name);
         return () =>
         {
             if (Time.UtcNow.ToUnixTimeMilliseconds() < expiry && ILobby.Current is { } lobby)
