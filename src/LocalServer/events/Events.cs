@@ -29,6 +29,7 @@ public sealed partial class Events
         var events = new Events(service, notifications);
         service.Lobby.SignedIn += events.SendCurrencies;
         service.Lobby.Entered += events.Offer;
+        service.Lobby.Entered += _ => events.SettleEnded();
         service.Players.Finished += events.Earn;
         service.Requests.OnDoEvent += events.Do;
         service.Requests.OnSpecialShopDo += events.SpecialShop;
@@ -96,6 +97,8 @@ public sealed partial class Events
     /// <summary>Starts a run of an event now, for a day or a week as its kind has it, and offers it at once.</summary>
     public void Start(EventPlan plan)
     {
+        if (Find(plan.Name) is { } earlier)
+            Settle(earlier);
         _ended.Remove(plan.Name);
         var start = Now;
         var length = plan.Kind == EventKind.Daily ? TimeSpan.FromDays(1) : TimeSpan.FromDays(7);
@@ -113,8 +116,11 @@ public sealed partial class Events
     /// <summary>Ends an event's run now; the calendar's next run of it comes as planned.</summary>
     public void End(EventPlan plan)
     {
+        var running = Find(plan.Name);
         _started.Remove(plan.Name);
         _ended[plan.Name] = Now;
+        if (running is not null)
+            Settle(running);
         foreach (var online in _service.Players.Online)
             _notifications.Withdraw(online, plan.Name);
     }

@@ -28,7 +28,6 @@ public sealed class EventJourneyTests : IDisposable
     /// <summary>Takes the reward result of a claim to its end, whichever way its scene ends.</summary>
     void EndTheResult()
     {
-        driver.Find("RewardResult");
         driver.WaitFor(
             () => driver.CanClick("RewardResult/EndButton") || driver.Has("GachaSummary"),
             30,
@@ -487,6 +486,45 @@ public sealed class EventJourneyTests : IDisposable
         driver.Find("EventTemplate/paper/tick");
         Assert.False(driver.Has("EventTemplate/rock/tick"));
         Assert.Equal("Your team's score: 4", Shown("EventTemplate/Score"));
+    }
+
+    [Fact]
+    public void TheWinningTeamsMembersFindTheirPrizeInTheChestInboxWhenTheRunEnds()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.RpsTeam);
+        driver.Click("EventTemplate/Teams/scissor");
+        driver.Find("EventTemplate/scissor/tick");
+        Play(PlayedGames.Dummy, 1, won: true);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        var (chips, diamonds) = (Me.Chips, Me.Account.Diamond);
+
+        driver.Server.Events.End(EventPlan.RpsTeam);
+        driver.WaitFor(() => Game.GetInstance().UserChest.ValidCustomChest.GetValue().Count == 1);
+        driver.Click("LobbyTopSection/Chest");
+        var entries = driver.Find("UserChest/Scroll/Viewport/Content");
+        // The custom chest comes first.
+        driver.WaitFor(() => entries.Children.Count > 0);
+        driver.Run(0.5);
+        Assert.True(driver.Sees("event_reward_chest"));
+        driver.Click(entries.Children[0]["Side/OpenButton"]);
+        EndTheResult();
+        Assert.Equal((chips + 50_000, diamonds + 5), (Me.Chips, Me.Account.Diamond));
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips && driver.Game.Diamond.GetValue() == diamonds + 5);
+
+        // The run pays once: a second end, or the lobby entered again, adds nothing.
+        driver.Server.Events.End(EventPlan.RpsTeam);
+        driver.Server.Events.SettleEnded();
+        driver.Run(1);
+        Assert.Equal(
+            1,
+            driver.Server.Database.Number(
+                "SELECT count(*) FROM chests WHERE user_id = ?1 AND source = ?2",
+                Me.Id,
+                Events.TeamPrizeSource
+            )
+        );
     }
 
     [Fact]

@@ -168,4 +168,72 @@ public sealed class EventTests
         Assert.Equal(1u, Points(ann, EventPlan.Invite));
         Assert.Equal(0u, Points(bob, EventPlan.Invite));
     }
+
+    private static long ChestsOf(TestServer server, TestClient who) =>
+        server.Service.Database.Number(
+            "SELECT count(*) FROM chests WHERE user_id = ?1 AND source = ?2",
+            who.Id,
+            Events.Events.TeamPrizeSource
+        ) ?? 0;
+
+    [Fact]
+    public void ATeamRunPaysTheMembersOfEachBestTeamOnceAndNothingWhenNobodyScored()
+    {
+        using var server = new TestServer();
+        var events = server.Service.Events;
+        var (ann, bob, cat, dan) = (server.NewPlayer(), server.NewPlayer(), server.NewPlayer(), server.NewPlayer());
+        events.Start(EventPlan.RpsTeam);
+        ann.Request(CreateDoEvent(EventPlan.RpsTeam.Name, 0));
+        events.End(EventPlan.RpsTeam);
+        Assert.Equal(0, ChestsOf(server, ann));
+
+        events.Start(EventPlan.RpsTeam);
+        foreach (var (who, face) in new[] { (ann, 0u), (bob, 1u), (cat, 2u) })
+            who.Request(CreateDoEvent(EventPlan.RpsTeam.Name, (byte)face));
+        // Rock and paper tie at the top; scissors scored less; dan never joined.
+        foreach (var who in new[] { ann, bob, cat, dan })
+            server.Service.Players.AwardExperience(who.Player, PlayedGames.Dummy, 1, won: who != cat);
+        events.End(EventPlan.RpsTeam);
+        events.SettleEnded();
+        Assert.Equal([1L, 1L, 0L, 0L], new[] { ann, bob, cat, dan }.Select(who => ChestsOf(server, who)));
+        using var content = JsonDocument.Parse(
+            server.Service.Database.Text(
+                "SELECT content FROM chests WHERE user_id = ?1 AND source = ?2",
+                ann.Id,
+                Events.Events.TeamPrizeSource
+            )!
+        );
+        Assert.Equal(
+            Events.Events.TeamPrize.Select(prize => (prize.Type, (long)prize.Amount)),
+            content
+                .RootElement.EnumerateArray()
+                .Select(item => (item.GetProperty("reward_type").GetString()!, item.GetProperty("amount").GetInt64()))
+        );
+    }
+
+    [Fact]
+    public void TheFootballRunDrawsAChampionAtItsEndAndPaysOnlyItsVoters()
+    {
+        using var server = new TestServer();
+        var events = server.Service.Events;
+        events.Start(EventPlan.Football);
+        var run = events.Find(EventPlan.Football.Name)!;
+        var voters = EventPlan
+            .FootballTeams.Select(team =>
+            {
+                var voter = server.NewPlayer();
+                voter.Request(CreateDoEventCustom(EventPlan.Football.Name, team));
+                return voter;
+            })
+            .ToList();
+        Assert.Null(events.ChampionOf(run));
+        events.End(EventPlan.Football);
+        var champion = events.ChampionOf(run)!.Value;
+        Assert.Equal(
+            EventPlan.FootballTeams.Select((_, i) => i == champion ? 1L : 0L),
+            voters.Select(voter => ChestsOf(server, voter))
+        );
+        events.SettleEnded();
+        Assert.Equal(1, voters.Sum(voter => ChestsOf(server, voter)));
+    }
 }

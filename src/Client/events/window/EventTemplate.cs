@@ -12,8 +12,24 @@ public sealed class EventTemplate : Component, IUI
     Button _Close = null!;
     Action? _CloseCallback;
     bool closing;
+    UILobbyTopSection? hidStrip;
 
     public EventDisplay? Display { get; private set; }
+
+    // The lobby's message strip runs below the top bar, where this window's title plate stands: it waits meanwhile.
+    protected override void OnEnable()
+    {
+        if (Helper.GetLobbyTopSection() is { StripShown: true } top)
+            (hidStrip = top).ShowStrip(false);
+    }
+
+    protected override void OnDisable()
+    {
+        // Leaving the lobby takes the bar with this window.
+        if (hidStrip is { IsRunning: true })
+            hidStrip.ShowStrip(true);
+        hidStrip = null;
+    }
 
     /// <summary>Opens the window of an event; <paramref name="testInfo"/> stands in for the cached record.</summary>
     public static EventTemplate Create(string name, EventUIType type, EventInfo? testInfo)

@@ -159,6 +159,8 @@ public sealed class UILobbyTopSection : Component
     /// <summary>Shows or hides the message strip beneath the bar, which a menu that takes the screen reaches up to.</summary>
     public void ShowStrip(bool shown) => _AnnounceCanvas.Active = shown;
 
+    public bool StripShown => _AnnounceCanvas.Active;
+
     /// <summary>The order of the bar's canvas in two tiers: beneath the menus that take the lobby's screen.</summary>
     const int TwoTiersOrder = 6;
 
