@@ -20,7 +20,9 @@ public sealed class DailyCheckinTable : Component
 
     readonly Node[] _RewardItems = new Node[WEEK_DAYS];
     readonly DetectTextLang[] _DayLabels = new DetectTextLang[WEEK_DAYS];
+    readonly DayParts[] _Days = new DayParts[WEEK_DAYS];
     readonly Node[] _ChestBoxs = new Node[DAYS / WEEK_DAYS];
+    readonly (Node Aura, Node Check)[] _ChestMarks = new (Node, Node)[DAYS / WEEK_DAYS];
     Gauge _ProgressDayImage = null!;
     Text _ConsecutiveDayText = null!;
     Node _Popup = null!;
@@ -90,16 +92,18 @@ public sealed class DailyCheckinTable : Component
             var cell = _RewardItems[i];
             var rewards = i < info.rewards.Length ? info.rewards[i] : [];
             cell.Active = i < info.rewards.Length;
-            for (var j = 0; j < rewards.Length && cell.Find($"Face/Amount_{j}") is { } amount; j++)
+            // A day's cell shows its first reward.
+            var parts = _Days[i];
+            if (rewards.Length > 0)
             {
-                amount.Require<Text>().Value = Helper.ChipText(rewards[j].amount, numOfZero: 4);
-                if (Helper.GetRewardPath(rewards[j]) is { Length: > 0 } path)
-                    cell[$"Face/Image_{j}"].Require<Image>().Sprite = Sprites.Find(path);
+                parts.Amount.Value = Helper.ChipText(rewards[0].amount, numOfZero: 4);
+                if (Helper.GetRewardPath(rewards[0]) is { Length: > 0 } path)
+                    parts.Image.Sprite = Sprites.Find(path);
             }
             var today = i == d && !finished;
             cell.Require<Button>().Interactable = today;
-            cell["Hand"].Active = today;
-            cell["Check"].Active = i < d || (i == d && finished);
+            parts.Hand.Active = today;
+            parts.Check.Active = i < d || (i == d && finished);
             _DayLabels[i].SetKey("daily_checkin_day", c - d + 1 + i);
         }
         // The run's last day fills the bar.
@@ -107,8 +111,8 @@ public sealed class DailyCheckinTable : Component
         _ConsecutiveDayText.Value = string.Create(CultureInfo.InvariantCulture, $"{n} / {DAYS}");
         for (var i = 0; i < _ChestBoxs.Length; i++)
         {
-            _ChestBoxs[i]["Aura"].Active = d == LAST_DAY_OF_WEEK && n / WEEK_DAYS == i;
-            _ChestBoxs[i]["Check"].Active = i < n / WEEK_DAYS;
+            _ChestMarks[i].Aura.Active = d == LAST_DAY_OF_WEEK && n / WEEK_DAYS == i;
+            _ChestMarks[i].Check.Active = i < n / WEEK_DAYS;
         }
     }
 
@@ -120,13 +124,16 @@ public sealed class DailyCheckinTable : Component
         NetworkHelper.SendDailyCheckin();
     }
 
-    void OnCell(Node cell)
+    void OnCell(int day)
     {
         AcceptDailyCheckin();
-        cell.Require<Button>().Interactable = false;
-        cell["Check"].Active = true;
-        cell["Hand"].Active = false;
+        _RewardItems[day].Require<Button>().Interactable = false;
+        _Days[day].Check.Active = true;
+        _Days[day].Hand.Active = false;
     }
+
+    /// <summary>What a day's cell shows besides its label: its reward, the tick of a day done and today's hand.</summary>
+    sealed record DayParts(Text Amount, Image Image, Node Check, Node Hand);
 
     public static string ChestResultName(uint checkinStamp) =>
         (checkinStamp / WEEK_DAYS) switch
@@ -148,32 +155,55 @@ public sealed class DailyCheckinTable : Component
         _QueueEvent.Start();
     }
 
-    static Node DayCell(int day, out DetectTextLang label) =>
-        Box(
+    static Node DayCell(int day, out DetectTextLang label, out DayParts parts)
+    {
+        var cell = Box(
                 "Day" + day.ToString(CultureInfo.InvariantCulture),
                 Column(
                         Label("", 19).Named("Day").Tint(Theme.Amber).OneLine().As(out label),
-                        Picture("ItemImage/chip_t1", 60).Named("Image_0"),
-                        Words("", 20).Named("Amount_0").OneLine()
+                        Picture("ItemImage/chip_t1", 60).Named("Image_0").As(out Image image),
+                        Words("", 20).Named("Amount_0").OneLine().As(out Text amount)
                     )
                     .Named("Face")
                     .Gap(4)
                     .Centered(Anchor.Center),
-                Glyph("check", 48).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).Hidden(),
-                Glyph("down", 30).Named("Hand").Tint(Theme.Amber).Centered(Anchor.TopRight, -16, -16).Hidden()
+                Glyph("check", 48)
+                    .Named("Check")
+                    .Tint(Theme.Jade.Top)
+                    .Centered(Anchor.Center)
+                    .Hidden()
+                    .As(out Node check),
+                Glyph("down", 30)
+                    .Named("Hand")
+                    .Tint(Theme.Amber)
+                    .Centered(Anchor.TopRight, -16, -16)
+                    .Hidden()
+                    .As(out Node hand)
             )
             .Sized(104, 140)
             .Backed(day == LAST_DAY_OF_WEEK ? Theme.Chosen : Theme.Well)
             .Pressable();
+        parts = new(amount, image, check, hand);
+        return cell;
+    }
 
-    static Node ChestBox(int week) =>
-        Box(
+    static Node ChestBox(int week, out (Node Aura, Node Check) marks)
+    {
+        var box = Box(
                 "Chest" + week.ToString(CultureInfo.InvariantCulture),
-                Picture("Effect/glow", 130).Named("Aura").Centered(Anchor.Center).Hidden(),
+                Picture("Effect/glow", 130).Named("Aura").Centered(Anchor.Center).Hidden().As(out Node aura),
                 Picture($"Chest/{WeekChests[week]}", 84).Centered(Anchor.Center),
-                Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.BottomRight, -12, 12).Hidden()
+                Glyph("check", 40)
+                    .Named("Check")
+                    .Tint(Theme.Jade.Top)
+                    .Centered(Anchor.BottomRight, -12, 12)
+                    .Hidden()
+                    .As(out Node check)
             )
             .Sized(100, 90);
+        marks = (aura, check);
+        return box;
+    }
 
     [Template("Prefabs/UI/DailyCheckinTable")]
     Node Layout()
@@ -181,14 +211,15 @@ public sealed class DailyCheckinTable : Component
         var cells = Row().Named("Days").Gap(10);
         for (var i = 0; i < WEEK_DAYS; i++)
         {
-            var cell = DayCell(i, out _DayLabels[i]);
+            var cell = DayCell(i, out _DayLabels[i], out _Days[i]);
             _RewardItems[i] = cell;
-            cell.Require<Button>().Pressable(() => OnCell(cell));
+            var day = i;
+            cell.Require<Button>().Pressable(() => OnCell(day));
             cell.SetParent(cells);
         }
         var chests = Row().Named("Chests").Gap(26);
         for (var i = 0; i < _ChestBoxs.Length; i++)
-            (_ChestBoxs[i] = ChestBox(i)).SetParent(chests);
+            (_ChestBoxs[i] = ChestBox(i, out _ChestMarks[i])).SetParent(chests);
         var bindBlock = Box(
                 "BindBlock",
                 Slab(new(Theme.Ink.WithAlpha(0.85f), 16)).Stretch(),
