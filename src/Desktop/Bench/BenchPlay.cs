@@ -473,31 +473,8 @@ sealed partial class BenchPlay : Component
         results["open_window_max_ms"] = longest;
     }
 
-    IEnumerable<Wait> Rows()
-    {
-        var medians = new Dictionary<int, double>();
-        foreach (var count in (int[])[20, 1000])
-        {
-            var list = ScrollList(out _, Enumerable.Range(0, count).Select(Row));
-            var canvas = ScreenCanvas(
-                "BenchRows",
-                SortingLayer.Tutorial,
-                Box("Panel", list.Fill()).Stretch(new(200, 60)).Backed(Theme.Plate)
-            );
-            var sorting = canvas.Require<Canvas>();
-            (sorting.Mode, sorting.Order) = (RenderMode.Overlay, 9000);
-            canvas.SetParent(null);
-            yield return Wait.RealSeconds(0.5f);
-            foreach (var step in Scrolling($"rows{count}", list.GetInChildren<ScrollView>()))
-                yield return step;
-            medians[count] = results[$"rows{count}_median_ms"];
-            foreach (var key in new[] { "_median_ms", "_p99_ms", "_update_ms" })
-                results.Remove($"rows{count}{key}");
-            canvas.Destroy();
-            yield return Wait.RealSeconds(0.3f);
-        }
-        results["rows_ratio"] = medians[1000] / Math.Max(medians[20], 0.001);
-    }
+    IEnumerable<Wait> Rows() =>
+        ListRatio("rows", 1000, count => ScrollList(out _, Enumerable.Range(0, count).Select(Row)));
 
     static Node Row(int index) =>
         Kit.Row(Label("console_title").FillWidth(), Words($"{index:N0}").Tint(Theme.Amber))

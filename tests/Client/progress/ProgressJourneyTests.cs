@@ -106,16 +106,7 @@ public sealed class ProgressJourneyTests : IDisposable
     [Fact]
     public void ThePassWindowClaimsByClicksAndShowsTheServersPoints()
     {
-        var game = driver.StartAsGuest();
-        driver.TakeStartChips();
-        driver.Server.Players.Save(Me, Me.Account with { Level = 7, Gold = 100, UnlockState = UnlockState.Complete });
-        driver.WaitFor(() => game.BattlePass.Mission.TryGetValue(Type.WEEKLY, out _));
-        var lobby = driver.Find<SceneLobby>();
-        NetworkHelper.SendTutorialDo(0);
-        driver.WaitFor(() => !lobby.IsAlive && Stage.Find<UIBottomMenu>() is not null);
-        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
-            driver.Click("LevelUpAnnounce/lv_up_ok");
-        driver.Click("bottom_menu_battle_pass");
+        var game = OpenThePass();
         driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claim");
         Assert.False(driver.Has("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_play_dummy/bp_claim"));
 
@@ -149,6 +140,22 @@ public sealed class ProgressJourneyTests : IDisposable
         Assert.Matches(@"\d", driver.Find("BattlePass/TimeLeftDaily").Require<Text>().Value);
     }
 
+    // A guest of level 7 with gold, past the first steps, opens the pass from the lobby's bottom menu.
+    Game OpenThePass()
+    {
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Server.Players.Save(Me, Me.Account with { Level = 7, Gold = 100, UnlockState = UnlockState.Complete });
+        driver.WaitFor(() => game.BattlePass.Mission.TryGetValue(Type.WEEKLY, out _));
+        var lobby = driver.Find<SceneLobby>();
+        NetworkHelper.SendTutorialDo(0);
+        driver.WaitFor(() => !lobby.IsAlive && Stage.Find<UIBottomMenu>() is not null);
+        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
+            driver.Click("LevelUpAnnounce/lv_up_ok");
+        driver.Click("bottom_menu_battle_pass");
+        return game;
+    }
+
     void EndThePointsResult()
     {
         driver.WaitFor(() => driver.Has("RewardResult"), 10, "the points' result");
@@ -161,16 +168,7 @@ public sealed class ProgressJourneyTests : IDisposable
     [Fact]
     public void LevelsAreBoughtOnTheSliderAndAMissionsGoButtonOpensItsGame()
     {
-        var game = driver.StartAsGuest();
-        driver.TakeStartChips();
-        driver.Server.Players.Save(Me, Me.Account with { Level = 7, Gold = 100, UnlockState = UnlockState.Complete });
-        driver.WaitFor(() => game.BattlePass.Mission.TryGetValue(Type.WEEKLY, out _));
-        var lobby = driver.Find<SceneLobby>();
-        NetworkHelper.SendTutorialDo(0);
-        driver.WaitFor(() => !lobby.IsAlive && Stage.Find<UIBottomMenu>() is not null);
-        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
-            driver.Click("LevelUpAnnounce/lv_up_ok");
-        driver.Click("bottom_menu_battle_pass");
+        var game = OpenThePass();
         driver.Click("BattlePass/AddLv");
         driver.Find("BattlePassBuyLv");
         driver.Click("BattlePassBuyLv/Plus");
