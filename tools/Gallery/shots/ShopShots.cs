@@ -32,6 +32,18 @@ static class ShopShots
     }
 
     [Shoot]
+    static void LimitedShop(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Receive(Protocol.ServerMessages.LimitedTimeOffer((ulong)Time.UtcNow.ToUnixTimeSeconds() + 5_400));
+        driver.Find($"AnimOverlay/{LimitedShopReveal.Name}");
+        driver.Snap("shop-limited-reveal", settle: 0.8);
+        driver.WaitGone("AnimOverlay", seconds: 5);
+        driver.Snap("shop-limited", settle: 0.5);
+    }
+
+    [Shoot]
     static void ShopWithoutAStore(Driver driver)
     {
         driver.LaunchApp();

@@ -96,7 +96,13 @@ public sealed partial class SceneLobby
         if ((ulong)Time.UtcNow.ToUnixTimeSeconds() >= _Game.GetLimitedOfferEndT() || hasShownLimitedOffer)
             return;
         hasShownLimitedOffer = true;
-        EnqueueLobbyUI(() => UIShop.Create(ShopTabIndex.CHIP)?.Node);
+        EnqueueLobbyUI(() =>
+        {
+            var shop = UIShop.Create(ShopTabIndex.CHIP);
+            if (shop is not null)
+                AnimOverlay.Create(LimitedShopReveal.Name, null, skippable: true, null);
+            return shop?.Node;
+        });
     }
 
     public void CheckWaitingNoti() => ProcessNotiLink(_Game.AcceptWaitingUI());
