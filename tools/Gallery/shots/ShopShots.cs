@@ -41,6 +41,9 @@ static class ShopShots
         driver.Snap("shop-limited-reveal", settle: 0.8);
         driver.WaitGone("AnimOverlay", seconds: 5);
         driver.Snap("shop-limited", settle: 0.5);
+        driver.Click("Shop/close");
+        driver.WaitGone("Shop");
+        driver.Snap("lobby-limited-offer", settle: 1);
     }
 
     [Shoot]
