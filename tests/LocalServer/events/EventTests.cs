@@ -7,7 +7,7 @@ namespace Cardvale.LocalServer.Tests;
 public sealed class EventTests
 {
     [Fact]
-    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventFourWeeksInSevenNeverFourWeeksApart()
+    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventFiveWeeksInEightNeverFourWeeksApart()
     {
         // Three turns of the weekly events from July, when no seasonal event runs.
         var monday = new DateTimeOffset(2027, 7, 5, 0, 0, 0, EventCalendar.Thailand);
