@@ -43,21 +43,13 @@ public sealed class SpecialProductPanel : Component
 
     /// <summary>Puts the product's picture into a holder, in place of the holder's own look.</summary>
     public static void LoadProduct(uint productSet, uint productId, Node container) =>
-        GameObjectFactory.NewSpecialProduct(
-            productSet,
-            productId,
-            picture =>
-            {
-                if (picture is null)
-                    return;
-                Helper.InitAndSetParent(picture, container);
-                container.Get<Image>()?.Enabled = false;
-            },
-            container
-        );
+        Load(productSet, productId, container, grow: false);
 
     /// <summary>As <see cref="LoadProduct"/>, the picture grown to fill a message box's holder, at most twice.</summary>
     public static void LoadProductToImageMsgBox(uint productSet, uint productId, Node container) =>
+        Load(productSet, productId, container, grow: true);
+
+    static void Load(uint productSet, uint productId, Node container, bool grow) =>
         GameObjectFactory.NewSpecialProduct(
             productSet,
             productId,
@@ -68,8 +60,8 @@ public sealed class SpecialProductPanel : Component
                 Helper.InitAndSetParent(picture, container);
                 container.Get<Image>()?.Enabled = false;
                 var (room, own) = (container.Size, picture.Size);
-                var scale = own.X * own.Y > 0 ? Math.Min(2, room.X * room.Y / (own.X * own.Y)) : 1;
-                picture.Scale *= scale;
+                if (grow && own.X * own.Y > 0)
+                    picture.Scale *= Math.Min(2, room.X * room.Y / (own.X * own.Y));
             },
             container
         );
