@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cardvale.Client;
 
 /// <summary>
@@ -97,6 +95,4 @@ public sealed partial class LobbyNotification : Component, IUI
                     narrow => row.AnchoredPosition = new(-18, narrow ? -144 : -84)
                 )
             );
-
-    static string Number(ulong value) => value.ToString(CultureInfo.InvariantCulture);
 }
