@@ -109,24 +109,13 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
         _JoinButton.Pressable(() => DoJoinRoom(_Game));
         foreach (var text in new[] { _CurrentCredit, _LeaguePoint, _LeagueGameToday, _LeagueGameTotal })
             text.Value = "-";
-        Model.TournamentState.Subscribe(OnTournamentState);
-        Model.UserStats.Subscribe(OnUserStats);
-        Model.TournamentUserState.Subscribe(OnTournamentUserState);
-        Model.LeagueTime.Subscribe(OnTimeChange);
-        Model.LeagueGroupPlace.Subscribe(OnRankChange);
+        Model.TournamentState.Subscribe(this, OnTournamentState);
+        Model.UserStats.Subscribe(this, OnUserStats);
+        Model.TournamentUserState.Subscribe(this, OnTournamentUserState);
+        Model.LeagueTime.Subscribe(this, OnTimeChange);
+        Model.LeagueGroupPlace.Subscribe(this, OnRankChange);
         _LeaguePointBTN.Pressable(OnLeaguePointBTN);
         _RewardLeagueBTN.Pressable(OnLeagueRanking);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!Game.Exists)
-            return;
-        Model.TournamentState.Unsubscribe(OnTournamentState);
-        Model.UserStats.Unsubscribe(OnUserStats);
-        Model.TournamentUserState.Unsubscribe(OnTournamentUserState);
-        Model.LeagueTime.Unsubscribe(OnTimeChange);
-        Model.LeagueGroupPlace.Unsubscribe(OnRankChange);
     }
 
     public void OnTournamentState(TournamentState ts)

@@ -24,13 +24,7 @@ public sealed class UIRankingReward : UIBase
     protected override void OnAwake()
     {
         _ControlAvatar.Setup((int)Game.GetInstance()._UserID, false, false);
-        Model.LeagueGroupPlace.Subscribe(OnGroupPlaceChange);
-    }
-
-    protected override void OnUIDestroy()
-    {
-        if (Game.Exists)
-            Model.LeagueGroupPlace.Unsubscribe(OnGroupPlaceChange);
+        Model.LeagueGroupPlace.Subscribe(this, OnGroupPlaceChange);
     }
 
     public void Build() =>

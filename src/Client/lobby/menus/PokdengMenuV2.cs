@@ -29,7 +29,7 @@ public sealed class PokdengMenuV2 : RoomMenu
         if (_IsPlayed)
             _RecentOption = listener?.DoGetRecentJoinOption(GameType.POKDENG);
         _Lobby = Game.GetSceneLobby();
-        _Lobby?.PokdengOption.Subscribe(UpdateChipOptionNormal);
+        _Lobby?.PokdengOption.Subscribe(this, UpdateChipOptionNormal);
         _Close.Pressable(() => Close());
         _QuickJoin.Pressable(() => _Listener?.DoQuickJoin(GameType.POKDENG, 0));
         _IsSetUp = true;
@@ -52,8 +52,6 @@ public sealed class PokdengMenuV2 : RoomMenu
     protected override void OnCreate() => _CurrentBtns = new(GameType.POKDENG, 0, _MainParent, this);
 
     protected override void OnEnable() => ResetScroll();
-
-    protected override void OnDestroy() => _Lobby?.PokdengOption.Unsubscribe(UpdateChipOptionNormal);
 
     [Template("Prefabs/UI/PokdengMenuV2")]
     Node Layout()

@@ -23,14 +23,13 @@ public sealed partial class LobbyNotification : Component, IUI
     {
         _Receiver = Game.GetInstance().GetReceiver();
         Listen(true);
-        Game.GetInstance().Chip.Subscribe(UpdateEmergencyChip);
+        Game.GetInstance().Chip.Subscribe(this, UpdateEmergencyChip);
     }
 
     protected override void OnDestroy()
     {
         if (_Receiver is not null)
             Listen(false);
-        Game.GetInstance().Chip.Unsubscribe(UpdateEmergencyChip);
     }
 
     void Listen(bool on)

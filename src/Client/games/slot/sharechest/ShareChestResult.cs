@@ -13,11 +13,9 @@ public sealed class ShareChestResult : UIBase
 
     protected override void OnAwake()
     {
-        Game.GetInstance().ShareChest.SlotSet.Subscribe(Build);
+        Game.GetInstance().ShareChest.SlotSet.Subscribe(this, Build);
         _Slot.SetupSlotEnd(Close);
     }
-
-    protected override void OnUIDestroy() => Game.GetInstance().ShareChest.SlotSet.Unsubscribe(Build);
 
     void Build(SlotPublicData set)
     {
