@@ -79,7 +79,7 @@ public sealed partial class PokerSeatsControl
         // they start lower, or they would rise over the plate of the seat above.
         var right = place.X > 400 && place.Y <= 100;
         var backs =
-            place.Y > 100 ? new Vector2(112, -20)
+            place.Y > 100 ? new Vector2(100, -20)
             : Math.Abs(place.Y) < 100 ? new Vector2(-Math.Sign(place.X) * 62, -12)
             : right ? new Vector2(-66, -12)
             : new Vector2(66, 30);
@@ -164,9 +164,14 @@ public sealed partial class PokerSeatsControl
             )
             .Sized(176, 136)
             .Centered(Anchor.Center, place.X, place.Y)
-            .Upright()
+            .Upright(shift: Apart(place))
             .With(parts);
     }
+
+    // Where the felt shrinks the seats keep their size and come closer: the outer seats along the top move out and a
+    // little up, so that a neighbour's shown pair stays off their avatars and their cards off its plate.
+    static Vector2 Apart(Vector2 place) =>
+        place.Y > 100 && Math.Abs(place.X) > 300 ? new(Math.Sign(place.X) * 64, 14) : Vector2.Zero;
 
     static Node Cards(string name, float height, float width) =>
         Box(name).Sized(width, height).With(new CardLayout { DefaultCardOverlap = 0.45f, Alignment = 0.5f });
