@@ -60,7 +60,7 @@ public sealed class RemainCardPanel : Component
         static float Width(int steps, float step) => Math.Max(LeastWidth, CardWidth + steps * step);
     }
 
-    internal static Node Layout(out RemainCardPanel panel)
+    public static Node Layout(out RemainCardPanel panel)
     {
         var piles = panel = new RemainCardPanel();
         return Row(Pile("end_round_stock", out piles._Stock), Pile("end_round_discard", out piles._Discard))
