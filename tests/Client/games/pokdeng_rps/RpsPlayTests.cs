@@ -46,14 +46,11 @@ sealed class RpsPlayer(Driver driver, int seed)
 
     SceneRPSGame Scene => Stage.Find<SceneRPSGame>() ?? throw new InvalidOperationException("No duel scene.");
 
-    RpsTable Table =>
-        driver.Server.Tables.All.OfType<RpsTable>().Single(table => table.People.Any(p => p.Id == driver.Game._UserID));
+    RpsTable Table => driver.MyTable<RpsTable>();
 
     public void SitDownFromLobby()
     {
-        driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         driver.Run(1);
         driver.ClickText("rps_free_mode");
         driver.Find<SceneRPSGame>(seconds: 60);
