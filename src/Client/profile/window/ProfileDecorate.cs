@@ -10,11 +10,17 @@ public sealed class ProfileDecorate : Component
     static readonly string[] kinds = ["pic", "hat", "frame", "trinket", "banner"];
     const int FirstKind = 1;
 
+    /// <summary>The tiles made at once, and those added each time the list is scrolled to its end.</summary>
+    public const int PRELOAD_ENTRIES = 20;
+    public const int LAZY_LOAD_ENTRIES = 10;
+
     Node _Items = null!;
     Node _Empty = null!;
     ToggleGroup _Kinds = null!;
     int _Kind = FirstKind;
     int _Build;
+    IReadOnlyList<uint> _Owned = [];
+    int _Listed;
     readonly List<Action> _Unsubscribe = [];
 
     static InventoryProfile Inventory => Game.GetInstance().InventoryProfile;
@@ -28,6 +34,10 @@ public sealed class ProfileDecorate : Component
         Inventory.BannerEquiped.Subscribe(banner);
         _Unsubscribe.Add(() => game.UserCache.UserDisplay.Unsubscribe(game._UserID, display));
         _Unsubscribe.Add(() => Inventory.BannerEquiped.Unsubscribe(banner));
+        var scroll = _Items.GetInAncestors<ScrollView>()!;
+        Action more = () => AddTiles(LAZY_LOAD_ENTRIES);
+        scroll.ReachedEnd.Add(more);
+        _Unsubscribe.Add(() => scroll.ReachedEnd.Remove(more));
         Show(_Kind);
     }
 
@@ -55,11 +65,12 @@ public sealed class ProfileDecorate : Component
     }
 
     // The tick goes to the tile of what is worn, and none is shown when nothing of the kind is.
-    void MarkWorn()
+    void MarkWorn() => MoveTick($"{kinds[_Kind]}_{GetEquipSelect(kinds[_Kind])}");
+
+    void MoveTick(string worn)
     {
         if (!IsAlive)
             return;
-        var worn = $"{kinds[_Kind]}_{GetEquipSelect(kinds[_Kind])}";
         foreach (var tile in _Items.Children)
             if (tile.Find("Select") is { } tick)
                 tick.Active = tile.Name == worn;
@@ -86,9 +97,10 @@ public sealed class ProfileDecorate : Component
     void Show(int kind)
     {
         _Kind = kind;
-        var build = ++_Build;
+        _Build++;
         _Items.DestroyChildren();
         var owned = Owned(kinds[kind]);
+        (_Owned, _Listed) = (owned, 0);
         _Empty.Active = owned.Count == 0;
         if (owned.Count == 0)
             return;
@@ -98,9 +110,17 @@ public sealed class ProfileDecorate : Component
             .Pressable(() => Equip(kinds[kind], 0))
             .SetParent(_Items);
         look.Require<EquipDefault>().SetType(kinds[kind]);
-        foreach (var id in owned)
+        AddTiles(PRELOAD_ENTRIES);
+    }
+
+    /// <summary>Lists the next of the owned items of the kind shown, up to a count.</summary>
+    void AddTiles(int count)
+    {
+        var (kind, build, items) = (_Kind, _Build, _Items);
+        foreach (var id in _Owned.Skip(_Listed).Take(count))
         {
-            var (items, name) = (_Items, $"{kinds[kind]}_{id}");
+            var name = $"{kinds[kind]}_{id}";
+            _Listed++;
             if (kinds[kind] == "pic")
             {
                 Box(name, Picture($"Pic/{id}", ItemSide - 16).Centered(Anchor.Center), Tick())
@@ -137,8 +157,10 @@ public sealed class ProfileDecorate : Component
 
     const float ItemSide = 96;
 
-    static void Equip(string kind, uint id)
+    /// <summary>The tick moves at once; the server's new portrait confirms it, or takes it back.</summary>
+    void Equip(string kind, uint id)
     {
+        MoveTick($"{kind}_{id}");
         var item = new EquipmentProperties(id);
         switch (kind)
         {
