@@ -142,7 +142,7 @@ public static class Renderer
                         reach = Cover(reach, Bounds(node, graphic, toPixels).Intersect(visible));
             if (node.ChildCount > 0)
             {
-                if (node.Get<Clip>() is { IsRunning: true })
+                if (node.OwnClip is { IsRunning: true })
                     visible = visible.Intersect(node.Rect.Transform(toPixels));
                 foreach (var child in Children(node, toPixels, visible))
                     reach = Cover(reach, Measure(child, toPixels, group, visible));
@@ -160,7 +160,7 @@ public static class Renderer
         if (Math.Abs(toPixels.GetDeterminant()) < 1e-7f)
             return;
         group = group.Enter(node);
-        if (node.Get<Control>() is { } control)
+        if (node.OwnControl is { } control)
             shade *= control.Shade;
 
         var rect = node.Rect;
@@ -169,7 +169,7 @@ public static class Renderer
         if (node.ChildCount == 0)
             return;
 
-        var clip = node.Get<Clip>() is { IsRunning: true } running ? running : null;
+        var clip = node.OwnClip is { IsRunning: true } running ? running : null;
         if (clip is not null)
         {
             visible = visible.Intersect(rect.Transform(toPixels));
@@ -214,7 +214,7 @@ public static class Renderer
     static ChildrenInView Children(Node node, in Matrix3x2 toPixels, Rect visible)
     {
         const int longList = 8;
-        var isList = node.ChildCount > longList && node.Get<LayoutGroup>() is { Enabled: true };
+        var isList = node.ChildCount > longList && node.OwnLayoutGroup is { Enabled: true };
         Matrix3x2.Invert(toPixels, out var toLocal);
         return new(node.ChildList, isList, visible.Transform(toLocal).Grow(RowOverhang));
     }
