@@ -20,6 +20,11 @@ public static class Physics2D
     static int lastId;
     static int lastSweep;
 
+    // The boxes by their left edges, and the pairs that a step found to meet.
+    static int[] order = new int[128];
+    static float[] lefts = new float[128];
+    static readonly List<(int Self, int Other)> meetings = new(128);
+
     /// <summary>The colliders that take part now.</summary>
     internal static readonly List<Collider2D> Colliders = [];
 
@@ -48,11 +53,9 @@ public static class Physics2D
         // A touch needs one collider that moves; boxes that only follow their nodes never meet each other.
         foreach (var collider in colliders)
             collider.ComputeBounds();
-        for (var i = 0; i < colliders.Length; i++)
-            if (colliders[i].Moves)
-                for (var j = 0; j < colliders.Length; j++)
-                    if (j != i && Overlap(colliders[i].Bounds, colliders[j].Bounds))
-                        Touch(colliders[i], colliders[j]);
+        FindMeetings(colliders);
+        foreach (var (self, other) in meetings)
+            Touch(colliders[self], colliders[other]);
         // What listeners do to colliders waits until every touch of the step is known.
         for (var i = 0; i < begun.Count; i++)
         {
@@ -152,11 +155,37 @@ public static class Physics2D
         return new(normal.X, normal.Y);
     }
 
-    static bool Overlap(in AABB a, in AABB b) =>
-        b.LowerBound.X <= a.UpperBound.X
-        && b.LowerBound.Y <= a.UpperBound.Y
-        && a.LowerBound.X <= b.UpperBound.X
-        && a.LowerBound.Y <= b.UpperBound.Y;
+    /// <summary>
+    /// Lists the pairs whose bounds meet and of which one moves, each once, as the moving one and the other, in the
+    /// order in which a search of every moving box against all the others would meet them. A sweep along the boxes'
+    /// left edges looks only at boxes that overlap across.
+    /// </summary>
+    static void FindMeetings(ReadOnlySpan<Collider2D> colliders)
+    {
+        var count = colliders.Length;
+        if (order.Length < count)
+            (order, lefts) = (new int[count * 2], new float[count * 2]);
+        for (var i = 0; i < count; i++)
+            (order[i], lefts[i]) = (i, colliders[i].Bounds.LowerBound.X);
+        Array.Sort(lefts, order, 0, count);
+        meetings.Clear();
+        for (var a = 0; a < count; a++)
+        {
+            ref readonly var bounds = ref colliders[order[a]].Bounds;
+            for (var b = a + 1; b < count && lefts[b] <= bounds.UpperBound.X; b++)
+            {
+                ref readonly var other = ref colliders[order[b]].Bounds;
+                if (other.LowerBound.Y > bounds.UpperBound.Y || bounds.LowerBound.Y > other.UpperBound.Y)
+                    continue;
+                var (first, second) = (Math.Min(order[a], order[b]), Math.Max(order[a], order[b]));
+                if (colliders[first].Moves)
+                    meetings.Add((first, second));
+                else if (colliders[second].Moves)
+                    meetings.Add((second, first));
+            }
+        }
+        meetings.Sort();
+    }
 
     static long Pair(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 }
