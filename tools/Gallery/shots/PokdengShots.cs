@@ -11,6 +11,7 @@ static class PokdengShots
         driver.Snap("pokdeng-bet", settle: 0.5);
         driver.Click("Bet40");
         driver.WaitFor(() => driver.CanClick("ButtonDraw"), seconds: 120);
+        driver.WaitForCardsToTurn();
         driver.Snap("pokdeng-turn", settle: 0.4);
         driver.Click("ButtonStand");
         driver.WaitFor(
@@ -31,9 +32,7 @@ static class PokdengShots
 
     static ScenePokdengGame SitDown(Driver driver)
     {
-        driver.StartAsGuest();
-        NetworkHelper.SendGetStartChip();
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         NetworkHelper.SendPokdengFindRoom(0, 0);
         return driver.Find<ScenePokdengGame>(seconds: 60);
     }
