@@ -21,6 +21,7 @@ public sealed class ProfileDecorate : Component
     int _Build;
     IReadOnlyList<uint> _Owned = [];
     int _Listed;
+    bool _Started;
     readonly List<Action> _Unsubscribe = [];
 
     static InventoryProfile Inventory => Game.GetInstance().InventoryProfile;
@@ -38,7 +39,15 @@ public sealed class ProfileDecorate : Component
         Action more = () => AddTiles(LAZY_LOAD_ENTRIES);
         scroll.ReachedEnd.Add(more);
         _Unsubscribe.Add(() => scroll.ReachedEnd.Remove(more));
-        Show(_Kind);
+        _Started = true;
+        OpenEquipType(_Kind, force: true);
+    }
+
+    // Each showing of the tab lists what is owned now and ticks what is worn now.
+    protected override void OnEnable()
+    {
+        if (_Started)
+            OpenEquipType(_Kind, force: true);
     }
 
     protected override void OnDestroy()
@@ -94,8 +103,11 @@ public sealed class ProfileDecorate : Component
             _ => Inventory.BannerList,
         };
 
-    void Show(int kind)
+    /// <summary>Lists the items of a kind; the kind shown already is listed again only when forced.</summary>
+    public void OpenEquipType(int kind, bool force)
     {
+        if (kind == _Kind && !force)
+            return;
         _Kind = kind;
         _Build++;
         _Items.DestroyChildren();
@@ -107,7 +119,7 @@ public sealed class ProfileDecorate : Component
         Box("TakeOff", EquipDefault.Layout(ItemSide - 16).Centered(Anchor.Center).As(out Node look))
             .Sized(ItemSide)
             .Backed(Theme.Inset)
-            .Pressable(() => Equip(kinds[kind], 0))
+            .Pressable(OnDefault)
             .SetParent(_Items);
         look.Require<EquipDefault>().SetType(kinds[kind]);
         AddTiles(PRELOAD_ENTRIES);
@@ -126,7 +138,7 @@ public sealed class ProfileDecorate : Component
                 Box(name, Picture($"Pic/{id}", ItemSide - 16).Centered(Anchor.Center), Tick())
                     .Sized(ItemSide)
                     .Backed(Theme.Inset)
-                    .Pressable(() => Equip("pic", id))
+                    .Pressable(() => OnEquip("pic", id))
                     .SetParent(items);
                 continue;
             }
@@ -147,6 +159,8 @@ public sealed class ProfileDecorate : Component
                         holder.Destroy();
                         return;
                     }
+                    // The tile's own equip gives way to the tab's, which moves the tick at once.
+                    holder.Require<Button>().DropClicks().Pressable(() => OnEquip(kinds[kind], id));
                     holder.Named(name).Sized(ItemSide).With(Tick()).SetParent(items);
                     MarkWorn();
                 }
@@ -158,7 +172,9 @@ public sealed class ProfileDecorate : Component
     const float ItemSide = 96;
 
     /// <summary>The tick moves at once; the server's new portrait confirms it, or takes it back.</summary>
-    void Equip(string kind, uint id)
+    public void OnDefault() => OnEquip(kinds[_Kind], 0);
+
+    public void OnEquip(string kind, uint id)
     {
         MoveTick($"{kind}_{id}");
         var item = new EquipmentProperties(id);
@@ -196,7 +212,7 @@ public sealed class ProfileDecorate : Component
                             toggle.Changed.Add(on =>
                             {
                                 if (on && IsAlive)
-                                    Show(index);
+                                    OpenEquipType(index, force: false);
                             })
                         )
             )
