@@ -56,6 +56,8 @@ public sealed partial class Driver
             CoveredControls(),
             TooSmall(),
             StrayFills(),
+            CardsOverSeats(),
+            SqueezedRows(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -52,14 +52,22 @@ sealed class RpsPlayer(Driver driver, int seed)
     {
         driver.StartWithChips();
         driver.Run(1);
+        Join();
+    }
+
+    /// <summary>Takes a free duel from the lobby.</summary>
+    public void Join()
+    {
         driver.ClickText("rps_free_mode");
         driver.Find<SceneRPSGame>(seconds: 60);
         RPSRoom.Current!.GetListener().OnReveal += (_, _, _, sums) => (totals, revealed) = (sums, revealed + 1);
     }
 
+    /// <summary>Plays so many more rounds, checking each.</summary>
     public void Play(int rounds, double most = 3_600)
     {
         var end = Time.RealNow + most;
+        rounds += checkedRounds;
         while (checkedRounds < rounds)
         {
             if (Time.RealNow > end)
