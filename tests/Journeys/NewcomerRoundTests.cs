@@ -7,9 +7,10 @@ namespace Cardvale.Journeys.Tests;
 /// A newcomer in the real window, at each window shape and in each language, with the system's pointer and keys: signs
 /// in as a guest, sits at each of the six games and leaves it, and opens every window that a button of the lobby
 /// opens, closing each with the back key. The game never closes or logs a fault. The short run takes one shape;
-/// CARDVALE_LONG=1 takes all four in both languages.
+/// CARDVALE_LONG=1 takes all four in both languages. Its window and display are its own, so it runs beside the other
+/// real-window tests.
 /// </summary>
-[Collection(nameof(RealWindowTests))]
+[Collection(nameof(NewcomerRoundTests))]
 public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisposable
 {
     static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";

@@ -58,6 +58,7 @@ static class MenuArt
         Emblem("MenuIcon/notice", Scroll);
         Emblem("MenuIcon/private_room", Padlock);
         Emblem("MenuIcon/tutorial", Book);
+        Emblem("MenuIcon/video", Screen);
     }
 
     static string Pair(string under, string over) => Put(under, -16, 0, 0.56f, -14) + Put(over, 15, 2, 0.56f, 11);
@@ -97,6 +98,13 @@ static class MenuArt
     static string Padlock() =>
         Stroked("M-22-6V-24a22 22 0 0 1 44 0V-6", "#c5cee6", 10)
         + Put(Slab(78, 60, 12, "gold") + Use("spade", "#5a3410", scale: 0.36f), 0, 19);
+
+    // A player's screen with its play mark, and the chip that watching it brings.
+    static string Screen() =>
+        Put(Slab(98, 72, 12, "sky"), -4, -8)
+        + Put(Slab(82, 56, 7, "onyx"), -4, -8)
+        + Filled("M-16-26L16-8L-16 10z", "gold")
+        + Use("chip", "ruby", 28, 28, 0.42f);
 
     static string Book() =>
         Put(Slab(102, 68, 7, "jade"), 0, 7)

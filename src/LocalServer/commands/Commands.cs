@@ -31,6 +31,7 @@ internal sealed partial class Commands
             Amount("ticket", (account, n) => account with { Ticket = Add(account.Ticket, n) }),
             Amount("card_dust", (account, n) => account with { CardDust = Add(account.CardDust, n) }),
             new("card", "CARD_ID [COPIES]", GiveCards),
+            new("send_cost", "gold|card_dust PRICE_A_STAR", (_, arguments) => SetSendPrice(arguments)),
             new("feature", "on|off FEATURE_ID", (_, arguments) => SwitchFeature(arguments)),
             Amount("exp", (account, n) => Levels.Gain(account, Add(0, n))),
             new("baht", "AMOUNT", SetBaht),
@@ -128,6 +129,13 @@ internal sealed partial class Commands
             return false;
         _service.Cards.Give(player, Enumerable.Repeat(id, (int)count));
         return true;
+    }
+
+    private bool SetSendPrice(string arguments)
+    {
+        var (currency, price) = SplitWord(arguments);
+        return uint.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var perStar)
+            && _service.Cards.SetSendPrice(currency, perStar);
     }
 
     private bool SwitchFeature(string arguments)

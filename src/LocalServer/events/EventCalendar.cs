@@ -11,9 +11,8 @@ public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffs
 /// <summary>
 /// When each event runs, by the clock of Thailand: the daily event every day, the special gacha and the lights of the year's end through December, the
 /// anniversaries in March, the water festival in April, and of
-/// the weekly events four at a time in turn, so that each runs four weeks in every seven and never misses
-/// four weeks in a row. Weeks begin on Monday at
-/// midnight.
+/// the weekly events five at a time in turn, so that each runs five weeks in every eight and never misses
+/// four weeks in a row. Weeks begin on Monday at midnight.
 /// </summary>
 public static class EventCalendar
 {
@@ -24,6 +23,7 @@ public static class EventCalendar
         EventPlan.Knock,
         EventPlan.SitNGo,
         EventPlan.Gacha,
+        EventPlan.Egg,
         EventPlan.Invite,
         EventPlan.Register,
         EventPlan.Baccarat,
@@ -31,7 +31,7 @@ public static class EventCalendar
     ];
 
     /// <summary>How many of the weekly events run at once.</summary>
-    public const int AtOnce = 4;
+    public const int AtOnce = 5;
 
     // 1970-01-05 was a Monday.
     static readonly DateTimeOffset FirstMonday = new(1970, 1, 5, 0, 0, 0, Thailand);

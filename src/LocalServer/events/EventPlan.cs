@@ -165,6 +165,29 @@ public sealed record EventPlan(
         ]
     );
 
+    /// <summary>
+    /// The egg draw: points as the lantern draw's, a roll 5 points (ten 45), and only decorations in its eggs, each
+    /// replaced by chips once owned: three trinkets, three hats and two frames. With all of them owned a roll is worth
+    /// 13,300 chips on average, as much as a lantern draw.
+    /// </summary>
+    public static readonly EventPlan Egg = new(
+        "event-egg",
+        EventKind.Gacha,
+        Gacha.Points,
+        [],
+        Gacha.Rolls,
+        [
+            new(200, new("trinket", 1), 8_000),
+            new(200, new("trinket", 2), 8_000),
+            new(200, new("trinket", 3), 8_000),
+            new(100, new("hat", 4), 15_000),
+            new(100, new("hat", 5), 15_000),
+            new(100, new("hat", 6), 15_000),
+            new(50, new("frame", 4), 40_000),
+            new(50, new("frame", 5), 40_000),
+        ]
+    );
+
     public static readonly EventPlan Daily = new(
         "daily-event",
         EventKind.Daily,
@@ -412,6 +435,7 @@ public sealed record EventPlan(
         Knock,
         SitNGo,
         Gacha,
+        Egg,
         Invite,
         Register,
         TwoYear,

@@ -16,7 +16,9 @@ internal static class Equipment
         hub.OnTrinketEquip += (player, item) => Equip(service, player, "trinket", item.equip_id);
         hub.OnBannerEquip += (player, item) => Equip(service, player, "banner", item.equip_id);
         hub.OnPicEquip += (player, item) => Equip(service, player, "pic", item.equip_id);
-        hub.OnPicDefaultRequest += player => player.Send(ServerMessages.PicDefaultLink(""));
+        // With no picture on, a person shows the picture of the account.
+        hub.OnPicDefaultRequest += player =>
+            player.Send(ServerMessages.PicDefaultLink(player.Account.Pic == 0 ? "" : $"img://{player.Account.Pic}"));
         // The owned pictures go out with the other decorations.
         service.Lobby.SignedIn += player => player.Send(ServerMessages.BannerEquip(Worn(service, player.Id, "banner")));
     }

@@ -116,6 +116,48 @@ public sealed class EventJourneyTests : IDisposable
     }
 
     [Fact]
+    public void TheEggDrawShowsTheDecorationsInItsEggsAndTenRollsBringThemOrTheirChips()
+    {
+        StartInTheLobby();
+        driver.Server.Events.Start(EventPlan.Egg);
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        Play(PlayedGames.Dummy, 50);
+        driver.Click("Events/event-egg");
+        Assert.Equal("50", Shown("EventTemplate/Points"));
+        // The eggs' three trinkets, three hats and two frames, each on its shelf.
+        int Shelf(string kind) => driver.Find($"EventTemplate/Gacha/{kind}/Shelf").Children.Count;
+        Assert.Equal((3, 2, 3), (Shelf("hat"), Shelf("frame"), Shelf("trinket")));
+        driver.WaitToSee("event_egg_display");
+
+        var chips = Me.Chips;
+        driver.Click("EventTemplate/RollOption1/Roll");
+        EndTheResult();
+        Assert.Equal(5u, Server(EventPlan.Egg, EventPlan.Egg.Name));
+        driver.WaitFor(() => Shown("EventTemplate/Points") == "5");
+        var owned = driver
+            .Server.Database.Query(
+                "SELECT kind, item_id FROM decorations WHERE user_id = ?1 AND kind IN ('hat', 'frame', 'trinket')",
+                row => (row.GetString(0), (uint)row.GetInt64(1)),
+                Me.Id
+            )
+            .ToHashSet();
+        var inventory = driver.Game.InventoryProfile;
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips, 10, "the chips of the owned ones");
+        Assert.Equal(
+            owned,
+            [
+                .. inventory.HatList.Select(id => ("hat", id)),
+                .. inventory.FrameList.Select(id => ("frame", id)),
+                .. inventory.TrinketList.Select(id => ("trinket", id)),
+            ]
+        );
+        // Ten eggs of eight decorations: at least two were owned by then and paid their chips instead.
+        Assert.InRange(owned.Count, 2, 8);
+        Assert.True(Me.Chips >= chips + 2 * 8_000);
+    }
+
+    [Fact]
     public void TheDailyEventIsClaimedToItsEndAndResetWithALargerBoost()
     {
         StartInTheLobby();

@@ -103,6 +103,39 @@ public sealed class ProfileJourneyTests : IDisposable
     }
 
     [Fact]
+    public void The_tile_that_takes_a_kind_off_shows_how_the_player_looks_without_it()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        foreach (var (kind, id) in ((string, uint)[])[("hat", 2), ("frame", 1), ("trinket", 1), ("pic", 3)])
+            driver.Server.Database.Execute("INSERT INTO decorations VALUES (?1, ?2, ?3)", Me.Id, kind, id);
+        Me.Send(ServerMessages.HatAdd(new(2)));
+        Me.Send(ServerMessages.FrameAdd(new(1)));
+        Me.Send(ServerMessages.TrinketAdd(new(1)));
+        Me.Send(ServerMessages.PicAdd(new(3)));
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/TabDecorate");
+        foreach (
+            var (kind, look) in ((string, string)[])
+                [
+                    ("hat", "EquipDefault/hat"),
+                    ("frame", "Portrait/ring"),
+                    ("trinket", "EquipDefault/trinket"),
+                    ("pic", $"Avatar/{Me.Account.Pic}"),
+                ]
+        )
+        {
+            driver.Click($"ExtendProfile/Kind_{kind}");
+            driver.WaitFor(
+                () => driver.Find("TakeOff/ResetDisplay").Require<Image>().Sprite == Sprites.Get(look),
+                seconds: 5,
+                $"the look without a {kind}"
+            );
+        }
+        Assert.Equal($"img://{Me.Account.Pic}", driver.Game.PicDefault.GetValue());
+    }
+
+    [Fact]
     public void The_statistics_tab_shows_every_count_kept_and_the_overview_the_club_and_its_page()
     {
         driver.StartAsGuest();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.LocalServer;
 
 namespace Cardvale.Client.Tests;
@@ -162,7 +163,37 @@ public sealed class CardCollectionJourneyTests : IDisposable
         driver.WaitFor(() => driver.Game.UserDailyData.SendCardLeft.GetValue() == CardCollections.SendsPerDay - 1);
         Assert.Equal(1u, Inventory.CardList[1]);
         Assert.Equal(Me.Account.CardDust, driver.Game.CardDust.GetValue());
-        Assert.Equal(CardCollections.StarterDust - CardCatalogue.Cards[1].DustSendCost, Me.Account.CardDust);
+        Assert.Equal(
+            CardCollections.StarterDust - driver.Server.Cards.SendPrice(1, "card_dust")!.Value,
+            Me.Account.CardDust
+        );
+    }
+
+    [Fact]
+    public void ANewPriceForSendingReachesTheOpenCardAndIsWhatTheSendCosts()
+    {
+        // Card 7 has three stars: 6 gold or 30 dust to send at the standard prices.
+        Collector(7, 7);
+        BefriendABot();
+        driver.Server.Players.Save(Me, Me.Account with { Gold = 100, Role = Role.Developer });
+        OpenFirstSet();
+        driver.Click("CardSet/Card6");
+        string Price(string button) => driver.Find($"CardView/{button}").GetInChildren<Text>()!.Value;
+        string Label(uint amount) =>
+            string.Format(CultureInfo.InvariantCulture, Localization.Get("col_card_send_btn"), amount);
+        Assert.Equal((Label(6), Label(30)), (Price("SendByGold"), Price("SendByDust")));
+
+        NetworkHelper.SendDevCmd("send_cost gold 5");
+        driver.WaitFor(() => Price("SendByGold") == Label(15), 10, "the new price on the card");
+        Assert.Equal(Label(30), Price("SendByDust"));
+        driver.Click("CardView/SendByGold");
+        var asked = Localization.Get("col_card_select_send_gold");
+        driver.WaitToSee(string.Format(CultureInfo.InvariantCulture, asked, CardCollections.SendsPerDay, 15));
+        driver.Click($"Users/Content/{BotRoster.FirstId}");
+        driver.Click("UserSelection/accept");
+        driver.WaitFor(() => Me.Account.Gold == 85, 10, "the new price paid");
+        driver.WaitFor(() => driver.Game.Gold.GetValue() == Me.Account.Gold && Inventory.CardList[7] == 1);
+        Assert.Equal(CardCollections.StarterDust, Me.Account.CardDust);
     }
 
     [Fact]

@@ -7,17 +7,19 @@ namespace Cardvale.LocalServer.Tests;
 public sealed class EventTests
 {
     [Fact]
-    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventFourWeeksInSevenNeverFourWeeksApart()
+    public void TheCalendarRunsTheDailyEventEachDayAndEachWeeklyEventFiveWeeksInEightNeverFourWeeksApart()
     {
-        // Three turns of the weekly events from July, when no seasonal event runs.
+        // Three turns of the weekly events from July; December's seasonal events run beside them.
         var monday = new DateTimeOffset(2027, 7, 5, 0, 0, 0, EventCalendar.Thailand);
         Dictionary<string, List<int>> weeks = [];
         for (var week = 0; week < 3 * EventCalendar.Weekly.Length; week++)
         {
             var runs = EventCalendar.Running(monday.AddDays(week * 7 + 3.5)).ToList();
-            Assert.Equal(1 + EventCalendar.AtOnce, runs.Count);
             Assert.Equal((EventPlan.Daily, TimeSpan.FromDays(1)), (runs[0].Plan, runs[0].End - runs[0].Start));
-            foreach (var run in runs.Skip(1))
+            var weekly = runs.Where(run => EventCalendar.Weekly.Contains(run.Plan)).ToList();
+            Assert.Equal(EventCalendar.AtOnce, weekly.Count);
+            Assert.Equal(runs.Count - 1, weekly.Count + (week >= 21 ? 2 : 0));
+            foreach (var run in weekly)
             {
                 Assert.Equal((monday.AddDays(week * 7), monday.AddDays(week * 7 + 7)), (run.Start, run.End));
                 weeks.TryAdd(run.Plan.Name, []);

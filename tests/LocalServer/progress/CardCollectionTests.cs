@@ -149,7 +149,7 @@ public sealed class CardCollectionTests : IDisposable
         var sent = ann.Request(CreateCardColSendV2(7, bob.Id, "card_dust"));
         Assert.Equal(6u, Counts(sent)[7]);
         Assert.Equal(4, sent.One("UpdateSendCardLeft").Number("send_card_left"));
-        Assert.Equal(CardCollections.StarterDust - CardCatalogue.Cards[7].DustSendCost, ann.Player.Account.CardDust);
+        Assert.Equal(CardCollections.StarterDust - Cards.SendPrice(7, "card_dust")!.Value, ann.Player.Account.CardDust);
         Assert.Equal(1u, Cards.Held(bob.Id)[7]);
         Assert.Equal(1u, Counts(bob.Inbox)[7]);
 

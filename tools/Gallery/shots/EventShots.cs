@@ -53,6 +53,20 @@ static class EventShots
         driver.Click("EventTemplate/close");
         driver.WaitGone("EventTemplate");
 
+        driver.Server.Events.Start(EventPlan.Egg);
+        driver.Find("EventTemplate/Gacha/hat/Shelf");
+        Play(driver, PlayedGames.Poker, 7);
+        driver.Snap("event-egg", settle: 1.5);
+        driver.Click("EventTemplate/RollOption0/Roll");
+        driver.Find("RewardResult");
+        driver.Snap("event-egg-roll", settle: 2.5);
+        if (driver.CanClick("RewardResult/EndButton"))
+            driver.Click("RewardResult/EndButton");
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+
         driver.Server.Events.Start(EventPlan.SitNGo);
         driver.Find("EventTemplate");
         driver.Click("EventTemplate/close");

@@ -45,6 +45,11 @@ static class ProfileShots
         driver.Click("ExtendProfile/TabDecorate");
         driver.Click("ExtendProfile/hat_3");
         driver.Snap("profile-decorate", settle: 2);
+        foreach (var kind in (string[])["frame", "trinket", "pic"])
+        {
+            driver.Click($"ExtendProfile/Kind_{kind}");
+            driver.Snap($"profile-decorate-{kind}", settle: 1);
+        }
         driver.Click("ExtendProfile/TabHome");
         driver.Snap("profile-new-items", settle: 1);
         driver.Click("ExtendProfile/Inventory");

@@ -32,6 +32,21 @@ static class ShopShots
     }
 
     [Shoot]
+    static void LimitedShop(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Receive(Protocol.ServerMessages.LimitedTimeOffer((ulong)Time.UtcNow.ToUnixTimeSeconds() + 5_400));
+        driver.Find($"AnimOverlay/{LimitedShopReveal.Name}");
+        driver.Snap("shop-limited-reveal", settle: 0.8);
+        driver.WaitGone("AnimOverlay", seconds: 5);
+        driver.Snap("shop-limited", settle: 0.5);
+        driver.Click("Shop/close");
+        driver.WaitGone("Shop");
+        driver.Snap("lobby-limited-offer", settle: 1);
+    }
+
+    [Shoot]
     static void ShopWithoutAStore(Driver driver)
     {
         driver.LaunchApp();

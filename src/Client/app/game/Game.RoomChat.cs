@@ -26,6 +26,10 @@ public sealed partial class Game
             OnRoomMessage(pos, fromUser, line, userId);
     }
 
+    /// <summary>A system line of the table's chat, from a language key and its parameters.</summary>
+    public void AddRoomNotice(string code, params object[] args) =>
+        OnRoomComplexMessage(0, "", Helper.CreateComplexMsgCode(code, args), 0);
+
     void ClearRoomChat()
     {
         RoomMessages.SetValue([]);

@@ -20,5 +20,15 @@ public class BasePubSub<T>
 
     public virtual void Unsubscribe(Subscriber<T> sub) => subscriber -= sub;
 
+    /// <summary>Subscribes when <paramref name="on"/>, and unsubscribes otherwise: one line for a class that starts and
+    /// stops listening in one method.</summary>
+    public void Hook(bool on, Subscriber<T> sub)
+    {
+        if (on)
+            Subscribe(sub);
+        else
+            Unsubscribe(sub);
+    }
+
     public void Publish(T v) => subscriber?.Invoke(v);
 }

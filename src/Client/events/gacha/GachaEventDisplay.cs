@@ -13,6 +13,7 @@ public sealed class GachaEventDisplay : EventDisplay
     Text _PointsText = null!;
     Image _PointsIcon = null!;
     Text _TimeLeftText = null!;
+    DetectTextLang _Detail = null!;
     bool listening;
 
     protected override void CreateDisplay(string name, EventInfo info)
@@ -23,6 +24,7 @@ public sealed class GachaEventDisplay : EventDisplay
             return;
         }
         _PointsIcon.Sprite = Helper.GetEventCurrencyIcon(name);
+        _Detail.SetKey(KeyOf(name) + "_detail");
         GameObjectFactory.NewGachaDisplayObject(_Gacha, name, detail.pools);
         _Buttons =
         [
@@ -90,10 +92,11 @@ public sealed class GachaEventDisplay : EventDisplay
     void ShowTime(ulong left) => EventPieces.ShowTimeLeft(_TimeLeftText, left);
 
     [Template("Prefabs/EventDisplay/event-gacha")]
+    [Template("Prefabs/EventDisplay/event-egg")]
     Node Layout() =>
         Column(
                 EventPieces.PointsAndTime(64, 34, out _PointsIcon, out _PointsText, out _TimeLeftText),
-                Paragraph("event_gacha_detail", 21).Named("Detail"),
+                Paragraph("event_gacha_detail", 21).Named("Detail").As(out _Detail),
                 Box("Gacha").FillWidth().Fill().As(out _Gacha),
                 Row().Named("Rolls").Gap(40).As(out _RollRow)
             )
@@ -142,5 +145,62 @@ public sealed class DefaultGachaDisplay : GachaDisplay
             )
             .Named("GachaDisplay")
             .Gap(6)
+            .Stretch();
+}
+
+/// <summary>
+/// An egg pool: the decorations that its eggs hold, the hats, the frames and the trinkets each on a shelf of their
+/// own; an entry of any other kind is not shown.
+/// </summary>
+public sealed class EggGachaDisplay : GachaDisplay
+{
+    const float Shelf = 96;
+    static readonly string[] Kinds = ["hat", "frame", "trinket"];
+
+    DetectTextLang _EventName = null!;
+    Node _Hat = null!;
+    Node _Frame = null!;
+    Node _Trinket = null!;
+
+    public override void Setup(string name, GachaPool[] pools)
+    {
+        _Name = name;
+        _EventName.SetKey(EventDisplay.KeyOf(name) + "_display");
+        foreach (var pool in pools)
+        {
+            var kind = Array.Find(Kinds, pool.reward.Has);
+            // A frame is drawn to go round a portrait, larger than a hat or a trinket.
+            var (slot, load, scale) = kind switch
+            {
+                "hat" => (_Hat, (Load)GameObjectFactory.NewPortraitHat, 0.8f),
+                "frame" => (_Frame, GameObjectFactory.NewPortraitFrame, 0.6f),
+                "trinket" => (_Trinket, GameObjectFactory.NewPortraitTrinket, 0.8f),
+                _ => (null, null, 1f),
+            };
+            if (slot is null || load is null || RewardList.Value(pool.reward, kind!) is not { } id)
+                continue;
+            var place = Box("Egg").Sized(Shelf, Shelf).SetParent(slot);
+            load(
+                (uint)Math.Min(id, uint.MaxValue),
+                decoration => decoration.At(Anchor.Center).Scaled(scale).SetParent(place),
+                place
+            );
+        }
+    }
+
+    delegate void Load(uint id, Action<Node> callback, params IDestroyable?[] dependedObject);
+
+    static Node Kind(string kind, out Node slot) =>
+        Column(Caption($"decorate_{kind}").OneLine(), Row().Named("Shelf").Gap(8).High(Shelf).As(out slot))
+            .Named(kind)
+            .Gap(4);
+
+    [Template("Prefabs/GachaDisplay/event-egg")]
+    Node Layout() =>
+        Column(
+                Heading().OneLine().Named("EventName").As(out _EventName),
+                Row(Kind("hat", out _Hat), Kind("frame", out _Frame), Kind("trinket", out _Trinket)).Gap(28)
+            )
+            .Gap(8)
             .Stretch();
 }

@@ -13,6 +13,7 @@ static class EventArt
         ("event-knock", "jade", () => Put(CardArt.Face("Kh"), 0, 0, 0.42f, -8)),
         ("event-sitngo", "sky", () => Use("chip", "ruby", 0, 0, 0.55f) + Use("star", "gold", 0, 0, 0.22f)),
         ("event-gacha", "plum", () => Use("paper-lantern", "gold", 0, -4, 0.5f) + Twinkle(24, -24, 0.22f)),
+        ("event-egg", "jade", () => Egg),
         ("daily-event", "ember", () => Sun),
         ("event-twoyear", "rose", () => Cake),
         ("event-invite", "teal", () => Use("heart", "ruby", -10, 2, 0.34f) + Use("heart", "rose", 12, -4, 0.3f)),
@@ -46,6 +47,12 @@ static class EventArt
         ),
         ("event-football", "jade", () => Ball),
     ];
+
+    static string Egg =>
+        Outlined(Filled("M0-26C15-26 22-6 22 6C22 20 12 27 0 27S-22 20-22 6C-22-6-15-26 0-26z", "#fff6e3"), Ink, 2)
+        + Oval(-8, 4, 5, 4, "sky")
+        + Oval(9, 12, 4, 3, "rose")
+        + Oval(4, -10, 3, 3, "gold");
 
     static string Ball =>
         Oval(0, 0, 22, 22, "#fff")

@@ -90,6 +90,23 @@ public sealed class PlayerSeatControl : Component
 
     public PlayerSeat? GetPlayerSeat(uint pos) => GetSeatFromRemotePos(pos)?.GetInChildren<PlayerSeat>(true);
 
+    /// <summary>An item thrown from one position's avatar to another's; nothing where either seat is empty.</summary>
+    public void ThrowItem(uint fromPos, uint toPos, uint actionId)
+    {
+        if (GetPlayerSeat(fromPos)?.GetAvatar() is { } start && GetPlayerSeat(toPos)?.GetAvatar() is { } end)
+            new PokerActionThrowItem(start.Node, end.Node, actionId).Start();
+    }
+
+    /// <summary>A sticker over a position's avatar.</summary>
+    public void ShowEmotion(uint pos, uint packId, uint emotionId)
+    {
+        if (GetPlayerSeat(pos)?.GetAvatar() is { } avatar)
+            new PokerEmotion(avatar.Node, packId, emotionId).Start();
+    }
+
+    /// <summary>A player's chat line, as a bubble at the position's seat.</summary>
+    public void ShowChat(uint pos, string text) => GetPlayerSeat(pos)?.AddChatMessage(text);
+
     PlayerSeat? SeatAt(int local) => _Seats[local].seat.GetInChildren<PlayerSeat>(true);
 
     IEnumerable<PlayerSeat> AllSeats() =>

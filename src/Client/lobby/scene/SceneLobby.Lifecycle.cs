@@ -24,6 +24,7 @@ public sealed partial class SceneLobby
         _Receiver = _Game.GetReceiver();
         _TipLoadManager.LoadAllTip();
         ListenToServer(on: true);
+        VideoAds.OnVideoAdsReady += OnVideoAdsReady;
         _SceneUIHandler.onCloseFullscreenUI += ResetTopSection;
         _SelectRoomController = new(_SelectRoomListener, _Receiver);
         _SelectRoomController.onOpenRoomMenu += HideLobbyUI;
@@ -79,6 +80,7 @@ public sealed partial class SceneLobby
     protected override void OnDestroy()
     {
         ListenToServer(on: false);
+        VideoAds.OnVideoAdsReady -= OnVideoAdsReady;
         Preferences.SetInt("DailyLogin", 0);
         _SceneUIHandler.onCloseFullscreenUI -= ResetTopSection;
         if (_SelectRoomController is { } controller)
@@ -123,6 +125,8 @@ public sealed partial class SceneLobby
         CheckFreeRewardPopup();
         CheckWaitingNoti();
         CheckWaitingLottoResult();
+        if (VideoAds.IsReady())
+            AddVideoAdsLobbyNotification();
         _Game.UserChest.ValidChest.Subscribe(this, OnRecvUserChest);
         if (hasShownLobby && showMode != GameType.NONE && AddressablesRequired.CheckRequired(showMode))
             _SelectRoomListener.DoOpenGameMenu(showMode);

@@ -96,7 +96,13 @@ public sealed partial class SceneLobby
         if ((ulong)Time.UtcNow.ToUnixTimeSeconds() >= _Game.GetLimitedOfferEndT() || hasShownLimitedOffer)
             return;
         hasShownLimitedOffer = true;
-        EnqueueLobbyUI(() => UIShop.Create(ShopTabIndex.CHIP)?.Node);
+        EnqueueLobbyUI(() =>
+        {
+            var shop = UIShop.Create(ShopTabIndex.CHIP);
+            if (shop is not null)
+                AnimOverlay.Create(LimitedShopReveal.Name, null, skippable: true, null);
+            return shop?.Node;
+        });
     }
 
     public void CheckWaitingNoti() => ProcessNotiLink(_Game.AcceptWaitingUI());
@@ -109,6 +115,31 @@ public sealed partial class SceneLobby
     }
 
     public void OnRecvLimitedTimeOffer(ulong expireT) => CheckLimitedOffer();
+
+    /// <summary>
+    /// The way to the shop's chip packs while a rewarded video is ready: an icon of the first-generation strip, or an
+    /// entry of the lobby's notifications, whose button the second generation shows.
+    /// </summary>
+    public void AddVideoAdsLobbyNotification()
+    {
+        if (HasVideoAdsEntry())
+            return;
+        if (_LobbyNotification is { IsAlive: true } strip)
+            strip.Add(NotificationHelper.VIDEO_ADS_KEY, 0, "");
+        else
+            _Game.LobbyNotificationData.OnRecvLobbyNotificationAdd(NotificationHelper.VIDEO_ADS_KEY, 0, "");
+    }
+
+    bool HasVideoAdsEntry() =>
+        _LobbyNotification is { IsAlive: true } strip
+            ? strip.Get(NotificationHelper.VIDEO_ADS_KEY) is not null
+            : _Game.LobbyNotificationData.notifData.ContainsKey(NotificationHelper.VIDEO_ADS_KEY);
+
+    void OnVideoAdsReady(string message)
+    {
+        if (message == "ready")
+            AddVideoAdsLobbyNotification();
+    }
 
     public void OnRecvUserChest(List<ChestDetail> validChest)
     {

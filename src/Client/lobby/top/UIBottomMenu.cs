@@ -187,7 +187,8 @@ public sealed class UIBottomMenu : Component
             Badge("", Theme.Gold)
                 .With(Label("bottom_menu_offer", 18).Tint(Theme.OnGold))
                 .Named("ShopBadge")
-                .Centered(Anchor.TopRight, -20, 0)
+                // On the bag's shoulder, below the time left, which a narrow button leaves no room beside.
+                .Centered(Anchor.TopRight, -14, -34)
                 .Hidden()
                 .As(out _ShopBadge)
         );

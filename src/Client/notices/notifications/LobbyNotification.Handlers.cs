@@ -10,7 +10,8 @@ public sealed partial class LobbyNotification
 
     static readonly Dictionary<string, Handler> Handlers = new()
     {
-        ["video-ads"] = (_, icon, _, _) => OnTap(icon, () => FullScreen(() => UIShop.Create(ShopTabIndex.CHIP)?.Node)),
+        [NotificationHelper.VIDEO_ADS_KEY] = (_, icon, _, _) =>
+            OnTap(icon, () => FullScreen(NotificationHelper.VideoAdsShop)),
         ["bind-account"] = (_, icon, _, _) => OnTap(icon, () => UIManager.NewUI("BindAccount")),
         [EMERGENCY_CHIP_KEY] = EmergencyChip,
         [HOTDEAL_KEY] = Hotdeal,

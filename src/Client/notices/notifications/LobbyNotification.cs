@@ -63,7 +63,8 @@ public sealed partial class LobbyNotification : Component, IUI
 
     public static bool Has(string key) => Handlers.ContainsKey(HandlerKey(key));
 
-    void Add(string key, uint signature, string args)
+    /// <summary>Makes the icon of a notification through the handler of its key; a key without one makes none.</summary>
+    public void Add(string key, uint signature, string args)
     {
         var handlerKey = HandlerKey(key);
         if (!Handlers.TryGetValue(handlerKey, out var handler))

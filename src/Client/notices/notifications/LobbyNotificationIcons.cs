@@ -5,7 +5,7 @@ static class LobbyNotificationIcons
 {
     static readonly (string Key, string Picture, string Caption)[] Icons =
     [
-        ("video-ads", "CurrencyIcon/chip", "notif_free_chip"),
+        (NotificationHelper.VIDEO_ADS_KEY, "MenuIcon/video", "notif_video_ads"),
         ("bind-account", "MenuIcon/notice", "notif_bind_account"),
         (LobbyNotification.EMERGENCY_CHIP_KEY, "CurrencyIcon/chip", "notif_emergency"),
         (LobbyNotification.HOTDEAL_KEY, "MenuIcon/shop", "notif_hotdeal"),

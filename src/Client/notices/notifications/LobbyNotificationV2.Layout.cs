@@ -9,6 +9,7 @@ public sealed partial class LobbyNotificationV2
         ("newbie-offer", "MenuIcon/gift", "notif_newbie", false),
         ("piggybank-offer", "Piggybank/stage_0", "notif_piggybank", true),
         (NotificationHelper.SPECIAL_GACHA_KEY, "EventIcon/special-gacha", "notif_special_gacha", true),
+        (NotificationHelper.VIDEO_ADS_KEY, "MenuIcon/video", "notif_video_ads", true),
     ];
 
     [Template("Prefabs/UI/LobbyNotificationV2")]

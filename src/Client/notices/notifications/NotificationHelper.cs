@@ -18,6 +18,7 @@ public static class NotificationHelper
     public const string SPECIAL_GACHA_KEY = "special-gacha";
     public const string SHARE_CHEST_KEY = "share-chest";
     public const string CLOSE_ADS_KEY = "disableads";
+    public const string VIDEO_ADS_KEY = "video-ads";
 
     /// <summary>The notification that a builder is asked to show.</summary>
     public sealed record NotificationArgs(string keyString = "", LobbyNotificationData.NotifData? notifData = null);
@@ -25,7 +26,7 @@ public static class NotificationHelper
     static readonly Dictionary<string, Func<NotificationArgs, Node?>> NotificationMap = new()
     {
         [BUYONCE_KEY] = _ => Offer(OfferWindows.BuyOnce),
-        ["video-ads"] = _ => FullScreen(() => UIShop.Create(ShopTabIndex.CHIP)?.Node),
+        [VIDEO_ADS_KEY] = _ => FullScreen(VideoAdsShop),
         [EMERGENCY_CHIP_KEY] = _ => Offer(OfferWindows.EmergencyChip),
         [HOTDEAL_KEY] = _ => Offer(() => OfferWindows.Hotdeal()),
         [SHARE_CHEST_KEY] = _ => UIShareChest.Create(GetKeyCallback(SHARE_CHEST_KEY)).Node,
@@ -91,6 +92,14 @@ public static class NotificationHelper
         var window = UILumoraBonus.Create();
         window.SetCallback(GetKeyCallback(LUMORA_LOGIN_KEY));
         return window.Node;
+    }
+
+    /// <summary>The chip packs, scrolled to the end of their row.</summary>
+    public static Node? VideoAdsShop()
+    {
+        var shop = UIShop.Create((int)ShopTabIndex.CHIP, -1, -1);
+        shop?.ScrollChipContentToRight(true);
+        return shop?.Node;
     }
 
     static Node? CloseAds()

@@ -18,6 +18,12 @@ public sealed partial class InventoryProfile
     public Dictionary<uint, ColCardDesc> CardDesc { get; } = [];
     public Dictionary<uint, ColCardSetData> CardSet { get; } = [];
 
+    /// <summary>
+    /// The service's price of sending a card to a friend, a star, in each currency that it takes. A new price list
+    /// prices the cards already described anew, and the windows that show a price follow it.
+    /// </summary>
+    public PubSubValue<ShopCost[]> SendCardCosts { get; } = new([]);
+
     public void Reset()
     {
         CardHistoryList.Clear();
@@ -76,4 +82,19 @@ public sealed partial class InventoryProfile
 
     void OnRecvColCardData(uint card_id, uint star, uint dust_gain, ShopCost dustCost, ShopCost goldCost) =>
         CardDesc[card_id] = new(star, dust_gain, dustCost, goldCost);
+
+    void OnRecvServiceCost(ShopCost[] send_card_costs)
+    {
+        ShopCost Priced(ColCardDesc desc, ShopCost cost) =>
+            Array.Find(send_card_costs, price => price.currency == cost.currency) is { } price
+                ? new(price.currency, (ulong)UInt128.Min((UInt128)price.amount * desc.stars, ulong.MaxValue))
+                : cost;
+        foreach (var (id, desc) in CardDesc.ToList())
+            CardDesc[id] = desc with
+            {
+                dustSendCost = Priced(desc, desc.dustSendCost),
+                goldSendCost = Priced(desc, desc.goldSendCost),
+            };
+        SendCardCosts.SetValue(send_card_costs);
+    }
 }

@@ -60,6 +60,7 @@ public sealed partial class InventoryProfile : IModel
         Callback.Hook(on, ref receiver.OnCardSetAdd, OnRecvCardSetAdd);
         Callback.Hook(on, ref receiver.OnColCardData, OnRecvColCardData);
         Callback.Hook(on, ref receiver.OnColCardSets, OnRecvColCardSets);
+        Callback.Hook(on, ref receiver.OnServiceCost, OnRecvServiceCost);
     }
 
     /// <summary>The callback runs after each decoration that is really new; one added twice runs twice.</summary>

@@ -2,7 +2,7 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// The profile's decorate tab: the pictures, hats, frames, trinkets and banners that the player owns, a tap on one
-/// wearing it, a tick on the one worn, and the first tile taking that kind off. The server's new portrait then reaches
+/// wearing it, a tick on the one worn, and the first tile, in the kind's look when nothing of it is worn, taking that kind off. The server's new portrait then reaches
 /// every avatar of the player.
 /// </summary>
 public sealed class ProfileDecorate : Component
@@ -92,11 +92,12 @@ public sealed class ProfileDecorate : Component
         _Empty.Active = owned.Count == 0;
         if (owned.Count == 0)
             return;
-        Box("TakeOff", Glyph("close", 48).Tint(Theme.Quiet))
+        Box("TakeOff", EquipDefault.Layout(ItemSide - 16).Centered(Anchor.Center).As(out Node look))
             .Sized(ItemSide)
             .Backed(Theme.Inset)
             .Pressable(() => Equip(kinds[kind], 0))
             .SetParent(_Items);
+        look.Require<EquipDefault>().SetType(kinds[kind]);
         foreach (var id in owned)
         {
             var (items, name) = (_Items, $"{kinds[kind]}_{id}");

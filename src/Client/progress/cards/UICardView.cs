@@ -38,6 +38,7 @@ public sealed class UICardView : UIBase
         game.Gold.Subscribe(Node, gold => _GoldFrame.SetAmount(gold));
         game.CardDust.Subscribe(Node, dust => _CardDustFrame.SetAmount(dust));
         game.UserDailyData.SendCardLeft.Subscribe(Node, _ => SetupSendButtons());
+        game.InventoryProfile.SendCardCosts.Subscribe(Node, _ => SetupSendButtons());
     }
 
     public void Setup(int id)

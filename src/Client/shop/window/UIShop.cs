@@ -9,6 +9,7 @@ public sealed partial class UIShop : UIBase
     public const string IS_INVERT_PRODUCT_SHOP_KEY = "is_invert_product_shop";
     public const string CLOSE_ADS_PRODUCT_SHOP_KEY = "com.lumora.cardvale.disable_ads_t1";
     const string StorePrefix = "com.lumora.cardvale";
+    const string Window = "Shop";
 
     static readonly string[] chipPacks = ["chip_t1", "chip_t4", "chip_t10", "chip_t20", "chip_t50", "chip_t60"];
     static readonly string[] goldPacks = ["gold_t1", "gold_t4", "gold_t10", "gold_t20", "gold_t50", "gold_t60"];
@@ -26,8 +27,8 @@ public sealed partial class UIShop : UIBase
 
     static Game Game => Game.GetInstance();
 
-    /// <summary>Opens the shop on a tab; a tab past the last opens nothing.</summary>
-    public static UIShop? Create(int openTab)
+    /// <summary>Opens the shop on a tab; a tab past the last opens nothing. A transition of -1 is the window's own.</summary>
+    public static UIShop? Create(int openTab, int forceTransitionInType = -1, int forceTransitionOutType = -1)
     {
         if (openTab is < 0 or > (int)ShopTabIndex.CHIP2TICKETDIAMOND)
             return null;
@@ -39,7 +40,9 @@ public sealed partial class UIShop : UIBase
         }
         NetworkHelper.SendShopRequestProductList();
         _InitTab = openTab;
-        return UIManager.Open<UIShop>();
+        return UIManager
+            .NewUI(Window, forceTransitionInType: forceTransitionInType, forceTransitionOutType: forceTransitionOutType)
+            ?.GetInChildren<UIShop>();
     }
 
     public static UIShop? Create(ShopTabIndex tab) => Create((int)tab);
@@ -50,6 +53,19 @@ public sealed partial class UIShop : UIBase
     public void SelectTab(int tab, bool onTop = false) => _ContentTab.SetSelectIndex(tab);
 
     public int SelectedTab => _ContentTab.GetSelectedIndex();
+
+    /// <summary>Scrolls the chip packs, the normal and the limited ones, to their end, or back to their start.</summary>
+    public void ScrollChipContentToRight(bool onRight)
+    {
+        foreach (var group in (Node[])[_NormalChipContent, _LimitedChipContent])
+            if (group.GetInAncestors<ScrollView>() is { } scroll)
+            {
+                if (onRight)
+                    scroll.ScrollToEnd();
+                else
+                    scroll.ScrollToStart();
+            }
+    }
 
     protected override void OnAwake()
     {

@@ -34,11 +34,12 @@ public static class CardCatalogue
     {
         /// <summary>Card dust for one copy desynthesized.</summary>
         public uint DustGain => Stars * 5;
-        public uint GoldSendCost => Stars * GoldSendCostPerStar;
-        public uint DustSendCost => Stars * DustSendCostPerStar;
     }
 
-    /// <summary>Sending a friend a copy costs this much for each star of the card, in either currency.</summary>
+    /// <summary>
+    /// Sending a friend a copy costs this much for each star of the card, in either currency, until a developer sets
+    /// another price.
+    /// </summary>
     public const uint GoldSendCostPerStar = 2;
     public const uint DustSendCostPerStar = 10;
 

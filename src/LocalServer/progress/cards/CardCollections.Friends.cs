@@ -12,15 +12,9 @@ public sealed partial class CardCollections
 
     private void Send(Player player, uint card, uint friend, string? currency)
     {
-        if (!CardCatalogue.Cards.TryGetValue(card, out var entry) || !CanReach(player, friend))
+        if (!CardCatalogue.Cards.ContainsKey(card) || !CanReach(player, friend))
             return;
-        uint? price = currency switch
-        {
-            null => 0,
-            "gold" => entry.GoldSendCost,
-            "card_dust" => entry.DustSendCost,
-            _ => null,
-        };
+        var price = currency is null ? 0 : SendPrice(card, currency);
         var refusal =
             price is not { } cost ? null
             : Held(player.Id).GetValueOrDefault(card) == 0 ? "col_card_require_copies"

@@ -24,6 +24,13 @@ public sealed partial class CardCollections
 
     private readonly Service _service;
 
+    /// <summary>The price a star of sending a card, by the currency paid; the service cost that clients are told.</summary>
+    private readonly Dictionary<string, uint> _sendPrices = new()
+    {
+        ["card_dust"] = CardCatalogue.DustSendCostPerStar,
+        ["gold"] = CardCatalogue.GoldSendCostPerStar,
+    };
+
     /// <summary>The bots that have answered a request today, by the day: each gives one card a day to each player.</summary>
     private readonly HashSet<(long Day, uint Player, uint Bot)> _botGifts = [];
 
@@ -34,7 +41,7 @@ public sealed partial class CardCollections
         var cards = new CardCollections(service);
         var hub = service.Requests;
         service.Lobby.SignedIn += cards.SendAll;
-        hub.OnCardColDataReq += SendDescriptions;
+        hub.OnCardColDataReq += cards.SendDescriptions;
         hub.OnCardColRedeem += cards.Redeem;
         hub.OnCardColExchange += cards.Exchange;
         hub.OnCardColDesynth += (player, card) => cards.Desynthesize(player, card, 1);
@@ -116,15 +123,30 @@ public sealed partial class CardCollections
             );
         player.Send(ServerMessages.UpdateCardDust(player.Account.CardDust));
         player.Send(ServerMessages.UpdateSendCardLeft(SendsLeft(player.Id)));
-        player.Send(
-            ServerMessages.ServiceCost([
-                new ShopCost("card_dust", CardCatalogue.DustSendCostPerStar),
-                new ShopCost("gold", CardCatalogue.GoldSendCostPerStar),
-            ])
-        );
+        player.Send(ServiceCost());
     }
 
-    private static void SendDescriptions(Player player, uint[] ids)
+    /// <summary>What sending a copy of a card costs in a currency ("gold" or "card_dust"); null in any other.</summary>
+    public uint? SendPrice(uint card, string currency) =>
+        CardCatalogue.Cards.TryGetValue(card, out var entry) && _sendPrices.TryGetValue(currency, out var perStar)
+            ? (uint)Math.Min(uint.MaxValue, (ulong)perStar * entry.Stars)
+            : null;
+
+    /// <summary>Sets the price a star of sending a card in a currency, and tells every player online.</summary>
+    public bool SetSendPrice(string currency, uint perStar)
+    {
+        if (!_sendPrices.ContainsKey(currency))
+            return false;
+        _sendPrices[currency] = perStar;
+        foreach (var player in _service.Players.Online)
+            player.Send(ServiceCost());
+        return true;
+    }
+
+    private PacketWriter ServiceCost() =>
+        ServerMessages.ServiceCost([.. _sendPrices.Select(price => new ShopCost(price.Key, price.Value))]);
+
+    private void SendDescriptions(Player player, uint[] ids)
     {
         foreach (var id in ids.Distinct())
             if (CardCatalogue.Cards.TryGetValue(id, out var card))
@@ -133,8 +155,8 @@ public sealed partial class CardCollections
                         card.Id,
                         card.Stars,
                         card.DustGain,
-                        new ShopCost("card_dust", card.DustSendCost),
-                        new ShopCost("gold", card.GoldSendCost)
+                        new ShopCost("card_dust", SendPrice(id, "card_dust")!.Value),
+                        new ShopCost("gold", SendPrice(id, "gold")!.Value)
                     )
                 );
     }

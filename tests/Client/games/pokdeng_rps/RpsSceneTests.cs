@@ -50,4 +50,23 @@ public sealed class RpsSceneTests : GameTest
         Assert.Contains("Invalid RPS value: 3", LogLines);
         Assert.False(Driver.Has("FAnimOverlay"));
     }
+
+    [Fact]
+    public void APlayersLineShowsAtTheirSeatAndASystemLineAtNone()
+    {
+        Receive(ServerMessages.RPSRoundBegin(1, [Game._UserID, Other], [10_000, 10_000]));
+        Run(0.5);
+        Receive(ServerMessages.RoomMessage(1, "Som", "hello", Other), ServerMessages.RoomMessage(0, "", "note", 0));
+        Run(0.2);
+        Assert.Equal(["hello"], Balloons(1));
+        Assert.Empty(Balloons(0));
+    }
+
+    string[] Balloons(uint pos) =>
+        [
+            .. scene
+                ._Seats.GetSeatFromPos(pos)!
+                .Node.GetAllInChildren<ControlBalloonChat>()
+                .Select(balloon => balloon.Shown),
+        ];
 }

@@ -29,12 +29,8 @@ public sealed partial class PokdengRoom
         Callback.Hook(on, ref receiver.OnRoomEmotion, OnRoomEmotion);
         Callback.Hook(on, ref receiver.OnObserverWaiting, OnObserverWaiting);
         Callback.Hook(on, ref receiver.OnObserverCancelWaiting, OnObserverCancelWaiting);
-        if (!Game.Exists)
-            return;
-        if (on)
-            Game.GetInstance().LatestMessage.Subscribe(OnRoomMessage);
-        else
-            Game.GetInstance().LatestMessage.Unsubscribe(OnRoomMessage);
+        if (Game.Exists)
+            Game.GetInstance().LatestMessage.Hook(on, OnRoomMessage);
     }
 
     /// <summary>The round's data, or null with the error logged when the round has not begun.</summary>
@@ -241,11 +237,11 @@ public sealed partial class PokdengRoom
         _Listener.OnObserverWaiting?.Invoke(false);
     }
 
+    // A system line, of user 0, is no player's to show at a seat.
     void OnRoomMessage(Room.Message? msg)
     {
-        if (msg is null || msg.seat_user_id == 0)
-            return;
-        _Listener.OnMessage?.Invoke(msg.seat, msg.message);
+        if (msg is { seat_user_id: not 0 })
+            _Listener.OnMessage?.Invoke(msg.seat, msg.message);
     }
 
     void AnnounceRank(RoomData.PlayerInfo player)

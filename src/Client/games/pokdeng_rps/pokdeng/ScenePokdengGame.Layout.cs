@@ -93,22 +93,7 @@ public sealed partial class ScenePokdengGame
             .Centered(Anchor.Center, cards.X, cards.Y + bubbleY)
             .Hidden();
         seat._BubbleText = text;
-        var label = Row(Words("", 26).OneLine().Tint(Theme.Amber))
-            .Named("ChipWinner")
-            .Pad(12, 0)
-            .High(40)
-            .Backed(Theme.Pill(new(Color.Parse("#0c0820cc"), Color.Parse("#0c0820cc"))))
-            .Centered(Anchor.Center, cards.X, cards.Y)
-            .Faded(0);
-        seat._ChipWinner = new Animator(
-            new AnimationState("rest"),
-            // Read until the next round's start notice, then gone.
-            new AnimationState("chipWinner", 3.2f)
-                .Scale(label, (0, 0.6f), (0.3f, 1.15f), (0.5f, 1))
-                .Alpha(label, (0, 1), (2.8f, 1), (3.2f, 0))
-                .AtEnd(() => label.Get<WarningObject>()?.DoEnd())
-        );
-        label.With(seat._ChipWinner);
+        var label = ChipWinnerLabel.Layout(seat, 26, 12, 40).Centered(Anchor.Center, cards.X, cards.Y);
         return node.With(badge, bubble, label);
     }
 }

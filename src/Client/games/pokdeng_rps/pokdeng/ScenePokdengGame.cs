@@ -50,7 +50,9 @@ public sealed partial class ScenePokdengGame : Component
         _TopSection?.SetDailyQuestBtn(Const.GameType.POKDENG);
         RoomTopChat.Create(enableInput: true);
         _Room = PokdengRoom.Current;
-        SetupListener();
+        _Listener = _Room?.GetListener();
+        if (_Listener is { } hub)
+            Listen(hub, on: true);
         _TopSection?.SetupExitButton(ToggleLeave);
         _TopSection?.SetupStandButton(ToggleStand);
         _BeDealerButton.Pressable(ShowDealerPopup);
@@ -62,24 +64,10 @@ public sealed partial class ScenePokdengGame : Component
 
     protected override void OnDestroy()
     {
-        CleanupListener();
-        ActionPanel.SeatLookup = null;
-    }
-
-    void SetupListener()
-    {
-        if (_Room?.GetListener() is not { } hub)
-            return;
-        _Listener = hub;
-        Listen(hub, on: true);
-    }
-
-    void CleanupListener()
-    {
-        if (_Listener is not { } hub)
-            return;
+        if (_Listener is { } hub)
+            Listen(hub, on: false);
         _Listener = null;
-        Listen(hub, on: false);
+        ActionPanel.SeatLookup = null;
     }
 
     void Listen(PokdengRoom.PokdengBoardDelegate hub, bool on)
@@ -95,9 +83,9 @@ public sealed partial class ScenePokdengGame : Component
         Callback.Hook(on, ref hub.OnBoardRefreshRank, OnBoardRefreshRank);
         Callback.Hook(on, ref hub.OnBoardMessage, OnBoardMessage);
         Callback.Hook(on, ref hub.OnObserverWaiting, OnObserverWaiting);
-        Callback.Hook(on, ref hub.OnAction, OnAction);
-        Callback.Hook(on, ref hub.OnEmotion, OnEmotion);
-        Callback.Hook(on, ref hub.OnMessage, OnMessage);
+        Callback.Hook(on, ref hub.OnAction, _Seats._SeatsControl.ThrowItem);
+        Callback.Hook(on, ref hub.OnEmotion, _Seats._SeatsControl.ShowEmotion);
+        Callback.Hook(on, ref hub.OnMessage, _Seats._SeatsControl.ShowChat);
     }
 
     void Run(Action action) => _Actions.AddAction(new WaitAction(action));
@@ -274,9 +262,10 @@ public sealed partial class ScenePokdengGame : Component
         if (data.myPos <= 0)
             return;
         if (diff == 0)
-            AddComplexCodeMsg(MSG_CODE_DRAW, null);
+            Game.GetInstance().AddRoomNotice(MSG_CODE_DRAW);
         else
-            AddComplexCodeMsg(diff > 0 ? MSG_CODE_WIN : MSG_CODE_LOSE, [Helper.ChipText(Math.Abs(diff), 4)]);
+            Game.GetInstance()
+                .AddRoomNotice(diff > 0 ? MSG_CODE_WIN : MSG_CODE_LOSE, Helper.ChipText(Math.Abs(diff), 4));
     }
 
     void OnBoardRefreshRank() =>
@@ -290,23 +279,9 @@ public sealed partial class ScenePokdengGame : Component
                     ?.SetPokdengRank(data.players[pos].rank, data.players[pos].multi, data.players[pos].point);
         });
 
-    void OnBoardMessage(string code, object[]? args) => Run(() => AddComplexCodeMsg(code, args));
+    void OnBoardMessage(string code, object[]? args) => Run(() => Game.GetInstance().AddRoomNotice(code, args ?? []));
 
     void OnObserverWaiting(bool isWaiting) => _Bar.SetObserverBar(IsObserver(), isWaiting);
-
-    void OnAction(uint from, uint to, uint actionId)
-    {
-        if (_Seats.GetSeatFromPos(from)?.GetAvatar() is { } start && _Seats.GetSeatFromPos(to)?.GetAvatar() is { } end)
-            new PokerActionThrowItem(start.Node, end.Node, actionId).Start();
-    }
-
-    void OnEmotion(uint pos, uint pack, uint emotion)
-    {
-        if (_Seats.GetSeatFromPos(pos)?.GetAvatar() is { } avatar)
-            new PokerEmotion(avatar.Node, pack, emotion).Start();
-    }
-
-    void OnMessage(uint pos, string text) => _Seats.GetSeatFromPos(pos)?.AddChatMessage(text);
 
     public void EndTurn()
     {
@@ -314,9 +289,6 @@ public sealed partial class ScenePokdengGame : Component
             timer.Destroy();
         _Timer = null;
     }
-
-    static void AddComplexCodeMsg(string code, object[]? args) =>
-        Game.GetInstance().OnRoomComplexMessage(0, "", Helper.CreateComplexMsgCode(code, args ?? []), 0);
 
     void ToggleLeave()
     {

@@ -67,12 +67,8 @@ public sealed class RPSRoom : IGameRoom
         Callback.Hook(on, ref receiver.OnRPSReveal, OnReveal);
         Callback.Hook(on, ref receiver.OnRoomAction, OnAction);
         Callback.Hook(on, ref receiver.OnRoomEmotion, OnEmotion);
-        if (!Game.Exists)
-            return;
-        if (on)
-            Game.GetInstance().LatestMessage.Subscribe(OnRoomMessage);
-        else
-            Game.GetInstance().LatestMessage.Unsubscribe(OnRoomMessage);
+        if (Game.Exists)
+            Game.GetInstance().LatestMessage.Hook(on, OnRoomMessage);
     }
 
     void OnRoundBegin(uint round, uint[] ids, ulong[] chips)
@@ -119,11 +115,11 @@ public sealed class RPSRoom : IGameRoom
             _Listener.OnEmotion?.Invoke(pos, pack, emotion);
     }
 
+    // A system line, of user 0, is no player's to show at a seat.
     void OnRoomMessage(Room.Message? msg)
     {
-        if (msg is null || msg.seat_user_id == 0)
-            return;
-        _Listener.OnMessage?.Invoke(msg.seat, msg.message);
+        if (msg is { seat_user_id: not 0 })
+            _Listener.OnMessage?.Invoke(msg.seat, msg.message);
     }
 
     static bool IsBlocked(uint userId) => Game.Exists && Game.GetInstance().Block.IsBlock(userId);

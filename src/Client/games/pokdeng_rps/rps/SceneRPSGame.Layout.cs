@@ -36,20 +36,6 @@ public sealed partial class SceneRPSGame
         node["Backs"].Centered(Anchor.Center, 170, 0);
         node["Faces"].Centered(Anchor.Center, 170, 0);
         var seat = node.Require<PlayerSeat>();
-        var label = Row(Words("", 28).OneLine().Tint(Theme.Amber))
-            .Named("ChipWinner")
-            .Pad(14, 0)
-            .High(44)
-            .Backed(Theme.Pill(new(Color.Parse("#0c0820cc"), Color.Parse("#0c0820cc"))))
-            .Centered(Anchor.Center, -190, 0)
-            .Faded(0);
-        seat._ChipWinner = new Animator(
-            new AnimationState("rest"),
-            new AnimationState("chipWinner", 3.2f)
-                .Scale(label, (0, 0.6f), (0.3f, 1.15f), (0.5f, 1))
-                .Alpha(label, (0, 1), (2.8f, 1), (3.2f, 0))
-                .AtEnd(() => label.Get<WarningObject>()?.DoEnd())
-        );
-        return node.With(label.With(seat._ChipWinner));
+        return node.With(ChipWinnerLabel.Layout(seat, 28, 14, 44).Centered(Anchor.Center, -190, 0));
     }
 }

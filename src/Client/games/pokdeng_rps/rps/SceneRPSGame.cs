@@ -48,25 +48,17 @@ public sealed partial class SceneRPSGame : Component
             GetRPSSprite(RockPaperScissor.FaceRPS.SCISSOR)
         );
         _Room = RPSRoom.Current;
-        if (_Room?.GetListener() is { } hub)
-            SetupListener(hub);
+        _Listener = _Room?.GetListener();
+        if (_Listener is { } hub)
+            Listen(hub, on: true);
         _Bar.ShowPhase(RPSCommandBar.Phase.WAIT);
     }
 
-    protected override void OnDestroy() => CleanupListener();
-
-    public void SetupListener(RPSRoom.RPSBoardDelegate listener)
+    protected override void OnDestroy()
     {
-        _Listener = listener;
-        Listen(listener, on: true);
-    }
-
-    public void CleanupListener()
-    {
-        if (_Listener is not { } hub)
-            return;
+        if (_Listener is { } hub)
+            Listen(hub, on: false);
         _Listener = null;
-        Listen(hub, on: false);
     }
 
     void Listen(RPSRoom.RPSBoardDelegate hub, bool on)
@@ -75,9 +67,9 @@ public sealed partial class SceneRPSGame : Component
         Callback.Hook(on, ref hub.OnChoosePhase, OnChoosePhase);
         Callback.Hook(on, ref hub.OnPlayerPick, OnPick);
         Callback.Hook(on, ref hub.OnReveal, OnReveal);
-        Callback.Hook(on, ref hub.OnAction, OnAction);
-        Callback.Hook(on, ref hub.OnEmotion, OnEmotion);
-        Callback.Hook(on, ref hub.OnMessage, OnMessage);
+        Callback.Hook(on, ref hub.OnAction, _Seats._SeatsControl.ThrowItem);
+        Callback.Hook(on, ref hub.OnEmotion, _Seats._SeatsControl.ShowEmotion);
+        Callback.Hook(on, ref hub.OnMessage, _Seats._SeatsControl.ShowChat);
         Callback.Hook(on, ref hub.OnQueueAnnounce, OnQueueAnnounceCode);
     }
 
@@ -174,27 +166,7 @@ public sealed partial class SceneRPSGame : Component
             diff > 0 ? "rps_round_gain"
             : diff < 0 ? "rps_round_loss"
             : "rps_round_draw";
-        AddComplexCodeMsg(code, Helper.ChipText(diff, 4));
-    }
-
-    static void AddComplexCodeMsg(string code, params object[] param) =>
-        Game.GetInstance().OnRoomComplexMessage(0, "", Helper.CreateComplexMsgCode(code, param), 0);
-
-    void OnMessage(uint pos, string message) => _Seats.GetSeatFromPos(pos)?.AddChatMessage(message);
-
-    void OnAction(uint fromPos, uint toPos, uint actionId)
-    {
-        if (
-            _Seats.GetSeatFromPos(fromPos)?.GetAvatar() is { } start
-            && _Seats.GetSeatFromPos(toPos)?.GetAvatar() is { } end
-        )
-            new PokerActionThrowItem(start.Node, end.Node, actionId).Start();
-    }
-
-    void OnEmotion(uint pos, uint packId, uint emotionId)
-    {
-        if (_Seats.GetSeatFromPos(pos)?.GetAvatar() is { } avatar)
-            new PokerEmotion(avatar.Node, packId, emotionId).Start();
+        Game.GetInstance().AddRoomNotice(code, Helper.ChipText(diff, 4));
     }
 
     void OnQueueAnnounceCode(string code, object[] param) => Run(() => Game.GetInstance().AnnounceCode(code, param));
