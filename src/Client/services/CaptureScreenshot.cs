@@ -2,7 +2,7 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// Saves a picture of the screen: into the data folder, then a copy into the user's pictures. It answers "ok" with
-/// the file's path, or "failed"; it never waits for ever.
+/// the path of the copy (or of the file, where no copy could be made), or "failed"; it never waits for ever.
 /// </summary>
 public sealed class CaptureScreenshot : Component
 {
@@ -74,8 +74,8 @@ public sealed class CaptureScreenshot : Component
     void MoveToGallery()
     {
         var dot = filename.IndexOf('.');
-        Native.SaveToGallery(dot < 0 ? filename : filename[..dot], Screenshots);
-        Finish("ok", capture_destination);
+        var copy = Native.SaveToGallery(dot < 0 ? filename : filename[..dot], Screenshots);
+        Finish("ok", copy ?? capture_destination);
     }
 
     void Finish(string status, string? path)

@@ -29,7 +29,8 @@ public static class Native
     public static string GetStringFromPasteboard() => Stage.Host.Clipboard;
 
     /// <summary>Copies a captured picture of the data folder into the user's pictures, in a folder of that name.</summary>
-    public static void SaveToGallery(string name, string folder)
+    /// <summary>Copies a picture of the data folder into the user's pictures; returns the copy's path, or null.</summary>
+    public static string? SaveToGallery(string name, string folder)
     {
         var source = Path.Combine(Stage.Host.DataFolder, Path.GetFileName(name) + ".png");
         var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
@@ -39,11 +40,14 @@ public static class Native
         try
         {
             Directory.CreateDirectory(target);
-            File.Copy(source, Path.Combine(target, Path.GetFileName(source)), overwrite: true);
+            var copy = Path.Combine(target, Path.GetFileName(source));
+            File.Copy(source, copy, overwrite: true);
+            return copy;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The picture could not be saved: {error.Message}");
+            return null;
         }
     }
 }

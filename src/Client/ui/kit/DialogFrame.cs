@@ -25,16 +25,16 @@ public sealed class DialogFrame : Component
     /// <summary>The frame's centre in canvas units.</summary>
     public Vector2 Centre() => Screen.ToPixels(Node.WorldRect.Center) / Screen.PixelsPerUnit;
 
-    // Once its window has come in, the dialog hides the older ones on its centre; a window that hides instead of
-    // closing, or that is on its way out, gives them back.
+    // As its window comes in, and once more when it is at rest, the dialog hides the older ones on its centre; a
+    // window that hides instead of closing, or that is on its way out, gives them back.
     protected override void OnUpdate()
     {
         if (!_Placed)
         {
-            if (IsComingIn() || !Shows || !OnScreen())
+            if (!Shows || !OnScreen())
                 return;
-            _Placed = true;
             HideOlder();
+            _Placed = !IsComingIn();
         }
         else if (_Hidden.Count > 0 && !CanvasGroup.At(Node).BlocksInput)
             Restore();
