@@ -73,6 +73,70 @@ public class CanvasTests : StageTest
     }
 
     [Fact]
+    public void A_long_list_lays_out_only_the_row_that_changed_and_meets_the_pointer_at_any_row()
+    {
+        var list = Box(Surface, 400, 0);
+        (list.HeightSizing, list.AnchorMin, list.AnchorMax, list.Pivot) = (
+            Sizing.Fit,
+            Anchor.Top,
+            Anchor.Top,
+            Anchor.Top
+        );
+        list.Add<ColumnLayout>();
+        var labels = new List<Sized>();
+        for (var i = 0; i < 200; i++)
+        {
+            var row = Box(list, 0, 40, name: $"{i}");
+            row.WidthSizing = Sizing.Fill;
+            row.Add<RowLayout>();
+            row.Add(new Shape { BlocksInput = true });
+            var label = Box(row, 0, 0);
+            (label.WidthSizing, label.HeightSizing) = (Sizing.Fit, Sizing.Fit);
+            labels.Add(label.Add(new Sized(Calls, $"{i}")));
+        }
+        Tick();
+        Assert.Equal(8000, list.Height);
+
+        // A longer name in one row measures that row alone; a taller row moves those below it.
+        Calls.Clear();
+        labels[7].Width = 80;
+        Tick();
+        Assert.NotEmpty(Calls);
+        Assert.All(Calls, call => Assert.Equal("7", call));
+        Assert.Equal(80, labels[7].Node.Width);
+        var below = labels[4].Node.Parent!;
+        var top = below.LocalPosition.Y;
+        labels[3].Node.Parent!.Height = 100;
+        Tick();
+        Assert.Equal((top - 60, 8060), (below.LocalPosition.Y, list.Height));
+
+        // Scrolled far down, the pointer meets the row beneath it, and the first rows are passed by.
+        list.AnchoredPosition = new(0, 150 * 40 + 60);
+        Tick();
+        Assert.Equal("150", HitTest.At(PixelOf(labels[150].Node))?.Name);
+        Assert.Equal("152", HitTest.At(PixelOf(labels[152].Node))?.Name);
+    }
+
+    sealed class Sized(List<string> calls, string name) : Component, IMeasurable
+    {
+        public float Width
+        {
+            get;
+            set
+            {
+                field = value;
+                Node.InvalidateLayout();
+            }
+        } = 50;
+
+        public float Measure(int axis)
+        {
+            calls.Add(name);
+            return axis == 0 ? Width : 20;
+        }
+    }
+
+    [Fact]
     public void Drawing_and_hit_testing_follow_the_canvases_not_the_tree()
     {
         var overlay = Cover(new() { Mode = RenderMode.Overlay, Order = -5 }, "#f00");

@@ -35,6 +35,22 @@ public sealed partial class Driver
         WaitGone("GetStartChip");
     }
 
+    /// <summary>Takes a fresh driver to a new guest in the lobby who has taken the start chips and holds them.</summary>
+    public Game StartWithChips(Func<Settings, Settings>? change = null)
+    {
+        StartAsGuest(change);
+        TakeStartChips();
+        WaitFor(() => Game.Chip.GetValue() > 0, what: "the start chips");
+        return Game;
+    }
+
+    /// <summary>Closes the lobby's level-up announcements, one for each level gained, as they come.</summary>
+    public void CloseLevelUps()
+    {
+        for (Run(1); Has("LevelUpAnnounce"); Run(1))
+            Click("LevelUpAnnounce/lv_up_ok");
+    }
+
     /// <summary>Waits until the login in progress has been sent to its scene.</summary>
     public void WaitUntilSignedIn(double seconds = 30)
     {

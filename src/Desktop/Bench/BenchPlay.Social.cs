@@ -3,22 +3,37 @@ using static Cardvale.Client.Kit;
 
 namespace Cardvale.Desktop;
 
-/// <summary>The social lists at their longest: a thousand friends, a thousand club members, ten thousand messages.</summary>
+/// <summary>
+/// The game's lists at their longest: a thousand friends, club members and leaderboard rows, ten thousand messages.
+/// </summary>
 sealed partial class BenchPlay
 {
     const uint FirstUser = 9_000_001;
 
+    /// <summary>Each list that is scrolled at its longest against 20 rows, by the name of its scene.</summary>
+    static readonly (string Key, int Count, Func<int, Node> Build)[] Lists =
+    [
+        ("friends", 1000, FriendRows),
+        ("members", 1000, MemberRows),
+        ("leaderboard", 1000, LeaderboardRows),
+        ("chat", 10_000, Conversation),
+    ];
+
     IEnumerable<Wait> SocialLists()
     {
-        foreach (var step in ListRatio("friends", 1000, FriendRows))
-            yield return step;
-        foreach (var step in ListRatio("members", 1000, MemberRows))
-            yield return step;
-        foreach (var step in ListRatio("chat", 10_000, Conversation))
+        foreach (var (key, count, build) in Lists)
+        foreach (var step in ListRatio(key, count, build))
             yield return step;
         foreach (var step in ReopenChat())
             yield return step;
     }
+
+    /// <summary>The list of this scene's name, scrolled at its longest against 20 rows, if it is one.</summary>
+    IEnumerable<Wait>? ListScene(string scene) =>
+        scene == "rows" ? Rows()
+        : Lists.FirstOrDefault(list => list.Key == scene) is { Build: not null } list
+            ? ListRatio(list.Key, list.Count, list.Build)
+        : null;
 
     /// <summary>Scrolls the list of many against the list of 20, and keeps the ratio of their median frames.</summary>
     IEnumerable<Wait> ListRatio(string key, int count, Func<int, Node> build)
@@ -31,6 +46,10 @@ sealed partial class BenchPlay
             foreach (var step in Scrolling($"{key}{size}", canvas.GetInChildren<ScrollView>()))
                 yield return step;
             medians[size] = results[$"{key}{size}_median_ms"];
+            Console.WriteLine(
+                $"{key}, {size:N0} rows: median frame {medians[size]:0.00} ms, update and layout "
+                    + $"{results[$"{key}{size}_update_ms"]:0.00} ms"
+            );
             foreach (var suffix in new[] { "_median_ms", "_p99_ms", "_update_ms" })
                 results.Remove($"{key}{size}{suffix}");
             canvas.Destroy();
@@ -95,6 +114,24 @@ sealed partial class BenchPlay
             row.SetData(FirstUser + (uint)(i % 24), new((uint)(i % 5), 5, i % 7 != 0, count - i, i % 40));
             row.SetPreset(i == 0 ? ClubDisplay.Status.OWNER : ClubDisplay.Status.MEMBER, isMeOwner: false);
         }
+        return list;
+    }
+
+    static Node LeaderboardRows(int count)
+    {
+        var list = ScrollList(out var content);
+        for (var i = 0; i < count; i++)
+            LeaderBoardRankEntry
+                .Layout()
+                .SetParent(content)
+                .Require<LeaderBoardRankEntry>()
+                .SetData(
+                    (int)(FirstUser + (uint)(i % 24)),
+                    (uint)i,
+                    (ulong)(count - i) * 1250,
+                    RankCategory.POKER,
+                    null
+                );
         return list;
     }
 

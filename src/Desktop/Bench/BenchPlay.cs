@@ -151,12 +151,18 @@ sealed partial class BenchPlay : Component
         yield return Wait.RealSeconds(1);
         foreach (var scene in scenes)
         {
+            if (ListScene(scene) is { } list)
+            {
+                foreach (var step in list)
+                    yield return step;
+                continue;
+            }
             var (measure, leave) = scene switch
             {
                 "slot_spin" => (SlotSpins(), (Action)NetworkHelper.SendSlotLeaveRoom),
                 "fish_sea" => (FishSea(), NetworkHelper.SendFishLeaveRoom),
                 _ => throw new StartException(
-                    $"The benchmark has no scene {scene}; it measures slot_spin and fish_sea alone."
+                    $"The benchmark has no scene {scene}; it measures slot_spin, fish_sea, rows, friends, members, leaderboard and chat alone."
                 ),
             };
             foreach (var step in measure)

@@ -169,6 +169,7 @@ static class BenchRun
         Row("Scrolling 1,000 rows against 20", Of(game, "rows_ratio"), " x", 1.5, "1.5 x");
         Row("Scrolling 1,000 friends against 20", Of(game, "friends_ratio"), " x", 1.5, "1.5 x");
         Row("Scrolling 1,000 club members against 20", Of(game, "members_ratio"), " x", 1.5, "1.5 x");
+        Row("Scrolling 1,000 leaderboard rows against 20", Of(game, "leaderboard_ratio"), " x", 1.5, "1.5 x");
         Row("Scrolling 10,000 messages against 20", Of(game, "chat_ratio"), " x", 1.5, "1.5 x");
         Row("Longest frame reopening 10,000 messages", Of(game, "chat_open_ms"), " ms", 50, "50 ms");
         var trips = Number(Of(game, "trips"));

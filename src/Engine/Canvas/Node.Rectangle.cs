@@ -157,7 +157,7 @@ public sealed partial class Node
         if (!Redraw(ref field, value))
             return;
         InvalidateSize();
-        InvalidateLayout();
+        InvalidatePlacement();
     }
 
     bool Redraw<T>(ref T field, T value)

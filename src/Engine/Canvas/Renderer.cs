@@ -5,9 +5,6 @@ namespace Cardvale.Engine;
 /// <summary>Draws the stage on a Skia canvas of the screen's size.</summary>
 public static class Renderer
 {
-    /// <summary>How far the contents of a laid-out child may reach beyond it and still be drawn.</summary>
-    const float RowOverhang = 80;
-
     /// <summary>
     /// Pixels by which a graphic may pass its overhang: snapping to whole pixels, and a raster's margin rounded up to
     /// whole pixels, move an edge by up to about one and a half.
@@ -213,10 +210,8 @@ public static class Renderer
     /// <summary>The children that are drawn with the node: in a long list, only the rows in view.</summary>
     static ChildrenInView Children(Node node, in Matrix3x2 toPixels, Rect visible)
     {
-        const int longList = 8;
-        var isList = node.ChildCount > longList && node.Get<LayoutGroup>() is { Enabled: true };
         Matrix3x2.Invert(toPixels, out var toLocal);
-        return new(node.ChildList, isList, visible.Transform(toLocal).Grow(RowOverhang));
+        return new(node.ChildList, LongList.Is(node), visible.Transform(toLocal));
     }
 
     static Rect Cover(Rect a, Rect b) =>
@@ -240,13 +235,7 @@ public static class Renderer
                 {
                     var child = children[index];
                     var shown =
-                        child.Active
-                        && !Canvas.SortsItself(child)
-                        && (
-                            !isList
-                            || child.IgnoreLayout
-                            || inView.Overlaps(new(child.LocalPosition + child.Rect.Min, child.Size))
-                        );
+                        child.Active && !Canvas.SortsItself(child) && (!isList || LongList.MayReach(child, inView));
                     if (shown)
                         return true;
                 }

@@ -39,13 +39,18 @@ public static class HitTest
         var inside = node.Rect.Contains(point);
         group = group.Enter(node);
         if (inside || node.Get<Clip>() is not { IsRunning: true })
+        {
+            // Of a long list, only the rows about the point can hold it.
+            var isList = LongList.Is(node);
             for (var i = node.ChildCount - 1; i >= 0; i--)
                 if (
                     node.GetChild(i) is { Active: true } child
+                    && (!isList || LongList.MayReach(child, new(point, Vector2.Zero)))
                     && !Canvas.SortsItself(child)
                     && At(child, point, group) is { } hit
                 )
                     return hit;
+        }
         return inside && group.BlocksInput && Blocks(node) ? node : null;
     }
 

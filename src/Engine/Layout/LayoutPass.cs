@@ -53,7 +53,7 @@ public static class LayoutPass
 
     static void QueueTop(Node node)
     {
-        while (node.PlacedBy is not null)
+        while (node.PlacedBy is not null && (node.FollowsContent(0) || node.FollowsContent(1)))
             node = node.Parent!;
         if (node.LayoutQueued || !node.ActiveInHierarchy)
             return;

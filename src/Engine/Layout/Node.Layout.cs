@@ -64,6 +64,26 @@ public sealed partial class Node
 
     public void InvalidateLayout() => LayoutPass.Queue(this);
 
+    /// <summary>
+    /// Lays out again after a change to how the node itself is sized or placed: the group that places it arranges it
+    /// anew, with its siblings.
+    /// </summary>
+    internal void InvalidatePlacement() => (PlacedBy is null ? this : Parent!).InvalidateLayout();
+
+    /// <summary>
+    /// Whether the node's length along an axis follows what it holds: a fitted node's, or a filling one's in a row or
+    /// column that itself follows what it holds. A change beneath a node that follows nothing, such as a row of a
+    /// fixed height across its list, leaves its parent as it was, so a list of a thousand rows is not laid out again
+    /// for a name that arrives in one of them.
+    /// </summary>
+    internal bool FollowsContent(int axis) =>
+        SizingOn(axis) switch
+        {
+            Sizing.Fixed => false,
+            Sizing.Fit => PlacedBy is not GridLayout,
+            _ => PlacedBy is LineLayout && Parent!.FollowsContent(axis),
+        };
+
     internal Sizing SizingOn(int axis) => axis == 0 ? WidthSizing : HeightSizing;
 
     /// <summary>The size that the node asks for. A height depends on the width that it has been given.</summary>
@@ -92,6 +112,6 @@ public sealed partial class Node
     void Relayout<T>(ref T field, T value)
     {
         field = value;
-        InvalidateLayout();
+        InvalidatePlacement();
     }
 }

@@ -10,7 +10,7 @@ public sealed class LottoJourneyTests : IDisposable
 
     public void Dispose() => driver.Dispose();
 
-    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+    Player Me => driver.Me;
 
     long ServerTickets =>
         driver.Server.Database.Number("SELECT tickets FROM lotto_tickets WHERE user_id = ?1", Me.Id) ?? -1;
@@ -20,14 +20,9 @@ public sealed class LottoJourneyTests : IDisposable
     {
         driver.StartAsGuest();
         driver.TakeStartChips();
-        driver.Server.Players.Save(Me, Me.Account with { Level = 7, Chip = 5_000_000 });
         if (spent)
             Spending.Set(driver.Server, Me, LottoRules.ChipTableBaht);
-        driver.WaitFor(() => driver.Game.Chip.GetValue() == 5_000_000);
-        driver.Receive(Protocol.ServerMessages.SceneLobby(Levels.FeatureLevel(7), 0));
-        // One announcement for each level gained.
-        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
-            driver.Click("LevelUpAnnounce/lv_up_ok");
+        driver.Promote(account => account with { Level = 7, Chip = 5_000_000 });
         driver.Click("bottom_menu_mini_game");
     }
 

@@ -11,16 +11,13 @@ public sealed class TournamentWindowTests : IDisposable
 
     public void Dispose() => driver.Dispose();
 
-    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+    Player Me => driver.Me;
 
     void Register()
     {
         driver.StartAsGuest();
         driver.TakeStartChips();
-        driver.Server.Players.Save(Me, Me.Account with { Level = 10, Email = "mali@example.com", Chip = 2_000_000 });
-        driver.Receive(ServerMessages.SceneLobby(Levels.FeatureLevel(10), 0));
-        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
-            driver.Click("LevelUpAnnounce/lv_up_ok");
+        driver.Promote(account => account with { Level = 10, Email = "mali@example.com", Chip = 2_000_000 });
         driver.Click("lobby_tab_card_games");
         driver.Click("Card_ControlBtns/LeagueMode");
         driver.Click("MSGBox/ok");
@@ -111,8 +108,7 @@ public sealed class TournamentWindowTests : IDisposable
         {
             PlayALeagueGame(seed);
             driver.WaitFor(() => league.LeagueGroupPlace.GetValue() == ServerPlace, 30, "the server's place");
-            for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
-                driver.Click("LevelUpAnnounce/lv_up_ok");
+            driver.CloseLevelUps();
             if (!driver.Has("LeagueRoom/Join"))
             {
                 driver.Click("lobby_tab_card_games");

@@ -23,7 +23,7 @@ public sealed class TestRoomTests : IDisposable
         driver.Find("TestGuideRoom");
     }
 
-    Player Tester => driver.Server.Players.Find(driver.Game._UserID)!;
+    Player Tester => driver.Me;
 
     [Fact]
     public void A_Dummy_stake_button_deals_the_preset_and_a_custom_deck_is_built_by_taps()

@@ -11,7 +11,7 @@ public sealed class LobbyJourneyTests : IDisposable
 
     public void Dispose() => driver.Dispose();
 
-    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+    Player Me => driver.Me;
 
     [Fact]
     public void ANewcomerTakesTheStartChipsAndANewStartReturnsToTheSameBalance()

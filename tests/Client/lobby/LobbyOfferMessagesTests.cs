@@ -9,7 +9,7 @@ public sealed class LobbyOfferMessagesTests : IDisposable
 
     public void Dispose() => driver.Dispose();
 
-    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+    Player Me => driver.Me;
 
     [Fact]
     public void EachGamesSearchShowsThatGamesPictureInTheWaitingWindow()

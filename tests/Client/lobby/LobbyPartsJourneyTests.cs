@@ -10,7 +10,7 @@ public sealed class LobbyPartsJourneyTests : IDisposable
 
     public void Dispose() => driver.Dispose();
 
-    Player Me => driver.Server.Players.Find(driver.Game._UserID)!;
+    Player Me => driver.Me;
 
     [Fact]
     public void TheNewsButtonOpensTheServersBoardWhosePagesAreReadByClicks()

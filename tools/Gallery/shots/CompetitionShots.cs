@@ -57,22 +57,9 @@ static class CompetitionShots
     {
         var game = driver.StartAsGuest();
         driver.TakeStartChips();
-        var me = driver.Server.Players.Find(game._UserID)!;
-        driver.Server.Players.Save(
-            me,
-            me.Account with
-            {
-                Level = 7,
-                UnlockState = UnlockState.Complete,
-                Chip = 80_000_000,
-            }
-        );
-        driver.WaitFor(() => game.LottoTicket.GetValue() == 30);
         // The lobby shows the mini games from the feature level that it comes with.
-        driver.Receive(ServerMessages.SceneLobby(LocalServer.Levels.FeatureLevel(7), 0));
-        // One announcement for each level gained.
-        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
-            driver.Click("LevelUpAnnounce/lv_up_ok");
+        driver.Promote(account => account with { Level = 7, UnlockState = UnlockState.Complete, Chip = 80_000_000 });
+        driver.WaitFor(() => game.LottoTicket.GetValue() == 30);
         driver.Find("bottom_menu_mini_game");
     }
 
@@ -137,13 +124,9 @@ static class CompetitionShots
     /// <summary>A bound player at level 10 who has registered for the league.</summary>
     static void Leaguer(Driver driver)
     {
-        var game = driver.StartAsGuest();
+        driver.StartAsGuest();
         driver.TakeStartChips();
-        var me = driver.Server.Players.Find(game._UserID)!;
-        driver.Server.Players.Save(me, me.Account with { Level = 10, Email = "mali@example.com", Chip = 2_000_000 });
-        driver.Receive(ServerMessages.SceneLobby(LocalServer.Levels.FeatureLevel(10), 0));
-        for (driver.Run(1); driver.Has("LevelUpAnnounce"); driver.Run(1))
-            driver.Click("LevelUpAnnounce/lv_up_ok");
+        driver.Promote(account => account with { Level = 10, Email = "mali@example.com", Chip = 2_000_000 });
     }
 
     [Shoot]

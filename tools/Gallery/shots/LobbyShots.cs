@@ -56,7 +56,7 @@ static class LobbyShots
     {
         driver.StartAsGuest();
         driver.TakeStartChips();
-        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        var me = driver.Me;
         var all = (LocalServer.PlayedGames)63;
         driver.Server.Players.Save(
             me,

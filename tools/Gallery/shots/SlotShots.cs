@@ -84,9 +84,7 @@ static class SlotShots
     static void ShareChestWindow(Driver driver)
     {
         driver.StartServer(options => options with { Seed = 4 });
-        var game = driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitFor(() => game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         var window = UIShareChest.Create();
         driver.WaitToSee("chest_token");
         driver.Snap("share-chest", settle: 1.5);
@@ -113,9 +111,7 @@ static class SlotShots
     static SlotSceneController SitDown(Driver driver)
     {
         driver.StartServer(options => options with { Dev = true, Seed = 3 });
-        driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         NetworkHelper.SendDevCmd("chip 2000000");
         driver.WaitFor(() => driver.Game.Chip.GetValue() > 2_000_000);
         driver.Run(0.5);

@@ -124,18 +124,9 @@ public sealed class LeagueLeaderboard : UIBase
     {
         SetupTabListener();
         UpdateMyRank(0, null);
-        Model.TournamentState.Subscribe(SetupCurrentDivision);
-        Model.LeagueTime.Subscribe(UpdateTime);
-        Model.TournamentLeaderBoard.Subscribe(UpdateLeaderBoard);
-    }
-
-    protected override void OnUIDestroy()
-    {
-        if (!Game.Exists)
-            return;
-        Model.TournamentState.Unsubscribe(SetupCurrentDivision);
-        Model.LeagueTime.Unsubscribe(UpdateTime);
-        Model.TournamentLeaderBoard.Unsubscribe(UpdateLeaderBoard);
+        Model.TournamentState.Subscribe(this, SetupCurrentDivision);
+        Model.LeagueTime.Subscribe(this, UpdateTime);
+        Model.TournamentLeaderBoard.Subscribe(this, UpdateLeaderBoard);
     }
 
     public void SetupTabListener() =>

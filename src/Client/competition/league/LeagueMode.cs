@@ -89,23 +89,14 @@ public sealed class LeagueMode : Component
                 Helper.LogFirebase("enter_league");
                 OnClickLeagueMode();
             });
-        Model.TournamentState.Subscribe(OnTournamentState);
-        Model.LeagueTime.Subscribe(OnTimeChange);
-        Game.GetInstance().IsLeagueUnlock.Subscribe(SetUnlockFeature);
+        Model.TournamentState.Subscribe(this, OnTournamentState);
+        Model.LeagueTime.Subscribe(this, OnTimeChange);
+        Game.GetInstance().IsLeagueUnlock.Subscribe(this, SetUnlockFeature);
         _Listener = Game.GetSceneLobby()?.GetSelectRoomListener();
         SetUnlockFeature(Game.GetInstance().IsLeagueUnlock.GetValue());
         _LockedLevel
             .Require<Button>()
             .Pressable(() => UIMSGBox.Create().SetupOKCode("msg_box_notice_title", "league_level_require"));
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!Game.Exists)
-            return;
-        Model.TournamentState.Unsubscribe(OnTournamentState);
-        Model.LeagueTime.Unsubscribe(OnTimeChange);
-        Game.GetInstance().IsLeagueUnlock.Unsubscribe(SetUnlockFeature);
     }
 
     public void SetUnlockFeature(bool isUnlock)

@@ -14,13 +14,7 @@ public sealed class LeagueShop : UIBase
 
     public static LeagueShop Create() => UIManager.Open<LeagueShop>();
 
-    protected override void OnAwake() => Model.LeagueShopContent.Subscribe(OnLeagueShopContent);
-
-    protected override void OnUIDestroy()
-    {
-        if (Game.Exists)
-            Model.LeagueShopContent.Unsubscribe(OnLeagueShopContent);
-    }
+    protected override void OnAwake() => Model.LeagueShopContent.Subscribe(this, OnLeagueShopContent);
 
     /// <summary>A new publication replaces the containers, so that none is shown twice.</summary>
     public void OnLeagueShopContent(OrderedDictionary<uint, List<ProductDataWithLimit>> content)
@@ -85,13 +79,7 @@ public sealed class LeagueShopContainer : Component
                 .FillWidth()
         );
 
-    protected override void OnCreate() => Model.LeagueProductRefill.Subscribe(SetAvailableProduct);
-
-    protected override void OnDestroy()
-    {
-        if (Game.Exists)
-            Model.LeagueProductRefill.Unsubscribe(SetAvailableProduct);
-    }
+    protected override void OnCreate() => Model.LeagueProductRefill.Subscribe(this, SetAvailableProduct);
 
     public Node GetContent() => _Content;
 

@@ -28,16 +28,8 @@ public sealed class UILeaderBoard : UIBase
     protected override void OnAwake()
     {
         _ShowReward.Pressable(ShowReward);
-        Model.LeagueTime.Subscribe(UpdateTime);
-        Model.TournamentLeaderBoard.Subscribe(UpdateLeaderBoard);
-    }
-
-    protected override void OnUIDestroy()
-    {
-        if (!Game.Exists)
-            return;
-        Model.LeagueTime.Unsubscribe(UpdateTime);
-        Model.TournamentLeaderBoard.Unsubscribe(UpdateLeaderBoard);
+        Model.LeagueTime.Subscribe(this, UpdateTime);
+        Model.TournamentLeaderBoard.Subscribe(this, UpdateLeaderBoard);
     }
 
     /// <summary>An empty list leaves the rows that are shown.</summary>

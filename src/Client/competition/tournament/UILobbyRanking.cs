@@ -21,13 +21,7 @@ public sealed class UILobbyRanking : Component, IUI
     protected override void OnCreate()
     {
         _ShowMoreBTN.Require<Button>().Pressable(ShowLeaderBoard);
-        Model.TournamentLeaderBoard.Subscribe(UpdateRank);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Game.Exists)
-            Model.TournamentLeaderBoard.Unsubscribe(UpdateRank);
+        Model.TournamentLeaderBoard.Subscribe(this, UpdateRank);
     }
 
     public void UpdateRank(List<TournamentLeaderBoardEntryV2>? leader_b)

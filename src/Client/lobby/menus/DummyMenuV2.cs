@@ -77,8 +77,8 @@ public sealed class DummyMenuV2 : RoomMenu
                 _LastEndpoint = end;
         }
         _Lobby = Game.GetSceneLobby();
-        _Lobby?.ChipOptionPubSub.Subscribe(UpdateChipOptionNormal);
-        _Lobby?.ChipOptionPubSub.Subscribe(UpdateChipOptionAdv);
+        _Lobby?.ChipOptionPubSub.Subscribe(this, UpdateChipOptionNormal);
+        _Lobby?.ChipOptionPubSub.Subscribe(this, UpdateChipOptionAdv);
         for (var i = 0; i < _AdvEndPointModeToggles.Length; i++)
         {
             var end = (DummyEndPoint)i;
@@ -158,12 +158,6 @@ public sealed class DummyMenuV2 : RoomMenu
     }
 
     protected override void OnEnable() => ResetScroll();
-
-    protected override void OnDestroy()
-    {
-        _Lobby?.ChipOptionPubSub.Unsubscribe(UpdateChipOptionNormal);
-        _Lobby?.ChipOptionPubSub.Unsubscribe(UpdateChipOptionAdv);
-    }
 
     void SelectTab(int tab)
     {

@@ -50,10 +50,8 @@ public sealed class ControlKDropdown : Component
     protected override void OnCreate()
     {
         _Lobby = Game.GetSceneLobby();
-        _Lobby?.ChipOptionPubSub.Subscribe(Setup);
+        _Lobby?.ChipOptionPubSub.Subscribe(this, Setup);
     }
-
-    protected override void OnDestroy() => _Lobby?.ChipOptionPubSub.Unsubscribe(Setup);
 
     public static Node Layout()
     {

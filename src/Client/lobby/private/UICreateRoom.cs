@@ -99,15 +99,13 @@ public sealed class UICreateRoom : Component, IUI
     protected override void OnCreate()
     {
         _Lobby = Game.GetSceneLobby();
-        _Lobby?.ChipOptionPubSub.Subscribe(updateCost);
+        _Lobby?.ChipOptionPubSub.Subscribe(this, updateCost);
         _Close.Pressable(() => Close());
         _CreateButton.Pressable(button => OnCreate(button));
         _KDropdown.GetDropdown().Changed.Add(_ => RefreshPrice());
         foreach (var toggle in _GuideTog.Toggles)
             toggle.Changed.Add(_ => RefreshPrice());
     }
-
-    protected override void OnDestroy() => _Lobby?.ChipOptionPubSub.Unsubscribe(updateCost);
 
     void RefreshPrice() => SetTicketPrice(_KDropdown.GetSelectedKChipIndex(), Position(_GuideTog));
 

@@ -164,14 +164,8 @@ public sealed class ControlRPSBtns : Component
                 });
         }
         SetScrollContent(0);
-        _Lobby?.RPSOption.Subscribe((int)RPSRoomType.FREE, UpdateChipOptionNormal);
-        _Lobby?.RPSOption.Subscribe((int)RPSRoomType.PAID, UpdateChipOptionSpecial);
-    }
-
-    protected override void OnDestroy()
-    {
-        _Lobby?.RPSOption.Unsubscribe((int)RPSRoomType.FREE, UpdateChipOptionNormal);
-        _Lobby?.RPSOption.Unsubscribe((int)RPSRoomType.PAID, UpdateChipOptionSpecial);
+        _Lobby?.RPSOption.Subscribe(this, (int)RPSRoomType.FREE, UpdateChipOptionNormal);
+        _Lobby?.RPSOption.Subscribe(this, (int)RPSRoomType.PAID, UpdateChipOptionSpecial);
     }
 
     public static Node Layout()

@@ -101,25 +101,13 @@ public sealed class ControlRecBtns : Component
         listener = _Lobby?.GetSelectRoomListener();
         if (_Lobby is { } lobby)
         {
-            lobby.ChipOptionPubSub.Subscribe(SetupDummy);
-            lobby.PokdengOption.Subscribe(SetupPokdeng);
-            lobby.SlotSuggest.Subscribe(SetupSlot);
-            lobby.RPSOption.Subscribe((int)RPSRoomType.FREE, SetupRPS);
+            lobby.ChipOptionPubSub.Subscribe(this, SetupDummy);
+            lobby.PokdengOption.Subscribe(this, SetupPokdeng);
+            lobby.SlotSuggest.Subscribe(this, SetupSlot);
+            lobby.RPSOption.Subscribe(this, (int)RPSRoomType.FREE, SetupRPS);
         }
-        Game.GetInstance().PokerModeOption.CashGameOptions.Subscribe(SetupPoker);
+        Game.GetInstance().PokerModeOption.CashGameOptions.Subscribe(this, SetupPoker);
         SetupFishGame();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_Lobby is { } lobby)
-        {
-            lobby.ChipOptionPubSub.Unsubscribe(SetupDummy);
-            lobby.PokdengOption.Unsubscribe(SetupPokdeng);
-            lobby.SlotSuggest.Unsubscribe(SetupSlot);
-            lobby.RPSOption.Unsubscribe((int)RPSRoomType.FREE, SetupRPS);
-        }
-        Game.GetInstance().PokerModeOption.CashGameOptions.Unsubscribe(SetupPoker);
     }
 
     public static Node Layout()

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cardvale.Client;
 
 /// <summary>
@@ -25,14 +23,13 @@ public sealed partial class LobbyNotification : Component, IUI
     {
         _Receiver = Game.GetInstance().GetReceiver();
         Listen(true);
-        Game.GetInstance().Chip.Subscribe(UpdateEmergencyChip);
+        Game.GetInstance().Chip.Subscribe(this, UpdateEmergencyChip);
     }
 
     protected override void OnDestroy()
     {
         if (_Receiver is not null)
             Listen(false);
-        Game.GetInstance().Chip.Unsubscribe(UpdateEmergencyChip);
     }
 
     void Listen(bool on)
@@ -98,6 +95,4 @@ public sealed partial class LobbyNotification : Component, IUI
                     narrow => row.AnchoredPosition = new(-18, narrow ? -144 : -84)
                 )
             );
-
-    static string Number(ulong value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -113,13 +113,7 @@ public sealed class ClubScoreEntry : Component
 /// <summary>The rows of a league table, built a page at a time as the list scrolls.</summary>
 public sealed class ClubLeagueList : ListDisplay<ClubListEntry.ClubListEntryData>
 {
-    public static Node Layout(string name) =>
-        Template.Build<ClubLeagueList>(list =>
-        {
-            var scroll = ScrollList(out _).Named(name);
-            list._Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();
-            return scroll;
-        });
+    public static Node Layout(string name) => Template.Build<ClubLeagueList>(list => list.LazyList(name));
 
     public IEnumerable<ClubListEntry> Rows =>
         _Scroll.GetContent().Children.Select(row => row.Get<ClubListEntry>()).OfType<ClubListEntry>();

@@ -37,8 +37,7 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
     public static Node Layout() =>
         Template.Build<ClubList>(page =>
         {
-            var scroll = ScrollList(out _).Named("Clubs");
-            page._Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();
+            var scroll = page.LazyList("Clubs");
             var search = Row(
                     Label("club_earnings", 24).Tint(Theme.Amber).OneLine().As(out page._TabTitle),
                     Spacer(),

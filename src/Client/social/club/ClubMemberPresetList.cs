@@ -29,13 +29,7 @@ public sealed class ClubMemberPresetList : ListDisplay<ClubMemberPresetList.Memb
     public IEnumerable<ClubMemberEntry> Rows =>
         Content.Children.Select(row => row.Get<ClubMemberEntry>()).OfType<ClubMemberEntry>();
 
-    public static Node Layout() =>
-        Template.Build<ClubMemberPresetList>(list =>
-        {
-            var scroll = ScrollList(out _).Named("Members");
-            list._Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();
-            return scroll;
-        });
+    public static Node Layout() => Template.Build<ClubMemberPresetList>(list => list.LazyList("Members"));
 
     /// <summary>Replaces the rows; <paramref name="isOwner"/> gives the head his buttons on each row.</summary>
     public void SetData(

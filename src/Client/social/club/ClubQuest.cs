@@ -30,14 +30,36 @@ public sealed class ClubQuest : Component
     GaugeFilled _PointsFill = null!;
     DetectTextLang _ToNext = null!;
     TimerText _TimeLeft = null!;
-    Toggle[] _Tabs = null!;
-    Node[] _Contents = null!;
+    Toggle _PartyTab = null!;
+    Toggle _SoloTab = null!;
+    Toggle _RewardTab = null!;
+    Node _PartyContent = null!;
+    Node _SoloContent = null!;
+    Node _RewardContent = null!;
+    Toggle _DummyListBtn = null!;
+    Toggle _PokerListBtn = null!;
+    Toggle _SlotListBtn = null!;
+    Node _DummyListQuest = null!;
+    Node _PokerListQuest = null!;
+    Node _SlotListQuest = null!;
+    Node _DummyListArrow = null!;
+    Node _PokerListArrow = null!;
+    Node _SlotListArrow = null!;
     Node _NoClubBlock = null!;
     Node _Quest = null!;
     Text _EarnTodayDummy = null!;
     Text _EarnTodayPoker = null!;
     Text _EarnTodaySlot = null!;
     ClubChestDetail _CurrentChest = null!;
+    readonly VarUInt _VLv = _QuestLv;
+    readonly VarULong _VExpCurr = _QuestExpCurr;
+    readonly VarULong _VExpNext = _QuestExpNext;
+    readonly VarUInt _VExpireT = _QuestExpireT;
+    readonly VarUInt _VChestCurr = _QuestChestCurr;
+    readonly VarUInt _VChestNext = _QuestChestNext;
+    readonly VarUInt _VSelfDummy = _SelfDummy;
+    readonly VarUInt _VSelfPoker = _SelfPoker;
+    readonly VarUInt _VSelfSlot = _SelfSlot;
     Tab _CurrentTab = Tab.PARTY;
     ulong _ExpCurr;
     ulong _ExpNext;
@@ -76,19 +98,59 @@ public sealed class ClubQuest : Component
                 .Gap(18);
             page._TimeLeft = head.GetInChildren<TimerText>()!;
             var tabs = Tabs(
-                    Tab("club_quest_party", group, on: true),
-                    Tab("club_quest_solo", group),
-                    Tab("club_quest_rewards", group)
+                    Tab("club_quest_party", group, on: true).As(out page._PartyTab),
+                    Tab("club_quest_solo", group).As(out page._SoloTab),
+                    Tab("club_quest_rewards", group).As(out page._RewardTab)
                 )
                 .Wide(640);
-            page._Tabs = [.. group.Toggles];
+            // The club's tasks by game, each game's a list that its header folds away.
+            Node GameList(string key, string picture, out Toggle button, out Node arrow, out Node list, Node[] tasks)
+            {
+                arrow = Glyph("down", 28).Tint(Theme.Amber).Named("Arrow");
+                list = Column(tasks).Named("Quests").Gap(8).FillWidth();
+                var header = Row(Picture(picture, 40), Label(key, 22).OneLine(), Spacer(), arrow)
+                    .Named("Header")
+                    .Gap(12)
+                    .Pad(14, 0)
+                    .High(52)
+                    .FillWidth()
+                    .Backed(Theme.Inset)
+                    .Toggled(true)
+                    .As(out button);
+                return Column(header, list).Named(key).Gap(8).FillWidth();
+            }
             var party = ScrollList(
                     out _,
-                    ClubQuestEntry.Layout(_DummyPlay, 200, 60, "club_task_dummy_play", "TabIcon/cards"),
-                    ClubQuestEntry.Layout(_DummyWin, 80, 90, "club_task_dummy_win", "TabIcon/cards"),
-                    ClubQuestEntry.Layout(_PokerWin, 80, 90, "club_task_poker_win", "TabIcon/cards"),
-                    ClubQuestEntry.Layout(_SlotPair, 300, 40, "club_task_slot_two", "TabIcon/jackpot"),
-                    ClubQuestEntry.Layout(_SlotTriple, 30, 120, "club_task_slot_three", "TabIcon/jackpot"),
+                    GameList(
+                        "club_quest_today_dummy",
+                        "TabIcon/cards",
+                        out page._DummyListBtn,
+                        out page._DummyListArrow,
+                        out page._DummyListQuest,
+                        [
+                            ClubQuestEntry.Layout(_DummyPlay, 200, 60, "club_task_dummy_play", "TabIcon/cards"),
+                            ClubQuestEntry.Layout(_DummyWin, 80, 90, "club_task_dummy_win", "TabIcon/cards"),
+                        ]
+                    ),
+                    GameList(
+                        "club_quest_today_poker",
+                        "TabIcon/cards",
+                        out page._PokerListBtn,
+                        out page._PokerListArrow,
+                        out page._PokerListQuest,
+                        [ClubQuestEntry.Layout(_PokerWin, 80, 90, "club_task_poker_win", "TabIcon/cards")]
+                    ),
+                    GameList(
+                        "club_quest_today_slot",
+                        "TabIcon/jackpot",
+                        out page._SlotListBtn,
+                        out page._SlotListArrow,
+                        out page._SlotListQuest,
+                        [
+                            ClubQuestEntry.Layout(_SlotPair, 300, 40, "club_task_slot_two", "TabIcon/jackpot"),
+                            ClubQuestEntry.Layout(_SlotTriple, 30, 120, "club_task_slot_three", "TabIcon/jackpot"),
+                        ]
+                    ),
                     ClubQuestEntry.Layout(_CheckIn, 60, 50, "club_task_check_in", "CurrencyIcon/club_coin")
                 )
                 .Named("Party");
@@ -122,7 +184,7 @@ public sealed class ClubQuest : Component
                 .Named("Rewards")
                 .Gap(14)
                 .Hidden();
-            page._Contents = [party, solo, rewards];
+            (page._PartyContent, page._SoloContent, page._RewardContent) = (party, solo, rewards);
             page._NoClubBlock = EmptyState("club_quest_no_club", "people").Named("NoClub").Hidden();
             page._Quest = Column(head, tabs, Box("Content", party, solo, rewards).Fill()).Named("Quest").Gap(10).Fill();
             return Box("ClubQuest", page._Quest, page._NoClubBlock).Fill();
@@ -132,10 +194,24 @@ public sealed class ClubQuest : Component
     {
         _Quest.Active = !(_NoClubBlock.Active = Game.GetInstance()._ClubID == 0);
         _CurrentTab = tab;
-        _Tabs[(int)tab].SetSilently(true);
-        foreach (var (index, content) in _Contents.Index())
+        // The group keeps the chosen tab on: a click on it changes nothing.
+        foreach (var (index, (toggle, content)) in TabsAndContents.Index())
+        {
+            if (index == (int)tab)
+                toggle.SetSilently(true);
             content.Active = index == (int)tab;
+        }
     }
+
+    (Toggle Tab, Node Content)[] TabsAndContents =>
+        [(_PartyTab, _PartyContent), (_SoloTab, _SoloContent), (_RewardTab, _RewardContent)];
+
+    (Toggle Button, Node List, Node Arrow)[] GameLists =>
+        [
+            (_DummyListBtn, _DummyListQuest, _DummyListArrow),
+            (_PokerListBtn, _PokerListQuest, _PokerListArrow),
+            (_SlotListBtn, _SlotListQuest, _SlotListArrow),
+        ];
 
     /// <summary>The chest earned, dark until there is one, and ticked once there is.</summary>
     public void SetChestCurr(uint chestCurr)
@@ -171,13 +247,19 @@ public sealed class ClubQuest : Component
 
     protected override void OnCreate()
     {
-        foreach (var (index, toggle) in _Tabs.Index())
+        foreach (var (index, (toggle, _)) in TabsAndContents.Index())
             toggle.Changed.Add(on =>
             {
                 if (on)
                     SelectMode((Tab)index);
             });
-        _QuestLv.AddListener(
+        foreach (var (button, list, arrow) in GameLists)
+        {
+            void Show(bool on) => (list.Active, arrow.Scale) = (on, new(1, on ? -1 : 1));
+            button.Changed.Add(Show);
+            Show(button.IsOn);
+        }
+        _VLv.AddListener(
             _RefId,
             level =>
             {
@@ -185,7 +267,7 @@ public sealed class ClubQuest : Component
                 _CurrentChest.SetLevel(level);
             }
         );
-        _QuestExpCurr.AddListener(
+        _VExpCurr.AddListener(
             _RefId,
             exp =>
             {
@@ -193,7 +275,7 @@ public sealed class ClubQuest : Component
                 UpdateExpGauge();
             }
         );
-        _QuestExpNext.AddListener(
+        _VExpNext.AddListener(
             _RefId,
             exp =>
             {
@@ -201,13 +283,13 @@ public sealed class ClubQuest : Component
                 UpdateExpGauge();
             }
         );
-        _SelfDummy.AddListener(_RefId, points => _EarnTodayDummy.Value = Points(points));
-        _SelfPoker.AddListener(_RefId, points => _EarnTodayPoker.Value = Points(points));
-        _SelfSlot.AddListener(_RefId, points => _EarnTodaySlot.Value = Points(points));
+        _VSelfDummy.AddListener(_RefId, points => _EarnTodayDummy.Value = Points(points));
+        _VSelfPoker.AddListener(_RefId, points => _EarnTodayPoker.Value = Points(points));
+        _VSelfSlot.AddListener(_RefId, points => _EarnTodaySlot.Value = Points(points));
         // The last message's seconds are old by now: the countdown goes on from the period's end.
-        _QuestExpireT.AddListener(_RefId, _ => _TimeLeft.SetEndT(CLUB_QUEST_TIMER, QuestSecondsLeft));
-        _QuestChestCurr.AddListener(_RefId, SetChestCurr);
-        _QuestChestNext.AddListener(_RefId, SetChestNext);
+        _VExpireT.AddListener(_RefId, _ => _TimeLeft.SetEndT(CLUB_QUEST_TIMER, QuestSecondsLeft));
+        _VChestCurr.AddListener(_RefId, SetChestCurr);
+        _VChestNext.AddListener(_RefId, SetChestNext);
     }
 
     static string Points(uint points) => points.ToString("N0", CultureInfo.InvariantCulture);
@@ -221,11 +303,10 @@ public sealed class ClubQuest : Component
     protected override void OnDestroy()
     {
         foreach (
-            var counter in (SharedNumber<uint>[])
-                [_QuestLv, _SelfDummy, _SelfPoker, _SelfSlot, _QuestExpireT, _QuestChestCurr, _QuestChestNext]
+            var counter in (VarUInt[])[_VLv, _VSelfDummy, _VSelfPoker, _VSelfSlot, _VExpireT, _VChestCurr, _VChestNext]
         )
             counter.DelListener(_RefId);
-        _QuestExpCurr.DelListener(_RefId);
-        _QuestExpNext.DelListener(_RefId);
+        _VExpCurr.DelListener(_RefId);
+        _VExpNext.DelListener(_RefId);
     }
 }

@@ -11,8 +11,11 @@ public sealed class ClubQuestEntry : Component
     VarUInt _CurrentValue = null!;
     uint _TargetValue;
     uint _RewardValue;
+    string _DescCode = "";
     Node _CompleteOverlay = null!;
     Text _CountText = null!;
+    Text _RewardText = null!;
+    DetectTextLang _DescText = null!;
     Gauge _Fill = null!;
     uint _Current;
 
@@ -24,9 +27,13 @@ public sealed class ClubQuestEntry : Component
     public static Node Layout(VarUInt counter, uint target, uint reward, string descCode, string picture) =>
         Template.Build<ClubQuestEntry>(entry =>
         {
-            (entry._CurrentValue, entry._TargetValue, entry._RewardValue) = (counter, target, reward);
-            var text = Paragraph(descCode, 21).Align(Anchor.Left);
-            text.Require<DetectTextLang>().SetKeyFormat(descCode, target.ToString("N0", CultureInfo.InvariantCulture));
+            (entry._CurrentValue, entry._TargetValue, entry._RewardValue, entry._DescCode) = (
+                counter,
+                target,
+                reward,
+                descCode
+            );
+            var text = Paragraph(descCode, 21).Align(Anchor.Left).As(out entry._DescText);
             var gauge = GaugeBar(240, 16).As(out entry._Fill);
             return Row(
                     Picture(picture, 56),
@@ -36,7 +43,7 @@ public sealed class ClubQuestEntry : Component
                         .FillWidth(),
                     Column(
                             Picture("CurrencyIcon/exp", 40),
-                            Words($"+{reward.ToString(CultureInfo.InvariantCulture)}", 20).Tint(Theme.Amber).OneLine()
+                            Words("", 20).Tint(Theme.Amber).OneLine().As(out entry._RewardText)
                         )
                         .Named("Reward")
                         .Wide(80),
@@ -63,6 +70,13 @@ public sealed class ClubQuestEntry : Component
     {
         _Current = current;
         UpdateCount();
+    }
+
+    protected override void OnCreate()
+    {
+        _Current = _CurrentValue.GetValue();
+        _DescText.SetKeyFormat(_DescCode, _TargetValue.ToString("N0", CultureInfo.InvariantCulture));
+        _RewardText.Value = $"+{_RewardValue.ToString(CultureInfo.InvariantCulture)}";
     }
 
     protected override void OnEnable() => _CurrentValue.AddListener(_RefId, OnCurrentChange);

@@ -5,13 +5,13 @@ public sealed class ClubShopMulti : UIBase
 {
     Button _Accept = null!;
     DetectTextLang _PriceText = null!;
-    Node _Layout = null!;
+    ClubMemberList _Layout = null!;
     readonly List<uint> _SelectedIds = [];
     Action<IReadOnlyList<uint>>? _OnAccept;
     ClubShopItem? _Item;
 
     public IReadOnlyList<uint> Selected => _SelectedIds;
-    public IEnumerable<uint> Candidates => _Layout.Children.Select(row => row.Require<ClubOwnerSelectEntry>()._UserID);
+    public IEnumerable<uint> Candidates => _Layout.Rows.Select(row => row._UserID);
     public string Price => _PriceText.Node.Require<Text>().Value;
 
     public static ClubShopMulti Create(
@@ -24,12 +24,8 @@ public sealed class ClubShopMulti : UIBase
         (window._OnAccept, window._Item) = (callback, item);
         window._SelectedIds.Clear();
         window._Accept.Interactable = false;
-        window._Layout.DestroyChildren();
-        foreach (var id in members)
-        {
-            var row = GameObjectFactory.NewClubOwnerSelectEntry(id, window._Layout);
-            row.Toggle.Changed.Add(on => window.OnToggle(id, on));
-        }
+        window._Layout.SetCallback(window.OnToggle);
+        window._Layout.SetData(members);
         window.ShowPrice();
         return window;
     }
@@ -77,7 +73,7 @@ public sealed class ClubShopMulti : UIBase
                 Close,
                 out _Close,
                 Paragraph("shop_club_multi_buy").As(out _PriceText),
-                Box("Choices", ScrollList(out _Layout).Named("Members")).Sized(600, 300),
+                Box("Choices", ClubMemberList.Layout().As(out _Layout)).Sized(600, 300),
                 Actions(PrimaryButton("club_shop_buy").Named("accept").As(out _Accept))
             )
             .Wide(680);

@@ -12,17 +12,20 @@ public sealed class DonateEntry : Component
     Text _DonateT = null!;
     Text _DonateAmount = null!;
 
-    public static DonateEntry New(Node parent) =>
-        Templates.Instantiate("Prefabs/DonateEntry", parent)!.Require<DonateEntry>();
-
     public void Setup(Data data)
     {
         _Avatar.Setup(data.userId);
         _Msg.Value = data.msg;
         _DonateAmount.Value = data.donateAmount.ToString("N0", CultureInfo.InvariantCulture);
+        // Day, month and year, and the hour of a twelve-hour clock, morning or afternoon in the player's language.
+        var format = (DateTimeFormatInfo)CultureInfo.InvariantCulture.DateTimeFormat.Clone();
+        (format.AMDesignator, format.PMDesignator) = (
+            Localization.Get("donate_time_am"),
+            Localization.Get("donate_time_pm")
+        );
         _DonateT.Value = string.Format(
-            CultureInfo.InvariantCulture,
-            "{0:dd/MM/yyyy HH:mm}",
+            format,
+            "{0:dd/MM/yyyy hh:mm tt}",
             DateTimeOffset.FromUnixTimeSeconds((long)Math.Min(data.donateT, int.MaxValue)).ToLocalTime()
         );
     }
@@ -44,4 +47,10 @@ public sealed class DonateEntry : Component
             .Pad(10, 4)
             .FillWidth()
             .Backed(Theme.Plate);
+}
+
+public static partial class GameObjectFactory
+{
+    /// <summary>A row of the donation history under a parent, to be set up with a gift.</summary>
+    public static DonateEntry NewDonateEntry(Node parent) => New("Prefabs/DonateEntry", parent).Require<DonateEntry>();
 }

@@ -11,16 +11,18 @@ public sealed class UIDonate : UIBase
     public const ulong MIN_DONATE = 1;
     public const ulong MAX_DONATE = 1_000_000_000_000;
     const int LongestMessage = 250;
-    static readonly ulong[] QuickAmounts = [10_000, 50_000, 100_000, 500_000];
+
+    /// <summary>A quick amount: its button writes the amount into the amount field.</summary>
+    public sealed record ButtonValue(Button btn, ulong val);
 
     Node _LockOverlay = null!;
     InputField _MsgInput = null!;
     InputField _AmountInput = null!;
     Button _Donate = null!;
+    List<ButtonValue> _QuickAmountButton = null!;
     Text _Total = null!;
-    Node _TopDonor = null!;
-    Node _History = null!;
-    Node _Quick = null!;
+    DonateTopDonors _TopDonor = null!;
+    DonateHist _History = null!;
     DonateCache? _Cache;
 
     public static UIDonate Create()
@@ -40,13 +42,11 @@ public sealed class UIDonate : UIBase
         _Cache = game.DonateCache;
         _Cache.SetDataRefreshCb(OnDataArrived);
         _Cache.RequestData(true);
-        foreach (var amount in QuickAmounts)
-            _Quick.With(
-                PlainButton("", () => _AmountInput.Value = amount.ToString(CultureInfo.InvariantCulture))
-                    .Named(amount.ToString(CultureInfo.InvariantCulture))
-                    .Do(button => button.GetInChildren<Text>()!.Value = Helper.ChipText(amount, false, 4))
-                    .AtLeast(120)
-            );
+        foreach (var (button, amount) in _QuickAmountButton)
+        {
+            button.Node.GetInChildren<Text>()!.Value = Helper.ChipText(amount, false, 4);
+            button.Pressable(() => _AmountInput.Value = amount.ToString(CultureInfo.InvariantCulture));
+        }
         OnDataArrived();
     }
 
@@ -77,32 +77,33 @@ public sealed class UIDonate : UIBase
 
     void OnDataArrived()
     {
-        _TopDonor.DestroyChildren();
-        _History.DestroyChildren();
-        if (_Cache?.GetData() is not { } data)
-            return;
-        _Total.Value = data.donateAmount.ToString("N0", CultureInfo.InvariantCulture);
-        foreach (var (place, entry) in data.leaderboard.Index())
-            GameObjectFactory
-                .NewUserEntry(
-                    UserEntry.Variant.DONATOR,
-                    _TopDonor,
-                    (int)entry.user_id,
-                    new((uint)place + 1, entry.donate_amount)
-                )
-                .Node.FillWidth();
-        var me = (int)Game.GetInstance()._UserID;
-        foreach (var gift in data.history.Reverse())
-            DonateEntry.New(_History).Setup(new(me, gift.comment, gift.donate_t, gift.donate_amount));
+        _TopDonor.ResetData(true);
+        _History.ResetData(true);
+        ShowTotal();
     }
+
+    void ShowTotal()
+    {
+        if (_Cache?.GetData() is { } data)
+            _Total.Value = data.donateAmount.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnEnable() => ShowTotal();
 
     protected override void OnUIDestroy() => _Cache?.SetDataRefreshCb(null);
 
     [Template("Prefabs/UI/Donate")]
     Node Layout()
     {
-        var donors = ScrollList(out _TopDonor).Named("TopDonors");
-        var history = ScrollList(out _History).Named("History");
+        var donors = DonateTopDonors.Layout().As(out _TopDonor);
+        var history = DonateHist.Layout().As(out _History);
+        _QuickAmountButton =
+        [
+            .. ((ulong[])[10_000, 50_000, 100_000, 500_000]).Select(amount => new ButtonValue(
+                PlainButton("").Named(amount.ToString(CultureInfo.InvariantCulture)).AtLeast(120).Require<Button>(),
+                amount
+            )),
+        ];
         return Dialog(
                 "donate_title",
                 Close,
@@ -115,7 +116,7 @@ public sealed class UIDonate : UIBase
                     .Gap(18)
                     .High(230)
                     .FillWidth(),
-                Row().Named("Quick").Gap(12).As(out _Quick),
+                Row(_QuickAmountButton.Select(quick => quick.btn.Node)).Named("Quick").Gap(12),
                 Row(
                         Field("donate_amount_hint", Keys.Digits, 13).As(out _AmountInput).Wide(260),
                         Field("donate_message_hint", Keys.Any, LongestMessage).As(out _MsgInput).FillWidth(),

@@ -223,12 +223,11 @@ public sealed class ActionPanel : Component, IUI
     {
         foreach (var button in _Buttons)
             button.onButtonClick += OnClickAction;
-        Game.GetInstance().Ticket.Subscribe(ShowTicket);
+        Game.GetInstance().Ticket.Subscribe(this, ShowTicket);
     }
 
     protected override void OnDestroy()
     {
-        Game.GetInstance().Ticket.Unsubscribe(ShowTicket);
         foreach (var button in _Buttons)
             button.onButtonClick -= OnClickAction;
     }

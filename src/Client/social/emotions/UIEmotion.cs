@@ -173,16 +173,11 @@ public sealed class UIEmotion : Component, IUI
     protected override void OnCreate()
     {
         TableTalk.CloseOthers(this);
-        Game.GetInstance().Ticket.Subscribe(ShowTicket);
-        Game.GetInstance().InventoryEmotionPackValid.Subscribe(OnPacks);
+        Game.GetInstance().Ticket.Subscribe(this, ShowTicket);
+        Game.GetInstance().InventoryEmotionPackValid.Subscribe(this, OnPacks);
     }
 
-    protected override void OnDestroy()
-    {
-        Game.GetInstance().Ticket.Unsubscribe(ShowTicket);
-        Game.GetInstance().InventoryEmotionPackValid.Unsubscribe(OnPacks);
-        Unfollow();
-    }
+    protected override void OnDestroy() => Unfollow();
 
     [Template("Prefabs/UI/Emotion")]
     Node Layout()

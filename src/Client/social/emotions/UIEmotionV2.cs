@@ -100,14 +100,13 @@ public sealed class UIEmotionV2 : Component, IUI
             Preferences.SetInt(CURRENT_PACK_KEY, NoPack);
         foreach (var button in _Buttons)
             button.onButtonClick += OnEmotionClick;
-        Game.GetInstance().InventoryEmotionPackValid.Subscribe(OnPacks);
+        Game.GetInstance().InventoryEmotionPackValid.Subscribe(this, OnPacks);
     }
 
     // A window closed any other way must not leave its pack behind, or the next one would skip showing it.
     protected override void OnDestroy()
     {
         _SelectedPack = -1;
-        Game.GetInstance().InventoryEmotionPackValid.Unsubscribe(OnPacks);
     }
 
     void OnPacks(HashSet<uint> packs)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Cardvale.Client.TransitionUI.Type;
 using static Cardvale.Client.UIManager.Traits;
 
@@ -48,23 +47,6 @@ public static partial class UIManager
         /// <summary>Slides in without springing.</summary>
         Calm = 64,
     }
-
-    static IEnumerable<UIEntry> Panel(TransitionUI.Type wayIn, Traits traits, string windows) =>
-        GenericWindow(wayIn, traits, windows, UIType.PANEL);
-
-    static IEnumerable<UIEntry> Popup(TransitionUI.Type wayIn, Traits traits, string windows) =>
-        GenericWindow(wayIn, traits, windows, UIType.POPUP);
-
-    static IEnumerable<UIEntry> GenericWindow(
-        TransitionUI.Type wayIn,
-        Traits traits,
-        string windows,
-        UIType type = UIType.GENERICWINDOW
-    ) =>
-        windows
-            .Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
-            .Select(window => window.Split(':'))
-            .Select(parts => Entry(type, parts[0], int.Parse(parts[1], CultureInfo.InvariantCulture), wayIn, traits));
 
     /// <summary>The entry of a window of the given kind, way in and traits.</summary>
     public static UIEntry Entry(UIType type, string name, int order, TransitionUI.Type wayIn, Traits traits)

@@ -25,17 +25,12 @@ sealed class PokdengPlayer(Driver driver, int seed)
     ScenePokdengGame Scene =>
         Stage.Find<ScenePokdengGame>() ?? throw new InvalidOperationException("No Pokdeng scene.");
 
-    PokdengTable Table =>
-        driver
-            .Server.Tables.All.OfType<PokdengTable>()
-            .Single(table => table.People.Any(p => p.Id == driver.Game._UserID));
+    PokdengTable Table => driver.MyTable<PokdengTable>();
 
     /// <summary>Signs in a new guest, who takes the start chips and picks the lowest table from the lobby's tile.</summary>
     public void SitDownFromLobby()
     {
-        driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         driver.Run(1);
         driver.Click("lobby_tab_card_games");
         driver.Click("Card_ControlBtns/Pokdeng");

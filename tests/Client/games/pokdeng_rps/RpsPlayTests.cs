@@ -46,23 +46,28 @@ sealed class RpsPlayer(Driver driver, int seed)
 
     SceneRPSGame Scene => Stage.Find<SceneRPSGame>() ?? throw new InvalidOperationException("No duel scene.");
 
-    RpsTable Table =>
-        driver.Server.Tables.All.OfType<RpsTable>().Single(table => table.People.Any(p => p.Id == driver.Game._UserID));
+    RpsTable Table => driver.MyTable<RpsTable>();
 
     public void SitDownFromLobby()
     {
-        driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         driver.Run(1);
+        Join();
+    }
+
+    /// <summary>Takes a free duel from the lobby.</summary>
+    public void Join()
+    {
         driver.ClickText("rps_free_mode");
         driver.Find<SceneRPSGame>(seconds: 60);
         RPSRoom.Current!.GetListener().OnReveal += (_, _, _, sums) => (totals, revealed) = (sums, revealed + 1);
     }
 
+    /// <summary>Plays so many more rounds, checking each.</summary>
     public void Play(int rounds, double most = 3_600)
     {
         var end = Time.RealNow + most;
+        rounds += checkedRounds;
         while (checkedRounds < rounds)
         {
             if (Time.RealNow > end)

@@ -11,9 +11,7 @@ public sealed class ShareChestTests : IDisposable
     public void ASpinStopsOnTheServersChestsAndClosingKeepsTheChest()
     {
         driver.StartServer(options => options with { Seed = 4 });
-        var game = driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitFor(() => game.Chip.GetValue() > 0);
+        var game = driver.StartWithChips();
         uint[] result = [];
         ulong[] reward = [];
         game.GetReceiver().OnShareChestRandomResult += (faces, won) => (result, reward) = (faces, won);

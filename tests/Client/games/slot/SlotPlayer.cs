@@ -29,17 +29,12 @@ sealed class SlotPlayer(Driver driver, int seed)
     public SlotSceneController Scene =>
         Stage.Find<SlotSceneController>() ?? throw new InvalidOperationException("No slot scene.");
 
-    SlotMachine Machine =>
-        driver
-            .Server.Tables.All.OfType<SlotMachine>()
-            .Single(table => table.People.Any(p => p.Id == driver.Game._UserID));
+    SlotMachine Machine => driver.MyTable<SlotMachine>();
 
     /// <summary>Signs in a guest, who takes the start chips and the lobby's suggested machine.</summary>
     public void SitDownFromLobby(long chips = 2_000_000)
     {
-        driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         NetworkHelper.SendDevCmd($"chip {chips}");
         driver.WaitFor(() => driver.Game.Chip.GetValue() > chips);
         driver.Run(1);

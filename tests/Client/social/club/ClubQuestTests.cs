@@ -35,6 +35,14 @@ public sealed class ClubQuestTests : UiTest
         Assert.Equal((999u, true), (poker.Current, poker.Complete));
         Assert.Equal(("13/200", "80/80"), (dummy.Count, poker.Count));
 
+        // A game's header folds its tasks away and turns its arrow, and opens them again.
+        Driver.Click("Party/club_quest_today_dummy/Header");
+        Assert.False(dummy.Node.ActiveInHierarchy);
+        Assert.Equal(1, Driver.Find("club_quest_today_dummy/Arrow").Scale.Y);
+        Driver.Click("Party/club_quest_today_dummy/Header");
+        Assert.True(dummy.Node.ActiveInHierarchy);
+        Assert.Equal(-1, Driver.Find("club_quest_today_dummy/Arrow").Scale.Y);
+
         Driver.Click("club_quest_solo");
         Assert.Equal("1,234", Driver.Find("club_quest_today_slot/Amount").Require<Text>().Value);
         Driver.Click("club_quest_rewards");

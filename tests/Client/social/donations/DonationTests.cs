@@ -33,7 +33,8 @@ public sealed class DonationTests : UiTest
         ForgetSent();
         var window = UIDonate.Create();
         Run(0.3);
-        AssertSent(ApiTranslator.CreateDonateData());
+        // The lists ask as they first show, having no data, and the window asks again, forced.
+        AssertSent(ApiTranslator.CreateDonateData(), ApiTranslator.CreateDonateData());
         // The lobby's first prompts may cover the window; its controls are used directly.
         Driver.Find("Donate/Quick/50000").Require<Button>().Clicked.Invoke();
         Set("donate_message_hint", "  ขอให้โชคดี  ");
@@ -55,5 +56,31 @@ public sealed class DonationTests : UiTest
         );
         Assert.Equal(28, Driver.Find<UIDonateResult>().Index);
         Assert.InRange(UIDonateResult.Create(29).Index, 1, 28);
+    }
+
+    [Fact]
+    public void BothListsShowTenRowsAtFirstAndFiveMoreAtTheEnd()
+    {
+        Stage.LoadScene("Lobby");
+        Run(0.5);
+        UIDonate.Create();
+        Receive(
+            ServerMessages.DonateData(
+                40_000,
+                [.. Enumerable.Range(1, 30).Select(i => new DonateLBEntry((uint)(100 + i), (ulong)(1000 - i)))],
+                [.. Enumerable.Range(1, 30).Select(i => new DonateHistory((ulong)i, 10, $"wish {i}"))]
+            )
+        );
+        Run(0.5);
+        foreach (var list in (string[])["History", "TopDonors"])
+        {
+            var content = Driver.Find($"{list}/Content");
+            Assert.Equal(10, content.ChildCount);
+            content.Parent!.GetInAncestors<ScrollView>()!.ScrollToEnd();
+            Run(0.2);
+            Assert.Equal(15, content.ChildCount);
+        }
+        Assert.Equal("wish 30", Driver.Find("History/Content").GetChild(0).GetInChildren<Text>()!.Value);
+        Assert.Equal("wish 16", Driver.Find("History/Content").GetChild(14).GetInChildren<Text>()!.Value);
     }
 }

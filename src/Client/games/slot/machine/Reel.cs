@@ -29,7 +29,6 @@ public sealed class Reel : Component
     uint[]? _FacePool;
     uint _StopPos;
     float _FaceHeight;
-    float _FaceSide;
 
     // The spin in progress.
     enum Motion
@@ -78,7 +77,7 @@ public sealed class Reel : Component
     )
     {
         var length = reelFace.Length;
-        (_FacePool, _FaceHeight, _FaceSide) = (facePool, faceHeight, faceSide);
+        (_FacePool, _FaceHeight) = (facePool, faceHeight);
         _StopPos =
             length == 0 ? 0
             : middleFaceIndex >= length ? middleFaceIndex - (uint)length

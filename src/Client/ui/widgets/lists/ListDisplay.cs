@@ -28,6 +28,14 @@ public abstract class ListDisplay<T> : Component
 
     public void ResetScrollPos() => _Scroll.ResetScrollPos();
 
+    /// <summary>The display's scrolling list, which fills its place and asks for the next page near its end.</summary>
+    protected Node LazyList(string name)
+    {
+        var scroll = ScrollList(out _).Named(name);
+        _Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();
+        return scroll;
+    }
+
     public void ReadData()
     {
         if (_Data is null || (_Data.TryGetNonEnumeratedCount(out var count) && count <= _CurrentIndex))

@@ -26,10 +26,7 @@ sealed class TablePlayer(Driver driver, int seed)
     static TableCommand Command => Game.GetInstance().GetSceneGame()!.tableCommand;
     static UICommand Panel => UICommand.GetInstance()!;
 
-    DummyTable ServerTable =>
-        driver
-            .Server.Tables.All.OfType<DummyTable>()
-            .Single(table => table.People.Any(p => p.Id == Game.GetInstance()._UserID));
+    DummyTable ServerTable => driver.MyTable<DummyTable>();
 
     /// <summary>Joins a table of four, with bots in the other seats, and waits for the cards.</summary>
     public static void Join(Driver driver, uint mode = 0, bool guide = false)

@@ -37,17 +37,12 @@ sealed class PokerTablePlayer(Driver driver, int seed)
     PokerRoom Room => PokerRoom.Current ?? throw new InvalidOperationException("No poker room.");
     ScenePokerGame Scene => Stage.Find<ScenePokerGame>() ?? throw new InvalidOperationException("No poker scene.");
 
-    PokerTable Table =>
-        driver
-            .Server.Tables.All.OfType<PokerTable>()
-            .Single(table => table.People.Any(p => p.Id == driver.Game._UserID));
+    PokerTable Table => driver.MyTable<PokerTable>();
 
     /// <summary>Signs in a new guest, who takes the start chips and picks the 250/500 cash tables in the lobby.</summary>
     public void SitDownFromLobby()
     {
-        driver.StartAsGuest();
-        driver.Click("GetStartChip/start_chip_redeem");
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         driver.Run(1);
         BalanceBefore = driver.Game.Chip.GetValue();
         driver.Click("lobby_tab_card_games");

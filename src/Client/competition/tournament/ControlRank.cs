@@ -1,0 +1,15 @@
+namespace Cardvale.Client;
+
+/// <summary>The sign of a tournament place, from 1.</summary>
+public sealed class ControlRank : Component
+{
+    public static Node Layout(float side) => Template.Build<ControlRank>(_ => Box("ControlRank").Sized(side));
+
+    /// <summary>Shows place <paramref name="rank"/> + 1; a sign shown before is replaced.</summary>
+    public void Setup(uint rank)
+    {
+        foreach (var child in Node.Children.ToArray())
+            child.DestroyImmediate();
+        GameObjectFactory.NewTourRankSign(rank + 1, Node);
+    }
+}
