@@ -52,10 +52,19 @@ public sealed class CaptureScreenshot : Component
         var destination = capture_destination;
         Background.Run(() =>
         {
-            // Whole or not at all, since the file's appearance is what is waited for.
-            File.WriteAllBytes(destination + ".part", png);
-            File.Move(destination + ".part", destination, overwrite: true);
-            return true;
+            // Whole or not at all, since the file's appearance is what is waited for; a file that cannot be written
+            // is waited for in vain, and the capture fails.
+            try
+            {
+                File.WriteAllBytes(destination + ".part", png);
+                File.Move(destination + ".part", destination, overwrite: true);
+                return true;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The picture could not be written: {error.Message}");
+                return false;
+            }
         });
         var waited = 0f;
         while (!File.Exists(capture_destination) && waited < MostSeconds)
