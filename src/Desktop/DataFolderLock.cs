@@ -1,9 +1,12 @@
+using System.Diagnostics;
+
 namespace Cardvale.Desktop;
 
 /// <summary>Keeps a second copy of the game from writing over the first one's files.</summary>
 static class DataFolderLock
 {
-    public static IDisposable Take(string folder, string name)
+    /// <param name="patience">How long to wait for a copy that is ending to let go of the folder.</param>
+    public static IDisposable Take(string folder, string name, TimeSpan patience = default)
     {
         var file = Path.Combine(folder, $"{name}.lock");
         try
@@ -15,15 +18,23 @@ static class DataFolderLock
         {
             throw new StartException($"Cardvale cannot write to {folder}; choose another folder with --data.");
         }
-        try
+        var since = Stopwatch.GetTimestamp();
+        while (true)
         {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException)
-        {
-            throw new StartException(
-                $"Cardvale is already running on {folder}; give a second copy its own folder with --data."
-            );
+            try
+            {
+                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (Stopwatch.GetElapsedTime(since) < patience)
+            {
+                Thread.Sleep(100);
+            }
+            catch (IOException)
+            {
+                throw new StartException(
+                    $"Cardvale is already running on {folder}; give a second copy its own folder with --data."
+                );
+            }
         }
     }
 }

@@ -49,6 +49,9 @@ sealed record Options
     public string? Web { get; private init; }
     public bool Dev { get; private init; }
     public bool Serve { get; private init; }
+
+    /// <summary>Serves the game that started this process, until that game ends.</summary>
+    public bool ServeGame { get; private init; }
     public int? Port { get; private init; }
     public int? Seed { get; private init; }
     public bool Fast { get; private init; }
@@ -86,6 +89,7 @@ sealed record Options
                 "--web" => options with { Web = Value() },
                 "--dev" => options with { Dev = true },
                 "--serve" => options with { Serve = true },
+                ServerProcess.Option => options with { ServeGame = true },
                 "--port" => options with { Port = Number(0, ushort.MaxValue) },
                 "--seed" => options with { Seed = Number(int.MinValue, int.MaxValue) },
                 "--fast" => options with { Fast = true },
@@ -112,7 +116,7 @@ sealed record Options
                     ? number
                     : throw new StartException($"{name} takes a whole number from {least} to {most}.");
         }
-        return options is { Serve: true } and not { Login: null, Web: null }
+        return options is ({ Serve: true } or { ServeGame: true }) and not { Login: null, Web: null }
             ? throw new StartException("--serve runs a server of its own; it goes with neither --login nor --web.")
             : options;
     }

@@ -11,6 +11,7 @@ try
     }
     return options switch
     {
+        { ServeGame: true } => ServerProcess.Serve(options),
         { Serve: true } => Serving.Run(options),
         { Bench: true } => BenchRun.Run(options),
         { BenchFloor: true } => BenchFloor.Run(options),

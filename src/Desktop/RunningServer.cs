@@ -11,15 +11,17 @@ sealed class RunningServer : IDisposable
     readonly Thread thread;
 
     /// <param name="listening">Told the login and web addresses as soon as they listen, before the service is made.</param>
+    /// <param name="lockPatience">How long to wait for another server to let go of the data folder.</param>
     public RunningServer(
         Options options,
         int port,
         bool dev,
         Action<Severity, string> log,
-        Action<string, string>? listening = null
+        Action<string, string>? listening = null,
+        TimeSpan lockPatience = default
     )
     {
-        claim = DataFolderLock.Take(options.DataFolder, "server");
+        claim = DataFolderLock.Take(options.DataFolder, "server", lockPatience);
         try
         {
             service = new(
@@ -30,10 +32,8 @@ sealed class RunningServer : IDisposable
                     Port = port,
                     Seed = options.Seed,
                     Fast = options.Fast,
-                    // The benchmark times the way from the start to the lobby.
-                    DailyLogin = options.DailyLogin && !options.Bench && options.BenchPlay is null,
-                    // So are its scrolls and deals, which an event's window would cover.
-                    Events = options.Events && !options.Bench && options.BenchPlay is null,
+                    DailyLogin = options.DailyLogin,
+                    Events = options.Events,
                     Dev = dev,
                     Log = log,
                     Listening = listening is null

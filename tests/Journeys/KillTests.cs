@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Cardvale.Journeys.Tests;
@@ -50,6 +52,43 @@ public sealed class KillTests : IDisposable
         Assert.Equal((user, chips), Account(real.Log));
         last.Kill(entireProcessTree: true);
     }
+
+    [Fact]
+    public void A_game_killed_alone_takes_its_server_along_and_starts_again_at_once()
+    {
+        var signUp = real.StartGame("--bench-play", "signup");
+        Assert.True(signUp.WaitForExit(RealWindow.Patience), "The sign-up did not end.");
+        var (user, _) = Account(real.Log);
+        File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
+
+        var game = real.StartGame();
+        RealWindow.WaitFor(() => real.Log.Contains("RecvSceneLobby") ? "signed in" : "", "the lobby");
+        var servers = Children(game.Id);
+        Assert.NotEmpty(servers);
+
+        // Only the game is killed; its server sees the game's end and stops in good order, while the next start waits
+        // for it to let go of the data folder.
+        game.Kill();
+        game.WaitForExit();
+        File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
+        var next = real.StartGame();
+        RealWindow.WaitFor(() => real.Log.Contains("RecvSceneLobby") ? "signed in" : "", "the next start's lobby");
+        Assert.Equal(user, Account(real.Log).User);
+        foreach (var server in servers)
+            Assert.True(server.WaitForExit(RealWindow.Patience), "The killed game's server went on.");
+        next.Kill(entireProcessTree: true);
+    }
+
+    /// <summary>The processes that a process has started.</summary>
+    static List<Process> Children(int parent) =>
+        [
+            .. Directory
+                .EnumerateDirectories($"/proc/{parent}/task")
+                .SelectMany(task =>
+                    File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                )
+                .Select(id => Process.GetProcessById(int.Parse(id, CultureInfo.InvariantCulture))),
+        ];
 
     /// <summary>The signed-in user, and the balance that the server told last.</summary>
     static (string User, string Chips) Account(string log)

@@ -57,6 +57,8 @@ public sealed partial class Driver
             StackedDialogs(),
             TooSmall(),
             StrayFills(),
+            CardsOverSeats(),
+            SqueezedRows(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

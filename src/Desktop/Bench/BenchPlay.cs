@@ -66,13 +66,15 @@ sealed partial class BenchPlay : Component
 
     IEnumerator<Wait> Measure()
     {
+        // The lobby's windows wait half a second before they fade and slide in, and take presses meanwhile: the
+        // lobby is clickable from the frame in which a press on QuickJoin would be taken.
         foreach (
             var step in Until(
                 () =>
                     FrameStats.FirstFrame is not null
                     && Stage.SceneName == "Lobby"
                     && !Has("Connecting")
-                    && Clickable("QuickJoin") is not null,
+                    && FindAll("QuickJoin").Any(node => Pressable(node, leastAlpha: 0) is not null),
                 "a clickable lobby"
             )
         )
@@ -81,6 +83,9 @@ sealed partial class BenchPlay : Component
             TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime
         ).TotalMilliseconds;
         StartTimeline.Mark("QuickJoin clickable");
+        foreach (var step in Until(() => Clickable("QuickJoin") is not null, "QuickJoin in sight"))
+            yield return step;
+        StartTimeline.Mark("QuickJoin in sight");
         PrintStart();
 
         yield return Wait.RealSeconds(1);
@@ -513,12 +518,15 @@ sealed partial class BenchPlay : Component
     static Vector2? Clickable(string path) =>
         FindAll(path).Select(Clickable).FirstOrDefault(pixel => pixel is not null);
 
-    static Vector2? Clickable(Node node)
+    static Vector2? Clickable(Node node) => Pressable(node, leastAlpha: 0.3f);
+
+    /// <summary>Where a press on the node would be taken, when it would, and the node is at least this opaque.</summary>
+    static Vector2? Pressable(Node node, float leastAlpha)
     {
         if (
             !node.ActiveInHierarchy
             || node.GetInAncestors<Control>() is { IsUsable: false }
-            || CanvasGroup.At(node).Alpha < 0.3f
+            || CanvasGroup.At(node).Alpha < leastAlpha
         )
             return null;
         var pixel = Center(node);

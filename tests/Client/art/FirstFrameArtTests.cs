@@ -33,9 +33,7 @@ public sealed class FirstFrameArtTests : IDisposable
     )
     {
         driver.StartServer();
-        driver.StartAsGuest();
-        NetworkHelper.SendGetStartChip();
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         driver.Run(1);
         if (scene == "PokerGame")
             NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);

@@ -52,6 +52,15 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Kit.PlainButton("ok").Sized(120, 30).At(Anchor.Center)],
                 "Control under 44 units"
             },
+            { "a card laid on a seat's avatar", () => [Seat(), Face(0, 30)], "Card over a seat" },
+            { "a card laid on a seat's count", () => [Seat(), Face(95, 0)], "Card over a seat" },
+            { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
+            {
+                "a row that presses its cards closer than it lets them lie",
+                () => [Fan(count: 12, width: 300)],
+                "Cards pressed together"
+            },
+            { "a row with room for its cards", () => [Fan(count: 4, width: 300)], null },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
             {
@@ -183,6 +192,28 @@ public sealed class ScreenAuditTests : UiTest
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 
     static Node Holder(Node piece) => Kit.Box("Holder", piece).Stretch();
+
+    // A seat as the tables hold it, in a holder of its own, with its hand's fan and count at the avatar's shoulder.
+    static Node Seat()
+    {
+        var seat = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center);
+        seat.Require<ControlPlayerInfo>().SetCardCount(7);
+        return Holder(Holder(seat));
+    }
+
+    static Node Face(float x, float y) =>
+        GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);
+
+    // A row whose corners must stay readable: its cards may cover at most half of each other.
+    static Node Fan(int count, float width)
+    {
+        var row = Kit.Box("Row")
+            .Sized(width, 100)
+            .At(Anchor.Center)
+            .With(new CardLayout { DefaultCardOverlap = 0.4f, MostOverlap = 0.5f });
+        row.Require<CardLayout>().Lay(Enumerable.Range(0, count).Select(id => GameObjectFactory.NewCard(id, false)));
+        return row;
+    }
 
     static Node Button(float x, float y) => Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x, y);
 }

@@ -36,22 +36,14 @@ static class DummyRoomShots
             RoundEventText("{\"code\":\"dummy_log_discard_mee\",\"target_id\":2,\"card_id\":49}"),
             RoundEnd(2, new(0, 40, [new(0, 0, [], [], [], []), new(0, 0, [11], [2], [], [])]), [], [])
         );
-        var lines = Column().Named("Log").Wide(900);
-        foreach (var line in room._Message.GetValue())
-        {
-            var label = Label("", 22).Wide(900);
-            ComplexMessage.Show(line.message, label.Require<DetectTextLang>(), Row(), () => { });
-            lines.With(label);
-        }
-        ScreenCanvas(
-                "Room log",
-                SortingLayer.Default,
-                Box("Panel", lines.Centered(Anchor.Center))
-                    .Sized(960, 440)
-                    .Centered(Anchor.Center)
-                    .Backed(Theme.Floating)
-            )
-            .SetParent(null);
+        // Read where a player reads it: on the table's log in the room's chat, at a table whose seats have names.
+        DummyExtrasShots.SeatPlayers();
+        Game.GetInstance().InstallRoom(room);
+        DummyExtrasShots.SeatedTable();
+        RoomTopChat.Create();
+        driver.Click("RoomTopChat/View");
+        driver.Click("room_chat_tab_log");
+        driver.Run(1);
         driver.Snap("dummy-round-log");
     }
 

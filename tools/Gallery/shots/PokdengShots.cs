@@ -31,9 +31,7 @@ static class PokdengShots
 
     static ScenePokdengGame SitDown(Driver driver)
     {
-        driver.StartAsGuest();
-        NetworkHelper.SendGetStartChip();
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         NetworkHelper.SendPokdengFindRoom(0, 0);
         return driver.Find<ScenePokdengGame>(seconds: 60);
     }

@@ -8,7 +8,16 @@ static class PokerTableShots
     {
         var scene = SitDown(driver, mode: 1);
         driver.WaitFor(() => driver.Sees("poker_notify_start"), seconds: 60);
-        driver.Snap("poker-hand-start", settle: 0.5);
+        // As a person sees the hand begin: the player's two cards lie face up, not edge on in mid-turn.
+        driver.WaitFor(
+            () =>
+                driver
+                    .FindAll("Seat0/PlayerCard")
+                    .SelectMany(row => row.Children)
+                    .Count(card => card.Scale.X == 1 && !ShowsBack(card)) == 2,
+            seconds: 10
+        );
+        driver.Snap("poker-hand-start", settle: 0.1);
         driver.CheckOrCallUntil(
             seconds: 1_800,
             condition: () => PokerRoom.Current?._SharedCards is { Length: >= 3 } && !scene.IsBusy
@@ -100,6 +109,9 @@ static class PokerTableShots
         NetworkHelper.SendPokerFindRoom(level, buyIn, 1, mode);
         return driver.Find<ScenePokerGame>(seconds: 60);
     }
+
+    static bool ShowsBack(Node card) =>
+        card.Require<CardObject>().GetCardImage().Require<Image>().Sprite?.Name.Contains("back") != false;
 
     /// <summary>Checks or calls on every turn, so that hands reach a showdown, until the condition holds.</summary>
     static bool Seen(Node node) => CanvasGroup.At(node).Alpha > 0.5f;

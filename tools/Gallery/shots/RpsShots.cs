@@ -12,9 +12,7 @@ static class RpsShots
     [Shoot]
     static void Duel(Driver driver)
     {
-        driver.StartAsGuest();
-        NetworkHelper.SendGetStartChip();
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         NetworkHelper.SendRPSJoin(0, 0);
         var scene = driver.Find<SceneRPSGame>(seconds: 60);
         driver.WaitFor(() => scene._Bar.Shown == RPSCommandBar.Phase.READY, seconds: 60);

@@ -18,9 +18,7 @@ static class TableMenuShots
         SignIn(driver);
         NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
         driver.Find<ScenePokerGame>(seconds: 60);
-        Menu(driver, "poker-menu");
-        driver.Click("TableMenu/Guide");
-        driver.Snap("poker-menu-guide", settle: 0.5);
+        Menu(driver, "poker-menu", guide: "poker-menu-guide");
     }
 
     [Shoot]
@@ -39,9 +37,7 @@ static class TableMenuShots
         SignIn(driver);
         NetworkHelper.SendPokdengFindRoom(0, 0);
         driver.Find<ScenePokdengGame>(seconds: 60);
-        Menu(driver, "pokdeng-menu");
-        driver.Click("TableMenu/Guide");
-        driver.Snap("pokdeng-guide", settle: 0.6);
+        Menu(driver, "pokdeng-menu", guide: "pokdeng-guide");
     }
 
     [Shoot]
@@ -50,23 +46,24 @@ static class TableMenuShots
         SignIn(driver);
         NetworkHelper.SendRPSJoin(0, 0);
         driver.Find<SceneRPSGame>(seconds: 60);
-        Menu(driver, "rps-menu");
-        driver.Click("TableMenu/Guide");
-        driver.Snap("rps-guide", settle: 0.6);
+        Menu(driver, "rps-menu", guide: "rps-guide");
     }
 
     static void SignIn(Driver driver)
     {
-        driver.StartAsGuest();
-        NetworkHelper.SendGetStartChip();
-        driver.WaitFor(() => driver.Game.Chip.GetValue() > 0);
+        driver.StartWithChips();
         driver.Run(0.5);
     }
 
-    static void Menu(Driver driver, string name)
+    /// <summary>The table's menu from the top bar, and the guide that it opens where the game has one.</summary>
+    static void Menu(Driver driver, string name, string? guide = null)
     {
         driver.Run(1);
         driver.Click("GameTopSection/Menu");
         driver.Snap(name, settle: 0.6);
+        if (guide is null)
+            return;
+        driver.Click("TableMenu/Guide");
+        driver.Snap(guide, settle: 0.6);
     }
 }

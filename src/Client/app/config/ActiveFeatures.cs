@@ -1,10 +1,9 @@
 namespace Cardvale.Client;
 
 /// <summary>The card and chip features that the server has switched on.</summary>
-public sealed class ActiveFeatures : IModel
+public sealed class ActiveFeatures : ListeningModel
 {
     readonly HashSet<Feature> _ActiveFeatures = [];
-    DelegateReceiver? _Receiver;
 
     public enum Feature
     {
@@ -16,20 +15,7 @@ public sealed class ActiveFeatures : IModel
         MAX = 5,
     }
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        _Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (_Receiver is { } listening)
-            Listen(false, listening);
-    }
-
-    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnActivateFeature, OnActivateFeature);
         Callback.Hook(on, ref receiver.OnDeactivateFeature, OnDeactivateFeature);

@@ -17,13 +17,13 @@ public abstract class ListeningModel : IModel
 {
     DelegateReceiver? listening;
 
-    public void Setup(DelegateReceiver receiver)
+    public virtual void Setup(DelegateReceiver receiver)
     {
         listening = receiver;
         Listen(true, receiver);
     }
 
-    public void Cleanup()
+    public virtual void Cleanup()
     {
         if (listening is { } receiver)
             Listen(false, receiver);

@@ -13,31 +13,15 @@ public sealed record VipBenefit(
 );
 
 /// <summary>The player's VIP level, experience and benefits.</summary>
-public sealed class Vip : IModel
+public sealed class Vip : ListeningModel
 {
     public const uint MAX_VIP_LEVEL = 10;
-
-    DelegateReceiver? Receiver;
 
     public PubSubValue<VipSettings> VipSettings { get; } = new(new VipSettings());
     public PubSubValue<uint> VipExp { get; } = new(0);
     public PubSubValue<VipBenefit> VipBenefit { get; } = new(new VipBenefit());
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (Receiver is { } listening)
-            Listen(false, listening);
-        Receiver = null;
-    }
-
-    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnVipSettingsV2, OnVipSetting);
         Callback.Hook(on, ref receiver.OnUpdateVipExp, OnUpdateVipExp);

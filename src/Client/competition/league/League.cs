@@ -13,12 +13,10 @@ public sealed record TournamentUserState(
 /// The client's copy of the Dummy league: its phase and the time left, the player's standing and group, and the league
 /// shop with its purchase counts. Each message sets new objects, so each one is heard by the windows that follow it.
 /// </summary>
-public sealed class League : IModel
+public sealed class League : ListeningModel
 {
     /// <summary>No league state has arrived yet.</summary>
     public const uint NO_STATE = 255;
-
-    public DelegateReceiver? Receiver { get; private set; }
 
     public PubSubValue<TournamentState> TournamentState { get; } = new(new(0, NO_STATE, 0));
     public PubSubValue<UserDummyStats> UserStats { get; } = new(new());
@@ -44,23 +42,9 @@ public sealed class League : IModel
 
     bool IsRunning => TournamentState.GetValue().state == (uint)Const.TournamentState.BEGIN;
 
-    public void Setup(DelegateReceiver receiver)
-    {
-        Receiver = receiver;
-        Listen(true, receiver);
-    }
+    public void CleanUp() => Cleanup();
 
-    public void Cleanup() => CleanUp();
-
-    public void CleanUp()
-    {
-        if (Receiver is { } listening)
-            Listen(false, listening);
-        Receiver = null;
-    }
-
-    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnTournamentState, OnTournamentState);
         Callback.Hook(on, ref receiver.OnTournamentUserStateV2, OnTournamentUserState);
@@ -70,7 +54,7 @@ public sealed class League : IModel
     }
 
     /// <summary>The next account has a standing, a group and purchases of its own; the league's phase is everyone's.</summary>
-    public void ResetUser()
+    public override void ResetUser()
     {
         UserStats.SetValue(new());
         TournamentUserState.SetValue(new(0, 0, 0, 0, 0));

@@ -167,37 +167,3 @@ public sealed class UIPlayLotto : Component
             _TimeText.Value = text;
     }
 }
-
-/// <summary>A short lock over the buy panel after each purchase, counting its seconds down.</summary>
-public sealed class UILottoCooldown : Component
-{
-    Text _SecondText = null!;
-    float _TimeCounter;
-
-    public uint _CooldownSecond { get; init; } = 3;
-
-    public static Node Layout() =>
-        Template.Build<UILottoCooldown>(cooldown =>
-            Row(Glyph("clock", 30), Words("", 24).OneLine().Named("Seconds").As(out cooldown._SecondText))
-                .Named("Cooldown")
-                .Gap(8)
-                .Pad(16, 6)
-                .Backed(Theme.Inset)
-                .Hidden()
-        );
-
-    public void StartCD()
-    {
-        Node.Active = true;
-        _TimeCounter = _CooldownSecond;
-        _SecondText.Value = ((int)_TimeCounter).ToString(CultureInfo.InvariantCulture);
-    }
-
-    protected override void OnUpdate()
-    {
-        _TimeCounter -= Time.Delta;
-        _SecondText.Value = ((int)Math.Max(0, _TimeCounter)).ToString(CultureInfo.InvariantCulture);
-        if (_TimeCounter <= 0)
-            Node.Active = false;
-    }
-}

@@ -12,6 +12,22 @@ public static partial class Helper
 
     public static string GetCardString(IEnumerable<int> cards) => string.Join(' ', cards.Select(GetCardString));
 
+    /// <summary>
+    /// A rich text's card names as a reader should see them: the stored names' outline suits become filled ones, the
+    /// red suits in the cards' red. The text must already be markup that may hold no tags of a player's.
+    /// </summary>
+    public static string ShowSuits(string markup) =>
+        markup.Contains('♧') || markup.Contains('♢') || markup.Contains('♡') || markup.Contains('♤')
+            ? markup
+                .Replace("♧", "♣")
+                .Replace("♤", "♠")
+                .Replace("♢", $"<color=#{RedSuit}>♦</color>")
+                .Replace("♡", $"<color=#{RedSuit}>♥</color>")
+            : markup;
+
+    // The cards' own red: the lines that name cards stand on paper.
+    const string RedSuit = "d7263d";
+
     /// <summary>Reads RRGGBB or RRGGBBAA; a code of any other length is transparent.</summary>
     public static Color HexadecToColor(string? colorCode)
     {

@@ -10,18 +10,33 @@ public sealed class SongKranEventDisplay : SplashPassDisplay
     public static readonly uint[] _WaterMilestones = [1_000_000, 3_000_000, 7_000_000, 13_000_000];
     public static readonly uint[] _PowderMilestones = [1_000, 2_000, 3_000, 4_000];
 
+    public const string _CurrWater = "songkran-earn";
+    public const string _CurrWaterPts = "songkran-water-point-sv";
+    public const string _CurrPowderPts = "songkran-powder-point-sv";
+    public const string _WaterRedeemedLv = "water-pass-redeemed";
+    public const string _PowderRedeemedLv = "powder-pass-redeemed";
+
+    /// <summary>The two tracks, in the order of their pages.</summary>
+    public enum SongkranType
+    {
+        Water = 0,
+        Powder = 1,
+    }
+
     protected override string Key => "songkran";
-    protected override string Currency => "songkran-earn";
-    protected override string PointsA => "songkran-water-point-sv";
-    protected override string PointsB => "songkran-powder-point-sv";
-    protected override string RedeemedA => "water-pass-redeemed";
-    protected override string RedeemedB => "powder-pass-redeemed";
+    protected override string Currency => _CurrWater;
+    protected override string PointsA => _CurrWaterPts;
+    protected override string PointsB => _CurrPowderPts;
+    protected override string RedeemedA => _WaterRedeemedLv;
+    protected override string RedeemedB => _PowderRedeemedLv;
+    protected override Subscriber<uint> PassA => SetWaterPass;
+    protected override Subscriber<uint> PassB => SetPowdersPass;
     protected override uint[] MilestonesA => _WaterMilestones;
     protected override uint[] MilestonesB => _PowderMilestones;
     protected override byte RedeemIndexA => 13;
     protected override byte RefreshIndex => 15;
 
-    protected override string TrackWord(int type) => type == 0 ? "water" : "powder";
+    protected override string TrackWord(int type) => type == (int)SongkranType.Water ? "water" : "powder";
 
     protected override void PrepareRows(Track track, uint[] milestones, Action redeem)
     {
@@ -41,9 +56,13 @@ public sealed class SongKranEventDisplay : SplashPassDisplay
                 track.RedeemPanel[j].Redeem.Require<Button>().Interactable = point >= milestones[j];
     }
 
-    protected override void SetPass(int type, uint level)
+    public void SetWaterPass(uint lv) => SetPass(SongkranType.Water, lv);
+
+    public void SetPowdersPass(uint lv) => SetPass(SongkranType.Powder, lv);
+
+    void SetPass(SongkranType type, uint level)
     {
-        foreach (var track in _Event.Where(track => track.Type == type))
+        foreach (var track in _Event.Where(track => track.Type == (int)type))
             for (var j = 0; j < Math.Min(level, 4); j++)
             {
                 track.RedeemPanel[j].Redeem.Require<Button>().Interactable = false;
@@ -53,14 +72,14 @@ public sealed class SongKranEventDisplay : SplashPassDisplay
 
     public override void SplashWater(int option)
     {
-        PlayPour(0);
+        PlayPour((int)SongkranType.Water);
         Helper.LogFirebase("click_event_songkran_splash");
         base.SplashWater(option);
     }
 
     public override void SplashPowder(int option)
     {
-        PlayPour(1);
+        PlayPour((int)SongkranType.Powder);
         Helper.LogFirebase("click_event_songkran_powder");
         base.SplashPowder(option);
     }

@@ -147,8 +147,8 @@ public abstract class SplashPassDisplay : EventDisplay
             (PointsA, SetUnlockWaterReward),
             (PointsB, SetPowderPts),
             (PointsB, SetUnlockPowderReward),
-            (RedeemedA, SetPassA),
-            (RedeemedB, SetPassB),
+            (RedeemedA, PassA),
+            (RedeemedB, PassB),
         ];
         foreach (var (key, show) in follows)
             if (on)
@@ -193,12 +193,9 @@ public abstract class SplashPassDisplay : EventDisplay
     /// <summary>Shows which milestones of a track the points reach, with those below the redeemed level done.</summary>
     protected abstract void SetUnlock(int type, uint point, uint redeemed, uint[] milestones);
 
-    void SetPassA(uint level) => SetPass(0, level);
-
-    void SetPassB(uint level) => SetPass(1, level);
-
-    /// <summary>Marks the first <paramref name="level"/> milestones of a track redeemed.</summary>
-    protected abstract void SetPass(int type, uint level);
+    /// <summary>Marks the first milestones of track A redeemed, as many as the level says; <see cref="PassB"/> B's.</summary>
+    protected abstract Subscriber<uint> PassA { get; }
+    protected abstract Subscriber<uint> PassB { get; }
 
     public virtual void SplashWater(int option) => NetworkHelper.SendDoEvent(_Name, (byte)option);
 

@@ -12,18 +12,33 @@ public sealed class ThreeYearEventDisplay : SplashPassDisplay
     public static readonly uint[] _CakeMilestones = [25_000_000, 50_000_000, 75_000_000, 100_000_000];
     public static readonly uint[] _GiftMilestones = [125, 250, 375, 500];
 
+    public const string _CurrCake = "thirdanni-cake";
+    public const string _CurrCakePts = "thirdanni-cake-point-sv";
+    public const string _CurrGiftPts = "thirdanni-gift-point-sv";
+    public const string _CakeRedeemedLv = "cake-pass-redeemed";
+    public const string _GiftRedeemedLv = "gift-pass-redeemed";
+
+    /// <summary>The two tracks, in the order of their pages, which the server's custom data follows.</summary>
+    public enum GiftType
+    {
+        CAKE = 0,
+        GIFT = 1,
+    }
+
     protected override string Key => "thirdanni";
-    protected override string Currency => "thirdanni-cake";
-    protected override string PointsA => "thirdanni-cake-point-sv";
-    protected override string PointsB => "thirdanni-gift-point-sv";
-    protected override string RedeemedA => "cake-pass-redeemed";
-    protected override string RedeemedB => "gift-pass-redeemed";
+    protected override string Currency => _CurrCake;
+    protected override string PointsA => _CurrCakePts;
+    protected override string PointsB => _CurrGiftPts;
+    protected override string RedeemedA => _CakeRedeemedLv;
+    protected override string RedeemedB => _GiftRedeemedLv;
+    protected override Subscriber<uint> PassA => SetCakePass;
+    protected override Subscriber<uint> PassB => SetGiftPass;
     protected override uint[] MilestonesA => _CakeMilestones;
     protected override uint[] MilestonesB => _GiftMilestones;
     protected override byte RedeemIndexA => 14;
     protected override byte RefreshIndex => 16;
 
-    protected override string TrackWord(int type) => type == 0 ? "cake" : "gift";
+    protected override string TrackWord(int type) => type == (int)GiftType.CAKE ? "cake" : "gift";
 
     protected override void PrepareRows(Track track, uint[] milestones, Action redeem)
     {
@@ -58,9 +73,13 @@ public sealed class ThreeYearEventDisplay : SplashPassDisplay
         }
     }
 
-    protected override void SetPass(int type, uint level)
+    public void SetCakePass(uint lv) => SetPass(GiftType.CAKE, lv);
+
+    public void SetGiftPass(uint lv) => SetPass(GiftType.GIFT, lv);
+
+    void SetPass(GiftType type, uint level)
     {
-        foreach (var track in _Event.Where(track => track.Type == type))
+        foreach (var track in _Event.Where(track => track.Type == (int)type))
             for (var j = 1; j <= Math.Min(level, 4); j++)
             {
                 var panel = track.RedeemPanel[j - 1];
@@ -72,7 +91,9 @@ public sealed class ThreeYearEventDisplay : SplashPassDisplay
                 Helper.LogFirebase(
                     string.Format(
                         CultureInfo.InvariantCulture,
-                        type == 0 ? "event_thirdanni_redeem_cake_reward_{0}" : "event_thirdanni_redeem_gift_reward_{0}",
+                        type == GiftType.CAKE
+                            ? "event_thirdanni_redeem_cake_reward_{0}"
+                            : "event_thirdanni_redeem_gift_reward_{0}",
                         j
                     )
                 );
@@ -108,9 +129,9 @@ public sealed class ThreeYearEventDisplay : SplashPassDisplay
         if (event_name != _Name)
             return;
         if (data == "use_cake")
-            PlayPour(0);
+            PlayPour((int)GiftType.CAKE);
         else if (data == "use_gift")
-            PlayPour(1);
+            PlayPour((int)GiftType.GIFT);
     }
 
     public override void ToggleMode()

@@ -19,6 +19,12 @@ public sealed partial class CardLayout : Component
     /// <summary>The share of a card's width that the next one covers while there is room.</summary>
     public float DefaultCardOverlap { get; set; } = 0.2f;
 
+    /// <summary>
+    /// The most of a card's width that the next may cover where the row is too narrow for its cards, for a row whose
+    /// corners must stay readable; null lets the row press its cards as close as it must.
+    /// </summary>
+    public float? MostOverlap { get; init; }
+
     /// <summary>Where the cards gather while there is room to spare: 0 on the left, 0.5 in the middle, 1 on the right.</summary>
     public float Alignment { get; set; }
 

@@ -7,6 +7,13 @@ public sealed partial class ControlPlayerInfo
     // How far past the widget's side a Dummy seat's balloon starts: the stack of cards in hand reaches out that far.
     const float DummyChatClearance = 28;
 
+    /// <summary>How far from the widget's middle the hand's fan and its count reach, at the avatar's shoulder.</summary>
+    public const float ShoulderReach = CountX + CountWidth / 2 + CountBadge / 2 + 4;
+
+    const float CountX = 66;
+    const float CountWidth = 58;
+    const float CountBadge = 34;
+
     /// <summary>How far the avatar's centre lies below the top of the widget, where a turn's glow goes round it.</summary>
     public const float AvatarDrop = 48;
 
@@ -37,13 +44,13 @@ public sealed partial class ControlPlayerInfo
         _CardCountObject = Box(
                 "CardCount",
                 Box("Stack").With<CardLayout>().Sized(50, 44).Centered(Anchor.Center, -4, 6).As(out _CardCountImage),
-                Box("Count", Picture("Seat/count", 34), CountText().As(out _CardCountText))
-                    .Sized(34)
+                Box("Count", Picture("Seat/count", CountBadge), CountText().As(out _CardCountText))
+                    .Sized(CountBadge)
                     .Centered(Anchor.BottomRight, 4, 4),
                 Box("StockFade").Sized(32, 44).Centered(Anchor.Center).As(out _StockFadeHolder)
             )
-            .Sized(58, 60)
-            .Centered(Anchor.Center, 66, 30);
+            .Sized(CountWidth, 60)
+            .Centered(Anchor.Center, CountX, 30);
         _CardCountImage.DefaultCardOverlap = 0.82f;
 
         // A banner, when the player has one, takes the place of the plate's fill; the seat's colour rings both.

@@ -185,6 +185,9 @@ public sealed partial class ControlPlayerInfo : Component
 
     public void SetChip(long chip) => (Chip, _ScoreText.Value) = (chip, Helper.ChipText(chip, 4));
 
+    /// <summary>Leaves the plate without its line while the server has not told the seat's chips yet.</summary>
+    public void SetChipUnknown() => (Chip, _ScoreText.Value) = (0, "");
+
     public void SetYou(int seat)
     {
         if (_Avatar.Find(seat.ToString(CultureInfo.InvariantCulture)) is { } marker)

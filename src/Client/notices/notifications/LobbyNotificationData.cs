@@ -4,7 +4,7 @@ namespace Cardvale.Client;
 /// The lobby notifications that the server pushes: offers, events and tasks by key. Keeps them, counts them per
 /// category, remembers which the player has looked at, removes keys whose own end has come, and sends the accepts.
 /// </summary>
-public sealed partial class LobbyNotificationData : IModel
+public sealed partial class LobbyNotificationData : ListeningModel
 {
     public const string NOTIF_SEEN_PREF = "SeenNotif";
 
@@ -53,7 +53,6 @@ public sealed partial class LobbyNotificationData : IModel
     readonly HashSet<string> _EventsList = [];
     readonly HashSet<string> _SeenNotif = [];
     readonly HashSet<string> removedNotif = [];
-    DelegateReceiver? _Receiver;
 
     /// <summary>Raised after every add, remove and change of an end.</summary>
     public event NotifRefresh? onNotificationRefresh;
@@ -72,28 +71,19 @@ public sealed partial class LobbyNotificationData : IModel
 
     public EventDetail EventDetail { get; } = new();
 
-    public void Setup(DelegateReceiver receiver)
+    public override void Setup(DelegateReceiver receiver)
     {
-        _Receiver = receiver;
-        Listen(true, receiver);
+        base.Setup(receiver);
         LoadSeen();
     }
 
-    public void Cleanup()
-    {
-        if (_Receiver is { } listening)
-            Listen(false, listening);
-        _Receiver = null;
-    }
-
-    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnLobbyNotificationAdd, OnRecvLobbyNotificationAdd);
         Callback.Hook(on, ref receiver.OnLobbyNotificationRemove, OnRecvLobbyNotificationRemove);
     }
 
-    void IModel.ResetUser()
+    public override void ResetUser()
     {
         ResetData();
         LobbyNotificationV2.ResetShown();

@@ -4,29 +4,18 @@ namespace Cardvale.Client;
 /// The player's block list as the server keeps it. Whatever shows what other people do asks <see cref="IsBlock"/>
 /// first. Only the server's messages change the list; blocking and unblocking ask it to.
 /// </summary>
-public sealed class Block : IModel
+public sealed class Block : ListeningModel
 {
-    DelegateReceiver? Receiver;
-
     /// <summary>Whether each user is blocked. An unblocked user keeps the key, with false.</summary>
     public PubSubDictionary<uint, bool> UserBlock { get; } = new();
 
-    public void Setup(DelegateReceiver receiver)
+    public override void Cleanup()
     {
-        Receiver = receiver;
-        Listen(true, receiver);
-    }
-
-    public void Cleanup()
-    {
-        if (Receiver is { } listening)
-            Listen(false, listening);
-        Receiver = null;
+        base.Cleanup();
         UserBlock.Clear();
     }
 
-    /// <summary>Subscribes to the messages that this hears, or unsubscribes from them.</summary>
-    void Listen(bool on, DelegateReceiver receiver)
+    protected override void Listen(bool on, DelegateReceiver receiver)
     {
         Callback.Hook(on, ref receiver.OnBlockList, OnRecvBlockList);
         Callback.Hook(on, ref receiver.OnBlockAdd, OnRecvBlockAdd);
@@ -34,7 +23,7 @@ public sealed class Block : IModel
     }
 
     /// <summary>The next account starts with nobody blocked; those who follow a flag hear it go.</summary>
-    public void ResetUser()
+    public override void ResetUser()
     {
         foreach (var user in GetBlockList())
             UserBlock.SetValue(user, false);

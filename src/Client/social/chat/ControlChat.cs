@@ -63,8 +63,8 @@ public sealed class ControlChat : Component
             }
         );
 
-    // The values of a line may be players' names.
-    static object Escaped(object value) => value is string text ? Markup.Escape(text) : value;
+    // The values of a line may be players' names; the others are cards' names, whose suits are shown filled.
+    static object Escaped(object value) => value is string text ? Helper.ShowSuits(Markup.Escape(text)) : value;
 
     public void FilterChannel(int channel)
     {

@@ -34,5 +34,5 @@ public sealed partial class SceneGame
         );
 
     /// <summary>The width that the seats, the felt and the player's buttons span.</summary>
-    const float TableWidth = 1366;
+    public const float TableWidth = 1366;
 }

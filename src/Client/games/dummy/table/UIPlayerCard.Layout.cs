@@ -22,11 +22,20 @@ public sealed partial class UIPlayerCard
                                     .Hidden()
                             )
                             .Sized(MeldWidth, MeldHeight)
-                            .At(Anchor.Center, corner.X + MeldWidth / 2, corner.Y - MeldHeight / 2)
+                            // Held by the top corner that faces the middle, so that it shrinks towards it.
+                            .Pin(
+                                Anchor.Center,
+                                corner.X < 0 ? Anchor.TopRight : Anchor.TopLeft,
+                                corner.X < 0 ? corner.X + MeldWidth : corner.X,
+                                corner.Y
+                            )
                 ),
             ];
             return Box("PlayerCard", area._Root).Stretch();
         });
+
+    // From the middle of a seat to the far side of its hand's fan and count, and a gap beyond it.
+    const float SeatReach = ControlPlayerInfo.ShoulderReach + 8;
 
     const float MeldWidth = ControlPlayerCard.Columns * (ControlPlayerCard.SlotWidth + 6) - 6;
     const float MeldHeight = ControlPlayerCard.Rows * (ControlPlayerCard.SlotHeight + 6) - 6;

@@ -13,6 +13,36 @@ public sealed partial class UIPlayerCard : Component
 
     protected override void OnCreate() => _Instance = this;
 
+    protected override void OnEnable()
+    {
+        Screen.Resized += Refit;
+        Refit();
+    }
+
+    protected override void OnDisable() => Screen.Resized -= Refit;
+
+    void Refit() => StartRoutine(FitBesideSeats());
+
+    /// <summary>
+    /// Where the felt shrinks, the seats keep their size and come nearer the middle: each seat's melds then shrink
+    /// towards the middle, so that they never lie on the seat's avatar, its fan of cards or its count.
+    /// </summary>
+    IEnumerator<Wait> FitBesideSeats()
+    {
+        // The seats take their places in the layout pass.
+        yield return Wait.Frame;
+        if (UIPlayerInfo.GetInstance() is not { } seats)
+            yield break;
+        var shrink = FitsWidth.ShrinkOf(SceneGame.TableWidth);
+        foreach (var (seat, area) in _Root.Index())
+        {
+            var seatX = seats._Root[seat].AnchoredPosition.X;
+            var inner = seatX - Math.Sign(area.AnchoredPosition.X) * SeatReach / shrink;
+            var room = Math.Abs(area.AnchoredPosition.X - inner);
+            area.Scale = new(Math.Clamp(room / MeldWidth, 0.1f, 1));
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (_Instance == this)

@@ -35,17 +35,10 @@ public sealed partial class ScenePokdengGame
         return ScreenCanvas(
             "SceneController",
             SortingLayer.Default,
-            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.POKER)),
-            Picture("Table/pokdeng", 1120, 560).Named("Felt").Centered(Anchor.Center, 0, -6),
+            SideTable.Backdrop(),
+            SideTable.Felt("Table/pokdeng"),
             Picture("Pokdeng/dealer", 150, 150).Named("Dealer").Centered(Anchor.Center, 0, 250).As(out _Dealer),
-            // Under the top bar's two buttons, clear of the room's chat, which takes the top's middle.
-            Label("", 20)
-                .Named("RoomInfo")
-                .OneLine()
-                .Tint(Theme.Quiet)
-                .AtMost(width: 260)
-                .At(Anchor.TopLeft, 24, -92)
-                .As(out _RoomInfoText),
+            SideTable.RoomLine().As(out _RoomInfoText),
             Label("", 19)
                 .Named("Pending")
                 .OneLine()
@@ -93,7 +86,7 @@ public sealed partial class ScenePokdengGame
             .Centered(Anchor.Center, cards.X, cards.Y + bubbleY)
             .Hidden();
         seat._BubbleText = text;
-        var label = ChipWinnerLabel.Layout(seat, 26, 12, 40).Centered(Anchor.Center, cards.X, cards.Y);
+        var label = SideTable.ChipWinner(seat, 26, 12, 40).Centered(Anchor.Center, cards.X, cards.Y);
         return node.With(badge, bubble, label);
     }
 }

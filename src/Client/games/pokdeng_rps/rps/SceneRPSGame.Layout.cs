@@ -10,15 +10,9 @@ public sealed partial class SceneRPSGame
         return ScreenCanvas(
             "SceneController",
             SortingLayer.Default,
-            Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.POKER)),
-            Picture("Table/rps", 1120, 560).Named("Felt").Centered(Anchor.Center, 0, -6),
-            Label("", 20)
-                .Named("RoomInfo")
-                .OneLine()
-                .Tint(Theme.Quiet)
-                .AtMost(width: 260)
-                .At(Anchor.TopLeft, 24, -92)
-                .As(out _RoomInfoText),
+            SideTable.Backdrop(),
+            SideTable.Felt("Table/rps"),
+            SideTable.RoomLine().As(out _RoomInfoText),
             Box("ClockPos").Sized(112).Centered(Anchor.Center, -300, 190).As(out _ClockPos),
             Box("Seats", seats)
                 .Stretch()
@@ -36,6 +30,6 @@ public sealed partial class SceneRPSGame
         node["Backs"].Centered(Anchor.Center, 170, 0);
         node["Faces"].Centered(Anchor.Center, 170, 0);
         var seat = node.Require<PlayerSeat>();
-        return node.With(ChipWinnerLabel.Layout(seat, 28, 14, 44).Centered(Anchor.Center, -190, 0));
+        return node.With(SideTable.ChipWinner(seat, 28, 14, 44).Centered(Anchor.Center, -190, 0));
     }
 }

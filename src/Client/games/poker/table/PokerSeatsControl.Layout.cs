@@ -21,6 +21,9 @@ public sealed partial class PokerSeatsControl
     // From a seat's middle to the middle of its shown pair: the avatar's half, a gap, and a large card.
     const float ShownClearance = 124;
 
+    // How far a shown pair rises above where its backs lay.
+    const float ShownRise = 60;
+
     /// <summary>Where a seat stands, from the middle of the screen.</summary>
     public static Vector2 PlaceOf(int seat) => places[seat];
 
@@ -76,12 +79,17 @@ public sealed partial class PokerSeatsControl
         // they start lower, or they would rise over the plate of the seat above.
         var right = place.X > 400 && place.Y <= 100;
         var backs =
-            place.Y > 100 ? new Vector2(112, -20)
+            place.Y > 100 ? new Vector2(100, -20)
             : Math.Abs(place.Y) < 100 ? new Vector2(-Math.Sign(place.X) * 62, -12)
             : right ? new Vector2(-66, -12)
             : new Vector2(66, 30);
-        // Turned up, a pair is two large cards wide: it goes out along the same side until it clears the avatar.
-        var shown = Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), ShownClearance);
+        // Turned up, a pair is two large cards wide: it goes out along the same side until it clears the avatar. Level
+        // with the middle it does not rise, or on a narrow canvas, where the seats stand closer, it would cover the
+        // plate of the seat above.
+        var shown = new Vector2(
+            Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), ShownClearance),
+            backs.Y + (Math.Abs(place.Y) < 100 ? 0 : ShownRise)
+        );
         return Box(
                 $"Seat{seat}",
                 Picture("Poker/Winner", 230).Named("Winner").Faded(0).Do(WinnerGlow).As(out parts.Winner),
@@ -92,7 +100,7 @@ public sealed partial class PokerSeatsControl
                     .Centered(Anchor.Center, backs.X, backs.Y)
                     .Faded(0)
                     .As(out parts.CardBack),
-                Box("Shown").Sized(1).Centered(Anchor.Center, shown, backs.Y).As(out parts.Shown),
+                Box("Shown").Sized(1).Centered(Anchor.Center, shown.X, shown.Y).As(out parts.Shown),
                 Box(
                         "CardPanel",
                         Cards("PlayerCard", own ? 118 : 44, own ? 150 : 56)
@@ -156,9 +164,14 @@ public sealed partial class PokerSeatsControl
             )
             .Sized(176, 136)
             .Centered(Anchor.Center, place.X, place.Y)
-            .Upright()
+            .Upright(shift: Apart(place))
             .With(parts);
     }
+
+    // Where the felt shrinks the seats keep their size and come closer: the outer seats along the top move out and a
+    // little up, so that a neighbour's shown pair stays off their avatars and their cards off its plate.
+    static Vector2 Apart(Vector2 place) =>
+        place.Y > 100 && Math.Abs(place.X) > 300 ? new(Math.Sign(place.X) * 64, 14) : Vector2.Zero;
 
     static Node Cards(string name, float height, float width) =>
         Box(name).Sized(width, height).With(new CardLayout { DefaultCardOverlap = 0.45f, Alignment = 0.5f });

@@ -27,7 +27,10 @@ public sealed partial class PokerSeatsControl
             if (_SeatManager.GetPlayerInfo(slot) is not { } player)
                 continue;
             InstantiatePlayerInfo(seat, pos, player, isOwn: clientPos != -1 && seat == 0);
-            if (pokerPhase != (int)PokerGameState.PLAY_WAITING)
+            // Before the first hand a seat is known only by who took it: its chips come with the deal.
+            if (pokerPhase == (int)PokerGameState.PLAY_WAITING)
+                PartsOf(_SeatPosition[seat]).Panel?.Require<ControlPlayerInfo>().SetChipUnknown();
+            else
                 ShowRoles(seat, pos, count, player, pokerPhase == (int)PokerGameState.PREFLOP);
             ResumePlayerDisplay(pos, player);
         }

@@ -16,12 +16,12 @@ public sealed partial class PokerSeatsControl
         {
             if (id is < 0 or > 51)
                 continue;
-            var card = GameObjectFactory.NewPokerCard(id, raycastTarget: true);
+            // Dealt face down, it turns up once it lies in the row.
+            var card = GameObjectFactory.NewCardBack(Const.GameType.POKER).Named(CardObject.NameOf(id));
             card.WorldPosition = row.Node.WorldPosition;
             var view = card.Require<CardObject>();
-            var face = FaceOf(id);
-            view.DoFlipCard(card.Name, face, FlipTime);
-            row.Add(card, index, () => view.DoFlipCard(card.Name, face, FlipTime), DealTravel);
+            view.GetCardImage().Require<Image>().BlocksInput = true;
+            row.Add(card, index, () => view.DoFlipCard(card.Name, FaceOf(id), FlipTime), DealTravel);
         }
     }
 
@@ -38,11 +38,11 @@ public sealed partial class PokerSeatsControl
         badge.GetInChildren<UIPokerHandRate>()?.SetRank(rank);
     }
 
-    /// <summary>How far across a seat's cards move as they are shown, so that they lie beside the avatar.</summary>
-    public float RevealShift(int pos) =>
+    /// <summary>How far a seat's cards move as they are shown, so that they lie beside the avatar.</summary>
+    public Vector2 RevealShift(int pos) =>
         GetPlayerSeat(pos) is { } seat
-            ? PartsOf(seat).Shown.LocalPosition.X - PartsOf(seat).CardBack.LocalPosition.X
-            : 0;
+            ? PartsOf(seat).Shown.LocalPosition - PartsOf(seat).CardBack.LocalPosition
+            : Vector2.Zero;
 
     public void ShowCardRate(int pos, bool isShown) => SlideOf(pos)?.ShowSlider(isShown);
 

@@ -86,7 +86,16 @@ public sealed partial class PokerTableControl
     // The cards stand a little apart, and gather in the middle until all five are out.
     static Node CenterRow(string name, float width, float height)
     {
-        var row = Box(name).Sized(width, height).With(new CardLayout { DefaultCardOverlap = -0.1f, Alignment = 0.5f });
+        var row = Box(name)
+            .Sized(width, height)
+            .With(
+                new CardLayout
+                {
+                    DefaultCardOverlap = -0.1f,
+                    MostOverlap = 0,
+                    Alignment = 0.5f,
+                }
+            );
         return row.With(new UIPokerCenterCard { _ShareCard = row });
     }
 }

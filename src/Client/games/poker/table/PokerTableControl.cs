@@ -34,11 +34,8 @@ public sealed partial class PokerTableControl : Component
         SetupListener();
     }
 
-    protected override void OnStart()
-    {
-        if (Room is { } room)
-            OnSetupRoomInfo(room.GetRoomId(), room.GetGameMode(), -1, -1);
-    }
+    // The room's line waits for the first hand or the rejoin, which tell the blinds with it.
+    protected override void OnStart() => _RoomInfoText.Node.Active = false;
 
     protected override void OnDestroy() => CleanupListener();
 
@@ -112,8 +109,7 @@ public sealed partial class PokerTableControl : Component
         _TableTime.Node.Active = true;
     }
 
-    // Before the first hand the blinds are not known yet, which the room passes as -1.
-    static string Blind(long amount) => amount < 0 ? "-" : Helper.ChipText(amount, numOfZero: 3);
+    static string Blind(long amount) => Helper.ChipText(amount, numOfZero: 3);
 
     static string Amount(long amount) => Helper.ChipText(amount, numOfZero: 4);
 

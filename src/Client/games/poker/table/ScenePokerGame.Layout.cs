@@ -18,13 +18,14 @@ public sealed partial class ScenePokerGame
             )
         );
 
-    // What only a player at the table has: the guide to the hands and the sticker button.
+    // What only a player at the table has: the guide to the hands and the sticker button, which keep their distance
+    // where the felt shrinks.
     Node Overlay()
     {
         var overlay = Box(
                 "PokerOverlay",
-                UIPokerRankingGuide.Layout().As(out _Guide).At(Anchor.BottomLeft, 20, 18).Upright(),
-                UIPokerEmotion.Layout().At(Anchor.BottomLeft, 86, 18).Upright()
+                UIPokerRankingGuide.Layout().As(out _Guide).At(Anchor.BottomLeft, 20, 18).Upright(narrow: new(20, 18)),
+                UIPokerEmotion.Layout().At(Anchor.BottomLeft, 86, 18).Upright(narrow: new(86, 18))
             )
             .Stretch()
             .As(out _PokerOverlay);

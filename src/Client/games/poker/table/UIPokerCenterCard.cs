@@ -7,7 +7,6 @@ public sealed class UIPokerCenterCard : Component
     const float FlipTime = 0.5f;
 
     public Node _ShareCard = null!;
-    public float _OverlapSpace = 0.08f;
 
     readonly List<CardObject> _CardLift = [];
     int _CardCount;
@@ -26,7 +25,6 @@ public sealed class UIPokerCenterCard : Component
             onEnd?.Invoke();
             return;
         }
-        Row.SetOverlapSpace(_OverlapSpace);
         for (var index = _CardCount; index < cards.Count; index++)
         {
             var id = (int)cards[index];

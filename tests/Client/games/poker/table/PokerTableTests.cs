@@ -221,6 +221,34 @@ public class PokerTableTests : GameTest
         Assert.Equal([10], room._PlayerSits.Select(player => player.userId));
         Assert.Equal(1, Seats.GetSeatCount());
         Assert.Equal("", Role(0));
+
+        // Until the deal tells them, the table's blinds and the seats' chips are not shown as dashes and noughts.
+        var line = scene._Table._RoomInfoText;
+        Assert.False(line.Node.ActiveInHierarchy);
+        Assert.Equal("", Chips(0));
+        Begin([10, Me], [50, 100], [2_000, 3_000]);
+        Assert.Equal(("Table 7 · blinds 50/100", "1,950"), (line.PlainText, Chips(0)));
+        Assert.True(line.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ThePlayersCardsAreDealtFaceDownAndTurnUpOnceInTheirRow()
+    {
+        Begin([10, Me], [50, 100], [2_000, 3_000]);
+        Receive(ServerMessages.PokerPlayerCards([12, 25]));
+        var row = Seat(1)["CardPanel/PlayerCard"];
+        string Faces() =>
+            string.Join(
+                " ",
+                row.Children.Select(card =>
+                    card.Require<CardObject>().GetCardImage().Require<Image>().Sprite!.Name.Split('/')[^1]
+                )
+            );
+        Run(0.1);
+        Assert.Equal("card_back card_back", Faces());
+        Run(1.5);
+        Assert.Equal("card12 card25", Faces());
+        Assert.All(row.Children, card => Assert.Equal(1, card.Scale.X));
     }
 
     [Fact]

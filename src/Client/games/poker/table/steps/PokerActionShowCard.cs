@@ -4,7 +4,6 @@ namespace Cardvale.Client;
 public sealed class PokerActionShowCard : PokerTableStep
 {
     public const float HORIZONTAL_DIST = 30;
-    public const float VERTICAL_DIST = 60;
     public const float SCALE_RATIO = 2.5f;
 
     readonly PokerSeatsControl _SeatControl;
@@ -48,11 +47,10 @@ public sealed class PokerActionShowCard : PokerTableStep
             return;
         }
         var view = card.Require<CardObject>();
-        var at = card.LocalPosition;
-        var x = at.X + (index == 0 ? -HORIZONTAL_DIST : HORIZONTAL_DIST) + _SeatControl.RevealShift(pos);
+        var at = card.LocalPosition + _SeatControl.RevealShift(pos);
         view.DoLiftAndScaleCard(
-            x,
-            at.Y + VERTICAL_DIST,
+            at.X + (index == 0 ? -HORIZONTAL_DIST : HORIZONTAL_DIST),
+            at.Y,
             SCALE_RATIO,
             () =>
             {

@@ -1,0 +1,84 @@
+namespace Cardvale.Testing;
+
+// What goes wrong with cards on a table: a card laid on a seat's avatar, its hand's fan or its plate, and a row of
+// cards pressed closer than it lets them lie, so that their corners run into one another.
+public sealed partial class Driver
+{
+    /// <summary>
+    /// A card on a seat's avatar, its fan of cards in hand and their count, or its plate, in the seat's own window: a
+    /// meld or a shown pair laid where the seat stands. The seat's own fan and the cards it shows beside itself are
+    /// the seat's.
+    /// </summary>
+    IEnumerable<string> CardsOverSeats()
+    {
+        var cards = ShownCards().ToList();
+        foreach (var seat in Stage.FindAll<ControlPlayerInfo>().Where(seat => seat.Node.ActiveInHierarchy))
+        {
+            var own = seat.Node.Parent?.Parent ?? seat.Node;
+            foreach (var part in SeatParts(seat.Node))
+            {
+                var area = OnScreen(part, part.Rect);
+                foreach (var (card, face) in cards)
+                    if (
+                        !card.IsWithin(own)
+                        && LayerOf(card) == LayerOf(part)
+                        && face.Intersect(area) is { Width: > 3, Height: > 3 }
+                    )
+                        yield return $"Card over a seat at {card.Path} on {part.Path}";
+            }
+        }
+    }
+
+    /// <summary>The parts of a seat that must stay in sight: the avatar, the fan and count, and the plate.</summary>
+    static IEnumerable<Node> SeatParts(Node seat) =>
+        new[] { seat.Find("Avatar"), seat.Find("CardCount"), seat.Find("Plate") }
+            .OfType<Node>()
+            .Where(part => part.ActiveInHierarchy && CanvasGroup.At(part).Alpha > 0.05f);
+
+    /// <summary>Face-up cards of a row that lie closer together than the row lets them overlap, where it says how far.</summary>
+    IEnumerable<string> SqueezedRows()
+    {
+        foreach (var row in Stage.FindAll<CardLayout>().Where(row => row.Node.ActiveInHierarchy))
+        {
+            if (row.MostOverlap is not { } most)
+                continue;
+            var faces = row
+                .Node.Children.Where(card => card.Get<CardObject>() is { } view && !ShowsBack(view))
+                .Select(card => (Card: card, Face: ShownFace(card)))
+                .Where(card => card.Face is not null && !IsMoving(card.Card))
+                .Select(card => card.Face!.Value)
+                .OrderBy(face => face.Center.X)
+                .ToList();
+            for (var i = 1; i < faces.Count; i++)
+            {
+                var step = faces[i].Center.X - faces[i - 1].Center.X;
+                var least = faces[i].Width * (1 - most) - 1;
+                if (Math.Abs(faces[i].Center.Y - faces[i - 1].Center.Y) < faces[i].Height / 2 && step < least)
+                {
+                    yield return $"Cards pressed together at {row.Node.Path} ({step:0} pixels apart, {least:0} at the least)";
+                    break;
+                }
+            }
+        }
+    }
+
+    IEnumerable<(Node Card, Rect Face)> ShownCards() =>
+        from view in Stage.FindAll<CardObject>()
+        where view.Node.ActiveInHierarchy && !IsMoving(view.Node)
+        let face = ShownFace(view.Node)
+        where face is not null
+        select (view.Node, face.Value);
+
+    /// <summary>Where a card's picture shows, or null when it is hidden or edge on.</summary>
+    static Rect? ShownFace(Node card)
+    {
+        var image = card.Require<CardObject>().GetCardImage();
+        if (image.Get<Image>() is not { } picture || !IsVisible(picture) || !image.ActiveInHierarchy)
+            return null;
+        var area = OnScreen(image, image.Rect);
+        return area is { Width: > 2, Height: > 2 } ? area : null;
+    }
+
+    static bool ShowsBack(CardObject card) =>
+        card.GetCardImage().Get<Image>()?.Sprite?.Name.Contains("back", StringComparison.Ordinal) != false;
+}
