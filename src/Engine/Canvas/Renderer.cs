@@ -139,7 +139,7 @@ public static class Renderer
                         reach = Cover(reach, Bounds(node, graphic, toPixels).Intersect(visible));
             if (node.ChildCount > 0)
             {
-                if (node.Get<Clip>() is { IsRunning: true })
+                if (node.OwnClip is { IsRunning: true })
                     visible = visible.Intersect(node.Rect.Transform(toPixels));
                 foreach (var child in Children(node, toPixels, visible))
                     reach = Cover(reach, Measure(child, toPixels, group, visible));
@@ -157,7 +157,7 @@ public static class Renderer
         if (Math.Abs(toPixels.GetDeterminant()) < 1e-7f)
             return;
         group = group.Enter(node);
-        if (node.Get<Control>() is { } control)
+        if (node.OwnControl is { } control)
             shade *= control.Shade;
 
         var rect = node.Rect;
@@ -166,7 +166,7 @@ public static class Renderer
         if (node.ChildCount == 0)
             return;
 
-        var clip = node.Get<Clip>() is { IsRunning: true } running ? running : null;
+        var clip = node.OwnClip is { IsRunning: true } running ? running : null;
         if (clip is not null)
         {
             visible = visible.Intersect(rect.Transform(toPixels));

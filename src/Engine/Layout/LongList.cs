@@ -13,7 +13,7 @@ static class LongList
     /// <summary>Past this many children, a node that lays them out is a long list.</summary>
     const int Shortest = 8;
 
-    public static bool Is(Node node) => node.ChildCount > Shortest && node.Get<LayoutGroup>() is { Enabled: true };
+    public static bool Is(Node node) => node.ChildCount > Shortest && node.OwnLayoutGroup is { Enabled: true };
 
     /// <summary>Whether a child of a long list may show within an area of the list's own space.</summary>
     public static bool MayReach(Node child, Rect area) =>
