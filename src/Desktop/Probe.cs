@@ -7,7 +7,10 @@ namespace Cardvale.Desktop;
 /// For journeys that drive the real window with the system's own pointer and keys: a question on the standard input,
 /// answered on the standard output once the frame has run. "where PATH" tells the pixel at which the pointer would
 /// meet the node ("probe where PATH X Y", or "probe where PATH none"), "text KEY" the same for a text shown by its
-/// key or words, "buttons" the paths of the buttons that the pointer can meet, and "scene" the scene that is shown.
+/// key or words, "buttons" the paths of the buttons that the pointer can meet, "controls" those of the buttons and of the
+/// toggles that are off, "windows" the registered windows that
+/// are open, "look" a fingerprint of what is shown (which nodes show, their pictures, the state of their toggles and
+/// their texts without digits, so that a running clock does not count), and "scene" the scene that is shown.
 /// </summary>
 static class Probe
 {
@@ -43,6 +46,20 @@ static class Probe
             .Select(text => text.Node);
     }
 
+    static string Look()
+    {
+        var look = new HashCode();
+        foreach (var node in Stage.AllNodes())
+        {
+            look.Add(node.Name);
+            look.Add(node.Get<Image>()?.Sprite?.Name);
+            look.Add(node.Get<Toggle>()?.IsOn);
+            if (node.Get<Text>() is { } text)
+                look.Add(string.Concat(text.PlainText.Where(letter => !char.IsDigit(letter))));
+        }
+        return look.ToHashCode().ToString(CultureInfo.InvariantCulture);
+    }
+
     static void Answer(string question)
     {
         var answer = question switch
@@ -60,6 +77,30 @@ static class Probe
                     .Select(node => $"{node.Parent?.Name}/{node.Name}")
                     .Distinct()
             ),
+            "controls" => string.Join(
+                '|',
+                Stage
+                    .AllNodes()
+                    .Where(node =>
+                        (node.Get<Button>() is not null || node.Get<Toggle>() is { IsOn: false })
+                        && Reach.PixelOf(node) is not null
+                    )
+                    .Select(node => $"{node.Parent?.Name}/{node.Name}")
+                    .Distinct()
+            ),
+            "windows" => string.Join(
+                '|',
+                Stage
+                    .AllNodes()
+                    .Where(node =>
+                        node.Get<IUI>() is not null
+                        && UIManager.GetEntry(node.Name) is not null
+                        && !UIManager.IsClosing(node)
+                    )
+                    .Select(node => node.Name)
+                    .Distinct()
+            ),
+            "look" => Look(),
             _ => "unknown",
         };
         Console.Out.WriteLine($"probe {question} {answer}");

@@ -7,7 +7,7 @@ namespace Cardvale.Journeys.Tests;
 /// A newcomer in the real window, at each window shape and in each language, with the system's pointer and keys: signs
 /// in as a guest, sits at each of the six games and leaves it, and opens every window that a button of the lobby
 /// opens, closing each with the back key. The game never closes or logs a fault. The short run takes one shape;
-/// CARDVALE_LONG=1 takes all four in both languages. Its window and display are its own, so it runs beside the other
+/// CARDVALE_LONG=1 takes all four in both languages, and presses every tab and button inside each of those windows. Its window and display are its own, so it runs beside the other
 /// real-window tests.
 /// </summary>
 [Collection(nameof(NewcomerRoundTests))]
@@ -86,18 +86,30 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         }
 
         var opened = new List<string>();
-        foreach (var button in game.Buttons)
+        var lobby = game.Buttons;
+        var walk = new Walk(game, real, [.. game.Controls], [.. game.Windows], output.WriteLine);
+        foreach (var button in lobby)
         {
             if (!game.CanClick(button))
                 continue;
             game.Click(button);
             Thread.Sleep(1200);
             opened.Add(button);
+            if (Long)
+                walk.Inside(button);
             BackToTheLobby(game);
         }
         output.WriteLine($"{opened.Count} buttons of the lobby pressed: {string.Join(", ", opened)}");
+        if (Long)
+            output.WriteLine(walk.Report());
 
         Assert.True(opened.Count > 10, $"Only {opened.Count} of the lobby's buttons could be pressed.");
+        Assert.True(walk.Faults.Count == 0, "Presses that logged a fault:\n" + string.Join('\n', walk.Faults));
+        Assert.True(walk.Dead.Count == 0, "Presses that nothing came of:\n" + string.Join('\n', walk.Dead));
+        Assert.True(
+            walk.Stuck.Count == 0,
+            "Windows that neither the back key nor a close button closed:\n" + string.Join('\n', walk.Stuck)
+        );
         Assert.False(game.HasExited, "The game closed:\n" + real.Log);
         Assert.DoesNotMatch(Fault(), real.Log);
     }
@@ -161,6 +173,105 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             if (!game.TryClick("close"))
                 return;
         }
+    }
+
+    /// <summary>
+    /// One level below the lobby: in the window that a lobby button opened, each of its tabs and buttons is pressed in
+    /// turn. Each press must show something new (a window, a page, a picture, a toggle's state) and log no fault; a box
+    /// that asks to be sure is cancelled, so nothing is spent; what the press opened is closed again with the back key,
+    /// or its close button where the key leaves it, and the window is opened again where the press closed it.
+    /// </summary>
+    sealed class Walk(
+        ProbedWindow game,
+        RealWindow real,
+        HashSet<string> lobby,
+        HashSet<string> bare,
+        Action<string> say
+    )
+    {
+        public HashSet<string> Reached { get; } = [];
+        public List<string> Faults { get; } = [];
+        public List<string> Dead { get; } = [];
+        public List<string> Stuck { get; } = [];
+
+        // Windows whose look changes by itself, where a press that does nothing cannot be told from one that does.
+        readonly List<string> restless = [];
+        int presses;
+
+        bool Pressed(string control) =>
+            !lobby.Contains(control) && !control.EndsWith("/FreezeGround", StringComparison.Ordinal);
+
+        string[] Open() => [.. game.Windows.Where(window => !bare.Contains(window))];
+
+        public void Inside(string opener)
+        {
+            // A button that leads to a table takes a moment to leave the lobby.
+            Thread.Sleep(1000);
+            // The question before the first quick play leads to a table either way, and every game was played already.
+            if (game.Scene != "Lobby" || Open() is not { Length: > 0 } window || window.Contains("TutorialConfirm"))
+                return;
+            say($"{opener} opened {string.Join('+', window)}");
+            Reached.UnionWith(window);
+            var still = game.Look;
+            Thread.Sleep(600);
+            if (game.Look != still)
+                restless.Add(string.Join('+', window));
+            // The backdrop that a tap closes is left alone: the back key and the close button are tried on every window.
+            foreach (var control in game.Controls.Where(Pressed).ToArray())
+            {
+                if (!Back(opener, window) || !game.CanClick(control))
+                    continue;
+                var (look, log) = (game.Look, real.Log.Length);
+                game.Click(control);
+                presses++;
+                Thread.Sleep(900);
+                var shown = Open();
+                Reached.UnionWith(shown);
+                var where = $"{string.Join('+', window)}: {control}";
+                say($"  {control}: {game.Scene}, {string.Join('+', shown)}");
+                if (game.Scene == "Lobby" && game.Look == look)
+                    Dead.Add(where);
+                if (Fault().Match(real.Log[log..]) is { Success: true } fault)
+                    Faults.Add($"{where}: {real.Log[fault.Index..].Split('\n')[0]}");
+                game.TryClick("MSGBox/cancel");
+                if (game.Scene != "Lobby")
+                    Leave(game);
+                Close(window, where);
+            }
+        }
+
+        // Closes what a press opened over the window, with the back key, else with the topmost close button.
+        void Close(string[] window, string where)
+        {
+            for (var tries = 0; tries < 4 && Open().Except(window).Any(); tries++)
+            {
+                game.Press("Escape");
+                Thread.Sleep(500);
+            }
+            if (Open().Except(window).Any() && game.TryClick("close"))
+                Thread.Sleep(500);
+            if (Open().Except(window).ToArray() is { Length: > 0 } left)
+                Stuck.Add($"{where}: {string.Join('+', left)}");
+        }
+
+        // The window shows as the lobby button opened it; opened again when a press closed it or led elsewhere.
+        bool Back(string opener, string[] window)
+        {
+            if (Open().ToHashSet().SetEquals(window))
+                return true;
+            BackToTheLobby(game);
+            if (game.CanClick(opener))
+            {
+                game.Click(opener);
+                Thread.Sleep(1200);
+            }
+            return Open().ToHashSet().SetEquals(window);
+        }
+
+        public string Report() =>
+            $"{presses} presses inside the lobby's windows; {Reached.Count} of the registry's "
+            + $"{Cardvale.Client.UIManager.GetAll().Count} windows reached: {string.Join(", ", Reached.Order())}; "
+            + $"looks that change by themselves: {string.Join(", ", restless)}";
     }
 
     [GeneratedRegex(@"^\S+ (Error|Exception) ", RegexOptions.Multiline)]

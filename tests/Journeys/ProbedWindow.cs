@@ -55,6 +55,15 @@ sealed class ProbedWindow
     /// <summary>The buttons that the pointer can meet now, each as its parent's name and its own.</summary>
     public string[] Buttons => Ask("buttons").Split('|', StringSplitOptions.RemoveEmptyEntries);
 
+    /// <summary>The buttons, and the toggles that are off, that the pointer can meet now.</summary>
+    public string[] Controls => Ask("controls").Split('|', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>The registered windows that are open now.</summary>
+    public string[] Windows => Ask("windows").Split('|', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>A fingerprint of what is shown, which changes when a window, a page, a picture or a toggle does.</summary>
+    public string Look => Ask("look");
+
     (int X, int Y)? Where(string question) =>
         Ask(question) is var at && at != "none"
             ? (
