@@ -9,7 +9,7 @@ public sealed partial class Driver
     /// meld or a shown pair laid where the seat stands. The seat's own fan and the cards it shows beside itself are
     /// the seat's.
     /// </summary>
-    IEnumerable<string> CardsOverSeats()
+    public IEnumerable<string> CardsOverSeats()
     {
         var cards = ShownCards().ToList();
         foreach (var seat in Stage.FindAll<ControlPlayerInfo>().Where(seat => seat.Node.ActiveInHierarchy))
@@ -61,6 +61,17 @@ public sealed partial class Driver
             }
         }
     }
+
+    /// <summary>Plays on while a card on screen is in mid-turn, edge on, so that a picture shows it as it lies.</summary>
+    public void WaitForCardsToTurn(double seconds = 3) =>
+        WaitFor(
+            () =>
+                !Stage
+                    .FindAll<CardObject>()
+                    .Any(card => card.Node.ActiveInHierarchy && card.Node.Get<ScaleObject>() is { IsPlaying: true }),
+            seconds,
+            "the cards to turn"
+        );
 
     IEnumerable<(Node Card, Rect Face)> ShownCards() =>
         from view in Stage.FindAll<CardObject>()

@@ -77,6 +77,27 @@ public sealed class ChestTests : IDisposable
     }
 
     [Fact]
+    public void AChestPressedWithoutAConnectionStaysUnopenedToBeOpenedLater()
+    {
+        SignIn();
+        driver.Server.Chests.Issue(Me, 2, "gift");
+        driver.WaitFor(() => Chests.ValidChest.GetValue().Count == 1);
+        driver.Click("LobbyTopSection/Chest");
+        var entries = driver.Find("UserChest/Scroll/Viewport/Content");
+        driver.WaitFor(() => entries.Children.Count == 1);
+        var open = entries.Children[0]["Side/OpenButton"].Require<Button>();
+        driver.StopServer();
+        driver.WaitFor(() => !NetworkHelper.IsConnected, 10, "the lost connection");
+        // The window may stand beneath the reconnecting notice: the buttons are pressed as a click would.
+        open.Press();
+        driver.Find("UserChest/OpenAll").Require<Button>().Press();
+        driver.Run(0.5);
+        Assert.True(open.Interactable);
+        Assert.False(driver.Sees("chest_opened"));
+        Assert.True(driver.Find("UserChest/OpenAll").Require<Button>().Interactable);
+    }
+
+    [Fact]
     public void AMailedChestOpensWithItsTypesOpeningAndACardForEachReward()
     {
         SignIn();
