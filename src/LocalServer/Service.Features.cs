@@ -54,6 +54,7 @@ public sealed partial class Service
         CreditSlips.Register(this);
         Equipment.Register(this);
         DecorationSales.Register(this);
+        ClubEmblems.Register(this);
         Videos = Videos.Register(this);
         DailyLogins.Register(this);
         Notifications = Notifications.Register(this);

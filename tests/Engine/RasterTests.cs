@@ -144,6 +144,50 @@ public class RasterTests : StageTest
     }
 
     [Fact]
+    public void A_turned_picture_with_a_clear_margin_keeps_its_hard_edge_once_on_the_graphics_card()
+    {
+        // The card's copy is all lime to its edge, and its pixels cannot be read: only the raster that it was made of
+        // tells that the picture's edge is clear, so that the copy's edge need not be smoothed as it turns.
+        Sprites.Add("Test/margin", 20, 20, () => """<rect x="4" y="4" width="12" height="12" fill="#f80"/>""");
+        Sprites.Upload = raster =>
+        {
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(raster.Width, raster.Height)).Clear(SKColors.Lime);
+            using var picture = recorder.EndRecording();
+            return SKImage.FromPicture(picture, new(raster.Width, raster.Height));
+        };
+        try
+        {
+            var turned = Box(Surface, 40, 40, x: 300, y: 50);
+            turned.Rotation = 30;
+            turned.Add(new Image { Sprite = Sprites.Get("Test/margin") });
+            using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+            for (var frame = 0; frame < 4; frame++)
+            {
+                Tick();
+                Renderer.Draw(surface.Canvas);
+            }
+            using var pixels = surface.PeekPixels();
+            var center = PixelOf(turned);
+            Assert.Equal(SKColors.Lime, pixels.GetPixelColor((int)center.X, (int)center.Y));
+            var (lime, partly) = (0, 0);
+            for (var y = (int)center.Y - 60; y < center.Y + 60; y++)
+            for (var x = (int)center.X - 60; x < center.X + 60; x++)
+                if (pixels.GetPixelColor(x, y).Green is var green && green >= 0xF0)
+                    lime++;
+                else if (green is > 0x30 and < 0xE0)
+                    partly++;
+            Assert.True(lime > 1000, $"Only {lime} pixels show the card's copy.");
+            Assert.True(partly == 0, $"{partly} pixels along the turned copy's edge are smoothed.");
+        }
+        finally
+        {
+            Sprites.Upload = null;
+            Sprites.ReleaseRasters();
+        }
+    }
+
+    [Fact]
     public void A_raster_that_comes_after_its_screen_has_gone_is_not_kept()
     {
         Sprites.RasteriseAhead = true;

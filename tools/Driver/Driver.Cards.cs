@@ -9,13 +9,17 @@ public sealed partial class Driver
     /// meld or a shown pair laid where the seat stands. The seat's own fan and the cards it shows beside itself are
     /// the seat's.
     /// </summary>
-    IEnumerable<string> CardsOverSeats()
+    public IEnumerable<string> CardsOverSeats()
     {
         var cards = ShownCards().ToList();
-        foreach (var seat in Stage.FindAll<ControlPlayerInfo>().Where(seat => seat.Node.ActiveInHierarchy))
+        // A table's seat panel lies in a holder of the seat with the cards that it shows; the guide's seats stand alone.
+        var seats = Stage
+            .FindAll<ControlPlayerInfo>()
+            .Select(seat => (seat.Node, Own: seat.Node.Parent?.Parent ?? seat.Node))
+            .Concat(Stage.FindAll<TutorialSeat>().Select(seat => (seat.Node, Own: seat.Node)));
+        foreach (var (seat, own) in seats.Where(seat => seat.Node.ActiveInHierarchy))
         {
-            var own = seat.Node.Parent?.Parent ?? seat.Node;
-            foreach (var part in SeatParts(seat.Node))
+            foreach (var part in SeatParts(seat))
             {
                 var area = OnScreen(part, part.Rect);
                 foreach (var (card, face) in cards)
@@ -29,9 +33,9 @@ public sealed partial class Driver
         }
     }
 
-    /// <summary>The parts of a seat that must stay in sight: the avatar, the fan and count, and the plate.</summary>
+    /// <summary>The parts of a seat that must stay in sight: the avatar, the fan or stack and count, and the plate.</summary>
     static IEnumerable<Node> SeatParts(Node seat) =>
-        new[] { seat.Find("Avatar"), seat.Find("CardCount"), seat.Find("Plate") }
+        new[] { seat.Find("Avatar"), seat.Find("CardCount"), seat.Find("CardStack"), seat.Find("Plate") }
             .OfType<Node>()
             .Where(part => part.ActiveInHierarchy && CanvasGroup.At(part).Alpha > 0.05f);
 
@@ -61,6 +65,17 @@ public sealed partial class Driver
             }
         }
     }
+
+    /// <summary>Plays on while a card on screen is in mid-turn, edge on, so that a picture shows it as it lies.</summary>
+    public void WaitForCardsToTurn(double seconds = 3) =>
+        WaitFor(
+            () =>
+                !Stage
+                    .FindAll<CardObject>()
+                    .Any(card => card.Node.ActiveInHierarchy && card.Node.Get<ScaleObject>() is { IsPlaying: true }),
+            seconds,
+            "the cards to turn"
+        );
 
     IEnumerable<(Node Card, Rect Face)> ShownCards() =>
         from view in Stage.FindAll<CardObject>()

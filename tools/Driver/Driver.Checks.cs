@@ -104,10 +104,11 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A control whose middle something else covers: a banner, a bubble or a picture drawn later in its own window, or
-    /// a bar of a window opened before its own and drawn above it, such as the lobby's top bar over a menu that takes
-    /// the screen. A window opened later covers the older ones as it is meant to, and so does a popover, such as a list
-    /// dropped open, whatever dims or blocks the whole screen, and the guides and tools that lie over every window.
+    /// A control whose middle something else covers: a banner, a bubble or a picture drawn later in its own window, a
+    /// bar of a window opened before its own and drawn above it, such as the lobby's top bar over a menu that takes the
+    /// screen, or a window opened over a popup window that neither dims nor blocks the screen, such as a panel laid on
+    /// another. A window opened later covers the screen's bars and scenes as it is meant to, and so do a popover, such
+    /// as a list dropped open, whatever dims or blocks the whole screen, and the guides and tools over every window.
     /// </summary>
     IEnumerable<string> CoveredControls()
     {
@@ -124,38 +125,57 @@ public sealed partial class Driver
                 || (hit.Parent == node.Parent && hit.Get<Control>() is not null)
                 || PopoverOf(hit) is not null
                 || CoversAll(hit)
-                || (
-                    LayerOf(hit) is { } above
-                    && above != LayerOf(node)
-                    && (
-                        order.IndexOf(CanvasOf(node)!) < front
-                        || !Older(hit, node)
-                        || above.Layer == SortingLayer.Tutorial
-                    )
-                )
             )
                 continue;
-            yield return $"Control covered at {node.Path} by {hit.Path}";
+            if (LayerOf(hit) is not { } above || above == LayerOf(node))
+                yield return $"Control covered at {node.Path} by {hit.Path}";
+            else if (above.Layer == SortingLayer.Tutorial)
+                continue;
+            else if (!Older(hit, node))
+            {
+                if (IsPopup(node) && !TakesScreen(hit.Root))
+                    yield return $"Control covered by a window opened over it at {node.Path} by {hit.Path}";
+            }
+            else if (order.IndexOf(CanvasOf(node)!) >= front)
+                yield return $"Control covered at {node.Path} by {hit.Path}";
         }
     }
 
+    // A window that opens over others and goes, such as a dialog or a panel of stickers, but no bar of the screen.
+    static bool IsPopup(Node node) =>
+        node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
+        && UIManager.GetEntry(node.Root.Name["Canvas".Length..]) is { type: UIManager.UIType.POPUP };
+
+    /// <summary>Two dialogs of different windows whose frames stand on one centre, the older one's title peeking out.</summary>
+    static IEnumerable<string> StackedDialogs()
+    {
+        var shown = Stage.FindAll<DialogFrame>().Where(frame => frame.Shows).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+            if (shown[i].SharesCentreWith(shown[j]))
+                yield return $"Dialogs stacked on one centre at {shown[i].Node.Path} and {shown[j].Node.Path}";
+    }
+
     /// <summary>The place in the draw order of the last canvas with a backdrop that takes the whole screen's pointer.</summary>
-    int FrontCanvas(List<Canvas> order)
+    static int FrontCanvas(List<Canvas> order)
     {
         for (var i = order.Count - 1; i >= 0; i--)
-            if (
-                order[i]
-                    .Node.GetAllInChildren<Graphic>()
-                    .Any(graphic =>
-                        graphic is { BlocksInput: true, IsRunning: true }
-                        && graphic.Node.ActiveInHierarchy
-                        && CanvasOf(graphic.Node) == order[i]
-                        && IsBackdrop(graphic.Node, OnScreen(graphic.Node, graphic.Node.Rect))
-                    )
-            )
+            if (TakesScreen(order[i].Node, order[i]))
                 return i;
         return 0;
     }
+
+    /// <summary>Whether a window, or one canvas of it, has a backdrop that takes the whole screen's pointer.</summary>
+    static bool TakesScreen(Node window, Canvas? canvas = null) =>
+        (window.Get<Control>() is not null && IsBackdrop(window, OnScreen(window, window.Rect)))
+        || window
+            .GetAllInChildren<Graphic>()
+            .Any(graphic =>
+                graphic is { BlocksInput: true, IsRunning: true }
+                && graphic.Node.ActiveInHierarchy
+                && (canvas is null || CanvasOf(graphic.Node) == canvas)
+                && IsBackdrop(graphic.Node, OnScreen(graphic.Node, graphic.Node.Rect))
+            );
 
     /// <summary>Whether the window of <paramref name="a"/> was opened before that of <paramref name="b"/>.</summary>
     static bool Older(Node a, Node b)

@@ -54,6 +54,7 @@ public sealed partial class Driver
             WrongLanguage(),
             InkOutside(),
             CoveredControls(),
+            StackedDialogs(),
             TooSmall(),
             StrayFills(),
             CardsOverSeats(),

@@ -2,7 +2,7 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// Saves a picture of the screen: into the data folder, then a copy into the user's pictures. It answers "ok" with
-/// the file's path, or "failed"; it never waits for ever.
+/// the path of the copy (or of the file, where no copy could be made), or "failed"; it never waits for ever.
 /// </summary>
 public sealed class CaptureScreenshot : Component
 {
@@ -52,10 +52,19 @@ public sealed class CaptureScreenshot : Component
         var destination = capture_destination;
         Background.Run(() =>
         {
-            // Whole or not at all, since the file's appearance is what is waited for.
-            File.WriteAllBytes(destination + ".part", png);
-            File.Move(destination + ".part", destination, overwrite: true);
-            return true;
+            // Whole or not at all, since the file's appearance is what is waited for; a file that cannot be written
+            // is waited for in vain, and the capture fails.
+            try
+            {
+                File.WriteAllBytes(destination + ".part", png);
+                File.Move(destination + ".part", destination, overwrite: true);
+                return true;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The picture could not be written: {error.Message}");
+                return false;
+            }
         });
         var waited = 0f;
         while (!File.Exists(capture_destination) && waited < MostSeconds)
@@ -74,8 +83,8 @@ public sealed class CaptureScreenshot : Component
     void MoveToGallery()
     {
         var dot = filename.IndexOf('.');
-        Native.SaveToGallery(dot < 0 ? filename : filename[..dot], Screenshots);
-        Finish("ok", capture_destination);
+        var copy = Native.SaveToGallery(dot < 0 ? filename : filename[..dot], Screenshots);
+        Finish("ok", copy ?? capture_destination);
     }
 
     void Finish(string status, string? path)

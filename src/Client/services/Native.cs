@@ -12,10 +12,23 @@ public static class Native
         Toast.Show("share_copied_text");
     }
 
+    /// <summary>
+    /// A desktop has no share sheet: a box titled as the sheet would be shows the words to share and where the picture
+    /// is, and its button copies both, ready to paste where the player shares them.
+    /// </summary>
     public static void ShareImageFromFile(string path, string text, string subject, string chooser)
     {
-        Stage.Host.Clipboard = path;
-        Toast.Show("share_copied_path");
+        var box = UIMSGBox.Create();
+        box.SetupOKCancel(
+            chooser,
+            $"{text}\n\n{Localization.Format("share_picture_at", Markup.Escape(path))}",
+            () =>
+            {
+                Stage.Host.Clipboard = $"{subject}\n{text}\n{path}";
+                Toast.Show("share_copied", top: true);
+            }
+        );
+        box.SetOKKey("share_copy");
     }
 
     public static int GetApiLevel() => 0;
@@ -28,8 +41,8 @@ public static class Native
 
     public static string GetStringFromPasteboard() => Stage.Host.Clipboard;
 
-    /// <summary>Copies a captured picture of the data folder into the user's pictures, in a folder of that name.</summary>
-    public static void SaveToGallery(string name, string folder)
+    /// <summary>Copies a picture of the data folder into the user's pictures; returns the copy's path, or null.</summary>
+    public static string? SaveToGallery(string name, string folder)
     {
         var source = Path.Combine(Stage.Host.DataFolder, Path.GetFileName(name) + ".png");
         var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
@@ -39,11 +52,14 @@ public static class Native
         try
         {
             Directory.CreateDirectory(target);
-            File.Copy(source, Path.Combine(target, Path.GetFileName(source)), overwrite: true);
+            var copy = Path.Combine(target, Path.GetFileName(source));
+            File.Copy(source, copy, overwrite: true);
+            return copy;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The picture could not be saved: {error.Message}");
+            return null;
         }
     }
 }

@@ -204,6 +204,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         // Pixels kept by the graphics card are not kept here as well.
         if (Upload?.Invoke(image) is { } uploaded && !ReferenceEquals(uploaded, image))
         {
+            Painter.CarryEdge(image, uploaded);
             image.Dispose();
             image = uploaded;
         }

@@ -51,29 +51,54 @@ public sealed class Canvas : Component
         set => Screen.Change(ref field, value);
     }
 
-    public Canvas RootCanvas => Node.Parent?.GetInAncestors<Canvas>()?.RootCanvas ?? this;
+    /// <summary>
+    /// When false, the pointer passes through everything that the canvas shows, which is not searched for it: a world
+    /// of sprites beneath the controls, say.
+    /// </summary>
+    public bool TakesPointer { get; set; } = true;
+
+    /// <summary>The outermost canvas on the nodes above this one, or this one.</summary>
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var node = Node.Parent; node is not null; node = node.Parent)
+                if (node.OwnCanvas is { } above)
+                    root = above;
+            return root;
+        }
+    }
+
     public bool IsRoot => RootCanvas == this;
 
     internal Matrix3x2 WorldToPixels =>
         RootCanvas.Mode == RenderMode.World ? Camera.WorldToPixels : Screen.WorldToPixels;
 
     // Among overlays only the order counts. Ties go to the nested canvas, then to the one shown later.
-    (bool, int, int, bool) SortKey =>
-        RootCanvas.Mode == RenderMode.Overlay ? (true, 0, Order, !IsRoot) : (false, (int)Layer, Order, !IsRoot);
+    static (bool, int, int, bool) SortKey(Canvas canvas, Canvas root) =>
+        root.Mode == RenderMode.Overlay
+            ? (true, 0, canvas.Order, root != canvas)
+            : (false, (int)canvas.Layer, canvas.Order, root != canvas);
+
+    static readonly List<(bool, int, int, bool)> orderedKeys = [];
 
     /// <summary>The canvases that are drawn on their own, back to front.</summary>
     internal static List<Canvas> InDrawOrder()
     {
         ordered.Clear();
+        orderedKeys.Clear();
         foreach (var canvas in all)
         {
-            if (!canvas.OverrideSorting && !canvas.IsRoot)
+            var root = canvas.RootCanvas;
+            if (!canvas.OverrideSorting && root != canvas)
                 continue;
             var index = ordered.Count;
-            var key = canvas.SortKey;
-            while (index > 0 && ordered[index - 1].SortKey.CompareTo(key) > 0)
+            var key = SortKey(canvas, root);
+            while (index > 0 && orderedKeys[index - 1].CompareTo(key) > 0)
                 index--;
             ordered.Insert(index, canvas);
+            orderedKeys.Insert(index, key);
         }
         return ordered;
     }
@@ -81,7 +106,7 @@ public sealed class Canvas : Component
     /// <summary>A copy of the canvases drawn on their own, back to front, for tools that judge what covers what.</summary>
     public static List<Canvas> DrawOrder() => [.. InDrawOrder()];
 
-    internal static bool SortsItself(Node node) => node.Get<Canvas>() is { IsRunning: true, OverrideSorting: true };
+    internal static bool SortsItself(Node node) => node.OwnCanvas is { IsRunning: true, OverrideSorting: true };
 
     internal static void FitAll() => all.ForEach(canvas => canvas.Fit());
 

@@ -27,7 +27,7 @@ public sealed class CanvasGroup : Component
 public readonly record struct GroupState(float Alpha, bool Interactable, bool BlocksInput)
 {
     internal GroupState Enter(Node node) =>
-        node.Get<CanvasGroup>() switch
+        node.OwnGroup switch
         {
             null or { Enabled: false } => this,
             { IgnoreParentGroups: true } own => new(own.Alpha, own.Interactable, own.BlocksInput),

@@ -13,7 +13,7 @@ sealed class Painter
     static readonly SKSamplingOptions unscaled = new(SKFilterMode.Nearest);
 
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
-    readonly ConditionalWeakTable<SKImage, StrongBox<bool>> clearEdges = new();
+    static readonly ConditionalWeakTable<SKImage, StrongBox<bool>> clearEdges = new();
     readonly SKPaint imagePaint = new();
     readonly SKPaint solidPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     Matrix3x2 toPixels;
@@ -94,9 +94,9 @@ sealed class Painter
 
     /// <summary>
     /// Whether the image's outermost pixels are all clear. Asked once of each image; an image that is not in the
-    /// processor's memory, such as a texture, is taken to have a visible edge.
+    /// processor's memory, such as a texture, is taken to have a visible edge unless it was made of one that had none.
     /// </summary>
-    bool HasClearEdge(SKImage image)
+    static bool HasClearEdge(SKImage image)
     {
         if (clearEdges.TryGetValue(image, out var known))
             return known.Value;
@@ -107,6 +107,13 @@ sealed class Painter
         clearEdges.AddOrUpdate(image, new(clear));
         return clear;
     }
+
+    /// <summary>
+    /// Remembers for the graphics card's copy of a raster whether the raster's edge is clear, which the copy's own
+    /// pixels cannot tell: a turned picture on the card is then drawn without smoothing its edge, as on the processor.
+    /// </summary>
+    internal static void CarryEdge(SKImage raster, SKImage copy) =>
+        clearEdges.AddOrUpdate(copy, new(HasClearEdge(raster)));
 
     /// <summary>
     /// Whether the first and last rows and columns of 32-bit pixels are clear, or so nearly that a smoothed edge would

@@ -139,7 +139,7 @@ public static class Renderer
                         reach = Cover(reach, Bounds(node, graphic, toPixels).Intersect(visible));
             if (node.ChildCount > 0)
             {
-                if (node.Get<Clip>() is { IsRunning: true })
+                if (node.OwnClip is { IsRunning: true })
                     visible = visible.Intersect(node.Rect.Transform(toPixels));
                 foreach (var child in Children(node, toPixels, visible))
                     reach = Cover(reach, Measure(child, toPixels, group, visible));
@@ -157,7 +157,7 @@ public static class Renderer
         if (Math.Abs(toPixels.GetDeterminant()) < 1e-7f)
             return;
         group = group.Enter(node);
-        if (node.Get<Control>() is { } control)
+        if (node.OwnControl is { } control)
             shade *= control.Shade;
 
         var rect = node.Rect;
@@ -166,7 +166,7 @@ public static class Renderer
         if (node.ChildCount == 0)
             return;
 
-        var clip = node.Get<Clip>() is { IsRunning: true } running ? running : null;
+        var clip = node.OwnClip is { IsRunning: true } running ? running : null;
         if (clip is not null)
         {
             visible = visible.Intersect(rect.Transform(toPixels));
@@ -210,8 +210,12 @@ public static class Renderer
     /// <summary>The children that are drawn with the node: in a long list, only the rows in view.</summary>
     static ChildrenInView Children(Node node, in Matrix3x2 toPixels, Rect visible)
     {
+        if (!LongList.Is(node))
+            return new(node.ChildList, false, default, 0, node.ChildCount);
         Matrix3x2.Invert(toPixels, out var toLocal);
-        return new(node.ChildList, LongList.Is(node), visible.Transform(toLocal));
+        var inView = visible.Transform(toLocal);
+        var (first, end) = LongList.Around(node, inView);
+        return new(node.ChildList, true, inView, first, end);
     }
 
     static Rect Cover(Rect a, Rect b) =>
@@ -219,19 +223,19 @@ public static class Renderer
         : b.Width <= 0 || b.Height <= 0 ? a
         : Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
-    readonly struct ChildrenInView(List<Node> children, bool isList, Rect inView)
+    readonly struct ChildrenInView(List<Node> children, bool isList, Rect inView, int first, int end)
     {
-        public Enumerator GetEnumerator() => new(children, isList, inView);
+        public Enumerator GetEnumerator() => new(children, isList, inView, first, end);
 
-        public struct Enumerator(List<Node> children, bool isList, Rect inView)
+        public struct Enumerator(List<Node> children, bool isList, Rect inView, int first, int end)
         {
-            int index = -1;
+            int index = first - 1;
 
             public readonly Node Current => children[index];
 
             public bool MoveNext()
             {
-                while (++index < children.Count)
+                while (++index < end)
                 {
                     var child = children[index];
                     var shown =

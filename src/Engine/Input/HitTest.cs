@@ -10,6 +10,8 @@ public static class HitTest
         var canvases = Canvas.InDrawOrder();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
+            if (!canvases[i].TakesPointer)
+                continue;
             var above = canvases[i].Node.Parent;
             var toPixels = (above?.LocalToWorld ?? Matrix3x2.Identity) * canvases[i].WorldToPixels;
             if (
@@ -33,16 +35,20 @@ public static class HitTest
 
     static Node? At(Node node, Vector2 inParent, GroupState group)
     {
+        // Most nodes are leaves that nothing can hit, such as the sprites of a scene: no need to place the point.
+        if (node.ChildCount == 0 && !Blocks(node))
+            return null;
         if (!Matrix3x2.Invert(node.LocalToParent, out var toLocal))
             return null;
         var point = Vector2.Transform(inParent, toLocal);
         var inside = node.Rect.Contains(point);
         group = group.Enter(node);
-        if (inside || node.Get<Clip>() is not { IsRunning: true })
+        if (inside || node.OwnClip is not { IsRunning: true })
         {
             // Of a long list, only the rows about the point can hold it.
             var isList = LongList.Is(node);
-            for (var i = node.ChildCount - 1; i >= 0; i--)
+            var (first, end) = isList ? LongList.Around(node, new(point, Vector2.Zero)) : (0, node.ChildCount);
+            for (var i = end - 1; i >= first; i--)
                 if (
                     node.GetChild(i) is { Active: true } child
                     && (!isList || LongList.MayReach(child, new(point, Vector2.Zero)))

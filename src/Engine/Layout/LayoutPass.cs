@@ -71,7 +71,7 @@ public static class LayoutPass
             var fills = node.SizingOn(axis) == Sizing.Fill && node.Parent is not null;
             node.SetLength(axis, fills ? node.Bound(axis, node.Parent!.Size[axis]) : node.Preferred(axis));
         }
-        if (node.Get<LayoutGroup>() is { Enabled: true } group)
+        if (node.OwnLayoutGroup is { Enabled: true } group)
             group.Arrange(axis);
         foreach (var child in node.ChildList)
             if (child.Active)

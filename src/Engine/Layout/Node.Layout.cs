@@ -45,15 +45,14 @@ public sealed partial class Node
         set
         {
             field = value;
-            Parent?.InvalidateLayout();
+            Parent?.ChildrenChanged();
         }
     }
 
     internal bool LayoutQueued { get; set; }
 
     /// <summary>The group that places this node, if one does.</summary>
-    internal LayoutGroup? PlacedBy =>
-        !IgnoreLayout && Parent?.Get<LayoutGroup>() is { Enabled: true } group ? group : null;
+    internal LayoutGroup? PlacedBy => !IgnoreLayout && Parent?.OwnLayoutGroup is { Enabled: true } group ? group : null;
 
     /// <summary>Lays out this node, all beneath it and the groups around it now, not at the end of the frame.</summary>
     public void ForceLayout()
@@ -63,6 +62,16 @@ public sealed partial class Node
     }
 
     public void InvalidateLayout() => LayoutPass.Queue(this);
+
+    /// <summary>
+    /// A child came or went, woke or slept, or moved among its siblings. Only a group that places the children lays
+    /// them out again for that; each child lays out its own subtree when it wakes.
+    /// </summary>
+    void ChildrenChanged()
+    {
+        if (OwnLayoutGroup is not null)
+            InvalidateLayout();
+    }
 
     /// <summary>
     /// Lays out again after a change to how the node itself is sized or placed: the group that places it arranges it

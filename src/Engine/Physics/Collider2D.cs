@@ -1,7 +1,8 @@
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
+using Transform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Cardvale.Engine;
 
@@ -17,12 +18,20 @@ public readonly record struct Collision2D(Collider2D Other, Vector2 Normal)
 /// </summary>
 public sealed class Collider2D : Component
 {
-    Body? body;
-    Fixture? fixture;
+    PolygonShape? shape;
     Rigidbody2D? rigidbody;
     Vector2 syncedPosition = new(float.NaN);
     float syncedRotation = float.NaN;
+
+    // The box in the world's units about the node's pivot: its size, its centre and its half sides.
     Vector2 shapeSize;
+    AetherVector centre;
+    Vector2 half;
+
+    // Where the node was at the start of the step, and its parent's place in the world then.
+    Matrix3x2 parentToWorld = Matrix3x2.Identity;
+    Vector2 worldPosition;
+    float worldRotation;
 
     public int Id { get; } = Physics2D.NextId();
 
@@ -55,44 +64,60 @@ public sealed class Collider2D : Component
     protected override void OnEnable()
     {
         rigidbody ??= Node.Get<Rigidbody2D>();
-        if (body is null || body.World != Physics2D.World)
-            Build();
+        if (shape is null)
+            Reshape();
         (syncedPosition, syncedRotation) = (new(float.NaN), float.NaN);
-        BeforeStep();
+        BeforeStep(Physics2D.NextSweep());
         Physics2D.Colliders.Add(this);
     }
 
-    // The world is never stepped nor searched, so a sleeping collider only leaves the list.
     protected override void OnDisable() => Physics2D.Colliders.Remove(this);
 
-    protected override void OnDestroy()
-    {
-        Physics2D.ForgetIgnored(this);
-        if (body?.World is { } world)
-            world.Remove(body);
-        body = null;
-    }
+    protected override void OnDestroy() => Physics2D.ForgetIgnored(this);
 
-    internal Fixture Fixture => fixture!;
+    internal PolygonShape Shape => shape!;
+
+    /// <summary>The box's place and turn in the world, as the last step or search left it.</summary>
+    internal Transform Transform;
 
     internal AABB Bounds;
 
     /// <summary>The colliders that this one passes through unseen.</summary>
     internal List<Collider2D> Ignoring { get; } = [];
 
+    /// <summary>The bounds of the turned box: its centre and the reach of its half sides, widened by its skin.</summary>
     internal void ComputeBounds()
     {
-        body!.GetTransform(out var transform);
-        fixture!.Shape.ComputeAABB(out Bounds, ref transform, 0);
+        var (cos, sin) = (Transform.q.R, Transform.q.i);
+        var at = new AetherVector(
+            Transform.p.X + cos * centre.X - sin * centre.Y,
+            Transform.p.Y + sin * centre.X + cos * centre.Y
+        );
+        var skin = shape!.Radius;
+        var reach = new AetherVector(
+            MathF.Abs(cos) * half.X + MathF.Abs(sin) * half.Y + skin,
+            MathF.Abs(sin) * half.X + MathF.Abs(cos) * half.Y + skin
+        );
+        (Bounds.LowerBound, Bounds.UpperBound) = (at - reach, at + reach);
     }
 
-    internal void BeforeStep()
+    /// <summary>
+    /// Brings the box to its node, as one sweep of the colliders finds the nodes above it. In a step, a box that moves
+    /// by its velocity is left for <see cref="Move"/> to place once.
+    /// </summary>
+    internal void BeforeStep(int sweep, bool stepping = false)
     {
-        // The turn and the scale in one walk up the tree, which every step takes for every collider.
-        var (rotation, scale) = (0f, Vector2.One);
-        for (var node = Node; node is not null; node = node.Parent)
-            (rotation, scale) = (rotation + node.Rotation, scale * node.Scale);
-        Place(Node.WorldPosition, rotation);
+        var (parent, rotation, scale) = Node.Parent is { } above
+            ? above.PlacedIn(sweep)
+            : (Matrix3x2.Identity, 0f, Vector2.One);
+        (rotation, scale) = (rotation + Node.Rotation, scale * Node.Scale);
+        (parentToWorld, worldPosition, worldRotation) = (
+            parent,
+            Vector2.Transform(Node.LocalPosition, parent),
+            rotation
+        );
+        if (!stepping || !Moves)
+            Place(worldPosition, rotation);
         if ((Size ?? Node.Size) * scale != shapeSize)
             Reshape();
     }
@@ -101,19 +126,20 @@ public sealed class Collider2D : Component
     {
         if (position == syncedPosition && rotation == syncedRotation)
             return;
-        var at = new AetherVector(position.X, position.Y);
-        body!.SetTransformIgnoreContacts(ref at, float.DegreesToRadians(rotation));
+        Transform = new(new AetherVector(position.X, position.Y), float.DegreesToRadians(rotation));
         (syncedPosition, syncedRotation) = (position, rotation);
     }
 
     internal bool Moves => rigidbody is { IsRunning: true };
 
-    /// <summary>Carries the node by the body's velocity; the step has just synchronised its turn and size.</summary>
+    /// <summary>Carries the node by the body's velocity, from where the step's start found it.</summary>
     internal void Move(float seconds)
     {
-        var position = syncedPosition + rigidbody!.Velocity * seconds;
-        Node.WorldPosition = position;
-        Place(position, syncedRotation);
+        var position = worldPosition + rigidbody!.Velocity * seconds;
+        Node.LocalPosition = Matrix3x2.Invert(parentToWorld, out var toParent)
+            ? Vector2.Transform(position, toParent)
+            : Vector2.Zero;
+        Place(position, worldRotation);
     }
 
     internal void Begin(Collider2D other, Vector2 normal)
@@ -122,32 +148,14 @@ public sealed class Collider2D : Component
             Log.Guard(entered, new Collision2D(other, normal));
     }
 
-    void Build()
-    {
-        var dynamic = rigidbody is not null;
-        body = Physics2D.World.CreateBody(bodyType: dynamic ? BodyType.Dynamic : BodyType.Kinematic);
-        (body.IgnoreGravity, body.FixedRotation, body.SleepingAllowed, body.IsBullet) = (true, true, false, dynamic);
-        body.Tag = this;
-        // Out of the world's own search: boxes are met pair by pair, and a body in it would fill its queue of moves.
-        body.Enabled = false;
-        fixture = null;
-        Reshape();
-    }
-
     void Reshape()
     {
-        if (body is null)
+        if (Node is null)
             return;
-        if (fixture is not null)
-            body.Remove(fixture);
         shapeSize = WorldSize();
-        var box = Box();
-        var scale = Node.WorldScale;
-        var center = box.Center * scale;
-        var half = Vector2.Max(Vector2.Abs(shapeSize) / 2, new(0.001f));
-        var vertices = PolygonTools.CreateRectangle(half.X, half.Y, new AetherVector(center.X, center.Y), 0);
-        fixture = body.CreateFixture(new nkast.Aether.Physics2D.Collision.Shapes.PolygonShape(vertices, 1));
-        (fixture.Tag, fixture.IsSensor) = (this, true);
+        var center = Box().Center * Node.WorldScale;
+        (centre, half) = (new(center.X, center.Y), Vector2.Max(Vector2.Abs(shapeSize) / 2, new(0.001f)));
+        shape = new PolygonShape(PolygonTools.CreateRectangle(half.X, half.Y, centre, 0), 1);
     }
 
     Rect Box()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -16,15 +17,21 @@ public static class Physics2D
     static readonly List<(Collider2D Self, Collider2D Other, Vector2 Normal)> begun = [];
     static HashSet<long> touching = [];
     static HashSet<long> wasTouching = [];
-    static World? world;
     static int lastId;
+    static int lastSweep;
+
+    // The boxes by their left edges, and the pairs that a step found to meet.
+    static int[] order = new int[128];
+    static float[] lefts = new float[128];
+    static readonly List<(int Self, int Other)> meetings = new(128);
 
     /// <summary>The colliders that take part now.</summary>
     internal static readonly List<Collider2D> Colliders = [];
 
-    internal static World World => world ??= MakeWorld();
-
     internal static int NextId() => ++lastId;
+
+    /// <summary>Numbers each walk over the colliders, in which the nodes above them are found once.</summary>
+    internal static int NextSweep() => ++lastSweep;
 
     /// <summary>
     /// Moves every body by its velocity, then tells the touches that began, in the order they were found. A touch
@@ -34,20 +41,21 @@ public static class Physics2D
     {
         if (Colliders.Count == 0)
             return;
-        Sync();
-        for (var i = 0; i < Colliders.Count; i++)
-            if (Colliders[i].Moves)
-                Colliders[i].Move(seconds);
+        var colliders = CollectionsMarshal.AsSpan(Colliders);
+        var sweep = NextSweep();
+        foreach (var collider in colliders)
+            collider.BeforeStep(sweep, stepping: true);
+        foreach (var collider in colliders)
+            if (collider.Moves)
+                collider.Move(seconds);
         (touching, wasTouching) = (wasTouching, touching);
         touching.Clear();
         // A touch needs one collider that moves; boxes that only follow their nodes never meet each other.
-        for (var i = 0; i < Colliders.Count; i++)
-            Colliders[i].ComputeBounds();
-        for (var i = 0; i < Colliders.Count; i++)
-            if (Colliders[i].Moves)
-                for (var j = 0; j < Colliders.Count; j++)
-                    if (j != i && AABB.TestOverlap(ref Colliders[i].Bounds, ref Colliders[j].Bounds))
-                        Touch(Colliders[i], Colliders[j]);
+        foreach (var collider in colliders)
+            collider.ComputeBounds();
+        FindMeetings(colliders);
+        foreach (var (self, other) in meetings)
+            Touch(colliders[self], colliders[other]);
         // What listeners do to colliders waits until every touch of the step is known.
         for (var i = 0; i < begun.Count; i++)
         {
@@ -65,7 +73,10 @@ public static class Physics2D
         var at = new AetherVector(point.X, point.Y);
         Collider2D? hit = null;
         for (var i = 0; i < Colliders.Count; i++)
-            if (Colliders[i].Fixture.TestPoint(ref at) && (hit is null || Colliders[i].Id > hit.Id))
+            if (
+                Colliders[i].Shape.TestPoint(ref Colliders[i].Transform, ref at)
+                && (hit is null || Colliders[i].Id > hit.Id)
+            )
                 hit = Colliders[i];
         return hit;
     }
@@ -99,7 +110,6 @@ public static class Physics2D
 
     internal static void Reset()
     {
-        world = null;
         begun.Clear();
         touching.Clear();
         wasTouching.Clear();
@@ -108,18 +118,15 @@ public static class Physics2D
 
     static void Sync()
     {
+        var sweep = NextSweep();
         for (var i = 0; i < Colliders.Count; i++)
-            Colliders[i].BeforeStep();
+            Colliders[i].BeforeStep(sweep);
     }
-
-    // The world holds the bodies and their boxes; it is never stepped, since nothing is pushed, and the few boxes of a
-    // scene are met pair by pair.
-    static World MakeWorld() => new(AetherVector.Zero);
 
     static void Touch(Collider2D self, Collider2D other)
     {
         var pair = Pair(self.Id, other.Id);
-        if (touching.Contains(pair) || IsIgnored(self, other) || Meet(self.Fixture, other.Fixture) is not { } normal)
+        if (touching.Contains(pair) || IsIgnored(self, other) || Meet(self, other) is not { } normal)
             return;
         touching.Add(pair);
         if (!wasTouching.Contains(pair))
@@ -130,26 +137,54 @@ public static class Physics2D
         }
     }
 
-    static Vector2? Meet(Fixture a, Fixture b)
+    static Vector2? Meet(Collider2D a, Collider2D b)
     {
-        if (a.Shape is not PolygonShape first || b.Shape is not PolygonShape second)
-            return null;
-        a.Body.GetTransform(out var xfA);
-        b.Body.GetTransform(out var xfB);
         var manifold = new Manifold();
-        Collision.CollidePolygons(ref manifold, first, ref xfA, second, ref xfB);
+        Collision.CollidePolygons(ref manifold, a.Shape, ref a.Transform, b.Shape, ref b.Transform);
         if (manifold.PointCount == 0)
             return null;
         ContactSolver.WorldManifold.Initialize(
             ref manifold,
-            ref xfA,
-            first.Radius,
-            ref xfB,
-            second.Radius,
+            ref a.Transform,
+            a.Shape.Radius,
+            ref b.Transform,
+            b.Shape.Radius,
             out var normal,
             out _
         );
         return new(normal.X, normal.Y);
+    }
+
+    /// <summary>
+    /// Lists the pairs whose bounds meet and of which one moves, each once, as the moving one and the other, in the
+    /// order in which a search of every moving box against all the others would meet them. A sweep along the boxes'
+    /// left edges looks only at boxes that overlap across.
+    /// </summary>
+    static void FindMeetings(ReadOnlySpan<Collider2D> colliders)
+    {
+        var count = colliders.Length;
+        if (order.Length < count)
+            (order, lefts) = (new int[count * 2], new float[count * 2]);
+        for (var i = 0; i < count; i++)
+            (order[i], lefts[i]) = (i, colliders[i].Bounds.LowerBound.X);
+        Array.Sort(lefts, order, 0, count);
+        meetings.Clear();
+        for (var a = 0; a < count; a++)
+        {
+            ref readonly var bounds = ref colliders[order[a]].Bounds;
+            for (var b = a + 1; b < count && lefts[b] <= bounds.UpperBound.X; b++)
+            {
+                ref readonly var other = ref colliders[order[b]].Bounds;
+                if (other.LowerBound.Y > bounds.UpperBound.Y || bounds.LowerBound.Y > other.UpperBound.Y)
+                    continue;
+                var (first, second) = (Math.Min(order[a], order[b]), Math.Max(order[a], order[b]));
+                if (colliders[first].Moves)
+                    meetings.Add((first, second));
+                else if (colliders[second].Moves)
+                    meetings.Add((second, first));
+            }
+        }
+        meetings.Sort();
     }
 
     static long Pair(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;

@@ -87,8 +87,7 @@ public abstract class Component : IDestroyable
     public void RemoveImmediate()
     {
         End();
-        Node.ComponentList.Remove(this);
-        Node.InvalidateLayout();
+        Node.RemoveComponent(this);
     }
 
     void IDestroyable.DestroyImmediate() => RemoveImmediate();

@@ -8,8 +8,52 @@ public sealed partial class Node
 
     readonly List<Component> components = [];
 
+    /// <summary>
+    /// The components that the walks of the tree look for on every node, drawing, hit testing and laying it out, each
+    /// frame. Most nodes hold none of them, and a bit says so without a search of the node's components.
+    /// </summary>
+    [Flags]
+    enum Kinds : byte
+    {
+        Canvas = 1,
+        CanvasGroup = 2,
+        Clip = 4,
+        Control = 8,
+        LayoutGroup = 16,
+    }
+
+    Kinds kinds;
+
     public IReadOnlyList<Component> Components => components;
     internal List<Component> ComponentList => components;
+
+    internal Canvas? OwnCanvas => Holds(Kinds.Canvas) ? Get<Canvas>() : null;
+    internal CanvasGroup? OwnGroup => Holds(Kinds.CanvasGroup) ? Get<CanvasGroup>() : null;
+    internal Clip? OwnClip => Holds(Kinds.Clip) ? Get<Clip>() : null;
+    internal Control? OwnControl => Holds(Kinds.Control) ? Get<Control>() : null;
+    internal LayoutGroup? OwnLayoutGroup => Holds(Kinds.LayoutGroup) ? Get<LayoutGroup>() : null;
+
+    bool Holds(Kinds kind) => (kinds & kind) != 0;
+
+    static Kinds KindOf(Component component) =>
+        component switch
+        {
+            Canvas => Kinds.Canvas,
+            CanvasGroup => Kinds.CanvasGroup,
+            Clip => Kinds.Clip,
+            Control => Kinds.Control,
+            LayoutGroup => Kinds.LayoutGroup,
+            _ => 0,
+        };
+
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        kinds = 0;
+        foreach (var held in components)
+            kinds |= KindOf(held);
+        InvalidateLayout();
+    }
 
     /// <summary>On an active node the component is created and enabled before this returns.</summary>
     public T Add<T>()
@@ -20,6 +64,7 @@ public sealed partial class Node
     {
         component.Attach(this);
         components.Add(component);
+        kinds |= KindOf(component);
         InvalidateLayout();
         component.SyncWithNode();
         return component;

@@ -35,7 +35,7 @@ public sealed partial class Node(string name = "Node")
             if (active == value)
                 return;
             active = value;
-            Parent?.InvalidateLayout();
+            Parent?.ChildrenChanged();
             RefreshActivity();
         }
     }
@@ -48,7 +48,7 @@ public sealed partial class Node(string name = "Node")
             if (Siblings is not { } siblings || !siblings.Remove(this))
                 return;
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-            Parent?.InvalidateLayout();
+            Parent?.ChildrenChanged();
             Screen.Invalidate(this);
         }
     }
@@ -88,7 +88,7 @@ public sealed partial class Node(string name = "Node")
         if (world is { } placement)
             RestoreWorld(placement);
         InvalidateLayout();
-        parent?.InvalidateLayout();
+        parent?.ChildrenChanged();
         RefreshActivity();
         return this;
     }
@@ -109,7 +109,7 @@ public sealed partial class Node(string name = "Node")
     void Detach()
     {
         Siblings?.Remove(this);
-        Parent?.InvalidateLayout();
+        Parent?.ChildrenChanged();
         Parent = null;
         IsTopLevel = false;
         Screen.Invalidate(this);
@@ -131,7 +131,7 @@ public sealed partial class Node(string name = "Node")
         if (now == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = now;
-        Get<Canvas>()?.Fit();
+        OwnCanvas?.Fit();
         foreach (var child in children)
             child.MarkActivity();
         return true;

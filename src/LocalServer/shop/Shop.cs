@@ -1,4 +1,6 @@
+using System.Globalization;
 using Cardvale.Protocol;
+using YamlDotNet.RepresentationModel;
 
 namespace Cardvale.LocalServer;
 
@@ -35,10 +37,14 @@ public sealed class Shop
     {
         _service = service;
         Products = StoreProducts.Read(service.Options.ContentFolder);
+        UnitCosts = ReadUnitCosts(service.Options.ContentFolder);
         Vip = new VipProgress(service, service.Options.ContentFolder);
     }
 
     public IReadOnlyDictionary<string, StoreProduct> Products { get; }
+
+    /// <summary>The cost of one unit of what each product type sells, from content/tables/Database/shop-unit-costs.yaml.</summary>
+    public IReadOnlyList<(uint Type, ulong Cost)> UnitCosts { get; }
     public VipProgress Vip { get; }
 
     /// <summary>Told of each store purchase once it is credited, with the buyer's new spending already stored.</summary>
@@ -70,10 +76,29 @@ public sealed class Shop
                         product.Price
                     )),
                 ],
-                [],
-                []
+                [.. UnitCosts.Select(unit => unit.Type)],
+                [.. UnitCosts.Select(unit => unit.Cost)]
             )
         );
+
+    private static (uint Type, ulong Cost)[] ReadUnitCosts(string contentFolder)
+    {
+        var yaml = new YamlStream();
+        using (var reader = File.OpenText(Path.Combine(contentFolder, "tables", "Database", "shop-unit-costs.yaml")))
+            yaml.Load(reader);
+        string Text(YamlMappingNode entry, string key) => ((YamlScalarNode)entry[key]).Value!;
+        return
+        [
+            .. ((YamlSequenceNode)yaml.Documents[0].RootNode)
+                .Cast<YamlMappingNode>()
+                .Select(entry =>
+                    (
+                        uint.Parse(Text(entry, "type"), CultureInfo.InvariantCulture),
+                        ulong.Parse(Text(entry, "cost"), CultureInfo.InvariantCulture)
+                    )
+                ),
+        ];
+    }
 
     private void Exchange(Player player, uint index)
     {

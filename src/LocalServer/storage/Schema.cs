@@ -449,5 +449,11 @@ internal static class Schema
                 amount INTEGER NOT NULL
             ) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE club_coins (
+                user_id INTEGER PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                coins INTEGER NOT NULL CHECK (coins >= 0)
+            );
+            """,
     ];
 }

@@ -75,7 +75,25 @@ public sealed class AccountJourneyTests : IDisposable
         var picture = Path.Combine(Stage.Host.DataFolder, $"DUMMY_guest_{id}.png");
         driver.WaitFor(() => File.Exists(picture), 10, "the picture");
         Assert.Equal([0x89, (byte)'P'], File.ReadAllBytes(picture)[..2]);
-        driver.WaitToSee("guest_info_saved");
+
+        // The player is told where the copy among their pictures went, and it is there.
+        var told = "";
+        driver.WaitFor(
+            () =>
+                (
+                    told =
+                        driver
+                            .VisibleTexts()
+                            .Select(text => text.PlainText)
+                            .FirstOrDefault(text => text.Contains($"DUMMY_guest_{id}.png", StringComparison.Ordinal))
+                        ?? ""
+                ) != "",
+            10,
+            "where the picture went"
+        );
+        var start = told.IndexOf(Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        var copy = told[start..(told.IndexOf(".png", StringComparison.Ordinal) + 4)];
+        Assert.Equal(File.ReadAllBytes(picture), File.ReadAllBytes(copy));
     }
 
     [Fact]

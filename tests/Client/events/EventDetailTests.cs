@@ -82,4 +82,26 @@ public sealed class EventDetailTests : GameTest
         Assert.False(Events.HasEventDetail("event-k"));
         Events.OnEventEnd -= heard.Add;
     }
+
+    [Fact]
+    public void AnEggPoolShelvesEachDecorationByItsKindAndLeavesOutTheRest()
+    {
+        Driver.LoadContent();
+        const string Pool = """
+            [{"boundary": 500, "reward": {"chip": 100}}, {"boundary": 200, "reward": {"hat": {"equip_id": 4}}},
+            {"boundary": 100, "reward": {"frame": {"equip_id": "x"}}}, {"boundary": 100, "reward": {"banner": {"equip_id": 1}}},
+            {"boundary": 50, "reward": {"trinket": {"equip_id": 1}}}, {"boundary": 50, "reward": {"trinket": {"equip_id": 2}}}]
+            """;
+        const string Cost = """[{"cost": [{"name": "event-egg", "amount": 5}], "roll_count": 1}]""";
+        var more = $""", "cost_index": {Yaml.Quote(Cost)}, "gacha_pool": {Yaml.Quote(Pool)}""";
+        var info = Events.UpdateEventDetail(Args("event-egg", In(60), more), null, false)!;
+        var slot = OnScreen(Kit.Box("Gacha").Sized(900, 300));
+        var view = GameObjectFactory.NewGachaDisplayObject(slot, "event-egg", info.gachaDetail!.pools);
+        Run(0.5);
+        Assert.IsType<EggGachaDisplay>(view);
+        int Shelved(string kind) => view.Node.Find($"Shelves/{kind}/Shelf")!.ChildCount;
+        Assert.Equal((1, 0, 2), (Shelved("hat"), Shelved("frame"), Shelved("trinket")));
+        Assert.All(view.Node.Find("Shelves/trinket/Shelf")!.Children, egg => Assert.Equal(1, egg.ChildCount));
+        Assert.Equal("event_egg_display", view.Node.Find("EventName")!.Require<DetectTextLang>()._Key);
+    }
 }

@@ -32,6 +32,17 @@ public sealed class NoticeBoardTests : IDisposable
         driver.Run(4);
         Assert.Equal((2, "poker#2", 0u), (slider.CurIndex, Centre(slider), Notice.Notify.UnreadTotal.GetValue()));
 
+        // The wheel and the arrow keys turn the pages too, round from the last to the first.
+        driver.Wheel(Shown(slider)["image0"], -1);
+        driver.Run(4);
+        Assert.Equal((0, "welcome#0"), (slider.CurIndex, Centre(slider)));
+        driver.Press(Key.Left);
+        driver.Run(4);
+        Assert.Equal((2, "poker#2"), (slider.CurIndex, Centre(slider)));
+        driver.Wheel(Shown(slider)["image0"], 1);
+        driver.Run(4);
+        Assert.Equal((1, "dummy#1"), (slider.CurIndex, Centre(slider)));
+
         driver.Click("UINotice/Root/Window/Window/button0");
         driver.Run(1);
         Assert.False(driver.Has("UINotice"));
@@ -55,5 +66,7 @@ public sealed class NoticeBoardTests : IDisposable
         driver.WaitToSee("msg_box_exit_game");
     }
 
-    static string Centre(Kiv.NoticeCarousel slider) => slider.Objs.Single(page => page.AnchoredPosition.X == 0).Name;
+    static string Centre(Kiv.NoticeCarousel slider) => Shown(slider).Name;
+
+    static Node Shown(Kiv.NoticeCarousel slider) => slider.Objs.Single(page => page.AnchoredPosition.X == 0);
 }

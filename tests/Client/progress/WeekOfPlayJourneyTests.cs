@@ -209,6 +209,8 @@ public sealed class WeekOfPlayJourneyTests : IDisposable
             driver.WaitFor(() => Pass().Point == before + 70, 10, "the eggs' points");
         }
         driver.WaitFor(() => driver.Game.BattlePass.Point.GetValue() == Pass().Point, 10, "the pass's points");
+        // A level is a hundred points: the bar shows those past the level.
+        driver.WaitToSee($"{Pass().Point % 100}/100");
         ClosePass();
     }
 
@@ -284,7 +286,6 @@ public sealed class WeekOfPlayJourneyTests : IDisposable
     void RedeemTheLevel()
     {
         Assert.Equal((130u, 0u), Pass());
-        // A level is a hundred points.
         OpenThePass();
         driver.WaitFor(() => driver.Game.BattlePass.Level.GetValue() == 1, 10, "the first level");
         var chips = Me.Chips;

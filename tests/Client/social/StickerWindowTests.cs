@@ -8,6 +8,24 @@ public sealed class StickerWindowTests : UiTest
         Game.InventoryEmotionPackValid.SetValue([0, 1, 2]);
     }
 
+    /// <summary>The top chat's quick-chat button stays pressable over the stickers: the two never stand open together.</summary>
+    [Fact]
+    public void TheQuickChatWheelAndTheStickersCloseEachOther()
+    {
+        UIEmotionV2.Create();
+        Driver.Run(1);
+
+        ChatWheelPanel.Create();
+        Driver.Run(1);
+        Assert.Empty(Stage.FindAll<UIEmotionV2>());
+        Assert.Single(Stage.FindAll<ChatWheelPanel>());
+
+        UIEmotion.Create();
+        Driver.Run(1);
+        Assert.Empty(Stage.FindAll<ChatWheelPanel>());
+        Assert.Single(Stage.FindAll<UIEmotion>());
+    }
+
     [Fact]
     public void AWindowThatWasDestroyedLeavesTheNextOneItsPack()
     {

@@ -163,7 +163,12 @@ public sealed class MessageBoxTests : UiTest
         Driver.Run(1);
 
         Assert.InRange(Stage.FindAll<IUI>().Count, 2, WaitingBoxes.Most);
-        Assert.True(Driver.Sees("Connection lost") && Driver.Sees("Message 199"));
+        // The question to reconnect is kept beneath the newest box, which hides it while it stands on its centre.
+        Assert.True(Driver.Sees("Message 199"));
+        Assert.Contains(
+            Stage.FindAll<Text>(),
+            text => text.Node.ActiveInHierarchy && text.PlainText == "Connection lost"
+        );
         Assert.Equal(Enumerable.Range(0, 200 - WaitingBoxes.Most + 1).Select(i => $"cancel {i}"), heard);
         Assert.Contains(Driver.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Notice"));
     }

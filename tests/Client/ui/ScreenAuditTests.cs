@@ -90,19 +90,28 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
-    /// A bar of a window opened first and drawn above covers a button of a window opened after it; a window opened
-    /// after another covers it as it is meant to, and so does a dialog that dims the whole screen over both.
+    /// A bar drawn over a button of another window covers it when that window opened after the bar's, or when it is a
+    /// popup over which the bar's window opened without dimming the screen, as one panel laid on another; a window
+    /// opened over the screen's bars covers them as it is meant to, and so does a dialog that dims the screen over both.
     /// </summary>
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, false)]
-    [InlineData(false, true, false)]
-    public void A_button_under_a_bar_of_an_older_window_is_covered(bool barOpenedLater, bool dialogOver, bool flawed)
+    [InlineData(false, false, false, true)]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, false, true, false)]
+    [InlineData(true, true, true, false)]
+    public void A_bar_over_a_button_of_another_window_covers_it(
+        bool barOpenedLater,
+        bool buttonInAPopup,
+        bool dialogOver,
+        bool flawed
+    )
     {
         static Node Window(string name, int order, params Node?[] pieces) =>
             Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
         var bar = Window("Bar", 9, Kit.Slab(Theme.Window, 400, 60).Blocking().At(Anchor.Center));
-        var menu = Window("Menu", 8, Button(0, 0));
+        // Named as the windows that the window manager opens: a registered popup's canvas, or else a bar's.
+        var menu = Window(buttonInAPopup ? "CanvasUserToken" : "Menu", 8, Button(0, 0));
         foreach (var window in barOpenedLater ? [menu, bar] : (Node[])[bar, menu])
             window.SetParent(null);
         if (dialogOver)
@@ -112,6 +121,39 @@ public sealed class ScreenAuditTests : UiTest
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Control covered", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// Two dialogs of two windows on one centre stack their frames and titles; a dialog opened over another hides the
+    /// older one until it goes, and a dialog beside another is no flaw.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(0, true, false)]
+    [InlineData(420, false, false)]
+    public void Two_dialogs_on_one_centre_are_stacked(float apart, bool opened, bool flawed)
+    {
+        static Node Window(string name, float x) =>
+            Kit.ScreenCanvas(
+                name,
+                SortingLayer.Default,
+                Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Centered(Anchor.Center, x)
+            );
+        var older = Window("Older", -apart / 2);
+        older.SetParent(null);
+        Driver.Tick();
+        var newer = Window("Newer", apart / 2);
+        if (!opened)
+            newer.GetInChildren<DialogFrame>()!.Enabled = false;
+        newer.SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Dialogs stacked", StringComparison.Ordinal)).ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+        newer.Destroy();
+        Driver.Tick();
+        Assert.True(older.GetInChildren<DialogFrame>()!.Shows);
     }
 
     /// <summary>

@@ -45,6 +45,23 @@ public sealed class WindowTests : UiTest
         Assert.Empty(heard);
     }
 
+    /// <summary>A dialog opened over another on one centre hides the older one, which shows again once it has gone.</summary>
+    [Fact]
+    public void A_dialog_over_another_on_one_centre_hides_it_until_it_goes()
+    {
+        UIUserToken.Create();
+        Driver.Run(1);
+        var box = UIMSGBox.Create();
+        box.SetupOKCode("msg_box_notice_title", "no_internet_connection");
+        Driver.Run(1);
+        var older = Driver.Find<UIUserToken>().Node.GetInChildren<DialogFrame>()!;
+
+        Assert.False(older.Shows, string.Join("\n", Driver.Audit()));
+        Driver.Click("MSGBox/ok");
+        Driver.Run(1);
+        Assert.True(older.Shows);
+    }
+
     [Fact]
     public void Every_open_window_takes_a_new_language_at_once()
     {
@@ -55,11 +72,15 @@ public sealed class WindowTests : UiTest
         UIWarning.Create().Setup("suggest_options", auto_destroy: false);
         UIGameTopSection.Create();
         Driver.Run(1);
-        Assert.All(keys, key => Assert.True(Driver.Sees(Localization.Get(key)), key));
+        Assert.All(keys, key => Assert.True(Shows(key), key));
 
         LanguageManager.Change("en");
-        Assert.All(keys, key => Assert.True(Driver.Sees(Localization.Get(key)), key));
+        Assert.All(keys, key => Assert.True(Shows(key), key));
         Assert.Empty(Driver.Audit());
+
+        // The settings stand beneath the message box, hidden while it is open on their centre.
+        static bool Shows(string key) =>
+            Stage.FindAll<Text>().Any(text => text.Node.ActiveInHierarchy && text.PlainText == Localization.Get(key));
     }
 
     [Fact]

@@ -47,8 +47,8 @@ static class AssetShots
             Screen.Size.X < 1200 ? 3 : 5,
             216,
             160,
-            Tile(Theme.Plum).As(out LoadingOverlay downloading),
-            Tile(Theme.Jade).As(out LoadingOverlay waiting)
+            Tile(Theme.Plum, "poker").As(out LoadingOverlay downloading),
+            Tile(Theme.Jade, "pokdeng").As(out LoadingOverlay waiting)
         );
         Show(
             Column(
@@ -67,7 +67,10 @@ static class AssetShots
         waiting.RegisterBundle(99);
         driver.Snap("reward-lines");
 
-        static Node Tile(Gradient fill) => Slab(new(fill, 16), 200, 160).With(LoadingOverlay.Build());
+        // A game's tile as the lobby shows it, with its art, under the marks of a download.
+        static Node Tile(Gradient fill, string game) =>
+            Slab(new(fill, 16), 200, 160)
+                .With(Picture($"GameArt/{game}", 180, 124).Centered(Anchor.Center), LoadingOverlay.Build());
     }
 
     static IEnumerable<Node> Copies(string folder) =>

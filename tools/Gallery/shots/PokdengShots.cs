@@ -11,6 +11,7 @@ static class PokdengShots
         driver.Snap("pokdeng-bet", settle: 0.5);
         driver.Click("Bet40");
         driver.WaitFor(() => driver.CanClick("ButtonDraw"), seconds: 120);
+        driver.WaitForCardsToTurn();
         driver.Snap("pokdeng-turn", settle: 0.4);
         driver.Click("ButtonStand");
         driver.WaitFor(

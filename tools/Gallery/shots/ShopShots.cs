@@ -47,6 +47,46 @@ static class ShopShots
     }
 
     [Shoot]
+    static void VideoAdsEntry(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Players.Save(me, me.Account with { UnlockState = LocalServer.UnlockState.Complete });
+        driver.WaitFor(() => VideoAds.IsReady(), seconds: 10, "a video");
+        NetworkHelper.SendTutorialDo(0);
+        driver.Find($"LobbyNotificationV2/{NotificationHelper.VIDEO_ADS_KEY}");
+        driver.Snap("lobby-video-ads", settle: 1.5);
+    }
+
+    /// <summary>The exchange panels and the club's emblems, which no window of the game holds, in a plain view.</summary>
+    [Shoot]
+    static void ShopPanels(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        NetworkHelper.SendShopRequestProductList();
+        driver.WaitFor(() => driver.Game.ShopData.CostOfOtherProduct.Count > 0, seconds: 10, "the unit costs");
+        var view = Driver.OpenView(OtherProductPanel.Width + 56, 600);
+        var products = driver.Game.ShopData.ChipToTicketDiamondProductList;
+        foreach (var type in (ShopProductType[])[ShopProductType.CHIP2TICKET, ShopProductType.CHIP2DIAMOND])
+            GameObjectFactory.NewOtherProductPanel(
+                (uint)type,
+                [.. products.Where(product => product.type == (uint)type)],
+                view
+            );
+        GameObjectFactory.NewOtherProductPanel((uint)ShopProductType.MINIGAME, [], view);
+        driver.Snap("shop-exchange-panels", settle: 1.5);
+        view.Require<ScrollView>().ScrollToEnd();
+        driver.Snap("shop-exchange-panel-unknown", settle: 1);
+        view.Require<ScrollView>().Content!.DestroyChildren();
+        foreach (var (type, list) in driver.Game.ShopData.ClubProductList)
+            GameObjectFactory.NewSpecialProductPanel((uint)SpecialProductSet.CLUB, type, list, view);
+        view.Require<ScrollView>().ScrollToStart();
+        driver.Snap("shop-club-emblems", settle: 1.5);
+    }
+
+    [Shoot]
     static void ShopWithoutAStore(Driver driver)
     {
         driver.LaunchApp();

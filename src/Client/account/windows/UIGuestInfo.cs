@@ -18,16 +18,20 @@ public sealed class UIGuestInfo : LoginWindow, IUI
 
     public void Close() => UIManager.CloseUI(Node, SceneInit.ReturnToNewUser);
 
-    // A picture of the credentials, for the player to keep; the player is told whether it was kept.
+    // A picture of the credentials, for the player to keep; the player is told where it was kept, or that it was not.
     void OnSaveScreen() =>
         CaptureScreenshot.Capture(
             $"DUMMY_guest_{_Username.Value}.png",
-            (status, _) =>
+            (status, path) =>
             {
                 if (status == "ok")
                     CaptureEffect.Play();
-                if (Game.Exists)
-                    Game.GetInstance().AnnounceCode(status == "ok" ? "guest_info_saved" : "guest_info_save_failed");
+                if (!Game.Exists)
+                    return;
+                if (status == "ok" && path is not null)
+                    Game.GetInstance().AnnounceCode("guest_info_saved", [path]);
+                else
+                    Game.GetInstance().AnnounceCode("guest_info_save_failed");
             }
         );
 

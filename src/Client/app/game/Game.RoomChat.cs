@@ -27,7 +27,7 @@ public sealed partial class Game
     }
 
     /// <summary>A system line of the table's chat, from a language key and its parameters.</summary>
-    public void AddRoomNotice(string code, params object[] args) =>
+    public void AddComplexCodeMsg(string code, params object[] args) =>
         OnRoomComplexMessage(0, "", Helper.CreateComplexMsgCode(code, args), 0);
 
     void ClearRoomChat()

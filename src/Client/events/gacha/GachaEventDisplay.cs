@@ -199,7 +199,9 @@ public sealed class EggGachaDisplay : GachaDisplay
     Node Layout() =>
         Column(
                 Heading().OneLine().Named("EventName").As(out _EventName),
-                Row(Kind("hat", out _Hat), Kind("frame", out _Frame), Kind("trinket", out _Trinket)).Gap(28)
+                Row(Kind("hat", out _Hat), Kind("frame", out _Frame), Kind("trinket", out _Trinket))
+                    .Named("Shelves")
+                    .Gap(28)
             )
             .Gap(8)
             .Stretch();

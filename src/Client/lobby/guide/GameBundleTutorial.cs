@@ -232,7 +232,7 @@ public sealed class GameBundleTutorial : BaseTutorial
             var root = Box(
                     name,
                     // Low enough to leave the tiles above it in sight.
-                    Row(Picture("Mascot/point", 96, 108), Paragraph(key, 24).Wide(420))
+                    Row(Picture("Mascot/point", 84, 94), Paragraph(key, 24).Wide(440))
                         .Gap(16)
                         .Pad(22, 12)
                         .Backed(Theme.Floating)

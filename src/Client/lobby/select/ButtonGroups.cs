@@ -72,9 +72,9 @@ public sealed class ControlSlotBtns : Component
     public static Node Layout()
     {
         var row = Row().Named("SlotRow").Gap(22);
-        return Box("Slot_ControlBtns", Scroller(row, horizontal: true))
-            .Fill()
-            .With(new ControlSlotBtns { _MainParent = row });
+        var room = Box("Slot_ControlBtns", Scroller(row, horizontal: true, centred: true)).Fill();
+        row.GrowsToFill(room);
+        return room.With(new ControlSlotBtns { _MainParent = row });
     }
 }
 
@@ -104,7 +104,9 @@ public sealed class ControlFishGameBtns : Component
     public static Node Layout()
     {
         var row = Row().Named("FishRow");
-        return Box("Fish_ControlBtns", row).Fill().With(new ControlFishGameBtns { _MainParent = row });
+        var room = Box("Fish_ControlBtns", row).Fill();
+        row.GrowsToFill(room);
+        return room.With(new ControlFishGameBtns { _MainParent = row });
     }
 }
 
@@ -173,17 +175,19 @@ public sealed class ControlRPSBtns : Component
         var tabs = Tabs(out var group, "rps_free_mode", "rps_extra_mode").Wide(420);
         var (free, paid) = (Row().Named("Free").Gap(22), Row().Named("Paid").Gap(22));
         var main = Column(tabs.Align(Anchor.Left), free, paid).Named("RPS").Gap(20).Align(Anchor.TopLeft);
-        return Box("RPS_ControlBtns", main)
-            .Fill()
-            .With(
-                new ControlRPSBtns
-                {
-                    _MainParent = main,
-                    _NormalParent = free,
-                    _SpecialParent = paid,
-                    _ModeToggles = [.. group.Toggles],
-                }
-            );
+        var room = Box("RPS_ControlBtns", main).Fill();
+        // The tabs above the tiles keep their height.
+        free.GrowsToFill(room, reserve: 120);
+        paid.GrowsToFill(room, reserve: 120);
+        return room.With(
+            new ControlRPSBtns
+            {
+                _MainParent = main,
+                _NormalParent = free,
+                _SpecialParent = paid,
+                _ModeToggles = [.. group.Toggles],
+            }
+        );
     }
 }
 

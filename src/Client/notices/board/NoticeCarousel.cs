@@ -6,9 +6,10 @@ public static partial class Kiv
 {
     /// <summary>
     /// The notice board's carousel: three live pages (the centre one and its neighbours) that follow a drag, snap to
-    /// the nearest page when it ends, and report each page that comes to rest in the centre. Dots jump to a page.
+    /// the nearest page when it ends, and report each page that comes to rest in the centre. Dots jump to a page, and
+    /// the wheel and the arrow keys turn to the next one or back.
     /// </summary>
-    public sealed class NoticeCarousel : Component, IDragHandler
+    public sealed class NoticeCarousel : Component, IDragHandler, IWheelHandler
     {
         public const int OBJECT_MAX = 3;
 
@@ -94,6 +95,32 @@ public static partial class Kiv
             CurrentPosition = pointer.PositionIn(Rect);
             MovingObjectsToTarget(CurrentPosition.X - StartPosition.X);
             (StartPosition, CurrentPosition) = (Vector2.Zero, Vector2.Zero);
+        }
+
+        /// <summary>A notch down or to the right turns to the next page, up or to the left back.</summary>
+        public void OnWheel(Vector2 notches)
+        {
+            var turn = notches.X != 0 ? notches.X : -notches.Y;
+            if (turn != 0)
+                Turn(turn > 0 ? 1 : -1);
+        }
+
+        protected override void OnUpdate()
+        {
+            if (Input.KeyDown(Key.Right))
+                Turn(1);
+            else if (Input.KeyDown(Key.Left))
+                Turn(-1);
+        }
+
+        /// <summary>Slides the next page in, or the one before, from where the pages stand now.</summary>
+        public void Turn(int direction)
+        {
+            if (Objs.Count < OBJECT_MAX)
+                return;
+            StopMoves();
+            Prepare();
+            MovingObjectsToTarget(direction > 0 ? -(Width / 12 + 1) : Width / 12 + 1);
         }
 
         /// <summary>Switches on the dot of a page.</summary>

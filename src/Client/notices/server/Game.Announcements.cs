@@ -12,6 +12,10 @@ public sealed partial class Game
 
     public void AnnounceCode(string code, object[]? param = null) => Enqueue(new(code, param));
 
+    /// <summary>Announces a question with two answers on the banner, each of which ends its showing.</summary>
+    public void AskCode(string code, object[]? param, Action accept, Action decline) =>
+        Enqueue(new(code, param) { Answers = (accept, decline) });
+
     /// <summary>Announces a rich message; a text that is none is ignored.</summary>
     public void AnnounceComplex(string code)
     {
@@ -64,7 +68,8 @@ public sealed partial class Game
         {
             if (OpenBanner(announcement) is not { } banner)
                 continue;
-            yield return Wait.Seconds(SHOW_TIME);
+            var end = Time.Now + SHOW_TIME;
+            yield return Wait.Until(() => !banner.Node.IsAlive || Time.Now >= end);
             Log.Guard(banner.Close);
         }
         _AnnounceShowing = false;
@@ -82,6 +87,8 @@ public sealed partial class Game
             else
                 banner.SetupCode(announcement.code, announcement.args);
             banner.SetColor(announcement.color);
+            if (announcement.Answers is var (accept, decline))
+                banner.Offer(accept, decline);
             return banner;
         }
         catch (Exception exception)
@@ -93,5 +100,8 @@ public sealed partial class Game
     }
 
     /// <summary>A text key with its arguments, or else a plain message. A transparent colour keeps the banner's own.</summary>
-    sealed record AnnounceData(string code = "", object[]? args = null, string message = "", Color color = default);
+    sealed record AnnounceData(string code = "", object[]? args = null, string message = "", Color color = default)
+    {
+        public (Action Accept, Action Decline)? Answers { get; init; }
+    }
 }

@@ -41,7 +41,7 @@ public sealed class ShopData : IModel
     public List<ShopProductDetail> GoldToChipProductList { get; } = [];
     public List<ShopProductDetail> ChipToTicketDiamondProductList { get; } = [];
 
-    /// <summary>Unit cost per product type; no message fills it.</summary>
+    /// <summary>The cost of one unit of what a product type sells, as the product list last told it.</summary>
     public Dictionary<uint, ulong> CostOfOtherProduct { get; } = [];
     public Dictionary<string, List<ShopProductDetail>> EventProductList { get; } = [];
     public Dictionary<uint, List<SpecialProductDetail>> ClubProductList { get; } = [];
@@ -87,6 +87,10 @@ public sealed class ShopData : IModel
             else if (product.tab == (uint)ServerShopTab.GOLD2CHIP)
                 GoldToChipProductList.Add(detail);
         }
+        // The two arrays are the cost of one unit by product type, pair by pair; a pair without its half is dropped.
+        CostOfOtherProduct.Clear();
+        for (var i = 0; i < Math.Min(product_type.Length, cost.Length); i++)
+            CostOfOtherProduct[product_type[i]] = cost[i];
         foreach (var tab in tabs)
             AddTab(tab);
         OnRecvShopContent?.Invoke(ValidTab);

@@ -37,7 +37,11 @@ public sealed class ChatWheelPanel : Component, IUI
 
     public void Close() => UIManager.CloseUI(Node);
 
-    protected override void OnCreate() => SetChatWheelMsg(LinesOf(Game.GetInstance().GameRoom));
+    protected override void OnCreate()
+    {
+        TableTalk.CloseOthers(this);
+        SetChatWheelMsg(LinesOf(Game.GetInstance().GameRoom));
+    }
 
     [Template("Prefabs/UI/ChatWheelMsgButton")]
     static Node Entry() =>

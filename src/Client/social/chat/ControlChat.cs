@@ -31,6 +31,15 @@ public sealed class ControlChat : Component
 
     public void Setup(int limit) => _Limit = limit;
 
+    /// <summary>Whether the channel shown has a line.</summary>
+    public bool ShowsAny()
+    {
+        foreach (var line in _ChatMessage)
+            if (line.Active)
+                return true;
+        return false;
+    }
+
     /// <summary>A player's line: shown as it was typed, never as markup.</summary>
     public Node AddMessage(uint msg_id, string content, MessageType type, int channel, long time, int index) =>
         CreateMessage(msg_id, type, channel, index, line => Fill(line, content, rich: true, time));

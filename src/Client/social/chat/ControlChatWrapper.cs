@@ -158,10 +158,10 @@ public sealed class ControlChatWrapper : Component
             : msg.inClubId != 0 && msg.isAlignRight ? ChatBubbleType.SELF_CLUB
             : msg.isAlignRight ? ChatBubbleType.SELF
             : ChatBubbleType.NORMAL;
-        var bubble = Templates.Instantiate(TemplateOf(type), _ChatLayout)!;
-        bubble.Require<ChatBubble>().Setup(msg);
+        var bubble = GameObjectFactory.NewChatBubble(_ChatLayout, type)!;
+        bubble.Setup(msg);
         if (appendToTop)
-            bubble.MoveToFirst();
+            bubble.Node.MoveToFirst();
         _ShowingMessages.Add(msg.msgId);
         _LatestMsgId = Math.Max(_LatestMsgId, msg.msgId);
     }

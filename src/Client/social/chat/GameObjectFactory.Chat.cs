@@ -6,6 +6,12 @@ public static partial class GameObjectFactory
 {
     public static Node NewBalloonChat() => New("Prefabs/BalloonChat");
 
+    /// <summary>A message of the chat window in the style of its kind, under a parent; none for a kind it lacks.</summary>
+    public static ChatBubble? NewChatBubble(Node parent, ControlChatWrapper.ChatBubbleType bubbleType) =>
+        Enum.IsDefined(bubbleType)
+            ? New(ControlChatWrapper.TemplateOf(bubbleType), parent).Require<ChatBubble>()
+            : null;
+
     /// <summary>A ready-made line of the quick-chat wheel: a tap sends it and closes the wheel.</summary>
     public static Node NewChatWheelMsg(Node panel, uint number)
     {

@@ -16,6 +16,7 @@ public sealed class UIRoomChat : Component, IUI
     ScrollView _ScrollRect = null!;
     Node _RoomInput = null!;
     Node _Frame = null!;
+    Node _Empty = null!;
     InputField _Field = null!;
     Toggle[] _TabContent = null!;
     readonly List<Room.Message> _UnloadMessage = [];
@@ -118,6 +119,7 @@ public sealed class UIRoomChat : Component, IUI
 
     protected override void OnUpdate()
     {
+        _Empty.Active = !_ControlChat.ShowsAny();
         if (_UnloadMessage.Count == 0 || _ScrollRect.NormalizedPosition.Y <= 0.95f)
             return;
         for (var taken = 0; taken < SCROLL_LOAD && _UnloadMessage.Count > 0; taken++)
@@ -171,19 +173,22 @@ public sealed class UIRoomChat : Component, IUI
             .FillWidth()
             .As(out _RoomInput);
         _Field.Submitted.Add(_ => Send());
-        return Column(
-                Row(tabs.FillWidth(), RoundButton("close", () => OnClose(), 48).As(out _Close)).FillWidth(),
-                Box("Lines", list).FillWidth().FillHeight(),
+        // The list leaves room for its empty state, which stands in its middle while the tab has no line.
+        return Dialog(
+                "room_chat_title",
+                OnClose,
+                out _Close,
+                tabs.FillWidth(),
+                Box("Lines", list, EmptyState("room_chat_empty", "chat").Centered(Anchor.Center).As(out _Empty))
+                    .FillWidth()
+                    .High(330),
                 input
             )
             .Named("RoomChat")
-            .Pad(22, 18)
-            .Gap(12)
-            .Sized(760, 600)
-            .Backed(RoomChatConfig.Frame(0))
-            .Blocking()
+            .Gap(14)
+            .Wide(760)
             .As(out _Frame)
-            .Centered(Anchor.Top, y: -316);
+            .Centered(Anchor.Top, y: -336);
 
         void OnClose()
         {

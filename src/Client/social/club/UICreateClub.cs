@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>
@@ -6,7 +8,6 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class UICreateClub : UIBase
 {
-    public const uint Emblems = 8;
     public const int NAME_MAX = 20;
     public const int STATUS_MAX = 50;
 
@@ -17,6 +18,10 @@ public sealed class UICreateClub : UIBase
     InputField _NameField = null!;
     InputField _StatusField = null!;
     PureClubAvatar _PreviewIcon = null!;
+    Node _SymbolGroup = null!;
+    Node _BGGroup = null!;
+    List<Button> _SymbolButtons = [];
+    List<Button> _BGButtons = [];
     Button _CreateBtn = null!;
     Button _ChipCreateBtn = null!;
     Action? _CreateCb;
@@ -32,18 +37,24 @@ public sealed class UICreateClub : UIBase
     /// <summary>Letters, digits, Thai and spaces, and at least one of them.</summary>
     public static bool CheckName(string name) => Helper.CheckString(name);
 
-    public void Step(bool symbol, int by)
+    public void ChooseSymbol(uint symbol)
     {
-        if (symbol)
-            _IconSymbol = Next(_IconSymbol, by);
-        else
-            _IconBG = Next(_IconBG, by);
-        _PreviewIcon.Setup(new(_IconSymbol, _IconBG));
+        _IconSymbol = symbol;
+        ShowChoice();
     }
 
-    /// <summary>The choice beside this one, round the circle of emblems.</summary>
-    public static uint Next(uint id, int by) =>
-        1 + (uint)(((int)Math.Clamp(id, 1, Emblems) - 1 + by + (int)Emblems) % (int)Emblems);
+    public void ChooseBG(uint background)
+    {
+        _IconBG = background;
+        ShowChoice();
+    }
+
+    void ShowChoice()
+    {
+        _PreviewIcon.Setup(new(_IconSymbol, _IconBG));
+        MarkChoice(_SymbolButtons, _IconSymbol);
+        MarkChoice(_BGButtons, _IconBG);
+    }
 
     /// <summary>Checks the name, asks, checks both texts again and founds the club.</summary>
     public void OnCreateClub(uint payment)
@@ -87,21 +98,69 @@ public sealed class UICreateClub : UIBase
     {
         _CreateBtn.Pressable(() => OnCreateClub(PAY_GOLD));
         _ChipCreateBtn.Pressable(() => OnCreateClub(PAY_CHIPS));
-        _PreviewIcon.Setup(new(_IconSymbol, _IconBG));
+        _SymbolButtons = BindChoices(_SymbolGroup, symbol: true, ChooseSymbol);
+        _BGButtons = BindChoices(_BGGroup, symbol: false, ChooseBG);
+        ShowChoice();
     }
 
-    /// <summary>The two rows of arrows that step through the symbols and the grounds.</summary>
-    public static Node Choosers(Action<bool, int> step)
+    /// <summary>
+    /// The two rows of emblem choices, the default symbols and the default grounds, each choice a button named by its
+    /// id with a mark that shows on the chosen one.
+    /// </summary>
+    public static Node Choices(out Node symbols, out Node grounds)
     {
-        Node Chooser(string key, bool symbol) =>
+        static Node Group(string name) =>
             Row(
-                    RoundButton("left", () => step(symbol, -1), 48).Named("Previous"),
-                    Label(key, 20).OneLine().Wide(150),
-                    RoundButton("right", () => step(symbol, 1), 48).Named("Next")
+                    Enumerable
+                        .Range(1, (int)UIEditClub.MAX_DEFAULT_ICON)
+                        .Select(id =>
+                            Box(
+                                    id.ToString(CultureInfo.InvariantCulture),
+                                    PureClubAvatar.Layout(46).Centered(Anchor.Center),
+                                    Slab(new ShapeStyle(Color.Clear, 12).Outlined(Theme.Gold, 3))
+                                        .Stretch()
+                                        .Named("Select")
+                                        .Hidden()
+                                )
+                                .Sized(50)
+                                .Pressable()
+                        )
                 )
-                .Named(key)
-                .Gap(10);
-        return Column(Chooser("club_symbol", true), Chooser("club_ground", false)).Named("Choosers").Gap(12);
+                .Named(name)
+                .Gap(4);
+        (symbols, grounds) = (Group("Symbols"), Group("Grounds"));
+        return Column(
+                Row(Label("club_symbol", 20).OneLine().Wide(120).Align(Anchor.Left), symbols).Gap(8),
+                Row(Label("club_ground", 20).OneLine().Wide(120).Align(Anchor.Left), grounds).Gap(8)
+            )
+            .Named("Choices")
+            .Gap(8);
+    }
+
+    /// <summary>Shows each choice of a group in its emblem, alone, and has a tap choose its id.</summary>
+    public static List<Button> BindChoices(Node group, bool symbol, Action<uint> choose)
+    {
+        var buttons = new List<Button>();
+        foreach (var choice in group.Children)
+        {
+            if (
+                choice.Get<Button>() is not { } button
+                || !uint.TryParse(choice.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            )
+                continue;
+            choice.GetInChildren<PureClubAvatar>()!.Setup(symbol ? new(id, 0) : new(0, id));
+            button.Pressable(() => choose(id));
+            buttons.Add(button);
+        }
+        return buttons;
+    }
+
+    /// <summary>Marks the button of the chosen id alone.</summary>
+    public static void MarkChoice(List<Button> buttons, uint id)
+    {
+        var name = id.ToString(CultureInfo.InvariantCulture);
+        foreach (var button in buttons)
+            button.Node["Select"].Active = button.Node.Name == name;
     }
 
     [Template("Prefabs/UI/CreateClub")]
@@ -110,7 +169,7 @@ public sealed class UICreateClub : UIBase
                 "club_create",
                 Close,
                 out _Close,
-                Row(PureClubAvatar.Layout(140).As(out _PreviewIcon), Choosers(Step)).Gap(28),
+                Row(PureClubAvatar.Layout(140).As(out _PreviewIcon), Choices(out _SymbolGroup, out _BGGroup)).Gap(28),
                 Field("club_name_hint", limit: NAME_MAX).As(out _NameField),
                 Field("club_status_hint", limit: STATUS_MAX).As(out _StatusField),
                 Caption("club_create_rule"),

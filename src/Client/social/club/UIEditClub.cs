@@ -9,11 +9,18 @@ public sealed class UIEditClub : UIBase
     public const int NAME_MAX = 20;
     public const int STATUS_MAX = 50;
 
+    /// <summary>Symbols and grounds from 1 to this are the choices of every club; beyond it they are earned.</summary>
+    public const uint MAX_DEFAULT_ICON = 6;
+
     InputField _NameField = null!;
     InputField _StatusField = null!;
     DetectTextLang _NamePlaceholder = null!;
     DetectTextLang _StatusPlaceholder = null!;
     PureClubAvatar _PreviewIcon = null!;
+    Node _SymbolGroup = null!;
+    Node _BGGroup = null!;
+    List<Button> _SymbolButtons = [];
+    List<Button> _BGButtons = [];
     Button _EditBtn = null!;
     Node _SymbolBlock = null!;
     Button _SymbolUnlock = null!;
@@ -42,21 +49,29 @@ public sealed class UIEditClub : UIBase
         _Info = info;
         _NamePlaceholder.SetText(info.club_name);
         _StatusPlaceholder.SetText(info.status == "" ? Localization.Get("club_status_hint") : info.status);
-        _SymbolBlock.Active = info.pic > UICreateClub.Emblems || info.bg > UICreateClub.Emblems;
+        _SymbolBlock.Active = info.pic > MAX_DEFAULT_ICON || info.bg > MAX_DEFAULT_ICON;
         (_IconSymbol, _IconBG, _IconFrame) = (_StartingSymbol, _StartingBG, _) = (info.pic, info.bg, info.frame);
         ShowPreview();
     }
 
-    void Step(bool symbol, int by)
+    void ChooseSymbol(uint symbol)
     {
-        if (symbol)
-            _IconSymbol = UICreateClub.Next(_IconSymbol, by);
-        else
-            _IconBG = UICreateClub.Next(_IconBG, by);
+        _IconSymbol = symbol;
         ShowPreview();
     }
 
-    void ShowPreview() => _PreviewIcon.Setup(new(_IconSymbol, _IconBG, _IconFrame));
+    void ChooseBG(uint background)
+    {
+        _IconBG = background;
+        ShowPreview();
+    }
+
+    void ShowPreview()
+    {
+        _PreviewIcon.Setup(new(_IconSymbol, _IconBG, _IconFrame));
+        UICreateClub.MarkChoice(_SymbolButtons, _IconSymbol);
+        UICreateClub.MarkChoice(_BGButtons, _IconBG);
+    }
 
     /// <summary>Checks the texts and asks; a name is needed, typed or known, before anything goes.</summary>
     public void OnEdit()
@@ -100,6 +115,8 @@ public sealed class UIEditClub : UIBase
     {
         _EditBtn.Pressable(OnEdit);
         _SymbolUnlock.Pressable(() => _SymbolBlock.Active = false);
+        _SymbolButtons = UICreateClub.BindChoices(_SymbolGroup, symbol: true, ChooseSymbol);
+        _BGButtons = UICreateClub.BindChoices(_BGGroup, symbol: false, ChooseBG);
         ShowPreview();
     }
 
@@ -131,7 +148,7 @@ public sealed class UIEditClub : UIBase
                 out _Close,
                 Row(
                         PureClubAvatar.Layout(140).As(out _PreviewIcon),
-                        Box("Emblem", UICreateClub.Choosers(Step), cover).Sized(330, 110)
+                        Box("Emblem", UICreateClub.Choices(out _SymbolGroup, out _BGGroup), cover).Sized(450, 120)
                     )
                     .Gap(28),
                 name,

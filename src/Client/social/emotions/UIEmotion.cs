@@ -172,6 +172,7 @@ public sealed class UIEmotion : Component, IUI
 
     protected override void OnCreate()
     {
+        TableTalk.CloseOthers(this);
         Game.GetInstance().Ticket.Subscribe(this, ShowTicket);
         Game.GetInstance().InventoryEmotionPackValid.Subscribe(this, OnPacks);
     }
@@ -193,8 +194,8 @@ public sealed class UIEmotion : Component, IUI
             });
         return Column(
                 Row(
+                        Caption("sticker_title").FillWidth().Align(Anchor.Left),
                         Row(Picture("CurrencyIcon/ticket", 30), Words("0", 22).OneLine().As(out _Ticket)).Gap(6),
-                        Spacer(),
                         RoundButton("close", Close, 44).As(out _Close)
                     )
                     .FillWidth(),

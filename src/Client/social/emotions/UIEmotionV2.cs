@@ -95,6 +95,7 @@ public sealed class UIEmotionV2 : Component, IUI
 
     protected override void OnCreate()
     {
+        TableTalk.CloseOthers(this);
         if (Preferences.GetString(CURRENT_PACK_KEY) == "")
             Preferences.SetInt(CURRENT_PACK_KEY, NoPack);
         foreach (var button in _Buttons)
@@ -151,6 +152,8 @@ public sealed class UIEmotionV2 : Component, IUI
                 Templates.Instantiate("Prefabs/UI/EmotionButton")!.Do(b => _Buttons.Add(b.Require<EmotionButton>()))
             );
         return Column(
+                Row(Caption("sticker_title").FillWidth().Align(Anchor.Left), RoundButton("close", Close, 44))
+                    .FillWidth(),
                 Grid(6, 96, 96, places).Named("EmotionArea").As(out _EmotionArea),
                 Box("Packs", Scroller(Row().Gap(8).As(out _PackArea), horizontal: true)).Sized(660, 64)
             )

@@ -136,7 +136,13 @@ public sealed class Friend : IModel
             game.UserCache.RequestUserDisplay(user_id);
             Helper.RequestOneTimeUserCache(
                 user_id,
-                entry => game.AnnounceCode("friend_update_wait_response", [entry.display_name])
+                entry =>
+                    game.AskCode(
+                        "friend_update_wait_response",
+                        [entry.display_name],
+                        () => NetworkHelper.SendFriendUpdate(user_id, (uint)Const.FriendType.FRIEND),
+                        () => Helper.SendDelFriend(user_id)
+                    )
             );
         }
     }

@@ -20,17 +20,12 @@ public sealed class UIExtendFriend : Component, IUI
         RECENT_PLAY = 5,
     }
 
-    static readonly string[] TabKeys =
-    [
-        "friend_tab_friends",
-        "friend_tab_requests",
-        "friend_tab_suggest",
-        "friend_tab_blocked",
-        "friend_tab_referral",
-        "friend_tab_recent",
-    ];
-
-    Toggle[] _Tabs = null!;
+    Toggle _TabFriends = null!;
+    Toggle _TabRequest = null!;
+    Toggle _TabSuggest = null!;
+    Toggle _TabBlocked = null!;
+    Toggle _TabRefFriends = null!;
+    Toggle _TabRecentPlay = null!;
     Node _HeaderSentAssist = null!;
     Node _HeaderSuggest = null!;
     Node _HeaderBlock = null!;
@@ -63,6 +58,9 @@ public sealed class UIExtendFriend : Component, IUI
     DelegateReceiver? _Receiver;
 
     public Tab CurrentTab => _CurrentTab;
+
+    /// <summary>The tab buttons in the order of <see cref="Tab"/>.</summary>
+    Toggle[] TabButtons => [_TabFriends, _TabRequest, _TabSuggest, _TabBlocked, _TabRefFriends, _TabRecentPlay];
 
     public IReadOnlyCollection<uint>? Assisted => _AssistedList;
 
@@ -112,7 +110,7 @@ public sealed class UIExtendFriend : Component, IUI
                 RefreshAssist();
                 break;
         }
-        foreach (var (index, tab) in _Tabs.Index())
+        foreach (var (index, tab) in TabButtons.Index())
             tab.SetSilently(index == (int)target);
         _HeaderSentAssist.Active = target == Tab.FRIENDS;
         _HeaderBlock.Active = target == Tab.BLOCKED;
@@ -275,7 +273,7 @@ public sealed class UIExtendFriend : Component, IUI
     {
         _Receiver = Game.GetInstance()._Receiver;
         Listen(true);
-        foreach (var (index, tab) in _Tabs.Index())
+        foreach (var (index, tab) in TabButtons.Index())
             tab.Changed.Add(on =>
             {
                 if (on)
@@ -333,8 +331,14 @@ public sealed class UIExtendFriend : Component, IUI
         Template.Build<UIExtendFriend>(panel =>
         {
             var group = new ToggleGroup();
-            var tabs = Tabs(TabKeys.Select((key, index) => Tab(key, group, on: index == 0).Named(key)));
-            panel._Tabs = [.. group.Toggles];
+            var tabs = Tabs(
+                Tab("friend_tab_friends", group, on: true).As(out panel._TabFriends),
+                Tab("friend_tab_requests", group).As(out panel._TabRequest),
+                Tab("friend_tab_suggest", group).As(out panel._TabSuggest),
+                Tab("friend_tab_blocked", group).As(out panel._TabBlocked),
+                Tab("friend_tab_referral", group).As(out panel._TabRefFriends),
+                Tab("friend_tab_recent", group).As(out panel._TabRecentPlay)
+            );
             var header = Row(
                     Row(
                             Caption("friend_help_count"),

@@ -5,7 +5,8 @@ public static class Toast
 {
     const string Root = "CanvasToast";
 
-    public static void Show(string key)
+    /// <summary>Shows the line above the screen's foot, or at its top where the foot holds what it would cover.</summary>
+    public static void Show(string key, bool top = false)
     {
         Stage.Find($"/{Root}")?.DestroyImmediate();
         var line = Row(Glyph("lantern", 34).Tint(Theme.Amber), Label(key))
@@ -13,7 +14,7 @@ public static class Toast
             .Pad(26, 14)
             .AtMost(900)
             .Backed(Theme.Floating with { Radius = Theme.Round })
-            .At(Anchor.Bottom, y: 130);
+            .At(top ? Anchor.Top : Anchor.Bottom, y: top ? -24 : 130);
         line.Animated(_ =>
             new AnimationState("Show", 2.6f)
                 .Alpha(line, (0, 0), (0.15f, 1), (2.2f, 1), (2.6f, 0))

@@ -21,6 +21,7 @@ public static partial class Kit
                     .Stretch(12)
             )
             .Named("Dialog")
+            .With<DialogFrame>()
             .With(body)
             .With(Ribbon(titleKey).Centered(Anchor.Top, y: -2), close)
             .Pad(new Insets(40, 62, 40, 38))

@@ -65,7 +65,7 @@ public sealed class ClubJourneyTests : IDisposable
         driver.WaitToSee("create_club_warn_name_len");
         driver.Click("MSGBox/ok");
         driver.Type("CreateClub/club_name_hint", "  Lanterns ของเรา ");
-        driver.Click("CreateClub/club_symbol/Next");
+        driver.Click("CreateClub/Symbols/2");
         driver.Click("CreateClub/create_chips");
         driver.Click("MSGBox/ok");
         driver.WaitToSee("create_club_warn_status_len");

@@ -239,18 +239,38 @@ public sealed class ClubWindowTests : UiTest
     }
 
     [Fact]
+    public void AnEarnedSymbolIsEditedOnlyAfterTheHeadLiftsTheCover()
+    {
+        Receive(ServerMessages.ClubInfo("Tigers", Club, "hi", 7, 2, 30, 1, 0, 0, 0, 0));
+        UIEditClub.Create(Club);
+        Run(1);
+        Assert.True(Driver.Find("EditClub/SymbolBlock").ActiveInHierarchy);
+        Assert.False(Driver.CanClick("EditClub/Symbols/3"));
+        Driver.Click("EditClub/SymbolBlock/Unlock");
+        Driver.Click("EditClub/Symbols/3");
+        Assert.Equal((3u, 2u), Driver.Find<UIEditClub>().Chosen);
+    }
+
+    [Fact]
     public void TheEditWindowSendsNothingWithoutANameAndKeepsWhatTheClubHasForAnEmptyField()
     {
         var edit = UIEditClub.Create(Club);
         Run(1);
-        Driver.Click("EditClub/Choosers/club_ground/Next");
+        Driver.Click("EditClub/Grounds/2");
         Driver.Click("EditClub/save");
         Driver.Click("MSGBox/ok");
         AssertSent();
 
         Members(Club, [Me], new ClubRole(Me, 1));
         Driver.Type("EditClub/club_status_hint", "  Night owls  ");
-        Driver.Click("EditClub/Choosers/club_ground/Next");
+        Driver.Click("EditClub/Grounds/3");
+        Assert.Equal(
+            ["3"],
+            Driver
+                .FindAll("EditClub/Grounds/Select")
+                .Where(mark => mark.ActiveInHierarchy)
+                .Select(mark => mark.Parent!.Name)
+        );
         Driver.Click("EditClub/save");
         Driver.Click("MSGBox/ok");
         AssertSent(CreateClubEdit(Club, "Tigers", "Night owls", 1, 3));

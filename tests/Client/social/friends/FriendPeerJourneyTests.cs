@@ -44,6 +44,35 @@ public sealed class FriendPeerJourneyTests : IDisposable
         return peer;
     }
 
+    /// <summary>
+    /// A friend's request comes as a banner whose answers go to the server: accepted, the two are friends on both
+    /// sides; declined, the request is gone on both sides. Either answer closes the banner.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBannerOfAFriendsRequestTakesTheAnswer(bool accept)
+    {
+        driver.StartServer();
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        using var peer = LobbyPeer.SignUp(driver);
+        var theirs = Const.FriendType.REQUEST;
+        peer.Receiver.OnFriendUpdate += (id, type) => theirs = id == Game._UserID ? (Const.FriendType)type : theirs;
+        peer.Send(CreateFriendUpdate(Game._UserID, (uint)Const.FriendType.REQUEST));
+        driver.WaitFor(() => driver.CanClick("Announce/friend_accept"), 10, "the banner's answers");
+
+        driver.Click(accept ? "Announce/friend_accept" : "Announce/friend_refuse");
+
+        var wanted = accept ? Const.FriendType.FRIEND : Const.FriendType.NONE;
+        driver.WaitFor(
+            () => (Game.Friend.GetFriend(peer.Id)?.status ?? Const.FriendType.NONE) == wanted && theirs == wanted,
+            10,
+            $"{wanted} on both sides"
+        );
+        driver.WaitFor(() => Stage.FindAll<UIAnnounce>().Count == 0, 5, "the banner to close");
+    }
+
     static JsonElement Rich(MessageEntryV2 message) => JsonDocument.Parse(message.content).RootElement;
 
     [Fact]

@@ -160,29 +160,32 @@ public sealed class UIEndGame : Component, IUI
         });
     }
 
-    /// <summary>A picture of the result goes to the share sheet; a failed capture shares nothing.</summary>
+    /// <summary>A picture of the result goes to the share sheet with the game's words; a failed capture shares nothing.</summary>
     public void DoShare()
     {
         _Share.Node.Active = false;
         var id = _Info?.id ?? 0;
-        var path = Path.Combine(Stage.Host.DataFolder, $"DUMMY_room_{id.ToString(CultureInfo.InvariantCulture)}.png");
         Helper.LogFirebase("share_score");
-        try
-        {
-            File.WriteAllBytes(path, Renderer.CapturePng());
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            Log.Warning($"The result could not be captured: {error.Message}");
-            _Share.Node.Active = true;
-            return;
-        }
-        Log.Info("Native.ShareImageFromFile Path: " + path);
-        Native.ShareImageFromFile(
-            path,
-            Localization.Get("end_game_share_text"),
-            Localization.Get("end_game_share_subject"),
-            Localization.Get("end_game_share_label")
+        CaptureScreenshot.Capture(
+            $"DUMMY_room_{id.ToString(CultureInfo.InvariantCulture)}.png",
+            (status, path) =>
+            {
+                // A failed capture leaves no picture to share: the button comes back for another try.
+                if (status != "ok" || path is null)
+                {
+                    if (_Share.Node.IsAlive)
+                        _Share.Node.Active = true;
+                    return;
+                }
+                CaptureEffect.Play();
+                Log.Info("Native.ShareImageFromFile Path: " + path);
+                Native.ShareImageFromFile(
+                    path,
+                    Localization.Get("end_game_share_text"),
+                    Localization.Get("end_game_share_subject"),
+                    Localization.Get("end_game_share_label")
+                );
+            }
         );
     }
 

@@ -35,7 +35,9 @@ public sealed partial class UIPlayerCard
         });
 
     // From the middle of a seat to the far side of its hand's fan and count, and a gap beyond it.
-    const float SeatReach = ControlPlayerInfo.ShoulderReach + 8;
+    const float SeatReach = ControlPlayerInfo.ShoulderReach + Gap;
+
+    const float Gap = 8;
 
     const float MeldWidth = ControlPlayerCard.Columns * (ControlPlayerCard.SlotWidth + 6) - 6;
     const float MeldHeight = ControlPlayerCard.Rows * (ControlPlayerCard.SlotHeight + 6) - 6;

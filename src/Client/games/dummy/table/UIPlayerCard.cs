@@ -24,22 +24,39 @@ public sealed partial class UIPlayerCard : Component
     void Refit() => StartRoutine(FitBesideSeats());
 
     /// <summary>
-    /// Where the felt shrinks, the seats keep their size and come nearer the middle: each seat's melds then shrink
-    /// towards the middle, so that they never lie on the seat's avatar, its fan of cards or its count.
+    /// Where the felt shrinks, the seats keep their size and come nearer the middle, so each seat's melds start beyond
+    /// the seat's fan of cards and its count. An upper seat's melds keep their edge beside the stock and shrink
+    /// towards it; a lower seat's reach from the seat towards the middle as far as they may without running under
+    /// the hand, which on a narrow canvas lies lower than they reach.
     /// </summary>
     IEnumerator<Wait> FitBesideSeats()
     {
-        // The seats take their places in the layout pass.
+        // The seats and the hand take their places in the layout pass.
         yield return Wait.Frame;
         if (UIPlayerInfo.GetInstance() is not { } seats)
             yield break;
         var shrink = FitsWidth.ShrinkOf(SceneGame.TableWidth);
+        var hand = UIConsole.GetInstance()?.GetCardLayout().Node.WorldRect is { } world
+            ? Rect.Between(Node.ToLocal(world.Min), Node.ToLocal(world.Max))
+            : (Rect?)null;
         foreach (var (seat, area) in _Root.Index())
         {
-            var seatX = seats._Root[seat].AnchoredPosition.X;
-            var inner = seatX - Math.Sign(area.AnchoredPosition.X) * SeatReach / shrink;
-            var room = Math.Abs(area.AnchoredPosition.X - inner);
-            area.Scale = new(Math.Clamp(room / MeldWidth, 0.1f, 1));
+            var corner = SceneGame.MeldPlaces[seat];
+            var side = corner.X < 0 ? 1 : -1;
+            var inner = seats._Root[seat].AnchoredPosition.X + side * SeatReach / shrink;
+            float scale;
+            if (corner.Y > 0)
+                scale = Math.Abs(area.AnchoredPosition.X - inner) / MeldWidth;
+            else
+            {
+                // Beside the hand, outside it; or, where they end above it, up to the middle.
+                var edge = hand is { } below ? (side > 0 ? -below.Min.X : below.Max.X) : 0;
+                var beside = (Math.Abs(inner) - edge - Gap) / MeldWidth;
+                var above = hand is { } under ? (corner.Y - under.Max.Y - Gap) / MeldHeight : 1;
+                scale = Math.Clamp(Math.Max(beside, Math.Min((Math.Abs(inner) - Gap) / MeldWidth, above)), 0.1f, 1);
+                area.AnchoredPosition = area.AnchoredPosition with { X = inner + side * MeldWidth * scale };
+            }
+            area.Scale = new(Math.Clamp(scale, 0.1f, 1));
         }
     }
 

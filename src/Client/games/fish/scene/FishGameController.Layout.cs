@@ -18,7 +18,14 @@ public sealed partial class FishGameController
         Node objectPool,
             fishPool;
         var sea = Box("Sea", Box("FishPool").As(out fishPool), Box("ObjectPool").As(out objectPool))
-            .With(new Canvas { Mode = RenderMode.World, Order = 1 })
+            .With(
+                new Canvas
+                {
+                    Mode = RenderMode.World,
+                    Order = 1,
+                    TakesPointer = false,
+                }
+            )
             .Scaled(Screen.WorldPerUnit);
         _Pooler = objectPool.Add<ObjectPooler>();
         (_Pooler._ObjectPoolParent, _Pooler._FishPoolParent) = (objectPool, fishPool);

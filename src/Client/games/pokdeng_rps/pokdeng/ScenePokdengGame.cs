@@ -262,10 +262,10 @@ public sealed partial class ScenePokdengGame : Component
         if (data.myPos <= 0)
             return;
         if (diff == 0)
-            Game.GetInstance().AddRoomNotice(MSG_CODE_DRAW);
+            Game.GetInstance().AddComplexCodeMsg(MSG_CODE_DRAW);
         else
             Game.GetInstance()
-                .AddRoomNotice(diff > 0 ? MSG_CODE_WIN : MSG_CODE_LOSE, Helper.ChipText(Math.Abs(diff), 4));
+                .AddComplexCodeMsg(diff > 0 ? MSG_CODE_WIN : MSG_CODE_LOSE, Helper.ChipText(Math.Abs(diff), 4));
     }
 
     void OnBoardRefreshRank() =>
@@ -279,7 +279,8 @@ public sealed partial class ScenePokdengGame : Component
                     ?.SetPokdengRank(data.players[pos].rank, data.players[pos].multi, data.players[pos].point);
         });
 
-    void OnBoardMessage(string code, object[]? args) => Run(() => Game.GetInstance().AddRoomNotice(code, args ?? []));
+    void OnBoardMessage(string code, object[]? args) =>
+        Run(() => Game.GetInstance().AddComplexCodeMsg(code, args ?? []));
 
     void OnObserverWaiting(bool isWaiting) => _Bar.SetObserverBar(IsObserver(), isWaiting);
 

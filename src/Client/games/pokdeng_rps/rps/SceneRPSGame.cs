@@ -166,7 +166,7 @@ public sealed partial class SceneRPSGame : Component
             diff > 0 ? "rps_round_gain"
             : diff < 0 ? "rps_round_loss"
             : "rps_round_draw";
-        Game.GetInstance().AddRoomNotice(code, Helper.ChipText(diff, 4));
+        Game.GetInstance().AddComplexCodeMsg(code, Helper.ChipText(diff, 4));
     }
 
     void OnQueueAnnounceCode(string code, object[] param) => Run(() => Game.GetInstance().AnnounceCode(code, param));

@@ -217,6 +217,10 @@ public sealed class ResultLogicTests : UiTest
         Assert.Equal(20 * MathF.Log10(0.8f), SoundManager.BGMVolume, 3);
     }
 
+    /// <summary>
+    /// Share takes a picture of the result and hands it, with the game's words, to the box that stands for a share
+    /// sheet, whose button copies both; a failed capture shares nothing and gives the button back.
+    /// </summary>
     [Fact]
     public void AResultIsSharedAsAPictureAndAFailedCaptureSharesNothing()
     {
@@ -229,14 +233,21 @@ public sealed class ResultLogicTests : UiTest
         // A folder in the picture's place makes the capture fail.
         Directory.CreateDirectory(picture);
         Driver.Click("EndGame/Share");
-        Assert.Equal("", Stage.Host.Clipboard);
-        Assert.True(Driver.CanClick("EndGame/Share"));
+        Driver.WaitFor(() => Driver.CanClick("EndGame/Share"), 10, "the share button back");
+        Assert.False(Driver.Has("MSGBox"));
 
         Directory.Delete(picture);
         Driver.Click("EndGame/Share");
-        Assert.Equal(picture, Stage.Host.Clipboard);
-        Assert.True(File.Exists(picture));
+        Driver.WaitToSee("end_game_share_label");
         Assert.False(Driver.Has("EndGame/Share"));
+        Driver.Click("MSGBox/ok");
+        var copied = Stage.Host.Clipboard.Split('\n');
+        Assert.Equal(
+            [Localization.Get("end_game_share_subject"), Localization.Get("end_game_share_text")],
+            copied[..2]
+        );
+        Assert.Equal(File.ReadAllBytes(picture), File.ReadAllBytes(copied[2]));
+        Driver.WaitToSee("share_copied");
         result.DoClose();
         AssertSent(ApiTranslator.CreateRoomExit());
     }

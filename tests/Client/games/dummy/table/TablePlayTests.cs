@@ -14,6 +14,13 @@ public class TablePlayTests : IDisposable
     [MemberData(nameof(Seeds))]
     public void A_game_is_played_by_clicks_and_the_screen_keeps_to_the_server(int seed)
     {
+        // Each seed at another shape of window: 16:9, 4:3 and 21:9.
+        driver.Pixels = (seed % 3) switch
+        {
+            1 => new(1366, 768),
+            2 => new(1024, 768),
+            _ => new(2560, 1080),
+        };
         driver.StartServer(options => options with { Seed = seed });
         // The first comes from the lobby by clicks; every third game runs to 250 points, through round ends and deals.
         if (seed == 1)

@@ -343,6 +343,8 @@ sealed class TablePlayer(Driver driver, int seed)
             var onScreen = groups.Select(g => string.Join(",", g.Children.Select(CardObject.IdOf).Order())).Order();
             Assert.Equal(expected, onScreen);
         }
+        // Wherever the melds lie, at whatever shape of window, none is laid on a seat's avatar, fan, count or plate.
+        Assert.Empty(driver.CardsOverSeats());
         var counted =
             shown.Stock.Length
             + UICenter.GetInstance()!.GetCards().Count

@@ -1,0 +1,81 @@
+namespace Cardvale.Client;
+
+/// <summary>
+/// Marks a window's dialog frame. A dialog that opens over an older one on the same centre hides the older until it
+/// goes, so that the two frames and their titles never show stacked on each other.
+/// </summary>
+public sealed class DialogFrame : Component
+{
+    /// <summary>How near, in canvas units, two centres count as one.</summary>
+    public const float SameCentre = 24;
+
+    static long _Made;
+
+    readonly List<CanvasGroup> _Hidden = [];
+    readonly long _Number = ++_Made;
+    bool _Placed;
+
+    /// <summary>Whether the frame shows: active, and not faded out by its own window or by a newer dialog.</summary>
+    public bool Shows => Node.ActiveInHierarchy && CanvasGroup.At(Node).Alpha > 0.05f;
+
+    /// <summary>Whether two frames of different windows stand on one centre.</summary>
+    public bool SharesCentreWith(DialogFrame other) =>
+        other != this && other.Node.Root != Node.Root && Vector2.Distance(other.Centre(), Centre()) < SameCentre;
+
+    /// <summary>The frame's centre in canvas units.</summary>
+    public Vector2 Centre() => Screen.ToPixels(Node.WorldRect.Center) / Screen.PixelsPerUnit;
+
+    // As its window comes in, and once more when it is at rest, the dialog hides the older ones on its centre; a
+    // window that hides instead of closing, or that is on its way out, gives them back.
+    protected override void OnUpdate()
+    {
+        if (!_Placed)
+        {
+            if (!Shows || !OnScreen())
+                return;
+            HideOlder();
+            _Placed = !IsComingIn();
+        }
+        else if (_Hidden.Count > 0 && !CanvasGroup.At(Node).BlocksInput)
+            Restore();
+    }
+
+    void HideOlder()
+    {
+        foreach (var older in Stage.FindAll<DialogFrame>())
+            if (older._Number < _Number && older.Shows && SharesCentreWith(older))
+            {
+                var group = older.Node.GetOrAdd<CanvasGroup>();
+                (group.Alpha, group.Interactable) = (0, false);
+                _Hidden.Add(group);
+            }
+    }
+
+    protected override void OnDisable() => Restore();
+
+    protected override void OnDestroy() => Restore();
+
+    void Restore()
+    {
+        foreach (var group in _Hidden)
+            if (group.Node.IsAlive)
+                (group.Alpha, group.Interactable) = (1, true);
+        _Hidden.Clear();
+    }
+
+    // A window that slides in stands beyond the screen for a moment before it moves.
+    bool OnScreen()
+    {
+        var centre = Screen.ToPixels(Node.WorldRect.Center);
+        return centre.X >= 0 && centre.Y >= 0 && centre.X <= Screen.Pixels.X && centre.Y <= Screen.Pixels.Y;
+    }
+
+    bool IsComingIn()
+    {
+        for (var node = Node; node is not null; node = node.Parent)
+            foreach (var component in node.Components)
+                if (component is Tween { IsRunning: true, IsPlaying: true })
+                    return true;
+        return false;
+    }
+}
