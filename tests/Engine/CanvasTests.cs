@@ -110,11 +110,27 @@ public class CanvasTests : StageTest
         Tick();
         Assert.Equal((top - 60, 8060), (below.LocalPosition.Y, list.Height));
 
-        // Scrolled far down, the pointer meets the row beneath it, and the first rows are passed by.
-        list.AnchoredPosition = new(0, 150 * 40 + 60);
+        // Scrolled far down, past rows that are switched off, the pointer meets and the picture shows the row there.
+        for (var i = 100; i < 110; i++)
+            labels[i].Node.Parent!.Active = false;
+        list.AnchoredPosition = new(0, 140 * 40 + 60);
+        labels[150].Node.Parent!.Require<Shape>().Color = Color.Parse("#f00");
         Tick();
         Assert.Equal("150", HitTest.At(PixelOf(labels[150].Node))?.Name);
         Assert.Equal("152", HitTest.At(PixelOf(labels[152].Node))?.Name);
+        using (var picture = SKBitmap.Decode(Renderer.CapturePng()))
+            Assert.Equal(
+                SKColors.Red,
+                picture.GetPixel((int)PixelOf(labels[150].Node).X, (int)PixelOf(labels[150].Node).Y)
+            );
+
+        // A child placed by its anchors, last in the list, lies over the rows wherever it is.
+        var loose = Box(list, 400, 40, name: "Loose");
+        loose.IgnoreLayout = true;
+        loose.Add(new Shape { BlocksInput = true });
+        loose.LocalPosition = labels[150].Node.Parent!.LocalPosition;
+        Tick();
+        Assert.Equal("Loose", HitTest.At(PixelOf(labels[150].Node))?.Name);
     }
 
     sealed class Sized(List<string> calls, string name) : Component, IMeasurable

@@ -12,10 +12,14 @@ public sealed partial class Driver
     public IEnumerable<string> CardsOverSeats()
     {
         var cards = ShownCards().ToList();
-        foreach (var seat in Stage.FindAll<ControlPlayerInfo>().Where(seat => seat.Node.ActiveInHierarchy))
+        // A table's seat panel lies in a holder of the seat with the cards that it shows; the guide's seats stand alone.
+        var seats = Stage
+            .FindAll<ControlPlayerInfo>()
+            .Select(seat => (seat.Node, Own: seat.Node.Parent?.Parent ?? seat.Node))
+            .Concat(Stage.FindAll<TutorialSeat>().Select(seat => (seat.Node, Own: seat.Node)));
+        foreach (var (seat, own) in seats.Where(seat => seat.Node.ActiveInHierarchy))
         {
-            var own = seat.Node.Parent?.Parent ?? seat.Node;
-            foreach (var part in SeatParts(seat.Node))
+            foreach (var part in SeatParts(seat))
             {
                 var area = OnScreen(part, part.Rect);
                 foreach (var (card, face) in cards)
@@ -29,9 +33,9 @@ public sealed partial class Driver
         }
     }
 
-    /// <summary>The parts of a seat that must stay in sight: the avatar, the fan and count, and the plate.</summary>
+    /// <summary>The parts of a seat that must stay in sight: the avatar, the fan or stack and count, and the plate.</summary>
     static IEnumerable<Node> SeatParts(Node seat) =>
-        new[] { seat.Find("Avatar"), seat.Find("CardCount"), seat.Find("Plate") }
+        new[] { seat.Find("Avatar"), seat.Find("CardCount"), seat.Find("CardStack"), seat.Find("Plate") }
             .OfType<Node>()
             .Where(part => part.ActiveInHierarchy && CanvasGroup.At(part).Alpha > 0.05f);
 

@@ -210,8 +210,12 @@ public static class Renderer
     /// <summary>The children that are drawn with the node: in a long list, only the rows in view.</summary>
     static ChildrenInView Children(Node node, in Matrix3x2 toPixels, Rect visible)
     {
+        if (!LongList.Is(node))
+            return new(node.ChildList, false, default, 0, node.ChildCount);
         Matrix3x2.Invert(toPixels, out var toLocal);
-        return new(node.ChildList, LongList.Is(node), visible.Transform(toLocal));
+        var inView = visible.Transform(toLocal);
+        var (first, end) = LongList.Around(node, inView);
+        return new(node.ChildList, true, inView, first, end);
     }
 
     static Rect Cover(Rect a, Rect b) =>
@@ -219,19 +223,19 @@ public static class Renderer
         : b.Width <= 0 || b.Height <= 0 ? a
         : Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
-    readonly struct ChildrenInView(List<Node> children, bool isList, Rect inView)
+    readonly struct ChildrenInView(List<Node> children, bool isList, Rect inView, int first, int end)
     {
-        public Enumerator GetEnumerator() => new(children, isList, inView);
+        public Enumerator GetEnumerator() => new(children, isList, inView, first, end);
 
-        public struct Enumerator(List<Node> children, bool isList, Rect inView)
+        public struct Enumerator(List<Node> children, bool isList, Rect inView, int first, int end)
         {
-            int index = -1;
+            int index = first - 1;
 
             public readonly Node Current => children[index];
 
             public bool MoveNext()
             {
-                while (++index < children.Count)
+                while (++index < end)
                 {
                     var child = children[index];
                     var shown =

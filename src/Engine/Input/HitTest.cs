@@ -47,7 +47,8 @@ public static class HitTest
         {
             // Of a long list, only the rows about the point can hold it.
             var isList = LongList.Is(node);
-            for (var i = node.ChildCount - 1; i >= 0; i--)
+            var (first, end) = isList ? LongList.Around(node, new(point, Vector2.Zero)) : (0, node.ChildCount);
+            for (var i = end - 1; i >= first; i--)
                 if (
                     node.GetChild(i) is { Active: true } child
                     && (!isList || LongList.MayReach(child, new(point, Vector2.Zero)))

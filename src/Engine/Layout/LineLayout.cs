@@ -16,6 +16,14 @@ public abstract class LineLayout(int mainAxis) : LayoutGroup
         set => Relayout(ref field, value);
     }
 
+    internal int MainAxis => mainAxis;
+
+    /// <summary>
+    /// Whether, as last arranged, every active child stood in the line: then the children lie in order along it, and
+    /// a long list finds those in view by halving.
+    /// </summary>
+    internal bool InOrder { get; private set; }
+
     public override float Measure(int axis)
     {
         var (total, count) = (0f, 0);
@@ -59,8 +67,10 @@ public abstract class LineLayout(int mainAxis) : LayoutGroup
     void ArrangeAlong(int axis)
     {
         var (rigid, fitted, fills) = (-Spacing, 0f, 0);
+        InOrder = true;
         foreach (var child in Node.ChildList)
         {
+            InOrder &= !child.Active || !child.IgnoreLayout;
             if (!TakesPart(child))
                 continue;
             rigid += Spacing;

@@ -103,6 +103,27 @@ public sealed class ProfileJourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_long_list_of_one_kind_shows_its_first_twenty_and_ten_more_at_each_scroll_to_its_end()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        foreach (var id in Enumerable.Range(1, 35))
+            Me.Send(ServerMessages.FrameAdd(new((uint)id)));
+        driver.WaitFor(() => driver.Game.InventoryProfile.FrameList.Count == 35, seconds: 5, "the frames");
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Click("ExtendProfile/TabDecorate");
+        driver.Click("ExtendProfile/Kind_frame");
+        int Listed() => Enumerable.Range(1, 35).Count(id => driver.Has($"ProfileDecorate/frame_{id}"));
+        foreach (var expected in (int[])[20, 30, 35])
+        {
+            driver.WaitFor(() => Listed() == expected, seconds: 5, $"{expected} frames");
+            driver.Find("ProfileDecorate/frame_1").GetInAncestors<ScrollView>()!.ScrollToEnd();
+            driver.Run(0.5);
+        }
+        Assert.Equal(35, Listed());
+    }
+
+    [Fact]
     public void The_tile_that_takes_a_kind_off_shows_how_the_player_looks_without_it()
     {
         driver.StartAsGuest();

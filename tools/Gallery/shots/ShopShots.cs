@@ -46,6 +46,19 @@ static class ShopShots
         driver.Snap("lobby-limited-offer", settle: 1);
     }
 
+    [Shoot]
+    static void VideoAdsEntry(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Players.Save(me, me.Account with { UnlockState = LocalServer.UnlockState.Complete });
+        driver.WaitFor(() => VideoAds.IsReady(), seconds: 10, "a video");
+        NetworkHelper.SendTutorialDo(0);
+        driver.Find($"LobbyNotificationV2/{NotificationHelper.VIDEO_ADS_KEY}");
+        driver.Snap("lobby-video-ads", settle: 1.5);
+    }
+
     /// <summary>The exchange panels and the club's emblems, which no window of the game holds, in a plain view.</summary>
     [Shoot]
     static void ShopPanels(Driver driver)

@@ -10,11 +10,18 @@ public sealed class ProfileDecorate : Component
     static readonly string[] kinds = ["pic", "hat", "frame", "trinket", "banner"];
     const int FirstKind = 1;
 
+    /// <summary>The tiles made at once, and those added each time the list is scrolled to its end.</summary>
+    public const int PRELOAD_ENTRIES = 20;
+    public const int LAZY_LOAD_ENTRIES = 10;
+
     Node _Items = null!;
     Node _Empty = null!;
     ToggleGroup _Kinds = null!;
     int _Kind = FirstKind;
     int _Build;
+    IReadOnlyList<uint> _Owned = [];
+    int _Listed;
+    bool _Started;
     readonly List<Action> _Unsubscribe = [];
 
     static InventoryProfile Inventory => Game.GetInstance().InventoryProfile;
@@ -28,7 +35,19 @@ public sealed class ProfileDecorate : Component
         Inventory.BannerEquiped.Subscribe(banner);
         _Unsubscribe.Add(() => game.UserCache.UserDisplay.Unsubscribe(game._UserID, display));
         _Unsubscribe.Add(() => Inventory.BannerEquiped.Unsubscribe(banner));
-        Show(_Kind);
+        var scroll = _Items.GetInAncestors<ScrollView>()!;
+        Action more = () => AddTiles(LAZY_LOAD_ENTRIES);
+        scroll.ReachedEnd.Add(more);
+        _Unsubscribe.Add(() => scroll.ReachedEnd.Remove(more));
+        _Started = true;
+        OpenEquipType(_Kind, force: true);
+    }
+
+    // Each showing of the tab lists what is owned now and ticks what is worn now.
+    protected override void OnEnable()
+    {
+        if (_Started)
+            OpenEquipType(_Kind, force: true);
     }
 
     protected override void OnDestroy()
@@ -55,11 +74,12 @@ public sealed class ProfileDecorate : Component
     }
 
     // The tick goes to the tile of what is worn, and none is shown when nothing of the kind is.
-    void MarkWorn()
+    void MarkWorn() => MoveTick($"{kinds[_Kind]}_{GetEquipSelect(kinds[_Kind])}");
+
+    void MoveTick(string worn)
     {
         if (!IsAlive)
             return;
-        var worn = $"{kinds[_Kind]}_{GetEquipSelect(kinds[_Kind])}";
         foreach (var tile in _Items.Children)
             if (tile.Find("Select") is { } tick)
                 tick.Active = tile.Name == worn;
@@ -83,30 +103,42 @@ public sealed class ProfileDecorate : Component
             _ => Inventory.BannerList,
         };
 
-    void Show(int kind)
+    /// <summary>Lists the items of a kind; the kind shown already is listed again only when forced.</summary>
+    public void OpenEquipType(int kind, bool force)
     {
+        if (kind == _Kind && !force)
+            return;
         _Kind = kind;
-        var build = ++_Build;
+        _Build++;
         _Items.DestroyChildren();
         var owned = Owned(kinds[kind]);
+        (_Owned, _Listed) = (owned, 0);
         _Empty.Active = owned.Count == 0;
         if (owned.Count == 0)
             return;
         Box("TakeOff", EquipDefault.Layout(ItemSide - 16).Centered(Anchor.Center).As(out Node look))
             .Sized(ItemSide)
             .Backed(Theme.Inset)
-            .Pressable(() => Equip(kinds[kind], 0))
+            .Pressable(OnDefault)
             .SetParent(_Items);
         look.Require<EquipDefault>().SetType(kinds[kind]);
-        foreach (var id in owned)
+        AddTiles(PRELOAD_ENTRIES);
+    }
+
+    /// <summary>Lists the next of the owned items of the kind shown, up to a count.</summary>
+    void AddTiles(int count)
+    {
+        var (kind, build, items) = (_Kind, _Build, _Items);
+        foreach (var id in _Owned.Skip(_Listed).Take(count))
         {
-            var (items, name) = (_Items, $"{kinds[kind]}_{id}");
+            var name = $"{kinds[kind]}_{id}";
+            _Listed++;
             if (kinds[kind] == "pic")
             {
                 Box(name, Picture($"Pic/{id}", ItemSide - 16).Centered(Anchor.Center), Tick())
                     .Sized(ItemSide)
                     .Backed(Theme.Inset)
-                    .Pressable(() => Equip("pic", id))
+                    .Pressable(() => OnEquip("pic", id))
                     .SetParent(items);
                 continue;
             }
@@ -127,6 +159,8 @@ public sealed class ProfileDecorate : Component
                         holder.Destroy();
                         return;
                     }
+                    // The tile's own equip gives way to the tab's, which moves the tick at once.
+                    holder.Require<Button>().DropClicks().Pressable(() => OnEquip(kinds[kind], id));
                     holder.Named(name).Sized(ItemSide).With(Tick()).SetParent(items);
                     MarkWorn();
                 }
@@ -137,8 +171,12 @@ public sealed class ProfileDecorate : Component
 
     const float ItemSide = 96;
 
-    static void Equip(string kind, uint id)
+    /// <summary>The tick moves at once; the server's new portrait confirms it, or takes it back.</summary>
+    public void OnDefault() => OnEquip(kinds[_Kind], 0);
+
+    public void OnEquip(string kind, uint id)
     {
+        MoveTick($"{kind}_{id}");
         var item = new EquipmentProperties(id);
         switch (kind)
         {
@@ -174,7 +212,7 @@ public sealed class ProfileDecorate : Component
                             toggle.Changed.Add(on =>
                             {
                                 if (on && IsAlive)
-                                    Show(index);
+                                    OpenEquipType(index, force: false);
                             })
                         )
             )

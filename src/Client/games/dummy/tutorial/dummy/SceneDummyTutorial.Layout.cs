@@ -61,8 +61,9 @@ public sealed partial class SceneDummyTutorial
                     .Sized(80, 112)
                     .Centered(Anchor.Center, -250, 110)
                     .Do(_ => _DeckCount = count.GetInChildren<Text>(includeInactive: true)!),
-                MeldRow(-350, 10, 220, out _PlayerFirstMeld, "PlayerFirstMeld"),
-                MeldRow(-350, -90, 220, out _PlayerSecondMeld, "PlayerSecondMeld"),
+                // Far enough from the seat that on a narrow canvas, where the seat keeps its size, they clear its cards.
+                MeldRow(-310, 10, 220, out _PlayerFirstMeld, "PlayerFirstMeld"),
+                MeldRow(-310, -90, 220, out _PlayerSecondMeld, "PlayerSecondMeld"),
                 MeldRow(420, 120, 230, out _BotAMeld, "BotAMeld"),
                 MeldRow(420, -100, 230, out _BotBMeld, "BotBMeld"),
                 Cards(20, 110, 380, 112, 0.45f, out _Discard, "Discard").Do(_ => _Discard.IsDiscardPile = true),
