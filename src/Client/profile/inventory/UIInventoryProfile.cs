@@ -94,7 +94,7 @@ public sealed class UIInventoryProfile : UIBase
             var tile = Box(
                     id.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     id == 0
-                        ? Glyph("close", 48).Tint(Theme.Quiet).Centered(Anchor.Center)
+                        ? EquipDefault.Layout(ItemSide - 16, "pic").Centered(Anchor.Center)
                         : Picture($"Pic/{id}", ItemSide - 16).Centered(Anchor.Center)
                 )
                 .Sized(ItemSide)
@@ -185,10 +185,10 @@ public sealed class UIInventoryProfile : UIBase
         ];
         Node[] pages =
         [
-            Page("HatPage", out _HatContainer, NetworkHelper.SendHatEquip),
-            Page("FramePage", out _FrameContainer, NetworkHelper.SendFrameEquip),
-            Page("TrinketPage", out _TrinketContainer, NetworkHelper.SendTrinketEquip),
-            Page("BannerPage", out _BannerContainer, NetworkHelper.SendBannerEquip),
+            Page("HatPage", "hat", out _HatContainer, NetworkHelper.SendHatEquip),
+            Page("FramePage", "frame", out _FrameContainer, NetworkHelper.SendFrameEquip),
+            Page("TrinketPage", "trinket", out _TrinketContainer, NetworkHelper.SendTrinketEquip),
+            Page("BannerPage", "banner", out _BannerContainer, NetworkHelper.SendBannerEquip),
             PicPage(),
         ];
         var tabs = Tabs(_Toggles).With(_ContentTab = new());
@@ -221,10 +221,10 @@ public sealed class UIInventoryProfile : UIBase
         Box("PicPage", Scroller(Grid(5, ItemSide, ItemSide).Gap(10).Named("Items").As(out _PicContainer)).Stretch())
             .Stretch();
 
-    // The first tile of each kind takes it off.
-    static Node Page(string name, out Node container, Action<EquipmentProperties> equip)
+    // The first tile of each kind takes it off, and shows how the player looks without it.
+    static Node Page(string name, string kind, out Node container, Action<EquipmentProperties> equip)
     {
-        var takeOff = Box("0", Glyph("close", 48).Tint(Theme.Quiet))
+        var takeOff = Box("0", EquipDefault.Layout(ItemSide - 16, kind).Centered(Anchor.Center))
             .Sized(ItemSide)
             .Backed(Theme.Inset)
             .Pressable(() => equip(new(0)));

@@ -39,7 +39,13 @@ public sealed class EquipDefault : Component
         $"""<path d="{path}" fill="none" stroke="{Cream}" stroke-opacity=".6" stroke-width="6" stroke-dasharray="11 9" stroke-linecap="round" stroke-linejoin="round"/>""";
 
     /// <summary>A tile's icon of the given side that shows the default of a kind.</summary>
-    public static Node Layout(float side) => Picture(DefaultHat, side).Named("ResetDisplay").With(new EquipDefault());
+    public static Node Layout(float side, string kind)
+    {
+        var icon = new EquipDefault();
+        var node = Picture(DefaultHat, side).Named("ResetDisplay").With(icon);
+        icon.SetType(kind);
+        return node;
+    }
 
     protected override void OnStart()
     {

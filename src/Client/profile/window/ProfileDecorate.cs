@@ -116,12 +116,11 @@ public sealed class ProfileDecorate : Component
         _Empty.Active = owned.Count == 0;
         if (owned.Count == 0)
             return;
-        Box("TakeOff", EquipDefault.Layout(ItemSide - 16).Centered(Anchor.Center).As(out Node look))
+        Box("TakeOff", EquipDefault.Layout(ItemSide - 16, kinds[kind]).Centered(Anchor.Center))
             .Sized(ItemSide)
             .Backed(Theme.Inset)
             .Pressable(OnDefault)
             .SetParent(_Items);
-        look.Require<EquipDefault>().SetType(kinds[kind]);
         AddTiles(PRELOAD_ENTRIES);
     }
 
