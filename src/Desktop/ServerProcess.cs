@@ -22,6 +22,7 @@ sealed class ServerProcess : IDisposable
     const char Listening = 'L';
 
     readonly Process process;
+    readonly Thread reading;
     readonly Action<LogLevel, string> log;
     readonly TaskCompletionSource<(string Login, string Web)> addresses = new(
         TaskCreationOptions.RunContinuationsAsynchronously
@@ -32,7 +33,7 @@ sealed class ServerProcess : IDisposable
     ServerProcess(Process process, Action<LogLevel, string> log, Action ended)
     {
         (this.process, this.log) = (process, log);
-        var reading = new Thread(() => Read(ended)) { Name = "Local server's output", IsBackground = true };
+        reading = new Thread(() => Read(ended)) { Name = "Local server's output", IsBackground = true };
         reading.Start();
         process.ErrorDataReceived += (_, line) =>
         {
@@ -157,6 +158,9 @@ sealed class ServerProcess : IDisposable
             process.Kill();
             process.WaitForExit();
         }
+        // The reader asks the ended process for its exit code; only then is the process let go, or the question
+        // would throw on the reader's thread and take the game down as it closes.
+        reading.Join(TimeSpan.FromSeconds(5));
         process.Dispose();
     }
 
