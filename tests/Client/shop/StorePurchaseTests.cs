@@ -14,6 +14,14 @@ public sealed class StorePurchaseTests : IDisposable
 
     Game Game => driver.Game;
 
+    [Theory]
+    [InlineData("com.lumora.cardvale.chip_t10", "ItemImage/chip_t10")]
+    [InlineData("com.lumora.cardvale.lto_chip_t60", "ItemImage/chip_t60")]
+    [InlineData("com.lumora.cardvale.gold_t4", "ItemImage/gold_2")]
+    [InlineData("com.lumora.cardvale.disable_ads_t1", CloseAdsProduct.Picture)]
+    public void A_store_product_s_picture_follows_its_kind_and_tier(string product, string picture) =>
+        Assert.Equal(picture, ProductPicture.Of(product));
+
     void OpenShopFromTheTopBar()
     {
         driver.Click("LobbyTopSection/chip/OpenShop");
