@@ -33,7 +33,7 @@ sealed class ServerProcess : IDisposable
     ServerProcess(Process process, Action<LogLevel, string> log, Action ended)
     {
         (this.process, this.log) = (process, log);
-        reading = new Thread(() => Read(ended)) { Name = "Local server's output", IsBackground = true };
+        reading = new(() => Read(ended)) { Name = "Local server's output", IsBackground = true };
         reading.Start();
         process.ErrorDataReceived += (_, line) =>
         {
@@ -154,13 +154,10 @@ sealed class ServerProcess : IDisposable
             // It has ended already.
         }
         if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
-        {
             process.Kill();
-            process.WaitForExit();
-        }
-        // The reader asks the ended process for its exit code; only then is the process let go, or the question
-        // would throw on the reader's thread and take the game down as it closes.
-        reading.Join(TimeSpan.FromSeconds(5));
+        // Until the last lines of its log are read, and the reader is done with the process.
+        process.WaitForExit();
+        reading.Join();
         process.Dispose();
     }
 
