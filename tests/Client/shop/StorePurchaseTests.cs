@@ -41,7 +41,11 @@ public sealed class StorePurchaseTests : IDisposable
         driver.WaitToSee("test_purchase_notice");
         Assert.True(driver.Sees("฿35"));
         driver.Click("TestPurchase/buy");
-        driver.WaitFor(() => Game.Chip.GetValue() == Stakes.StartChips + PackChips, seconds: 10, "the chips");
+        driver.WaitFor(
+            () => Game.Chip.GetValue() == StartGift.Chips(Content.Root) + PackChips,
+            seconds: 10,
+            "the chips"
+        );
         driver.WaitFor(() => TestStore.OpenPurchases().Count == 0, seconds: 10, "the purchase to be consumed");
         driver.WaitFor(() => Game.Vip.VipExp.GetValue() == 10, seconds: 5, "the VIP points");
         Assert.Equal(35u, Game.UserIAPValue.Baht.GetValue());
@@ -51,7 +55,7 @@ public sealed class StorePurchaseTests : IDisposable
         driver.Click("TestPurchase/cancel");
         driver.WaitGone("Black");
         driver.Run(2);
-        Assert.Equal(Stakes.StartChips + PackChips, Game.Chip.GetValue());
+        Assert.Equal(StartGift.Chips(Content.Root) + PackChips, Game.Chip.GetValue());
         Assert.Empty(TestStore.OpenPurchases());
         Assert.True(driver.Find($"Shop/{ChipPack}/BuyButton").Require<Button>().Interactable);
     }
@@ -71,13 +75,17 @@ public sealed class StorePurchaseTests : IDisposable
         driver.WaitUntilReady();
         driver.WaitUntilSignedIn();
         driver.WaitFor(() => TestStore.OpenPurchases().Count == 0, seconds: 10, "the purchase to be consumed");
-        driver.WaitFor(() => Game.Chip.GetValue() == Stakes.StartChips + PackChips, seconds: 10, "the chips");
+        driver.WaitFor(
+            () => Game.Chip.GetValue() == StartGift.Chips(Content.Root) + PackChips,
+            seconds: 10,
+            "the chips"
+        );
 
         driver.LaunchApp();
         driver.WaitUntilReady();
         driver.WaitUntilSignedIn();
         driver.Run(3);
-        Assert.Equal(Stakes.StartChips + PackChips, Game.Chip.GetValue());
+        Assert.Equal(StartGift.Chips(Content.Root) + PackChips, Game.Chip.GetValue());
         Assert.Equal(1L, driver.Server.Database.Number("SELECT count(*) FROM store_purchases"));
     }
 
