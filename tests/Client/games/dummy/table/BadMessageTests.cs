@@ -129,18 +129,26 @@ public sealed class BadMessageTests : IDisposable
             ("a table after it", ServerMessages.RoundPublicData(10, [], [], 0, [attribute], [1])),
         ];
         var thrown = new List<string>();
-        foreach (var (what, packet) in messages)
+        void Send(string where)
         {
-            try
+            foreach (var (what, packet) in messages)
             {
-                driver.Receive(packet);
-                driver.Run(0.5);
-            }
-            catch (Exception exception)
-            {
-                thrown.Add($"{what}: {exception.Message}");
+                try
+                {
+                    driver.Receive(packet);
+                    driver.Run(0.5);
+                }
+                catch (Exception exception)
+                {
+                    thrown.Add($"{what} {where}: {exception.Message}");
+                }
             }
         }
+        Send("at the table");
+        // Late messages of a table that the player has left.
+        NetworkHelper.SendRoomExit();
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 30, "the lobby");
+        Send("in the lobby");
         Assert.True(thrown.Count == 0, string.Join("\n", thrown));
     }
 }
