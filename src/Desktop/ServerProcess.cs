@@ -22,6 +22,7 @@ sealed class ServerProcess : IDisposable
     const char Listening = 'L';
 
     readonly Process process;
+    readonly Thread reading;
     readonly Action<LogLevel, string> log;
     readonly TaskCompletionSource<(string Login, string Web)> addresses = new(
         TaskCreationOptions.RunContinuationsAsynchronously
@@ -32,7 +33,7 @@ sealed class ServerProcess : IDisposable
     ServerProcess(Process process, Action<LogLevel, string> log, Action ended)
     {
         (this.process, this.log) = (process, log);
-        var reading = new Thread(() => Read(ended)) { Name = "Local server's output", IsBackground = true };
+        reading = new(() => Read(ended)) { Name = "Local server's output", IsBackground = true };
         reading.Start();
         process.ErrorDataReceived += (_, line) =>
         {
@@ -153,10 +154,10 @@ sealed class ServerProcess : IDisposable
             // It has ended already.
         }
         if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
-        {
             process.Kill();
-            process.WaitForExit();
-        }
+        // Until the last lines of its log are read, and the reader is done with the process.
+        process.WaitForExit();
+        reading.Join();
         process.Dispose();
     }
 

@@ -58,6 +58,8 @@ public sealed class KillTests : IDisposable
     {
         var signUp = real.StartGame("--bench-play", "signup");
         Assert.True(signUp.WaitForExit(RealWindow.Patience), "The sign-up did not end.");
+        // It quits, and stops its server, in good order.
+        Assert.Equal(0, signUp.ExitCode);
         var (user, _) = Account(real.Log);
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
 

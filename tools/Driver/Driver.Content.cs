@@ -25,4 +25,19 @@ public sealed partial class Driver
         AddressablesRequired.CheckAndPreload();
         Tick();
     }
+
+    /// <summary>Starts the server on a copy of the served content, which a test may change; returns the copy's folder.</summary>
+    public string ServeACopyOfTheContent()
+    {
+        var copy = Path.Combine(DataFolder, "content");
+        foreach (var folder in new[] { "web", "tables" })
+        foreach (var file in Directory.GetFiles(Content.PathOf(folder), "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(Content.Root, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        StartServer(options => options with { ContentFolder = copy });
+        return copy;
+    }
 }

@@ -18,5 +18,6 @@ sealed class LobbyFeature : Feature
             .Popup<PokerMenuV2>(8, FADE_IN, Dim | Sorted)
             .Popup<UIGetStartChip>(11, SCALE_UP, Dim)
             .Popup<VisualActionWrapper>(17, SCALE_UP, Clear)
+            .Table("Database/start-chips", yaml => yaml["chip"].As<long>(), chips => UIGetStartChip.Chips = chips)
             .Route((game, receiver) => receiver.OnSceneLobby += game.EnterLobby);
 }

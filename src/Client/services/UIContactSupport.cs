@@ -4,6 +4,7 @@ namespace Cardvale.Client;
 public sealed class UIContactSupport : Component, IUI
 {
     Text _Infomation = null!;
+    Text _System = null!;
 
     public static UIContactSupport Create()
     {
@@ -11,7 +12,14 @@ public sealed class UIContactSupport : Component, IUI
         return UIManager.Open<UIContactSupport>();
     }
 
-    protected override void OnCreate() => _Infomation.Value = Helper.GetDeviceInfo();
+    // The report in two columns, the game and the device beside the system and its support, so that all of it shows
+    // at once; it is copied and sent whole.
+    protected override void OnCreate()
+    {
+        var report = Helper.GetDeviceInfo();
+        var system = report.IndexOf("\nOS\n", StringComparison.Ordinal);
+        (_Infomation.Value, _System.Value) = system < 0 ? (report, "") : (report[..system], report[(system + 1)..]);
+    }
 
     public void OnCopy()
     {
@@ -29,26 +37,26 @@ public sealed class UIContactSupport : Component, IUI
                 "support_title",
                 Close,
                 Paragraph("support_hint", 20).Tint(Theme.Quiet),
-                Scroller(
-                        Column(
-                                Words("", 19)
-                                    .Named("Information")
-                                    .Font(19, bold: false)
-                                    .Set<Text>(text =>
-                                        (text.Rich, text.Wrap, text.Alignment) = (false, true, new(0, 1))
-                                    )
-                                    .FillWidth()
-                                    .Do(node => _Infomation = node.Require<Text>())
-                            )
-                            .Pad(24, 12)
-                    )
-                    .High(260)
+                Row(Report("Information").As(out _Infomation), Report("System").As(out _System))
+                    .Named("Report")
+                    .Gap(24)
+                    .Pad(24, 12)
+                    .Align(Anchor.TopLeft)
                     .FillWidth()
                     .Backed(Theme.Inset),
                 Actions(GlyphButton("support_copy", "copy", OnCopy), PrimaryButton("support_send", OnSend).AtLeast(220))
             )
-            .Wide(640)
+            .Wide(700)
             .Centered(Anchor.Center);
+
+    // Lines in the support desk's own words, whatever the screen's language.
+    static Node Report(string name) =>
+        Words("", 19)
+            .Named(name)
+            .Font(19, bold: false)
+            .Set<Text>(text => (text.Rich, text.Wrap, text.Alignment) = (false, true, new(0, 1)))
+            .FillWidth()
+            .InItsOwnLanguage();
 }
 
 /// <summary>A word on tracking consent; closing it goes on with what the caller was doing.</summary>

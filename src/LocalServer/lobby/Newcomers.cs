@@ -15,7 +15,7 @@ internal static class Newcomers
             player,
             account with
             {
-                Chip = account.Chip + Stakes.StartChips * times,
+                Chip = account.Chip + StartGift.Chips(service.Options.ContentFolder) * times,
                 Ticket = account.Ticket + Stakes.StartTickets,
                 UnlockState = UnlockState.GameGuide,
             }

@@ -19,7 +19,6 @@ public sealed record PokdengStake(long MinBet, long MaxBet, long MinChip)
 /// <summary>What the lobby offers. Requests name a stake by its position here.</summary>
 public static class Stakes
 {
-    public const long StartChips = 100_000;
     public const uint StartTickets = 10;
 
     /// <summary>Whether public Dummy tables begin each round with the spayto showing.</summary>

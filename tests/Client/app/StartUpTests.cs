@@ -74,7 +74,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("tables/Database/vip-benefit.yaml", "{ broken: [", "addressable_catalog_failed")]
     public void MissingOrBrokenContentShowsItsBoxAndARetryRecovers(string file, string? damage, string box)
     {
-        var path = Path.Combine(ServeACopyOfTheContent(), file);
+        var path = Path.Combine(driver.ServeACopyOfTheContent(), file);
         File.Delete(path);
         if (damage is not null)
             File.WriteAllText(path, damage);
@@ -112,7 +112,7 @@ public sealed class StartUpTests : IDisposable
     public void DownloadsThatFailTogetherShareOneBox()
     {
         // Changed tables are not on the client's disk, so it has to download them.
-        foreach (var table in Directory.GetFiles(Path.Combine(ServeACopyOfTheContent(), "tables/Database")))
+        foreach (var table in Directory.GetFiles(Path.Combine(driver.ServeACopyOfTheContent(), "tables/Database")))
             File.AppendAllText(table, "\n# changed\n");
         driver.LaunchApp();
         driver.Game.IsAddressableReady.Subscribe(ready =>
@@ -147,20 +147,6 @@ public sealed class StartUpTests : IDisposable
         public void Initialize(Action onComplete) { }
 
         public IAd Load(string unitId, bool rewarded) => throw new InvalidOperationException("Never set up.");
-    }
-
-    string ServeACopyOfTheContent()
-    {
-        var copy = Path.Combine(driver.DataFolder, "content");
-        foreach (var folder in new[] { "web", "tables" })
-        foreach (var file in Directory.GetFiles(Content.PathOf(folder), "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy, Path.GetRelativePath(Content.Root, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        driver.StartServer(options => options with { ContentFolder = copy });
-        return copy;
     }
 
     void AssertFailsTwiceWith(string text)

@@ -29,7 +29,7 @@ public sealed class CompetitionJourneyTests : IDisposable
         driver.WaitFor(() => league.LeagueProductRefill.GetValue().ContainsKey(product.pd.id));
         Assert.Equal(1u, league.LeagueProductRefill.GetValue()[product.pd.id].time);
         Assert.Equal(product.pd.productAmount, league.TournamentUserState.GetValue().credit);
-        Assert.Equal(Stakes.StartChips - product.pd.priceAmount, driver.Game.Chip.GetValue());
+        Assert.Equal(StartGift.Chips(Content.Root) - product.pd.priceAmount, driver.Game.Chip.GetValue());
     }
 
     [Fact]

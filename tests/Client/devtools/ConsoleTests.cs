@@ -37,6 +37,16 @@ public sealed class ConsoleTests : IDisposable
         var last = driver.FindAll("ControlUILog/Line").First()["Text"].Require<Text>();
         Assert.Matches(@"^<color=#FFFF00>\d{6}: abc</color>$", last.Value);
 
+        // What was logged shows as it was written, markup and all, in the colour of its kind.
+        LogManager.HandleLog("a <b>b</b>", "at <color=#000000>x</color>\nat y", LogManager.LogType.Warning);
+        driver.Run(0.1);
+        var line = driver.FindAll("ControlUILog/Line").First();
+        var marked = line["Text"].Require<Text>();
+        Assert.True(marked.Rich);
+        Assert.EndsWith(": a <b>b</b>", Markup.Strip(marked.Value));
+        line.Require<ButtonEx>().OnClick.Invoke();
+        Assert.EndsWith("at <color=#000000>x</color>\nat y", Markup.Strip(marked.Value));
+
         LogManager.SetFilter(LogManager.LogType.Error, false);
         Console.DoClose();
         LogManager.HandleLog("bad", "", LogManager.LogType.Error);

@@ -20,14 +20,14 @@ public sealed class LobbyJourneyTests : IDisposable
         driver.Click("GetStartChip/start_chip_redeem");
         driver.WaitFor(() => driver.Game.UnlockState.GetValue() != Const.UnlockState.GET_START_CHIP);
         driver.WaitGone("GetStartChip");
-        Assert.Equal(Stakes.StartChips, driver.Game.Chip.GetValue());
+        Assert.Equal(StartGift.Chips(Content.Root), driver.Game.Chip.GetValue());
         Assert.True(driver.Sees("100K") && driver.Has("SelectRoomMode/Rec_ControlBtns/DummyPos/Button"));
         Assert.True(driver.Has("BottomMenu/bottom_menu_shop") && !driver.Has("BottomMenu/bottom_menu_club"));
 
         driver.StartApp();
         driver.WaitUntilSignedIn();
         driver.Find("SelectRoomMode");
-        Assert.Equal(Stakes.StartChips, driver.Game.Chip.GetValue());
+        Assert.Equal(StartGift.Chips(Content.Root), driver.Game.Chip.GetValue());
         Assert.False(driver.Has("GetStartChip"));
         Assert.True(driver.Sees("100K"));
     }
@@ -338,7 +338,7 @@ public sealed class LobbyJourneyTests : IDisposable
     {
         driver.StartAsGuest();
         driver.TakeStartChips();
-        driver.WaitFor(() => driver.Game.Chip.GetValue() == Stakes.StartChips);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == StartGift.Chips(Content.Root));
         driver.Run(1);
     }
 }

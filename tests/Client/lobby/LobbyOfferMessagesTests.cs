@@ -86,7 +86,7 @@ public sealed class LobbyOfferMessagesTests : IDisposable
     {
         driver.StartAsGuest();
         driver.TakeStartChips();
-        driver.WaitFor(() => driver.Game.Chip.GetValue() == Stakes.StartChips);
+        driver.WaitFor(() => driver.Game.Chip.GetValue() == StartGift.Chips(Content.Root));
         driver.Run(1);
     }
 }

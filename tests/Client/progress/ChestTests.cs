@@ -77,6 +77,35 @@ public sealed class ChestTests : IDisposable
     }
 
     [Fact]
+    public void AnInboxEntryOfARepeatedIdOrOfASenderThatIsNoNumberIsLeftOut()
+    {
+        SignIn();
+        driver.Click("LobbyTopSection/Chest");
+        var now = (ulong)driver.Clock.GetUtcNow().ToUnixTimeSeconds();
+        ChestDetail Chest(uint id, uint type, string donor) =>
+            new(id, type, 86_400, now, $"{{status: N, message_type: 'gift', donor_id: {donor}}}");
+        driver.Receive(
+            ServerMessages.UserValidChestDetail([
+                Chest(1, 2, "0"),
+                Chest(1, 3, "0"),
+                Chest(2, 2, "abc"),
+                Chest(3, 4, "7"),
+            ])
+        );
+        var entries = driver.Find("UserChest/Scroll/Viewport/Content");
+        driver.WaitFor(() => entries.Children.Count == 2, 10, "two entries");
+        Assert.Equal([1u, 3u], entries.Children.Select(entry => entry.Require<UserChestObject>().Id).Order());
+        // The repeated id keeps its first entry, a chest of type 2.
+        var names = entries
+            .Children.SelectMany(entry => entry.GetAllInChildren<DetectTextLang>())
+            .Select(key => key._Key);
+        Assert.Equal(
+            ["chest_type_2", "chest_type_4"],
+            names.Where(key => key.StartsWith("chest_type_", StringComparison.Ordinal)).Order()
+        );
+    }
+
+    [Fact]
     public void AChestPressedWithoutAConnectionStaysUnopenedToBeOpenedLater()
     {
         SignIn();

@@ -74,7 +74,11 @@ public sealed class OfferTests : IDisposable
         Assert.True(driver.Sees("2,760,000"));
         driver.Click(tile["Buy"]);
         driver.Click("TestPurchase/buy");
-        driver.WaitFor(() => Game.Chip.GetValue() == Stakes.StartChips + 4_140_000, seconds: 10, "the promised chips");
+        driver.WaitFor(
+            () => Game.Chip.GetValue() == StartGift.Chips(Content.Root) + 4_140_000,
+            seconds: 10,
+            "the promised chips"
+        );
         driver.WaitFor(() => !Offered(NotificationHelper.HOTDEAL_KEY), seconds: 10, "the deal to be withdrawn");
         driver.WaitGone("Hotdeal");
         Assert.True(driver.Sees("message_iap_purchased"));
@@ -115,7 +119,11 @@ public sealed class OfferTests : IDisposable
         driver.Click("NewbiePackage/Buy");
         driver.Click("TestPurchase/buy");
         driver.WaitFor(() => !Offered(NotificationHelper.NEWBIE_KEY), seconds: 10, "the pack to be withdrawn");
-        driver.WaitFor(() => Game.Chip.GetValue() == Stakes.StartChips + 9_000_000, seconds: 10, "the pack's chips");
+        driver.WaitFor(
+            () => Game.Chip.GetValue() == StartGift.Chips(Content.Root) + 9_000_000,
+            seconds: 10,
+            "the pack's chips"
+        );
         driver.WaitFor(() => Game.Ticket.GetValue() == 10 + 10, seconds: 10, "the pack's tickets");
         driver.Server.Offers.Offer(Me);
         driver.Run(2);

@@ -42,7 +42,11 @@ public sealed class PiggybankTests : IDisposable
         driver.Click("TestPurchase/buy");
         var window = driver.Find<UIPiggybank>();
         driver.WaitFor(() => window.Stage == 3, seconds: 10, "the bank to break");
-        driver.WaitFor(() => Game.Chip.GetValue() == Stakes.StartChips + 400_000, seconds: 10, "twice the savings");
+        driver.WaitFor(
+            () => Game.Chip.GetValue() == StartGift.Chips(Content.Root) + 400_000,
+            seconds: 10,
+            "twice the savings"
+        );
         driver.WaitGone("Piggybank", seconds: 10);
         driver.WaitFor(() => Game.Piggybank.PiggybankData.GetValue().point == 0, seconds: 10, "a new bank");
 

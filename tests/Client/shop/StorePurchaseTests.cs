@@ -14,6 +14,14 @@ public sealed class StorePurchaseTests : IDisposable
 
     Game Game => driver.Game;
 
+    [Theory]
+    [InlineData("com.lumora.cardvale.chip_t10", "ItemImage/chip_t10")]
+    [InlineData("com.lumora.cardvale.lto_chip_t60", "ItemImage/chip_t60")]
+    [InlineData("com.lumora.cardvale.gold_t4", "ItemImage/gold_2")]
+    [InlineData("com.lumora.cardvale.disable_ads_t1", CloseAdsProduct.Picture)]
+    public void A_store_product_s_picture_follows_its_kind_and_tier(string product, string picture) =>
+        Assert.Equal(picture, ProductPicture.Of(product));
+
     void OpenShopFromTheTopBar()
     {
         driver.Click("LobbyTopSection/chip/OpenShop");
@@ -33,7 +41,11 @@ public sealed class StorePurchaseTests : IDisposable
         driver.WaitToSee("test_purchase_notice");
         Assert.True(driver.Sees("฿35"));
         driver.Click("TestPurchase/buy");
-        driver.WaitFor(() => Game.Chip.GetValue() == Stakes.StartChips + PackChips, seconds: 10, "the chips");
+        driver.WaitFor(
+            () => Game.Chip.GetValue() == StartGift.Chips(Content.Root) + PackChips,
+            seconds: 10,
+            "the chips"
+        );
         driver.WaitFor(() => TestStore.OpenPurchases().Count == 0, seconds: 10, "the purchase to be consumed");
         driver.WaitFor(() => Game.Vip.VipExp.GetValue() == 10, seconds: 5, "the VIP points");
         Assert.Equal(35u, Game.UserIAPValue.Baht.GetValue());
@@ -43,7 +55,7 @@ public sealed class StorePurchaseTests : IDisposable
         driver.Click("TestPurchase/cancel");
         driver.WaitGone("Black");
         driver.Run(2);
-        Assert.Equal(Stakes.StartChips + PackChips, Game.Chip.GetValue());
+        Assert.Equal(StartGift.Chips(Content.Root) + PackChips, Game.Chip.GetValue());
         Assert.Empty(TestStore.OpenPurchases());
         Assert.True(driver.Find($"Shop/{ChipPack}/BuyButton").Require<Button>().Interactable);
     }
@@ -63,13 +75,17 @@ public sealed class StorePurchaseTests : IDisposable
         driver.WaitUntilReady();
         driver.WaitUntilSignedIn();
         driver.WaitFor(() => TestStore.OpenPurchases().Count == 0, seconds: 10, "the purchase to be consumed");
-        driver.WaitFor(() => Game.Chip.GetValue() == Stakes.StartChips + PackChips, seconds: 10, "the chips");
+        driver.WaitFor(
+            () => Game.Chip.GetValue() == StartGift.Chips(Content.Root) + PackChips,
+            seconds: 10,
+            "the chips"
+        );
 
         driver.LaunchApp();
         driver.WaitUntilReady();
         driver.WaitUntilSignedIn();
         driver.Run(3);
-        Assert.Equal(Stakes.StartChips + PackChips, Game.Chip.GetValue());
+        Assert.Equal(StartGift.Chips(Content.Root) + PackChips, Game.Chip.GetValue());
         Assert.Equal(1L, driver.Server.Database.Number("SELECT count(*) FROM store_purchases"));
     }
 

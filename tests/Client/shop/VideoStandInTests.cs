@@ -28,7 +28,11 @@ public sealed class VideoStandInTests : IDisposable
         var music = WatchForTheStartChips();
         driver.WaitToSee("video_stand_in_rewarded", seconds: UIVideoStandIn.Seconds + 5);
         driver.Click("VideoStandIn/close");
-        driver.WaitFor(() => driver.Game.Chip.GetValue() == 2 * Stakes.StartChips, seconds: 5, "the doubled chips");
+        driver.WaitFor(
+            () => driver.Game.Chip.GetValue() == 2 * StartGift.Chips(Content.Root),
+            seconds: 5,
+            "the doubled chips"
+        );
         Assert.Equal(music, SoundManager.BGMVolume);
         Assert.Equal(1, VideoAds.DisplayCurrent);
     }

@@ -44,7 +44,8 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
 
         Assert.All(clients, client => Assert.True(client.IsConnected));
         Assert.Empty(server.Service.Tables.All);
-        Assert.InRange(clients.Sum(client => client.Player.Chips), 190 * Stakes.StartChips, 200 * Stakes.StartChips);
+        var start = StartGift.Chips(server.Service.Options.ContentFolder);
+        Assert.InRange(clients.Sum(client => client.Player.Chips), 190 * start, 200 * start);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class LobbyTests : IDisposable
         var answers = ann.Request(CreateGetStartChip());
 
         Assert.Equal([1002u, 1028], answers.Ids().Where(id => id is 1002 or 1028));
-        Assert.Equal(Stakes.StartChips, answers.One("UpdateChip").Number("chip"));
+        Assert.Equal(StartGift.Chips(_server.Service.Options.ContentFolder), answers.One("UpdateChip").Number("chip"));
         Assert.Empty(ann.Request(CreateGetStartChip()));
         (uint Done, long[] States)[] steps = [(2, []), (1, [2]), (1, []), (2, [3]), (3, [])];
         foreach (var (done, states) in steps)

@@ -142,7 +142,7 @@ public sealed class PaymentTests : IDisposable
         using (await _http.PostAsync($"{_server.Service.WebUrl}/video.php", form)) { }
         newcomer.Request(ApiTranslator.CreateWatchAds("get_start_chip_x2"));
         newcomer.Request(ApiTranslator.CreateWatchAds("get_start_chip_x2"));
-        Assert.Equal(2 * Stakes.StartChips, newcomer.Player.Account.Chip);
+        Assert.Equal(2 * StartGift.Chips(_server.Service.Options.ContentFolder), newcomer.Player.Account.Chip);
 
         for (var view = 1; view < Videos.PerDay + 2; view++)
             using (await _http.PostAsync($"{_server.Service.WebUrl}/video.php", form)) { }

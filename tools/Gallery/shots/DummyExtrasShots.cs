@@ -134,6 +134,10 @@ public static class DummyExtrasShots
         DialogShots.Begin();
         var room = SeatPlayers();
         SeatedTable();
+        UIRoomChat.Create();
+        driver.Snap("chat-empty", settle: 1.5);
+        driver.Find<UIRoomChat>().Node.Root.Destroy();
+        driver.Run(1);
         room.RoomMessage(2210, 1, "น้ำฝน", "สวัสดีค่ะ ขอให้สนุกนะ");
         room.AddSystemMessage("""{"code":"chatwheel_msg_1"}""");
         room.RoomMessage(

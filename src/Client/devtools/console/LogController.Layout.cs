@@ -35,8 +35,10 @@ public sealed partial class LogController
                 Words("", 18)
                     .Named("Text")
                     .Font(18, bold: false)
-                    // The log's lines are shown as they were written.
-                    .Set<Text>(text => (text.Wrap, text.Alignment, text.Rich) = (true, new(0, 0.5f), false))
+                    // The log keeps each message in the language it was written in.
+                    .InItsOwnLanguage()
+                    // A line takes the colour of its kind; what was logged is escaped, so it shows as it was written.
+                    .Set<Text>(text => (text.Wrap, text.Alignment, text.Rich) = (true, new(0, 0.5f), true))
                     .FillWidth()
             )
             .Named("Line")

@@ -161,8 +161,8 @@ public sealed partial class LogController : Component
         };
         var background = _Logs.Count % 2 == 0 ? new Color(0, 0, 1) : new Color(0, 0, 0);
         var line = CreateTextObject(
-            $"<color=#{color}>{data.log_t}: {data.message}</color>",
-            data.stack_trace,
+            $"<color=#{color}>{data.log_t}: {Markup.Escape(data.message)}</color>",
+            string.Join('\n', data.stack_trace.Split('\n').Select(Markup.Escape)),
             background
         );
         _Logs.Add(line);

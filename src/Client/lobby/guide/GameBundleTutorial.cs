@@ -232,9 +232,9 @@ public sealed class GameBundleTutorial : BaseTutorial
             var root = Box(
                     name,
                     // Low enough to leave the tiles above it in sight.
-                    Row(Picture("Mascot/point", 84, 94), Paragraph(key, 24).Wide(440))
-                        .Gap(16)
-                        .Pad(22, 12)
+                    Row(Picture("Mascot/point", 70, 79), Paragraph(key, 22).Wide(460))
+                        .Gap(14)
+                        .Pad(20, 6)
                         .Backed(Theme.Floating)
                         // Above the tiles, which the guide lifts over its dimming to be pressed.
                         .With(

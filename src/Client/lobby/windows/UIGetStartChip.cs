@@ -6,12 +6,20 @@ public sealed class UIGetStartChip : UIBase
     public const string GET_START_CHIP_KEY = "startChip_reward_complete";
     public const string GET_START_CHIP_X2_KEY_OLD = "get_start_chip_x2";
 
+    /// <summary>The chips that the server grants, from the table that it serves and grants them by.</summary>
+    public static long Chips { get; set; }
+
     Node _Redeem = null!;
     Node _WatchAds = null!;
+    Node _Message = null!;
+    Text _Amount = null!;
     bool _IsWatchedAds;
 
     protected override void OnAwake()
     {
+        var amount = Chips.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+        _Message.Require<DetectTextLang>().SetKey("start_chip_message", amount);
+        _Amount.Value = amount;
         _WatchAds.Pressable(OnWatchAds);
         _Redeem.Pressable(() => OnRedeem());
     }
@@ -79,9 +87,15 @@ public sealed class UIGetStartChip : UIBase
                 null,
                 Row(
                         Picture("Mascot/wave", 190, 215),
-                        // How many chips the server gives is its own: no message tells it ahead, and the top bar
-                        // counts them in as they arrive.
-                        Column(Paragraph("start_chip_message", 24), Picture("CurrencyIcon/chip", 96).Named("Chips"))
+                        Column(
+                                Paragraph("start_chip_message", 24).As(out _Message),
+                                Row(
+                                        Picture("CurrencyIcon/chip", 72),
+                                        Words("", 44).Tint(Theme.Amber).OneLine().As(out _Amount)
+                                    )
+                                    .Gap(12)
+                                    .Named("Chips")
+                            )
                             .Gap(14)
                             .FillWidth()
                     )

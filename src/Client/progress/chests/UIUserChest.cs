@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>
@@ -74,6 +76,12 @@ public sealed class UIUserChest : UIBase
             if (_ChestDict.ContainsKey(chest.id) || _OpenedChestDict.ContainsKey(chest.id))
                 continue;
             var detail = Yaml.ParseOrMissing(chest.detail);
+            // The sender is a player's number; an entry naming anything else cannot be read.
+            if (
+                detail["donor_id"].Text is { Length: > 0 } donor
+                && !uint.TryParse(donor, NumberStyles.None, CultureInfo.InvariantCulture, out _)
+            )
+                continue;
             var openable = detail["status"].Text == "N" && UserChestObject.IsValid(chest.create_t, chest.exp_t);
             (openable ? _ChestDict : _OpenedChestDict)[chest.id] = (chest, detail);
         }

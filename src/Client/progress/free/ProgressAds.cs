@@ -97,9 +97,7 @@ public sealed class ProgressAdsRewardEntry : Component
             // The pass's points show only while the pass runs: the step's other rewards show all the same.
             if (reward.reward == "bp_point" && !isOpenBP)
                 continue;
-            var tile = Column().Named("Reward").Gap(2);
-            var picture = Box("TypeImage").Sized(64);
-            picture.SetParent(tile);
+            uint? chest = null;
             if (reward.reward.StartsWith("chest", StringComparison.Ordinal))
             {
                 // A chest without a type number is left out.
@@ -109,8 +107,13 @@ public sealed class ProgressAdsRewardEntry : Component
                     || !uint.TryParse(reward.reward[(underscore + 1)..], CultureInfo.InvariantCulture, out var type)
                 )
                     continue;
-                GameObjectFactory.NewChestObject(type).Scaled(0.4f).Centered(Anchor.Center).SetParent(picture);
+                chest = type;
             }
+            var tile = Column().Named("Reward").Gap(2);
+            var picture = Box("TypeImage").Sized(64);
+            picture.SetParent(tile);
+            if (chest is { } chestType)
+                GameObjectFactory.NewChestObject(chestType).Scaled(0.4f).Centered(Anchor.Center).SetParent(picture);
             else
                 Picture(
                         Helper.GetRewardPath(reward) is { Length: > 0 } path ? path : $"GachaRewards/{reward.reward}",

@@ -1,8 +1,28 @@
+using static Cardvale.Client.Sketch;
+
 namespace Cardvale.Client;
 
 /// <summary>The ad removal's tile: its name, and while a removal runs, the time left of it.</summary>
 public sealed class CloseAdsProduct : Component
 {
+    public const string Picture = "ItemImage/disable_ads";
+
+    // A video's screen, struck through.
+    [Family]
+    static void Register() =>
+        Centred(
+            Picture,
+            200,
+            160,
+            () =>
+                Oval(0, 4, 98, 74, "glow")
+                + Put(Slab(112, 80, 12, "sky"), 0, 0)
+                + Put(Slab(96, 64, 7, "onyx"), 0, 0)
+                + Filled("M-14-20L18 0L-14 20z", "gold")
+                + Outlined(Oval(0, 0, 50, 50, "none"), "ruby", 10)
+                + Stroked("M-35 35L35-35", "#d7263d", 10)
+        );
+
     Text _Detail = null!;
     Routine? _Countdown;
 

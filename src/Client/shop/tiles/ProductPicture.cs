@@ -14,6 +14,7 @@ public static class ProductPicture
         var size = Array.IndexOf(chipTiers, tier);
         return name.StartsWith("gold_", StringComparison.Ordinal) ? $"ItemImage/gold_{Math.Max(size, 0) + 1}"
             : name.StartsWith("minigame_ticket", StringComparison.Ordinal) ? "ItemImage/ticket_2"
+            : name.StartsWith("disable_ads", StringComparison.Ordinal) ? CloseAdsProduct.Picture
             : size >= 0 ? $"ItemImage/chip_{tier}"
             : "ItemImage/chip_t20";
     }

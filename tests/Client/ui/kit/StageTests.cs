@@ -26,4 +26,28 @@ public sealed class StageTests : UiTest
         // Where the stage shrinks, the line moves beneath the exit; where it does not, it stays beside it.
         Assert.Equal(shrink == 1, label.AnchoredPosition == new Vector2(88, -6));
     }
+
+    /// <summary>
+    /// A few tiles in a room far larger than they grow to fill it, side by side and clear of each other, as wide as
+    /// their row then measures; as many as fill the room at their own size stay as they are.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1.6f)]
+    [InlineData(3, 1.47f)]
+    [InlineData(6, 1)]
+    public void A_few_tiles_grow_to_fill_their_room(int count, float grown)
+    {
+        var row = Row(Enumerable.Range(0, count).Select(i => Slab(Theme.Plate, 200, 300).Named($"{i}"))).Gap(20);
+        var room = Box("Room", row).Sized(1000, 700).At(Anchor.Center);
+        row.GrowsToFill(room);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, room).SetParent(null);
+        Driver.Run(0.1);
+
+        var tiles = row.Children.Select(tile => tile.WorldRect).ToList();
+        Assert.All(row.Children, tile => Assert.Equal(grown, tile.Scale.X, 2));
+        Assert.All(tiles.Zip(tiles.Skip(1)), pair => Assert.True(pair.First.Max.X < pair.Second.Min.X));
+        var (left, right, shown) = (tiles[0].Min.X, tiles[^1].Max.X, row.WorldRect);
+        Assert.Equal(1, (right - left) / shown.Width, 2);
+        Assert.Equal(shown.Center.X, (left + right) / 2, 3);
+    }
 }

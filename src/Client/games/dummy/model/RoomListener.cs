@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Cardvale.Client;
 
 /// <summary>
@@ -220,4 +222,20 @@ public sealed class RoomListener
     public void DoResumeLayoff(int meld_index, List<int> card) => onResumeLayoff?.Invoke(meld_index, card);
 
     public void DoResumeComplete() => onResumeComplete?.Invoke();
+
+    /// <summary>
+    /// Drops every callback of a subscriber that has gone: the room stays installed after its table was left, and its
+    /// late messages must not reach a scene whose widgets are destroyed.
+    /// </summary>
+    public void Forget(object subscriber)
+    {
+        foreach (var field in typeof(RoomListener).GetFields(BindingFlags.NonPublic | BindingFlags.Instance))
+            if (field.GetValue(this) is Delegate callbacks)
+                field.SetValue(
+                    this,
+                    Delegate.Combine([
+                        .. callbacks.GetInvocationList().Where(callback => callback.Target != subscriber),
+                    ])
+                );
+    }
 }

@@ -90,7 +90,12 @@ public sealed partial class Room
 
     void OnRecvRoundEnd(uint round, RoundResult result, uint[] discard, uint[] stock)
     {
-        if (!AreCards("round end", discard, stock) || !IsTable("round end", [], result.player.Length))
+        uint[] shown =
+        [
+            result.head_card,
+            .. result.player.SelectMany(player => player.used_card.Concat(player.hand_card)),
+        ];
+        if (!AreCards("round end", discard, stock, shown) || !IsTable("round end", [], result.player.Length))
             return;
         RoundEnd(result, discard, stock);
         LogRoundEnd(round, result);

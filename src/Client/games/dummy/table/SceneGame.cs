@@ -27,11 +27,13 @@ public sealed partial class SceneGame : Component
 
     static Room? Room => Game.GetInstance().DummyRoom;
 
+    RoomListener? _Hub;
+
     protected override void OnCreate()
     {
         if (Room is not { } room)
             return;
-        SetupRoomListener(room.Listener);
+        SetupRoomListener(_Hub = room.Listener);
         var game = Game.GetInstance();
         tableCommand.DoAwake(room, game, game.Announce);
         room.GetGameCommand().Setup(room, tableCommand);
@@ -50,6 +52,8 @@ public sealed partial class SceneGame : Component
         SetTable();
         SetMyData();
     }
+
+    protected override void OnDestroy() => _Hub?.Forget(this);
 
     public void DoUpdateOwner(uint owner_id, bool show) => onUpdateOwner?.Invoke(owner_id, show);
 

@@ -182,12 +182,16 @@ public sealed class Turret : Component
         var viewport = Camera.ScreenToViewportPoint(pointer);
         if (viewport.X is < 0 or > 1 || viewport.Y is < 0 or > 1 || !CheckRotateTurret(pointer))
             return;
-        var aim = pointer;
         if (_LockonShoot && SpawnManager.LockonTargetIsAvailable(_LockOnTarget, dropTarget))
-            aim = Camera.WorldToScreenPoint(_LockOnTarget!.WorldPosition);
-        else if (IsPointerOverUIObject())
+        {
+            SetTurretRotation(FindTurretAngle(ScreenPoint(), Camera.WorldToScreenPoint(_LockOnTarget!.WorldPosition)));
             return;
-        SetTurretRotation(FindTurretAngle(ScreenPoint(), aim));
+        }
+        // A turret that already points at the pointer stays as it is, over the controls or not; only an aim that
+        // would change asks what lies under the pointer, a search of the whole interface.
+        var angle = FindTurretAngle(ScreenPoint(), pointer);
+        if (angle != _Angle && !IsPointerOverUIObject())
+            SetTurretRotation(angle);
     }
 
     bool CheckRotateTurret(Vector2 pointer) => Vector2.Distance(pointer, ScreenPoint()) >= MIN_DISTANCE_TO_IGNORE;

@@ -86,4 +86,69 @@ public sealed class BadMessageTests : IDisposable
         // The turn once nobody has it, as an extended clock that runs out late asks for it.
         Assert.Null(UIPlayerInfo.GetInstance()!.GetTurnObject(-1));
     }
+
+    /// <summary>
+    /// Owners, melds and round ends with values out of range, in each state of the table: none makes a handler throw.
+    /// </summary>
+    [Fact]
+    public void Out_of_range_owners_melds_and_round_ends_make_no_handler_throw()
+    {
+        driver.StartServer();
+        TablePlayer.Join(driver);
+        var room = Game.GetInstance().DummyRoom!;
+        driver.WaitFor(() => room.GetMyCard() is { Count: > 0 }, 30, "the hand");
+        var me = Game.GetInstance()._UserID;
+        var other = (uint)(room.GetMySeat() + 1) % 4;
+        var attribute = new PlayerAttribute(7, 0, 0, []);
+        var badEnd = new RoundPlayerResult(0, 0, [60, 1, 2], [2, 0, 0], [99, 200], []);
+        var plain = new RoundPlayerResult(0, 0, [], [], [], []);
+        (string What, PacketWriter Packet)[] messages =
+        [
+            ("my ownership", ServerMessages.RoomOwner(me)),
+            ("another's ownership", ServerMessages.RoomOwner(77)),
+            ("nobody's ownership", ServerMessages.RoomOwner(uint.MaxValue)),
+            (
+                "a meld laid off from every seat",
+                ServerMessages.RoundPublicData(10, [], [new(other, [4, 5, 6, 7], [0, 1, 2, 3])], 0, [attribute], [1])
+            ),
+            ("a head card past the deck", ServerMessages.RoundPublicData(10, [], [], 200, [attribute], [1])),
+            (
+                "a round end with cards past the deck",
+                ServerMessages.RoundEnd(1, new(1, 0, [badEnd, plain, plain, plain]), [], [])
+            ),
+            (
+                "a round end with a head card past the deck",
+                ServerMessages.RoundEnd(1, new(4, 99, [plain, plain, plain, plain]), [], [])
+            ),
+            (
+                "a round end of an unknown kind",
+                ServerMessages.RoundEnd(1, new(250, 0, [plain, plain, plain, plain]), [], [])
+            ),
+            ("a room's end", ServerMessages.RoomEnd(new(0, [], [], []))),
+            ("my ownership after it", ServerMessages.RoomOwner(me)),
+            ("a table after it", ServerMessages.RoundPublicData(10, [], [], 0, [attribute], [1])),
+        ];
+        var thrown = new List<string>();
+        void Send(string where)
+        {
+            foreach (var (what, packet) in messages)
+            {
+                try
+                {
+                    driver.Receive(packet);
+                    driver.Run(0.5);
+                }
+                catch (Exception exception)
+                {
+                    thrown.Add($"{what} {where}: {exception.Message}");
+                }
+            }
+        }
+        Send("at the table");
+        // Late messages of a table that the player has left.
+        NetworkHelper.SendRoomExit();
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 30, "the lobby");
+        Send("in the lobby");
+        Assert.True(thrown.Count == 0, string.Join("\n", thrown));
+    }
 }
