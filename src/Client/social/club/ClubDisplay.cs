@@ -43,6 +43,11 @@ public sealed partial class ClubDisplay : Component
     readonly List<Action> _Unfollow = [];
     uint _ClubId;
     uint _ClubOwner;
+
+    // The members' league points (category 0) and quest points (category 4): a message without a category keeps
+    // what the last one told of it.
+    readonly Dictionary<uint, long> _LeaguePoints = [];
+    readonly Dictionary<uint, long> _QuestPoints = [];
     uint _Own;
     uint _MemberCountOwn;
     uint _MemberMax = 1;
@@ -221,6 +226,8 @@ public sealed partial class ClubDisplay : Component
         _Unfollow.Clear();
         _ClubId = clubId;
         _ClubOwner = 0;
+        _LeaguePoints.Clear();
+        _QuestPoints.Clear();
         // Another club's page opens on its members.
         if (_CurrentTab != Tab.MEMBER)
             _TabMember.IsOn = true;
@@ -279,16 +286,23 @@ public sealed partial class ClubDisplay : Component
         RefreshInvite();
         if (!cache.ClubMembersData.TryGetValue(_ClubId, out var members))
             return;
-        // League points are category 0 and quest points 4; a later play count of a member replaces an earlier one.
-        var points = new Dictionary<uint, long>();
-        var quests = new Dictionary<uint, long>();
+        // A later play count of a member replaces an earlier one.
+        var (points, quests) = (_LeaguePoints, _QuestPoints);
         if (cache.ClubPointEntry.TryGetValue(_ClubId, out var entries))
             foreach (var category in entries)
-            foreach (var point in category.member_points)
-                if (category.category == 0)
-                    points[point.user_id] = point.value;
-                else if (category.category == 4)
-                    quests[point.user_id] = point.value;
+            {
+                var map = category.category switch
+                {
+                    0 => points,
+                    4 => quests,
+                    _ => null,
+                };
+                if (map is null)
+                    continue;
+                map.Clear();
+                foreach (var point in category.member_points)
+                    map[point.user_id] = point.value;
+            }
         var plays = new Dictionary<uint, ClubMemberPlayCount>();
         if (cache.ClubPlayCount.TryGetValue(_ClubId, out var counts))
             foreach (var count in counts)

@@ -197,6 +197,12 @@ public sealed class ClubWindowTests : UiTest
         ClubMemberEntry Row(uint id) => Stage.FindAll<ClubMemberEntry>().Single(row => row._UserID == id);
         Assert.Equal(("1,500", "3/5", "30"), (Row(201).Score, Row(201).PlayCount, Row(201).QuestPoints));
         Assert.Equal(("-", "", "7"), (Row(202).Score, Row(202).PlayCount, Row(202).QuestPoints));
+
+        // A message that tells only the league points keeps the quest points that the last one told.
+        Receive(ServerMessages.ClubMemberPoint(Club, [new(0, [new(202, 900)])], [new(201, 3, 5)]));
+        Run(0.5);
+        Assert.Equal(("-", "30"), (Row(201).Score, Row(201).QuestPoints));
+        Assert.Equal(("900", "7"), (Row(202).Score, Row(202).QuestPoints));
         Assert.True(Driver.Has($"Members/Content/{Me}/Head") && Driver.Has($"Members/Content/{Me}/Leave"));
         Assert.False(Driver.Has($"Members/Content/{Me}/Kick"));
         Assert.True(Driver.Has("Members/Content/201/Kick") && Driver.Has("Members/Content/202/Kick"));
