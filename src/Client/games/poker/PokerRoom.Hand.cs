@@ -261,6 +261,12 @@ public sealed partial class PokerRoom
 
     public void OnPokerBoardEnd(PokerShowResult[] result, uint timeTilRestart, ulong[] chip_payout, ulong[] total_chip)
     {
+        // A winner who is not in the hand would hold the end of the hand for ever.
+        if (result.Any(pot => pot.winner_pos.Any(winner => winner >= _PlayerCount)))
+        {
+            Log.Warning("The server's end of the hand names a winner who is not in the hand; it is left out.");
+            return;
+        }
         if (ClientRecord is { } client)
             _UIBarControl.SetBarActive(false, client.state == PokerPlayerState.FOLDED);
         var results = SetupPokerResultInfo(result, chip_payout, total_chip);

@@ -147,6 +147,28 @@ public class PokerTableTests : GameTest
     }
 
     [Fact]
+    public void A_showdown_with_cards_and_winners_that_there_cannot_be_plays_on()
+    {
+        Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
+        Receive(ServerMessages.PokerPlayerCards([200, 3]), ServerMessages.PokerNextState(4, [0, 14, 28, 40, 99]));
+        Receive(
+            ServerMessages.PokerRevealCards([
+                [1, 255],
+                [3, 16],
+                [60, 42],
+            ]),
+            ServerMessages.PokerRevealFold(1, [77])
+        );
+        Receive(ServerMessages.PokerBoardEndV2([new([0, 200], 9_000_000, 150)], 8, [150], [5_050]));
+        Receive(ServerMessages.PokerBoardEndV2([new([0, 5], 9_000_000, 150)], 8, [150], [5_050]));
+        Receive(ServerMessages.PokerBoardEndV2([new([0], 9_000_000, 150)], 8, [150], [5_050]));
+        Settle();
+        Assert.Equal(2, LogLines.Count(line => line.Contains("not in the hand")));
+        Assert.False(scene.IsBusy);
+        Assert.Equal("5,050", Chips(0));
+    }
+
+    [Fact]
     public void AWinnerWithoutAMarkStillLetsTheQueueMoveOn()
     {
         Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
