@@ -7,7 +7,7 @@ namespace Cardvale.Desktop;
 /// For journeys that drive the real window with the system's own pointer and keys: a question on the standard input,
 /// answered on the standard output once the frame has run. "where PATH" tells the pixel at which the pointer would
 /// meet the node ("probe where PATH X Y", or "probe where PATH none"), "text KEY" the same for a text shown by its
-/// key or words, "buttons" the paths of the buttons that the pointer can meet, "controls" those of the buttons and of the
+/// key or words, "buttons" the paths of the buttons that the pointer can meet, "controls" those of the buttons that take presses and of the
 /// toggles that are off, "windows" the registered windows that
 /// are open, "look" a fingerprint of what is shown (which nodes show, their pictures, the state of their toggles and
 /// their texts without digits, so that a running clock does not count), and "scene" the scene that is shown.
@@ -82,7 +82,7 @@ static class Probe
                 Stage
                     .AllNodes()
                     .Where(node =>
-                        (node.Get<Button>() is not null || node.Get<Toggle>() is { IsOn: false })
+                        (node.Get<Button>() is { Interactable: true } || node.Get<Toggle>() is { IsOn: false })
                         && Reach.PixelOf(node) is not null
                     )
                     .Select(node => $"{node.Parent?.Name}/{node.Name}")

@@ -61,9 +61,12 @@ public sealed class LobbyPiecesTests : GameTest
         window.Setup(0, 10_000, 200_000, 500, 1_000, true, chip => joined = chip);
         var slider = window.Node.GetInChildren<ControlSlider>()!;
         Assert.Equal(10_000, slider.RealValue.GetValue());
+        bool Steps(string name) => Driver.Find($"CustomBuyin/{name}").Require<Button>().Interactable;
+        Assert.Equal((false, true), (Steps("minus"), Steps("plus")));
 
         slider.GetSlider().Value = 100;
         Assert.Equal((50_000L, 40f), (slider.RealValue.GetValue(), slider.GetSlider().Value));
+        Assert.Equal((true, false), (Steps("minus"), Steps("plus")));
 
         Game.Chip.SetValue(2_000_000_000);
         window.Setup(0, 123_456_789, 2_000_000_000, 1, 2, true, chip => joined = chip);

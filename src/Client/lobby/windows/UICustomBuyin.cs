@@ -56,6 +56,11 @@ public sealed class UICustomBuyin : UIBase
         var tooFew = Game.GetInstance().Chip.GetValue() < realValue;
         (_Shop.Active, _Join.Active) = (tooFew, !tooFew);
         _BuyinValueText.Color = tooFew ? Short : Theme.Cream;
+        // A stepper that can step no further, at the least or at the most that the table and the chips allow, shows it.
+        var slider = _Slider.GetSlider();
+        _MinusValue.Require<Button>().Interactable = slider.Value > slider.Min;
+        _PlusValue.Require<Button>().Interactable =
+            slider.Value < slider.Max && _Slider.ClampSliderValue(realValue + 1) > realValue;
     }
 
     protected override void OnAwake()
