@@ -51,6 +51,30 @@ public sealed partial class Driver
             Click("LevelUpAnnounce/lv_up_ok");
     }
 
+    /// <summary>
+    /// Closes what the lobby puts up first on a day's sign-in (level-ups, notices, offers, missions, the free reward),
+    /// until three seconds pass with nothing more.
+    /// </summary>
+    public void ClearTheLobby()
+    {
+        (string Window, string Close)[] firsts =
+        [
+            ("LevelUpAnnounce", "LevelUpAnnounce/lv_up_ok"),
+            ("UINotice", "UINotice/FreezeGround"),
+            ("NotifPromo", "NotifPromo/close"),
+            ("NotifMission", "NotifMission/close"),
+            ("FreeRewardPopup", "FreeRewardPopup/close"),
+        ];
+        for (var quiet = 0; quiet < 3; )
+        {
+            Run(1);
+            if (firsts.FirstOrDefault(first => Has(first.Window)) is { Close: { } close })
+                Click(close);
+            else
+                quiet++;
+        }
+    }
+
     /// <summary>Waits until the login in progress has been sent to its scene.</summary>
     public void WaitUntilSignedIn(double seconds = 30)
     {

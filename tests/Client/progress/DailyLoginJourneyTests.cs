@@ -124,21 +124,6 @@ public sealed class DailyLoginJourneyTests : IDisposable
         Assert.Equal(before + shown / 2, Me.Chips);
     }
 
-    // The day's notices and offers that the lobby puts up first are closed.
-    void ClearTheLobby()
-    {
-        for (var quiet = 0; quiet < 3; )
-        {
-            driver.Run(1);
-            if (driver.Has("UINotice"))
-                driver.Click("UINotice/FreezeGround");
-            else if (driver.Has("NotifPromo"))
-                driver.Click("NotifPromo/close");
-            else
-                quiet++;
-        }
-    }
-
     [Fact]
     public void SevenDaysOfSignInsAndCheckInsByClicksPayEachDayOnceAndTheSeventhOpensTheWeeksChest()
     {
@@ -165,7 +150,7 @@ public sealed class DailyLoginJourneyTests : IDisposable
                 driver.WaitGone("GetStartChip");
             }
             driver.WaitFor(() => driver.Game.Ticket.GetValue() == Me.Account.Ticket, 10, "the day's tickets");
-            ClearTheLobby();
+            driver.ClearTheLobby();
 
             // The day's check-in, by its cell; the days before stay checked.
             driver.WaitFor(() => driver.Game.CheckinData.GetValue().state == 1, 10, "today's check-in");

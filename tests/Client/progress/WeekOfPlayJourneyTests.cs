@@ -43,7 +43,7 @@ public sealed class WeekOfPlayJourneyTests : IDisposable
                 driver.LaunchApp();
                 driver.WaitUntilSignedIn();
             }
-            ClearTheLobby();
+            driver.ClearTheLobby();
             Duel();
             OpenTheChests();
             CheckTheQuests();
@@ -67,27 +67,6 @@ public sealed class WeekOfPlayJourneyTests : IDisposable
         Assert.Equal(paid, Me.Account);
         Assert.Equal(held, driver.Server.Cards.Held(Me.Id));
         ShowsTheServersBalances();
-    }
-
-    // The day's notices, offers and missions that the lobby puts up first are closed.
-    void ClearTheLobby()
-    {
-        for (var quiet = 0; quiet < 3; )
-        {
-            driver.Run(1);
-            if (driver.Has("LevelUpAnnounce"))
-                driver.Click("LevelUpAnnounce/lv_up_ok");
-            else if (driver.Has("UINotice"))
-                driver.Click("UINotice/FreezeGround");
-            else if (driver.Has("NotifPromo"))
-                driver.Click("NotifPromo/close");
-            else if (driver.Has("NotifMission"))
-                driver.Click("NotifMission/close");
-            else if (driver.Has("FreeRewardPopup"))
-                driver.Click("FreeRewardPopup/close");
-            else
-                quiet++;
-        }
     }
 
     void ShowsTheServersBalances() =>
@@ -130,7 +109,7 @@ public sealed class WeekOfPlayJourneyTests : IDisposable
     // The quest pop-up shows the server's counts.
     void CheckTheQuests()
     {
-        ClearTheLobby();
+        driver.ClearTheLobby();
         var progress = driver.Server.Quests.Progress(Me);
         Assert.Equal(3u, progress["rps-play"]);
         driver.Click("MissionBtn");
@@ -156,7 +135,7 @@ public sealed class WeekOfPlayJourneyTests : IDisposable
         Assert.True(Unopened() > 0);
         var chips = Me.Chips;
         // Back from the table, the lobby may open the inbox with the new chest by itself.
-        ClearTheLobby();
+        driver.ClearTheLobby();
         if (!driver.Has("UserChest"))
             driver.Click("LobbyTopSection/Chest");
         driver.WaitFor(() => driver.CanClick("UserChest/OpenAll"), 10, "a chest to open");
@@ -181,7 +160,7 @@ public sealed class WeekOfPlayJourneyTests : IDisposable
 
     void OpenThePass()
     {
-        ClearTheLobby();
+        driver.ClearTheLobby();
         driver.Click("bottom_menu_battle_pass");
         driver.Find("BattlePass");
     }
@@ -217,7 +196,7 @@ public sealed class WeekOfPlayJourneyTests : IDisposable
     // An egg a day, which the egg cools down from until the next.
     void RollAnEgg()
     {
-        ClearTheLobby();
+        driver.ClearTheLobby();
         var owned = Inventory.HatList.Count + Inventory.FrameList.Count + Inventory.TrinketList.Count;
         var diamonds = Me.Account.Diamond;
         driver.Click("bottom_menu_egg_gacha");
@@ -249,7 +228,7 @@ public sealed class WeekOfPlayJourneyTests : IDisposable
             [.. Enumerable.Range(1, 8).Select(card => (uint)card), .. Enumerable.Repeat(1u, 10)]
         );
         driver.WaitFor(() => Inventory.CardList.GetValueOrDefault(1u) == 11, 10, "the gift");
-        ClearTheLobby();
+        driver.ClearTheLobby();
         var chips = Me.Chips;
         driver.Click("bottom_menu_card_collection");
         driver.Click("CardCollection/Album1");
