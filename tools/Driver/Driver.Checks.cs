@@ -104,6 +104,47 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A picture drawn over the letters of a text of its own window: a frame that reaches over a title, a mark laid on
+    /// a label. A picture behind the text is drawn before it, and these cover it as they should: one in a window opened
+    /// over it, a popover such as a list dropped open, a guide's step over the table it explains, and an effect, a
+    /// splash or a burst of light, that plays over what it marks for a moment.
+    /// </summary>
+    IEnumerable<string> PicturesOverTexts()
+    {
+        var drawn = Stage.FindAll<Graphic>().Where(graphic => IsVisible(graphic) && !IsMoving(graphic.Node)).ToList();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not Text { Value: not "" } text)
+                continue;
+            var letters = OnScreen(text.Node, text.LinesArea);
+            // Line boxes leave room for the marks above and below: only the middle of the line holds letters.
+            letters = Rect.Between(
+                letters.Min + new Vector2(0, letters.Height * 0.25f),
+                letters.Max - new Vector2(0, letters.Height * 0.25f)
+            );
+            if (letters is not { Width: > 1, Height: > 1 })
+                continue;
+            var layer = LayerOf(text.Node);
+            for (var j = i + 1; j < drawn.Count; j++)
+                if (
+                    drawn[j] is Image { Sprite: { } sprite } picture
+                    && !sprite.Name.StartsWith("Effect/", StringComparison.Ordinal)
+                    && PopoverOf(picture.Node) == PopoverOf(text.Node)
+                    && picture.Node.GetInAncestors<TutorialStep>() is null
+                    && LayerOf(picture.Node) == layer
+                    && !text.Node.IsWithin(picture.Node)
+                    && OnScreen(picture.Node, picture.Node.Rect).Intersect(letters) is { } both
+                    && both.Height > letters.Height * 0.5f
+                    && both.Width > Math.Min(letters.Width * 0.2f, 12)
+                )
+                {
+                    yield return $"Picture over text \"{text.PlainText}\" at {text.Node.Path}, by {picture.Node.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
     /// A control whose middle something else covers: a banner, a bubble or a picture drawn later in its own window, a
     /// bar of a window opened before its own and drawn above it, such as the lobby's top bar over a menu that takes the
     /// screen, or a window opened over a popup window that neither dims nor blocks the screen, such as a panel laid on

@@ -49,6 +49,7 @@ public sealed partial class Driver
         IEnumerable<string>[] checks =
         [
             TextsOverTexts(),
+            PicturesOverTexts(),
             ControlsOffScreen(),
             ControlsOverControls(),
             WrongLanguage(),

@@ -8,6 +8,9 @@ public sealed class ScreenAuditTests : UiTest
         {
             { "two captions in one place", () => [Caption("Meld", 0), Caption("Discard", 10)], "Text over text" },
             { "two captions side by side", () => [Caption("Meld", -120), Caption("Discard", 120)], null },
+            { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
+            { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
+            { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -186,6 +189,8 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
+
+    static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
