@@ -182,6 +182,45 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A dialog's title ribbon that a piece of a window opened before it covers, a quarter of its height or more, drawn
+    /// above it: the lobby's top bar, raised to show the currencies, over the title of a window that reaches too high.
+    /// The tools and guides over every window, and a notice that shows for a moment, cover it as they should.
+    /// </summary>
+    static IEnumerable<string> CoveredTitles()
+    {
+        var order = Canvas.DrawOrder();
+        var drawn = Stage
+            .FindAll<Graphic>()
+            .Where(graphic => graphic is not Text && IsVisible(graphic) && IsDrawn(graphic))
+            .Select(graphic => (Graphic: graphic, Canvas: CanvasOf(graphic.Node)))
+            .ToList();
+        foreach (var frame in Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)))
+        {
+            if (frame.Node.Find("Title") is not { ActiveInHierarchy: true } title || CanvasOf(title) is not { } canvas)
+                continue;
+            var ribbon = OnScreen(title, title.Rect);
+            var below = order.IndexOf(canvas);
+            foreach (var (graphic, above) in drawn)
+                if (
+                    above is not null
+                    && order.IndexOf(above) > below
+                    && above.RootCanvas.Layer != SortingLayer.Tutorial
+                    && graphic.Node.GetInAncestors<UIAnnounce>() is null
+                    && Older(graphic.Node, title)
+                    && OnScreen(graphic.Node, graphic.Node.Rect) is var area
+                    && !IsBackdrop(graphic.Node, area)
+                    && area.Intersect(ribbon) is var both
+                    && both.Height >= ribbon.Height * 0.25f
+                    && both.Width > ribbon.Width * 0.2f
+                )
+                {
+                    yield return $"Title covered at {title.Path} by {graphic.Node.Path}";
+                    break;
+                }
+        }
+    }
+
     // A window that opens over others and goes, such as a dialog or a panel of stickers, but no bar of the screen.
     static bool IsPopup(Node node) =>
         node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)

@@ -56,6 +56,7 @@ public sealed partial class Driver
             InkOutside(),
             CoveredControls(),
             StackedDialogs(),
+            CoveredTitles(),
             TooSmall(),
             StrayFills(),
             CardsOverSeats(),

@@ -127,6 +127,29 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A bar of a window opened before a dialog and drawn above it, as the lobby's top bar that shows the currencies,
+    /// covers the dialog's title where the dialog reaches too high; a dialog lower down is clear of it.
+    /// </summary>
+    [Theory]
+    [InlineData(240, true)]
+    [InlineData(0, false)]
+    public void A_bar_drawn_over_a_dialogs_title_covers_it(float up, bool flawed)
+    {
+        Kit.ScreenCanvas("Bar", SortingLayer.Default, Kit.Slab(Theme.Window).Dock(Anchor.Top, 84))
+            .Set<Canvas>(canvas => canvas.Order = 9)
+            .SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24));
+        Kit.ScreenCanvas("Dialog", SortingLayer.Default, dialog.Do(node => node.AnchoredPosition = new(0, up)))
+            .Set<Canvas>(canvas => canvas.Order = 8)
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// Two dialogs of two windows on one centre stack their frames and titles; a dialog opened over another hides the
     /// older one until it goes, and a dialog beside another is no flaw.
     /// </summary>
