@@ -12,13 +12,12 @@ namespace Cardvale.Journeys.Tests;
 [Collection(nameof(RawPeerTests))]
 public sealed class RawPeerTests : IDisposable
 {
-    static readonly TimeSpan Briefly = TimeSpan.FromSeconds(2);
-
     readonly ITestOutputHelper output;
     readonly RealWindow real = new();
     readonly Process server;
     readonly List<string> complaints = [];
     readonly int port;
+    readonly int webPort;
 
     public RawPeerTests(ITestOutputHelper output)
     {
@@ -45,6 +44,7 @@ public sealed class RawPeerTests : IDisposable
         var serving =
             server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         port = int.Parse(serving.Split("--login 127.0.0.1:")[1].Split(' ')[0]);
+        webPort = int.Parse(serving.Split("--web http://127.0.0.1:")[1].Trim());
     }
 
     public void Dispose()
@@ -139,10 +139,15 @@ public sealed class RawPeerTests : IDisposable
         Assert.NotNull(eve.WaitFor(RealWindow.Patience, 6100));
         SendEveryMove(eve, ann.Account.Id, atTheSlot: true);
         eve.Send(6102);
-        // A frame as long as there can be, of a chat line that claims more than it holds.
+        // A frame as long as there can be, of a chat line of bytes that are no text, and ids that nothing answers.
         eve.SendRaw(Frame(3600, [.. Enumerable.Repeat((byte)0xFF, ushort.MaxValue)]));
-        Thread.Sleep(Briefly);
-        eve.Drain();
+        eve.SendRaw(Frame(0, []));
+        eve.SendRaw(Frame(65_000, [1, 2, 3]));
+        eve.Send(200);
+        Assert.NotNull(eve.WaitFor(RealWindow.Patience, 201));
+        // A meld that claims more cards than it holds ends the connection.
+        eve.SendRaw(Frame(3202, [0xFF, 0xFF, 1]));
+        Assert.True(eve.IsClosedWithin(RealWindow.Patience), "A request cut short was taken.");
 
         // Ann's session, tried with Eve's secrets under Ann's number, and with Ann's own token once she has a newer.
         var forged = (byte[])eve.Account.Token.Clone();
@@ -171,6 +176,26 @@ public sealed class RawPeerTests : IDisposable
         ann.Drain();
         Assert.False(ann.IsClosed, "Ann lost her connection.");
         Assert.Empty(ann.Errors);
+        AssertNoComplaints();
+    }
+
+    [Theory]
+    [InlineData("/../../../../etc/passwd")]
+    [InlineData("/..%2f..%2f..%2f..%2fetc%2fpasswd")]
+    [InlineData("/%2e%2e/%2e%2e/%2e%2e/%2e%2e/etc/passwd")]
+    [InlineData("/..\\..\\..\\..\\etc\\passwd")]
+    [InlineData("/dummy/bundle/bundles/../../../../../etc/passwd")]
+    public void The_web_side_serves_nothing_outside_its_folders(string path)
+    {
+        using var web = new System.Net.Sockets.TcpClient("127.0.0.1", webPort);
+        var stream = web.GetStream();
+        stream.Write(
+            System.Text.Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: 127.0.0.1\r\nConnection: close\r\n\r\n")
+        );
+        var answer = new StreamReader(stream).ReadToEnd();
+
+        Assert.Matches("^HTTP/1.1 40[04] ", answer);
+        Assert.DoesNotContain("root:", answer);
         AssertNoComplaints();
     }
 
