@@ -169,6 +169,14 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             driver.Run(0.5);
         }
         Assert.Empty(WaitingBoxes.Open);
+        // The table goes on with the player, as the server now has it, and nothing that it sends is refused.
+        var thrownBefore = Thrown();
+        driver.Run(20);
+        Assert.Equal(backIn, Stage.SceneName);
+        Assert.True(
+            Thrown() == thrownBefore,
+            $"After the reconnect: {driver.Logged.LastOrDefault(entry => entry.Level == LogLevel.Exception)?.Message}"
+        );
         if (scene == "Game")
             NetworkHelper.SendRoomExit();
         else if (scene == "PokerGame")

@@ -7,7 +7,7 @@ namespace Cardvale.Journeys.Tests;
 /// <summary>
 /// The local server in its own process, as the game runs it, against peers that speak the wire by hand: crowds that
 /// never sign in, frames that never end, peers that go half away, one peer that makes accounts by the hundred, and a
-/// plain account that tries commands, others' sessions and the requests of games where it has no seat.
+/// plain account that tries commands, others' sign-ins and the requests of games where it has no seat.
 /// </summary>
 [Collection(nameof(RawPeerTests))]
 public sealed class RawPeerTests : IDisposable
@@ -118,7 +118,7 @@ public sealed class RawPeerTests : IDisposable
     }
 
     [Fact]
-    public void A_plain_account_gets_no_command_nor_anothers_session_nor_a_move_where_it_has_no_seat()
+    public void A_plain_account_gets_no_command_nor_anothers_sign_in_nor_a_move_where_it_has_no_seat()
     {
         using var ann = SignUp(port);
         using var eve = SignUp(port);
@@ -149,7 +149,7 @@ public sealed class RawPeerTests : IDisposable
         eve.SendRaw(Frame(3202, [0xFF, 0xFF, 1]));
         Assert.True(eve.IsClosedWithin(RealWindow.Patience), "A request cut short was taken.");
 
-        // Ann's session, tried with Eve's secrets under Ann's number, and with Ann's own token once she has a newer.
+        // Ann's sign-in, tried with Eve's secrets under Ann's number, and with Ann's own token once she has a newer.
         var forged = (byte[])eve.Account.Token.Clone();
         U32(ann.Account.Id).CopyTo(forged, 0);
         using (var thief = new RawPeer(port))
