@@ -175,7 +175,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(backIn, Stage.SceneName);
         Assert.True(
             Thrown() == thrownBefore,
-            $"After the reconnect: {driver.Logged.LastOrDefault(entry => entry.Level == LogLevel.Exception)?.Message}"
+            $"After the reconnect: {driver.Logged.LastOrDefault(entry => entry.Level == LogLevel.Exception).Message}"
         );
         if (scene == "Game")
             NetworkHelper.SendRoomExit();
