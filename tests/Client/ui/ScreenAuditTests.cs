@@ -110,8 +110,6 @@ public sealed class ScreenAuditTests : UiTest
         bool flawed
     )
     {
-        static Node Window(string name, int order, params Node?[] pieces) =>
-            Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
         var bar = Window("Bar", 9, Kit.Slab(Theme.Window, 400, 60).Blocking().At(Anchor.Center));
         // Named as the windows that the window manager opens: a registered popup's canvas, or else a bar's.
         var menu = Window(buttonInAPopup ? "CanvasUserToken" : "Menu", 8, Button(0, 0));
@@ -135,16 +133,32 @@ public sealed class ScreenAuditTests : UiTest
     [InlineData(0, false)]
     public void A_bar_drawn_over_a_dialogs_title_covers_it(float up, bool flawed)
     {
-        Kit.ScreenCanvas("Bar", SortingLayer.Default, Kit.Slab(Theme.Window).Dock(Anchor.Top, 84))
-            .Set<Canvas>(canvas => canvas.Order = 9)
-            .SetParent(null);
+        Window("Bar", 9, Kit.Slab(Theme.Window).Dock(Anchor.Top, 84)).SetParent(null);
         var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24));
-        Kit.ScreenCanvas("Dialog", SortingLayer.Default, dialog.Do(node => node.AnchoredPosition = new(0, up)))
-            .Set<Canvas>(canvas => canvas.Order = 8)
-            .SetParent(null);
+        Window("Dialog", 8, dialog.Do(node => node.AnchoredPosition = new(0, up))).SetParent(null);
         Driver.Tick();
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A popup that opens beneath the dimmed backdrop of a window already open cannot be pressed, and no player sees it
+    /// so; one that was open first waits beneath the newer window as it is meant to.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_popup_opened_beneath_an_older_windows_backdrop_is_flawed(bool popupOpenedLater, bool flawed)
+    {
+        var dialog = Window("Dialog", 10, Kit.Slab(new(Color.Black.WithAlpha(0.5f))).Blocking().Stretch());
+        var popup = Window("CanvasUserToken", 8, Button(0, 0));
+        foreach (var window in popupOpenedLater ? [dialog, popup] : (Node[])[popup, dialog])
+            window.SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Window opened beneath", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -210,6 +224,9 @@ public sealed class ScreenAuditTests : UiTest
 
         Assert.True(flawed ? flaws.Count == 2 : flaws.Count == 0, string.Join("\n", flaws));
     }
+
+    static Node Window(string name, int order, params Node?[] pieces) =>
+        Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 
