@@ -61,6 +61,14 @@ public sealed class ScreenAuditTests : UiTest
                 "Cards pressed together"
             },
             { "a row with room for its cards", () => [Fan(count: 4, width: 300)], null },
+            { "a meld of a seat with too many cards for its slot", () => [Meld(cards: 9)], "Cards pressed together" },
+            { "a meld of a seat", () => [Meld(cards: 5)], null },
+            {
+                "a round result's line with a hand too long for it",
+                () => ResultLine(hand: 16),
+                "Cards pressed together"
+            },
+            { "a round result's line", () => ResultLine(hand: 5), null },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
             {
@@ -79,7 +87,8 @@ public sealed class ScreenAuditTests : UiTest
     )
     {
         Kit.ScreenCanvas("Test", SortingLayer.Default, pieces()).SetParent(null);
-        Driver.Tick();
+        // Cards that a row takes in fly to their places first.
+        Driver.Run(1);
 
         var flaws = Driver.Audit().ToList();
 
@@ -213,6 +222,24 @@ public sealed class ScreenAuditTests : UiTest
             .With(new CardLayout { DefaultCardOverlap = 0.4f, MostOverlap = 0.5f });
         row.Require<CardLayout>().Lay(Enumerable.Range(0, count).Select(id => GameObjectFactory.NewCard(id, false)));
         return row;
+    }
+
+    // A seat's melds as the table lays them, one meld of so many cards in the first slot.
+    static Node Meld(int cards)
+    {
+        var melds = Templates.Find("Prefabs/PlayerCard")!.Build().Sized(262, 252).At(Anchor.Center);
+        melds.ForceLayout();
+        var meld = melds.Require<ControlPlayerCard>().AddMeld(0);
+        meld.Lay(Enumerable.Range(0, cards).Select(id => GameObjectFactory.NewCard(id, false)));
+        return melds;
+    }
+
+    // The round result as it opens, with one line: two cards laid down, and a hand of so many cards.
+    static Node[] ResultLine(int hand)
+    {
+        uint[] cards = [.. Enumerable.Range(0, hand).Select(id => (uint)id)];
+        UIEndRound.Create().AddScore(1, 0, 0, 0, new(-10, -10, [40, 41, 42], [0, 0, 0], cards, []), -1);
+        return [];
     }
 
     static Node Button(float x, float y) => Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x, y);
