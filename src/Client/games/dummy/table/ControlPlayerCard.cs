@@ -11,7 +11,7 @@ public sealed class ControlPlayerCard : Component
     public const float SlotHeight = 80;
 
     /// <summary>The most of a card that the next in a meld may cover: its corner's rank and suit stay readable.</summary>
-    public const float MostOverlap = 0.7f;
+    public const float MostOverlap = 0.6f;
 
     Node[] _Position = [];
     readonly List<Node> groups = [];
