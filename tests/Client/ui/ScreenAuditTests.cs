@@ -107,8 +107,6 @@ public sealed class ScreenAuditTests : UiTest
         bool flawed
     )
     {
-        static Node Window(string name, int order, params Node?[] pieces) =>
-            Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
         var bar = Window("Bar", 9, Kit.Slab(Theme.Window, 400, 60).Blocking().At(Anchor.Center));
         // Named as the windows that the window manager opens: a registered popup's canvas, or else a bar's.
         var menu = Window(buttonInAPopup ? "CanvasUserToken" : "Menu", 8, Button(0, 0));
@@ -119,6 +117,26 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Tick();
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Control covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A popup that opens beneath the dimmed backdrop of a window already open cannot be pressed, and no player sees it
+    /// so; one that was open first waits beneath the newer window as it is meant to.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_popup_opened_beneath_an_older_windows_backdrop_is_flawed(bool popupOpenedLater, bool flawed)
+    {
+        var dialog = Window("Dialog", 10, Kit.Slab(new(Color.Black.WithAlpha(0.5f))).Blocking().Stretch());
+        var popup = Window("CanvasUserToken", 8, Button(0, 0));
+        foreach (var window in popupOpenedLater ? [dialog, popup] : (Node[])[popup, dialog])
+            window.SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Window opened beneath", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -184,6 +202,9 @@ public sealed class ScreenAuditTests : UiTest
 
         Assert.True(flawed ? flaws.Count == 2 : flaws.Count == 0, string.Join("\n", flaws));
     }
+
+    static Node Window(string name, int order, params Node?[] pieces) =>
+        Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 
