@@ -8,6 +8,9 @@ public sealed class ScreenAuditTests : UiTest
         {
             { "two captions in one place", () => [Caption("Meld", 0), Caption("Discard", 10)], "Text over text" },
             { "two captions side by side", () => [Caption("Meld", -120), Caption("Discard", 120)], null },
+            { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
+            { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
+            { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -142,6 +145,25 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A bar of a window opened before a dialog and drawn above it, as the lobby's top bar that shows the currencies,
+    /// covers the dialog's title where the dialog reaches too high; a dialog lower down is clear of it.
+    /// </summary>
+    [Theory]
+    [InlineData(240, true)]
+    [InlineData(0, false)]
+    public void A_bar_drawn_over_a_dialogs_title_covers_it(float up, bool flawed)
+    {
+        Window("Bar", 9, Kit.Slab(Theme.Window).Dock(Anchor.Top, 84)).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24));
+        Window("Dialog", 8, dialog.Do(node => node.AnchoredPosition = new(0, up))).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A popup that opens beneath the dimmed backdrop of a window already open cannot be pressed, and no player sees it
     /// so; one that was open first waits beneath the newer window as it is meant to.
     /// </summary>
@@ -227,6 +249,8 @@ public sealed class ScreenAuditTests : UiTest
         Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
+
+    static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
