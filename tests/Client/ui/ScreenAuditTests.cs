@@ -175,6 +175,34 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A scene that takes the whole screen under a title of its own, as a reward's reveal does, hides every older
+    /// dialog, on its centre or not, and gives it back as it goes.
+    /// </summary>
+    [Fact]
+    public void A_scene_over_the_whole_screen_hides_every_older_dialog_until_it_goes()
+    {
+        var older = Kit.ScreenCanvas(
+            "Older",
+            SortingLayer.Default,
+            Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Centered(Anchor.Center, -300)
+        );
+        older.SetParent(null);
+        Driver.Tick();
+        var scene = Kit.ScreenCanvas(
+            "Scene",
+            SortingLayer.Default,
+            Kit.Box("Scene").Stretch().With(new DialogFrame { HidesEvery = true })
+        );
+        scene.SetParent(null);
+        Driver.Tick();
+
+        Assert.False(older.GetInChildren<DialogFrame>()!.Shows);
+        scene.Destroy();
+        Driver.Tick();
+        Assert.True(older.GetInChildren<DialogFrame>()!.Shows);
+    }
+
+    /// <summary>
     /// On a 4:3 canvas a window that shrinks as a whole makes its words and buttons too small; a table's stage that
     /// shrinks keeps the pieces that stand upright at their size.
     /// </summary>

@@ -15,6 +15,12 @@ public sealed class DialogFrame : Component
     readonly long _Number = ++_Made;
     bool _Placed;
 
+    /// <summary>
+    /// A scene that takes the whole screen with a title of its own, such as a reward's reveal: it hides every older
+    /// dialog, wherever it stands, whose title would otherwise peek out beneath its own.
+    /// </summary>
+    public bool HidesEvery { get; init; }
+
     /// <summary>Whether the frame shows: active, and not faded out by its own window or by a newer dialog.</summary>
     public bool Shows => Node.ActiveInHierarchy && CanvasGroup.At(Node).Alpha > 0.05f;
 
@@ -43,7 +49,11 @@ public sealed class DialogFrame : Component
     void HideOlder()
     {
         foreach (var older in Stage.FindAll<DialogFrame>())
-            if (older._Number < _Number && older.Shows && SharesCentreWith(older))
+            if (
+                older._Number < _Number
+                && older.Shows
+                && (HidesEvery ? older.Node.Root != Node.Root : SharesCentreWith(older))
+            )
             {
                 var group = older.Node.GetOrAdd<CanvasGroup>();
                 (group.Alpha, group.Interactable) = (0, false);
