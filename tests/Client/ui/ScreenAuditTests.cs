@@ -40,6 +40,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Text leaves its plate"
             },
             { "letters inside their plate", () => [Plate(Kit.Words("Fits", 24).OneLine())], null },
+            {
+                "letters cut by the frame that clips them",
+                () => [Frame(Kit.Words("A caption far too long for it", 24).OneLine())],
+                "Text cut by its frame"
+            },
+            { "letters inside the frame that clips them", () => [Frame(Kit.Words("Fits", 24).OneLine())], null },
             { "a caption past the screen's edge", () => [Caption("Discard", 640)], "Text off screen" },
             {
                 "a banner over a button",
@@ -142,12 +148,14 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
-    /// Two dialogs of two windows on one centre stack their frames and titles; a dialog opened over another hides the
-    /// older one until it goes, and a dialog beside another is no flaw.
+    /// Two dialogs of two windows on one centre, or one over the other's middle, stack their frames and titles; a dialog
+    /// opened over another hides the older one until it goes, and a dialog beside another is no flaw.
     /// </summary>
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(0, true, false)]
+    [InlineData(200, false, true)]
+    [InlineData(200, true, false)]
     [InlineData(420, false, false)]
     public void Two_dialogs_on_one_centre_are_stacked(float apart, bool opened, bool flawed)
     {
@@ -237,6 +245,9 @@ public sealed class ScreenAuditTests : UiTest
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
+
+    static Node Frame(Node text) =>
+        Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
 
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 
