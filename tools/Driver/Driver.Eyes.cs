@@ -49,6 +49,7 @@ public sealed partial class Driver
         IEnumerable<string>[] checks =
         [
             TextsOverTexts(),
+            PicturesOverTexts(),
             ControlsOffScreen(),
             ControlsOverControls(),
             WrongLanguage(),
@@ -56,6 +57,7 @@ public sealed partial class Driver
             CoveredControls(),
             WindowsUnderOlderDims(),
             StackedDialogs(),
+            CoveredTitles(),
             TooSmall(),
             StrayFills(),
             CardsOverSeats(),

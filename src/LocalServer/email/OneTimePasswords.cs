@@ -17,7 +17,12 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(30);
     private const int CodeLength = 4;
 
+    // Each code allows a few tries, but codes can be asked for again and again: the misses of an address over a code's
+    // lifetime are counted too, so that guessing through fresh codes stops as soon as guessing through one does.
+    private const int MissesAnAddress = 2 * Tries;
+
     private readonly Dictionary<string, Pending> _pending = [];
+    private readonly MissCounter _misses = new(MissesAnAddress, Lifetime, clock);
 
     /// <summary>Returns the request's id. An earlier password for the same address and purpose stops working.</summary>
     public string Issue(OtpPurpose purpose, string email)
@@ -40,7 +45,14 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
     {
         if (!_pending.TryGetValue(id, out var pending) || pending.Purpose != purpose || pending.Expires <= clock.Now)
             throw new EmailRefusal("otp expired");
+        if (_misses.IsBarred(pending.Email))
+        {
+            _pending.Remove(id);
+            throw new EmailRefusal("otp expired");
+        }
         var right = Secrets.Same(pending.Code, code.ToUpperInvariant());
+        if (!right)
+            _misses.Miss(pending.Email);
         if (right || ++pending.Failures == Tries)
             _pending.Remove(id);
         return right ? pending.Email : throw new EmailRefusal("incorrect otp");
