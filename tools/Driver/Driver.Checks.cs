@@ -271,14 +271,19 @@ public sealed partial class Driver
         node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
         && UIManager.GetEntry(node.Root.Name["Canvas".Length..]) is { type: UIManager.UIType.POPUP };
 
-    /// <summary>A dialog over the centre or the middle of an older one that still shows, whose title peeks out.</summary>
+    /// <summary>A dialog drawn over the centre or the middle of an older one that still shows, whose title peeks out.</summary>
     static IEnumerable<string> StackedDialogs()
     {
+        var order = Canvas.DrawOrder();
         var shown = Stage.FindAll<DialogFrame>().Where(frame => frame.Shows).ToList();
+        int Depth(DialogFrame frame) => order.IndexOf(frame.Node.GetInAncestors<Canvas>()!.RootCanvas);
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
-            if ((shown[i].IsNewerThan(shown[j]) ? shown[i].StandsOver(shown[j]) : shown[j].StandsOver(shown[i])))
-                yield return $"Dialogs stacked over each other at {shown[i].Node.Path} and {shown[j].Node.Path}";
+        {
+            var (front, back) = Depth(shown[i]) > Depth(shown[j]) ? (shown[i], shown[j]) : (shown[j], shown[i]);
+            if (front.IsNewerThan(back) && front.StandsOver(back))
+                yield return $"Dialogs stacked over each other at {back.Node.Path} and {front.Node.Path}";
+        }
     }
 
     /// <summary>The place in the draw order of the last canvas with a backdrop that takes the whole screen's pointer.</summary>

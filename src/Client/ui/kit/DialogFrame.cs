@@ -60,13 +60,18 @@ public sealed class DialogFrame : Component
             Restore();
     }
 
+    // Only those that it is drawn over: a window opened later beneath a higher one, as a club's under a confirmation
+    // box, leaves that one alone.
     void HideOlder()
     {
+        var order = Canvas.DrawOrder();
+        var mine = order.IndexOf(Node.GetInAncestors<Canvas>()!.RootCanvas);
         foreach (var older in Stage.FindAll<DialogFrame>())
             if (
                 older._Number < _Number
                 && older.Shows
                 && (HidesEvery ? older.Node.Root != Node.Root : StandsOver(older))
+                && order.IndexOf(older.Node.GetInAncestors<Canvas>()!.RootCanvas) < mine
             )
             {
                 var group = older.Node.GetOrAdd<CanvasGroup>();
