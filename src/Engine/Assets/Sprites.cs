@@ -110,7 +110,35 @@ public static class Sprites
     /// <summary>Frees the pixels of pictures that have not been drawn since the last call.</summary>
     public static void ReleaseIdleRasters()
     {
-        foreach (var sprite in sprites.Values)
-            sprite.ReleaseIfIdle();
+        // Each once: a second call would find a picture that the first found drawn undrawn since.
+        foreach (var (address, sprite) in sprites)
+            if (IsOwnAddress(address, sprite))
+                sprite.ReleaseIfIdle();
     }
+
+    /// <summary>
+    /// How often the pictures that no image on the stage shows, and that nothing has drawn meanwhile, free their
+    /// rasters and their recordings, such as those of a window that was closed; null for only at a change of scene.
+    /// A window that hides and shows again has its art rasterised anew, as on its first showing.
+    /// </summary>
+    public static TimeSpan? ReleaseUnusedEvery { get; set; }
+
+    static double lastRelease;
+
+    /// <summary>Frees what pictures out of use hold, when it is time. Run once a frame.</summary>
+    internal static void ReleaseUnusedWhenDue()
+    {
+        if (ReleaseUnusedEvery is not { } every)
+            return;
+        var now = Time.RealNow;
+        if (now >= lastRelease && now - lastRelease < every.TotalSeconds)
+            return;
+        lastRelease = now;
+        foreach (var (address, sprite) in sprites)
+            if (IsOwnAddress(address, sprite))
+                sprite.ReleaseIfUnused();
+    }
+
+    /// <summary>Whether the address is the picture's own, not one given to it by <see cref="Alias"/>.</summary>
+    static bool IsOwnAddress(string address, Sprite sprite) => address == sprite.Name;
 }
