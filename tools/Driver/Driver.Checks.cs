@@ -141,6 +141,26 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A popup that came up beneath the dimmed backdrop of a window opened before it: its buttons cannot be pressed
+    /// until the older window goes, so a picture of it shows what no player sees.
+    /// </summary>
+    IEnumerable<string> WindowsUnderOlderDims()
+    {
+        HashSet<Node> told = [];
+        foreach (var (node, area) in ShownControls())
+            if (
+                IsPopup(node)
+                && !told.Contains(node.Root)
+                && HitTest.At(area.Center) is { } hit
+                && hit.Root != node.Root
+                && CoversAll(hit)
+                && Older(hit, node)
+                && told.Add(node.Root)
+            )
+                yield return $"Window opened beneath an older one's backdrop at {node.Path} by {hit.Path}";
+    }
+
     // A window that opens over others and goes, such as a dialog or a panel of stickers, but no bar of the screen.
     static bool IsPopup(Node node) =>
         node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)

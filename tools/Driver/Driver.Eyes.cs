@@ -54,6 +54,7 @@ public sealed partial class Driver
             WrongLanguage(),
             InkOutside(),
             CoveredControls(),
+            WindowsUnderOlderDims(),
             StackedDialogs(),
             TooSmall(),
             StrayFills(),
