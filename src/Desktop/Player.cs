@@ -9,6 +9,7 @@ static class Player
     public static int Run(Options options)
     {
         NativeHeap.ReturnLargeBlocks();
+        NativeHeap.ShareHeaps();
         using var claim = DataFolderLock.Take(options.DataFolder, "game");
         using var log = new LogFile(Path.Combine(options.DataFolder, "cardvale.log"));
         Log.Written += log.Write;

@@ -264,9 +264,9 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     void Forget()
     {
-        if (rasters.Count == 0 && rasterising == 0)
-            return;
         Release();
+        if (rasterising == 0)
+            return;
 
         // A raster still being made for a screen that has gone is dropped when it comes.
         ordered.RemoveWhere(order => order.Item1 == this);
