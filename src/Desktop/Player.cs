@@ -64,7 +64,7 @@ static class Player
 
         // The window draws every frame, and the art that comes on screen is rasterised ahead of its drawing.
         Sprites.RasteriseAhead = true;
-        Sprites.ReleaseUnusedEvery = TimeSpan.FromSeconds(2);
+        Sprites.RasterBudget = 16L << 20;
         Stage.CollectOnSceneChange = true;
 
         // The game needs no window to read its content and sign in, and goes as far as it can while the window opens.

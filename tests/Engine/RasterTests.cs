@@ -108,15 +108,15 @@ public class RasterTests : StageTest
     }
 
     /// <summary>
-    /// A picture that no image shows any more, as in a window that was closed or hidden, lets its rasters and its
-    /// recording go; one whose image is on the stage keeps them even while nothing draws it, as beneath a menu; and
-    /// one that comes back is read from the store and drawn as before.
+    /// Past the rasters' budget, a picture that no image shows any more, as in a window that was closed or hidden,
+    /// lets its rasters and its recording go; one whose image is on the stage keeps them even while nothing draws it,
+    /// as beneath a menu; and one that comes back is read from the store and drawn as before.
     /// </summary>
     [Fact]
     public void Pictures_out_of_use_let_their_rasters_go_and_those_on_the_stage_keep_them()
     {
         Sprites.KeepPicturesIn(Path.Combine(Folder, "art"));
-        Sprites.ReleaseUnusedEvery = TimeSpan.FromSeconds(5);
+        Sprites.RasterBudget = long.MaxValue;
         try
         {
             var (kept, closed, hidden, swapped) = (
@@ -148,8 +148,11 @@ public class RasterTests : StageTest
             boxes[1].DestroyImmediate();
             boxes[2].Active = false;
             boxes[3].Require<Image>().Sprite = kept;
-            // Frames go by undrawn for longer than two rounds of letting go.
-            Tick(12, 1);
+            // Frames go by undrawn; within the budget everything stays, and past it what is out of use goes.
+            Tick(6, 1);
+            Assert.True(closed.HasRaster(pixels));
+            Sprites.RasterBudget = 0;
+            Tick(6, 1);
             Assert.True(kept.HasRaster(pixels));
             Assert.False(closed.HasRaster(pixels));
             Assert.False(hidden.HasRaster(pixels));
@@ -168,7 +171,7 @@ public class RasterTests : StageTest
         }
         finally
         {
-            Sprites.ReleaseUnusedEvery = null;
+            Sprites.RasterBudget = null;
             Sprites.ReleaseRasters();
         }
 

@@ -37,8 +37,10 @@ public abstract class Sprite(string name)
 
     internal virtual void LetGo() { }
 
-    /// <summary>Frees what the picture holds when no image shows it and nothing has drawn it since the last call.</summary>
-    internal virtual void ReleaseIfUnused() { }
+    /// <summary>
+    /// Frees what the picture holds, if asked to, when no image shows it and nothing has drawn it since the last call.
+    /// </summary>
+    internal virtual void ReleaseIfUnused(bool release) { }
 
     internal virtual void Release() { }
 

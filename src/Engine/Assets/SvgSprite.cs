@@ -47,6 +47,11 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     int users;
     int rasterising;
 
+    static long rasterBytes;
+
+    /// <summary>The bytes of pixels that the rasters of all vector pictures take, here or on the graphics card.</summary>
+    internal static long RasterBytes => Interlocked.Read(ref rasterBytes);
+
     internal static bool RasteriseAhead { get; set; }
     internal static Func<SKImage, SKImage?>? Upload { get; set; }
     internal static Lazy<PictureStore?>? Store { get; set; }
@@ -220,7 +225,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
                     oldest = i;
             if (rasters[oldest].Drawn < frame - 1)
             {
-                rasters[oldest].Image.Dispose();
+                Drop(rasters[oldest].Image);
                 rasters.RemoveAt(oldest);
             }
         }
@@ -232,6 +237,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
             image = uploaded;
         }
         rasters.Add((pixels, image, frame));
+        Interlocked.Add(ref rasterBytes, image.Info.BytesSize64);
         return image;
     }
 
@@ -252,9 +258,9 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     internal override void LetGo() => users--;
 
-    internal override void ReleaseIfUnused()
+    internal override void ReleaseIfUnused(bool release)
     {
-        if (users <= 0 && !drawn)
+        if (release && users <= 0 && !drawn)
         {
             Forget();
             LetRecordingGo();
@@ -275,8 +281,15 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     internal override void Release()
     {
-        rasters.ForEach(raster => raster.Image.Dispose());
+        foreach (var raster in rasters)
+            Drop(raster.Image);
         rasters.Clear();
+    }
+
+    static void Drop(SKImage image)
+    {
+        Interlocked.Add(ref rasterBytes, -image.Info.BytesSize64);
+        image.Dispose();
     }
 
     // Only where the store has it to read again, and while no worker draws it.
