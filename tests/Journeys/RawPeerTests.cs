@@ -8,10 +8,13 @@ namespace Cardvale.Journeys.Tests;
 /// The local server in its own process, as the game runs it, against peers that speak the wire by hand: crowds that
 /// never sign in, frames that never end, peers that go half away, one peer that makes accounts by the hundred, and a
 /// plain account that tries commands, others' sign-ins and the requests of games where it has no seat.
+/// CARDVALE_LONG=1 sends five crowds of two thousand, one after the other.
 /// </summary>
 [Collection(nameof(RawPeerTests))]
 public sealed class RawPeerTests : IDisposable
 {
+    static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
+
     readonly ITestOutputHelper output;
     readonly RealWindow real = new();
     readonly Process server;
@@ -56,9 +59,38 @@ public sealed class RawPeerTests : IDisposable
     [Fact]
     public void Idle_crowds_endless_frames_and_half_open_peers_keep_no_newcomer_out()
     {
-        var before = Resident();
-        List<RawPeer> slow = [];
-        for (var i = 0; i < 1200; i++)
+        var (waves, crowd) = Long ? (5, 2_000) : (1, 1_200);
+        List<long> held = [Resident()];
+        var slowest = TimeSpan.Zero;
+        for (var wave = 0; wave < waves; wave++)
+        {
+            var peers = Crowd(crowd);
+            var clock = Stopwatch.StartNew();
+            using var newcomer = SignUp(port);
+            slowest = clock.Elapsed > slowest ? clock.Elapsed : slowest;
+            Assert.True(newcomer.Chips > 0);
+            held.Add(Resident());
+            peers.ForEach(peer => peer.Dispose());
+        }
+        using var later = SignUp(port);
+        held.Add(Resident());
+
+        output.WriteLine(
+            $"{waves} crowds of {crowd} peers that never signed in; a newcomer signed up and in through each in {slowest.TotalMilliseconds:F0} ms at most; the server held {string.Join(", ", held.Select(bytes => $"{bytes / 1_000_000}"))} MB before, amid each crowd and after them"
+        );
+        Assert.True(slowest < TimeSpan.FromSeconds(10), $"A newcomer waited {slowest}.");
+        Assert.True(later.Chips > 0);
+        // What the first crowd made the server take it keeps for the next; the later ones add little to it.
+        if (waves > 2)
+            Assert.True(held[^2] - held[2] < (held[1] - held[0]) / 2, "The server's memory grew with each crowd.");
+        AssertNoComplaints();
+    }
+
+    /// <summary>Peers that never sign in: idle, sending a frame that never ends, half gone, or never reading.</summary>
+    List<RawPeer> Crowd(int size)
+    {
+        List<RawPeer> peers = [];
+        for (var i = 0; i < size; i++)
         {
             var peer = new RawPeer(port);
             switch (i % 4)
@@ -77,25 +109,13 @@ public sealed class RawPeerTests : IDisposable
                     peer.Send(200);
                     break;
             }
-            slow.Add(peer);
+            peers.Add(peer);
         }
+        // The endless frames go on, a byte at a time.
         for (var i = 0; i < 50; i++)
-            foreach (var peer in slow.Where((_, index) => index % 4 == 0).Take(100))
+            foreach (var peer in peers.Where((_, index) => index % 4 == 0).Take(100))
                 peer.SendRaw([0x41]);
-
-        var clock = Stopwatch.StartNew();
-        using var newcomer = SignUp(port);
-        var signedUp = clock.Elapsed;
-        var during = Resident();
-
-        slow.ForEach(peer => peer.Dispose());
-        using var later = SignUp(port);
-        output.WriteLine(
-            $"1200 peers that never signed in; a newcomer signed up and in through them in {signedUp.TotalMilliseconds:F0} ms; the server held {before / 1_000_000} MB before, {during / 1_000_000} MB amid them, {Resident() / 1_000_000} MB after"
-        );
-        Assert.True(signedUp < TimeSpan.FromSeconds(10), $"The newcomer waited {signedUp}.");
-        Assert.True(newcomer.Chips > 0 && later.Chips > 0);
-        AssertNoComplaints();
+        return peers;
     }
 
     [Fact]

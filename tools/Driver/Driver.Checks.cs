@@ -95,11 +95,77 @@ public sealed partial class Driver
                 yield return $"Text off screen \"{text.PlainText}\" at {text.Node.Path}";
                 continue;
             }
+            if (CutBy(text.Node, Unclipped(text.Node, text.LinesArea), allowed) is { } frame)
+            {
+                yield return $"Text cut by its frame \"{text.PlainText}\" at {text.Node.Path}, by {frame.Path}";
+                continue;
+            }
             if (DrawnAround(text.Node) is not { } plate)
                 continue;
             var area = OnScreen(plate, plate.Rect);
             if (!Encloses(area, ink, allowed))
                 yield return $"Text leaves its plate \"{text.PlainText}\" at {text.Node.Path}, beyond {plate.Path} ({Where(ink)} outside {Where(area)})";
+        }
+    }
+
+    /// <summary>
+    /// The frame that clips a part of a text away: the nearest one round it that cuts what it holds, unless it is a
+    /// list's view, whose rows pass its edges as it scrolls, or a ticker's. Letters that it hides whole are not seen.
+    /// </summary>
+    static Node? CutBy(Node text, Rect ink, Vector2 allowed)
+    {
+        for (var around = text.Parent; around is not null; around = around.Parent)
+        {
+            if (around.Get<Clip>() is not { IsRunning: true })
+                continue;
+            if (around.Parent?.Get<ScrollView>() is not null || around.Get<Ticker>() is not null)
+                return null;
+            var frame = Unclipped(around, around.Rect);
+            return ink.Intersect(frame) is { Width: > 1, Height: > 1 } && !Encloses(frame, ink, allowed)
+                ? around
+                : null;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A picture drawn over the letters of a text of its own window: a frame that reaches over a title, a mark laid on
+    /// a label. A picture behind the text is drawn before it, and these cover it as they should: one in a window opened
+    /// over it, a popover such as a list dropped open, a guide's step over the table it explains, and an effect, a
+    /// splash or a burst of light, that plays over what it marks for a moment.
+    /// </summary>
+    IEnumerable<string> PicturesOverTexts()
+    {
+        var drawn = Stage.FindAll<Graphic>().Where(graphic => IsVisible(graphic) && !IsMoving(graphic.Node)).ToList();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not Text { Value: not "" } text)
+                continue;
+            var letters = OnScreen(text.Node, text.LinesArea);
+            // Line boxes leave room for the marks above and below: only the middle of the line holds letters.
+            letters = Rect.Between(
+                letters.Min + new Vector2(0, letters.Height * 0.25f),
+                letters.Max - new Vector2(0, letters.Height * 0.25f)
+            );
+            if (letters is not { Width: > 1, Height: > 1 })
+                continue;
+            var layer = LayerOf(text.Node);
+            for (var j = i + 1; j < drawn.Count; j++)
+                if (
+                    drawn[j] is Image { Sprite: { } sprite } picture
+                    && !sprite.Name.StartsWith("Effect/", StringComparison.Ordinal)
+                    && PopoverOf(picture.Node) == PopoverOf(text.Node)
+                    && picture.Node.GetInAncestors<TutorialStep>() is null
+                    && LayerOf(picture.Node) == layer
+                    && !text.Node.IsWithin(picture.Node)
+                    && OnScreen(picture.Node, picture.Node.Rect).Intersect(letters) is { } both
+                    && both.Height > letters.Height * 0.5f
+                    && both.Width > Math.Min(letters.Width * 0.2f, 12)
+                )
+                {
+                    yield return $"Picture over text \"{text.PlainText}\" at {text.Node.Path}, by {picture.Node.Path}";
+                    break;
+                }
         }
     }
 
@@ -142,6 +208,45 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A dialog's title ribbon that a piece of a window opened before it covers, a quarter of its height or more, drawn
+    /// above it: the lobby's top bar, raised to show the currencies, over the title of a window that reaches too high.
+    /// The tools and guides over every window, and a notice that shows for a moment, cover it as they should.
+    /// </summary>
+    static IEnumerable<string> CoveredTitles()
+    {
+        var order = Canvas.DrawOrder();
+        var drawn = Stage
+            .FindAll<Graphic>()
+            .Where(graphic => graphic is not Text && IsVisible(graphic) && IsDrawn(graphic))
+            .Select(graphic => (Graphic: graphic, Canvas: CanvasOf(graphic.Node)))
+            .ToList();
+        foreach (var frame in Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)))
+        {
+            if (frame.Node.Find("Title") is not { ActiveInHierarchy: true } title || CanvasOf(title) is not { } canvas)
+                continue;
+            var ribbon = OnScreen(title, title.Rect);
+            var below = order.IndexOf(canvas);
+            foreach (var (graphic, above) in drawn)
+                if (
+                    above is not null
+                    && order.IndexOf(above) > below
+                    && above.RootCanvas.Layer != SortingLayer.Tutorial
+                    && graphic.Node.GetInAncestors<UIAnnounce>() is null
+                    && Older(graphic.Node, title)
+                    && OnScreen(graphic.Node, graphic.Node.Rect) is var area
+                    && !IsBackdrop(graphic.Node, area)
+                    && area.Intersect(ribbon) is var both
+                    && both.Height >= ribbon.Height * 0.25f
+                    && both.Width > ribbon.Width * 0.2f
+                )
+                {
+                    yield return $"Title covered at {title.Path} by {graphic.Node.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
     /// A popup that came up beneath the dimmed backdrop of a window opened before it: its buttons cannot be pressed
     /// until the older window goes, so a picture of it shows what no player sees.
     /// </summary>
@@ -166,14 +271,19 @@ public sealed partial class Driver
         node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
         && UIManager.GetEntry(node.Root.Name["Canvas".Length..]) is { type: UIManager.UIType.POPUP };
 
-    /// <summary>Two dialogs of different windows whose frames stand on one centre, the older one's title peeking out.</summary>
+    /// <summary>A dialog drawn over the centre or the middle of an older one that still shows, whose title peeks out.</summary>
     static IEnumerable<string> StackedDialogs()
     {
+        var order = Canvas.DrawOrder();
         var shown = Stage.FindAll<DialogFrame>().Where(frame => frame.Shows).ToList();
+        int Depth(DialogFrame frame) => order.IndexOf(frame.Node.GetInAncestors<Canvas>()!.RootCanvas);
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
-            if (shown[i].SharesCentreWith(shown[j]))
-                yield return $"Dialogs stacked on one centre at {shown[i].Node.Path} and {shown[j].Node.Path}";
+        {
+            var (front, back) = Depth(shown[i]) > Depth(shown[j]) ? (shown[i], shown[j]) : (shown[j], shown[i]);
+            if (front.IsNewerThan(back) && front.StandsOver(back))
+                yield return $"Dialogs stacked over each other at {back.Node.Path} and {front.Node.Path}";
+        }
     }
 
     /// <summary>The place in the draw order of the last canvas with a backdrop that takes the whole screen's pointer.</summary>

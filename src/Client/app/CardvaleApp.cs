@@ -4,20 +4,31 @@ namespace Cardvale.Client;
 public static class CardvaleApp
 {
     /// <summary>
-    /// Begins, on workers, what the first screens read and nothing needs to wait for: the texts, and the cipher and
-    /// reader of the saved login. Any thread may call it, before the stage has started.
+    /// Begins, on workers, what the first screens read and nothing needs to wait for: the texts, the cipher and
+    /// reader of the saved login, and the runtime's code for the server's callbacks, to which the features subscribe
+    /// as the game is created. Any thread may call it, before the stage has started.
     /// </summary>
     public static void Prepare()
     {
         _ = Task.Run(LanguageFiles.Warm);
         _ = Task.Run(Game.WarmSavedLogin);
+        _ = Task.Run(DelegateReceiver.Warm);
     }
+
+    /// <summary>
+    /// Reads what every feature declares, which the game's creation needs, once the template scan has found the
+    /// features. Any thread may call it, before the stage has started.
+    /// </summary>
+    public static void ReadFeatures() => Features.Read();
 
     /// <summary>Starts the game on a stage that is running; it gets ready over the following frames.</summary>
     /// <exception cref="FormatException">The settings hold a malformed or unsafe address.</exception>
     public static void Start(Settings settings)
     {
         Settings.Current = settings.Validated();
+
+        // The first request of the start goes out now, and its answer is there when the start scene asks for it.
+        Http.GetAhead(Game.EntryPointAddress());
         Game.LoadTexts();
         var game = Game.Create();
 

@@ -8,6 +8,9 @@ public sealed class ScreenAuditTests : UiTest
         {
             { "two captions in one place", () => [Caption("Meld", 0), Caption("Discard", 10)], "Text over text" },
             { "two captions side by side", () => [Caption("Meld", -120), Caption("Discard", 120)], null },
+            { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
+            { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
+            { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -40,6 +43,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Text leaves its plate"
             },
             { "letters inside their plate", () => [Plate(Kit.Words("Fits", 24).OneLine())], null },
+            {
+                "letters cut by the frame that clips them",
+                () => [Frame(Kit.Words("A caption far too long for it", 24).OneLine())],
+                "Text cut by its frame"
+            },
+            { "letters inside the frame that clips them", () => [Frame(Kit.Words("Fits", 24).OneLine())], null },
             { "a caption past the screen's edge", () => [Caption("Discard", 640)], "Text off screen" },
             {
                 "a banner over a button",
@@ -142,6 +151,25 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A bar of a window opened before a dialog and drawn above it, as the lobby's top bar that shows the currencies,
+    /// covers the dialog's title where the dialog reaches too high; a dialog lower down is clear of it.
+    /// </summary>
+    [Theory]
+    [InlineData(240, true)]
+    [InlineData(0, false)]
+    public void A_bar_drawn_over_a_dialogs_title_covers_it(float up, bool flawed)
+    {
+        Window("Bar", 9, Kit.Slab(Theme.Window).Dock(Anchor.Top, 84)).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24));
+        Window("Dialog", 8, dialog.Do(node => node.AnchoredPosition = new(0, up))).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A popup that opens beneath the dimmed backdrop of a window already open cannot be pressed, and no player sees it
     /// so; one that was open first waits beneath the newer window as it is meant to.
     /// </summary>
@@ -162,12 +190,14 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
-    /// Two dialogs of two windows on one centre stack their frames and titles; a dialog opened over another hides the
-    /// older one until it goes, and a dialog beside another is no flaw.
+    /// Two dialogs of two windows on one centre, or one over the other's middle, stack their frames and titles; a dialog
+    /// opened over another hides the older one until it goes, and a dialog beside another is no flaw.
     /// </summary>
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(0, true, false)]
+    [InlineData(200, false, true)]
+    [InlineData(200, true, false)]
     [InlineData(420, false, false)]
     public void Two_dialogs_on_one_centre_are_stacked(float apart, bool opened, bool flawed)
     {
@@ -190,6 +220,34 @@ public sealed class ScreenAuditTests : UiTest
 
         Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
         newer.Destroy();
+        Driver.Tick();
+        Assert.True(older.GetInChildren<DialogFrame>()!.Shows);
+    }
+
+    /// <summary>
+    /// A scene that takes the whole screen under a title of its own, as a reward's reveal does, hides every older
+    /// dialog, on its centre or not, and gives it back as it goes.
+    /// </summary>
+    [Fact]
+    public void A_scene_over_the_whole_screen_hides_every_older_dialog_until_it_goes()
+    {
+        var older = Kit.ScreenCanvas(
+            "Older",
+            SortingLayer.Default,
+            Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Centered(Anchor.Center, -300)
+        );
+        older.SetParent(null);
+        Driver.Tick();
+        var scene = Kit.ScreenCanvas(
+            "Scene",
+            SortingLayer.Default,
+            Kit.Box("Scene").Stretch().With(new DialogFrame { HidesEvery = true })
+        );
+        scene.SetParent(null);
+        Driver.Tick();
+
+        Assert.False(older.GetInChildren<DialogFrame>()!.Shows);
+        scene.Destroy();
         Driver.Tick();
         Assert.True(older.GetInChildren<DialogFrame>()!.Shows);
     }
@@ -228,7 +286,12 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 
+    static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
+
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
+
+    static Node Frame(Node text) =>
+        Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
 
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 

@@ -190,6 +190,32 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ACrowdThatComesFasterThanTheTimeToSignInIsNotKeptInMemory()
+    {
+        using var server = new TestServer();
+        List<System.Net.Sockets.Socket> crowd = [];
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        for (var i = 0; i < 6000; i++)
+        {
+            var socket = new System.Net.Sockets.Socket(
+                System.Net.Sockets.AddressFamily.InterNetwork,
+                System.Net.Sockets.SocketType.Stream,
+                System.Net.Sockets.ProtocolType.Tcp
+            );
+            socket.Connect(System.Net.IPAddress.Loopback, server.Service.Port);
+            crowd.Add(socket);
+            if (i % 32 == 0)
+                server.Pump();
+        }
+        server.Pump();
+
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - before;
+        crowd.ForEach(socket => socket.Dispose());
+        output.WriteLine($"6000 connections that never signed in; the heap grew by {grown / 1_000_000} MB");
+        Assert.InRange(grown, 0, 12_000_000);
+    }
+
+    [Fact]
     public void OneAddressMakesOnlySoManyAccountsAMinute()
     {
         using var server = new TestServer(newAccountsPerMinute: 5);
