@@ -8,11 +8,11 @@ public class BandedCanvasTests : StageTest
     public void Frames_played_in_bands_look_as_drawn_whole_and_allocate_nothing()
     {
         // A picture with a clear margin, as the sea's fish have: turned, its edge is not smoothed.
-        Sprites.Add("Test/square", 20, 20, () => """<rect x="2" y="2" width="16" height="16" fill="#f80"/>""");
+        Sprites.Add("Test/framed", 20, 20, () => """<rect x="2" y="2" width="16" height="16" fill="#f80"/>""");
         Box(Surface, 1366, 768).Add(new Shape { Style = new(new Gradient("#246", "#012"), 0) });
         // A turned picture that moves across the line between two bands, and a text that straddles the other.
         var turned = Box(Surface, 120, 120, y: 130);
-        turned.Add(new Image { Sprite = Sprites.Get("Test/square") });
+        turned.Add(new Image { Sprite = Sprites.Get("Test/framed") });
         Box(Surface, 400, 60, y: -128).Add(new Text { Value = "ไพ่ดัมมี่ 52", FontSize = 40 });
         using var kept = SKSurface.Create(new SKImageInfo(1366, 768));
         using var whole = SKSurface.Create(new SKImageInfo(1366, 768));

@@ -20,8 +20,12 @@ public sealed unsafe class BandedCanvas : IDisposable
     readonly SKPictureRecorder recorder = new();
     readonly Band[] bands;
     readonly Thread[] workers;
-    readonly SemaphoreSlim[] starts;
-    readonly CountdownEvent done = new(0);
+
+    /// <summary>
+    /// What the threads wait on, for a new frame and for the end of one. A monitor makes nothing on the heap while it
+    /// waits, unlike the slim events, which make their lock once they first block.
+    /// </summary>
+    readonly object gate = new();
 
     /// <summary>
     /// The recording canvas, which the recorder owns. It hands out the same one for every frame; holding it keeps
@@ -34,18 +38,22 @@ public sealed unsafe class BandedCanvas : IDisposable
     nint picture;
     int width,
         height;
+
+    /// <summary>Counts the frames played; a thread that has seen a frame's number waits for the next.</summary>
+    int frame;
+
+    /// <summary>Bands of the frame that are still being played by other threads.</summary>
+    int playing;
     bool stopping;
     Exception? failure;
 
     public BandedCanvas(int count)
     {
         bands = new Band[Math.Max(1, count)];
-        starts = new SemaphoreSlim[bands.Length];
         workers = new Thread[bands.Length];
         for (var i = 1; i < bands.Length; i++)
         {
             var band = i;
-            starts[i] = new(0);
             workers[i] = new Thread(() => Work(band)) { IsBackground = true, Name = $"Painter {i}" };
             workers[i].Start();
         }
@@ -94,28 +102,27 @@ public sealed unsafe class BandedCanvas : IDisposable
     public void Play(IReadOnlyList<Rect> areas)
     {
         picture = sk_picture_recorder_end_recording(recorder.Handle);
-        try
+        var others = 0;
+        for (var i = 0; i < bands.Length; i++)
         {
-            var others = 0;
-            for (var i = 0; i < bands.Length; i++)
-                bands[i].Due = bands[i].Bottom > bands[i].Top && Reaches(bands[i], areas);
-            for (var i = 1; i < bands.Length; i++)
-                others += bands[i].Due ? 1 : 0;
-            done.Reset(others);
-            for (var i = 1; i < bands.Length; i++)
-                if (bands[i].Due)
-                    starts[i].Release();
-            if (bands[0].Due)
-                Draw(0);
-            done.Wait();
-            if (Interlocked.Exchange(ref failure, null) is { } failed)
-                ExceptionDispatchInfo.Throw(failed);
+            bands[i].Due = bands[i].Bottom > bands[i].Top && Reaches(bands[i], areas);
+            others += i > 0 && bands[i].Due ? 1 : 0;
         }
-        finally
+        lock (gate)
         {
-            sk_picture_unref(picture);
-            picture = 0;
+            (playing, frame) = (others, frame + 1);
+            if (others > 0)
+                Monitor.PulseAll(gate);
         }
+        if (bands[0].Due)
+            DrawGuarded(0);
+        lock (gate)
+            while (playing > 0)
+                Monitor.Wait(gate);
+        sk_picture_unref(picture);
+        picture = 0;
+        if (Interlocked.Exchange(ref failure, null) is { } failed)
+            ExceptionDispatchInfo.Throw(failed);
     }
 
     static bool Reaches(in Band band, IReadOnlyList<Rect> areas)
@@ -137,39 +144,54 @@ public sealed unsafe class BandedCanvas : IDisposable
         band.Canvas.Restore();
     }
 
-    [SuppressMessage("Design", "CA1031", Justification = "A failure is handed to the frame that waits for it.")]
     void Work(int index)
     {
+        var seen = 0;
         while (true)
         {
-            starts[index].Wait();
-            if (Volatile.Read(ref stopping))
-                return;
-            try
+            lock (gate)
             {
-                Draw(index);
+                while (frame == seen && !stopping)
+                    Monitor.Wait(gate);
+                if (stopping)
+                    return;
+                seen = frame;
             }
-            catch (Exception exception)
-            {
-                Interlocked.CompareExchange(ref failure, exception, null);
-            }
-            done.Signal();
+            if (!bands[index].Due)
+                continue;
+            DrawGuarded(index);
+            lock (gate)
+                if (--playing == 0)
+                    Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Plays a band; a failure is kept for the frame, which waits for every band before it fails.</summary>
+    [SuppressMessage("Design", "CA1031", Justification = "The frame throws it once every band is done.")]
+    void DrawGuarded(int index)
+    {
+        try
+        {
+            Draw(index);
+        }
+        catch (Exception exception)
+        {
+            Interlocked.CompareExchange(ref failure, exception, null);
         }
     }
 
     public void Dispose()
     {
-        Volatile.Write(ref stopping, true);
-        for (var i = 1; i < bands.Length; i++)
+        lock (gate)
         {
-            starts[i].Release();
-            workers[i].Join();
-            starts[i].Dispose();
+            stopping = true;
+            Monitor.PulseAll(gate);
         }
+        for (var i = 1; i < bands.Length; i++)
+            workers[i].Join();
         foreach (var band in bands)
             band.Surface?.Dispose();
         recorder.Dispose();
-        done.Dispose();
     }
 
     struct Band
