@@ -89,6 +89,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
 
         var count = Long ? 100_000 : 3_000;
         var (halfway, mostBoxes, cut, refused) = (0, 0, 0, 0);
+        var (heapAtStart, heapHalfway) = (Heap(), 0L);
         var census = new Dictionary<string, int>();
         var broken = new Dictionary<string, string>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -128,10 +129,10 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
                     Note("a frame after them");
             }
             if (sent == count / 2)
-                (halfway, census) = (Held(), Census());
+                (halfway, census, heapHalfway) = (Held(), Census(), Heap());
         }
         driver.Run(2);
-        var (nodesAfter, censusAfter) = (Held(), Census());
+        var (nodesAfter, censusAfter, heapAfter) = (Held(), Census(), Heap());
 
         int Thrown() => driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
         void Note(string what)
@@ -141,7 +142,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         }
         var flooded = clock.Elapsed;
         output.WriteLine(
-            $"seed {seed}: {count} messages ({cut} cut short, {refused} of them refused) in {flooded.TotalSeconds:F0} s; {halfway} nodes halfway, {nodesAfter} at the end, at most {mostBoxes} boxes waiting"
+            $"seed {seed}: {count} messages ({cut} cut short, {refused} of them refused) in {flooded.TotalSeconds:F0} s; {halfway} nodes halfway, {nodesAfter} at the end, at most {mostBoxes} boxes waiting; managed heap {heapAtStart / 1_000_000} MB at the start, {heapHalfway / 1_000_000} MB halfway, {heapAfter / 1_000_000} MB at the end"
         );
 
         // What a handler could not take is logged and survived; the list says where values are still trusted.
@@ -168,6 +169,14 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             driver.Run(0.5);
         }
         Assert.Empty(WaitingBoxes.Open);
+        // The table goes on with the player, as the server now has it, and nothing that it sends is refused.
+        var thrownBefore = Thrown();
+        driver.Run(20);
+        Assert.Equal(backIn, Stage.SceneName);
+        Assert.True(
+            Thrown() == thrownBefore,
+            $"After the reconnect: {driver.Logged.LastOrDefault(entry => entry.Level == LogLevel.Exception).Message}"
+        );
         if (scene == "Game")
             NetworkHelper.SendRoomExit();
         else if (scene == "PokerGame")
@@ -191,7 +200,14 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
             $"The scene grew from {halfway} nodes halfway to {nodesAfter}, most of all {Growth(census, censusAfter)}."
         );
         Assert.InRange(mostBoxes, 0, WaitingBoxes.Most + 1);
+        Assert.True(
+            heapAfter < 1.5 * heapHalfway + 20_000_000,
+            $"The heap grew from {heapHalfway / 1_000_000} MB halfway to {heapAfter / 1_000_000} MB."
+        );
     }
+
+    /// <summary>What the managed heap holds once all that nothing refers to is collected.</summary>
+    static long Heap() => GC.GetTotalMemory(forceFullCollection: true);
 
     /// <summary>The packet's id and the start of its body, as a connection that breaks off would leave it.</summary>
     static PacketWriter CutShort(PacketWriter packet, Random random)

@@ -22,6 +22,10 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
 
     readonly Driver driver = new() { FrameSeconds = 0.05 };
 
+    // What the monkey did, by kind, and the windows that it saw open.
+    readonly Dictionary<string, int> done = [];
+    readonly HashSet<string> windows = [];
+
     public void Dispose() => driver.Dispose();
 
     [Theory]
@@ -34,6 +38,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         driver.StartAsGuest();
         driver.TakeStartChips();
         var moves = Long ? 50_000 : 1_500;
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
         var scenes = new HashSet<string>();
         for (var move = 1; move <= moves; move++)
         {
@@ -43,7 +48,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
                 BackToTheLobby();
         }
         BackToTheLobby();
-        output.WriteLine($"{moves} moves through the scenes {string.Join(", ", scenes)}");
+        Tell(moves, scenes, heap);
     }
 
     /// <summary>The tables that the lobby's tiles seldom lead a monkey to, begun at their own scenes.</summary>
@@ -68,6 +73,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendRPSJoin(0, 0);
         driver.WaitFor(() => Stage.SceneName == scene, 60, "the table");
         var moves = Long ? 10_000 : 600;
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
         var scenes = new HashSet<string>();
         for (var move = 1; move <= moves; move++)
         {
@@ -75,27 +81,39 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
             scenes.Add(Stage.SceneName);
         }
         BackToTheLobby();
-        output.WriteLine($"{moves} moves through the scenes {string.Join(", ", scenes)}");
+        Tell(moves, scenes, heap);
     }
+
+    void Tell(int moves, HashSet<string> scenes, long heapAtStart) =>
+        output.WriteLine(
+            $"{moves} moves ({string.Join(", ", done.Select(kind => $"{kind.Value} {kind.Key}"))}) through the scenes {string.Join(", ", scenes)} and {windows.Count} kinds of window; managed heap {heapAtStart / 1_000_000} MB at the start, {GC.GetTotalMemory(forceFullCollection: true) / 1_000_000} MB at the end"
+        );
 
     void Act(Random random)
     {
         var roll = random.Next(100);
         if (roll < 80 && Pick(random) is { } target && driver.Reach(target) is { } pixel)
-            driver.ClickAt(pixel);
+            Did("clicks", () => driver.ClickAt(pixel));
         else if (roll < 83)
-            driver.Press(Key.Escape);
+            Did("backs", () => driver.Press(Key.Escape));
         else if (roll < 85)
-            Keys(random);
+            Did("keys", () => Keys(random));
         else if (roll < 92 && Pick(random) is { } dragged && driver.Reach(dragged) is not null)
-            driver.Drag(dragged, new(random.Next(-300, 300), random.Next(-200, 200)), frames: 4);
+            Did("drags", () => driver.Drag(dragged, new(random.Next(-300, 300), random.Next(-200, 200)), frames: 4));
         else if (roll < 97 && Pick(random) is { } scrolled && driver.Reach(scrolled) is not null)
-            driver.Wheel(scrolled, random.Next(-3, 4));
+            Did("scrolls", () => driver.Wheel(scrolled, random.Next(-3, 4)));
         else if (roll < 99)
-            driver.Pixels = Sizes[random.Next(Sizes.Length)];
+            Did("resizes", () => driver.Pixels = Sizes[random.Next(Sizes.Length)]);
         else
-            driver.Run(random.Next(1, 20));
+            Did("waits", () => driver.Run(random.Next(1, 20)));
         driver.Run(0.2);
+        windows.UnionWith(Stage.FindAll<UIBase>().Select(window => window.Node.Name));
+    }
+
+    void Did(string kind, Action move)
+    {
+        move();
+        done[kind] = done.GetValueOrDefault(kind) + 1;
     }
 
     /// <summary>Any key, at times with the control key, and at times typing into whatever has the focus.</summary>

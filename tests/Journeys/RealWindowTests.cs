@@ -34,6 +34,31 @@ public sealed class RealWindowTests : IDisposable
     }
 
     /// <summary>
+    /// The notice board's dots turn its pages under the system's pointer, as a drag does: the page of the dot comes to
+    /// the centre, where the pointer meets its picture.
+    /// </summary>
+    [Fact]
+    public void The_notice_boards_dots_turn_its_pages_under_the_real_pointer()
+    {
+        var game = new ProbedWindow(real);
+        game.ClickUntil("PolicyReq/ok", () => game.CanClick("LangPanel/ok"));
+        game.ClickUntil("LangPanel/ok", () => game.CanClick("NewUser/login_play_as_guest"));
+        game.ClickUntil("NewUser/login_play_as_guest", () => real.Log.Contains("RecvNewUserData"));
+        game.ClickUntil("GuestInfo/guest_info_play", () => real.Log.Contains("RecvSceneLobby"));
+        game.ClickUntil("GetStartChip/start_chip_redeem", () => !game.CanClick("GetStartChip/start_chip_redeem"));
+        game.ClickUntil("LobbyTopSection/News", () => game.CanClick("welcome#0/image0"));
+
+        game.ClickUntil("Dots/2", () => Centred("poker#2", "welcome#0"));
+        game.ClickUntil("Dots/1", () => Centred("dummy#1", "poker#2"));
+
+        Assert.False(game.HasExited, "The game closed:\n" + real.Log);
+
+        // Until a page has come to rest, the one that it pushes aside can still be met at the view's edge.
+        bool Centred(string page, string before) =>
+            game.CanClick(page + "/image0") && !game.CanClick(before + "/image0");
+    }
+
+    /// <summary>
     /// The game asks for its content while its window is still opening; a failure then must reach the window all the
     /// same, as a box whose button is drawn and takes the click that tries again.
     /// </summary>

@@ -104,6 +104,47 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A picture drawn over the letters of a text of its own window: a frame that reaches over a title, a mark laid on
+    /// a label. A picture behind the text is drawn before it, and these cover it as they should: one in a window opened
+    /// over it, a popover such as a list dropped open, a guide's step over the table it explains, and an effect, a
+    /// splash or a burst of light, that plays over what it marks for a moment.
+    /// </summary>
+    IEnumerable<string> PicturesOverTexts()
+    {
+        var drawn = Stage.FindAll<Graphic>().Where(graphic => IsVisible(graphic) && !IsMoving(graphic.Node)).ToList();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not Text { Value: not "" } text)
+                continue;
+            var letters = OnScreen(text.Node, text.LinesArea);
+            // Line boxes leave room for the marks above and below: only the middle of the line holds letters.
+            letters = Rect.Between(
+                letters.Min + new Vector2(0, letters.Height * 0.25f),
+                letters.Max - new Vector2(0, letters.Height * 0.25f)
+            );
+            if (letters is not { Width: > 1, Height: > 1 })
+                continue;
+            var layer = LayerOf(text.Node);
+            for (var j = i + 1; j < drawn.Count; j++)
+                if (
+                    drawn[j] is Image { Sprite: { } sprite } picture
+                    && !sprite.Name.StartsWith("Effect/", StringComparison.Ordinal)
+                    && PopoverOf(picture.Node) == PopoverOf(text.Node)
+                    && picture.Node.GetInAncestors<TutorialStep>() is null
+                    && LayerOf(picture.Node) == layer
+                    && !text.Node.IsWithin(picture.Node)
+                    && OnScreen(picture.Node, picture.Node.Rect).Intersect(letters) is { } both
+                    && both.Height > letters.Height * 0.5f
+                    && both.Width > Math.Min(letters.Width * 0.2f, 12)
+                )
+                {
+                    yield return $"Picture over text \"{text.PlainText}\" at {text.Node.Path}, by {picture.Node.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
     /// A control whose middle something else covers: a banner, a bubble or a picture drawn later in its own window, a
     /// bar of a window opened before its own and drawn above it, such as the lobby's top bar over a menu that takes the
     /// screen, or a window opened over a popup window that neither dims nor blocks the screen, such as a panel laid on
@@ -139,6 +180,65 @@ public sealed partial class Driver
             else if (order.IndexOf(CanvasOf(node)!) >= front)
                 yield return $"Control covered at {node.Path} by {hit.Path}";
         }
+    }
+
+    /// <summary>
+    /// A dialog's title ribbon that a piece of a window opened before it covers, a quarter of its height or more, drawn
+    /// above it: the lobby's top bar, raised to show the currencies, over the title of a window that reaches too high.
+    /// The tools and guides over every window, and a notice that shows for a moment, cover it as they should.
+    /// </summary>
+    static IEnumerable<string> CoveredTitles()
+    {
+        var order = Canvas.DrawOrder();
+        var drawn = Stage
+            .FindAll<Graphic>()
+            .Where(graphic => graphic is not Text && IsVisible(graphic) && IsDrawn(graphic))
+            .Select(graphic => (Graphic: graphic, Canvas: CanvasOf(graphic.Node)))
+            .ToList();
+        foreach (var frame in Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)))
+        {
+            if (frame.Node.Find("Title") is not { ActiveInHierarchy: true } title || CanvasOf(title) is not { } canvas)
+                continue;
+            var ribbon = OnScreen(title, title.Rect);
+            var below = order.IndexOf(canvas);
+            foreach (var (graphic, above) in drawn)
+                if (
+                    above is not null
+                    && order.IndexOf(above) > below
+                    && above.RootCanvas.Layer != SortingLayer.Tutorial
+                    && graphic.Node.GetInAncestors<UIAnnounce>() is null
+                    && Older(graphic.Node, title)
+                    && OnScreen(graphic.Node, graphic.Node.Rect) is var area
+                    && !IsBackdrop(graphic.Node, area)
+                    && area.Intersect(ribbon) is var both
+                    && both.Height >= ribbon.Height * 0.25f
+                    && both.Width > ribbon.Width * 0.2f
+                )
+                {
+                    yield return $"Title covered at {title.Path} by {graphic.Node.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
+    /// A popup that came up beneath the dimmed backdrop of a window opened before it: its buttons cannot be pressed
+    /// until the older window goes, so a picture of it shows what no player sees.
+    /// </summary>
+    IEnumerable<string> WindowsUnderOlderDims()
+    {
+        HashSet<Node> told = [];
+        foreach (var (node, area) in ShownControls())
+            if (
+                IsPopup(node)
+                && !told.Contains(node.Root)
+                && HitTest.At(area.Center) is { } hit
+                && hit.Root != node.Root
+                && CoversAll(hit)
+                && Older(hit, node)
+                && told.Add(node.Root)
+            )
+                yield return $"Window opened beneath an older one's backdrop at {node.Path} by {hit.Path}";
     }
 
     // A window that opens over others and goes, such as a dialog or a panel of stickers, but no bar of the screen.

@@ -49,12 +49,15 @@ public sealed partial class Driver
         IEnumerable<string>[] checks =
         [
             TextsOverTexts(),
+            PicturesOverTexts(),
             ControlsOffScreen(),
             ControlsOverControls(),
             WrongLanguage(),
             InkOutside(),
             CoveredControls(),
+            WindowsUnderOlderDims(),
             StackedDialogs(),
+            CoveredTitles(),
             TooSmall(),
             StrayFills(),
             CardsOverSeats(),

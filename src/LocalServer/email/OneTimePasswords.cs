@@ -17,7 +17,12 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(30);
     private const int CodeLength = 4;
 
+    // Each code allows a few tries, but codes can be asked for again and again: the misses of an address over a code's
+    // lifetime are counted too, so that guessing through fresh codes stops as soon as guessing through one does.
+    private const int MissesAnAddress = 2 * Tries;
+
     private readonly Dictionary<string, Pending> _pending = [];
+    private readonly Dictionary<string, Misses> _misses = [];
 
     /// <summary>Returns the request's id. An earlier password for the same address and purpose stops working.</summary>
     public string Issue(OtpPurpose purpose, string email)
@@ -26,6 +31,11 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
         {
             if (other.Expires <= clock.Now || (other.Email == email && other.Purpose == purpose))
                 _pending.Remove(old);
+        }
+        foreach (var (address, misses) in _misses)
+        {
+            if (misses.Until <= clock.Now)
+                _misses.Remove(address);
         }
         var (id, code) = (Secrets.NewLegible(8).ToUpperInvariant(), Secrets.NewLegible(CodeLength).ToUpperInvariant());
         var sent = DateTimeOffset.FromUnixTimeSeconds(clock.UnixSeconds);
@@ -40,10 +50,27 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
     {
         if (!_pending.TryGetValue(id, out var pending) || pending.Purpose != purpose || pending.Expires <= clock.Now)
             throw new EmailRefusal("otp expired");
+        if (HasMissedTooOften(pending.Email))
+        {
+            _pending.Remove(id);
+            throw new EmailRefusal("otp expired");
+        }
         var right = Secrets.Same(pending.Code, code.ToUpperInvariant());
+        if (!right)
+            Miss(pending.Email);
         if (right || ++pending.Failures == Tries)
             _pending.Remove(id);
         return right ? pending.Email : throw new EmailRefusal("incorrect otp");
+    }
+
+    private bool HasMissedTooOften(string email) =>
+        _misses.TryGetValue(email, out var misses) && misses.Until > clock.Now && misses.Count >= MissesAnAddress;
+
+    private void Miss(string email)
+    {
+        if (!_misses.TryGetValue(email, out var misses) || misses.Until <= clock.Now)
+            _misses[email] = misses = new Misses(clock.Now + Lifetime);
+        misses.Count++;
     }
 
     private void Post(string line)
@@ -53,6 +80,12 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         using var file = new StreamWriter(outbox, options);
         file.WriteLine(line);
+    }
+
+    /// <summary>The wrong codes given for an address since the first of them, until a code's lifetime after it.</summary>
+    private sealed record Misses(TimeSpan Until)
+    {
+        public int Count { get; set; }
     }
 
     private sealed record Pending(OtpPurpose Purpose, string Email, string Code, TimeSpan Expires)

@@ -5,7 +5,8 @@ namespace Cardvale.LocalServer;
 
 /// <summary>
 /// Accepts connections and hands their requests on. A peer can end only its own connection. A connection that has
-/// not signed in holds its place only until a newcomer needs it: a crowd of idle sockets cannot keep players out.
+/// not signed in holds its place only until a newcomer needs it: a crowd of idle sockets cannot keep players out. A
+/// connection let go of cancels its deadline to sign in, which would otherwise hold it in memory until then.
 /// </summary>
 internal sealed class Gateway : IDisposable
 {
@@ -88,9 +89,10 @@ internal sealed class Gateway : IDisposable
             }
             oldestWaiting.CloseWith(ServerMessages.Error("server_full", "", Reconnect.WithToken));
             _connections.Remove(oldestWaiting);
+            oldestWaiting.SignInDeadline?.Cancel();
         }
         _connections.Add(connection);
-        _service.Clock.After(
+        connection.SignInDeadline = _service.Clock.After(
             TimeToSignIn,
             () =>
             {
@@ -157,6 +159,7 @@ internal sealed class Gateway : IDisposable
             if (connection.IsOpen)
                 continue;
             _connections.RemoveAt(i);
+            connection.SignInDeadline?.Cancel();
             if (connection.Player is not { } player || player.Connection != connection)
                 continue;
             try

@@ -141,6 +141,7 @@ public sealed class ChestTests : IDisposable
         Assert.False(driver.Has("OpenChest/Close"));
         driver.Run(4);
         Assert.Equal(3, driver.Find("OpenChest/Reward").Children.Count);
+        Assert.False(driver.Has("OpenChest/ChestOpen"));
         Assert.True(driver.Find("OpenChest/Close").Active);
         driver.WaitFor(() => driver.Game.Chip.GetValue() == chips + 100_000);
         driver.Click("OpenChest/Close");

@@ -43,6 +43,26 @@ public sealed class DailyQuestTests : IDisposable
         Assert.False(list.Active);
     }
 
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void AtThePokerTableTheListDropsOpenClearOfTheSeats(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        driver.Find<ScenePokerGame>(seconds: 60);
+        // Sitting down drops the list open.
+        var list = driver.Find("QuestList");
+        driver.Run(0.5);
+        var seats = Stage.Find("Seats")!.Children.Where(seat => seat["PlayerInfo"].ActiveInHierarchy).ToList();
+        Assert.NotEmpty(seats);
+        foreach (var seat in seats)
+            Assert.False(list.WorldRect.Overlaps(seat["PlayerInfo"].WorldRect), $"the quests' list covers {seat.Path}");
+    }
+
     [Fact]
     public void ThePopUpFollowsTheDaysQuestsAndForgetsYesterdays()
     {

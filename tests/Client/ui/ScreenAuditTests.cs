@@ -8,6 +8,9 @@ public sealed class ScreenAuditTests : UiTest
         {
             { "two captions in one place", () => [Caption("Meld", 0), Caption("Discard", 10)], "Text over text" },
             { "two captions side by side", () => [Caption("Meld", -120), Caption("Discard", 120)], null },
+            { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
+            { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
+            { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -57,10 +60,29 @@ public sealed class ScreenAuditTests : UiTest
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
             {
                 "a row that presses its cards closer than it lets them lie",
-                () => [Fan(count: 12, width: 300)],
+                () => [Pressed(Fan(count: 0, width: 300))],
                 "Cards pressed together"
             },
             { "a row with room for its cards", () => [Fan(count: 4, width: 300)], null },
+            { "a row too narrow for its cards, which it makes smaller", () => [Fan(count: 12, width: 300)], null },
+            {
+                "a seat's meld whose cards are pressed together",
+                () => [Pressed(Meld(cards: 0), "Slot0/0")],
+                "Cards pressed together"
+            },
+            { "a seat's meld of nine cards in its slot", () => [Meld(cards: 9)], null },
+            {
+                "a round result's line whose hand is pressed together",
+                () =>
+                    [
+                        Pressed(
+                            Templates.Find("Prefabs/UI/EndRoundRow")!.Build().At(Anchor.Center),
+                            "CardPanel/Hand/Cards"
+                        ),
+                    ],
+                "Cards pressed together"
+            },
+            { "a round result's line with a long hand", () => ResultLine(hand: 16), null },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
             {
@@ -79,7 +101,8 @@ public sealed class ScreenAuditTests : UiTest
     )
     {
         Kit.ScreenCanvas("Test", SortingLayer.Default, pieces()).SetParent(null);
-        Driver.Tick();
+        // Cards that a row takes in fly to their places first.
+        Driver.Run(1);
 
         var flaws = Driver.Audit().ToList();
 
@@ -107,8 +130,6 @@ public sealed class ScreenAuditTests : UiTest
         bool flawed
     )
     {
-        static Node Window(string name, int order, params Node?[] pieces) =>
-            Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
         var bar = Window("Bar", 9, Kit.Slab(Theme.Window, 400, 60).Blocking().At(Anchor.Center));
         // Named as the windows that the window manager opens: a registered popup's canvas, or else a bar's.
         var menu = Window(buttonInAPopup ? "CanvasUserToken" : "Menu", 8, Button(0, 0));
@@ -119,6 +140,45 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Tick();
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Control covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A bar of a window opened before a dialog and drawn above it, as the lobby's top bar that shows the currencies,
+    /// covers the dialog's title where the dialog reaches too high; a dialog lower down is clear of it.
+    /// </summary>
+    [Theory]
+    [InlineData(240, true)]
+    [InlineData(0, false)]
+    public void A_bar_drawn_over_a_dialogs_title_covers_it(float up, bool flawed)
+    {
+        Window("Bar", 9, Kit.Slab(Theme.Window).Dock(Anchor.Top, 84)).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24));
+        Window("Dialog", 8, dialog.Do(node => node.AnchoredPosition = new(0, up))).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A popup that opens beneath the dimmed backdrop of a window already open cannot be pressed, and no player sees it
+    /// so; one that was open first waits beneath the newer window as it is meant to.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_popup_opened_beneath_an_older_windows_backdrop_is_flawed(bool popupOpenedLater, bool flawed)
+    {
+        var dialog = Window("Dialog", 10, Kit.Slab(new(Color.Black.WithAlpha(0.5f))).Blocking().Stretch());
+        var popup = Window("CanvasUserToken", 8, Button(0, 0));
+        foreach (var window in popupOpenedLater ? [dialog, popup] : (Node[])[popup, dialog])
+            window.SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Window opened beneath", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -185,7 +245,12 @@ public sealed class ScreenAuditTests : UiTest
         Assert.True(flawed ? flaws.Count == 2 : flaws.Count == 0, string.Join("\n", flaws));
     }
 
+    static Node Window(string name, int order, params Node?[] pieces) =>
+        Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
+
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
+
+    static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
@@ -213,6 +278,33 @@ public sealed class ScreenAuditTests : UiTest
             .With(new CardLayout { DefaultCardOverlap = 0.4f, MostOverlap = 0.5f });
         row.Require<CardLayout>().Lay(Enumerable.Range(0, count).Select(id => GameObjectFactory.NewCard(id, false)));
         return row;
+    }
+
+    // Cards put by hand into a row, or into the row at a path below it, closer than the row lets them lie.
+    static Node Pressed(Node root, string row = "")
+    {
+        var cards = row == "" ? root : root[row];
+        for (var i = 0; i < 6; i++)
+            GameObjectFactory.NewCard(i, false).SetParent(cards).Sized(50, 70).At(Anchor.Left, 30 + i * 8, 0);
+        return root;
+    }
+
+    // A seat's melds as the table lays them, one meld of so many cards in the first slot.
+    static Node Meld(int cards)
+    {
+        var melds = Templates.Find("Prefabs/PlayerCard")!.Build().Sized(262, 252).At(Anchor.Center);
+        melds.ForceLayout();
+        var meld = melds.Require<ControlPlayerCard>().AddMeld(0);
+        meld.Lay(Enumerable.Range(0, cards).Select(id => GameObjectFactory.NewCard(id, false)));
+        return melds;
+    }
+
+    // The round result as it opens, with one line: two cards laid down, and a hand of so many cards.
+    static Node[] ResultLine(int hand)
+    {
+        uint[] cards = [.. Enumerable.Range(0, hand).Select(id => (uint)id)];
+        UIEndRound.Create().AddScore(1, 0, 0, 0, new(-10, -10, [40, 41, 42], [0, 0, 0], cards, []), -1);
+        return [];
     }
 
     static Node Button(float x, float y) => Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x, y);

@@ -102,6 +102,28 @@ public sealed class EmailAccountTests : IDisposable
     }
 
     [Fact]
+    public async Task GuessingThroughFreshCodesStopsAfterAFewMissesForAWhile()
+    {
+        const string Confirm = "login/email/otp-confirm";
+        await Register();
+        // Codes are never made of ones, so these guesses always miss.
+        for (var code = 0; code < 2; code++)
+        {
+            var guessed = await RequestOtp("login");
+            for (var i = 0; i < 5; i++)
+                Assert.Equal("incorrect otp", await Fail(Confirm, $"{guessed[..^4]}1111"));
+        }
+
+        Assert.Equal("otp expired", await Fail(Confirm, await RequestOtp("login")));
+        Assert.Equal(
+            "otp expired",
+            await Fail("reset-password/email/otp-confirm", $"{await RequestOtp("reset-password")}&password=Another77")
+        );
+        _server.Advance(TimeSpan.FromMinutes(30));
+        await Succeed(Confirm, await RequestOtp("login"));
+    }
+
+    [Fact]
     public async Task AGuestBindsAnAddressAndKeepsTheAccount()
     {
         await Register();

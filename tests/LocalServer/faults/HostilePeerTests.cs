@@ -62,9 +62,11 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
             CreateFishFindRoom(),
         ];
         List<TestClient> clients = [.. Enumerable.Range(0, 300).Select(_ => server.NewPlayer())];
+        List<PlainPlayer> players = [.. clients.Select(client => new PlainPlayer(client))];
         foreach (var (index, client) in clients.Index())
             client.Send(joins[index % joins.Length]);
         server.Until(() => clients.All(client => client.Player.Table is not null));
+        var heapAtStart = GC.GetTotalMemory(forceFullCollection: true);
 
         // While they play, peers signed in and not send anything at all, at whoever is seated.
         var random = new Random(3);
@@ -73,9 +75,12 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
             .. Enumerable.Range(0, 12).Select(i => new Vandal(server, random, clients[i * 25].Id, signsIn: i < 10)),
         ];
         var strikes = Long ? 10_000 : 2_000;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < strikes; i++)
         {
             vandals[random.Next(vandals.Length)].Strike();
+            if (i % (strikes / 60) == 0)
+                players.ForEach(player => player.Nudge());
             server.Advance(120.0 / strikes);
         }
 
@@ -87,8 +92,21 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
                     tables.CountBy(table => table!.GetType().Name).Select(kind => $"{kind.Value} {kind.Key}")
                 )
         );
+        var heapAtEnd = GC.GetTotalMemory(forceFullCollection: true);
+        var played = clients
+            .Zip(players)
+            .GroupBy(pair => pair.First.Player.Table!.GetType().Name, pair => pair.Second.Rounds)
+            .Select(game => $"{game.Sum()} at {game.Key}");
+        output.WriteLine(
+            $"{strikes} strikes in {clock.Elapsed.TotalSeconds:F0} s; rounds, spins and shots of the 300: {string.Join(", ", played)}; {heapAtStart / 1_000_000} MB of heap before the strikes, {heapAtEnd / 1_000_000} MB after"
+        );
         Assert.True(tables.Count >= 50, $"Only {tables.Count} tables.");
         Assert.All(clients, client => Assert.True(client.IsConnected && client.Player.Table is not null));
+        // Every honest client played on amid them, at every game.
+        Assert.All(
+            clients.Zip(players),
+            pair => Assert.True(pair.Second.Rounds > 0, $"{pair.First.Player.Table!.GetType().Name} went nowhere.")
+        );
 
         // Then they all drop at once, in the middle of their games.
         clients.ForEach(client => client.Cut());
@@ -169,6 +187,32 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
         Assert.True(ann.IsConnected);
         Assert.Equal([201u], ann.Request(CreatePing()).Ids());
         Assert.InRange(idlers.Count(idler => idler.IsConnected), 1, 256);
+    }
+
+    [Fact]
+    public void ACrowdThatComesFasterThanTheTimeToSignInIsNotKeptInMemory()
+    {
+        using var server = new TestServer();
+        List<System.Net.Sockets.Socket> crowd = [];
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        for (var i = 0; i < 6000; i++)
+        {
+            var socket = new System.Net.Sockets.Socket(
+                System.Net.Sockets.AddressFamily.InterNetwork,
+                System.Net.Sockets.SocketType.Stream,
+                System.Net.Sockets.ProtocolType.Tcp
+            );
+            socket.Connect(System.Net.IPAddress.Loopback, server.Service.Port);
+            crowd.Add(socket);
+            if (i % 32 == 0)
+                server.Pump();
+        }
+        server.Pump();
+
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - before;
+        crowd.ForEach(socket => socket.Dispose());
+        output.WriteLine($"6000 connections that never signed in; the heap grew by {grown / 1_000_000} MB");
+        Assert.InRange(grown, 0, 12_000_000);
     }
 
     [Fact]

@@ -23,10 +23,6 @@ static class AccountShots
         driver.Click("LoginGuest/close");
         driver.Click("Login/login_play_as_guest");
         driver.Snap("account-guest-info", settle: 2);
-        driver.Click("GuestInfo/guest_info_play");
-        driver.WaitUntilSignedIn();
-        UIUserToken.Create();
-        driver.Snap("account-key", settle: 2);
     }
 
     [Shoot]
@@ -85,6 +81,10 @@ static class AccountShots
         driver.Click("LobbyTopSection/Setting");
         driver.Click("SettingSideTab/Btn3");
         driver.Snap("account-settings");
+        driver.Click("Setting/setting_account_key");
+        driver.Find("UserToken");
+        driver.Snap("account-key", settle: 2);
+        driver.Click("UserToken/close");
         driver.Click("Setting/setting_bind");
         driver.Snap("account-bind");
         driver.Receive(ServerMessages.AccountBindInfo([3]));
@@ -94,6 +94,9 @@ static class AccountShots
         driver.Type("DeleteAccountConfirm/delete_type_placeholder", "Confirm");
         driver.Snap("account-delete");
         driver.Click("DeleteAccountConfirm/cancel");
+        // The bonus is offered in the lobby, with the settings closed.
+        driver.Click("Setting/close");
+        driver.WaitGone("Setting/setting_bind");
         UILumoraBonus.Create();
         driver.Snap("account-lumora-bonus");
     }

@@ -48,8 +48,25 @@ static class ArtShots
 
     static IEnumerable<string> In(params string[] folders) => folders.SelectMany(Sprites.List);
 
-    static void Sheet(int columns, float width, float height, IEnumerable<string> addresses) =>
-        AssetShots.Show(
-            Grid(columns, width, height, addresses.Select(address => Picture(address, width, height))).Gap(2)
-        );
+    // As many to a row as the canvas's width holds, at most the given number, and smaller where all the rows would not
+    // fit its height: a sheet shows every picture of its kind at each window shape.
+    static void Sheet(int columns, float width, float height, IEnumerable<string> addresses)
+    {
+        const float gap = 2;
+        const float margin = 24;
+        var pictures = addresses.ToList();
+        var room = Screen.Size - new Vector2(2 * margin);
+        var scale = 1f;
+        int across;
+        while (true)
+        {
+            across = Math.Clamp((int)((room.X + gap) / (width * scale + gap)), 1, columns);
+            var rows = (pictures.Count + across - 1) / across;
+            if (rows * (height * scale + gap) - gap <= room.Y || scale < 0.3f)
+                break;
+            scale *= 0.95f;
+        }
+        var (w, h) = (width * scale, height * scale);
+        AssetShots.Show(Grid(across, w, h, pictures.Select(address => Picture(address, w, h))).Gap(gap));
+    }
 }

@@ -15,13 +15,15 @@ static class AssetShots
     {
         Show(
             Column(
-                Row(Copies("Hat")),
-                Row(Copies("Frame")),
-                Row(Copies("Trinket")),
-                Row(Copies("Banner")),
-                Grid(11, 96, 96, Copies("Prefabs/ActionIconObject").Take(21)),
-                Row(Copies("ClubBG").Concat(Copies("ClubIcon")).Select(copy => copy.Sized(72)))
-            )
+                    Row(Copies("Hat")),
+                    Row(Copies("Frame")),
+                    Row(Copies("Trinket")),
+                    Row(Copies("Banner")),
+                    Grid(11, 96, 96, Copies("Prefabs/ActionIconObject").Take(21)),
+                    Row(Copies("ClubBG").Concat(Copies("ClubIcon")).Select(copy => copy.Sized(72)))
+                )
+                // Its rows are as wide as the reference canvas: a narrower one shows them whole, smaller.
+                .With(new FitsWidth { Width = Screen.ReferenceSize.X })
         );
         driver.Snap("decorations");
     }

@@ -56,13 +56,16 @@ static class SocialShots
         driver.WaitFor(() => driver.Find<UISocial>().Chat.OpenId == Mali, seconds: 5, "Mali's chat");
         driver.Snap("social-chat-user", settle: 1);
 
-        var invite = Localization.GetCurrentLanguage() == "th" ? "น้ำฝน, ดัมมี่สายชิล" : "Joy, River Kings";
+        var thai = Localization.GetCurrentLanguage() == "th";
+        var invite = thai ? "น้ำฝน, ดัมมี่สายชิล" : "Joy, River Kings";
+        // A plain message is shown as the service wrote it, in the player's language.
+        var welcome = thai ? "ยินดีต้อนรับสู่ Cardvale!" : "Welcome to Cardvale!";
         driver.Receive(
             ServerMessages.MessageFromUserAddV2(
                 0,
                 new(30, 0, 1, "{ code: friend_empty_recent, reward: { chip: 5000 }, link: [shop/0] }", now)
             ),
-            ServerMessages.MessageFromUserAddV2(0, new(31, 0, 0, "Welcome to Cardvale!", now)),
+            ServerMessages.MessageFromUserAddV2(0, new(31, 0, 0, welcome, now)),
             ServerMessages.MessageFromUserAddV2(
                 0,
                 new(32, 0, 1, $"{{ code: club_invite_message, params: [{invite}], link: [club-invite/3/{me}] }}", now)

@@ -29,7 +29,8 @@ public sealed partial class DailyEvent
             GameObjectFactory.NewRewardDisplay(tile, RewardList.FirstKey(first), value);
         var select = Slab(new ShapeStyle(Color.Clear, 18).Outlined(Theme.Gold, 4)).Named("Select").Stretch().Hidden();
         var check = Glyph("check", 64).Tint(Theme.Good).Named("Check").Centered(Anchor.Center, y: 10).Hidden();
-        var extra = Badge("x1", Theme.Ruby).Named("Extra").Centered(Anchor.TopRight, -6, -6).Hidden();
+        // Within the tile's width: the row scrolls, and its view would cut a badge that stood out past the last tile.
+        var extra = Badge("x1", Theme.Ruby).Named("Extra").Centered(Anchor.TopRight, -22, -6).Hidden();
         Column(
                 Box("Tile", tile.Centered(Anchor.Center), select, check, extra)
                     .Sized(RewardDisplay.Width, RewardDisplay.Height),
@@ -83,7 +84,8 @@ public sealed partial class DailyEvent
                     .Gap(18)
                     .FillWidth(),
                 GaugeBar(600, 16).Named("Progress").FillWidth().As(out Node gauge),
-                Scroller(Row().Named("Rewards").Gap(12).As(out _RewardRow), horizontal: true).FillWidth().High(250),
+                // Five rewards side by side fit the dialog at 4:3 too, where it is as wide as the canvas lets it be.
+                Scroller(Row().Named("Rewards").Gap(6).As(out _RewardRow), horizontal: true).FillWidth().High(250),
                 Actions(
                     Caption("daily_event_reset_bonus").Named("ResetBonus").Hidden().As(out _ResetBonusText),
                     GoButton("daily_event_reset").Named("Reset").Hidden().As(out _ResetButton),

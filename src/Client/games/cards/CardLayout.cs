@@ -20,8 +20,9 @@ public sealed partial class CardLayout : Component
     public float DefaultCardOverlap { get; set; } = 0.2f;
 
     /// <summary>
-    /// The most of a card's width that the next may cover where the row is too narrow for its cards, for a row whose
-    /// corners must stay readable; null lets the row press its cards as close as it must.
+    /// The most of a card's width that the next may cover, for a row whose corners must stay readable: where the row is
+    /// too narrow for its cards at that, they become smaller instead. Null lets the row press its cards as close as it
+    /// must.
     /// </summary>
     public float? MostOverlap { get; init; }
 
@@ -80,7 +81,15 @@ public sealed partial class CardLayout : Component
 
     public Node? GetCardByIndex(int index) => Node.Children.ElementAtOrDefault(index);
 
-    public Vector2 GetPreferedChildSize() => new(Node.Height * cardRatio, Node.Height);
+    public Vector2 GetPreferedChildSize()
+    {
+        var size = new Vector2(Node.Height * cardRatio, Node.Height);
+        var count = Node.ChildCount;
+        if (MostOverlap is not { } most || count < 2 || size.X <= 0)
+            return size;
+        var fits = Node.Width / (1 + (count - 1) * (1 - most));
+        return fits < size.X ? size * (fits / size.X) : size;
+    }
 
     public void SetSelectable(bool selectable) => IsSelectable = selectable;
 

@@ -2,28 +2,40 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// A table's own menu, from the right: how the game is played, the music and the sound, all the settings, and the way
-/// out. The top bar's menu button opens it; each game gives the guide, and the leave is the top bar's own.
+/// out. The top bar's menu button opens it; each game gives the guide, and the leave is the top bar's own unless the
+/// game names another. Where the table offers no way out at the moment, a quiet line says when there will be one.
 /// </summary>
 public abstract class TableMenu : UIBase
 {
     Node _Guide = null!;
     Node _Leave = null!;
+    Node _Stay = null!;
     Toggle _Music = null!;
     Toggle _Sound = null!;
     Action? _ShowGuide;
+    Func<Button?> _WayOut = TopBarLeave;
 
-    /// <summary>Opens the game's menu; without a guide the menu has no row for one.</summary>
-    public static T Open<T>(Action? guide)
+    /// <summary>
+    /// Opens the game's menu; without a guide the menu has no row for one. <paramref name="leave"/> finds the button
+    /// that leaves the table now, or none; by default the top bar's. <paramref name="stayKey"/> is the line shown where
+    /// there is none.
+    /// </summary>
+    public static T Open<T>(Action? guide, Func<Button?>? leave = null, string? stayKey = null)
         where T : TableMenu
     {
         var menu = UIManager.Open<T>();
         menu._ShowGuide = guide;
+        menu._WayOut = leave ?? TopBarLeave;
         menu._Guide.Active = guide is not null;
-        menu._Leave.Active = TopSection?.GetLeaveButton().Node.Active == true;
+        menu._Leave.Active = menu._WayOut() is not null;
+        menu._Stay.Active = !menu._Leave.Active && stayKey is not null;
+        if (stayKey is not null)
+            menu._Stay.Require<DetectTextLang>().SetKey(stayKey);
         return menu;
     }
 
-    static UIGameTopSection? TopSection => Stage.Find<UIGameTopSection>();
+    static Button? TopBarLeave() =>
+        Stage.Find<UIGameTopSection>()?.GetLeaveButton() is { Node.Active: true } leave ? leave : null;
 
     protected override void OnAwake()
     {
@@ -43,12 +55,11 @@ public abstract class TableMenu : UIBase
         UISetting.Create();
     }
 
-    // The top bar's leave asks or marks the leave as each table does.
+    // The table's own way out asks or marks the leave as each table does.
     void Leave()
     {
         Close();
-        if (TopSection?.GetLeaveButton() is { Node.Active: true } leave)
-            leave.Press();
+        _WayOut()?.Press();
     }
 
     /// <summary>The menu, under the game's name, along the right side below the top bar.</summary>
@@ -69,6 +80,7 @@ public abstract class TableMenu : UIBase
                     .As(out _Sound),
                 MenuButton("table_menu_settings", "gear", Settings).Named("Settings"),
                 Spacer(),
+                Caption().Named("Stay").Align(Anchor.Center).FillWidth().Hidden().As(out _Stay),
                 DangerButton("table_menu_leave", Leave).Named("Leave").FillWidth().As(out _Leave)
             )
             .Named("TableMenu")

@@ -158,6 +158,10 @@ public sealed class UIInventoryProfile : UIBase
     {
         if (_BannerMask.Children.Count > 0)
             _BannerMask.Children[0].Destroy();
+        // Without a banner there is nothing to show under the name: the blank banner is the take-off tile's picture.
+        _BannerMask.Active = banner != 0;
+        if (banner == 0)
+            return;
         GameObjectFactory.NewBanner(
             banner,
             picture =>

@@ -48,7 +48,17 @@ public sealed class UIOpenChest : UIBase
         opening.SiblingIndex = 1;
         if (chest_type == 0 && opening.Get<Animator>() is { } animator)
             animator.Play(ChestOpenings.BoxState, 0.65f);
-        opening.Require<WarningObject>().SetEndEvent(() => ShowRewards(reward), destroyAfterEnd: false);
+        // The opened chest goes as the cards come: between two cards it would peek out.
+        opening
+            .Require<WarningObject>()
+            .SetEndEvent(
+                () =>
+                {
+                    opening.Active = false;
+                    ShowRewards(reward);
+                },
+                destroyAfterEnd: false
+            );
     }
 
     // A card of its own for each reward, so that none of several is hidden behind the first.

@@ -162,9 +162,11 @@ public sealed class UIUserChest : UIBase
                         ScrollList(out _Content).Named("Scroll"),
                         EmptyState("chest_inbox_empty", "gift").Named("Holder").Centered(Anchor.Center).As(out _Holder)
                     )
-                    .High(420)
+                    .High(400)
                     .FillWidth(),
                 Actions(PrimaryButton("chest_open_all").Named("OpenAll").AtLeast(240).As(out _OpenAllBtn))
             )
-            .Wide(860);
+            .Wide(860)
+            // Below the currencies that the window puts in the top bar, which are drawn above it.
+            .Centered(Anchor.Center, y: -44);
 }

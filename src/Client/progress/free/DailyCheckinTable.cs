@@ -173,10 +173,11 @@ public sealed class DailyCheckinTable : Component
                     .Centered(Anchor.Center)
                     .Hidden()
                     .As(out Node check),
-                Glyph("down", 30)
+                // On the corner, clear of the day's name.
+                Glyph("down", 26)
                     .Named("Hand")
                     .Tint(Theme.Amber)
-                    .Centered(Anchor.TopRight, -16, -16)
+                    .Centered(Anchor.TopRight, -6, 4)
                     .Hidden()
                     .As(out Node hand)
             )

@@ -59,7 +59,7 @@ public sealed class UIFreeReward : UIBase
     Node Layout()
     {
         var group = new ToggleGroup();
-        var pages = Box("Pages").Sized(880, 450).Backed(Theme.Inset);
+        var pages = Box("Pages").Sized(880, 410).Backed(Theme.Inset);
         var checkin = Box("Checkin").Stretch();
         DailyCheckinTable.CreatePage(checkin)?.Centered(Anchor.Center);
         var playtime = Box("PlayTimePage").Stretch();
@@ -86,7 +86,10 @@ public sealed class UIFreeReward : UIBase
             .Named("SideTab")
             .Gap(8)
             .With(_SideTabContent);
-        return Dialog("free_reward_title", Close, out _Close, tabs, pages).Wide(940);
+        return Dialog("free_reward_title", Close, out _Close, tabs, pages)
+            .Wide(940)
+            // Below the currencies that the lobby's top bar shows above the window.
+            .Centered(Anchor.Center, y: -24);
     }
 }
 

@@ -74,6 +74,12 @@ public sealed class DailyQuestButton : Component
 
     internal static float Share(uint done, uint goal) => goal == 0 ? 1 : Math.Min(1, done / (float)goal);
 
+    /// <summary>
+    /// Drops the list in the middle of <paramref name="holder"/> instead of under the button: at a table whose seats
+    /// stand all along its top, the list would cover the seats below the button.
+    /// </summary>
+    public void ListInMiddleOf(Node holder) => _QuestListGO.SetParent(holder).Centered(Anchor.Center);
+
     public void ShowQuestList(bool isShow)
     {
         _QuestListGO.Active = isShow;

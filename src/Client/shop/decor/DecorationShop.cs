@@ -149,7 +149,7 @@ public sealed class DecorationShop : Component
             "pic" => GameObjectFactory.NewPic,
             _ => GameObjectFactory.NewBanner,
         };
-        make(product.id, item => item.At(Anchor.Center).SetParent(picture), [picture]);
+        make(product.id, item => item.FitInto(picture), [picture]);
         return Column(
                 Label(product.NameKey, 22).OneLine().High(36),
                 picture,

@@ -4,7 +4,7 @@ namespace Cardvale.Client;
 static class HotdealTile
 {
     public const float Width = 200;
-    public const float Height = 236;
+    public const float Height = 246;
 
     public static Node Make(HotdealButton.HotdealBaht tier, bool highlight)
     {
@@ -13,7 +13,7 @@ static class HotdealTile
                     .Named("HotdealValue")
                     .Gap(4)
                     .High(34),
-                Picture(ProductPicture.Of(HotdealButton.PRODUCT_ID[(int)tier]), 120, 84),
+                Picture(ProductPicture.Of(HotdealButton.PRODUCT_ID[(int)tier]), 100, 70),
                 Row(
                         Caption("hotdeal_regular").OneLine(),
                         Words("", 19).OneLine().Tint(Theme.Quiet).As(out Text regular)

@@ -105,9 +105,9 @@ public sealed partial class MinimalShop
     static Node Amount(string icon, out Text amount) =>
         Row(Picture(icon, 30), Words("", 22).OneLine().Tint(Theme.Amber).As(out amount)).Gap(4);
 
-    // The lock covers the pack above its button; the mark of a bought pack sits on its corner.
+    // The lock covers the pack above its button, which stands at the foot; the mark of a bought pack sits on its corner.
     static Node Panel(string name, MinimalShopObject slot, params Node[] content) =>
-        Column(content)
+        Column([.. content[..^1], Spacer(), content[^1]])
             .Named(name)
             .Gap(10)
             .Pad(12, 14)

@@ -148,7 +148,7 @@ public sealed class UIVip : UIBase
             ),
         ];
         var header = Row(
-                Picture("VipIcon/vip_0", 80).As(out _CurrentVipLogo),
+                Picture("VipIcon/vip_0", 72).As(out _CurrentVipLogo),
                 Column(
                         Label("", 26).OneLine().Tint(Theme.Amber).As(out _VipLevelText).Align(Anchor.Left),
                         Row(GaugeBar(360, 18, Theme.Plum).As(out _ExpFilled), Words("", 20).OneLine().As(out _ExpText))
@@ -186,8 +186,9 @@ public sealed class UIVip : UIBase
                     .FillWidth()
             )
             .Named("Vip")
-            .Gap(8)
-            .Pad(24, 12)
+            .Gap(4)
+            // Room under the table's last row, which stands near the foot of the screen.
+            .Pad(new Insets(24, 12, 24, 24))
             .Wide(1000)
             .Backed(Theme.Window)
             .Blocking()

@@ -75,6 +75,17 @@ public static class Placing
 
     public static Node Scaled(this Node node, float scale) => node.Do(n => n.Scale = new(scale));
 
+    /// <summary>
+    /// Puts a piece of its own size in the middle of a box, shrunk to keep a margin where it would reach past the box:
+    /// a frame drawn for a portrait, say, in a small tile.
+    /// </summary>
+    public static Node FitInto(this Node node, Node box, float margin = 0)
+    {
+        var room = (box.Size - new Vector2(2 * margin)) / node.Size;
+        var scale = MathF.Min(1, MathF.Min(room.X, room.Y));
+        return node.At(Anchor.Center).Scaled(scale > 0 ? scale : 1).SetParent(box);
+    }
+
     public static Node Rotated(this Node node, float degrees) => node.Do(n => n.Rotation = degrees);
 
     public static Node Pad(this Node group, Insets padding) =>

@@ -3,10 +3,11 @@ namespace Cardvale.Client;
 /// <summary>Sound, language and support in a corner of a new player's first screen, pointed out by the mascot.</summary>
 public sealed class UIGameOptionButton : Component
 {
-    static readonly Vector2 hintAway = new(300, -140);
+    static readonly Vector2 hintAway = new(300, -262);
 
-    // Far enough in from the corner that the whole of the hint is on the screen.
-    static readonly Vector2 hintShown = new(-260, -140);
+    // Flush with the buttons' right end, in the band between the game's name and the first screen's panel: at 4:3 the
+    // name reaches too near the corner to leave room beside it.
+    static readonly Vector2 hintShown = new(-112, -262);
 
     Toggle _AllSoundToggle = null!;
     Button _LangPanelBtn = null!;

@@ -78,6 +78,20 @@ public sealed class FishRoomTests : GameTest
     }
 
     [Fact]
+    public void Skills_and_bets_pressed_before_the_setup_names_the_seat_show_on_no_turret_until_it_does()
+    {
+        Receive(ServerMessages.SceneFishRoom(7));
+        Room.GetListener().onUpdateClientBetState += (seat, bet, _) => heard.Add($"bet {bet} at {seat}");
+
+        Room.ToggleTurretSkill(TurretSkills.AUTO, true);
+        Room.AdjustBet(1);
+        Assert.Empty(heard);
+
+        Receive(ServerMessages.FishRoomSetup([Seat(2, Game._UserID, 1_000)], 0, 1, [], []));
+        Assert.Equal("at 2", heard[^1][^4..]);
+    }
+
+    [Fact]
     public void Relayed_shots_charge_their_seat_but_never_below_nothing_and_the_own_seat_not_at_all()
     {
         Enter(1_000, Seat(1, 900, 150), Seat(2, 901, 30));

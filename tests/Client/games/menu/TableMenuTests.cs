@@ -71,4 +71,27 @@ public sealed class TableMenuTests : IDisposable
         driver.Click("TableMenu/Leave");
         driver.WaitFor(() => Stage.SceneName == "Lobby", 60, "the lobby");
     }
+
+    [Fact]
+    public void A_dealt_dummy_player_is_told_when_they_may_leave_and_a_private_rooms_owner_leaves_from_the_menu()
+    {
+        SitDown("none");
+        NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
+        driver.WaitFor(() => driver.Game.DummyRoom?.GetState() == Room.State.PLAYING, 60, "a dealt game");
+        driver.Click("GameTopSection/Menu");
+        Assert.True(driver.Find("TableMenu/Stay").ActiveInHierarchy, "the line that says when the table may be left");
+        Assert.False(driver.Sees("table_menu_leave"));
+        driver.Click("TableMenu/close");
+        driver.WaitGone("TableMenu");
+
+        // Out of a private room that has not started, as through the waiting panel's own button.
+        NetworkHelper.SendRoomExit();
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 60, "the lobby");
+        NetworkHelper.SendPrivateRoomCreateV2(new("Fon's table", 0, 0, 30, 0, 0));
+        driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the private table");
+        driver.Run(1);
+        driver.Click("GameTopSection/Menu");
+        driver.Click("TableMenu/Leave");
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 60, "the lobby");
+    }
 }

@@ -5,6 +5,9 @@ public static partial class GameObjectFactory
 {
     delegate void DecorationCreator(uint id, Action<Node> callback, params IDestroyable?[] dependedObject);
 
+    /// <summary>The room that a tile leaves round its decoration.</summary>
+    const float ItemMargin = 8;
+
     public static Node InstantiateItemHolder() => New("Prefabs/UI/ItemHolder");
 
     public static void NewHatItem(uint id, Action<Node> callback) =>
@@ -26,7 +29,8 @@ public static partial class GameObjectFactory
 
         void OnDecoration(Node decoration)
         {
-            decoration.At(Anchor.Center).SetParent(holder).SiblingIndex = 1;
+            // Decorations are drawn for a portrait, and a frame or a banner is wider than the tile: it is shown smaller.
+            decoration.FitInto(holder, ItemMargin).SiblingIndex = 1;
             holder.Require<Button>().Pressable(() => equip(new(id)));
             callback(holder);
         }

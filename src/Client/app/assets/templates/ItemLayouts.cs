@@ -15,7 +15,7 @@ static class ItemLayouts
     static Node Icon() => Box("Icon", Picture(null, 44)).Sized(44);
 
     [Template("Prefabs/UI/ItemHolder")]
-    static Node ItemHolder() => Box("ItemHolder", Slab(Theme.Inset).Stretch()).Sized(216, 160).Pressable();
+    static Node ItemHolder() => Box("ItemHolder", Slab(Theme.Inset).Stretch()).Sized(96).Pressable();
 
     [Template("Prefabs/DefaultLobbyJoinBtn/Loading")]
     static Node JoinButtonPlaceholder() => Box("Loading", Spinner(56)).Sized(220, 260);

@@ -169,7 +169,13 @@ public sealed class ControlEndRound : Component
         static Node Area(string name, string key, out Node panel, out CardLayout row) =>
             Column(
                     Caption(key).Tint(Theme.Ink.WithAlpha(0.7f)).Font(18, bold: false).OneLine().Align(Anchor.Left),
-                    Box("Cards").High(CardHeight).With(new CardLayout { DefaultCardOverlap = 0.55f }).As(out row)
+                    Box("Cards")
+                        .High(CardHeight)
+                        // However many cards a line holds, each shows its corner's rank and suit.
+                        .With(
+                            new CardLayout { DefaultCardOverlap = 0.55f, MostOverlap = ControlPlayerCard.MostOverlap }
+                        )
+                        .As(out row)
                 )
                 .Named(name)
                 .Gap(2)

@@ -10,8 +10,18 @@ public sealed class ControlPlayerCard : Component
     public const float SlotWidth = 128;
     public const float SlotHeight = 80;
 
+    /// <summary>The most of a card that the next in a meld may cover: its corner's rank and suit stay readable.</summary>
+    public const float MostOverlap = 0.6f;
+
     Node[] _Position = [];
     readonly List<Node> groups = [];
+
+    /// <summary>Slots a row: the seat's melds lie in <see cref="Columns"/> by <see cref="Rows"/>, or wider and lower.</summary>
+    public int SlotsAcross { get; private set; } = Columns;
+
+    /// <summary>The width and height of the slots when they lie so many to a row.</summary>
+    public static Vector2 SizeOf(int across) =>
+        new(across * (SlotWidth + 6) - 6, (Columns * Rows + across - 1) / across * (SlotHeight + 6) - 6);
 
     public IReadOnlyList<Node> Groups => groups;
 
@@ -58,11 +68,25 @@ public sealed class ControlPlayerCard : Component
     // A group fills its slot through its anchors, so that no tween of its size can squeeze it to nothing.
     static Node NewGroup()
     {
-        var group = Box("Group").With<CardLayout>().Stretch().With<MovingObject>().With<ScaleObject>();
-        var layout = group.Require<CardLayout>();
-        (layout.DefaultCardOverlap, layout.IsSelectable) = (0.55f, false);
-        return group;
+        // A meld's cards may cover each other so far that each still shows its corner.
+        var layout = new CardLayout
+        {
+            DefaultCardOverlap = 0.55f,
+            IsSelectable = false,
+            MostOverlap = MostOverlap,
+        };
+        return Box("Group").With(layout).Stretch().With<MovingObject>().With<ScaleObject>();
     }
+
+    /// <summary>Lays the slots, and the melds in them, so many to a row, the first on the left or on the right.</summary>
+    public void Arrange(int across, bool fromRight = false)
+    {
+        SlotsAcross = across;
+        foreach (var (i, slot) in _Position.Index())
+            slot.AnchoredPosition = SlotPlace(fromRight ? i / across * across + across - 1 - i % across : i, across);
+    }
+
+    static Vector2 SlotPlace(int i, int across) => new(i % across * (SlotWidth + 6), -(i / across) * (SlotHeight + 6));
 
     [Template("Prefabs/PlayerCard")]
     Node Layout()
@@ -72,10 +96,10 @@ public sealed class ControlPlayerCard : Component
             .. Enumerable
                 .Range(0, Columns * Rows)
                 .Select(i =>
-                    Box($"Slot{i}")
-                        .Sized(SlotWidth, SlotHeight)
-                        .At(Anchor.TopLeft, i % Columns * (SlotWidth + 6), -(i / Columns) * (SlotHeight + 6))
-                ),
+                {
+                    var place = SlotPlace(i, Columns);
+                    return Box($"Slot{i}").Sized(SlotWidth, SlotHeight).At(Anchor.TopLeft, place.X, place.Y);
+                }),
         ];
         return Box("PlayerCard", _Position).Stretch();
     }

@@ -21,8 +21,9 @@ public sealed partial class SceneGame
                 "Felt",
                 TableWidth,
                 Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: 4),
-                // Low enough that the mascot's banner under the top bar leaves the room's line readable.
-                UIRoomInfo.Layout().Centered(Anchor.Center, y: 200).Upright(),
+                // Low enough that the mascot's banner under the top bar leaves the room's line readable. Where the felt
+                // shrinks it rises above the felt, leaving the room below it to the upper seats' melds.
+                UIRoomInfo.Layout().Centered(Anchor.Center, y: 200).Upright(narrow: new(0, 262)),
                 UIPlayerCard.Layout(),
                 UICenter.Layout(),
                 UIPlayerInfo.Layout(),

@@ -3,6 +3,10 @@ namespace Cardvale.Client;
 public sealed partial class UICenter
 {
     const float CardHeight = 122;
+    const float StockY = 58;
+
+    /// <summary>The top edge of the stock and the pile, from the table's middle.</summary>
+    public const float StockTop = StockY + CardHeight / 2 + 6;
 
     public static Node Layout() =>
         Template.Build<UICenter>(centre =>
@@ -20,13 +24,13 @@ public sealed partial class UICenter
                 )
                 .Sized(CardHeight * CardLayout.CARD_RATIO, CardHeight)
                 .Pressable()
-                .Centered(Anchor.Center, -214, 58)
+                .Centered(Anchor.Center, -214, StockY)
                 .As(out centre._Stock);
             centre._StockButton = stock.Require<Button>();
             var pile = Box("Discard")
                 .With(new CardLayout { IsDiscardPile = true })
                 .Sized(440, CardHeight)
-                .Centered(Anchor.Center, 58, 58)
+                .Centered(Anchor.Center, 58, StockY)
                 .As(out centre._Discard);
             centre._DiscardLayout = pile.Require<CardLayout>();
             return Box("Center", stock, pile).Stretch();

@@ -60,6 +60,10 @@ public sealed partial class UICommand : Component
 
     public int LayoffRowCount => _ObjectLayoff.Count;
 
+    /// <summary>The waiting panel's "Quit" while it is offered: to those who watch, and before a private game starts.</summary>
+    public Button? WayOut() =>
+        _Panel[2]["Quit"].Require<Button>() is { Node.ActiveInHierarchy: true, Interactable: true } quit ? quit : null;
+
     static TableCommand? Command() => Game.GetInstance().GetSceneGame()?.tableCommand;
 
     protected override void OnCreate()

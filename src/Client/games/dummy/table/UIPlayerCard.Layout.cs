@@ -39,6 +39,13 @@ public sealed partial class UIPlayerCard
 
     const float Gap = 8;
 
+    // Canvas units from the top down to an upper seat's melds where the felt shrinks: below the room's line, which
+    // rises there above the felt.
+    const float UpperMeldsTop = 150;
+
+    // The top of the stock and the pile, in the table's units.
+    const float StockTop = UICenter.StockTop;
+
     const float MeldWidth = ControlPlayerCard.Columns * (ControlPlayerCard.SlotWidth + 6) - 6;
     const float MeldHeight = ControlPlayerCard.Rows * (ControlPlayerCard.SlotHeight + 6) - 6;
 }

@@ -8,6 +8,10 @@ public sealed partial class UIPlayerCard : Component
     public Node[] _Root = [];
     readonly Dictionary<int, ControlPlayerCard> _ControlPlayerCard = [];
     readonly Dictionary<int, CardLayout> _CardLayout = [];
+    readonly (int Across, bool FromRight)[] _Slots =
+    [
+        .. SceneGame.MeldPlaces.Select(_ => (ControlPlayerCard.Columns, false)),
+    ];
 
     public static UIPlayerCard? GetInstance() => _Instance is { IsAlive: true } live ? live : null;
 
@@ -25,9 +29,11 @@ public sealed partial class UIPlayerCard : Component
 
     /// <summary>
     /// Where the felt shrinks, the seats keep their size and come nearer the middle, so each seat's melds start beyond
-    /// the seat's fan of cards and its count. An upper seat's melds keep their edge beside the stock and shrink
-    /// towards it; a lower seat's reach from the seat towards the middle as far as they may without running under
-    /// the hand, which on a narrow canvas lies lower than they reach.
+    /// the seat's fan of cards and its count. Beside the stock there is then no room for an upper seat's melds: they
+    /// lie three to a row above the stock and the pile instead, each seat's reaching from its fan to the middle, and
+    /// keep about the size that they have on a wide canvas. A lower seat's reach from the seat towards the middle as
+    /// far as they may without running under the hand, which on a narrow canvas lies lower than they reach, in two or
+    /// three slots to a row.
     /// </summary>
     IEnumerator<Wait> FitBesideSeats()
     {
@@ -44,19 +50,47 @@ public sealed partial class UIPlayerCard : Component
             var corner = SceneGame.MeldPlaces[seat];
             var side = corner.X < 0 ? 1 : -1;
             var inner = seats._Root[seat].AnchoredPosition.X + side * SeatReach / shrink;
+            var across = ControlPlayerCard.Columns;
             float scale;
-            if (corner.Y > 0)
+            if (corner.Y > 0 && shrink < 1)
+            {
+                across = ControlPlayerCard.Columns * 3 / 2;
+                var size = ControlPlayerCard.SizeOf(across);
+                var top = (Screen.ReferenceSize.Y / 2 - UpperMeldsTop) / shrink;
+                var wide = (Math.Abs(inner) - Gap / 2) / size.X;
+                var high = (top - StockTop - Gap) / size.Y;
+                scale = Math.Min(Math.Min(wide, high), 1 / shrink);
+                area.Size = size;
+                area.AnchoredPosition = new(-side * Gap / 2, top);
+            }
+            else if (corner.Y > 0)
+            {
+                area.Size = new(MeldWidth, MeldHeight);
+                area.AnchoredPosition = new(corner.X < 0 ? corner.X + MeldWidth : corner.X, corner.Y);
                 scale = Math.Abs(area.AnchoredPosition.X - inner) / MeldWidth;
+            }
             else
             {
-                // Beside the hand, outside it; or, where they end above it, up to the middle.
+                // Beside the hand, outside it; or, where they end above it, up to the middle: in two slots to a row or
+                // in three, whichever leaves them larger.
                 var edge = hand is { } below ? (side > 0 ? -below.Min.X : below.Max.X) : 0;
-                var beside = (Math.Abs(inner) - edge - Gap) / MeldWidth;
-                var above = hand is { } under ? (corner.Y - under.Max.Y - Gap) / MeldHeight : 1;
-                scale = Math.Clamp(Math.Max(beside, Math.Min((Math.Abs(inner) - Gap) / MeldWidth, above)), 0.1f, 1);
-                area.AnchoredPosition = area.AnchoredPosition with { X = inner + side * MeldWidth * scale };
+                scale = 0;
+                foreach (var slots in (ReadOnlySpan<int>)[ControlPlayerCard.Columns, ControlPlayerCard.Columns * 3 / 2])
+                {
+                    var size = ControlPlayerCard.SizeOf(slots);
+                    var beside = (Math.Abs(inner) - edge - Gap) / size.X;
+                    var above = hand is { } under ? (corner.Y - under.Max.Y - Gap) / size.Y : 1;
+                    var fits = Math.Clamp(Math.Max(beside, Math.Min((Math.Abs(inner) - Gap) / size.X, above)), 0.1f, 1);
+                    if (fits > scale + 0.01f)
+                        (scale, across) = (fits, slots);
+                }
+                area.Size = ControlPlayerCard.SizeOf(across);
+                area.AnchoredPosition = new(inner + side * area.Size.X * scale, corner.Y);
             }
-            area.Scale = new(Math.Clamp(scale, 0.1f, 1));
+            area.Scale = new(Math.Clamp(scale, 0.1f, 1 / shrink));
+            // Three to a row, a right-hand seat's first meld lies nearest it.
+            _Slots[seat] = (across, across != ControlPlayerCard.Columns && side < 0);
+            GetControlPlayerCard(seat)?.Arrange(_Slots[seat].Across, _Slots[seat].FromRight);
         }
     }
 
@@ -79,9 +113,11 @@ public sealed partial class UIPlayerCard : Component
         if (_ControlPlayerCard.ContainsKey(seat))
             return null;
         var widget = GameObjectFactory.InstantiateGameObject("Prefabs/PlayerCard", _Root[seat])!;
+        var melds = widget.Require<ControlPlayerCard>();
+        melds.Arrange(_Slots[seat].Across, _Slots[seat].FromRight);
         // The slots must have their places before the first group takes one.
         widget.ForceLayout();
-        return _ControlPlayerCard[seat] = widget.Require<ControlPlayerCard>();
+        return _ControlPlayerCard[seat] = melds;
     }
 
     public void RemoveMeld(int seat, int meld_idx)

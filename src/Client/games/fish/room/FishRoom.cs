@@ -121,8 +121,7 @@ public sealed class FishRoom : IGameRoom, IFishUIListener
     void SendRoomInitData()
     {
         _Listener.onRoomInit?.Invoke(_Players, _ClientSeat);
-        if (!IsObserverClient())
-            PublishBetState();
+        PublishBetState();
     }
 
     public void RecvFishList(FishListEntry[] list, ulong roomTime)
@@ -234,12 +233,18 @@ public sealed class FishRoom : IGameRoom, IFishUIListener
         PublishBetState();
     }
 
-    void PublishBetState() =>
+    // Until the room's setup names the player's seat there is no turret to show the bet on, though the skill
+    // buttons can already be pressed.
+    void PublishBetState()
+    {
+        if (IsObserverClient())
+            return;
         _Listener.onUpdateClientBetState?.Invoke(
             _ClientSeat,
             _ClientBetHandler.GetBet(),
             _ClientBetHandler.GetTurretBetState()
         );
+    }
 
     public bool ClientFire()
     {

@@ -28,10 +28,12 @@ public sealed partial class ScenePokerGame : Component
 
     protected override void OnStart()
     {
-        UIGameTopSection
-            .Create(OnExit, onMenu: PokerMenu.Create)
-            .GetInChildren<UIGameTopSection>()
-            ?.SetDailyQuestBtn(Const.GameType.POKER);
+        if (UIGameTopSection.Create(OnExit, onMenu: PokerMenu.Create).GetInChildren<UIGameTopSection>() is { } bar)
+        {
+            bar.SetDailyQuestBtn(Const.GameType.POKER);
+            // Seats stand all along the top of the table, where the list would drop below its button.
+            bar.ListQuestsMidTable();
+        }
         OpenRoomChat();
         SetupListener();
         // The hint of what one more card makes lies where the raise bar opens; the next street brings it back.

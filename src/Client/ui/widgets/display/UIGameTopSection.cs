@@ -36,6 +36,9 @@ public sealed class UIGameTopSection : Component
     /// <summary>Shows the quests of the table's game beside the friends, while it has any.</summary>
     public void SetDailyQuestBtn(Const.GameType gameType) => _DailyQuest.SetDailyQuestBtn(gameType);
 
+    /// <summary>The quest button drops its list over the table's middle, clear of seats that stand along the top.</summary>
+    public void ListQuestsMidTable() => _DailyQuest.ListInMiddleOf(Node.Parent!);
+
     public Button GetLeaveButton() => _Leave;
 
     public Button GetStandButton() => _Stand;

@@ -311,6 +311,9 @@ sealed class TablePlayer(Driver driver, int seed)
     }
 
     /// <summary>The cards on screen are the server's, and all 52 are somewhere.</summary>
+    // Canvas units: a meld's corner index stays about as large as the design's smallest text.
+    const float LeastMeldCard = 40;
+
     public void CheckTable()
     {
         if (ServerTable.Shown is not { } shown || ServerTable.Phase != DummyPhase.Playing)
@@ -342,6 +345,20 @@ sealed class TablePlayer(Driver driver, int seed)
             var groups = melds.GetControlPlayerCard(owner)?.Groups ?? [];
             var onScreen = groups.Select(g => string.Join(",", g.Children.Select(CardObject.IdOf).Order())).Order();
             Assert.Equal(expected, onScreen);
+            // At every shape of window a meld stays readable: the felt's shrinking leaves no seat's melds tiny.
+            foreach (var card in groups.SelectMany(group => group.Children))
+            {
+                var rect = card.WorldRect;
+                var tall =
+                    Math.Abs(Screen.ToPixels(rect.Max).Y - Screen.ToPixels(rect.Min).Y)
+                    * Screen.Size.Y
+                    / Screen.Pixels.Y;
+                if (card.Get<MovingObject>()?.IsMoving is null)
+                    Assert.True(
+                        Math.Abs(tall) >= LeastMeldCard,
+                        $"a card of seat {owner}'s melds is {tall:0} units tall"
+                    );
+            }
         }
         // Wherever the melds lie, at whatever shape of window, none is laid on a seat's avatar, fan, count or plate.
         Assert.Empty(driver.CardsOverSeats());
