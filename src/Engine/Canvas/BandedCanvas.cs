@@ -59,8 +59,6 @@ public sealed unsafe class BandedCanvas : IDisposable
         }
     }
 
-    public int Count => bands.Length;
-
     /// <summary>
     /// Draws from now on in these pixels, rows of <paramref name="rowBytes"/> bytes from the top. They must outlast the
     /// frames drawn on them, or the next call with others.
