@@ -10,10 +10,12 @@ public class BandedCanvasTests : StageTest
         // A picture with a clear margin, as the sea's fish have: turned, its edge is not smoothed.
         Sprites.Add("Test/framed", 20, 20, () => """<rect x="2" y="2" width="16" height="16" fill="#f80"/>""");
         Box(Surface, 1366, 768).Add(new Shape { Style = new(new Gradient("#246", "#012"), 0) });
-        // A turned picture that moves across the line between two bands, and a text that straddles the other.
-        var turned = Box(Surface, 120, 120, y: 130);
+        // A large turned picture that moves across the line between two bands, which is shared out among the threads,
+        // a text that straddles the other line, and a small mark whose changes the calling thread draws alone.
+        var turned = Box(Surface, 400, 400, y: 130);
         turned.Add(new Image { Sprite = Sprites.Get("Test/framed") });
         Box(Surface, 400, 60, y: -128).Add(new Text { Value = "ไพ่ดัมมี่ 52", FontSize = 40 });
+        var mark = Box(Surface, 30, 30, x: 500, y: -300).Add(new Shape());
         using var kept = SKSurface.Create(new SKImageInfo(1366, 768));
         using var whole = SKSurface.Create(new SKImageInfo(1366, 768));
         using var pixels = kept.PeekPixels();
@@ -24,7 +26,10 @@ public class BandedCanvasTests : StageTest
         var (drawn, inPart) = (0, 0);
         for (var frame = 0; frame < 40; frame++)
         {
-            (turned.Rotation, turned.AnchoredPosition) = (frame * 7, new(frame * 9 - 180, 130 + frame % 3));
+            if (frame % 4 == 3)
+                mark.Color = frame % 8 == 3 ? new Color(1, 0, 0) : Color.White;
+            else
+                (turned.Rotation, turned.AnchoredPosition) = (frame * 7, new(frame * 9 - 180, 130 + frame % 3));
             Tick();
             if (frame == 20)
                 GC.Collect();

@@ -9,13 +9,17 @@ namespace Cardvale.Engine;
 /// Draws frames on the processor with several threads at once. The frame is recorded as it is drawn on
 /// <see cref="Begin"/>'s canvas, which costs little; <see cref="Play"/> then has each thread play the recording into
 /// its own band of rows of the same pixels, and returns once every band is done. On the processor a frame's cost is
-/// in filling its pixels, most of all those of turned pictures, which is shared out so. Bands that none of the drawn
-/// areas reaches are passed by, so a small change wakes no other thread.
+/// in filling its pixels, most of all those of turned pictures, which is shared out so. A frame that changes little is
+/// played by the calling thread alone: there waking the others costs more than it saves, most of all on a busy
+/// machine, where a woken thread may wait some milliseconds for a core.
 /// </summary>
 public sealed unsafe class BandedCanvas : IDisposable
 {
     /// <summary>Bands for this machine: some of its cores, leaving the rest to the game's other threads.</summary>
     public static int ForThisMachine => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    /// <summary>The share of the pixels that a frame must change to be played by several threads.</summary>
+    const float SharedFrom = 1 / 8f;
 
     readonly SKPictureRecorder recorder = new();
     readonly Band[] bands;
@@ -100,6 +104,18 @@ public sealed unsafe class BandedCanvas : IDisposable
     public void Play(IReadOnlyList<Rect> areas)
     {
         picture = sk_picture_recorder_end_recording(recorder.Handle);
+        if (Changed(areas) < SharedFrom * width * height)
+            DrawGuarded(-1);
+        else
+            PlayInBands(areas);
+        sk_picture_unref(picture);
+        picture = 0;
+        if (Interlocked.Exchange(ref failure, null) is { } failed)
+            ExceptionDispatchInfo.Throw(failed);
+    }
+
+    void PlayInBands(IReadOnlyList<Rect> areas)
+    {
         var others = 0;
         for (var i = 0; i < bands.Length; i++)
         {
@@ -117,10 +133,17 @@ public sealed unsafe class BandedCanvas : IDisposable
         lock (gate)
             while (playing > 0)
                 Monitor.Wait(gate);
-        sk_picture_unref(picture);
-        picture = 0;
-        if (Interlocked.Exchange(ref failure, null) is { } failed)
-            ExceptionDispatchInfo.Throw(failed);
+    }
+
+    /// <summary>The pixels that the areas cover; none stands for the whole.</summary>
+    float Changed(IReadOnlyList<Rect> areas)
+    {
+        if (areas.Count == 0)
+            return (float)width * height;
+        var sum = 0f;
+        for (var i = 0; i < areas.Count; i++)
+            sum += areas[i].Width * areas[i].Height;
+        return sum;
     }
 
     static bool Reaches(in Band band, IReadOnlyList<Rect> areas)
@@ -133,8 +156,14 @@ public sealed unsafe class BandedCanvas : IDisposable
         return false;
     }
 
+    /// <summary>Plays a band, or with -1 the whole picture.</summary>
     void Draw(int index)
     {
+        if (index < 0)
+        {
+            sk_canvas_draw_picture(bands[0].Canvas!.Handle, picture, null, 0);
+            return;
+        }
         ref var band = ref bands[index];
         band.Canvas!.Save();
         band.Canvas.ClipRect(new SKRect(0, band.Top, width, band.Bottom));
@@ -164,7 +193,7 @@ public sealed unsafe class BandedCanvas : IDisposable
         }
     }
 
-    /// <summary>Plays a band; a failure is kept for the frame, which waits for every band before it fails.</summary>
+    /// <summary>Plays a band, or -1 the whole; a failure is kept for the frame, which waits for every band before it fails.</summary>
     [SuppressMessage("Design", "CA1031", Justification = "The frame throws it once every band is done.")]
     void DrawGuarded(int index)
     {
