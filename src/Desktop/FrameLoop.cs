@@ -12,11 +12,18 @@ sealed class FrameLoop(GameWindow window)
     long lastFrame = Stopwatch.GetTimestamp();
     long lastDrawn;
 
+    // When the last frame began that came at its time, or at once after work that was left over: the rest between
+    // frames counts from there. A frame that work from another thread woke early leaves it where it was.
+    long paced = Stopwatch.GetTimestamp();
+    bool woken;
+
     public void Run()
     {
         while (!Stage.QuitRequested)
         {
             var start = Stopwatch.GetTimestamp();
+            if (!woken)
+                paced = start;
             Update();
             var updated = Stopwatch.GetTimestamp();
             var drew = Draw();
@@ -43,10 +50,14 @@ sealed class FrameLoop(GameWindow window)
         if (!Screen.NeedsDrawing || window.IsMinimised)
             return false;
 
-        // While work pours in, such as the packets of a sign-in, frames follow each other at once; the screen is
-        // shown no more often than the frame rate asks, and the picture waits for the frame that draws it.
+        // While work pours in, such as the packets of a sign-in or the answers of workers, frames follow each other at
+        // once; the screen is shown no more often than the frame rate asks, and the picture waits for the frame that
+        // draws it.
         var now = Stopwatch.GetTimestamp();
-        if (Stage.IsBehind && Stopwatch.GetElapsedTime(lastDrawn, now).TotalSeconds < 1.0 / Stage.Host.TargetFrameRate)
+        if (
+            (Stage.IsBehind || woken)
+            && Stopwatch.GetElapsedTime(lastDrawn, now).TotalSeconds < 1.0 / Stage.Host.TargetFrameRate
+        )
             return false;
         lastDrawn = now;
         window.PresentKept(draw);
@@ -56,10 +67,11 @@ sealed class FrameLoop(GameWindow window)
 
     public void Rest()
     {
+        woken = false;
         if (Stage.IsBehind)
             return;
-        var left = TimeSpan.FromSeconds(1.0 / Stage.Host.TargetFrameRate) - Stopwatch.GetElapsedTime(lastFrame);
+        var left = TimeSpan.FromSeconds(1.0 / Stage.Host.TargetFrameRate) - Stopwatch.GetElapsedTime(paced);
         if (left.TotalMilliseconds >= 1)
-            Thread.Sleep(left);
+            woken = Stage.Rest(left);
     }
 }

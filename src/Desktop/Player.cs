@@ -29,7 +29,21 @@ static class Player
     {
         var settings = options.ReadSettings();
 
-        // The local server starts first, in a process of its own, for the sign-in waits on it.
+        // The art in files is read while the window opens, from the recordings that earlier starts kept; what code
+        // draws is registered by the scan, and read after. The scan and the features' declarations that it finds are
+        // the first things that the game's creation waits for, so they begin before the server and the window.
+        Sprites.KeepPicturesIn(Path.Combine(options.DataFolder, "cache", "art"));
+        _ = Task.Run(() =>
+        {
+            // Listing the art in files reads the content's folders: here, not on the thread that starts the server and
+            // opens the window. The list is taken before the scan adds what code draws.
+            _ = Task.Run(Sprites.Warming());
+            Templates.Scan(typeof(Kit).Assembly);
+            _ = Task.Run(CardvaleApp.ReadFeatures);
+            Sprites.Warming()();
+        });
+
+        // The local server starts next, in a process of its own, for the sign-in waits on it.
         using var server =
             settings.Login != "" && settings.Web != ""
                 ? null
@@ -44,17 +58,6 @@ static class Player
         _ = Task.Run(Fonts.Warm);
         CardvaleApp.Prepare();
 
-        // The art in files is read while the window opens, from the recordings that earlier starts kept; what code
-        // draws is registered by the scan, and read after.
-        Sprites.KeepPicturesIn(Path.Combine(options.DataFolder, "cache", "art"));
-        _ = Task.Run(() =>
-        {
-            // Listing the art in files reads the content's folders: here, not on the thread that starts the server and
-            // opens the window. The list is taken before the scan adds what code draws.
-            _ = Task.Run(Sprites.Warming());
-            Templates.Scan(typeof(Kit).Assembly);
-            Sprites.Warming()();
-        });
         var host = new DesktopHost(options.DataFolder)
         {
             Language = DesktopHost.UserLanguage(),

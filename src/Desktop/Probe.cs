@@ -7,7 +7,8 @@ namespace Cardvale.Desktop;
 /// For journeys that drive the real window with the system's own pointer and keys: a question on the standard input,
 /// answered on the standard output once the frame has run. "where PATH" tells the pixel at which the pointer would
 /// meet the node ("probe where PATH X Y", or "probe where PATH none"), "text KEY" the same for a text shown by its
-/// key or words, "buttons" the paths of the buttons that the pointer can meet, "controls" those of the buttons that take presses and of the
+/// key or words, "under PATH" the names of the nodes right under a node of the path that the pointer can meet (the
+/// cards of a hand), "words PATH" the plain text shown in a node of the path, "buttons" the paths of the buttons that the pointer can meet, "controls" those of the buttons that take presses and of the
 /// toggles that are off, "windows" the registered windows that
 /// are open, "look" a fingerprint of what is shown (which nodes show, their pictures, the state of their toggles and
 /// their texts without digits, so that a running clock does not count), and "scene" the scene that is shown.
@@ -69,6 +70,23 @@ static class Probe
                 Reach.InTreeOrder(question[6..]).Reverse()
             ),
             _ when question.StartsWith("text ", StringComparison.Ordinal) => Where(Showing(question[5..])),
+            _ when question.StartsWith("under ", StringComparison.Ordinal) => string.Join(
+                '|',
+                Reach
+                    .InTreeOrder(question[6..])
+                    .SelectMany(node => node.Children)
+                    .Where(node => Reach.PixelOf(node) is not null)
+                    .Select(node => node.Name)
+                    .Distinct()
+            ),
+            _ when question.StartsWith("words ", StringComparison.Ordinal) => string.Join(
+                ' ',
+                Reach
+                    .InTreeOrder(question[6..])
+                    .SelectMany(node => node.GetAllInChildren<Text>())
+                    .Where(text => text.Node.ActiveInHierarchy)
+                    .Select(text => text.PlainText)
+            ),
             "buttons" => string.Join(
                 '|',
                 Stage

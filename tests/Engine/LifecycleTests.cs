@@ -118,6 +118,25 @@ public class LifecycleTests : StageTest
         AssertCalls("second");
     }
 
+    [Fact]
+    public void A_workers_answer_ends_the_rest_between_frames_and_the_main_threads_own_posts_do_not()
+    {
+        var rest = TimeSpan.FromMilliseconds(30);
+        Tick();
+        Assert.False(Stage.Rest(rest));
+
+        Background.Post(() => Calls.Add("posted"));
+        Assert.False(Stage.Rest(rest));
+
+        Background.Run(() => 7, result => Calls.Add($"{result}"));
+        Assert.True(Stage.Rest(TimeSpan.FromSeconds(30)));
+        Tick();
+        AssertCalls("posted 7");
+
+        // What the frame took wakes no later rest.
+        Assert.False(Stage.Rest(rest));
+    }
+
     [Scene("Table")]
     static Node Table()
     {

@@ -45,10 +45,17 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         ("PokerGame", ["lobby_tab_card_games", "Card_ControlBtns/Poker", "PokerMenuV2/QuickJoin"]),
         // The menu on a 4:3 canvas shows three stakes whole, the least of them a drag away: quick play finds a table.
         ("PokdengGame", ["lobby_tab_card_games", "Card_ControlBtns/Pokdeng", "PokdengMenuV2/QuickJoin"]),
-        ("RPSGame", ["text:rps_free_mode"]),
-        ("SlotGame", ["SlotPos/Button"]),
-        ("FishGame", ["text:game_name_fish"]),
+        // The lobby comes back on the tab of the game last played, once a round of it has opened that tab.
+        ("RPSGame", ["lobby_tab_recommend", "text:rps_free_mode"]),
+        ("SlotGame", ["lobby_tab_recommend", "SlotPos/Button"]),
+        ("FishGame", ["lobby_tab_recommend", "text:game_name_fish"]),
     ];
+
+    /// <summary>A Dummy table that quick play finds, which the server deals at once.</summary>
+    static readonly (string Scene, string[] Way) DealtDummy = (
+        "Game",
+        ["lobby_tab_card_games", "Card_ControlBtns/Dummy", "DummyMenuV2/QuickJoin"]
+    );
 
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -68,13 +75,24 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         game.ClickUntil("GetStartChip/start_chip_redeem", () => !game.CanClick("GetStartChip/start_chip_redeem"));
         Thread.Sleep(1500);
 
-        foreach (var (scene, way) in Games)
+        var played = new List<string>();
+        var walk = new Walk(game, real, output.WriteLine);
+        foreach (var (scene, way) in Long ? [.. Games, DealtDummy] : Games)
         {
             Through(game, way, () => game.Scene == scene);
+            // The table's own windows are walked before a round is played; a dealt Dummy table is the waiting one's.
+            if (Long && way != DealtDummy.Way && !WalkTable(game, walk, scene))
+                Through(game, way, () => game.Scene == scene);
             // A Dummy game is left while it waits for players, as the own private room does; once dealt, it is played
             // to its end.
-            if (scene == "Game")
+            if (way == Games[0].Way)
                 game.ClickUntil("Waiting/Quit", () => game.Scene == "Lobby");
+            else if (Long)
+            {
+                played.Add(Play(game, scene));
+                if (game.Scene != "Lobby")
+                    Leave(game);
+            }
             else
             {
                 Thread.Sleep(2000);
@@ -84,10 +102,11 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             Thread.Sleep(1500);
             BackToTheLobby(game);
         }
+        foreach (var round in played)
+            output.WriteLine(round);
 
         var opened = new List<string>();
-        var lobby = game.Buttons;
-        var walk = new Walk(game, real, [.. game.Controls], [.. game.Windows], output.WriteLine);
+        var (lobby, controls, windows) = (game.Buttons, game.Controls.ToHashSet(), game.Windows.ToHashSet());
         foreach (var button in lobby)
         {
             if (!game.CanClick(button))
@@ -96,12 +115,16 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             Thread.Sleep(1200);
             opened.Add(button);
             if (Long)
-                walk.Inside(button);
+                walk.Inside("Lobby", button, controls, windows);
             BackToTheLobby(game);
         }
         output.WriteLine($"{opened.Count} buttons of the lobby pressed: {string.Join(", ", opened)}");
         if (Long)
             output.WriteLine(walk.Report());
+        var registry = Cardvale.Client.UIManager.GetAll().Count;
+        output.WriteLine(
+            $"{game.Seen.Count} of the registry's {registry} windows reached: {string.Join(", ", game.Seen.Order())}"
+        );
 
         Assert.True(opened.Count > 10, $"Only {opened.Count} of the lobby's buttons could be pressed.");
         Assert.True(walk.Faults.Count == 0, "Presses that logged a fault:\n" + string.Join('\n', walk.Faults));
@@ -112,6 +135,31 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         );
         Assert.False(game.HasExited, "The game closed:\n" + real.Log);
         Assert.DoesNotMatch(Fault(), real.Log);
+    }
+
+    /// <summary>A table's moves, and its ways out, which the walk through its windows leaves to the round.</summary>
+    [GeneratedRegex(
+        "Leave|Stand|Quit|Start|Bet\\d|ButtonBet$|MaxBet|Spin|Draw|DRAW|DISCARD|Fold|Call|Check|Raise|AllIn|Rock|Paper|Scissor|Sort|Dealer|Plus|Minus|auto|double|Stock|Invite"
+    )]
+    private static partial Regex Move();
+
+    // Presses each of a table's buttons that is not a move, and walks the window that it opens; false when that led
+    // away from the table.
+    static bool WalkTable(ProbedWindow game, Walk walk, string scene)
+    {
+        Thread.Sleep(1500);
+        var (controls, windows) = (game.Controls.ToHashSet(), game.Windows.ToHashSet());
+        foreach (var control in controls.Where(control => !Move().IsMatch(control)).ToArray())
+        {
+            if (!game.CanClick(control))
+                continue;
+            game.Click(control);
+            Thread.Sleep(1200);
+            if (!walk.Inside(scene, control, controls, windows))
+                return false;
+            CloseOver(game, windows);
+        }
+        return game.Scene == scene;
     }
 
     // Each step is clicked until the next can be, and the last until the way has led where it should; a click that
@@ -140,19 +188,25 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
     static bool CanClick(ProbedWindow game, string step) =>
         step.StartsWith("text:", StringComparison.Ordinal) ? game.CanClickText(step[5..]) : game.CanClick(step);
 
-    // A table is left from its menu, or by the top bar's leave where a game has one; a box may ask to be sure.
+    // A table is left from its menu, or by the top bar's leave where a game has one; a box may ask to be sure. A dealt
+    // Dummy game is left by what its end offers, once it is played to its result.
     static void Leave(ProbedWindow game)
     {
         if (game.CanClick("GameTopSection/Leave"))
             game.Click("GameTopSection/Leave");
-        else
+        else if (!game.TryClick("Waiting/Quit"))
         {
             game.Click("Menu");
-            game.Click("TableMenu/Leave");
+            Thread.Sleep(600);
+            if (!game.TryClick("TableMenu/Leave"))
+                game.TryClick("TableMenu/close");
         }
         Thread.Sleep(500);
         if (game.CanClick("MSGBox/ok"))
             game.Click("MSGBox/ok");
+        Thread.Sleep(1000);
+        if (game.Scene == "Game")
+            PlayDummyToItsEnd(game);
         game.WaitForScene("Lobby");
     }
 
@@ -163,6 +217,24 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
     {
         if (game.Scene != "Lobby")
             Leave(game);
+        CloseAll(game);
+    }
+
+    // Closes the windows over those that a table shows by itself: with the back key, else the topmost close button,
+    // and a box that asks whether to leave is cancelled.
+    static void CloseOver(ProbedWindow game, HashSet<string> bare)
+    {
+        for (var tries = 0; tries < 6 && !game.Windows.All(bare.Contains); tries++)
+        {
+            game.Press("Escape");
+            Thread.Sleep(400);
+            if (!game.TryClick("MSGBox/cancel") && tries >= 2)
+                game.TryClick("close");
+        }
+    }
+
+    static void CloseAll(ProbedWindow game)
+    {
         for (var presses = 0; presses < 8; presses++)
         {
             game.Press("Escape");
@@ -173,105 +245,6 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             if (!game.TryClick("close"))
                 return;
         }
-    }
-
-    /// <summary>
-    /// One level below the lobby: in the window that a lobby button opened, each of its tabs and buttons is pressed in
-    /// turn. Each press must show something new (a window, a page, a picture, a toggle's state) and log no fault; a box
-    /// that asks to be sure is cancelled, so nothing is spent; what the press opened is closed again with the back key,
-    /// or its close button where the key leaves it, and the window is opened again where the press closed it.
-    /// </summary>
-    sealed class Walk(
-        ProbedWindow game,
-        RealWindow real,
-        HashSet<string> lobby,
-        HashSet<string> bare,
-        Action<string> say
-    )
-    {
-        public HashSet<string> Reached { get; } = [];
-        public List<string> Faults { get; } = [];
-        public List<string> Dead { get; } = [];
-        public List<string> Stuck { get; } = [];
-
-        // Windows whose look changes by itself, where a press that does nothing cannot be told from one that does.
-        readonly List<string> restless = [];
-        int presses;
-
-        bool Pressed(string control) =>
-            !lobby.Contains(control) && !control.EndsWith("/FreezeGround", StringComparison.Ordinal);
-
-        string[] Open() => [.. game.Windows.Where(window => !bare.Contains(window))];
-
-        public void Inside(string opener)
-        {
-            // A button that leads to a table takes a moment to leave the lobby.
-            Thread.Sleep(1000);
-            // The question before the first quick play leads to a table either way, and every game was played already.
-            if (game.Scene != "Lobby" || Open() is not { Length: > 0 } window || window.Contains("TutorialConfirm"))
-                return;
-            say($"{opener} opened {string.Join('+', window)}");
-            Reached.UnionWith(window);
-            var still = game.Look;
-            Thread.Sleep(600);
-            if (game.Look != still)
-                restless.Add(string.Join('+', window));
-            // The backdrop that a tap closes is left alone: the back key and the close button are tried on every window.
-            foreach (var control in game.Controls.Where(Pressed).ToArray())
-            {
-                if (!Back(opener, window) || !game.CanClick(control))
-                    continue;
-                var (look, log) = (game.Look, real.Log.Length);
-                game.Click(control);
-                presses++;
-                Thread.Sleep(900);
-                var shown = Open();
-                Reached.UnionWith(shown);
-                var where = $"{string.Join('+', window)}: {control}";
-                say($"  {control}: {game.Scene}, {string.Join('+', shown)}");
-                if (game.Scene == "Lobby" && game.Look == look)
-                    Dead.Add(where);
-                if (Fault().Match(real.Log[log..]) is { Success: true } fault)
-                    Faults.Add($"{where}: {real.Log[fault.Index..].Split('\n')[0]}");
-                game.TryClick("MSGBox/cancel");
-                if (game.Scene != "Lobby")
-                    Leave(game);
-                Close(window, where);
-            }
-        }
-
-        // Closes what a press opened over the window, with the back key, else with the topmost close button.
-        void Close(string[] window, string where)
-        {
-            for (var tries = 0; tries < 4 && Open().Except(window).Any(); tries++)
-            {
-                game.Press("Escape");
-                Thread.Sleep(500);
-            }
-            if (Open().Except(window).Any() && game.TryClick("close"))
-                Thread.Sleep(500);
-            if (Open().Except(window).ToArray() is { Length: > 0 } left)
-                Stuck.Add($"{where}: {string.Join('+', left)}");
-        }
-
-        // The window shows as the lobby button opened it; opened again when a press closed it or led elsewhere.
-        bool Back(string opener, string[] window)
-        {
-            if (Open().ToHashSet().SetEquals(window))
-                return true;
-            BackToTheLobby(game);
-            if (game.CanClick(opener))
-            {
-                game.Click(opener);
-                Thread.Sleep(1200);
-            }
-            return Open().ToHashSet().SetEquals(window);
-        }
-
-        public string Report() =>
-            $"{presses} presses inside the lobby's windows; {Reached.Count} of the registry's "
-            + $"{Cardvale.Client.UIManager.GetAll().Count} windows reached: {string.Join(", ", Reached.Order())}; "
-            + $"looks that change by themselves: {string.Join(", ", restless)}";
     }
 
     [GeneratedRegex(@"^\S+ (Error|Exception) ", RegexOptions.Multiline)]

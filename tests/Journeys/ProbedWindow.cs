@@ -59,7 +59,24 @@ sealed class ProbedWindow
     public string[] Controls => Ask("controls").Split('|', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>The registered windows that are open now.</summary>
-    public string[] Windows => Ask("windows").Split('|', StringSplitOptions.RemoveEmptyEntries);
+    public string[] Windows
+    {
+        get
+        {
+            var open = Ask("windows").Split('|', StringSplitOptions.RemoveEmptyEntries);
+            Seen.UnionWith(open);
+            return open;
+        }
+    }
+
+    /// <summary>Every registered window that was found open so far.</summary>
+    public HashSet<string> Seen { get; } = [];
+
+    /// <summary>The names of the nodes right under a node of the path that the pointer can meet, such as a hand's cards.</summary>
+    public string[] Under(string path) => Ask("under " + path).Split('|', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>The words that a node of the path shows.</summary>
+    public string Words(string path) => Ask("words " + path);
 
     /// <summary>A fingerprint of what is shown, which changes when a window, a page, a picture or a toggle does.</summary>
     public string Look => Ask("look");
@@ -102,7 +119,11 @@ sealed class ProbedWindow
                 ClickAt(question);
             for (var wait = 0; wait < 15; wait++, Thread.Sleep(200))
                 if (done())
+                {
+                    // What the click led to counts as reached.
+                    _ = Windows;
                     return;
+                }
         }
         throw new TimeoutException(
             $"Nothing came of clicking for {question} in {Scene}; the buttons: {string.Join(", ", Buttons)}"
@@ -128,6 +149,24 @@ sealed class ProbedWindow
         }
         var (x, y) = (at.Split(' ')[0], at.Split(' ')[1]);
         RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, x, y, "click", "1");
+        Thread.Sleep(300);
+    }
+
+    /// <summary>Holds the pointer down at a point of the window, given as parts of its width and height.</summary>
+    public void Hold(double x, double y, TimeSpan time)
+    {
+        var size = RealWindow.Output("xdotool", real.Display, "getwindowgeometry", "--shell", window);
+        int Side(string name) =>
+            int.Parse(
+                size.Split('\n').First(line => line.StartsWith(name + "=", StringComparison.Ordinal))[
+                    (name.Length + 1)..
+                ],
+                CultureInfo.InvariantCulture
+            );
+        var (at, down) = ($"{(int)(Side("WIDTH") * x)}", $"{(int)(Side("HEIGHT") * y)}");
+        RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, at, down, "mousedown", "1");
+        Thread.Sleep(time);
+        RealWindow.Output("xdotool", real.Display, "mouseup", "1");
         Thread.Sleep(300);
     }
 

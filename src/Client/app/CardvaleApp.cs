@@ -13,11 +13,20 @@ public static class CardvaleApp
         _ = Task.Run(Game.WarmSavedLogin);
     }
 
+    /// <summary>
+    /// Reads what every feature declares, which the game's creation needs, once the template scan has found the
+    /// features. Any thread may call it, before the stage has started.
+    /// </summary>
+    public static void ReadFeatures() => Features.Read();
+
     /// <summary>Starts the game on a stage that is running; it gets ready over the following frames.</summary>
     /// <exception cref="FormatException">The settings hold a malformed or unsafe address.</exception>
     public static void Start(Settings settings)
     {
         Settings.Current = settings.Validated();
+
+        // The first request of the start goes out now, and its answer is there when the start scene asks for it.
+        Http.GetAhead(Game.EntryPointAddress());
         Game.LoadTexts();
         var game = Game.Create();
 

@@ -83,6 +83,7 @@ sealed partial class BenchPlay : Component
             TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime
         ).TotalMilliseconds;
         StartTimeline.Mark("QuickJoin clickable");
+        FrameStats.EndStart();
         foreach (var step in Until(() => Clickable("QuickJoin") is not null, "QuickJoin in sight"))
             yield return step;
         StartTimeline.Mark("QuickJoin in sight");
@@ -184,6 +185,11 @@ sealed partial class BenchPlay : Component
         Console.WriteLine("The start, in ms after the process began:");
         foreach (var (what, at) in StartTimeline.Marks)
             Console.WriteLine($"{at, 8:0} {what}");
+        var (frames, drawn, updating, drawing) = FrameStats.Start;
+        Console.WriteLine(
+            $"The window ran {frames} frames up to the clickable lobby and drew {drawn} of them; they took "
+                + $"{updating:0} ms to update and {drawing:0} ms to draw."
+        );
         Console.WriteLine(
             $"Compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in "
                 + $"{System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms of all threads."

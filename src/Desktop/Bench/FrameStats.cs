@@ -21,6 +21,13 @@ static class FrameStats
     /// <summary>The first frame on screen, from the start of the process.</summary>
     public static TimeSpan? FirstFrame { get; private set; }
 
+    /// <summary>The window's frames until <see cref="EndStart"/>: how many, how many drawn, and their milliseconds.</summary>
+    public static (int Frames, int Drawn, double UpdateMs, double DrawMs) Start { get; private set; }
+
+    static bool startEnded;
+
+    public static void EndStart() => startEnded = true;
+
     public static void Clear()
     {
         Frames.Clear();
@@ -53,6 +60,8 @@ static class FrameStats
             FirstFrame = TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime;
             StartTimeline.Mark("first frame drawn");
         }
+        if (!startEnded)
+            Start = (Start.Frames + 1, Start.Drawn + (drew ? 1 : 0), Start.UpdateMs + updateMs, Start.DrawMs + drawMs);
         if (!Recording)
             return;
         Updates.Add(updateMs);

@@ -15,7 +15,7 @@ public static class Background
     public static CancellationToken Stopping => inbox.Stopping.Token;
 
     /// <summary>Runs the action on the main thread in a later frame. Any thread may call this.</summary>
-    public static void Post(Action action) => inbox.Actions.Enqueue(action);
+    public static void Post(Action action) => Arrive(inbox, action);
 
     public static void Run<T>(Func<T> work, Action<T>? done = null, Action<Exception>? failed = null) =>
         Run(() => Task.FromResult(work()), done, failed);
@@ -30,17 +30,26 @@ public static class Background
             try
             {
                 var result = await work();
-                origin.Actions.Enqueue(() => done?.Invoke(result));
+                Arrive(origin, () => done?.Invoke(result));
             }
             catch (Exception exception)
             {
-                origin.Actions.Enqueue(() => (failed ?? Log.Exception)(exception));
+                Arrive(origin, () => (failed ?? Log.Exception)(exception));
             }
             finally
             {
                 Interlocked.Decrement(ref origin.Outstanding);
             }
         });
+    }
+
+    // An answer from another thread wakes the frames, which take it in the next one; the main thread's own posts keep
+    // their time, so that work that posts itself again runs once a frame and never in a loop.
+    static void Arrive(Inbox origin, Action action)
+    {
+        origin.Actions.Enqueue(action);
+        if (!Stage.IsMainThread)
+            Stage.Wake();
     }
 
     internal static void Deliver()

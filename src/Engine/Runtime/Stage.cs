@@ -6,6 +6,7 @@ public static partial class Stage
     static readonly List<Component> starting = [];
     static readonly List<Component> ticking = [];
     static readonly List<(IDestroyable Target, double Due)> doomed = [];
+    static readonly ManualResetEventSlim arrived = new(initialState: false, spinCount: 0);
     static string? pendingScene;
     static double fixedTime;
     static int mainThread;
@@ -40,6 +41,23 @@ public static partial class Stage
 
     /// <summary>Tells the host that this frame has left work for the next.</summary>
     public static void FallBehind() => IsBehind = true;
+
+    /// <summary>
+    /// Tells a host that rests between frames that work has come in from another thread, such as a worker's answer,
+    /// so that the next frame takes it at once rather than at its time. Any thread may call it.
+    /// </summary>
+    public static void Wake() => arrived.Set();
+
+    /// <summary>
+    /// Rests at most this long, or until work comes in; true when it came in. A host that keeps a frame rate rests
+    /// here between frames.
+    /// </summary>
+    public static bool Rest(TimeSpan most)
+    {
+        var woken = arrived.Wait(most);
+        arrived.Reset();
+        return woken;
+    }
 
     /// <summary>Whether the caller runs on the thread that runs the frames.</summary>
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
@@ -100,6 +118,8 @@ public static partial class Stage
     public static void Tick(double seconds)
     {
         IsBehind = false;
+        // What comes in from now on wakes the rest after this frame; this frame takes what came before.
+        arrived.Reset();
         Time.Advance(seconds);
         Background.Deliver();
         Input.Process();

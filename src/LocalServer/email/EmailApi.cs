@@ -12,8 +12,13 @@ internal sealed class EmailApi(Service service)
     public const string AppId = "dummy";
     private const int ShortestPassword = 8;
 
+    // A password can be tried over and over; an address that was given a wrong one this often takes no more for a while.
+    private const int PasswordMisses = 10;
+    private static readonly TimeSpan PasswordBar = TimeSpan.FromMinutes(30);
+
     private readonly EmailAccounts _accounts = service.EmailAccounts;
     private readonly OneTimePasswords _otps = new(service.OutboxPath, service.Clock);
+    private readonly MissCounter _passwordMisses = new(PasswordMisses, PasswordBar, service.Clock);
 
     public void Map(WebSite site)
     {
@@ -80,13 +85,18 @@ internal sealed class EmailApi(Service service)
     {
         var (email, password) = (Email(form), Required(form, "password"));
         var hash = service.Locked(() => _accounts.PasswordHash(email)) ?? throw new EmailRefusal("email not exists");
+        if (service.Locked(() => _passwordMisses.IsBarred(email)))
+            throw new EmailRefusal("incorrect password");
         var matches = Secrets.MatchesStretched(password, hash);
         // The password may have been reset while it was being checked.
         return service.Locked(() =>
-            matches && _accounts.PasswordHash(email) == hash
-                ? Token(email)
-                : throw new EmailRefusal("incorrect password")
-        );
+        {
+            if (matches && _accounts.PasswordHash(email) == hash)
+                return Token(email);
+            if (!matches)
+                _passwordMisses.Miss(email);
+            throw new EmailRefusal("incorrect password");
+        });
     }
 
     // The password is judged first, so that a weak one doesn't use the one-time password up.

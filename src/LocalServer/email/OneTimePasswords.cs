@@ -22,7 +22,7 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
     private const int MissesAnAddress = 2 * Tries;
 
     private readonly Dictionary<string, Pending> _pending = [];
-    private readonly Dictionary<string, Misses> _misses = [];
+    private readonly MissCounter _misses = new(MissesAnAddress, Lifetime, clock);
 
     /// <summary>Returns the request's id. An earlier password for the same address and purpose stops working.</summary>
     public string Issue(OtpPurpose purpose, string email)
@@ -31,11 +31,6 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
         {
             if (other.Expires <= clock.Now || (other.Email == email && other.Purpose == purpose))
                 _pending.Remove(old);
-        }
-        foreach (var (address, misses) in _misses)
-        {
-            if (misses.Until <= clock.Now)
-                _misses.Remove(address);
         }
         var (id, code) = (Secrets.NewLegible(8).ToUpperInvariant(), Secrets.NewLegible(CodeLength).ToUpperInvariant());
         var sent = DateTimeOffset.FromUnixTimeSeconds(clock.UnixSeconds);
@@ -50,27 +45,17 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
     {
         if (!_pending.TryGetValue(id, out var pending) || pending.Purpose != purpose || pending.Expires <= clock.Now)
             throw new EmailRefusal("otp expired");
-        if (HasMissedTooOften(pending.Email))
+        if (_misses.IsBarred(pending.Email))
         {
             _pending.Remove(id);
             throw new EmailRefusal("otp expired");
         }
         var right = Secrets.Same(pending.Code, code.ToUpperInvariant());
         if (!right)
-            Miss(pending.Email);
+            _misses.Miss(pending.Email);
         if (right || ++pending.Failures == Tries)
             _pending.Remove(id);
         return right ? pending.Email : throw new EmailRefusal("incorrect otp");
-    }
-
-    private bool HasMissedTooOften(string email) =>
-        _misses.TryGetValue(email, out var misses) && misses.Until > clock.Now && misses.Count >= MissesAnAddress;
-
-    private void Miss(string email)
-    {
-        if (!_misses.TryGetValue(email, out var misses) || misses.Until <= clock.Now)
-            _misses[email] = misses = new Misses(clock.Now + Lifetime);
-        misses.Count++;
     }
 
     private void Post(string line)
@@ -80,12 +65,6 @@ internal sealed class OneTimePasswords(string outbox, Scheduler clock)
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         using var file = new StreamWriter(outbox, options);
         file.WriteLine(line);
-    }
-
-    /// <summary>The wrong codes given for an address since the first of them, until a code's lifetime after it.</summary>
-    private sealed record Misses(TimeSpan Until)
-    {
-        public int Count { get; set; }
     }
 
     private sealed record Pending(OtpPurpose Purpose, string Email, string Code, TimeSpan Expires)

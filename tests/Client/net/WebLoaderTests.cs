@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 using Cardvale.Engine;
@@ -9,6 +10,7 @@ namespace Cardvale.Client.Tests;
 public sealed class WebLoaderTests : NetworkTest
 {
     readonly WebPeer _web;
+    readonly ConcurrentDictionary<string, int> _asked = new();
     int _flakyCalls;
 
     public WebLoaderTests() => _web = new WebPeer(Answer);
@@ -53,6 +55,24 @@ public sealed class WebLoaderTests : NetworkTest
         Assert.Equal(succeeds, Assert.Single(answers).Succeeded);
     }
 
+    [Theory]
+    [InlineData("ahead", 200, 1)]
+    [InlineData("missing", 404, 2)]
+    public void AnAnswerFetchedAheadIsTakenOnceAndAFailureIsAskedAgain(string path, int status, int asked)
+    {
+        Http.GetAhead(_web.Url + path);
+        Assert.True(SpinWait.SpinUntil(() => _asked.ContainsKey(path), TimeSpan.FromSeconds(10)));
+        List<WebRequest> answers = [];
+        Http.Get(_web.Url + path, answers.Add);
+        Run(1);
+        Assert.Equal((status, path, asked), (Assert.Single(answers).Status, answers[0].Text, _asked[path]));
+
+        // The next request for the address goes out anew.
+        Http.Get(_web.Url + path, answers.Add);
+        Run(1);
+        Assert.Equal(asked + 1, _asked[path]);
+    }
+
     LoadURLData Note =>
         new((request, args) => Events.Add($"{request.Status} {request.Text} {args![0]} {(int)Time.Now}"), ["at"]);
 
@@ -60,6 +80,7 @@ public sealed class WebLoaderTests : NetworkTest
     {
         var response = context.Response;
         var path = context.Request.Path.Value![1..];
+        _asked.AddOrUpdate(path, 1, (_, count) => count + 1);
         if (path.Split('/') is ["hops", not "0" and var left])
             response.Redirect($"{_web.Url}hops/{int.Parse(left, CultureInfo.InvariantCulture) - 1}");
         else if (path == "missing" || (path == "flaky" && ++_flakyCalls <= 2))

@@ -44,23 +44,35 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1366, 768)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    public void AtThePokerTableTheListDropsOpenClearOfTheSeats(int width, int height)
+    [InlineData("poker", 1366, 768)]
+    [InlineData("poker", 1024, 768)]
+    [InlineData("poker", 2560, 1080)]
+    [InlineData("rps", 1024, 768)]
+    public void AtATableTheListDropsOpenClearOfTheSeats(string game, int width, int height)
     {
         driver.Pixels = new(width, height);
         driver.StartAsGuest();
         driver.TakeStartChips();
-        NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
-        driver.Find<ScenePokerGame>(seconds: 60);
+        if (game == "poker")
+            NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        else
+            NetworkHelper.SendRPSJoin(0, 0);
         // Sitting down drops the list open.
-        var list = driver.Find("QuestList");
-        driver.Run(0.5);
-        var seats = Stage.Find("Seats")!.Children.Where(seat => seat["PlayerInfo"].ActiveInHierarchy).ToList();
-        Assert.NotEmpty(seats);
+        var list = driver.Find("QuestList", seconds: 60);
+        driver.Run(1);
+        List<Node> Seats() =>
+            [
+                .. (
+                    game == "poker"
+                        ? Stage.Find("Seats")!.Children.Select(seat => seat["PlayerInfo"])
+                        : Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node)
+                ).Where(seat => seat.ActiveInHierarchy),
+            ];
+        // The other player of a duel may come a moment later.
+        driver.WaitFor(() => Seats().Count > 1, 30, "the seats of the table");
+        var seats = Seats();
         foreach (var seat in seats)
-            Assert.False(list.WorldRect.Overlaps(seat["PlayerInfo"].WorldRect), $"the quests' list covers {seat.Path}");
+            Assert.False(list.WorldRect.Overlaps(seat.WorldRect), $"the quests' list covers {seat.Path}");
     }
 
     [Fact]

@@ -124,6 +124,19 @@ public sealed class EmailAccountTests : IDisposable
     }
 
     [Fact]
+    public async Task GuessingAPasswordStopsAfterAFewMissesForAWhile()
+    {
+        const string Login = "login/email/password";
+        await Register();
+        for (var i = 0; i < 10; i++)
+            Assert.Equal("incorrect password", await Fail(Login, $"app_id=dummy&email={Email}&password=Guess{i}Guess"));
+
+        Assert.Equal("incorrect password", await Fail(Login, $"app_id=dummy&email={Email}&password={Password}"));
+        _server.Advance(TimeSpan.FromMinutes(30));
+        await Succeed(Login, $"app_id=dummy&email={Email}&password={Password}");
+    }
+
+    [Fact]
     public async Task AGuestBindsAnAddressAndKeepsTheAccount()
     {
         await Register();

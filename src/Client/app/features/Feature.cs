@@ -123,6 +123,9 @@ public static class Features
     public sealed record TableDeclaration(string Address, Func<Yaml, object> Read, Action<object> Store);
 
     static readonly Lazy<FeatureList[]> all = new(Gather);
+    static readonly Lazy<(Type Type, int Order, Func<IModel> Make)[]> models = new(() =>
+        [.. all.Value.SelectMany(feature => feature.models).OrderBy(model => model.Order)]
+    );
 
     /// <summary>The feature classes, in the order of their full names.</summary>
     public static IEnumerable<Type> Types =>
@@ -131,8 +134,7 @@ public static class Features
     public static IEnumerable<(UIEntry Entry, Type Window)> Windows => all.Value.SelectMany(feature => feature.windows);
 
     /// <summary>The models in the order in which they subscribe; equal orders keep the features' order.</summary>
-    public static IEnumerable<(Type Type, int Order, Func<IModel> Make)> Models =>
-        all.Value.SelectMany(feature => feature.models).OrderBy(model => model.Order);
+    public static IReadOnlyList<(Type Type, int Order, Func<IModel> Make)> Models => models.Value;
 
     public static IEnumerable<Action<Game, DelegateReceiver>> Routes => all.Value.SelectMany(feature => feature.routes);
 
@@ -142,6 +144,12 @@ public static class Features
         all.Value.SelectMany(feature => feature.words);
 
     public static IEnumerable<(string Key, Action Open)> GmTools => all.Value.SelectMany(feature => feature.gmTools);
+
+    /// <summary>
+    /// Reads the declarations and puts the models in order now, on the calling thread, unless another thread has done
+    /// so or is doing so.
+    /// </summary>
+    public static void Read() => _ = models.Value;
 
     static FeatureList[] Gather() =>
         [

@@ -20,8 +20,7 @@ public sealed partial class Game
         Helper.LogFirebase("first_open");
         Helper.AdjustFrameRate();
 
-        var entryPoint = Preferences.GetString(BundleInfo.EntryPointKey, BundleInfo.EntryPoint);
-        var address = Const.BUNDLE_ENTRY_POINT.Replace("{0}", Uri.EscapeDataString(entryPoint));
+        var address = EntryPointAddress();
         Log.Info($"request bundle:{address}");
         var connecting = UIManager.NewUI("Connecting");
         KivAddressables.EventFailed += OnAddressableEventFailed;
@@ -38,6 +37,13 @@ public sealed partial class Game
             }
         );
     }
+
+    /// <summary>Where the content's entry point lies: the first thing that the start fetches.</summary>
+    internal static string EntryPointAddress() =>
+        Const.BUNDLE_ENTRY_POINT.Replace(
+            "{0}",
+            Uri.EscapeDataString(Preferences.GetString(BundleInfo.EntryPointKey, BundleInfo.EntryPoint))
+        );
 
     static void ShowBootstrapFailure(KivAddressables.Status status, Action retry)
     {

@@ -17,6 +17,9 @@ public sealed partial class ControlPlayerInfo
     /// <summary>How far the avatar's centre lies below the top of the widget, where a turn's glow goes round it.</summary>
     public const float AvatarDrop = 48;
 
+    // A plate without a name holds one line of chips.
+    const float NamelessPlateHeight = 44;
+
     static ShapeStyle NameStyle(Color seat) => new ShapeStyle(new Color(0, 0, 0, 0), 14).Outlined(seat, 3);
 
     static ShapeStyle NamelessStyle(Color seat) =>

@@ -218,13 +218,15 @@ public sealed partial class ControlPlayerInfo : Component
 
     /// <summary>
     /// Takes the name away, as a poker seat shows none: its background becomes a dark plate beneath the chips' banner,
-    /// rather than an empty ring round it.
+    /// rather than an empty ring round it, and the plate closes up round the chips, with no empty row where the name was.
     /// </summary>
     public void HideNameText()
     {
         _NameObj.Active = false;
         _BGName.MoveToFirst();
         _BGName.Require<Shape>().Style = NamelessStyle(_NameColor);
+        _BGName.Parent!.High(NamelessPlateHeight);
+        _ScoreText.Node.Centered(Anchor.Center);
     }
 
     public CardLayout GetCardImage() => _CardCountImage;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Cardvale.Client;
 
 /// <summary>HTTP off the main thread. Every request ends, on a later frame, in exactly one call of its callback.</summary>
@@ -11,7 +13,34 @@ public static class Http
     static readonly Lazy<HttpClient> Local = new(() => NewClient(useProxy: false));
     static readonly Lazy<HttpClient> Remote = new(() => NewClient(useProxy: true));
 
-    public static void Get(string url, Action<WebRequest> done) => Send(new(), url, done);
+    // Answers fetched before the game asked for them, each taken by the first request for its address.
+    static readonly ConcurrentDictionary<string, (Task<WebRequest> Answer, CancellationToken Stopping)> ahead = new();
+
+    public static void Get(string url, Action<WebRequest> done)
+    {
+        if (!ahead.TryRemove(url, out var early) || early.Stopping.IsCancellationRequested)
+        {
+            Send(new(), url, done);
+            return;
+        }
+        // An early request that failed is made once more, so that a failure is always as fresh as the request.
+        var stopping = Background.Stopping;
+        Background.Run(
+            async () => await early.Answer is { Status: 200 } answer ? answer : await Exchange(new(), url, stopping),
+            done,
+            error => done(new(url, 0, [], error.Message))
+        );
+    }
+
+    /// <summary>
+    /// Begins a GET now, on a worker, whose answer the first <see cref="Get"/> of the same address takes; it is for
+    /// what the start is sure to fetch, while it still has other work to do. Any thread may call it.
+    /// </summary>
+    public static void GetAhead(string url)
+    {
+        var stopping = Background.Stopping;
+        ahead.TryAdd(url, (Task.Run(() => ExchangeOrFail(url, stopping)), stopping));
+    }
 
     public static void Post(string url, HttpContent content, Action<WebRequest> done) =>
         Send(new() { Method = HttpMethod.Post, Content = content }, url, done);
@@ -33,6 +62,18 @@ public static class Http
             var status = (int)response.StatusCode;
             var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";
             return new(url, status, await response.Content.ReadAsByteArrayAsync(stopping), error);
+        }
+    }
+
+    static async Task<WebRequest> ExchangeOrFail(string url, CancellationToken stopping)
+    {
+        try
+        {
+            return await Exchange(new(), url, stopping);
+        }
+        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
+        {
+            return new(url, 0, [], exception.Message);
         }
     }
 

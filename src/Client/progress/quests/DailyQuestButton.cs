@@ -75,10 +75,11 @@ public sealed class DailyQuestButton : Component
     internal static float Share(uint done, uint goal) => goal == 0 ? 1 : Math.Min(1, done / (float)goal);
 
     /// <summary>
-    /// Drops the list in the middle of <paramref name="holder"/> instead of under the button: at a table whose seats
-    /// stand all along its top, the list would cover the seats below the button.
+    /// Drops the list at a place of <paramref name="holder"/> instead of under the button, for a table whose seats stand
+    /// below the button: its corner or side at that place of the holder, so far from it.
     /// </summary>
-    public void ListInMiddleOf(Node holder) => _QuestListGO.SetParent(holder).Centered(Anchor.Center);
+    public void ListAt(Node holder, Vector2 place, float x = 0, float y = 0) =>
+        _QuestListGO.SetParent(holder).Pin(place, place, x, y);
 
     public void ShowQuestList(bool isShow)
     {

@@ -37,10 +37,12 @@ public sealed partial class SceneRPSGame : Component
 
     protected override void OnStart()
     {
-        UIGameTopSection
-            .Create(OnExit, onMenu: RPSMenu.Create)
-            .GetInChildren<UIGameTopSection>()
-            ?.SetDailyQuestBtn(Const.GameType.RPS);
+        if (UIGameTopSection.Create(OnExit, onMenu: RPSMenu.Create).GetInChildren<UIGameTopSection>() is { } bar)
+        {
+            bar.SetDailyQuestBtn(Const.GameType.RPS);
+            // The other player sits under the bar's middle, where on a narrow canvas the list would reach.
+            bar.ListQuestsAtRightEdge();
+        }
         RoomTopChat.Create(enableInput: true);
         (_RPSRock, _RPSPaper, _RPSScissor) = (
             GetRPSSprite(RockPaperScissor.FaceRPS.ROCK),

@@ -37,7 +37,10 @@ public sealed class UIGameTopSection : Component
     public void SetDailyQuestBtn(Const.GameType gameType) => _DailyQuest.SetDailyQuestBtn(gameType);
 
     /// <summary>The quest button drops its list over the table's middle, clear of seats that stand along the top.</summary>
-    public void ListQuestsMidTable() => _DailyQuest.ListInMiddleOf(Node.Parent!);
+    public void ListQuestsMidTable() => _DailyQuest.ListAt(Node.Parent!, Anchor.Center);
+
+    /// <summary>The quest button drops its list from the screen's right edge below the bar, clear of a seat in the middle.</summary>
+    public void ListQuestsAtRightEdge() => _DailyQuest.ListAt(Node.Parent!, Anchor.TopRight, -18, -94);
 
     public Button GetLeaveButton() => _Leave;
 

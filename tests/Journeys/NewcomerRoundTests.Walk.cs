@@ -1,0 +1,136 @@
+namespace Cardvale.Journeys.Tests;
+
+public sealed partial class NewcomerRoundTests
+{
+    /// <summary>
+    /// Below the lobby or a table: in the window that one of its buttons opened, each of its tabs and buttons is
+    /// pressed in turn, and in a window that one of those opens, each of its own. Each press must show something new
+    /// (a window, a page, a picture, a toggle's state) and log no fault; a box that asks to be sure is cancelled, so
+    /// nothing is spent; what the press opened is closed again with the back key, or its close button where the key
+    /// leaves it, and the way to the window is pressed again where the press closed it. A window is walked once,
+    /// however many buttons open it.
+    /// </summary>
+    sealed class Walk(ProbedWindow game, RealWindow real, Action<string> say)
+    {
+        /// <summary>How many windows deep the walk goes.</summary>
+        const int Depth = 2;
+
+        // The scene that the walk starts from, and the windows that stand open there.
+        string home = "Lobby";
+        HashSet<string> bare = [];
+
+        public List<string> Faults { get; } = [];
+        public List<string> Dead { get; } = [];
+        public List<string> Stuck { get; } = [];
+
+        // Windows whose look changes by itself, where a press that does nothing cannot be told from one that does.
+        readonly List<string> restless = [];
+        readonly HashSet<string> walked = [];
+        int presses;
+
+        string[] Open() => [.. game.Windows.Where(window => !bare.Contains(window))];
+
+        // Boxes that ask to be sure are cancelled rather than walked, and the question before the first quick play
+        // leads to a table either way.
+        static bool Walkable(string window) => window is not ("MSGBox" or "TutorialConfirm");
+
+        /// <summary>
+        /// Walks the window that a button of the scene opened; the controls and windows are those that the scene
+        /// shows by itself. False when the walk had to leave a table.
+        /// </summary>
+        public bool Inside(string scene, string opener, HashSet<string> controls, HashSet<string> windows)
+        {
+            (home, bare) = (scene, windows);
+            Inside([opener], [], controls);
+            return game.Scene == home;
+        }
+
+        void Inside(string[] way, string[] under, HashSet<string> before)
+        {
+            // A button that leads to a table takes a moment to leave the lobby.
+            Thread.Sleep(1000);
+            if (game.Scene != home || Open() is not { Length: > 0 } window)
+                return;
+            var opened = window.Except(under).ToArray();
+            var name = string.Join('+', opened);
+            if (opened.Length == 0 || !opened.All(Walkable) || !walked.Add(name))
+                return;
+            say($"{new string(' ', 2 * under.Length)}{string.Join(" > ", way)} opened {name}");
+            var still = game.Look;
+            Thread.Sleep(600);
+            if (game.Look != still)
+                restless.Add(name);
+            var controls = game
+                .Controls.Where(control =>
+                    !before.Contains(control) && !control.EndsWith("/FreezeGround", StringComparison.Ordinal)
+                )
+                .ToArray();
+            HashSet<string> here = [.. before, .. controls];
+            // The backdrop that a tap closes is left alone: the back key and the close button are tried on every window.
+            foreach (var control in controls)
+            {
+                if (!Back(way, window) || !game.CanClick(control))
+                    continue;
+                var (look, log) = (game.Look, real.Log.Length);
+                game.Click(control);
+                presses++;
+                Thread.Sleep(900);
+                var shown = Open();
+                var where = $"{string.Join(" > ", way)}: {control}";
+                say($"{new string(' ', 2 * under.Length + 2)}{control}: {game.Scene}, {string.Join('+', shown)}");
+                if (game.Scene == home && game.Look == look)
+                    Dead.Add(where);
+                if (Fault().Match(real.Log[log..]) is { Success: true } fault)
+                    Faults.Add($"{where}: {real.Log[fault.Index..].Split('\n')[0]}");
+                if (way.Length < Depth && game.Scene == home && shown.Except(window).Any())
+                    Inside([.. way, control], window, here);
+                game.TryClick("MSGBox/cancel");
+                if (game.Scene != home && home == "Lobby")
+                    Leave(game);
+                if (game.Scene != home)
+                    return;
+                Close(window, where);
+            }
+        }
+
+        // Closes what a press opened over the window, with the back key, else with the topmost close button.
+        void Close(string[] window, string where)
+        {
+            for (var tries = 0; tries < 4 && Open().Except(window).Any(); tries++)
+            {
+                game.Press("Escape");
+                Thread.Sleep(500);
+            }
+            if (Open().Except(window).Any() && game.TryClick("close"))
+                Thread.Sleep(500);
+            if (Open().Except(window).ToArray() is { Length: > 0 } left)
+                Stuck.Add($"{where}: {string.Join('+', left)}");
+        }
+
+        // The window shows as its way opened it; its way is pressed again from the lobby when a press closed it or led
+        // elsewhere.
+        bool Back(string[] way, string[] window)
+        {
+            if (Open().ToHashSet().SetEquals(window))
+                return true;
+            if (home == "Lobby")
+                BackToTheLobby(game);
+            else if (game.Scene == home)
+                CloseOver(game, bare);
+            else
+                return false;
+            foreach (var step in way)
+            {
+                if (!game.CanClick(step))
+                    break;
+                game.Click(step);
+                Thread.Sleep(1200);
+            }
+            return Open().ToHashSet().SetEquals(window);
+        }
+
+        public string Report() =>
+            $"{presses} presses inside {walked.Count} windows: {string.Join(", ", walked.Order())}; "
+            + $"looks that change by themselves: {string.Join(", ", restless)}";
+    }
+}
