@@ -12,7 +12,7 @@ public class BandedCanvasTests : StageTest
         Box(Surface, 1366, 768).Add(new Shape { Style = new(new Gradient("#246", "#012"), 0) });
         // A large turned picture that moves across the line between two bands, which is shared out among the threads,
         // a text that straddles the other line, and a small mark whose changes the calling thread draws alone.
-        var turned = Box(Surface, 400, 400, y: 130);
+        var turned = Box(Surface, 560, 560, y: 130);
         turned.Add(new Image { Sprite = Sprites.Get("Test/framed") });
         Box(Surface, 400, 60, y: -128).Add(new Text { Value = "ไพ่ดัมมี่ 52", FontSize = 40 });
         var mark = Box(Surface, 30, 30, x: 500, y: -300).Add(new Shape());

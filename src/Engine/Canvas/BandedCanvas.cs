@@ -19,7 +19,7 @@ public sealed unsafe class BandedCanvas : IDisposable
     public static int ForThisMachine => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>The share of the pixels that a frame must change to be played by several threads.</summary>
-    const float SharedFrom = 1 / 8f;
+    const float SharedFrom = 1 / 3f;
 
     readonly SKPictureRecorder recorder = new();
     readonly Band[] bands;
