@@ -134,7 +134,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         driver.Run(2);
         var (nodesAfter, censusAfter, heapAfter) = (Held(), Census(), Heap());
 
-        int Thrown() => driver.Logged.Count(entry => entry.Level == LogLevel.Exception);
+        int Thrown() => driver.ExceptionsLogged;
         void Note(string what)
         {
             var thrown = driver.Logged.Last(entry => entry.Level == LogLevel.Exception);
@@ -175,7 +175,7 @@ public sealed class HostileServerTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(backIn, Stage.SceneName);
         Assert.True(
             Thrown() == thrownBefore,
-            $"After the reconnect: {driver.Logged.LastOrDefault(entry => entry.Level == LogLevel.Exception).Message}"
+            $"After the reconnect: {driver.Logged.LastOrDefault(entry => entry.Level == LogLevel.Exception).StackTrace}"
         );
         if (scene == "Game")
             NetworkHelper.SendRoomExit();

@@ -199,23 +199,31 @@ public sealed class RawPeerTests : IDisposable
         AssertNoComplaints();
     }
 
-    [Theory]
-    [InlineData("/../../../../etc/passwd")]
-    [InlineData("/..%2f..%2f..%2f..%2fetc%2fpasswd")]
-    [InlineData("/%2e%2e/%2e%2e/%2e%2e/%2e%2e/etc/passwd")]
-    [InlineData("/..\\..\\..\\..\\etc\\passwd")]
-    [InlineData("/dummy/bundle/bundles/../../../../../etc/passwd")]
-    public void The_web_side_serves_nothing_outside_its_folders(string path)
+    [Fact]
+    public void The_web_side_serves_nothing_outside_its_folders()
     {
-        using var web = new System.Net.Sockets.TcpClient("127.0.0.1", webPort);
-        var stream = web.GetStream();
-        stream.Write(
-            System.Text.Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: 127.0.0.1\r\nConnection: close\r\n\r\n")
-        );
-        var answer = new StreamReader(stream).ReadToEnd();
+        string[] paths =
+        [
+            "/../../../../etc/passwd",
+            "/..%2f..%2f..%2f..%2fetc%2fpasswd",
+            "/%2e%2e/%2e%2e/%2e%2e/%2e%2e/etc/passwd",
+            "/..\\..\\..\\..\\etc\\passwd",
+            "/dummy/bundle/bundles/../../../../../etc/passwd",
+        ];
+        foreach (var path in paths)
+        {
+            using var web = new System.Net.Sockets.TcpClient("127.0.0.1", webPort);
+            var stream = web.GetStream();
+            stream.Write(
+                System.Text.Encoding.ASCII.GetBytes(
+                    $"GET {path} HTTP/1.1\r\nHost: 127.0.0.1\r\nConnection: close\r\n\r\n"
+                )
+            );
+            var answer = new StreamReader(stream).ReadToEnd();
 
-        Assert.Matches("^HTTP/1.1 40[04] ", answer);
-        Assert.DoesNotContain("root:", answer);
+            Assert.Matches("^HTTP/1.1 40[04] ", answer);
+            Assert.DoesNotContain("root:", answer);
+        }
         AssertNoComplaints();
     }
 

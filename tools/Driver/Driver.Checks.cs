@@ -95,12 +95,37 @@ public sealed partial class Driver
                 yield return $"Text off screen \"{text.PlainText}\" at {text.Node.Path}";
                 continue;
             }
+            if (CutBy(text.Node, Unclipped(text.Node, text.LinesArea), allowed) is { } frame)
+            {
+                yield return $"Text cut by its frame \"{text.PlainText}\" at {text.Node.Path}, by {frame.Path}";
+                continue;
+            }
             if (DrawnAround(text.Node) is not { } plate)
                 continue;
             var area = OnScreen(plate, plate.Rect);
             if (!Encloses(area, ink, allowed))
                 yield return $"Text leaves its plate \"{text.PlainText}\" at {text.Node.Path}, beyond {plate.Path} ({Where(ink)} outside {Where(area)})";
         }
+    }
+
+    /// <summary>
+    /// The frame that clips a part of a text away: the nearest one round it that cuts what it holds, unless it is a
+    /// list's view, whose rows pass its edges as it scrolls, or a ticker's. Letters that it hides whole are not seen.
+    /// </summary>
+    static Node? CutBy(Node text, Rect ink, Vector2 allowed)
+    {
+        for (var around = text.Parent; around is not null; around = around.Parent)
+        {
+            if (around.Get<Clip>() is not { IsRunning: true })
+                continue;
+            if (around.Parent?.Get<ScrollView>() is not null || around.Get<Ticker>() is not null)
+                return null;
+            var frame = Unclipped(around, around.Rect);
+            return ink.Intersect(frame) is { Width: > 1, Height: > 1 } && !Encloses(frame, ink, allowed)
+                ? around
+                : null;
+        }
+        return null;
     }
 
     /// <summary>
@@ -246,14 +271,19 @@ public sealed partial class Driver
         node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
         && UIManager.GetEntry(node.Root.Name["Canvas".Length..]) is { type: UIManager.UIType.POPUP };
 
-    /// <summary>Two dialogs of different windows whose frames stand on one centre, the older one's title peeking out.</summary>
+    /// <summary>A dialog drawn over the centre or the middle of an older one that still shows, whose title peeks out.</summary>
     static IEnumerable<string> StackedDialogs()
     {
+        var order = Canvas.DrawOrder();
         var shown = Stage.FindAll<DialogFrame>().Where(frame => frame.Shows).ToList();
+        int Depth(DialogFrame frame) => order.IndexOf(frame.Node.GetInAncestors<Canvas>()!.RootCanvas);
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
-            if (shown[i].SharesCentreWith(shown[j]))
-                yield return $"Dialogs stacked on one centre at {shown[i].Node.Path} and {shown[j].Node.Path}";
+        {
+            var (front, back) = Depth(shown[i]) > Depth(shown[j]) ? (shown[i], shown[j]) : (shown[j], shown[i]);
+            if (front.IsNewerThan(back) && front.StandsOver(back))
+                yield return $"Dialogs stacked over each other at {back.Node.Path} and {front.Node.Path}";
+        }
     }
 
     /// <summary>The place in the draw order of the last canvas with a backdrop that takes the whole screen's pointer.</summary>

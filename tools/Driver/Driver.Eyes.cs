@@ -156,14 +156,17 @@ public sealed partial class Driver
     /// <summary>Where a part of a node shows, in pixels, cut by the clipping nodes above it.</summary>
     static Rect OnScreen(Node node, Rect local)
     {
-        var area = InPixels(local.Transform(node.LocalToWorld));
+        var area = Unclipped(node, local);
         for (var above = node.Parent; above is not null; above = above.Parent)
             if (above.Get<Clip>() is { IsRunning: true })
                 area = area.Intersect(InPixels(above.WorldRect));
         return area;
-
-        static Rect InPixels(Rect world) => Rect.Between(Screen.ToPixels(world.Min), Screen.ToPixels(world.Max));
     }
+
+    /// <summary>Where an area of a node would be on screen, in pixels, if no frame round it clipped it.</summary>
+    static Rect Unclipped(Node node, Rect local) => InPixels(local.Transform(node.LocalToWorld));
+
+    static Rect InPixels(Rect world) => Rect.Between(Screen.ToPixels(world.Min), Screen.ToPixels(world.Max));
 
     static Popover? PopoverOf(Node node) => node.GetInAncestors<Popover>();
 

@@ -18,6 +18,7 @@ public sealed partial class Driver : IDisposable
     static bool stageRuns;
 
     readonly ConcurrentQueue<LogEntry> log = new();
+    int exceptionsLogged;
     readonly ConcurrentQueue<string> faults = new();
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cardvale-");
     LogFile? logFile;
@@ -62,6 +63,9 @@ public sealed partial class Driver : IDisposable
     public bool FailsOnException { get; set; } = true;
 
     public IReadOnlyCollection<LogEntry> Logged => log;
+
+    /// <summary>Every exception logged since the start, also those that <see cref="Logged"/> no longer keeps.</summary>
+    public int ExceptionsLogged => exceptionsLogged;
 
     /// <summary>From here on the client's and the server's log lines go to the log file too, as in a window.</summary>
     public void KeepLogFile()
@@ -147,7 +151,10 @@ public sealed partial class Driver : IDisposable
         log.Enqueue(entry);
         if (log.Count > mostKept)
             log.TryDequeue(out _);
-        if (entry.Level == LogLevel.Exception && FailsOnException)
+        if (entry.Level != LogLevel.Exception)
+            return;
+        Interlocked.Increment(ref exceptionsLogged);
+        if (FailsOnException)
             Fault(entry.StackTrace);
     }
 

@@ -4,13 +4,15 @@ namespace Cardvale.Client;
 public static class CardvaleApp
 {
     /// <summary>
-    /// Begins, on workers, what the first screens read and nothing needs to wait for: the texts, and the cipher and
-    /// reader of the saved login. Any thread may call it, before the stage has started.
+    /// Begins, on workers, what the first screens read and nothing needs to wait for: the texts, the cipher and
+    /// reader of the saved login, and the runtime's code for the server's callbacks, to which the features subscribe
+    /// as the game is created. Any thread may call it, before the stage has started.
     /// </summary>
     public static void Prepare()
     {
         _ = Task.Run(LanguageFiles.Warm);
         _ = Task.Run(Game.WarmSavedLogin);
+        _ = Task.Run(DelegateReceiver.Warm);
     }
 
     /// <summary>

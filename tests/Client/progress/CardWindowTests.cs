@@ -55,8 +55,12 @@ public sealed class CardWindowTests : UiTest
         var window = UICardCollection.Create();
         Run(1);
         Assert.Equal("9 / 10", Driver.Find("CardCollection/Album1/Info/Total").Require<Text>().Value);
+        // The books count without the albums' pages, which are built as they are shown.
+        var pages = Driver.Find("CardCollection/Pages");
+        Assert.Equal(2, pages.ChildCount);
         window.OpenCardColletionTab(0);
         Run(1);
+        Assert.Equal(3, pages.ChildCount);
         Assert.False(Driver.Has("MSGBox"));
         ForgetSent();
 

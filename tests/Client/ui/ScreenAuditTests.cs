@@ -43,6 +43,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Text leaves its plate"
             },
             { "letters inside their plate", () => [Plate(Kit.Words("Fits", 24).OneLine())], null },
+            {
+                "letters cut by the frame that clips them",
+                () => [Frame(Kit.Words("A caption far too long for it", 24).OneLine())],
+                "Text cut by its frame"
+            },
+            { "letters inside the frame that clips them", () => [Frame(Kit.Words("Fits", 24).OneLine())], null },
             { "a caption past the screen's edge", () => [Caption("Discard", 640)], "Text off screen" },
             {
                 "a banner over a button",
@@ -184,12 +190,14 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
-    /// Two dialogs of two windows on one centre stack their frames and titles; a dialog opened over another hides the
-    /// older one until it goes, and a dialog beside another is no flaw.
+    /// Two dialogs of two windows on one centre, or one over the other's middle, stack their frames and titles; a dialog
+    /// opened over another hides the older one until it goes, and a dialog beside another is no flaw.
     /// </summary>
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(0, true, false)]
+    [InlineData(200, false, true)]
+    [InlineData(200, true, false)]
     [InlineData(420, false, false)]
     public void Two_dialogs_on_one_centre_are_stacked(float apart, bool opened, bool flawed)
     {
@@ -212,6 +220,34 @@ public sealed class ScreenAuditTests : UiTest
 
         Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
         newer.Destroy();
+        Driver.Tick();
+        Assert.True(older.GetInChildren<DialogFrame>()!.Shows);
+    }
+
+    /// <summary>
+    /// A scene that takes the whole screen under a title of its own, as a reward's reveal does, hides every older
+    /// dialog, on its centre or not, and gives it back as it goes.
+    /// </summary>
+    [Fact]
+    public void A_scene_over_the_whole_screen_hides_every_older_dialog_until_it_goes()
+    {
+        var older = Kit.ScreenCanvas(
+            "Older",
+            SortingLayer.Default,
+            Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Centered(Anchor.Center, -300)
+        );
+        older.SetParent(null);
+        Driver.Tick();
+        var scene = Kit.ScreenCanvas(
+            "Scene",
+            SortingLayer.Default,
+            Kit.Box("Scene").Stretch().With(new DialogFrame { HidesEvery = true })
+        );
+        scene.SetParent(null);
+        Driver.Tick();
+
+        Assert.False(older.GetInChildren<DialogFrame>()!.Shows);
+        scene.Destroy();
         Driver.Tick();
         Assert.True(older.GetInChildren<DialogFrame>()!.Shows);
     }
@@ -253,6 +289,9 @@ public sealed class ScreenAuditTests : UiTest
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
+
+    static Node Frame(Node text) =>
+        Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
 
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 

@@ -32,7 +32,34 @@ internal static class ClientEmitter
                     code.Line($"public delegate void Delegate{message.Name}({message.Parameters()});");
                     code.Line($"public Delegate{message.Name}? On{message.Name};");
                 }
+                Warming(code, schema);
             }
+        );
+    }
+
+    // The runtime compiles, for each type of callback, the code that calls a callback of several listeners when it is
+    // first combined: over the features' subscriptions, a few hundred of them, on the way to the first screen.
+    static void Warming(Code code, Schema schema)
+    {
+        code.Line("/// <summary>");
+        code.Line(
+            "/// Has the runtime make, for every message, the code that calls a callback of several listeners, which it"
+        );
+        code.Line(
+            "/// otherwise makes when a second listener subscribes. Any thread may call it, such as a worker at the start."
+        );
+        code.Line("/// </summary>");
+        code.Block(
+            "public static void Warm()",
+            () =>
+                code.Lines(
+                    schema.Messages,
+                    message =>
+                        $"Twice(new Delegate{message.Name}(static ({string.Join(", ", message.Fields.Select(_ => "_"))}) => {{ }}));"
+                )
+        );
+        code.Line(
+            "static void Twice<T>(T listener) where T : System.Delegate => _ = System.Delegate.Combine(listener, listener);"
         );
     }
 

@@ -43,8 +43,8 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
             static Node Stat(string key, out Text value) =>
                 Column(Caption(key).OneLine(), Words("-", 26).OneLine().Tint(Theme.Amber).As(out value))
                     .Gap(2)
-                    .Pad(10, 6)
-                    .Wide(150)
+                    .Pad(8, 6)
+                    .Wide(144)
                     .Backed(Theme.Plate);
 
             static Node Count(string key, out Text value) =>
@@ -67,7 +67,7 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
                     Row(Glyph("clock", 26), Words("", 22).OneLine().Named("LeagueTime").As(out room._LeagueTime)).Gap(6)
                 )
                 .Gap(8)
-                .Wide(260);
+                .Wide(230);
             var stats = Column(
                     Row(
                             Stat("league_credit", out room._CurrentCredit),
@@ -98,7 +98,8 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
                 )
                 .Gap(14)
                 .FillWidth();
-            return Row(side, stats).Named("LeagueRoom").Gap(20).Pad(12, 12);
+            // Narrow enough for the four counts to stand whole in the menu's frame at 4:3.
+            return Row(side, stats).Named("LeagueRoom").Gap(14).Pad(12, 12);
         });
 
     public void SetupMenu(Const.GameType game, SelectRoomListener? listener, string configStr) =>

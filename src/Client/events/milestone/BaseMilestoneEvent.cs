@@ -134,16 +134,24 @@ public abstract class BaseMilestoneEvent : EventDisplay
             EventPieces.ShowTimeLeft(timeLeft, left);
     }
 
+    /// <summary>The way to the event's ranking, under its words: no taller than a press needs, to leave its steps room.</summary>
+    protected static Node RankingButton() => PlainButton("event_ranking").Named("Ranking").High(48);
+
     /// <summary>The shared look: points and time on top, the words of the event, then the steps in a row.</summary>
     protected Node MilestoneLayout(string name, params IEnumerable<Node?> extra) =>
         Column(
                 EventPieces.PointsAndTime(56, 30, out _PointsIcon, out _PointsText, out var timeLeft),
                 Paragraph(KeyOf(name) + "_detail", 21).Named("Detail"),
                 extra.Any(piece => piece is not null) ? Column(extra).Named("Extra").FillWidth() : null,
-                Scroller(Row().Named("Rewards").Gap(14).As(out _RewardRow), horizontal: true).FillWidth().Fill()
+                Scroller(Row().Named("Rewards").Gap(14).As(out _RewardRow), horizontal: true)
+                    .FillWidth()
+                    .Fill()
+                    .WholeTiles(MilestoneRewardEntry.Width, 14, 0)
             )
+            // Close enough that a whole step, claim button and all, stays in view at 4:3, where the words of the
+            // event take two lines.
             .Named("Milestones")
-            .Gap(8)
+            .Gap(4)
             .Stretch()
             .Do(_ => _TimeLeftText = timeLeft);
 }
@@ -157,7 +165,7 @@ public sealed class KnockValentineEvent : BaseMilestoneEvent
         SetupMenuIconButton(_Leaderboard, "click_event_knock_leaderboard");
 
     [Template("Prefabs/EventDisplay/event-knock")]
-    Node Layout() => MilestoneLayout("event-knock", PlainButton("event_ranking").Named("Ranking").As(out _Leaderboard));
+    Node Layout() => MilestoneLayout("event-knock", RankingButton().As(out _Leaderboard));
 }
 
 /// <summary>The sit-and-go event: points for every sit-and-go of poker played, more for a place among the winners.</summary>
@@ -169,6 +177,5 @@ public sealed class SitNGoEvent : BaseMilestoneEvent
         SetupMenuIconButton(_Leaderboard, "click_event_sitngo_leaderboard");
 
     [Template("Prefabs/EventDisplay/event-sitngo")]
-    Node Layout() =>
-        MilestoneLayout("event-sitngo", PlainButton("event_ranking").Named("Ranking").As(out _Leaderboard));
+    Node Layout() => MilestoneLayout("event-sitngo", RankingButton().As(out _Leaderboard));
 }

@@ -5,6 +5,11 @@ namespace Cardvale.Client;
 /// <summary>One step of a milestone event: its reward, the points that reach it, and whether it is claimed.</summary>
 public sealed class MilestoneRewardEntry : Component
 {
+    /// <summary>How wide a step stands in its row: its reward and the padding on either side.</summary>
+    public const float Width = RewardDisplay.Width + 2 * Padding;
+
+    const float Padding = 8;
+
     public enum State
     {
         NONE = 0,
@@ -69,9 +74,9 @@ public sealed class MilestoneRewardEntry : Component
                             .Centered(Anchor.Center)
                             .As(out _Locked)
                     )
-                    .Sized(RewardDisplay.Width, 50)
+                    .Sized(RewardDisplay.Width, 44)
             )
             .Named("MilestoneRewardEntry")
-            .Gap(6)
-            .Pad(8, 6);
+            .Gap(2)
+            .Pad(Padding, 0);
 }

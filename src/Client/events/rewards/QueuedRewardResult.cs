@@ -75,6 +75,7 @@ public abstract class QueuedRewardResult : RewardResult
                     .Do(button => button.Active = endShown)
                     .As(out _EndButton)
             )
+            .With(new DialogFrame { HidesEvery = true })
             .Stretch();
 }
 

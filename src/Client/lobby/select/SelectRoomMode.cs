@@ -85,7 +85,9 @@ public sealed partial class SelectRoomMode : Component
         var objects = tabs.Select(
                 (tab, index) =>
                     new UISpecialPanel.TabObject(
-                        Tab(tab.Key, group, picture: $"TabIcon/{tab.Icon}").With(RedDot().Hidden()),
+                        // Lower than a tab's own height: all five games, the friends and the play-now button
+                        // stand between the bars even where the top bar takes two tiers.
+                        Tab(tab.Key, group, picture: $"TabIcon/{tab.Icon}").High(64).With(RedDot().Hidden()),
                         [tab.Content.Hidden()],
                         tab.Flags,
                         (UISpecialPanel.TabType)index
@@ -99,7 +101,7 @@ public sealed partial class SelectRoomMode : Component
             .With(ControlFriendUnread.Layout());
         var side = Column(objects.Select(tab => tab.leftTabs))
             .Named("Tabs")
-            .Gap(14)
+            .Gap(10)
             .With(Spacer(), friends, quick)
             .FillHeight();
         var content = Box("Content", objects.Select(tab => tab.showObjects[0])).Fill();

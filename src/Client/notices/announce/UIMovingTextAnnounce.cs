@@ -88,7 +88,7 @@ public sealed class UIMovingTextAnnounce : Component
         _Text.Rich = false;
         (_RectText.AnchorMin, _RectText.AnchorMax, _RectText.Pivot) = (Anchor.Center, Anchor.Center, Anchor.Left);
         _RectText.IgnoreLayout = true;
-        _View = Box("View", _RectText).Stretch(new Insets(54, 0, 18, 0)).Clipped(0);
+        _View = Box("View", _RectText).Stretch(new Insets(54, 0, 18, 0)).Clipped(0).With<Ticker>();
         return Box("MovingTextAnnounce", Glyph("bell", 28).Tint(Theme.Amber).Centered(Anchor.Left, 30), _View)
             .Sized(width, 48)
             .Backed(Theme.Plate with { Radius = Theme.Round });

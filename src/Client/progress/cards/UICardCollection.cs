@@ -11,9 +11,25 @@ public sealed class UICardCollection : UIBase
 {
     public const string TITLE = "title_card_collection";
 
-    /// <summary>One album's book on the main page, and the page of its sets.</summary>
-    public sealed record CollectionBook(Button button, Node tab, Gauge totalGauge, Text totalText)
+    /// <summary>
+    /// One album's book on the main page, and the page of its sets, which is built when it is first shown: the window
+    /// opens on the books, and building every album's page with it made that first frame the slowest of any window's.
+    /// </summary>
+    public sealed class CollectionBook(CardCollectionName album, Node pages, Button press, Gauge gauge, Text total)
     {
+        Node? _Tab;
+
+        public CardCollectionName Album => album;
+        public Button button => press;
+        public Gauge totalGauge => gauge;
+        public Text totalText => total;
+
+        /// <summary>The album's page; asking for it builds it.</summary>
+        public Node tab => _Tab ??= CardCollectionContent.Page(album).Hidden().SetParent(pages);
+
+        /// <summary>Whether the page has been built, that is, shown once.</summary>
+        public bool Built => _Tab is not null;
+
         public CardCollectionContent Content => tab.Require<CardCollectionContent>();
     }
 
@@ -70,8 +86,8 @@ public sealed class UICardCollection : UIBase
         foreach (var book in _Collections)
         {
             var (complete, sets) = (
-                CardCollectionHelper.CountSetInCollectionComplete(book.Content._CollectionName),
-                book.Content.SetCount
+                CardCollectionHelper.CountSetInCollectionComplete(book.Album),
+                GetSetIdsByCardColName(book.Album).Length
             );
             book.totalText.Value = string.Create(CultureInfo.InvariantCulture, $"{complete} / {sets}");
             book.totalGauge.Value = sets == 0 ? 0 : complete / (float)sets;
@@ -146,7 +162,6 @@ public sealed class UICardCollection : UIBase
     Node Layout()
     {
         var albums = Enum.GetValues<CardCollectionName>();
-        var pages = albums.Select(album => CardCollectionContent.Page(album).Hidden()).ToArray();
         var gauges = new Gauge[albums.Length];
         var totals = new Text[albums.Length];
         var books = albums.Select((album, index) => Book(album, out gauges[index], out totals[index])).ToArray();
@@ -170,7 +185,7 @@ public sealed class UICardCollection : UIBase
                         Grid(3, 270, 186, books).Named("MainPage").As(out _MainPage).Centered(Anchor.Center),
                         MixCardCollect.Page().As(out _MixCardPage).Hidden()
                     )
-                    .With(pages)
+                    .As(out Node pages)
                     .High(400)
                     .FillWidth(),
                 RoundButton("left").Named("PrevBtn").As(out _PrevBtn).Centered(Anchor.Left, x: 38),
@@ -182,7 +197,8 @@ public sealed class UICardCollection : UIBase
         _Collections =
         [
             .. books.Select(
-                (book, index) => new CollectionBook(book.Require<Button>(), pages[index], gauges[index], totals[index])
+                (book, index) =>
+                    new CollectionBook(albums[index], pages, book.Require<Button>(), gauges[index], totals[index])
             ),
         ];
         foreach (var (index, book) in _Collections.Index())

@@ -26,7 +26,8 @@ static class PanelArt
     {
         foreach (var (name, ground, motif) in Backdrops)
             Centred($"OtherContentImage/{name}_bg", Wide, High, () => Backdrop(ground, motif));
-        Centred("OtherContentImage/default_bg", Wide, High, () => Slab(Wide, High, 0, "off"));
+        // A type that the panel does not know keeps the window's own ground, not the grey of what cannot be pressed.
+        Centred("OtherContentImage/default_bg", Wide, High, () => Backdrop("panel", "sparkle"));
         foreach (var n in Enumerable.Range(1, 3))
         {
             Sprites.Alias($"OtherContentImage/ticket_{n}", $"ItemImage/ticket_{n}");

@@ -1,8 +1,8 @@
 namespace Cardvale.Client;
 
 /// <summary>
-/// Marks a window's dialog frame. A dialog that opens over an older one on the same centre hides the older until it
-/// goes, so that the two frames and their titles never show stacked on each other.
+/// Marks a window's dialog frame. A dialog that opens over an older one, on its centre or over its middle, hides the
+/// older until it goes, so that the two frames and their titles never show stacked on each other.
 /// </summary>
 public sealed class DialogFrame : Component
 {
@@ -15,15 +15,35 @@ public sealed class DialogFrame : Component
     readonly long _Number = ++_Made;
     bool _Placed;
 
+    /// <summary>
+    /// A scene that takes the whole screen with a title of its own, such as a reward's reveal: it hides every older
+    /// dialog, wherever it stands, whose title would otherwise peek out beneath its own.
+    /// </summary>
+    public bool HidesEvery { get; init; }
+
     /// <summary>Whether the frame shows: active, and not faded out by its own window or by a newer dialog.</summary>
     public bool Shows => Node.ActiveInHierarchy && CanvasGroup.At(Node).Alpha > 0.05f;
 
-    /// <summary>Whether two frames of different windows stand on one centre.</summary>
-    public bool SharesCentreWith(DialogFrame other) =>
-        other != this && other.Node.Root != Node.Root && Vector2.Distance(other.Centre(), Centre()) < SameCentre;
+    /// <summary>
+    /// Whether this frame stands over one of another window: on one centre with it, or over its middle, where the older
+    /// one's title would peek out above or beside it.
+    /// </summary>
+    public bool StandsOver(DialogFrame other) =>
+        other != this
+        && other.Node.Root != Node.Root
+        && (Vector2.Distance(other.Centre(), Centre()) < SameCentre || Area().Contains(other.Centre()));
+
+    /// <summary>Whether this frame came up after the other.</summary>
+    public bool IsNewerThan(DialogFrame other) => _Number > other._Number;
 
     /// <summary>The frame's centre in canvas units.</summary>
-    public Vector2 Centre() => Screen.ToPixels(Node.WorldRect.Center) / Screen.PixelsPerUnit;
+    public Vector2 Centre() => Area().Center;
+
+    Rect Area() =>
+        Rect.Between(
+            Screen.ToPixels(Node.WorldRect.Min) / Screen.PixelsPerUnit,
+            Screen.ToPixels(Node.WorldRect.Max) / Screen.PixelsPerUnit
+        );
 
     // As its window comes in, and once more when it is at rest, the dialog hides the older ones on its centre; a
     // window that hides instead of closing, or that is on its way out, gives them back.
@@ -40,10 +60,19 @@ public sealed class DialogFrame : Component
             Restore();
     }
 
+    // Only those that it is drawn over: a window opened later beneath a higher one, as a club's under a confirmation
+    // box, leaves that one alone.
     void HideOlder()
     {
+        var order = Canvas.DrawOrder();
+        var mine = order.IndexOf(Node.GetInAncestors<Canvas>()!.RootCanvas);
         foreach (var older in Stage.FindAll<DialogFrame>())
-            if (older._Number < _Number && older.Shows && SharesCentreWith(older))
+            if (
+                older._Number < _Number
+                && older.Shows
+                && (HidesEvery ? older.Node.Root != Node.Root : StandsOver(older))
+                && order.IndexOf(older.Node.GetInAncestors<Canvas>()!.RootCanvas) < mine
+            )
             {
                 var group = older.Node.GetOrAdd<CanvasGroup>();
                 (group.Alpha, group.Interactable) = (0, false);

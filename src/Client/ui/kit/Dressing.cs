@@ -92,6 +92,9 @@ public static class Dressing
 /// <summary>See <see cref="Dressing.InItsOwnLanguage"/>.</summary>
 public sealed class InItsOwnLanguage : Component;
 
+/// <summary>A frame that words run through, as a ticker's do, passing its edges on purpose.</summary>
+public sealed class Ticker : Component;
+
 /// <summary>
 /// A panel that opens over other controls while it shows: a list dropped open, a raise slider over the table. What
 /// it covers is meant to wait until it closes.

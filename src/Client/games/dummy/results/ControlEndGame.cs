@@ -61,6 +61,8 @@ public sealed class ControlEndGame : Component
     public const float Width = 560;
     public const float NarrowWidth = 500;
 
+    const float ChipsWidth = 150;
+
     [Template("Prefabs/UI/EndGameRow")]
     Node Layout()
     {
@@ -74,8 +76,9 @@ public sealed class ControlEndGame : Component
                     .Gap(6)
                     .Pad(10, 0)
                     .High(44)
-                    .Wide(150)
-                    .Backed(Theme.Pill(Theme.Paper)),
+                    .Wide(ChipsWidth)
+                    .Backed(Theme.Pill(Theme.Paper))
+                    .As(out Node chips),
                 // The place stays when the button is hidden, so that the chips line up.
                 Box("ReportPlace", RoundButton("flag", OnReport, 48).Named("Report").As(out _ReportBtn)).Sized(48)
             )
@@ -84,6 +87,16 @@ public sealed class ControlEndGame : Component
             .Gap(12)
             .Sized(Width, Height)
             .As(out _BG)
-            .Do(row => row.WhenNarrower(UIEndGame.NarrowBelow, narrow => row.Width = narrow ? NarrowWidth : Width));
+            // On a 4:3 canvas the pieces close up, so that a name such as a guest's still shows whole.
+            .Do(row =>
+                row.WhenNarrower(
+                    UIEndGame.NarrowBelow,
+                    narrow =>
+                    {
+                        row.Gap(narrow ? 8 : 12).Width = narrow ? NarrowWidth : Width;
+                        chips.Width = narrow ? ChipsWidth - 14 : ChipsWidth;
+                    }
+                )
+            );
     }
 }

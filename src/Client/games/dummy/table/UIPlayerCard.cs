@@ -32,8 +32,7 @@ public sealed partial class UIPlayerCard : Component
     /// the seat's fan of cards and its count. Beside the stock there is then no room for an upper seat's melds: they
     /// lie three to a row above the stock and the pile instead, each seat's reaching from its fan to the middle, and
     /// keep about the size that they have on a wide canvas. A lower seat's reach from the seat towards the middle as
-    /// far as they may without running under the hand, which on a narrow canvas lies lower than they reach, in two or
-    /// three slots to a row.
+    /// far as they may without running under the hand, which on a narrow canvas lies lower than they reach.
     /// </summary>
     IEnumerator<Wait> FitBesideSeats()
     {
@@ -71,21 +70,12 @@ public sealed partial class UIPlayerCard : Component
             }
             else
             {
-                // Beside the hand, outside it; or, where they end above it, up to the middle: in two slots to a row or
-                // in three, whichever leaves them larger.
+                // Beside the hand, outside it; or, where they end above it, up to the middle.
                 var edge = hand is { } below ? (side > 0 ? -below.Min.X : below.Max.X) : 0;
-                scale = 0;
-                foreach (var slots in (ReadOnlySpan<int>)[ControlPlayerCard.Columns, ControlPlayerCard.Columns * 3 / 2])
-                {
-                    var size = ControlPlayerCard.SizeOf(slots);
-                    var beside = (Math.Abs(inner) - edge - Gap) / size.X;
-                    var above = hand is { } under ? (corner.Y - under.Max.Y - Gap) / size.Y : 1;
-                    var fits = Math.Clamp(Math.Max(beside, Math.Min((Math.Abs(inner) - Gap) / size.X, above)), 0.1f, 1);
-                    if (fits > scale + 0.01f)
-                        (scale, across) = (fits, slots);
-                }
-                area.Size = ControlPlayerCard.SizeOf(across);
-                area.AnchoredPosition = new(inner + side * area.Size.X * scale, corner.Y);
+                var beside = (Math.Abs(inner) - edge - Gap) / MeldWidth;
+                var above = hand is { } under ? (corner.Y - under.Max.Y - Gap) / MeldHeight : 1;
+                scale = Math.Clamp(Math.Max(beside, Math.Min((Math.Abs(inner) - Gap) / MeldWidth, above)), 0.1f, 1);
+                area.AnchoredPosition = area.AnchoredPosition with { X = inner + side * MeldWidth * scale };
             }
             area.Scale = new(Math.Clamp(scale, 0.1f, 1 / shrink));
             // Three to a row, a right-hand seat's first meld lies nearest it.

@@ -311,8 +311,10 @@ sealed class TablePlayer(Driver driver, int seed)
     }
 
     /// <summary>The cards on screen are the server's, and all 52 are somewhere.</summary>
-    // Canvas units: a meld's corner index stays about as large as the design's smallest text.
-    const float LeastMeldCard = 40;
+    // Canvas units. A lower seat's melds keep above the hand and clear of the turn's buttons, and a long meld's cards
+    // become smaller to keep their corners apart, down to some 36 units; an upper seat's on a 4:3 canvas, laid beside the
+    // stock, came to 32.
+    const float LeastMeldCard = 34;
 
     public void CheckTable()
     {
