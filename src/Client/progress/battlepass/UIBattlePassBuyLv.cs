@@ -120,12 +120,7 @@ public sealed class UIBattlePassBuyLv : UIBase
                         Words("", 20).Tint(Theme.Quiet).OneLine().As(out _MaxBuyText)
                     )
                     .Wide(540),
-                Row(
-                        Label("bp_price", 21).Tint(Theme.Quiet).OneLine(),
-                        Picture("CurrencyIcon/gold", 36),
-                        Words("", 26).Named("Price").Tint(Theme.Amber).OneLine().As(out _PriceText)
-                    )
-                    .Gap(8),
+                PassPrice.Line(out _PriceText),
                 Actions(PrimaryButton("bp_buy").Named("Buy").AtLeast(240).As(out _Buy))
             )
             .Wide(640);

@@ -98,12 +98,7 @@ public sealed class UIBuyPassLevel : UIBase
                     )
                     .Gap(12),
                 Label("", 21).Named("BuyPoint").Tint(Theme.Quiet).As(out _BuyPointText),
-                Row(
-                        Label("bp_price", 21).Tint(Theme.Quiet).OneLine(),
-                        Picture("CurrencyIcon/gold", 36),
-                        Words("", 26).Named("Price").Tint(Theme.Amber).OneLine().As(out _BuyPriceText)
-                    )
-                    .Gap(8),
+                PassPrice.Line(out _BuyPriceText),
                 Actions(PrimaryButton("bp_buy").Named("Buy").AtLeast(240).As(out _BuyBtn))
             )
             .Wide(620);
