@@ -52,11 +52,10 @@ public sealed class UIGuestInfo : LoginWindow, IUI
                 Actions(
                         GlyphButton("guest_info_save", "download", OnSaveScreen),
                         PrimaryButton("guest_info_play", OnLogin).AtLeast(220).As(out _Login)
-                    )
-                    .Pad(0)
+                )
             )
             .Wide(640)
-            .Centered(Anchor.Center, y: -140)
+            .Centered(Anchor.Center, y: -130)
             .Do(_ => (_Username, _Password) = (id["Value"].Require<Text>(), password["Value"].Require<Text>()));
 
     static Node Credential(string key) =>
