@@ -50,8 +50,8 @@ public sealed class UIGuestInfo : LoginWindow, IUI
                 Credential("login_password").As(out Node password),
                 Paragraph("guest_info_hint", 20).Tint(Theme.Quiet),
                 Actions(
-                        GlyphButton("guest_info_save", "download", OnSaveScreen),
-                        PrimaryButton("guest_info_play", OnLogin).AtLeast(220).As(out _Login)
+                    GlyphButton("guest_info_save", "download", OnSaveScreen),
+                    PrimaryButton("guest_info_play", OnLogin).AtLeast(220).As(out _Login)
                 )
             )
             .Wide(640)
