@@ -227,9 +227,10 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             if (!game.TryClick("TableMenu/Leave"))
                 game.TryClick("TableMenu/close");
         }
-        Thread.Sleep(500);
-        if (game.CanClick("MSGBox/ok"))
-            game.Click("MSGBox/ok");
+        // The box that asks to be sure slides in, slowly on a loaded machine; a table that leaves at once asks nothing.
+        for (var wait = 0; wait < 12 && !game.CanClick("MSGBox/ok") && game.Scene != "Lobby"; wait++)
+            Thread.Sleep(250);
+        game.TryClick("MSGBox/ok");
         Thread.Sleep(1000);
         if (game.Scene == "Game")
             PlayDummyToItsEnd(game);
