@@ -62,6 +62,7 @@ public sealed partial class Driver
             StrayFills(),
             CardsOverSeats(),
             SqueezedRows(),
+            PiecesOverTrims(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
