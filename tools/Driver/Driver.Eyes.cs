@@ -64,6 +64,9 @@ public sealed partial class Driver
             CardsOverSeats(),
             SqueezedRows(),
             PiecesOverTrims(),
+            TickersBetweenPasses(),
+            MidFades(),
+            ShortNamesCut(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
