@@ -465,6 +465,50 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A piece of a dialog's body, a tile, a plate or a picture, that reaches over the gold trim inside the dialog's
+    /// edge: a grid or a row laid out wider than the window that holds it. What is pinned rather than laid out, such
+    /// as the title's ribbon, the close button, a badge on a tile's corner, a hat on an avatar or a tooltip, stands
+    /// over its place on purpose, and so does a list dropped open.
+    /// </summary>
+    static IEnumerable<string> PiecesOverTrims()
+    {
+        foreach (var frame in Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)))
+        {
+            if (frame.Node.Find("Trim") is not { } trim)
+                continue;
+            var inner = Unclipped(trim, trim.Rect);
+            foreach (var part in frame.Node.Children)
+            {
+                if (part == trim || IsPinned(part))
+                    continue;
+                var over = part.GetAllInChildren<Graphic>()
+                    .FirstOrDefault(graphic =>
+                        graphic is not Text
+                        && IsVisible(graphic)
+                        && IsDrawn(graphic)
+                        && !PinnedWithin(graphic.Node, part)
+                        && PopoverOf(graphic.Node) is null
+                        && !IsMoving(graphic.Node)
+                        && OnScreen(graphic.Node, graphic.Node.Rect) is { Width: > 1, Height: > 1 } area
+                        && !Encloses(inner, area, new(2))
+                    );
+                if (over is not null)
+                    yield return $"Piece over its dialog's trim at {over.Node.Path}, beyond {trim.Path}";
+            }
+        }
+    }
+
+    static bool IsPinned(Node node) => node.IgnoreLayout && node.AnchorMin == node.AnchorMax;
+
+    static bool PinnedWithin(Node node, Node part)
+    {
+        for (var above = node; above is not null && above != part; above = above.Parent)
+            if (IsPinned(above))
+                return true;
+        return false;
+    }
+
     /// <summary>How much of a ticker's words must show, in canvas units, for a picture to read them.</summary>
     const float LeastTickerUnits = 60;
 

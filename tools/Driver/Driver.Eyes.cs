@@ -64,6 +64,7 @@ public sealed partial class Driver
             StrayFills(),
             CardsOverSeats(),
             SqueezedRows(),
+            PiecesOverTrims(),
             TickersBetweenPasses(),
             MidFades(),
             ShortNamesCut(),

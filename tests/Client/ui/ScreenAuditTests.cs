@@ -117,6 +117,17 @@ public sealed class ScreenAuditTests : UiTest
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
             {
+                "a grid of tiles laid out wider than the dialog that holds it",
+                () => [DialogHolding(Tiles(width: 560))],
+                "Piece over its dialog's trim"
+            },
+            { "a grid of tiles that fits its dialog", () => [DialogHolding(Tiles(width: 400))], null },
+            {
+                "a badge pinned on the corner of a dialog's frame",
+                () => [DialogHolding(Tiles(width: 400), Kit.Picture("CurrencyIcon/chip", 60).Centered(Anchor.TopLeft))],
+                null
+            },
+            {
                 "a see-through box that a card only crosses at its edge",
                 () => [Haze(), Kit.Slab(Theme.Plate, 100, 140).At(Anchor.Center, 160, 60)],
                 "See-through fill with nothing on it"
@@ -358,6 +369,12 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
+
+    static Node DialogHolding(params Node[] body) =>
+        Kit.Dialog("end_round_title", null, body).Wide(500).At(Anchor.Center);
+
+    static Node Tiles(float width) =>
+        Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
 
     /// <summary>A ticker's strip with its words moved along it, as a pass moves them.</summary>
     static Node Ticker(float x)
