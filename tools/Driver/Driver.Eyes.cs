@@ -61,6 +61,7 @@ public sealed partial class Driver
             TooSmall(),
             StrayFills(),
             CardsOverSeats(),
+            ControlsOverCards(),
             SqueezedRows(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
