@@ -223,7 +223,7 @@ public sealed partial class Driver
     /// <summary>
     /// A dialog's title ribbon that a piece of a window opened before it covers, a quarter of its height or more, drawn
     /// above it: the lobby's top bar, raised to show the currencies, over the title of a window that reaches too high.
-    /// The tools and guides over every window, and a notice that shows for a moment, cover it as they should.
+    /// The tools and guides over every window cover it as they should.
     /// </summary>
     static IEnumerable<string> CoveredTitles()
     {
@@ -244,7 +244,6 @@ public sealed partial class Driver
                     above is not null
                     && order.IndexOf(above) > below
                     && above.RootCanvas.Layer != SortingLayer.Tutorial
-                    && graphic.Node.GetInAncestors<UIAnnounce>() is null
                     && Older(graphic.Node, title)
                     && OnScreen(graphic.Node, graphic.Node.Rect) is var area
                     && !IsBackdrop(graphic.Node, area)
@@ -414,6 +413,111 @@ public sealed partial class Driver
                 yield return $"See-through fill with nothing on it at {graphic.Node.Path}";
         }
     }
+
+    /// <summary>
+    /// A piece of a dialog's body, a tile, a plate or a picture, that reaches over the gold trim inside the dialog's
+    /// edge: a grid or a row laid out wider than the window that holds it. What is pinned rather than laid out, such
+    /// as the title's ribbon, the close button, a badge on a tile's corner, a hat on an avatar or a tooltip, stands
+    /// over its place on purpose, and so does a list dropped open.
+    /// </summary>
+    static IEnumerable<string> PiecesOverTrims()
+    {
+        foreach (var frame in Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)))
+        {
+            if (frame.Node.Find("Trim") is not { } trim)
+                continue;
+            var inner = Unclipped(trim, trim.Rect);
+            foreach (var part in frame.Node.Children)
+            {
+                if (part == trim || IsPinned(part))
+                    continue;
+                var over = part.GetAllInChildren<Graphic>()
+                    .FirstOrDefault(graphic =>
+                        graphic is not Text
+                        && IsVisible(graphic)
+                        && IsDrawn(graphic)
+                        && !PinnedWithin(graphic.Node, part)
+                        && PopoverOf(graphic.Node) is null
+                        && !IsMoving(graphic.Node)
+                        && OnScreen(graphic.Node, graphic.Node.Rect) is { Width: > 1, Height: > 1 } area
+                        && !Encloses(inner, area, new(2))
+                    );
+                if (over is not null)
+                    yield return $"Piece over its dialog's trim at {over.Node.Path}, beyond {trim.Path}";
+            }
+        }
+    }
+
+    static bool IsPinned(Node node) => node.IgnoreLayout && node.AnchorMin == node.AnchorMax;
+
+    static bool PinnedWithin(Node node, Node part)
+    {
+        for (var above = node; above is not null && above != part; above = above.Parent)
+            if (IsPinned(above))
+                return true;
+        return false;
+    }
+
+    /// <summary>How much of a ticker's words must show, in canvas units, for a picture to read them.</summary>
+    const float LeastTickerUnits = 60;
+
+    /// <summary>A ticker caught between passes, its strip showing a lone letter or two of its words.</summary>
+    IEnumerable<string> TickersBetweenPasses()
+    {
+        foreach (var text in VisibleTexts().Where(text => IsTicking(text.Node)))
+        {
+            var whole = Unclipped(text.Node, text.LinesArea).Width;
+            var least = Math.Min(whole, LeastTickerUnits * Screen.PixelsPerUnit);
+            if (OnScreen(text.Node, text.LinesArea).Width < least - 1)
+                yield return $"Ticker between passes \"{text.PlainText}\" at {text.Node.Path}";
+        }
+    }
+
+    /// <summary>
+    /// A piece of a window caught as it fades in or out, such as the window itself on its way in: no player looks at it
+    /// half seen. A piece faded on purpose, a glow behind a prize say, stands still, and a glow that pulses for ever
+    /// is seen at every strength.
+    /// </summary>
+    IEnumerable<string> MidFades()
+    {
+        foreach (var group in Stage.FindAll<CanvasGroup>())
+        {
+            var node = group.Node;
+            if (
+                group is { IsRunning: true, Alpha: > 0.05f and < 0.95f }
+                && node.ActiveInHierarchy
+                && CanvasGroup.At(node.Parent).Alpha > 0.05f
+                && node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
+                && node.GetInAncestors<Canvas>() is not null
+                && node.Components.Any(component =>
+                    component
+                        is Tween { IsRunning: true, IsPlaying: true }
+                            or Animator
+                            {
+                                IsRunning: true,
+                                Current: { Duration: > 0, Loops: false },
+                                NormalizedTime: < 1,
+                            }
+                )
+                && node.GetAllInChildren<Graphic>().Any(graphic => IsVisible(graphic) && IsDrawn(graphic))
+            )
+                yield return $"Taken mid-fade at {node.Path}";
+        }
+    }
+
+    /// <summary>
+    /// A short name, a club's or a player's, cut to "…" where a name of its length is meant to show whole: its place
+    /// is too narrow, or should let it wrap.
+    /// </summary>
+    IEnumerable<string> ShortNamesCut()
+    {
+        foreach (var text in VisibleTexts().Where(text => text.IsShortened && !IsMoving(text.Node)))
+            if (text.Value.Length <= ShortName)
+                yield return $"Short name cut to \"…\" \"{text.PlainText}\" at {text.Node.Path}";
+    }
+
+    /// <summary>The length of a name that every place for a name shows whole.</summary>
+    const int ShortName = 14;
 
     List<(Node Node, Rect Area)> ShownControls()
     {

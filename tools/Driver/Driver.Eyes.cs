@@ -64,6 +64,10 @@ public sealed partial class Driver
             CardsOverSeats(),
             ControlsOverCards(),
             SqueezedRows(),
+            PiecesOverTrims(),
+            TickersBetweenPasses(),
+            MidFades(),
+            ShortNamesCut(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
