@@ -27,6 +27,7 @@ public sealed partial class Driver
 
     const float LeastTextUnits = 18;
     const float LeastControlUnits = 44;
+    const float LeastContrast = 1.5f;
 
     /// <summary>
     /// Texts in the other language than the screen's. What players wrote keeps its own letters: a text shown
@@ -109,6 +110,56 @@ public sealed partial class Driver
             if (!Encloses(area, scrolls ? ink : Unclipped(text.Node, text.LinesArea), allowed))
                 yield return $"Text leaves its plate \"{text.PlainText}\" at {text.Node.Path}, beyond {plate.Path} ({Where(ink)} outside {Where(area)})";
         }
+    }
+
+    /// <summary>
+    /// Words whose colour stands too close to the plate, the button or the bar that they are written on: quiet words
+    /// on a gold button, say. Only a plate of one solid colour or gradient is judged; words laid on a picture inside
+    /// it, a badge's number say, are not.
+    /// </summary>
+    IEnumerable<string> FaintTexts()
+    {
+        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node)))
+            if (
+                // Words coloured by their markup are shown in that colour, not the text's own.
+                !(text.Rich && text.Value.Contains("color=", StringComparison.Ordinal))
+                && text.Node.Parent is { } parent
+                && DrawnAround(parent) is { } plate
+                && plate.Get<Shape>() is { Style.Fill: var fill } shape
+                && IsVisible(shape)
+                && !IsBackdrop(plate, OnScreen(plate, plate.Rect))
+                && Math.Min(fill.Top.A, fill.Bottom.A) * shape.Color.A >= 0.9f
+                && Contrast(text.Color, Color.Lerp(fill.Top, fill.Bottom, 0.5f)) < LeastContrast
+                && !OnAPicture(text, plate)
+            )
+                yield return $"Text hard to read \"{text.PlainText}\" at {text.Node.Path}, on {plate.Path}";
+    }
+
+    // Whether a picture drawn inside the plate, beside the words' own line of nodes, lies under their middle.
+    static bool OnAPicture(Text text, Node plate)
+    {
+        var middle = OnScreen(text.Node, text.LinesArea).Center;
+        foreach (var image in plate.GetAllInChildren<Image>())
+            if (
+                IsVisible(image)
+                && image.Sprite is not null
+                && !text.Node.IsWithin(image.Node)
+                && OnScreen(image.Node, image.Node.Rect).Contains(middle)
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>The contrast of two colours by their lightness, 1 for two alike and 21 for black on white.</summary>
+    static float Contrast(Color a, Color b)
+    {
+        static float Light(Color color)
+        {
+            static float Channel(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Channel(color.R) + 0.7152f * Channel(color.G) + 0.0722f * Channel(color.B);
+        }
+        var (one, other) = (Light(a) + 0.05f, Light(b) + 0.05f);
+        return Math.Max(one, other) / Math.Min(one, other);
     }
 
     static bool IsTicking(Node text) => text.GetInAncestors<Ticker>() is not null;

@@ -54,6 +54,7 @@ public sealed partial class Driver
             ControlsOverControls(),
             WrongLanguage(),
             InkOutside(),
+            FaintTexts(),
             CoveredControls(),
             WindowsUnderOlderDims(),
             StackedDialogs(),

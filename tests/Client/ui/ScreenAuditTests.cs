@@ -105,6 +105,19 @@ public sealed class ScreenAuditTests : UiTest
                 "Window without a title ribbon"
             },
             { "a window's card under a title ribbon", () => [WindowCard(Kit.Ribbon("setting_title"))], null },
+            { "quiet words on a gold button", () => [OnGold(Theme.Quiet)], "Text hard to read" },
+            { "dark words on a gold button", () => [OnGold(Theme.OnGold)], null },
+            {
+                "dark words on a gold badge in a dark window",
+                () =>
+                    [
+                        Kit.Box("Window", Kit.Picture("LevelUp/badge", 150), Kit.Words("5", 54).Tint(Theme.OnGold))
+                            .Sized(300, 200)
+                            .Backed(Theme.Window)
+                            .At(Anchor.Center),
+                    ],
+                null
+            },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
             {
@@ -390,6 +403,12 @@ public sealed class ScreenAuditTests : UiTest
             .Blocking()
             .With(Kit.RoundButton("close").OnCorner())
             .Centered(Anchor.Center);
+
+    static Node OnGold(Color ink) =>
+        Kit.Box("Plate", Kit.Words("Meld", 24).Tint(ink).Centered(Anchor.Center))
+            .Sized(160, 60)
+            .Backed(Theme.ButtonFace(Theme.Gold))
+            .At(Anchor.Center);
 
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 
