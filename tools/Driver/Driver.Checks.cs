@@ -266,6 +266,63 @@ public sealed partial class Driver
                 yield return $"Window opened beneath an older one's backdrop at {node.Path} by {hit.Path}";
     }
 
+    /// <summary>
+    /// A panel that drops a piece over a table without dimming it, such as a table's list of quests hanging from its
+    /// top bar, laid over a control or a seat of the scene beneath. A dialog with its backdrop and a window that takes
+    /// the whole screen are meant to cover what lies beneath them, and a panel covers the scene within its own frame,
+    /// as a bar does; what it drops beyond that frame must leave the table's seats and buttons in sight.
+    /// </summary>
+    IEnumerable<string> PanelsDroppedOver()
+    {
+        var targets = ShownControls()
+            .Concat(
+                Stage
+                    .FindAll<ControlPlayerInfo>()
+                    .Where(seat => seat.Node.ActiveInHierarchy)
+                    .SelectMany(seat => SeatParts(seat.Node))
+                    .Select(part => (Node: part, Area: OnScreen(part, part.Rect)))
+            )
+            .Where(target => IsScene(target.Node.Root) && !IsMoving(target.Node))
+            .ToList();
+        var told = new HashSet<Node>();
+        foreach (var plate in DroppedPlates())
+        {
+            var area = OnScreen(plate.Node, plate.Node.Rect);
+            foreach (var (node, under) in targets)
+                if (area.Intersect(under) is { Width: > 4, Height: > 4 } && told.Add(node))
+                    yield return $"Control covered by a panel dropped over it at {node.Path} by {plate.Node.Path}";
+        }
+    }
+
+    /// <summary>
+    /// The plates at rest of panels that neither dim nor take the screen, drawn beyond their panel's own frame: its
+    /// window's first node.
+    /// </summary>
+    static IEnumerable<Graphic> DroppedPlates() =>
+        Stage
+            .FindAll<Graphic>()
+            .Where(graphic =>
+                graphic is not Text
+                && IsVisible(graphic)
+                && IsDrawn(graphic)
+                && !IsMoving(graphic.Node)
+                && IsPanel(graphic.Node)
+                && !TakesScreen(graphic.Node.Root)
+                && graphic.Node.Root.Children.FirstOrDefault(body => body.ActiveInHierarchy) is { } frame
+                && OnScreen(graphic.Node, graphic.Node.Rect) is var area
+                && !IsBackdrop(graphic.Node, area)
+                && OnScreen(frame, frame.Rect).Grow(2) is var within
+                && !(within.Contains(area.Min) && within.Contains(area.Max))
+            );
+
+    // The scene that the windows open over: a table, the lobby, the start.
+    static bool IsScene(Node root) => root.Name == "SceneController";
+
+    // A window of the screen's bars and panels that the window manager opens, such as a table's top bar.
+    static bool IsPanel(Node node) =>
+        node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
+        && UIManager.GetEntry(node.Root.Name["Canvas".Length..]) is { type: UIManager.UIType.PANEL };
+
     // A window that opens over others and goes, such as a dialog or a panel of stickers, but no bar of the screen.
     static bool IsPopup(Node node) =>
         node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)

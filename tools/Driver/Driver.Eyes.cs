@@ -55,6 +55,7 @@ public sealed partial class Driver
             WrongLanguage(),
             InkOutside(),
             CoveredControls(),
+            PanelsDroppedOver(),
             WindowsUnderOlderDims(),
             StackedDialogs(),
             CoveredTitles(),

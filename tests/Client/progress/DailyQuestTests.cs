@@ -70,6 +70,11 @@ public sealed class DailyQuestTests : IDisposable
             ];
         // The other player of a duel may come a moment later.
         driver.WaitFor(() => Seats().Count > 1, 30, "the seats of the table");
+        // Once the list has folded away, a tap drops it again; it looks a few times a second for what came beneath it.
+        if (!list.ActiveInHierarchy)
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
         var seats = Seats();
         foreach (var seat in seats)
             Assert.False(list.WorldRect.Overlaps(seat.WorldRect), $"the quests' list covers {seat.Path}");

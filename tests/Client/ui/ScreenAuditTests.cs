@@ -151,6 +151,34 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A panel that drops a plate beyond its bar, as a table's quests hang from its top bar, covers a button of the table
+    /// beneath it; the plate beside the button is clear, and the same plate over a dimmed screen covers it as it should.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(400, false, false)]
+    [InlineData(0, true, false)]
+    public void A_panel_dropped_over_a_tables_button_covers_it(float x, bool dimmed, bool flawed)
+    {
+        Window("SceneController", 0, Button(0, 0)).SetParent(null);
+        Window(
+                "CanvasGameTopSection",
+                10,
+                dimmed ? Kit.Slab(new(Color.Black.WithAlpha(0.5f))).Blocking().Stretch() : null,
+                Kit.Box("GameTopSection").Dock(Anchor.Top, 84),
+                Kit.Slab(Theme.Floating, 280, 100).Named("QuestList").At(Anchor.Center, x)
+            )
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Control covered by a panel", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A bar of a window opened before a dialog and drawn above it, as the lobby's top bar that shows the currencies,
     /// covers the dialog's title where the dialog reaches too high; a dialog lower down is clear of it.
     /// </summary>

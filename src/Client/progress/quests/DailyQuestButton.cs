@@ -74,16 +74,70 @@ public sealed class DailyQuestButton : Component
 
     internal static float Share(uint done, uint goal) => goal == 0 ? 1 : Math.Min(1, done / (float)goal);
 
+    /// <summary>A place where the list may drop: its pivot at that place of the holder, so far from it.</summary>
+    public readonly record struct ListPlace(Node Holder, Vector2 Place, Vector2 Pivot, Vector2 Offset);
+
+    ListPlace[] _Places = [];
+    Func<IEnumerable<Node>> _KeepInSight = () => [];
+
     /// <summary>
-    /// Drops the list at a place of <paramref name="holder"/> instead of under the button, for a table whose seats stand
-    /// below the button: its corner or side at that place of the holder, so far from it.
+    /// While the list shows, it takes the first of <paramref name="places"/> where it covers nothing of what
+    /// <paramref name="keepInSight"/> names, or else the one where it covers least: a table's seats,
+    /// buttons and plates move and come and go as the game goes on.
     /// </summary>
-    public void ListAt(Node holder, Vector2 place, float x = 0, float y = 0) =>
-        _QuestListGO.SetParent(holder).Pin(place, place, x, y);
+    public void ListClearOf(Func<IEnumerable<Node>> keepInSight, params ListPlace[] places) =>
+        (_KeepInSight, _Places) = (keepInSight, places);
+
+    /// <summary>The list's own place, hanging from under the button.</summary>
+    public ListPlace UnderTheButton => new(Node, Anchor.BottomRight, Anchor.TopRight, new(0, -10));
+
+    List<Rect> KeptInSight() =>
+        [
+            .. _KeepInSight()
+                .Where(node => node.ActiveInHierarchy && !node.IsWithin(_QuestListGO) && !node.IsWithin(Node))
+                .Select(node => node.WorldRect),
+        ];
+
+    /// <summary>Moves the list where it covers nothing, from where it covers what came into sight beneath it.</summary>
+    void PlaceList()
+    {
+        if (_Places.Length == 0)
+            return;
+        var keep = KeptInSight();
+        // What the list lies wholly on, such as a felt or a sea that takes taps, is its ground, not what it covers.
+        int Covered() =>
+            _QuestListGO.WorldRect is var list
+                ? keep.Count(area => area.Overlaps(list) && !(area.Contains(list.Min) && area.Contains(list.Max)))
+                : 0;
+        if (Covered() == 0)
+            return;
+        var (best, least) = (_Places[0], int.MaxValue);
+        foreach (var place in _Places)
+        {
+            Put(place);
+            var covered = Covered();
+            if (covered == 0)
+                return;
+            if (covered < least)
+                (best, least) = (place, covered);
+        }
+        Put(best);
+    }
+
+    void Put(ListPlace place)
+    {
+        _QuestListGO.SetParent(place.Holder).Pin(place.Place, place.Pivot, place.Offset.X, place.Offset.Y);
+        LayoutPass.Flush();
+    }
 
     public void ShowQuestList(bool isShow)
     {
         _QuestListGO.Active = isShow;
+        if (isShow)
+        {
+            Put(_Places.FirstOrDefault(UnderTheButton));
+            PlaceList();
+        }
         if (isShow && Node.ActiveInHierarchy)
             StartRoutine(DoShow());
         else
@@ -92,10 +146,16 @@ public sealed class DailyQuestButton : Component
 
     IEnumerator<Wait> DoShow()
     {
-        for (var t = 0f; t < _ShowDuration; t += Time.Delta)
+        for (float t = 0, looked = 0; t < _ShowDuration; t += Time.Delta)
         {
             if (Input.PointerDown() && IsClickingOutside())
                 break;
+            // Seats fill and buttons come as the table goes on: a few times a second, look again.
+            if (t - looked >= 0.2f)
+            {
+                looked = t;
+                PlaceList();
+            }
             yield return Wait.Frame;
         }
         ShowQuestList(false);

@@ -41,7 +41,17 @@ public sealed partial class FishGameController : Component
         _Pooler.Build();
         var room = FishRoom.Current;
         _UIListener = room;
-        UIGameTopSection.Create(LeaveGame).GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.FISHGAME);
+        UIGameTopSection
+            .Create(LeaveGame)
+            .GetInChildren<UIGameTopSection>()
+            ?.SetDailyQuestBtn(
+                Const.GameType.FISHGAME,
+                () =>
+                    Stage
+                        .FindAll<Turret>()
+                        .SelectMany(turret => turret.Node.GetAllInChildren<Image>())
+                        .Select(part => part.Node)
+            );
         if (room is not null)
             SetupListener(room.GetListener());
         _ActionButtons.SetupUIListener(room);

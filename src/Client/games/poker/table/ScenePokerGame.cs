@@ -26,13 +26,24 @@ public sealed partial class ScenePokerGame : Component
 
     static PokerRoom? Room => Game.GetInstance().GameRoom as PokerRoom;
 
+    IEnumerable<Node> QuestsKeepInSight()
+    {
+        foreach (var seat in Node.Find("Seats")?.Children ?? [])
+            yield return seat["PlayerInfo"];
+        if (_Table.Node.Find("Center") is { } board && board.Children.Any(card => card.ActiveInHierarchy))
+        {
+            yield return board;
+            if (_Table.Node.Find("Pot") is { } pot)
+                yield return pot;
+        }
+    }
+
     protected override void OnStart()
     {
         if (UIGameTopSection.Create(OnExit, onMenu: PokerMenu.Create).GetInChildren<UIGameTopSection>() is { } bar)
         {
-            bar.SetDailyQuestBtn(Const.GameType.POKER);
-            // Seats stand all along the top of the table, where the list would drop below its button.
-            bar.ListQuestsMidTable();
+            // Seats stand all round the table, clear of its middle, until the board's cards and the pot show how a hand ends.
+            bar.SetDailyQuestBtn(Const.GameType.POKER, QuestsKeepInSight, midTableFirst: true);
         }
         OpenRoomChat();
         SetupListener();

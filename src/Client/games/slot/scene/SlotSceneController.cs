@@ -36,7 +36,7 @@ public sealed partial class SlotSceneController : Component
     protected override void OnStart()
     {
         _TopSection = UIGameTopSection.Create(OnExit, onMenu: SlotMenu.Create).GetInChildren<UIGameTopSection>();
-        _TopSection?.SetDailyQuestBtn(Const.GameType.SLOT);
+        _TopSection?.SetDailyQuestBtn(Const.GameType.SLOT, () => Node.Find("Jackpot") is { } plate ? [plate] : []);
         RoomTopChat.Create(enableInput: false, "slot_check_log", LogActivity);
         SetupListener();
         _ActionBar.SetupRandomText();

@@ -33,14 +33,52 @@ public sealed class UIGameTopSection : Component
 
     DailyQuestButton _DailyQuest = null!;
 
-    /// <summary>Shows the quests of the table's game beside the friends, while it has any.</summary>
-    public void SetDailyQuestBtn(Const.GameType gameType) => _DailyQuest.SetDailyQuestBtn(gameType);
+    /// <summary>
+    /// Shows the quests of the table's game beside the friends, while it has any; their list keeps the table's seats,
+    /// buttons and <paramref name="plates"/> in sight.
+    /// </summary>
+    public void SetDailyQuestBtn(
+        Const.GameType gameType,
+        Func<IEnumerable<Node>>? plates = null,
+        bool midTableFirst = false
+    )
+    {
+        ListQuestsClearOf(plates, midTableFirst);
+        _DailyQuest.SetDailyQuestBtn(gameType);
+    }
 
-    /// <summary>The quest button drops its list over the table's middle, clear of seats that stand along the top.</summary>
-    public void ListQuestsMidTable() => _DailyQuest.ListAt(Node.Parent!, Anchor.Center);
-
-    /// <summary>The quest button drops its list from the screen's right edge below the bar, clear of a seat in the middle.</summary>
-    public void ListQuestsAtRightEdge() => _DailyQuest.ListAt(Node.Parent!, Anchor.TopRight, -18, -94);
+    /// <summary>
+    /// The quest button drops its list where it leaves the table in sight: over the table's middle first where the
+    /// table asks, then under the button, else below the bar's left end or its middle, else down the screen's right or
+    /// left edge, clear of the table's seats and buttons and of what
+    /// <paramref name="plates"/> names, such as the board or a jackpot.
+    /// </summary>
+    void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool midTableFirst)
+    {
+        var holder = Node.Parent!;
+        IEnumerable<Node> KeepInSight() =>
+            Stage
+                .FindAll<Control>()
+                .Where(control => control.IsUsable && control.Node.Root.Name == "SceneController")
+                .Select(control => control.Node)
+                .Concat(Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node))
+                .Concat(plates?.Invoke() ?? []);
+        DailyQuestButton.ListPlace[] places =
+        [
+            .. midTableFirst
+                ? [new(holder, Anchor.Center, Anchor.Center, default)]
+                : Array.Empty<DailyQuestButton.ListPlace>(),
+            _DailyQuest.UnderTheButton,
+            new(holder, Anchor.TopLeft, Anchor.TopLeft, new(18, -94)),
+            new(holder, Anchor.Top, Anchor.Top, new(0, -94)),
+            new(holder, Anchor.Right, Anchor.Right, new(-18, 0)),
+            new(holder, Anchor.Left, Anchor.Left, new(18, 0)),
+            .. midTableFirst
+                ? [new(holder, Anchor.Center, Anchor.Center, default)]
+                : Array.Empty<DailyQuestButton.ListPlace>(),
+        ];
+        _DailyQuest.ListClearOf(KeepInSight, places);
+    }
 
     public Button GetLeaveButton() => _Leave;
 
