@@ -9,6 +9,7 @@ static class Player
     public static int Run(Options options)
     {
         NativeHeap.ReturnLargeBlocks();
+        NativeHeap.ShareHeaps();
         using var claim = DataFolderLock.Take(options.DataFolder, "game");
         using var log = new LogFile(Path.Combine(options.DataFolder, "cardvale.log"));
         Log.Written += log.Write;
@@ -66,6 +67,7 @@ static class Player
 
         // The window draws every frame, and the art that comes on screen is rasterised ahead of its drawing.
         Sprites.RasteriseAhead = true;
+        Sprites.RasterBudget = 16L << 20;
         Stage.CollectOnSceneChange = true;
 
         // The game needs no window to read its content and sign in, and goes as far as it can while the window opens.

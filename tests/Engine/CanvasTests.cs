@@ -221,4 +221,36 @@ public class CanvasTests : StageTest
                 yield return Wait.Seconds(0.05f);
         }
     }
+
+    /// <summary>
+    /// Window after window of plates: the rasters kept for reuse stay within their budget, and those drawn in a frame
+    /// are drawn whole even when that frame goes past it.
+    /// </summary>
+    [Fact]
+    public void The_shapes_rasters_kept_for_reuse_stay_within_their_budget()
+    {
+        const long Budget = 2 << 20;
+        var plates = Enumerable
+            .Range(0, 60)
+            .Select(i =>
+            {
+                var plate = Box(Surface, 60, 700, x: i % 10 * 100 - 450);
+                plate.Add(new Shape { Style = new(new Gradient("#fff", "#fff"), 12 + i) { Shadow = 3 } });
+                plate.Active = false;
+                return plate;
+            })
+            .ToList();
+        using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+        for (var batch = 0; batch < 6; batch++)
+        {
+            for (var i = 0; i < plates.Count; i++)
+                plates[i].Active = i / 10 == batch;
+            Tick();
+            Renderer.Draw(surface.Canvas);
+            Assert.InRange(Renderer.ShapeBytes, 1 << 20, Budget + (1 << 20));
+        }
+        using var pixels = surface.PeekPixels();
+        var center = PixelOf(plates[^1]);
+        Assert.Equal(SKColors.White, pixels.GetPixelColor((int)center.X, (int)center.Y));
+    }
 }

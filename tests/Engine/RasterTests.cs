@@ -107,6 +107,81 @@ public class RasterTests : StageTest
         Sprites.ReleaseRasters();
     }
 
+    /// <summary>
+    /// Past the rasters' budget, a picture that no image shows any more, as in a window that was closed or hidden,
+    /// lets its rasters and its recording go; one whose image is on the stage keeps them even while nothing draws it,
+    /// as beneath a menu; and one that comes back is read from the store and drawn as before.
+    /// </summary>
+    [Fact]
+    public void Pictures_out_of_use_let_their_rasters_go_and_those_on_the_stage_keep_them()
+    {
+        Sprites.KeepPicturesIn(Path.Combine(Folder, "art"));
+        Sprites.RasterBudget = long.MaxValue;
+        try
+        {
+            var (kept, closed, hidden, swapped) = (
+                Add("kept", "#0f0"),
+                Add("closed", "#f00"),
+                Add("hidden", "#00f"),
+                Add("swapped", "#ff0")
+            );
+            var boxes = new[] { kept, closed, hidden, swapped }
+                .Select(
+                    (sprite, i) =>
+                    {
+                        var box = Box(Surface, 40, 40, x: i * 100);
+                        box.Add(new Image { Sprite = sprite });
+                        return box;
+                    }
+                )
+                .ToArray();
+            using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Tick();
+                Renderer.Draw(surface.Canvas);
+            }
+            var side = (int)MathF.Round(40 * Screen.PixelsPerUnit);
+            var pixels = new SKSizeI(side, side);
+            Assert.All(new[] { kept, closed, hidden, swapped }, sprite => Assert.True(sprite.HasRaster(pixels)));
+
+            boxes[1].DestroyImmediate();
+            boxes[2].Active = false;
+            boxes[3].Require<Image>().Sprite = kept;
+            // Frames go by undrawn; within the budget everything stays, and past it what is out of use goes.
+            Tick(6, 1);
+            Assert.True(closed.HasRaster(pixels));
+            Sprites.RasterBudget = 0;
+            Tick(6, 1);
+            Assert.True(kept.HasRaster(pixels));
+            Assert.False(closed.HasRaster(pixels));
+            Assert.False(hidden.HasRaster(pixels));
+            Assert.False(swapped.HasRaster(pixels));
+
+            boxes[2].Active = true;
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Tick();
+                Renderer.Draw(surface.Canvas);
+            }
+            using var shown = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(shown);
+            var center = PixelOf(boxes[2]);
+            Assert.Equal(SKColors.Blue, bitmap.GetPixel((int)center.X, (int)center.Y));
+        }
+        finally
+        {
+            Sprites.RasterBudget = null;
+            Sprites.ReleaseRasters();
+        }
+
+        static Sprite Add(string name, string fill)
+        {
+            Sprites.Add($"Test/unused_{name}", 10, 10, () => $"""<rect width="10" height="10" fill="{fill}"/>""");
+            return Sprites.Get($"Test/unused_{name}");
+        }
+    }
+
     [Fact]
     public void A_raster_handed_to_the_graphics_card_is_kept_only_as_the_cards_picture()
     {

@@ -15,9 +15,10 @@ public sealed partial class NewcomerRoundTests
         /// <summary>How many windows deep the walk goes.</summary>
         const int Depth = 2;
 
-        // The scene that the walk starts from, and the windows that stand open there.
+        // The scene that the walk starts from, the windows that stand open there, and the controls left unpressed.
         string home = "Lobby";
         HashSet<string> bare = [];
+        Func<string, bool> spared = _ => false;
 
         public List<string> Faults { get; } = [];
         public List<string> Dead { get; } = [];
@@ -36,11 +37,17 @@ public sealed partial class NewcomerRoundTests
 
         /// <summary>
         /// Walks the window that a button of the scene opened; the controls and windows are those that the scene
-        /// shows by itself. False when the walk had to leave a table.
+        /// shows by itself, and the spared controls are not pressed. False when the walk had to leave a table.
         /// </summary>
-        public bool Inside(string scene, string opener, HashSet<string> controls, HashSet<string> windows)
+        public bool Inside(
+            string scene,
+            string opener,
+            HashSet<string> controls,
+            HashSet<string> windows,
+            Func<string, bool>? spare = null
+        )
         {
-            (home, bare) = (scene, windows);
+            (home, bare, spared) = (scene, windows, spare ?? (_ => false));
             Inside([opener], [], controls);
             return game.Scene == home;
         }
@@ -62,7 +69,9 @@ public sealed partial class NewcomerRoundTests
                 restless.Add(name);
             var controls = game
                 .Controls.Where(control =>
-                    !before.Contains(control) && !control.EndsWith("/FreezeGround", StringComparison.Ordinal)
+                    !before.Contains(control)
+                    && !control.EndsWith("/FreezeGround", StringComparison.Ordinal)
+                    && !spared(control)
                 )
                 .ToArray();
             HashSet<string> here = [.. before, .. controls];

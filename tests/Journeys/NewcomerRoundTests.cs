@@ -137,7 +137,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         Assert.DoesNotMatch(Fault(), real.Log);
     }
 
-    /// <summary>A table's moves, and its ways out, which the walk through its windows leaves to the round.</summary>
+    /// <summary>A table's moves, and its ways out, which the walk through it and its windows leaves to the round.</summary>
     [GeneratedRegex(
         "Leave|Stand|Quit|Start|Bet\\d|ButtonBet$|MaxBet|Spin|Draw|DRAW|DISCARD|Fold|Call|Check|Raise|AllIn|Rock|Paper|Scissor|Sort|Dealer|Plus|Minus|auto|double|Stock|Invite"
     )]
@@ -155,7 +155,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
                 continue;
             game.Click(control);
             Thread.Sleep(1200);
-            if (!walk.Inside(scene, control, controls, windows))
+            if (!walk.Inside(scene, control, controls, windows, Move().IsMatch))
                 return false;
             CloseOver(game, windows);
         }

@@ -100,12 +100,25 @@ public sealed partial class Driver
                 yield return $"Text cut by its frame \"{text.PlainText}\" at {text.Node.Path}, by {frame.Path}";
                 continue;
             }
-            if (DrawnAround(text.Node) is not { } plate)
+            if (DrawnAround(text.Node) is not { } plate || IsTicking(text.Node))
                 continue;
-            var area = OnScreen(plate, plate.Rect);
-            if (!Encloses(area, ink, allowed))
+            // A plate inside a list is judged as laid out, before the list's view clips it: a row that the view cuts
+            // still holds its words. Words that scroll inside a plate pass its edges as the list moves.
+            var scrolls = ScrollsWithin(text.Node, plate);
+            var area = scrolls ? OnScreen(plate, plate.Rect) : Unclipped(plate, plate.Rect);
+            if (!Encloses(area, scrolls ? ink : Unclipped(text.Node, text.LinesArea), allowed))
                 yield return $"Text leaves its plate \"{text.PlainText}\" at {text.Node.Path}, beyond {plate.Path} ({Where(ink)} outside {Where(area)})";
         }
+    }
+
+    static bool IsTicking(Node text) => text.GetInAncestors<Ticker>() is not null;
+
+    static bool ScrollsWithin(Node text, Node plate)
+    {
+        for (var above = text.Parent; above is not null && above != plate; above = above.Parent)
+            if (above.Get<ScrollView>() is not null)
+                return true;
+        return false;
     }
 
     /// <summary>

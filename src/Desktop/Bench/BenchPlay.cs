@@ -204,7 +204,7 @@ sealed partial class BenchPlay : Component
         Console.WriteLine(
             $"After {after}: {process.WorkingSet64 >> 20} MB held, at most {process.PeakWorkingSet64 >> 20} MB so far; "
                 + $"the managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB, "
-                + $"Skia's budget {textures} resources in {bytes >> 20} MB."
+                + $"Skia's budget {textures} resources in {bytes >> 20} MB, the pictures' rasters {Sprites.RasterBytes >> 20} MB, the shapes' {Renderer.ShapeBytes >> 20} MB."
         );
     }
 

@@ -32,6 +32,16 @@ public abstract class Sprite(string name)
 
     internal virtual void ReleaseIfIdle() { }
 
+    /// <summary>Counts an image on the stage that shows the picture, until it lets go.</summary>
+    internal virtual void Hold() { }
+
+    internal virtual void LetGo() { }
+
+    /// <summary>
+    /// Frees what the picture holds, if asked to, when no image shows it and nothing has drawn it since the last call.
+    /// </summary>
+    internal virtual void ReleaseIfUnused(bool release) { }
+
     internal virtual void Release() { }
 
     sealed class BitmapSprite(string name, SKImage image) : Sprite(name)

@@ -110,7 +110,43 @@ public static class Sprites
     /// <summary>Frees the pixels of pictures that have not been drawn since the last call.</summary>
     public static void ReleaseIdleRasters()
     {
-        foreach (var sprite in sprites.Values)
-            sprite.ReleaseIfIdle();
+        // Each once: a second call would find a picture that the first found drawn undrawn since.
+        foreach (var (address, sprite) in sprites)
+            if (IsOwnAddress(address, sprite))
+                sprite.ReleaseIfIdle();
     }
+
+    /// <summary>
+    /// The most bytes that the rasters of vector pictures may take before those of pictures out of use are freed,
+    /// with their recordings: pictures that no image on the stage shows and that nothing has drawn for a few seconds,
+    /// such as those of windows that were closed or hidden. Null for only at a change of scene. Within it, a window
+    /// that shows again finds its art at hand; past it, its art is rasterised anew, as on its first showing.
+    /// </summary>
+    public static long? RasterBudget { get; set; }
+
+    /// <summary>The bytes of pixels that the rasters of vector pictures take.</summary>
+    public static long RasterBytes => SvgSprite.RasterBytes;
+
+    /// <summary>How often the rasters are held to their budget; a picture drawn since the last time is in use.</summary>
+    const double ReleaseSeconds = 2;
+
+    static double lastRelease;
+
+    /// <summary>Frees what pictures out of use hold, when it is time and the rasters are over their budget.</summary>
+    internal static void ReleaseUnusedWhenDue()
+    {
+        if (RasterBudget is not { } budget)
+            return;
+        var now = Time.RealNow;
+        if (now >= lastRelease && now - lastRelease < ReleaseSeconds)
+            return;
+        lastRelease = now;
+        var overBudget = SvgSprite.RasterBytes > budget;
+        foreach (var (address, sprite) in sprites)
+            if (IsOwnAddress(address, sprite))
+                sprite.ReleaseIfUnused(overBudget);
+    }
+
+    /// <summary>Whether the address is the picture's own, not one given to it by <see cref="Alias"/>.</summary>
+    static bool IsOwnAddress(string address, Sprite sprite) => address == sprite.Name;
 }

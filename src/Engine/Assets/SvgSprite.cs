@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Svg.Skia;
@@ -30,11 +31,26 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     // Counts the frames, for the rasters' last use; a new stage does not start it again.
     static long frame;
 
-    readonly Lazy<SKPicture> picture = new(() => Read(name, source()));
+    // The recording, read when first wanted; with a store it is let go while the picture is out of use, and read
+    // again in a fraction of a millisecond. A fault in the SVG is kept, to be told again wherever it is wanted.
+    readonly Lock gate = new();
+    SKPicture? picture;
+    ExceptionDispatchInfo? fault;
+    Vector2 natural;
+    volatile bool measured;
 
     // With the frame in which each was last drawn.
     readonly List<(SKSizeI Pixels, SKImage Image, long Drawn)> rasters = [];
     bool drawn;
+
+    // The images on the stage that show this picture, and the rasters that workers are making of it.
+    int users;
+    int rasterising;
+
+    static long rasterBytes;
+
+    /// <summary>The bytes of pixels that the rasters of all vector pictures take, here or on the graphics card.</summary>
+    internal static long RasterBytes => Interlocked.Read(ref rasterBytes);
 
     internal static bool RasteriseAhead { get; set; }
     internal static Func<SKImage, SKImage?>? Upload { get; set; }
@@ -54,7 +70,15 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         awaited.Clear();
     }
 
-    public override Vector2 Size => new(picture.Value.CullRect.Width, picture.Value.CullRect.Height);
+    public override Vector2 Size
+    {
+        get
+        {
+            if (!measured)
+                _ = Picture();
+            return natural;
+        }
+    }
 
     public override bool HasRaster(SKSizeI pixels) => IndexOf(pixels) >= 0;
 
@@ -67,11 +91,11 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     {
         try
         {
-            if (picture.IsValueCreated)
+            if (measured)
                 return;
             if (Store?.Value is not { } store)
             {
-                _ = picture.Value;
+                _ = Picture();
                 return;
             }
             var svg = source();
@@ -111,7 +135,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
             return;
         try
         {
-            _ = picture.Value;
+            _ = Picture();
         }
         catch (InvalidDataException)
         {
@@ -128,13 +152,16 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     // Apart from the checks above, whose early return is taken in most frames: a method that captures a parameter in
     // a lambda allocates the capture on entry, whichever way it leaves.
-    void Start(SKSizeI pixels) =>
+    void Start(SKSizeI pixels)
+    {
+        rasterising++;
         // A raster that fails is left to the frame that draws the picture, which reports the fault.
         Background.Run(
             () => OnRasteriser(() => Rasterise(pixels)),
             image => Take(pixels, image),
             _ => Take(pixels, null)
         );
+    }
 
     static Task<SKImage> OnRasteriser(Func<SKImage> work)
     {
@@ -170,6 +197,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     void Take(SKSizeI pixels, SKImage? image)
     {
+        rasterising--;
         var order = (this, pixels);
         var wanted = ordered.Remove(order);
         awaited.Remove(order);
@@ -197,7 +225,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
                     oldest = i;
             if (rasters[oldest].Drawn < frame - 1)
             {
-                rasters[oldest].Image.Dispose();
+                Drop(rasters[oldest].Image);
                 rasters.RemoveAt(oldest);
             }
         }
@@ -209,6 +237,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
             image = uploaded;
         }
         rasters.Add((pixels, image, frame));
+        Interlocked.Add(ref rasterBytes, image.Info.BytesSize64);
         return image;
     }
 
@@ -221,20 +250,80 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     internal override void ReleaseIfIdle()
     {
         if (!drawn)
-        {
-            Release();
+            Forget();
+        drawn = false;
+    }
 
-            // A raster still being made for a screen that has gone is dropped when it comes.
-            ordered.RemoveWhere(order => order.Item1 == this);
-            awaited.RemoveWhere(order => order.Item1 == this);
+    internal override void Hold() => users++;
+
+    internal override void LetGo() => users--;
+
+    internal override void ReleaseIfUnused(bool release)
+    {
+        if (release && users <= 0 && !drawn)
+        {
+            Forget();
+            LetRecordingGo();
         }
         drawn = false;
     }
 
+    void Forget()
+    {
+        Release();
+        if (rasterising == 0)
+            return;
+
+        // A raster still being made for a screen that has gone is dropped when it comes.
+        ordered.RemoveWhere(order => order.Item1 == this);
+        awaited.RemoveWhere(order => order.Item1 == this);
+    }
+
     internal override void Release()
     {
-        rasters.ForEach(raster => raster.Image.Dispose());
+        foreach (var raster in rasters)
+            Drop(raster.Image);
         rasters.Clear();
+    }
+
+    static void Drop(SKImage image)
+    {
+        Interlocked.Add(ref rasterBytes, -image.Info.BytesSize64);
+        image.Dispose();
+    }
+
+    // Only where the store has it to read again, and while no worker draws it.
+    void LetRecordingGo()
+    {
+        if (rasterising > 0 || Store is not { IsValueCreated: true, Value: not null })
+            return;
+        lock (gate)
+        {
+            picture?.Dispose();
+            picture = null;
+        }
+    }
+
+    SKPicture Picture()
+    {
+        lock (gate)
+        {
+            fault?.Throw();
+            if (picture is not null)
+                return picture;
+            try
+            {
+                picture = Read(Name, source());
+            }
+            catch (InvalidDataException exception)
+            {
+                fault = ExceptionDispatchInfo.Capture(exception);
+                throw;
+            }
+            natural = new(picture.CullRect.Width, picture.CullRect.Height);
+            measured = true;
+            return picture;
+        }
     }
 
     int IndexOf(SKSizeI pixels)
@@ -274,7 +363,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         canvas.Save();
         canvas.Translate(area.Left, area.Top);
         canvas.Scale(area.Width / Size.X, area.Height / Size.Y);
-        canvas.DrawPicture(picture.Value);
+        canvas.DrawPicture(Picture());
         canvas.Restore();
     }
 

@@ -46,8 +46,12 @@ public sealed class Image : Graphic
         get;
         set
         {
-            if (Redraw(ref field, value) && IsRunning)
-                Arrive();
+            var old = field;
+            if (!Redraw(ref field, value) || !IsRunning)
+                return;
+            old?.LetGo();
+            value?.Hold();
+            Arrive();
         }
     }
     public ImageFit Fit
@@ -88,7 +92,13 @@ public sealed class Image : Graphic
         arrived.Clear();
     }
 
-    protected override void OnEnable() => Arrive();
+    protected override void OnEnable()
+    {
+        Sprite?.Hold();
+        Arrive();
+    }
+
+    protected override void OnDisable() => Sprite?.LetGo();
 
     void Arrive()
     {

@@ -22,6 +22,9 @@ public static class Renderer
     /// <summary>The place in the draw order of the canvas being measured.</summary>
     static int measuring;
 
+    /// <summary>The bytes of pixels that the shapes' rasters kept for reuse take.</summary>
+    public static long ShapeBytes => ShapeRaster.KeptBytes;
+
     /// <summary>
     /// Draws the stage. When <paramref name="holdsLastFrame"/> says that the target still shows the frame that was
     /// drawn last, only the areas that changed since are drawn again, and the picture is the same as a whole one. Tells

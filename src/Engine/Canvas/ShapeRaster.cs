@@ -8,9 +8,25 @@ namespace Cardvale.Engine;
 /// </summary>
 sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Outset)
 {
-    const int MostCached = 600;
+    /// <summary>
+    /// The most pixels, in bytes, that the rasters kept for reuse take. Past it, those drawn longest ago go, down to
+    /// three quarters of it; those drawn in this frame stay, whatever they take.
+    /// </summary>
+    const long MostBytes = 2L << 20;
 
-    static readonly Dictionary<(ShapeStyle, int Width, int Height, float Density), ShapeRaster> cache = [];
+    static readonly Dictionary<(ShapeStyle, int Width, int Height, float Density), Kept> cache = [];
+    static long keptBytes;
+
+    /// <summary>A raster in the cache, with the frame in which it was last drawn.</summary>
+    sealed class Kept(ShapeRaster raster)
+    {
+        public ShapeRaster Raster { get; } = raster;
+        public int Drawn { get; set; } = Damage.Frame;
+        public long Bytes { get; } = raster.Image.Info.BytesSize64;
+    }
+
+    /// <summary>The bytes of pixels that the cache holds.</summary>
+    internal static long KeptBytes => keptBytes;
 
     public static float Margin(ShapeStyle style) => style.Shadow * 3 + style.Lip + style.StrokeWidth / 2 + 1;
 
@@ -29,15 +45,29 @@ sealed record ShapeRaster(SKImage Image, SKRectI Center, float Density, float Ou
                     2 * (style.Radius + (style.Gloss ? 5 : 0)) + style.StrokeWidth + style.Shadow * 4 + 3
                 )
             );
-        if (cache.TryGetValue((style, width, height, density), out var raster))
-            return raster;
-        if (cache.Count >= MostCached)
+        if (cache.TryGetValue((style, width, height, density), out var kept))
         {
-            foreach (var old in cache.Values)
-                old.Image.Dispose();
-            cache.Clear();
+            kept.Drawn = Damage.Frame;
+            return kept.Raster;
         }
-        return cache[(style, width, height, density)] = Draw(style, new(width, height), density);
+        kept = new(Draw(style, new(width, height), density));
+        cache[(style, width, height, density)] = kept;
+        keptBytes += kept.Bytes;
+        if (keptBytes > MostBytes)
+            MakeRoom();
+        return kept.Raster;
+    }
+
+    static void MakeRoom()
+    {
+        foreach (var (key, kept) in cache.OrderBy(entry => entry.Value.Drawn).ToList())
+        {
+            if (keptBytes <= MostBytes * 3 / 4 || kept.Drawn == Damage.Frame)
+                break;
+            kept.Raster.Image.Dispose();
+            cache.Remove(key);
+            keptBytes -= kept.Bytes;
+        }
     }
 
     static ShapeRaster Draw(ShapeStyle style, Vector2 size, float density)

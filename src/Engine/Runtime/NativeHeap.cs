@@ -6,6 +6,10 @@ namespace Cardvale.Engine;
 public static class NativeHeap
 {
     const int MmapThreshold = -3;
+    const int ArenaMost = -8;
+
+    /// <summary>Heaps that the threads share, instead of one for each of up to eight times the processors.</summary>
+    const int Arenas = 2;
 
     /// <summary>Blocks of this size and more are mapped on their own and go back to the system when freed.</summary>
     const int LargeBlock = 128 * 1024;
@@ -26,6 +30,24 @@ public static class NativeHeap
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library than the usual one keeps its own ways.
+        }
+    }
+
+    /// <summary>
+    /// Has the threads that start from now on share a few heaps. Each heap keeps free space of its own, and by
+    /// default the game's workers, the rasteriser's, the sockets' and the sound's threads would each take one.
+    /// </summary>
+    public static void ShareHeaps()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = SetOption(ArenaMost, Arenas);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // As above.
         }
     }
 

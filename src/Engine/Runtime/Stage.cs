@@ -144,6 +144,7 @@ public static partial class Stage
         // Art that came on screen is ordered at the size that the layout has given it.
         SvgSprite.NextFrame();
         Image.OrderArrivedArt();
+        Sprites.ReleaseUnusedWhenDue();
         Preferences.Save();
     }
 

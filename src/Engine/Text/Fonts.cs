@@ -14,12 +14,11 @@ public static class Fonts
 
     public static string[] InstalledFamilies => SKFontManager.Default.GetFontFamilies();
 
-    /// <summary>Loads the common fonts and the Thai dictionary. Meant for a worker thread at start-up.</summary>
+    /// <summary>Loads the common fonts. Meant for a worker thread at start-up.</summary>
     public static void Warm()
     {
         foreach (var bold in (bool[])[true, false])
             _ = new ShapedText("Aก", rich: false, bold, DefaultFamily);
-        LineBreaks.Find("ภาษาไทย");
     }
 
     internal static FontFace For(int codePoint, bool bold, string family)

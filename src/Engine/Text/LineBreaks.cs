@@ -13,6 +13,18 @@ public static class LineBreaks
     static readonly Lazy<BreakIterator> thai = new(() => BreakIterator.GetLineInstance(UCultureInfo.InvariantCulture));
     static readonly Lazy<string[]> vocabulary = new(ReadVocabulary);
 
+    static int warming;
+
+    /// <summary>
+    /// Has a worker load the Thai dictionary and the game's own words, once, for a game whose texts are Thai: a game
+    /// in another language loads them only if a Thai text comes to be broken into lines.
+    /// </summary>
+    public static void WarmThai()
+    {
+        if (Interlocked.Exchange(ref warming, 1) == 0)
+            _ = Task.Run(() => Find("ภาษาไทย"));
+    }
+
     /// <summary>For each index, whether a new line may start there.</summary>
     public static bool[] Find(string text)
     {

@@ -35,5 +35,11 @@ public sealed class CreditSlipTests : IDisposable
         Assert.False(panel.Rows[0].Node.Active);
         driver.WaitToSee("100,000");
         Assert.False(driver.Sees("120,000"));
+        Assert.True(driver.Sees("credit_slips_given"));
+
+        // With no slip left the list says so, under no column heads.
+        game.UserZoboCredit.Slips.SetValue([]);
+        driver.WaitToSee("credit_slips_empty");
+        Assert.False(driver.Sees("credit_slips_given"));
     }
 }

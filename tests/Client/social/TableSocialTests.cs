@@ -26,9 +26,14 @@ public sealed class TableSocialTests : IDisposable
     {
         SitAtADummyTable();
         driver.Click("RoomTopChat/View");
+        // Nothing, or nothing but spaces, is not sent, and the button shows it.
+        Assert.False(driver.CanClick("RoomChat/Send"));
+        driver.Type("RoomChat/room_chat_hint", "   ");
+        Assert.False(driver.CanClick("RoomChat/Send"));
         driver.Type("RoomChat/room_chat_hint", "<b>hi</b> all");
         driver.Click("RoomChat/Send");
         driver.WaitFor(() => Shows("<b>hi</b> all"), 10, "the echo");
+        Assert.False(driver.CanClick("RoomChat/Send"));
 
         Assert.Contains(
             driver.VisibleTexts(),

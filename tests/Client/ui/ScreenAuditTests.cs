@@ -49,6 +49,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Text cut by its frame"
             },
             { "letters inside the frame that clips them", () => [Frame(Kit.Words("Fits", 24).OneLine())], null },
+            {
+                "a list's row whose words run past it, where the list's view hides them",
+                () => [List(Plate(Kit.Words("A caption far too long for it", 24).OneLine()))],
+                "Text leaves its plate"
+            },
+            { "a list's row that holds its words", () => [List(Plate(Kit.Words("Fits", 24).OneLine()))], null },
             { "a caption past the screen's edge", () => [Caption("Discard", 640)], "Text off screen" },
             {
                 "a banner over a button",
@@ -317,6 +323,8 @@ public sealed class ScreenAuditTests : UiTest
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
+
+    static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 100).At(Anchor.Center);
 
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);

@@ -213,11 +213,12 @@ public sealed class CurrentBetEntry : Component
                     )
                     .Named("Place")
                     .Gap(2)
-                    .Sized(62, 48),
-                LottoRow.User(out row._UserEntry, 190),
-                LottoRow.Key(120, out row._BetDataText),
+                    .Sized(54, 48),
+                // Narrow enough that the date stays on its row where the lotto's list is at its narrowest, at 4:3.
+                LottoRow.User(out row._UserEntry, 170),
+                LottoRow.Key(100, out row._BetDataText),
                 Spacer(),
-                LottoRow.Cell("", 150, out row._DateText, Theme.Quiet).Font(19, bold: false)
+                LottoRow.Cell("", 148, out row._DateText, Theme.Quiet).Font(18, bold: false)
             )
         );
 

@@ -11,6 +11,7 @@ public sealed class UIZoboCreditSlips : Component
     Text _ZoboCredit = null!;
     Node _SlipsArea = null!;
     Node _Empty = null!;
+    Node _Heads = null!;
     readonly List<SlipContent> _Slips = [];
     Func<ulong>? _OnReqZoboCredit;
 
@@ -48,6 +49,8 @@ public sealed class UIZoboCreditSlips : Component
             }
         }
         _Empty.Active = slips.Count == 0;
+        // Column heads over no rows would read as a table that failed to load.
+        _Heads.Active = slips.Count > 0;
         _ZoboCredit.Value = totalZoboCredit.ToString("N0", CultureInfo.InvariantCulture);
     }
 
@@ -74,7 +77,8 @@ public sealed class UIZoboCreditSlips : Component
                         Caption("credit_slips_left").Wide(150),
                         Caption("credit_slips_time").Wide(150)
                     )
-                    .Pad(16, 0),
+                    .Pad(16, 0)
+                    .As(out _Heads),
                 Box(
                         "List",
                         Scroller(Column().Gap(6).Named("Slips").As(out _SlipsArea)).Stretch(),

@@ -166,13 +166,16 @@ public sealed class UIRoomChat : Component, IUI
         _ControlChat = content.Add(new ControlChat { _Content = content, _ScrollRect = _ScrollRect });
         var input = Row(
                 Field("room_chat_hint", limit: 120).As(out _Field),
-                PrimaryButton("room_chat_send", Send).Named("Send")
+                PrimaryButton("room_chat_send", Send).Named("Send").As(out Button send)
             )
             .Named("Input")
             .Gap(12)
             .FillWidth()
             .As(out _RoomInput);
         _Field.Submitted.Add(_ => Send());
+        // A line of nothing but spaces is not sent: the button shows it.
+        send.Interactable = false;
+        _Field.Changed.Add(words => send.Interactable = words.Trim() != "");
         // The list leaves room for its empty state, which stands in its middle while the tab has no line.
         return Dialog(
                 "room_chat_title",

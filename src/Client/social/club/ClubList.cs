@@ -75,7 +75,7 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
 
     protected override void HookProvider()
     {
-        _SelfEntry = GameObjectFactory.NewClubEntry(ClubListEntry.Variant.NORMAL, _SelfArea, 0);
+        _SelfEntry = GameObjectFactory.NewClubEntry(ClubListEntry.Variant.CUSTOM_SCORE, _SelfArea, 0);
         _SelfEntry.Node.Active = false;
         _LoaderLeaderboard.onDataLoad = OnLeaderboardData;
         _LoaderQuery.onDataLoad = OnQueryData;
@@ -140,13 +140,14 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
         _SelfEntry.Node.Active = game._ClubID >= 1;
         if (game._ClubID < 1)
             return;
-        var rank =
+        // Told like the ranking's rows: a medal for the first three, and the chips won this week.
+        var ranked =
             game.LeaderBoardClub._SelfData.TryGetValue(ClubLeaderboard.ClubScoreType.CHIP, out var own)
             && own.TryGetValue(game._ClubID, out var entry)
             && entry.rank <= MAX_RANK
-                ? entry.rank
-                : 0;
-        _SelfEntry.Setup((int)game._ClubID, new(rank));
+                ? entry
+                : null;
+        _SelfEntry.Setup((int)game._ClubID, new(ranked?.rank ?? 0, ranked?.value ?? 0, useRankIcon: true));
     }
 
     protected override void CreateEntries(List<ClubListEntry.ClubListEntryData> entries)

@@ -26,7 +26,7 @@ public sealed class ClubShop : Component
     Node _BlockOverlay = null!;
     Node _ShopLayout = null!;
     Node _UpdateNotice = null!;
-    Node _Scroll = null!;
+    Node _Shop = null!;
     readonly Dictionary<string, ShopClubGroup> _PremadeGroup = [];
     uint _SelectId;
     uint _SelectGroup;
@@ -43,18 +43,17 @@ public sealed class ClubShop : Component
         {
             var groups = Column(Groups.Select(ShopClubGroup.Layout)).Named("Groups").Gap(18).Align(Anchor.TopLeft);
             shop._ShopLayout = groups;
-            shop._Scroll = Scroller(groups).Named("ShopScroll");
             shop._UpdateNotice = Caption("club_shop_update").Named("UpdateNotice").Hidden();
             shop._BlockOverlay = EmptyState("club_shop_closed", "lock").Named("Closed").Hidden();
-            return Box(
-                    "ClubShop",
-                    Column(Row(Caption("club_shop_hint"), Spacer(), shop._UpdateNotice).FillWidth(), shop._Scroll)
-                        .Named("Shop")
-                        .Gap(10)
-                        .Fill(),
-                    shop._BlockOverlay
+            // The hint and the list go together: a closed shop shows only its lock.
+            shop._Shop = Column(
+                    Row(Caption("club_shop_hint"), Spacer(), shop._UpdateNotice).FillWidth(),
+                    Scroller(groups).Named("ShopScroll")
                 )
+                .Named("Shop")
+                .Gap(10)
                 .Fill();
+            return Box("ClubShop", shop._Shop, shop._BlockOverlay).Fill();
         });
 
     protected override void OnCreate()
@@ -87,7 +86,7 @@ public sealed class ClubShop : Component
     {
         var open = Data.IsShopActive();
         _BlockOverlay.Active = !open;
-        _Scroll.Active = open;
+        _Shop.Active = open;
         if (!open || Data.Data.Count == 0)
             return;
         _UpdateNotice.Active = false;

@@ -5,7 +5,8 @@ public sealed class DonateHist : ListDisplay<DonateEntry.Data>
 {
     DonateCache? _Cache;
 
-    public static Node Layout() => Template.Build<DonateHist>(list => list.LazyList("History"));
+    public static Node Layout() =>
+        Template.Build<DonateHist>(list => list.LazyList("History", "donate_history_empty", "gift"));
 
     protected override void RequestDataFromProvider()
     {
@@ -33,7 +34,8 @@ public sealed class DonateTopDonors : ListDisplay<UserEntry.UserEntryData>
 {
     DonateCache? _Cache;
 
-    public static Node Layout() => Template.Build<DonateTopDonors>(list => list.LazyList("TopDonors"));
+    public static Node Layout() =>
+        Template.Build<DonateTopDonors>(list => list.LazyList("TopDonors", "donate_top_empty", "people"));
 
     protected override void RequestDataFromProvider()
     {

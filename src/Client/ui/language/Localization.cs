@@ -31,7 +31,12 @@ public static class Localization
         }
     }
 
-    public static void Load(string lang) => (db, language) = (Tables(lang), lang);
+    public static void Load(string lang)
+    {
+        (db, language) = (Tables(lang), lang);
+        if (lang == "th")
+            LineBreaks.WarmThai();
+    }
 
     public static string GetCurrentLanguage() => language;
 

@@ -45,6 +45,29 @@ public class PokdengRolesTests
     }
 
     [Fact]
+    public void TheBetSteppersShowWhereTheyCanStepNoFurther()
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        driver.StartServer(options => options with { Seed = 5 });
+        new PokdengPlayer(driver, 5).SitDownFromLobby();
+        driver.WaitFor(() => driver.CanClick("ButtonBet"), seconds: 60);
+        Assert.False(driver.CanClick("BetPanel/minus"));
+
+        var steps = 0;
+        for (; driver.CanClick("BetPanel/plus") && steps < 200; steps++)
+            driver.Click("BetPanel/plus");
+        var room = PokdengRoom.Current!;
+        var (step, settings) = ((ulong)driver.Find<PokdengCommandBar>()._BetBar.Value, room.GetSettings());
+        // The last step is the table's most, or the most that a fifth of the chips at the table pays for.
+        Assert.True(steps > 0);
+        Assert.Equal((ulong)steps + 1, step);
+        Assert.True(
+            step == settings.max_bet / settings.min_bet || 5 * settings.min_bet * (step + 1) > room.GetAvailChip()
+        );
+        Assert.True(driver.CanClick("BetPanel/minus"));
+    }
+
+    [Fact]
     public void ACutConnectionComesBackToTheSameRoundWithTheSameCards()
     {
         using var driver = new Driver { FrameSeconds = 0.05 };

@@ -22,6 +22,7 @@ public sealed class ClubJourneyTests : IDisposable
         Assert.Equal(ClubList.ShowingMode.LEADERBOARD, directory.Mode);
         Assert.All(directory.Rows.Take(3), row => Assert.True(row.ShowsMedal));
         Assert.Equal(["4", "5"], directory.Rows.Skip(3).Take(2).Select(row => row.Rank));
+        var ranking = directory.Rows.ToDictionary(row => row.ClubId, row => (row.Rank, row.Score));
         Assert.True(driver.Find("Directory/SelfBlock").ActiveInHierarchy);
         // The search asks for the clubs' names first, and runs again when they come.
         Assert.Empty(game.ClubSearchCache.GetData());
@@ -45,6 +46,8 @@ public sealed class ClubJourneyTests : IDisposable
         driver.Click("club_tab_club");
         driver.Click("club_tab_directory");
         driver.WaitFor(() => directory.Self.Node.ActiveInHierarchy && directory.Self.ClubId == id);
+        // The own club's row tells its place and its chips as the ranking does.
+        driver.WaitFor(() => (directory.Self.Rank, directory.Self.Score) == ranking[id]);
         driver.Click("club_tab_club");
         driver.Click("ClubPage/club_chat");
         driver.WaitFor(() => driver.Find<UISocial>().Chat.OpenType == UIExtendChat.ChatType.CLUB);

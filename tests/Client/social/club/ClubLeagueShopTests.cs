@@ -74,6 +74,7 @@ public sealed class ClubLeagueShopTests : UiTest
         AssertSent(CreateShopClubQuery(1));
         var shop = Driver.Find<ClubShop>();
         Assert.True(shop.Blocked);
+        Assert.DoesNotContain(Driver.VisibleTexts(), text => text.PlainText == Localization.Get("club_shop_hint"));
         Receive(
             ServerMessages.ClubShopAvailable(1),
             ServerMessages.ClubShopProducts([

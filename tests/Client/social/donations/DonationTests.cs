@@ -26,6 +26,21 @@ public sealed class DonationTests : UiTest
     }
 
     [Fact]
+    public void ListsWithNothingInThemSaySoUntilTheirFirstRowsCome()
+    {
+        Stage.LoadScene("Lobby");
+        Run(0.5);
+        UIDonate.Create();
+        Receive(ServerMessages.DonateData(0, [], []));
+        Run(0.5);
+        Assert.True(Driver.Sees("donate_top_empty") && Driver.Sees("donate_history_empty"));
+
+        Receive(ServerMessages.DonateData(10, [new(7, 10)], [new(1, 10, "A")]));
+        Run(0.5);
+        Assert.False(Driver.Sees("donate_top_empty") || Driver.Sees("donate_history_empty"));
+    }
+
+    [Fact]
     public void AGiftIsSentTrimmedTheListsShowTheServersDataAndTheFortuneFollows()
     {
         Stage.LoadScene("Lobby");

@@ -99,6 +99,14 @@ public sealed partial class PokdengCommandBar : Component
         }
         _Bet100Btn.Interactable = max < Fifth;
         Caption(_Bet100Btn, $"100%\n{Helper.ChipText(max, false, 4)}");
+        ShowSteps();
+    }
+
+    // A stepper that can step no further, at the least bet or at the most that the table and the chips allow, shows it.
+    void ShowSteps()
+    {
+        _BetMinusBtn.Interactable = Step > 1;
+        _BetPlusBtn.Interactable = Step < _Steps && Avail >= 5 * Settings.min_bet * (ulong)(Step + 1);
     }
 
     static void Caption(Button button, string text)
@@ -113,6 +121,7 @@ public sealed partial class PokdengCommandBar : Component
         _BetAmount.Value = Helper.ChipText(amount, false, 4);
         if (Avail < 5 * amount && Step > 1)
             _BetBar.Value = Step - 1;
+        ShowSteps();
     }
 
     public void AddBet(bool toAdd) => _BetBar.Value = Math.Clamp(Step + (toAdd ? 1 : -1), 1, Math.Max(1, _Steps));

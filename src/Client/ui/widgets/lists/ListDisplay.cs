@@ -6,6 +6,7 @@ public abstract class ListDisplay<T> : Component
     protected ScrollLazyLoad _Scroll = null!;
     protected IEnumerable<T>? _Data;
     protected int _CurrentIndex;
+    Node? _Empty;
 
     protected virtual int PRELOAD_ENTRIES => 10;
     protected virtual int LAZY_LOAD_ENTRIES => 5;
@@ -15,6 +16,7 @@ public abstract class ListDisplay<T> : Component
         ResetData(false);
         _Data = data;
         ReadData();
+        _Empty?.Active = _CurrentIndex == 0;
     }
 
     public virtual void ResetData(bool reRequest)
@@ -28,12 +30,18 @@ public abstract class ListDisplay<T> : Component
 
     public void ResetScrollPos() => _Scroll.ResetScrollPos();
 
-    /// <summary>The display's scrolling list, which fills its place and asks for the next page near its end.</summary>
-    protected Node LazyList(string name)
+    /// <summary>
+    /// The display's scrolling list, which fills its place and asks for the next page near its end; with an empty key,
+    /// it says so in its middle when the data that arrive hold nothing.
+    /// </summary>
+    protected Node LazyList(string name, string? emptyKey = null, string glyph = "lantern")
     {
         var scroll = ScrollList(out _).Named(name);
         _Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();
-        return scroll;
+        if (emptyKey is null)
+            return scroll;
+        _Empty = EmptyState(emptyKey, glyph).Centered(Anchor.Center).Hidden();
+        return Box(name, scroll.Named("Scroll").Stretch(), _Empty).Stretch();
     }
 
     public void ReadData()
