@@ -287,13 +287,15 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> PanelsDroppedOver()
     {
+        // A seat must show whole; a control's box may reach past what it draws, so a quarter of it or its middle counts.
         var targets = ShownControls()
+            .Select(control => (control.Node, control.Area, Seat: false))
             .Concat(
                 Stage
                     .FindAll<ControlPlayerInfo>()
                     .Where(seat => seat.Node.ActiveInHierarchy)
                     .SelectMany(seat => SeatParts(seat.Node))
-                    .Select(part => (Node: part, Area: OnScreen(part, part.Rect)))
+                    .Select(part => (Node: part, Area: OnScreen(part, part.Rect), Seat: true))
             )
             .Where(target => IsScene(target.Node.Root) && !IsMoving(target.Node))
             .ToList();
@@ -301,8 +303,16 @@ public sealed partial class Driver
         foreach (var plate in DroppedPlates())
         {
             var area = OnScreen(plate.Node, plate.Node.Rect);
-            foreach (var (node, under) in targets)
-                if (area.Intersect(under) is { Width: > 4, Height: > 4 } && told.Add(node))
+            foreach (var (node, under, seat) in targets)
+                if (
+                    area.Intersect(under) is { Width: > 4, Height: > 4 } both
+                    && (
+                        seat
+                        || both.Width * both.Height >= under.Width * under.Height / 4
+                        || area.Contains(under.Center)
+                    )
+                    && told.Add(node)
+                )
                     yield return $"Control covered by a panel dropped over it at {node.Path} by {plate.Node.Path}";
         }
     }

@@ -83,10 +83,11 @@ public sealed class DailyQuestButton : Component
     /// <summary>
     /// While the list shows, it takes the first of <paramref name="places"/> where it covers nothing of what
     /// <paramref name="keepInSight"/> names, or else the one where it covers least: a table's seats,
-    /// buttons and plates move and come and go as the game goes on.
+    /// buttons and plates move and come and go as the game goes on. A table whose face stays as it is takes its place as
+    /// the list drops, without <paramref name="looksAgain"/>.
     /// </summary>
-    public void ListClearOf(Func<IEnumerable<Node>> keepInSight, params ListPlace[] places) =>
-        (_KeepInSight, _Places) = (keepInSight, places);
+    public void ListClearOf(Func<IEnumerable<Node>> keepInSight, bool looksAgain, params ListPlace[] places) =>
+        (_KeepInSight, _LooksAgain, _Places) = (keepInSight, looksAgain, places);
 
     /// <summary>The list's own place, hanging from under the button.</summary>
     public ListPlace UnderTheButton => new(Node, Anchor.BottomRight, Anchor.TopRight, new(0, -10));
@@ -124,6 +125,18 @@ public sealed class DailyQuestButton : Component
         Put(best);
     }
 
+    float _Looked;
+    bool _LooksAgain;
+
+    // Seats fill and their buttons come as the table goes on: while the list shows, look again a few times a second.
+    protected override void OnUpdate()
+    {
+        if (!_LooksAgain || !_QuestListGO.Active || (_Looked += Time.Delta) < 0.2f)
+            return;
+        _Looked = 0;
+        PlaceList();
+    }
+
     void Put(ListPlace place)
     {
         _QuestListGO.SetParent(place.Holder).Pin(place.Place, place.Pivot, place.Offset.X, place.Offset.Y);
@@ -146,16 +159,10 @@ public sealed class DailyQuestButton : Component
 
     IEnumerator<Wait> DoShow()
     {
-        for (float t = 0, looked = 0; t < _ShowDuration; t += Time.Delta)
+        for (var t = 0f; t < _ShowDuration; t += Time.Delta)
         {
             if (Input.PointerDown() && IsClickingOutside())
                 break;
-            // Seats fill and buttons come as the table goes on: a few times a second, look again.
-            if (t - looked >= 0.2f)
-            {
-                looked = t;
-                PlaceList();
-            }
             yield return Wait.Frame;
         }
         ShowQuestList(false);

@@ -36,7 +36,12 @@ public sealed partial class SlotSceneController : Component
     protected override void OnStart()
     {
         _TopSection = UIGameTopSection.Create(OnExit, onMenu: SlotMenu.Create).GetInChildren<UIGameTopSection>();
-        _TopSection?.SetDailyQuestBtn(Const.GameType.SLOT, () => Node.Find("Jackpot") is { } plate ? [plate] : []);
+        // The machine stands as it is while the list shows, and a spin's frames allocate nothing: its place is taken once.
+        _TopSection?.SetDailyQuestBtn(
+            Const.GameType.SLOT,
+            () => Node.Find("Jackpot") is { } plate ? [plate] : [],
+            looksAgain: false
+        );
         RoomTopChat.Create(enableInput: false, "slot_check_log", LogActivity);
         SetupListener();
         _ActionBar.SetupRandomText();

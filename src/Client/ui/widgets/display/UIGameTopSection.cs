@@ -40,10 +40,11 @@ public sealed class UIGameTopSection : Component
     public void SetDailyQuestBtn(
         Const.GameType gameType,
         Func<IEnumerable<Node>>? plates = null,
-        bool midTableFirst = false
+        bool midTableFirst = false,
+        bool looksAgain = true
     )
     {
-        ListQuestsClearOf(plates, midTableFirst);
+        ListQuestsClearOf(plates, midTableFirst, looksAgain);
         _DailyQuest.SetDailyQuestBtn(gameType);
     }
 
@@ -53,7 +54,7 @@ public sealed class UIGameTopSection : Component
     /// left edge, clear of the table's seats and buttons and of what
     /// <paramref name="plates"/> names, such as the board or a jackpot.
     /// </summary>
-    void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool midTableFirst)
+    void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool midTableFirst, bool looksAgain)
     {
         var holder = Node.Parent!;
         IEnumerable<Node> KeepInSight() =>
@@ -77,7 +78,7 @@ public sealed class UIGameTopSection : Component
                 ? [new(holder, Anchor.Center, Anchor.Center, default)]
                 : Array.Empty<DailyQuestButton.ListPlace>(),
         ];
-        _DailyQuest.ListClearOf(KeepInSight, places);
+        _DailyQuest.ListClearOf(KeepInSight, looksAgain, places);
     }
 
     public Button GetLeaveButton() => _Leave;
