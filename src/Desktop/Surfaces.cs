@@ -143,14 +143,24 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
     }
 }
 
-/// <summary>Skia on the processor, copied to the window.</summary>
+/// <summary>
+/// Skia on the processor, drawing straight on the window's own pixels, in bands at once (<see cref="BandedCanvas"/>).
+/// </summary>
 sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
 {
-    SDL_Surface* pixels;
-    SKSurface? surface;
-
     /// <summary>The most areas that one frame shows apart; more are shown as the one that holds them all.</summary>
     const int MostAreas = 8;
+
+    readonly BandedCanvas bands = new(BandedCanvas.ForThisMachine);
+
+    /// <summary>The window system's surface that holds the last frame; only a new size makes it new.</summary>
+    SDL_Surface* shown;
+
+    /// <summary>
+    /// Pixels of the processor's own, drawn on and copied to the window, only where the window's pixels are in an
+    /// order that Skia cannot draw in.
+    /// </summary>
+    SDL_Surface* own;
 
     public void Present(int width, int height, Action<SKCanvas> draw) =>
         PresentKept(
@@ -164,32 +174,28 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
         );
 
     /// <summary>
-    /// The pixels outlast the frame: only a new size makes them new. The window system's surface keeps what it was
-    /// last given too, so only the areas that changed are copied to it and shown, which is most of the cost of a frame
-    /// in which one small thing moves.
+    /// The window system keeps what it was last given, so only the areas that changed are drawn again and shown,
+    /// which is most of the cost of a frame in which one small thing moves.
     /// </summary>
     public void PresentKept(int width, int height, Func<SKCanvas, bool, IReadOnlyList<Rect>?> update)
     {
-        var holdsLastFrame = pixels is not null && pixels->w == width && pixels->h == height;
-        if (!holdsLastFrame)
-        {
-            Dispose();
-            pixels = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            surface = SKSurface.Create(
-                new SKImageInfo(width, height, SKColorType.Bgra8888),
-                pixels->pixels,
-                pixels->pitch
-            );
-        }
-        if (update(surface!.Canvas, holdsLastFrame) is not { } areas)
+        var onWindow = SDL_GetWindowSurface(window);
+        if (onWindow is null)
             return;
-        TrimNow();
-        var shown = SDL_GetWindowSurface(window);
-        if (!holdsLastFrame || shown != lastShown || areas.Count is 0 or > MostAreas)
+        var holdsLastFrame = onWindow == shown && onWindow->w == width && onWindow->h == height;
+        if (!holdsLastFrame)
+            Aim(onWindow);
+        if (update(bands.Begin(), holdsLastFrame) is not { } areas)
         {
-            // A new surface of the window's, or a frame drawn whole: all of it.
-            lastShown = shown;
-            SDL_BlitSurface(pixels, null, shown, null);
+            bands.Discard();
+            return;
+        }
+        bands.Play(areas);
+        TrimNow();
+        if (!holdsLastFrame || areas.Count is 0 or > MostAreas)
+        {
+            if (own is not null)
+                SDL_BlitSurface(own, null, onWindow, null);
             SDL_UpdateWindowSurface(window);
             return;
         }
@@ -204,13 +210,38 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
                 w = (int)MathF.Ceiling(area.Width),
                 h = (int)MathF.Ceiling(area.Height),
             };
-            SDL_BlitSurface(pixels, &rects[i], shown, &rects[i]);
+            if (own is not null)
+                SDL_BlitSurface(own, &rects[i], onWindow, &rects[i]);
         }
         SDL_UpdateWindowSurfaceRects(window, rects, areas.Count);
     }
 
-    /// <summary>The window system's surface that was given the last frame.</summary>
-    SDL_Surface* lastShown;
+    /// <summary>Draws from now on in a new surface of the window's.</summary>
+    void Aim(SDL_Surface* onWindow)
+    {
+        shown = onWindow;
+        SDL_DestroySurface(own);
+        own = null;
+        var target = onWindow;
+        var order = OrderOf(onWindow->format);
+        if (order is null)
+        {
+            own = SDL_CreateSurface(onWindow->w, onWindow->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            target = own;
+        }
+        bands.Target((nint)target->pixels, target->w, target->h, target->pitch, order ?? SKColorType.Bgra8888);
+    }
+
+    /// <summary>Skia's order of the bytes of a pixel in this format, if it draws in it.</summary>
+    static SKColorType? OrderOf(SDL_PixelFormat format) =>
+        format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 =>
+                SKColorType.Bgra8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 =>
+                SKColorType.Rgba8888,
+            _ => null,
+        };
 
     long lastTrim = Stopwatch.GetTimestamp();
 
@@ -228,9 +259,9 @@ sealed unsafe class CpuSurface(SDL_Window* window) : ISurface
 
     public void Dispose()
     {
-        surface?.Dispose();
-        SDL_DestroySurface(pixels);
-        pixels = null;
-        lastShown = null;
+        bands.Dispose();
+        SDL_DestroySurface(own);
+        own = null;
+        shown = null;
     }
 }

@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Cardvale.Journeys.Tests;
 
 /// <summary>
-/// Plays real scenes frame by frame, drawing each frame only where something changed on a picture that is kept, as
-/// the window does, and holds every such frame against the whole stage drawn afresh: they must agree to the pixel.
+/// Plays real scenes frame by frame, drawing each frame only where something changed on a picture that is kept, in
+/// bands at once as the window does on the processor, and holds every such frame against the whole stage drawn
+/// afresh: they must agree to the pixel.
 /// </summary>
 public sealed class PartialDrawingTests : IDisposable
 {
@@ -26,12 +27,18 @@ public sealed class PartialDrawingTests : IDisposable
     readonly Driver driver = new();
     readonly SKSurface kept = SKSurface.Create(new SKImageInfo(1366, 768));
     readonly SKSurface whole = SKSurface.Create(new SKImageInfo(1366, 768));
+    readonly BandedCanvas bands = new(3);
     int frames;
     int drawn;
     int inPart;
     bool fresh = true;
 
-    public PartialDrawingTests() => driver.Ticked += Check;
+    public PartialDrawingTests()
+    {
+        using (var pixels = kept.PeekPixels())
+            bands.Target(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes, pixels.ColorType);
+        driver.Ticked += Check;
+    }
 
     [Fact]
     public void The_lobby_opening_scrolling_and_closing_the_Dummy_menu_looks_as_drawn_whole()
@@ -131,6 +138,7 @@ public sealed class PartialDrawingTests : IDisposable
     public void Dispose()
     {
         driver.Dispose();
+        bands.Dispose();
         kept.Dispose();
         whole.Dispose();
     }
@@ -141,7 +149,10 @@ public sealed class PartialDrawingTests : IDisposable
         frames++;
         if (Screen.NeedsDrawing || fresh)
         {
-            Renderer.Draw(kept.Canvas, holdsLastFrame: !fresh);
+            if (Renderer.Draw(bands.Begin(), holdsLastFrame: !fresh))
+                bands.Play(Renderer.DrawnAreas);
+            else
+                bands.Discard();
             fresh = false;
             drawn++;
             if (Renderer.DrawnAreas.Sum(area => area.Width * area.Height) < 0.6f * 1366 * 768)

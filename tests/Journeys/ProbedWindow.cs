@@ -113,6 +113,8 @@ sealed class ProbedWindow
 
     void Retry(string question, Func<bool> done)
     {
+        // The windows that the click is made in count as reached, as do those that it leads to.
+        _ = Windows;
         for (var tries = 0; tries < 5; tries++)
         {
             if (tries == 0 || Where(question) is not null)
@@ -120,7 +122,6 @@ sealed class ProbedWindow
             for (var wait = 0; wait < 15; wait++, Thread.Sleep(200))
                 if (done())
                 {
-                    // What the click led to counts as reached.
                     _ = Windows;
                     return;
                 }

@@ -74,6 +74,8 @@ public sealed class ProfileJourneyTests : IDisposable
         Assert.False(driver.Has("ExtendProfile/EditName") && driver.CanClick("ExtendProfile/EditName"));
         driver.Click("ExtendProfile/TabStat");
         driver.WaitToSee("stat_poker_low_count");
+        // A player with no poker hands kept shows the lowest hand, by name as well as by its cards.
+        Assert.True(driver.Sees("poker_rank_high_card"));
         driver.Click("ExtendProfile/AddFriend");
         Assert.False(driver.CanClick("ExtendProfile/AddFriend"));
     }

@@ -60,6 +60,20 @@ public sealed class StickerWindowTests : UiTest
     }
 
     [Fact]
+    public void ThePackOnShowTakesNoPressAndTheOthersDo()
+    {
+        var window = UIEmotionV2.Create();
+        Driver.Run(1);
+        Assert.False(Driver.CanClick("Packs/0"));
+        Driver.Click("Packs/1");
+        Driver.Run(0.5);
+
+        Assert.Equal(1, window.SelectedPack);
+        Assert.True(Driver.CanClick("Packs/0"));
+        Assert.False(Driver.CanClick("Packs/1"));
+    }
+
+    [Fact]
     public void TheFirstWindowOffersOnlyTheOwnedStickersOfAPack()
     {
         Game.InventoryEmotion.SetValue(1, [2, 5]);

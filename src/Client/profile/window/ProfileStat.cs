@@ -30,6 +30,7 @@ public sealed class ProfileStat : Component
     Text _StupidText = null!;
     DetectTextLang _WinRateText = null!;
     Image _PokerHighest = null!;
+    DetectTextLang _PokerHighestName = null!;
     Text _PokerHands = null!;
     Text _Pok9 = null!;
     Text _Pok8 = null!;
@@ -125,7 +126,9 @@ public sealed class ProfileStat : Component
             _WinRateText.SetText(rate.ToString("0.00", CultureInfo.InvariantCulture) + "%");
         else
             _WinRateText.SetKey("stat_poker_low_count");
-        _PokerHighest.Sprite = Sprites.Get(Helper.GetPokerRankSpritePath(BestHand(stats)));
+        var best = BestHand(stats);
+        _PokerHighest.Sprite = Sprites.Get(Helper.GetPokerRankSpritePath(best));
+        _PokerHighestName.SetKey(UIPokerHandRate.RankKey(best));
     }
 
     /// <summary>Wins, losses and folds; null when one of them is missing or no number.</summary>
@@ -184,6 +187,16 @@ public sealed class ProfileStat : Component
         static Node Section(string key, params IEnumerable<Node> lines) =>
             Column([Label(key, 21).Tint(Theme.Amber).Align(Anchor.Left), .. lines]).Gap(3).FillWidth();
         static Node Side(params IEnumerable<Node> sections) => Column(sections).Gap(10).Align(Anchor.Top).FillWidth();
+        // The cards are small at this size: the hand's name, centred under them, tells it (in a row of its own, which
+        // takes the right alignment that a shown value gets).
+        var bestHand = Column(
+                Picture(Helper.GetPokerRankSpritePath(PokerRank.HIGH_CARD), 100, 36).As(out _PokerHighest),
+                Label(UIPokerHandRate.RankKey(PokerRank.HIGH_CARD), 18)
+                    .OneLine()
+                    .Tint(Theme.Amber)
+                    .As(out _PokerHighestName)
+            )
+            .Gap(0);
         return Row(
                 Side(
                     Section(
@@ -229,11 +242,7 @@ public sealed class ProfileStat : Component
                             Label("", 20).OneLine().Tint(Theme.Amber).As(out _WinRateText),
                             54
                         ),
-                        Shown(
-                            "stat_poker_best",
-                            Picture(Helper.GetPokerRankSpritePath(PokerRank.HIGH_CARD), 100, 36).As(out _PokerHighest),
-                            64
-                        )
+                        Shown("stat_poker_best", Row(bestHand), 86)
                     ),
                     Section(
                         "stat_rps",

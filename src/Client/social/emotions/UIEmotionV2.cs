@@ -88,9 +88,15 @@ public sealed class UIEmotionV2 : Component, IUI
 
     void Highlight(int packId)
     {
+        // The pack on show is faded, and a press on it would show nothing new.
         foreach (var button in _PackArea.Children)
+        {
+            var shown = button.Name == packId.ToString(CultureInfo.InvariantCulture);
             if (button.Find("PackImage") is { } image)
-                image.Faded(button.Name == packId.ToString(CultureInfo.InvariantCulture) ? 0.5f : 1);
+                image.Faded(shown ? 0.5f : 1);
+            if (button.Get<Button>() is { } press)
+                press.Interactable = !shown;
+        }
     }
 
     protected override void OnCreate()
