@@ -83,8 +83,8 @@ public sealed class DailyQuestButton : Component
     /// <summary>
     /// While the list shows, it takes the first of <paramref name="places"/> where it covers nothing of what
     /// <paramref name="keepInSight"/> names, or else the one where it covers least: a table's seats,
-    /// buttons and plates move and come and go as the game goes on. A table whose face stays as it is takes its place as
-    /// the list drops, without <paramref name="looksAgain"/>.
+    /// buttons and plates move and come and go as the game goes on. A table whose face stays as it is, without
+    /// <paramref name="looksAgain"/>, looks only as its parts come in.
     /// </summary>
     public void ListClearOf(Func<IEnumerable<Node>> keepInSight, bool looksAgain, params ListPlace[] places) =>
         (_KeepInSight, _LooksAgain, _Places) = (keepInSight, looksAgain, places);
@@ -127,11 +127,15 @@ public sealed class DailyQuestButton : Component
 
     float _Looked;
     bool _LooksAgain;
+    float _Settling = 2;
 
-    // Seats fill and their buttons come as the table goes on: while the list shows, look again a few times a second.
+    // Seats fill and their buttons come as the table goes on: while the list shows, look again a few times a second;
+    // at a table that stays as it is, only while its parts come in, in the first seconds that the list shows.
     protected override void OnUpdate()
     {
-        if (!_LooksAgain || !_QuestListGO.Active || (_Looked += Time.Delta) < 0.2f)
+        if (!_QuestListGO.Active || (!_LooksAgain && (_Settling -= Time.Delta) < 0))
+            return;
+        if ((_Looked += Time.Delta) < 0.2f)
             return;
         _Looked = 0;
         PlaceList();

@@ -36,7 +36,7 @@ public sealed partial class SlotSceneController : Component
     protected override void OnStart()
     {
         _TopSection = UIGameTopSection.Create(OnExit, onMenu: SlotMenu.Create).GetInChildren<UIGameTopSection>();
-        // The machine stands as it is while the list shows, and a spin's frames allocate nothing: its place is taken once.
+        // The machine stands as it is once it is in, and a spin's frames allocate nothing: the list looks only as it comes.
         _TopSection?.SetDailyQuestBtn(
             Const.GameType.SLOT,
             () => Node.Find("Jackpot") is { } plate ? [plate] : [],
