@@ -177,13 +177,15 @@ public sealed class TestGuideRoom : UIBase
                             .Align(Anchor.Top)
                             .As(out _Content)
                     )
-                    .High(560)
+                    .High(420)
                     .FillWidth()
             )
-            .Wide(6 * ButtonWidth + 5 * 12 + 130)
+            .Wide(Columns * ButtonWidth + (Columns - 1) * 12 + 130)
             // A developers' tool: its decks go by their names in code.
             .InItsOwnLanguage();
 
+    // Five stakes a row and a short scroll keep the window and its title clear of the top bar and inside a 4:3 screen.
+    const int Columns = 5;
     const float ButtonWidth = 140;
     const float ButtonHeight = 52;
 
@@ -194,7 +196,7 @@ public sealed class TestGuideRoom : UIBase
         [
             Row(Heading(key).Wide(260), Choice(360).As(out dropdown)).Gap(16),
             Grid(
-                    6,
+                    Columns,
                     ButtonWidth,
                     ButtonHeight,
                     costs.Select((_, i) => PlainButton("").Named(name(i)).Sized(ButtonWidth, ButtonHeight))

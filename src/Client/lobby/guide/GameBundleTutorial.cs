@@ -8,7 +8,7 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class GameBundleTutorial : BaseTutorial
 {
-    public const string REC_CONTENT_PATH = "SelectRoomMode/Content/Rec_ControlBtns";
+    public const string REC_CONTENT_PATH = "SelectRoomMode/Games/Content/Rec_ControlBtns";
     const string Places = REC_CONTENT_PATH + "/Scroll/Viewport/Content/";
     public const string DUMMYGAME_BTN_PATH = Places + "DummyPos/Loading(Clone)/Button";
     public const string POKDENGGAME_BTN_PATH = Places + "Grid/PokdengPos/Loading(Clone)/Button";

@@ -106,14 +106,23 @@ public sealed partial class SelectRoomMode : Component
             .FillHeight();
         var content = Box("Content", objects.Select(tab => tab.showObjects[0])).Fill();
         _Panel = new UISpecialPanel { _TabObjs = objects, _InitTab = 0 };
-        return Row(side.With(_Panel), content)
+        // The games start beneath the row of notification discs at the right, which stands above their field.
+        var clear = Box("BeneathNotifications")
+            .Wide(0)
+            .High(LobbyNotificationV2.Bottom(false) - UILobbyTopSection.Beneath(false));
+        return Row(side.With(_Panel), Column(clear, content).Named("Games").Gap(0).Fill())
             .Named(Name)
             .Gap(26)
             .Pad(new Insets(24, 0, 24, 0))
             .Stretch(new Insets(0, UILobbyTopSection.Beneath(false), 0, 112))
             .WhenNarrower(
                 UILobbyTopSection.TwoTiersBelow,
-                narrow => Node.Stretch(new Insets(0, UILobbyTopSection.Beneath(narrow), 0, 112))
+                narrow =>
+                {
+                    var top = UILobbyTopSection.Beneath(narrow);
+                    Node.Stretch(new Insets(0, top, 0, 112));
+                    clear.High(LobbyNotificationV2.Bottom(narrow) - top);
+                }
             );
     }
 }

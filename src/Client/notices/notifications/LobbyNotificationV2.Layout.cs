@@ -40,14 +40,27 @@ public sealed partial class LobbyNotificationV2
         return Row([_ButtonLayout, .. _OtherBtns.Select(other => other.target), _FreeChipBtn, _MissionBtn, _PromoBtn])
             .Named("LobbyNotificationV2")
             .Gap(8)
-            .At(Anchor.TopRight, -18, -84)
+            .At(Anchor.TopRight, -18, -Top(false))
             .Do(row =>
                 row.WhenNarrower(
                     UILobbyTopSection.TwoTiersBelow,
-                    narrow => row.AnchoredPosition = new(-18, narrow ? -144 : -84)
+                    narrow => row.AnchoredPosition = new(-18, -Top(narrow))
                 )
             );
     }
+
+    /// <summary>
+    /// The top of the row of discs: beneath the top bar, in one tier or two, with room for the red counts on their
+    /// corners.
+    /// </summary>
+    static float Top(bool narrow) => UILobbyTopSection.Beneath(narrow) - 6;
+
+    /// <summary>
+    /// Where the row of discs ends, with the piggy bank's time beneath its disc: the lobby's games start lower.
+    /// </summary>
+    public static float Bottom(bool narrow) => Top(narrow) + ButtonSize + 26;
+
+    const float ButtonSize = 52;
 
     static Node NotifButton(string name, string icon, string caption, Action onClick) =>
         NotifButton(name, icon, caption, onClick, out _);
@@ -59,7 +72,7 @@ public sealed partial class LobbyNotificationV2
         count = bubble.GetInChildren<Text>()!;
         bubble.Active = false;
         return Box(name, Picture(icon, 40).Centered(Anchor.Center), bubble)
-            .Sized(52)
+            .Sized(ButtonSize)
             .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 })
             .Captioned(caption)
             .Pressable(onClick);
