@@ -188,7 +188,7 @@ static class ProgressShots
 
     [Shoot]
     static void QuestsAtRps(Driver driver) =>
-        QuestsAt(driver, "rps", () => NetworkHelper.SendRPSJoin(0, 0), () => Stage.Find<SceneRPSGame>());
+        QuestsAt(driver, "rps", () => NetworkHelper.SendRPSJoin(0, 0), () => Stage.Find<SceneRPSGame>(), seats: 2);
 
     [Shoot]
     static void QuestsAtSlot(Driver driver) =>
@@ -198,13 +198,26 @@ static class ProgressShots
     static void QuestsAtFish(Driver driver) =>
         QuestsAt(driver, "fish", () => driver.ClickText("game_name_fish"), () => Stage.Find<FishGameController>());
 
-    static void QuestsAt(Driver driver, string game, Action join, Func<object?> table)
+    static void QuestsAt(Driver driver, string game, Action join, Func<object?> table, int seats = 0)
     {
         driver.StartWithChips();
         driver.Run(0.5);
         join();
         driver.WaitFor(() => table() is not null, 60, $"the {game} table");
         driver.WaitFor(() => driver.Has("QuestList"), 30, "the quests' list");
+        if (seats == 0)
+        {
+            driver.Snap($"quests-at-{game}", settle: 1.5);
+            return;
+        }
+        // A player who comes a moment later: once they sit, a tap drops the list again if it has folded.
+        driver.WaitFor(
+            () => Stage.FindAll<ControlPlayerInfo>().Count(seat => seat.Node.ActiveInHierarchy) >= seats,
+            30,
+            $"the {game} table's seats"
+        );
+        if (!driver.Has("QuestList"))
+            driver.Click("GameTopSection/DailyQuest");
         driver.Snap($"quests-at-{game}", settle: 1.5);
     }
 

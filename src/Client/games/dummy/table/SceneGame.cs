@@ -47,7 +47,7 @@ public sealed partial class SceneGame : Component
         UIGameTopSection
             .Create(onMenu: DummyMenu.Create)
             .GetInChildren<UIGameTopSection>()
-            ?.SetDailyQuestBtn(Const.GameType.DUMMY, () => Stage.Find("RoomInfo") is { } line ? [line] : []);
+            ?.SetDailyQuestBtn(Const.GameType.DUMMY);
         RoomTopChat.Create(enableInput: true, logFirebase: null, logActivity: null);
         SetTable();
         SetMyData();

@@ -46,10 +46,11 @@ public sealed partial class FishGameController : Component
             .GetInChildren<UIGameTopSection>()
             ?.SetDailyQuestBtn(
                 Const.GameType.FISHGAME,
+                // A turret's base, barrel and bet plate, wherever it aims.
                 () =>
                     Stage
                         .FindAll<Turret>()
-                        .SelectMany(turret => turret.Node.GetAllInChildren<Image>())
+                        .SelectMany(turret => turret.Node.Parent!.Parent!.GetAllInChildren<Graphic>())
                         .Select(part => part.Node)
             );
         if (room is not null)

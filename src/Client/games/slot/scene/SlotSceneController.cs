@@ -39,7 +39,12 @@ public sealed partial class SlotSceneController : Component
         // The machine stands as it is once it is in, and a spin's frames allocate nothing: the list looks only as it comes.
         _TopSection?.SetDailyQuestBtn(
             Const.GameType.SLOT,
-            () => Node.Find("Jackpot") is { } plate ? [plate] : [],
+            () =>
+                [
+                    .. _SlotMachineParent.Find("SlotMachine/Jackpot") is { } plate ? [plate] : Array.Empty<Node>(),
+                    _SlotRoomId.Node,
+                    _SlotCount.Node,
+                ],
             looksAgain: false
         );
         RoomTopChat.Create(enableInput: false, "slot_check_log", LogActivity);

@@ -51,8 +51,9 @@ public sealed class UIGameTopSection : Component
     /// <summary>
     /// The quest button drops its list where it leaves the table in sight: over the table's middle first where the
     /// table asks, then under the button, else below the bar's left end or its middle, else down the screen's right or
-    /// left edge, clear of the table's seats and buttons and of what
-    /// <paramref name="plates"/> names, such as the board or a jackpot.
+    /// left edge, else in a lower corner, where a wide screen leaves room beside the felt, or the foot's middle; clear
+    /// of the table's seats, buttons and room line and of what <paramref name="plates"/> names, such as the board or a
+    /// jackpot. Where none is clear, the list waits for one.
     /// </summary>
     void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool midTableFirst, bool looksAgain)
     {
@@ -63,20 +64,21 @@ public sealed class UIGameTopSection : Component
                 .Where(control => control.IsUsable && control.Node.Root.Name == "SceneController")
                 .Select(control => control.Node)
                 .Concat(Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node))
+                .Concat(Stage.Find("RoomInfo") is { Root.Name: "SceneController" } line ? [line] : [])
                 .Concat(plates?.Invoke() ?? []);
+        // Over the table's middle, its foot just above a pot that lies below the middle, as poker's does.
+        DailyQuestButton.ListPlace midTable = new(holder, Anchor.Center, Anchor.Bottom, new(0, -56));
         DailyQuestButton.ListPlace[] places =
         [
-            .. midTableFirst
-                ? [new(holder, Anchor.Center, Anchor.Center, default)]
-                : Array.Empty<DailyQuestButton.ListPlace>(),
+            .. midTableFirst ? [midTable] : Array.Empty<DailyQuestButton.ListPlace>(),
             _DailyQuest.UnderTheButton,
             new(holder, Anchor.TopLeft, Anchor.TopLeft, new(18, -94)),
             new(holder, Anchor.Top, Anchor.Top, new(0, -94)),
             new(holder, Anchor.Right, Anchor.Right, new(-18, 0)),
             new(holder, Anchor.Left, Anchor.Left, new(18, 0)),
-            .. midTableFirst
-                ? [new(holder, Anchor.Center, Anchor.Center, default)]
-                : Array.Empty<DailyQuestButton.ListPlace>(),
+            new(holder, Anchor.BottomRight, Anchor.BottomRight, new(-18, 18)),
+            new(holder, Anchor.BottomLeft, Anchor.BottomLeft, new(18, 18)),
+            new(holder, Anchor.Bottom, Anchor.Bottom, new(0, 18)),
         ];
         _DailyQuest.ListClearOf(KeepInSight, looksAgain, places);
     }
