@@ -260,6 +260,22 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A window's card, in the gold-trimmed frame of a dialog and with the close button on its corner, that has no
+    /// title ribbon: a card of its own making beside the kit's dialogs, whose heading is only gold words inside it.
+    /// </summary>
+    static IEnumerable<string> UntitledWindows()
+    {
+        foreach (var shape in Stage.FindAll<Shape>())
+            if (
+                shape.Style == Theme.Window
+                && IsVisible(shape)
+                && shape.Node.Find("close") is { ActiveInHierarchy: true }
+                && shape.Node.Find("Title") is not { ActiveInHierarchy: true }
+            )
+                yield return $"Window without a title ribbon at {shape.Node.Path}";
+    }
+
+    /// <summary>
     /// A popup that came up beneath the dimmed backdrop of a window opened before it: its buttons cannot be pressed
     /// until the older window goes, so a picture of it shows what no player sees.
     /// </summary>

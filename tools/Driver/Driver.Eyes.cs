@@ -59,6 +59,7 @@ public sealed partial class Driver
             WindowsUnderOlderDims(),
             StackedDialogs(),
             CoveredTitles(),
+            UntitledWindows(),
             TooSmall(),
             StrayFills(),
             CardsOverSeats(),

@@ -95,6 +95,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Cards pressed together"
             },
             { "a round result's line with a long hand", () => ResultLine(hand: 16), null },
+            {
+                "a window's card with a close button and only gold words for a title",
+                () => [WindowCard(Kit.Heading("setting_title"))],
+                "Window without a title ribbon"
+            },
+            { "a window's card under a title ribbon", () => [WindowCard(Kit.Ribbon("setting_title"))], null },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
             {
@@ -348,6 +354,16 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
+
+    // A window's card as a window of its own makes it: the dialog's frame, with the close button on its corner.
+    static Node WindowCard(Node title) =>
+        Kit.Column(title, Kit.Words("Meld", 24))
+            .Pad(40)
+            .Wide(560)
+            .Backed(Theme.Window)
+            .Blocking()
+            .With(Kit.RoundButton("close").OnCorner())
+            .Centered(Anchor.Center);
 
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 
