@@ -54,6 +54,7 @@ public sealed partial class Driver
             ControlsOverControls(),
             WrongLanguage(),
             InkOutside(),
+            FaintTexts(),
             CoveredControls(),
             PanelsDroppedOver(),
             WindowsUnderOlderDims(),
@@ -64,6 +65,10 @@ public sealed partial class Driver
             StrayFills(),
             CardsOverSeats(),
             SqueezedRows(),
+            PiecesOverTrims(),
+            TickersBetweenPasses(),
+            MidFades(),
+            ShortNamesCut(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

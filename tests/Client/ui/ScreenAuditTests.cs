@@ -101,14 +101,77 @@ public sealed class ScreenAuditTests : UiTest
                 "Window without a title ribbon"
             },
             { "a window's card under a title ribbon", () => [WindowCard(Kit.Ribbon("setting_title"))], null },
+            { "quiet words on a gold button", () => [OnGold(Theme.Quiet)], "Text hard to read" },
+            { "dark words on a gold button", () => [OnGold(Theme.OnGold)], null },
+            {
+                "dark words on a gold badge in a dark window",
+                () =>
+                    [
+                        Kit.Box("Window", Kit.Picture("LevelUp/badge", 150), Kit.Words("5", 54).Tint(Theme.OnGold))
+                            .Sized(300, 200)
+                            .Backed(Theme.Window)
+                            .At(Anchor.Center),
+                    ],
+                null
+            },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
+            {
+                "a grid of tiles laid out wider than the dialog that holds it",
+                () => [DialogHolding(Tiles(width: 560))],
+                "Piece over its dialog's trim"
+            },
+            { "a grid of tiles that fits its dialog", () => [DialogHolding(Tiles(width: 400))], null },
+            {
+                "a badge pinned on the corner of a dialog's frame",
+                () => [DialogHolding(Tiles(width: 400), Kit.Picture("CurrencyIcon/chip", 60).Centered(Anchor.TopLeft))],
+                null
+            },
             {
                 "a see-through box that a card only crosses at its edge",
                 () => [Haze(), Kit.Slab(Theme.Plate, 100, 140).At(Anchor.Center, 160, 60)],
                 "See-through fill with nothing on it"
             },
+            {
+                "a club's short name cut short on its place",
+                () => [Kit.PlayerName("Lantern Riders", 20).Sized(120, 30).At(Anchor.Center)],
+                "Short name cut"
+            },
+            {
+                "a long name cut short on its place",
+                () => [Kit.PlayerName("The Lantern Riders of the Night Market", 20).Sized(120, 30).At(Anchor.Center)],
+                null
+            },
+            { "a ticker showing a lone letter between passes", () => [Ticker(x: -520)], "Ticker between passes" },
+            { "a ticker showing its words", () => [Ticker(x: -150)], null },
         };
+
+    /// <summary>
+    /// A window caught as it fades in is half seen, as no player looks at it; once it is in, it is no flaw. A piece of
+    /// the same window faded on purpose, standing still, is none either.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2, true)]
+    [InlineData(1.5, false)]
+    public void A_window_taken_as_it_fades_in_is_flawed(double seconds, bool flawed)
+    {
+        var window = Kit.ScreenCanvas(
+                "CanvasFading",
+                SortingLayer.Default,
+                Kit.Box("Panel", Kit.Slab(Theme.Plate, 300, 200), Kit.Picture("Effect/glow", 120).Faded(0.45f))
+                    .Sized(300, 200)
+                    .At(Anchor.Center)
+            )
+            .SetParent(null);
+        var panel = window.Find("Panel")!;
+        panel.GetOrAdd<CanvasGroup>().Alpha = 0;
+        UITween.Fade(panel, TransitionUI.Type.FADE_IN, 1, MovingObject.InterpolateFuntion.Linear);
+        Driver.Run(seconds);
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Taken mid-fade", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -355,6 +418,26 @@ public sealed class ScreenAuditTests : UiTest
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
 
+    static Node DialogHolding(params Node[] body) =>
+        Kit.Dialog("end_round_title", null, body).Wide(500).At(Anchor.Center);
+
+    static Node Tiles(float width) =>
+        Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
+
+    /// <summary>A ticker's strip with its words moved along it, as a pass moves them.</summary>
+    static Node Ticker(float x)
+    {
+        var words = Kit.Words("Welcome to the tables", 24).OneLine();
+        (words.AnchorMin, words.AnchorMax, words.Pivot, words.IgnoreLayout) = (
+            Anchor.Center,
+            Anchor.Center,
+            Anchor.Left,
+            true
+        );
+        words.AnchoredPosition = new(x, 0);
+        return Kit.Box("View", words).Sized(560, 48).Clipped().With<Ticker>().At(Anchor.Center);
+    }
+
     // A window's card as a window of its own makes it: the dialog's frame, with the close button on its corner.
     static Node WindowCard(Node title) =>
         Kit.Column(title, Kit.Words("Meld", 24))
@@ -364,6 +447,12 @@ public sealed class ScreenAuditTests : UiTest
             .Blocking()
             .With(Kit.RoundButton("close").OnCorner())
             .Centered(Anchor.Center);
+
+    static Node OnGold(Color ink) =>
+        Kit.Box("Plate", Kit.Words("Meld", 24).Tint(ink).Centered(Anchor.Center))
+            .Sized(160, 60)
+            .Backed(Theme.ButtonFace(Theme.Gold))
+            .At(Anchor.Center);
 
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 

@@ -2,14 +2,26 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// The banner at the top of the screen that shows one announcement. Clicks go through it, except on the two answers
-/// that a question, such as a friend's request, puts on it.
+/// that a question, such as a friend's request, puts on it. Where a window's title stands beneath the bar, the banner
+/// stands at the foot of the screen instead for as long as that title shows.
 /// </summary>
 public sealed class UIAnnounce : Component
 {
+    /// <summary>How often the banner looks again at the titles beneath it, in seconds.</summary>
+    const float Watch = 0.2f;
+
+    /// <summary>The banner's room from the screen's foot when it stands there, in canvas units.</summary>
+    const float FootMargin = 12;
+
     Text _Text = null!;
     Node _Answers = null!;
     Button _Accept = null!;
     Button _Decline = null!;
+    Node _Banner = null!;
+    bool _Narrow;
+
+    /// <summary>Whether the banner stands at the foot of the screen, clear of a title beneath the top bar.</summary>
+    public bool AtFoot { get; private set; }
 
     public static UIAnnounce Create() => UIManager.Open<UIAnnounce>();
 
@@ -46,6 +58,58 @@ public sealed class UIAnnounce : Component
         Close();
     }
 
+    protected override void OnStart() => StartRoutine(KeepingClear());
+
+    IEnumerator<Wait> KeepingClear()
+    {
+        while (true)
+        {
+            var foot = CoversTitle(TopArea());
+            if (foot != AtFoot)
+            {
+                AtFoot = foot;
+                Place();
+            }
+            yield return Wait.Seconds(Watch);
+        }
+    }
+
+    void Place()
+    {
+        var x = _Narrow ? -24 : 0;
+        if (AtFoot)
+            _Banner.At(Anchor.Bottom, x, FootMargin);
+        else
+            _Banner.At(Anchor.Top, x, -(UILobbyTopSection.Beneath(_Narrow) - 8));
+    }
+
+    /// <summary>Where the banner stands beneath the top bar, in canvas units from the screen's top left corner.</summary>
+    Rect TopArea()
+    {
+        var size = new Vector2(_Banner.Width, _Banner.Height);
+        var left = (Screen.Size.X - size.X) / 2 + (_Narrow ? -24 : 0);
+        return new(new(left, UILobbyTopSection.Beneath(_Narrow) - 8), size);
+    }
+
+    /// <summary>Whether a dialog of another window shows its title where the banner would stand.</summary>
+    static bool CoversTitle(Rect area)
+    {
+        foreach (var frame in Stage.FindAll<DialogFrame>())
+            if (
+                frame.Shows
+                && frame.Node.Find("Title") is { ActiveInHierarchy: true } title
+                && InUnits(title.WorldRect).Intersect(area) is { Width: > 0, Height: > 0 }
+            )
+                return true;
+        return false;
+    }
+
+    static Rect InUnits(Rect world) =>
+        Rect.Between(
+            Screen.ToPixels(world.Min) / Screen.PixelsPerUnit,
+            Screen.ToPixels(world.Max) / Screen.PixelsPerUnit
+        );
+
     [Template("Prefabs/UI/Announce")]
     Node Layout()
     {
@@ -62,15 +126,18 @@ public sealed class UIAnnounce : Component
             )
             .Pad(24, 6)
             .AtLeast(height: 60)
-            .Backed(Theme.Floating with { Radius = 30 });
+            .Backed(Theme.Floating with { Radius = 30 })
+            .As(out _Banner);
         // Beneath the top bar of the lobby and of a table, whose name, level and chips stay in sight; on a narrow
         // screen beneath the bar's second tier too, and left of the lobby's notification buttons.
         return banner.WhenNarrower(
             UILobbyTopSection.TwoTiersBelow,
             narrow =>
-                banner
-                    .Wide(narrow ? 560 : 860)
-                    .At(Anchor.Top, narrow ? -24 : 0, -(UILobbyTopSection.Beneath(narrow) - 8))
+            {
+                _Narrow = narrow;
+                banner.Wide(narrow ? 560 : 860);
+                Place();
+            }
         );
     }
 }
