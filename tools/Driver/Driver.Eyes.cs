@@ -56,6 +56,7 @@ public sealed partial class Driver
             InkOutside(),
             FaintTexts(),
             CoveredControls(),
+            PanelsDroppedOver(),
             WindowsUnderOlderDims(),
             StackedDialogs(),
             CoveredTitles(),
