@@ -66,6 +66,7 @@ public sealed partial class Driver
             TickersBetweenPasses(),
             MidFades(),
             ShortNamesCut(),
+            PlatesAgainstTexts(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
