@@ -154,13 +154,8 @@ public sealed partial class Driver
         {
             if (drawn[i] is not Text { Value: not "" } text)
                 continue;
-            var letters = OnScreen(text.Node, text.LinesArea);
-            // Line boxes leave room for the marks above and below: only the middle of the line holds letters.
-            letters = Rect.Between(
-                letters.Min + new Vector2(0, letters.Height * 0.25f),
-                letters.Max - new Vector2(0, letters.Height * 0.25f)
-            );
-            if (letters is not { Width: > 1, Height: > 1 })
+            // Only the middle of the line holds the letters' bodies.
+            if (Letters(text, 0.25f) is not { Width: > 1, Height: > 1 } letters)
                 continue;
             var layer = LayerOf(text.Node);
             for (var j = i + 1; j < drawn.Count; j++)
@@ -431,13 +426,7 @@ public sealed partial class Driver
         {
             if (drawn[i] is not Text { Value: not "" } text || IsTicking(text.Node) || !IsPopup(text.Node))
                 continue;
-            var lines = OnScreen(text.Node, text.LinesArea);
-            // Line boxes leave room for the marks above and below: the letters stand in the middle of the line.
-            var letters = Rect.Between(
-                lines.Min + new Vector2(0, lines.Height * 0.15f),
-                lines.Max - new Vector2(0, lines.Height * 0.15f)
-            );
-            if (letters is not { Width: > 1, Height: > 1 })
+            if (Letters(text, 0.15f) is not { Width: > 1, Height: > 1 } letters)
                 continue;
             var layer = LayerOf(text.Node);
             for (var j = i + 1; j < drawn.Count; j++)
@@ -462,6 +451,17 @@ public sealed partial class Driver
                     break;
                 }
         }
+    }
+
+    /// <summary>
+    /// Where a text's letters stand on screen: line boxes leave room for the marks above and below, so a share of each
+    /// line's height is taken off at its top and at its bottom.
+    /// </summary>
+    static Rect Letters(Text text, float trim)
+    {
+        var lines = OnScreen(text.Node, text.LinesArea);
+        var margin = new Vector2(0, lines.Height * trim);
+        return Rect.Between(lines.Min + margin, lines.Max - margin);
     }
 
     /// <summary>How much of a ticker's words must show, in canvas units, for a picture to read them.</summary>
