@@ -303,7 +303,7 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
                 .Backed(Theme.Well)
                 .Named("Stake")
                 .Hidden();
-            var area = Column(Heading(key).OneLine(), Caption(pays).OneLine(), chip)
+            var area = Column(Heading(key).OneLine(), Caption(pays).OneLine().Tint(Theme.Cream), chip)
                 .Gap(8)
                 .Sized(210, 150)
                 .Backed(Theme.ButtonFace(fill))
