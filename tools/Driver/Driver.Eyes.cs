@@ -56,18 +56,22 @@ public sealed partial class Driver
             InkOutside(),
             FaintTexts(),
             CoveredControls(),
+            PanelsDroppedOver(),
             WindowsUnderOlderDims(),
             StackedDialogs(),
             CoveredTitles(),
             UntitledWindows(),
             TooSmall(),
             StrayFills(),
+            EmptyPlates(),
             CardsOverSeats(),
+            ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),
             TickersBetweenPasses(),
             MidFades(),
             ShortNamesCut(),
+            PlatesAgainstTexts(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
