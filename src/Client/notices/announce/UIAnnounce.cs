@@ -6,6 +6,9 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class UIAnnounce : Component
 {
+    /// <summary>The strip's width on a 4:3 screen, from the lobby's games to the row of five notification buttons.</summary>
+    const float NarrowWidth = 460;
+
     Text _Text = null!;
     Node _Answers = null!;
     Button _Accept = null!;
@@ -50,7 +53,7 @@ public sealed class UIAnnounce : Component
     Node Layout()
     {
         var banner = Row(
-                Glyph("bell", 30).Tint(Theme.Amber),
+                Glyph("bell", 30).Tint(Theme.Amber).As(out Node bell),
                 Words("", 22).FillWidth().As(out _Text),
                 Row(
                         GoButton("friend_accept").High(48).AtLeast(120).As(out _Accept),
@@ -63,14 +66,24 @@ public sealed class UIAnnounce : Component
             .Pad(24, 6)
             .AtLeast(height: 60)
             .Backed(Theme.Floating with { Radius = 30 });
-        // Beneath the top bar of the lobby and of a table, whose name, level and chips stay in sight; on a narrow
-        // screen beneath the bar's second tier too, and left of the lobby's notification buttons.
+        // Beneath the top bar of the lobby and of a table, whose name, level and chips stay in sight. On a narrow
+        // screen beneath the bar's second tier too, in the strip between the lobby's tabs and its row of notification
+        // buttons, above the games: there the bell goes and the words and answers are smaller, to keep to the strip.
         return banner.WhenNarrower(
             UILobbyTopSection.TwoTiersBelow,
             narrow =>
-                banner
-                    .Wide(narrow ? 560 : 860)
-                    .At(Anchor.Top, narrow ? -24 : 0, -(UILobbyTopSection.Beneath(narrow) - 8))
+            {
+                var top = -(UILobbyTopSection.Beneath(narrow) - 8);
+                bell.Active = !narrow;
+                _Text.FontSize = narrow ? 19 : 22;
+                banner.Pad(narrow ? 16 : 24, 6);
+                foreach (var answer in _Answers.Children)
+                    answer.AtLeast(narrow ? 88 : 120).Pad(narrow ? 14 : 22, 4).Font(narrow ? 19 : 22);
+                if (narrow)
+                    banner.Wide(NarrowWidth).Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, top);
+                else
+                    banner.Wide(860).At(Anchor.Top, 0, top);
+            }
         );
     }
 }
