@@ -305,7 +305,7 @@ public sealed partial class Driver
     /// <summary>
     /// A dialog's title ribbon that a piece of a window opened before it covers, a quarter of its height or more, drawn
     /// above it: the lobby's top bar, raised to show the currencies, over the title of a window that reaches too high.
-    /// The tools and guides over every window, and a notice that shows for a moment, cover it as they should.
+    /// The tools and guides over every window cover it as they should.
     /// </summary>
     static IEnumerable<string> CoveredTitles()
     {
@@ -326,7 +326,6 @@ public sealed partial class Driver
                     above is not null
                     && order.IndexOf(above) > below
                     && above.RootCanvas.Layer != SortingLayer.Tutorial
-                    && graphic.Node.GetInAncestors<UIAnnounce>() is null
                     && Older(graphic.Node, title)
                     && OnScreen(graphic.Node, graphic.Node.Rect) is var area
                     && !IsBackdrop(graphic.Node, area)
@@ -339,6 +338,22 @@ public sealed partial class Driver
                     break;
                 }
         }
+    }
+
+    /// <summary>
+    /// A window's card, in the gold-trimmed frame of a dialog and with the close button on its corner, that has no
+    /// title ribbon: a card of its own making beside the kit's dialogs, whose heading is only gold words inside it.
+    /// </summary>
+    static IEnumerable<string> UntitledWindows()
+    {
+        foreach (var shape in Stage.FindAll<Shape>())
+            if (
+                shape.Style == Theme.Window
+                && IsVisible(shape)
+                && shape.Node.Find("close") is { ActiveInHierarchy: true }
+                && shape.Node.Find("Title") is not { ActiveInHierarchy: true }
+            )
+                yield return $"Window without a title ribbon at {shape.Node.Path}";
     }
 
     /// <summary>
@@ -536,6 +551,67 @@ public sealed partial class Driver
                 yield return $"See-through fill with nothing on it at {graphic.Node.Path}";
         }
     }
+
+    /// <summary>How much of a ticker's words must show, in canvas units, for a picture to read them.</summary>
+    const float LeastTickerUnits = 60;
+
+    /// <summary>A ticker caught between passes, its strip showing a lone letter or two of its words.</summary>
+    IEnumerable<string> TickersBetweenPasses()
+    {
+        foreach (var text in VisibleTexts().Where(text => IsTicking(text.Node)))
+        {
+            var whole = Unclipped(text.Node, text.LinesArea).Width;
+            var least = Math.Min(whole, LeastTickerUnits * Screen.PixelsPerUnit);
+            if (OnScreen(text.Node, text.LinesArea).Width < least - 1)
+                yield return $"Ticker between passes \"{text.PlainText}\" at {text.Node.Path}";
+        }
+    }
+
+    /// <summary>
+    /// A piece of a window caught as it fades in or out, such as the window itself on its way in: no player looks at it
+    /// half seen. A piece faded on purpose, a glow behind a prize say, stands still, and a glow that pulses for ever
+    /// is seen at every strength.
+    /// </summary>
+    IEnumerable<string> MidFades()
+    {
+        foreach (var group in Stage.FindAll<CanvasGroup>())
+        {
+            var node = group.Node;
+            if (
+                group is { IsRunning: true, Alpha: > 0.05f and < 0.95f }
+                && node.ActiveInHierarchy
+                && CanvasGroup.At(node.Parent).Alpha > 0.05f
+                && node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
+                && node.GetInAncestors<Canvas>() is not null
+                && node.Components.Any(component =>
+                    component
+                        is Tween { IsRunning: true, IsPlaying: true }
+                            or Animator
+                            {
+                                IsRunning: true,
+                                Current: { Duration: > 0, Loops: false },
+                                NormalizedTime: < 1,
+                            }
+                )
+                && node.GetAllInChildren<Graphic>().Any(graphic => IsVisible(graphic) && IsDrawn(graphic))
+            )
+                yield return $"Taken mid-fade at {node.Path}";
+        }
+    }
+
+    /// <summary>
+    /// A short name, a club's or a player's, cut to "…" where a name of its length is meant to show whole: its place
+    /// is too narrow, or should let it wrap.
+    /// </summary>
+    IEnumerable<string> ShortNamesCut()
+    {
+        foreach (var text in VisibleTexts().Where(text => text.IsShortened && !IsMoving(text.Node)))
+            if (text.Value.Length <= ShortName)
+                yield return $"Short name cut to \"…\" \"{text.PlainText}\" at {text.Node.Path}";
+    }
+
+    /// <summary>The length of a name that every place for a name shows whole.</summary>
+    const int ShortName = 14;
 
     List<(Node Node, Rect Area)> ShownControls()
     {

@@ -66,10 +66,14 @@ public sealed partial class Driver
             WindowsComingIn(),
             StackedDialogs(),
             CoveredTitles(),
+            UntitledWindows(),
             TooSmall(),
             StrayFills(),
             CardsOverSeats(),
             SqueezedRows(),
+            TickersBetweenPasses(),
+            MidFades(),
+            ShortNamesCut(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -87,6 +87,9 @@ public partial class Text : Graphic, IMeasurable
 
     public bool HasMissingGlyph => Shaped.HasMissingGlyph;
 
+    /// <summary>Whether the text is shown cut short, ending in "…", to fit its rectangle.</summary>
+    public bool IsShortened => Fit() != Shaped;
+
     /// <summary>The size at which the lines are shown, in the node's own units: smaller where the text shrinks to fit.</summary>
     public float ShownSize
     {

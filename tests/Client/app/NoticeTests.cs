@@ -25,6 +25,31 @@ public sealed class NoticeTests : GameTest
         static Text Banner() => Assert.Single(Stage.FindAll<UIAnnounce>()).Node.GetInChildren<Text>()!;
     }
 
+    /// <summary>
+    /// A window whose title stands beneath the top bar, as the profile's does, sends the banner to the screen's foot
+    /// while it shows; once it goes the banner comes back beneath the bar.
+    /// </summary>
+    [Fact]
+    public void TheBannerStandsClearOfAWindowsTitle()
+    {
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24)).Sized(900, 520);
+        var window = Kit.ScreenCanvas("CanvasTall", SortingLayer.Default, dialog.Centered(Anchor.Center, y: -20))
+            .SetParent(null);
+        Game.AnnounceCode("message_iap_purchased");
+        Run(0.6);
+        var banner = Assert.Single(Stage.FindAll<UIAnnounce>());
+        var title = dialog.Find("Title")!;
+        Assert.True(banner.AtFoot);
+        Assert.False(Overlap(banner.Node.GetInChildren<Text>()!.Node.Parent!, title));
+        Assert.DoesNotContain(Driver.Audit(), flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        window.Destroy();
+        Run(0.6);
+        Assert.False(banner.AtFoot);
+
+        static bool Overlap(Node a, Node b) => a.WorldRect.Intersect(b.WorldRect) is { Width: > 0, Height: > 0 };
+    }
+
     [Theory]
     [InlineData(true, "Init")]
     [InlineData(false, "")]

@@ -95,6 +95,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Cards pressed together"
             },
             { "a round result's line with a long hand", () => ResultLine(hand: 16), null },
+            {
+                "a window's card with a close button and only gold words for a title",
+                () => [WindowCard(Kit.Heading("setting_title"))],
+                "Window without a title ribbon"
+            },
+            { "a window's card under a title ribbon", () => [WindowCard(Kit.Ribbon("setting_title"))], null },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
             {
@@ -102,7 +108,46 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Haze(), Kit.Slab(Theme.Plate, 100, 140).At(Anchor.Center, 160, 60)],
                 "See-through fill with nothing on it"
             },
+            {
+                "a club's short name cut short on its place",
+                () => [Kit.PlayerName("Lantern Riders", 20).Sized(120, 30).At(Anchor.Center)],
+                "Short name cut"
+            },
+            {
+                "a long name cut short on its place",
+                () => [Kit.PlayerName("The Lantern Riders of the Night Market", 20).Sized(120, 30).At(Anchor.Center)],
+                null
+            },
+            { "a ticker showing a lone letter between passes", () => [Ticker(x: -520)], "Ticker between passes" },
+            { "a ticker showing its words", () => [Ticker(x: -150)], null },
         };
+
+    /// <summary>
+    /// A window caught as it fades in is half seen, as no player looks at it; once it is in, it is no flaw. A piece of
+    /// the same window faded on purpose, standing still, is none either.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2, true)]
+    [InlineData(1.5, false)]
+    public void A_window_taken_as_it_fades_in_is_flawed(double seconds, bool flawed)
+    {
+        var window = Kit.ScreenCanvas(
+                "CanvasFading",
+                SortingLayer.Default,
+                Kit.Box("Panel", Kit.Slab(Theme.Plate, 300, 200), Kit.Picture("Effect/glow", 120).Faded(0.45f))
+                    .Sized(300, 200)
+                    .At(Anchor.Center)
+            )
+            .SetParent(null);
+        var panel = window.Find("Panel")!;
+        panel.GetOrAdd<CanvasGroup>().Alpha = 0;
+        UITween.Fade(panel, TransitionUI.Type.FADE_IN, 1, MovingObject.InterpolateFuntion.Linear);
+        Driver.Run(seconds);
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Taken mid-fade", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -321,6 +366,30 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
+
+    /// <summary>A ticker's strip with its words moved along it, as a pass moves them.</summary>
+    static Node Ticker(float x)
+    {
+        var words = Kit.Words("Welcome to the tables", 24).OneLine();
+        (words.AnchorMin, words.AnchorMax, words.Pivot, words.IgnoreLayout) = (
+            Anchor.Center,
+            Anchor.Center,
+            Anchor.Left,
+            true
+        );
+        words.AnchoredPosition = new(x, 0);
+        return Kit.Box("View", words).Sized(560, 48).Clipped().With<Ticker>().At(Anchor.Center);
+    }
+
+    // A window's card as a window of its own makes it: the dialog's frame, with the close button on its corner.
+    static Node WindowCard(Node title) =>
+        Kit.Column(title, Kit.Words("Meld", 24))
+            .Pad(40)
+            .Wide(560)
+            .Backed(Theme.Window)
+            .Blocking()
+            .With(Kit.RoundButton("close").OnCorner())
+            .Centered(Anchor.Center);
 
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 

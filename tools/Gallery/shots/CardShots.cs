@@ -73,7 +73,17 @@ static class CardShots
         driver.Snap("cards-pack-prompt", settle: 1);
         driver.Click("MSGBox/ok");
         driver.Find("card-pack/SkipButton", seconds: 10);
-        driver.Snap("cards-pack-opened", settle: 2.5);
+        // A card of the pack as it stands revealed, between its way in and its way out.
+        driver.Run(1.5);
+        driver.WaitFor(
+            () =>
+                Stage
+                    .FindAll<EggReward>()
+                    .Any(card => card.Node.Get<Animator>() is { NormalizedTime: > 0.7f and < 0.9f }),
+            seconds: 5,
+            "a card revealed"
+        );
+        driver.Snap("cards-pack-opened", settle: 0);
         driver.Click("card-pack/SkipButton");
         driver.Find("GachaSummary");
         driver.Snap("cards-pack-summary", settle: 1.5);

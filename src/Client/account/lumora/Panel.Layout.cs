@@ -46,20 +46,16 @@ public sealed partial class LUMORAID
     static Node Alert(string name, out ResultAlert alert, string titleKey, string descKey, bool toLogin = false)
     {
         alert = new ResultAlert();
-        var (title, desc) = (Heading(titleKey), Paragraph(descKey).Align(Anchor.Center));
+        var desc = Paragraph(descKey).Align(Anchor.Center);
         var ok = PrimaryButton(toLogin ? "lumora_go_to_login" : "lumora_ok").AtLeast(240);
-        var card = Column(title, desc, Actions(ok))
+        var card = Dialog(titleKey, () => { }, out var close, desc, Actions(ok))
+            .TitleAs(out var title)
             .Named("Body")
-            .Gap(18)
-            .Pad(new Insets(40, 36, 40, 30))
             .Wide(560)
-            .Backed(Theme.Window)
-            .Blocking()
-            .With(RoundButton("close").OnCorner().As(out Node close))
             .Centered(Anchor.Center);
-        (alert.Title, alert.Desc) = (title.Require<DetectTextLang>(), desc.Require<DetectTextLang>());
+        (alert.Title, alert.Desc) = (title, desc.Require<DetectTextLang>());
         (alert.XButton, alert.OKButton, alert.GotoLoginButton) = (
-            close.Require<Button>(),
+            close,
             toLogin ? null : ok.Require<Button>(),
             toLogin ? ok.Require<Button>() : null
         );

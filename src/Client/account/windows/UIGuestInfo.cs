@@ -50,13 +50,12 @@ public sealed class UIGuestInfo : LoginWindow, IUI
                 Credential("login_password").As(out Node password),
                 Paragraph("guest_info_hint", 20).Tint(Theme.Quiet),
                 Actions(
-                        GlyphButton("guest_info_save", "download", OnSaveScreen),
-                        PrimaryButton("guest_info_play", OnLogin).AtLeast(220).As(out _Login)
-                    )
-                    .Pad(0)
+                    GlyphButton("guest_info_save", "download", OnSaveScreen),
+                    PrimaryButton("guest_info_play", OnLogin).AtLeast(220).As(out _Login)
+                )
             )
             .Wide(640)
-            .Centered(Anchor.Center, y: -140)
+            .Centered(Anchor.Center, y: -130)
             .Do(_ => (_Username, _Password) = (id["Value"].Require<Text>(), password["Value"].Require<Text>()));
 
     static Node Credential(string key) =>

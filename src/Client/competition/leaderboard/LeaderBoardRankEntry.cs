@@ -24,7 +24,8 @@ public sealed class LeaderBoardRankEntry : Component
     public static Node Layout(bool own = false) =>
         Template.Build<LeaderBoardRankEntry>(row =>
         {
-            var name = PlayerName(size: 22).OneLine().Align(Anchor.Left).FillWidth();
+            // On a narrow screen a name takes a second line rather than ending in "…".
+            var name = PlayerName(size: 22).Wraps().Align(Anchor.Left).FillWidth().FillHeight();
             return Row(
                     Box(
                             "Rank",

@@ -154,10 +154,11 @@ public sealed class EggReward : Component
                     .Named("RareEgg")
                     .Hidden()
                     .As(out _RareEgg),
-                Picture("Effect/glow", 260).Centered(Anchor.Center, y: 36).Faded(0.7f),
+                // The reward, the badge of what was credited in its place, and the name stand apart, top to bottom.
+                Picture("Effect/glow", 260).Centered(Anchor.Center, y: 56).Faded(0.7f),
                 Picture("GachaRewards/undefined", 150)
                     .Named("ShowReward")
-                    .Centered(Anchor.Center, y: 36)
+                    .Centered(Anchor.Center, y: 56)
                     .As(out _ShowReward),
                 Label("", 30)
                     .Named("RewardText")
@@ -167,7 +168,7 @@ public sealed class EggReward : Component
                     .As(out _RewardText),
                 Box("ActualReward", Slab(Theme.Pill(Theme.Jade)).Stretch(), Box("RewardMark").Stretch())
                     .Sized(170, 76)
-                    .Centered(Anchor.Center, y: -92)
+                    .Centered(Anchor.Center, y: -62)
                     .Hidden()
                     .As(out _ActualReward),
                 Slab(Theme.Pill(Theme.Ruby))

@@ -68,7 +68,10 @@ public sealed class ChestRewardResult : OpeningRewardResult
     Node Layout() => SceneLayout("ok", endShown: false);
 }
 
-/// <summary>A pack of cards; its skip button shows once the pack is open, and ends the result at once.</summary>
+/// <summary>
+/// A pack of cards; its skip button shows once the pack is open, beneath the cards where the end button of other
+/// scenes stands, and ends the result at once.
+/// </summary>
 public sealed class CardPackOpenRewardResult : OpeningRewardResult
 {
     protected override DataStruct.CardDropRecord.CardDropType DropType => DataStruct.CardDropRecord.CardDropType.PACK;
@@ -89,7 +92,7 @@ public sealed class CardPackOpenRewardResult : OpeningRewardResult
                 PlainButton("skip")
                     .Named("SkipButton")
                     .AtLeast(200)
-                    .Centered(Anchor.BottomRight, x: -150, y: 60)
+                    .Centered(Anchor.Bottom, y: 40)
                     .Hidden()
                     .Do(button => _SkipButton = button.Require<Button>())
             );

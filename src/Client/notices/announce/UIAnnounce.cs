@@ -2,10 +2,17 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// The banner at the top of the screen that shows one announcement. Clicks go through it, except on the two answers
-/// that a question, such as a friend's request, puts on it.
+/// that a question, such as a friend's request, puts on it. Where a window's title stands beneath the bar, the banner
+/// stands at the foot of the screen instead for as long as that title shows.
 /// </summary>
 public sealed class UIAnnounce : Component
 {
+    /// <summary>How often the banner looks again at the titles beneath it, in seconds.</summary>
+    const float Watch = 0.2f;
+
+    /// <summary>The banner's room from the screen's foot when it stands there, in canvas units.</summary>
+    const float FootMargin = 12;
+
     /// <summary>The strip's width on a 4:3 screen, from the lobby's games to the row of five notification buttons.</summary>
     const float NarrowWidth = 460;
 
@@ -13,6 +20,11 @@ public sealed class UIAnnounce : Component
     Node _Answers = null!;
     Button _Accept = null!;
     Button _Decline = null!;
+    Node _Banner = null!;
+    bool _Narrow;
+
+    /// <summary>Whether the banner stands at the foot of the screen, clear of a title beneath the top bar.</summary>
+    public bool AtFoot { get; private set; }
 
     public static UIAnnounce Create() => UIManager.Open<UIAnnounce>();
 
@@ -49,6 +61,64 @@ public sealed class UIAnnounce : Component
         Close();
     }
 
+    protected override void OnStart() => StartRoutine(KeepingClear());
+
+    IEnumerator<Wait> KeepingClear()
+    {
+        while (true)
+        {
+            var foot = CoversTitle(TopArea());
+            if (foot != AtFoot)
+            {
+                AtFoot = foot;
+                Place();
+            }
+            yield return Wait.Seconds(Watch);
+        }
+    }
+
+    // Beneath the top bar of the lobby and of a table, whose name, level and chips stay in sight. On a narrow screen
+    // beneath the bar's second tier too, in the strip between the lobby's tabs and its row of notification buttons,
+    // above the games.
+    void Place()
+    {
+        if (AtFoot)
+            _Banner.At(Anchor.Bottom, 0, FootMargin);
+        else if (_Narrow)
+            _Banner.Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, -Top);
+        else
+            _Banner.At(Anchor.Top, 0, -Top);
+    }
+
+    float Top => UILobbyTopSection.Beneath(_Narrow) - 8;
+
+    /// <summary>Where the banner stands beneath the top bar, in canvas units from the screen's top left corner.</summary>
+    Rect TopArea()
+    {
+        var size = new Vector2(_Banner.Width, _Banner.Height);
+        var left = _Narrow ? SelectRoomMode.GamesLeft : (Screen.Size.X - size.X) / 2;
+        return new(new(left, Top), size);
+    }
+
+    /// <summary>Whether a dialog of another window shows its title where the banner would stand.</summary>
+    static bool CoversTitle(Rect area)
+    {
+        foreach (var frame in Stage.FindAll<DialogFrame>())
+            if (
+                frame.Shows
+                && frame.Node.Find("Title") is { ActiveInHierarchy: true } title
+                && InUnits(title.WorldRect).Intersect(area) is { Width: > 0, Height: > 0 }
+            )
+                return true;
+        return false;
+    }
+
+    static Rect InUnits(Rect world) =>
+        Rect.Between(
+            Screen.ToPixels(world.Min) / Screen.PixelsPerUnit,
+            Screen.ToPixels(world.Max) / Screen.PixelsPerUnit
+        );
+
     [Template("Prefabs/UI/Announce")]
     Node Layout()
     {
@@ -65,24 +135,20 @@ public sealed class UIAnnounce : Component
             )
             .Pad(24, 6)
             .AtLeast(height: 60)
-            .Backed(Theme.Floating with { Radius = 30 });
-        // Beneath the top bar of the lobby and of a table, whose name, level and chips stay in sight. On a narrow
-        // screen beneath the bar's second tier too, in the strip between the lobby's tabs and its row of notification
-        // buttons, above the games: there the bell goes and the words and answers are smaller, to keep to the strip.
+            .Backed(Theme.Floating with { Radius = 30 })
+            .As(out _Banner);
+        // On a narrow screen the bell goes and the words and answers are smaller, to keep to the strip.
         return banner.WhenNarrower(
             UILobbyTopSection.TwoTiersBelow,
             narrow =>
             {
-                var top = -(UILobbyTopSection.Beneath(narrow) - 8);
+                _Narrow = narrow;
                 bell.Active = !narrow;
                 _Text.FontSize = narrow ? 19 : 22;
-                banner.Pad(narrow ? 16 : 24, 6);
+                banner.Wide(narrow ? NarrowWidth : 860).Pad(narrow ? 16 : 24, 6);
                 foreach (var answer in _Answers.Children)
                     answer.AtLeast(narrow ? 88 : 120).Pad(narrow ? 14 : 22, 4).Font(narrow ? 19 : 22);
-                if (narrow)
-                    banner.Wide(NarrowWidth).Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, top);
-                else
-                    banner.Wide(860).At(Anchor.Top, 0, top);
+                Place();
             }
         );
     }

@@ -8,6 +8,9 @@ public sealed class UIMovingTextAnnounce : Component
 {
     public const float Width = 640;
 
+    /// <summary>How much of the message, in canvas units, the strip shows at the least.</summary>
+    public const float ShownAtLeast = 120;
+
     Text _Text = null!;
     Node _RectText = null!;
     Node _View = null!;
@@ -17,8 +20,11 @@ public sealed class UIMovingTextAnnounce : Component
 
     public string _DefaultCode { get; private set; } = "lobby_message_default";
     public float _Speed { get; private set; } = 110;
-    public float _PaddingRight { get; private set; } = 20;
-    public float _PaddingLeft { get; private set; } = -20;
+
+    // A pass starts with the message's first words already in the strip and ends while its last words still are, so
+    // that the strip never stands empty or shows a lone letter between passes.
+    public float _PaddingRight { get; private set; } = -ShownAtLeast;
+    public float _PaddingLeft { get; private set; } = ShownAtLeast;
     public LobbyMessage _Message { get; private set; } = new(LobbyMessageType.REPEATED, "", "");
 
     public static UIMovingTextAnnounce Create() => UIManager.Open<UIMovingTextAnnounce>();

@@ -75,7 +75,11 @@ public sealed class UserEntry : Component
 
     [Template("Prefabs/UserEntrySmall")]
     Node Small() =>
-        Row(Avatar(56, out var name), name).Named("UserEntrySmall").Gap(10).Wide(260).Do(_ => _Button = null);
+        Row(Avatar(56, out var name), name.Wraps().FillWidth().High(56))
+            .Named("UserEntrySmall")
+            .Gap(10)
+            .Wide(260)
+            .Do(_ => _Button = null);
 
     [Template("Prefabs/UserEntryLarge")]
     Node Large() => Entry("UserEntryLarge", rank: false, score: true);

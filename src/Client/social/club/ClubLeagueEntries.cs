@@ -12,14 +12,18 @@ public sealed class ClubTopEntry : Component
     public uint ClubId => _Avatar.ClubId;
     public string Score => _ScoreText.Value;
 
+    /// <summary>Two lines of a name, with room for the marks above and below Thai letters.</summary>
+    const float NameHeight = 56;
+
     public static Node Layout(int place, float side) =>
         Template.Build<ClubTopEntry>(entry =>
         {
-            var name = PlayerName("", 20).Tint(Theme.Cream);
+            // A long name takes a second line beneath the emblem; only a name longer still ends in "…".
+            var name = PlayerName("", 20).Tint(Theme.Cream).Wraps();
             return Column(
                     Picture($"RankingIcon/League/Rank_{place.ToString(CultureInfo.InvariantCulture)}", 48),
                     ClubAvatar.Layout(side, name, opens: true).As(out entry._Avatar),
-                    name.AtMost(width: 120),
+                    name.Sized(120, NameHeight),
                     Words("0", 20).Tint(Theme.Amber).OneLine().As(out entry._ScoreText)
                 )
                 .Named($"Place{place.ToString(CultureInfo.InvariantCulture)}")

@@ -30,6 +30,7 @@ public sealed class UIExtendFriend : Component, IUI
     Node _HeaderSuggest = null!;
     Node _HeaderBlock = null!;
     Node _HeaderEmpty = null!;
+    Node _EmptyHome = null!;
     DetectTextLang _EmptyText = null!;
     Node _HeaderFriendCount = null!;
     Node _InviterTop = null!;
@@ -126,6 +127,7 @@ public sealed class UIExtendFriend : Component, IUI
     public void PopulateEntries(Tab target)
     {
         ClearList();
+        _HeaderEmpty.SetParent(_EmptyHome);
         var game = Game.GetInstance();
         var friends = game.Friend;
         var empty = false;
@@ -164,10 +166,13 @@ public sealed class UIExtendFriend : Component, IUI
                 var inviter = game.InviteFriendManager.GetInviterId();
                 _MyRefCode.Value = game.InviteFriendManager.GetMyRefCode();
                 _AddRefCode.Interactable = inviter == 0;
-                _InviterListTop.Active = inviter != 0;
+                // The notice that nobody invited the player stands under its own heading, above the invitees.
+                _InviterListTop.Active = true;
                 _InviterListTop.MoveToFirst();
                 if (inviter != 0)
                     AddEntries([inviter], FriendEntry.Preset.REF_FRIEND);
+                else
+                    _HeaderEmpty.SetParent(_ListArea).MoveToLast();
                 _InviteeTop.MoveToLast();
                 AddEntries(game.InviteFriendManager.GetInviteeList(), FriendEntry.Preset.REF_FRIEND);
                 empty = inviter == 0;
@@ -397,7 +402,7 @@ public sealed class UIExtendFriend : Component, IUI
                 .Named("List");
             var empty = EmptyState("friend_empty_friends", "people").As(out panel._HeaderEmpty);
             panel._EmptyText = empty.GetInChildren<DetectTextLang>()!;
-            return Column(tabs, header, Box("ListArea", list, empty.Hidden()).Fill())
+            return Column(tabs, header, Box("ListArea", list, empty.Hidden()).Fill().As(out panel._EmptyHome))
                 .Named("FriendPanel")
                 .Gap(10)
                 .Fill();

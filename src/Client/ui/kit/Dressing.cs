@@ -78,6 +78,12 @@ public static class Dressing
     /// <summary>Shrinks where it would wrap.</summary>
     public static Node OneLine(this Node node) => node.Set<Text>(text => text.Wrap = false);
 
+    /// <summary>
+    /// Takes more lines where it would not fit on one, as many as its height holds: a name in a narrow place, which
+    /// ends in "…" only when it is longer still.
+    /// </summary>
+    public static Node Wraps(this Node node) => node.Set<Text>(text => text.Wrap = true);
+
     /// <summary>Adds an animator whose states may move the node itself.</summary>
     public static Node Animated(this Node node, Func<Node, AnimationState> state) =>
         node.With(new Animator(state(node)));

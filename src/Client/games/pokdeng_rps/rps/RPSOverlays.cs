@@ -26,7 +26,10 @@ static class RPSOverlays
             .Gap(30)
             .Pad(50, 30)
             .Backed(Theme.Floating)
-            .Centered(Anchor.Center);
+            .Centered(Anchor.Center)
+            // A reveal over a window, as the anniversary's game plays in its event window, takes the screen for
+            // itself: the window's title would otherwise peek out above it.
+            .With(new DialogFrame { HidesEvery = true });
         var animator = new Animator(
             new AnimationState("show", 2.4f)
                 .Scale(body, (0, 0.4f), (0.25f, 1.08f), (0.4f, 1))
