@@ -231,7 +231,7 @@ public sealed class ScreenAuditTests : UiTest
         var window = Kit.ScreenCanvas("Test", SortingLayer.Default, Button(0, 0));
         window.SetParent(null);
         var way = window.GetChild(0).Add(new TransitionUI { typeIn = TransitionUI.Type.FADE_IN });
-        way.DoTransitionIn(Ease.ExpoOut);
+        way.DoTransitionIn(MovingObject.InterpolateFuntion.ExpoOut);
         Driver.Run(after);
 
         var flaws = Driver
@@ -531,7 +531,9 @@ public sealed class LobbyCoverAuditTests : IDisposable
     {
         if (corner is { } place)
             piece.At(place, place.X == 0 ? 60 : -20, 130);
-        Kit.ScreenCanvas(name, SortingLayer.Default, piece).Set<Canvas>(canvas => canvas.Order = 50).SetParent(null);
+        // On the lobby's own layer of windows, above its bars.
+        var layer = driver.Find("CanvasSelectRoomMode").Require<Canvas>().Layer;
+        Kit.ScreenCanvas(name, layer, piece).Set<Canvas>(canvas => canvas.Order = 50).SetParent(null);
         driver.Run(0.5);
     }
 }
