@@ -258,9 +258,14 @@ public sealed partial class Driver
         readonly List<Canvas> order;
         readonly List<(Node Node, Canvas Canvas, Rect Area)> pieces = [];
 
+        // Beneath a window that dims or takes the screen, the lobby is no longer live: what lies over it there is seen
+        // through the shade, if at all.
+        readonly int front;
+
         public LaidOver(List<Canvas> order)
         {
             this.order = order;
+            front = FrontCanvas(order);
             Dictionary<Node, bool> takes = [];
             foreach (var graphic in Stage.FindAll<Graphic>())
             {
@@ -283,13 +288,15 @@ public sealed partial class Driver
 
         /// <summary>
         /// The first such piece drawn over an area, in pixels, of a node of the lobby's scene or of one of its bars,
-        /// opened before the piece's window.
+        /// opened before the piece's window, where no window that takes the screen stands between them.
         /// </summary>
         public Node? On(Node node, Rect area)
         {
             if (!InLobby() || IsPopup(node) || CanvasOf(node) is not { } canvas)
                 return null;
             var below = order.IndexOf(canvas);
+            if (below < front)
+                return null;
             foreach (var (piece, above, shown) in pieces)
                 if (
                     piece.Root != node.Root
