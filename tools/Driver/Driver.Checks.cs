@@ -27,6 +27,7 @@ public sealed partial class Driver
 
     const float LeastTextUnits = 18;
     const float LeastControlUnits = 44;
+    const float LeastContrast = 1.5f;
 
     /// <summary>
     /// Texts in the other language than the screen's. What players wrote keeps its own letters: a text shown
@@ -109,6 +110,56 @@ public sealed partial class Driver
             if (!Encloses(area, scrolls ? ink : Unclipped(text.Node, text.LinesArea), allowed))
                 yield return $"Text leaves its plate \"{text.PlainText}\" at {text.Node.Path}, beyond {plate.Path} ({Where(ink)} outside {Where(area)})";
         }
+    }
+
+    /// <summary>
+    /// Words whose colour stands too close to the plate, the button or the bar that they are written on: quiet words
+    /// on a gold button, say. Only a plate of one solid colour or gradient is judged; words laid on a picture inside
+    /// it, a badge's number say, are not.
+    /// </summary>
+    IEnumerable<string> FaintTexts()
+    {
+        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node)))
+            if (
+                // Words coloured by their markup are shown in that colour, not the text's own.
+                !(text.Rich && text.Value.Contains("color=", StringComparison.Ordinal))
+                && text.Node.Parent is { } parent
+                && DrawnAround(parent) is { } plate
+                && plate.Get<Shape>() is { Style.Fill: var fill } shape
+                && IsVisible(shape)
+                && !IsBackdrop(plate, OnScreen(plate, plate.Rect))
+                && Math.Min(fill.Top.A, fill.Bottom.A) * shape.Color.A >= 0.9f
+                && Contrast(text.Color, Color.Lerp(fill.Top, fill.Bottom, 0.5f)) < LeastContrast
+                && !OnAPicture(text, plate)
+            )
+                yield return $"Text hard to read \"{text.PlainText}\" at {text.Node.Path}, on {plate.Path}";
+    }
+
+    // Whether a picture drawn inside the plate, beside the words' own line of nodes, lies under their middle.
+    static bool OnAPicture(Text text, Node plate)
+    {
+        var middle = OnScreen(text.Node, text.LinesArea).Center;
+        foreach (var image in plate.GetAllInChildren<Image>())
+            if (
+                IsVisible(image)
+                && image.Sprite is not null
+                && !text.Node.IsWithin(image.Node)
+                && OnScreen(image.Node, image.Node.Rect).Contains(middle)
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>The contrast of two colours by their lightness, 1 for two alike and 21 for black on white.</summary>
+    static float Contrast(Color a, Color b)
+    {
+        static float Light(Color color)
+        {
+            static float Channel(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Channel(color.R) + 0.7152f * Channel(color.G) + 0.0722f * Channel(color.B);
+        }
+        var (one, other) = (Light(a) + 0.05f, Light(b) + 0.05f);
+        return Math.Max(one, other) / Math.Min(one, other);
     }
 
     static bool IsTicking(Node text) => text.GetInAncestors<Ticker>() is not null;
@@ -439,6 +490,111 @@ public sealed partial class Driver
             .Select(way => $"Window pictured on its way in at {way.Node.Path}");
     }
 
+    /// <summary>
+    /// A panel that drops a piece over a table without dimming it, such as a table's list of quests hanging from its
+    /// top bar, laid over a control, a seat or the letters of a plate of the scene beneath. A dialog with its backdrop
+    /// and a window that takes the whole screen are meant to cover what lies beneath them, and a panel covers the scene
+    /// within its own frame, as a bar does; what it drops beyond that frame must leave the table in sight.
+    /// </summary>
+    IEnumerable<string> PanelsDroppedOver()
+    {
+        var plates = DroppedPlates();
+        if (plates.Count == 0)
+            yield break;
+        // A seat must show whole, and a line's letters; a control's box may reach past what it draws, so a quarter of
+        // it or its middle counts.
+        var targets = ShownControls()
+            .Select(control => (control.Node, control.Area, Kind: Under.Control))
+            .Concat(
+                Stage
+                    .FindAll<ControlPlayerInfo>()
+                    .Where(seat => seat.Node.ActiveInHierarchy)
+                    .SelectMany(seat => SeatParts(seat.Node))
+                    .Select(part => (Node: part, Area: OnScreen(part, part.Rect), Kind: Under.Seat))
+            )
+            .Concat(
+                VisibleTexts()
+                    .Select(text => (text.Node, Area: Letters(text), Kind: Under.Letters))
+                    .Where(text => text.Area is { Width: > 1, Height: > 1 })
+            )
+            .Where(target => IsScene(target.Node.Root) && !IsMoving(target.Node))
+            .ToList();
+        var told = new HashSet<Node>();
+        foreach (var plate in plates)
+        foreach (var (node, under, kind) in targets)
+            if (
+                plate.Area.Intersect(under) is { Width: > 4, Height: > 4 } both
+                && kind switch
+                {
+                    Under.Seat => true,
+                    Under.Letters => both.Height > under.Height * 0.5f && both.Width > Math.Min(under.Width * 0.2f, 12),
+                    _ => both.Width * both.Height >= under.Width * under.Height / 4
+                        || plate.Area.Contains(under.Center),
+                }
+                && told.Add(node)
+            )
+                yield return kind == Under.Letters
+                    ? $"Text covered by a panel dropped over it at {node.Path} by {plate.Node.Path}"
+                    : $"Control covered by a panel dropped over it at {node.Path} by {plate.Node.Path}";
+    }
+
+    enum Under
+    {
+        Control,
+        Seat,
+        Letters,
+    }
+
+    /// <summary>Where a text's letters stand: the middle of its lines, as their boxes leave room for marks.</summary>
+    static Rect Letters(Text text)
+    {
+        var lines = OnScreen(text.Node, text.LinesArea);
+        return Rect.Between(
+            lines.Min + new Vector2(0, lines.Height * 0.25f),
+            lines.Max - new Vector2(0, lines.Height * 0.25f)
+        );
+    }
+
+    /// <summary>
+    /// The plates at rest of panels that neither dim nor take the screen, drawn beyond their panel's own frame: its
+    /// window's first node. Each window is judged once for whether it takes the screen.
+    /// </summary>
+    static List<(Node Node, Rect Area)> DroppedPlates()
+    {
+        List<(Node, Rect)> plates = [];
+        foreach (var root in Stage.Roots)
+        {
+            if (
+                !root.ActiveInHierarchy
+                || !IsPanel(root)
+                || root.Children.FirstOrDefault(body => body.ActiveInHierarchy) is not { } frame
+                || TakesScreen(root)
+            )
+                continue;
+            var within = OnScreen(frame, frame.Rect).Grow(2);
+            foreach (var graphic in root.GetAllInChildren<Graphic>())
+                if (
+                    graphic is not Text
+                    && IsVisible(graphic)
+                    && IsDrawn(graphic)
+                    && OnScreen(graphic.Node, graphic.Node.Rect) is var area
+                    && !(within.Contains(area.Min) && within.Contains(area.Max))
+                    && !IsBackdrop(graphic.Node, area)
+                    && !IsMoving(graphic.Node)
+                )
+                    plates.Add((graphic.Node, area));
+        }
+        return plates;
+    }
+
+    // The scene that the windows open over: a table, the lobby, the start.
+    static bool IsScene(Node root) => root.Name == "SceneController";
+
+    // A window of the screen's bars and panels that the window manager opens, such as a table's top bar.
+    static bool IsPanel(Node node) =>
+        node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
+        && UIManager.GetEntry(node.Root.Name["Canvas".Length..]) is { type: UIManager.UIType.PANEL };
+
     // A window that opens over others and goes, such as a dialog or a panel of stickers, but no bar of the screen.
     static bool IsPopup(Node node) =>
         node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
@@ -557,6 +713,50 @@ public sealed partial class Driver
             if (!covered)
                 yield return $"See-through fill with nothing on it at {graphic.Node.Path}";
         }
+    }
+
+    /// <summary>
+    /// A piece of a dialog's body, a tile, a plate or a picture, that reaches over the gold trim inside the dialog's
+    /// edge: a grid or a row laid out wider than the window that holds it. What is pinned rather than laid out, such
+    /// as the title's ribbon, the close button, a badge on a tile's corner, a hat on an avatar or a tooltip, stands
+    /// over its place on purpose, and so does a list dropped open.
+    /// </summary>
+    static IEnumerable<string> PiecesOverTrims()
+    {
+        foreach (var frame in Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)))
+        {
+            if (frame.Node.Find("Trim") is not { } trim)
+                continue;
+            var inner = Unclipped(trim, trim.Rect);
+            foreach (var part in frame.Node.Children)
+            {
+                if (part == trim || IsPinned(part))
+                    continue;
+                var over = part.GetAllInChildren<Graphic>()
+                    .FirstOrDefault(graphic =>
+                        graphic is not Text
+                        && IsVisible(graphic)
+                        && IsDrawn(graphic)
+                        && !PinnedWithin(graphic.Node, part)
+                        && PopoverOf(graphic.Node) is null
+                        && !IsMoving(graphic.Node)
+                        && OnScreen(graphic.Node, graphic.Node.Rect) is { Width: > 1, Height: > 1 } area
+                        && !Encloses(inner, area, new(2))
+                    );
+                if (over is not null)
+                    yield return $"Piece over its dialog's trim at {over.Node.Path}, beyond {trim.Path}";
+            }
+        }
+    }
+
+    static bool IsPinned(Node node) => node.IgnoreLayout && node.AnchorMin == node.AnchorMax;
+
+    static bool PinnedWithin(Node node, Node part)
+    {
+        for (var above = node; above is not null && above != part; above = above.Parent)
+            if (IsPinned(above))
+                return true;
+        return false;
     }
 
     /// <summary>How much of a ticker's words must show, in canvas units, for a picture to read them.</summary>

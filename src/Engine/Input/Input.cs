@@ -51,7 +51,7 @@ public static partial class Input
             Selected = null;
 
         // One click a frame: a button that destroys its window must be gone before a second click can reach it.
-        var released = false;
+        var (released, moved) = (false, false);
         while (!released && reports.TryDequeue(out var report))
         {
             released = report.Kind is Kind.Release or Kind.Key;
@@ -59,6 +59,7 @@ public static partial class Input
             {
                 case Kind.Move:
                     Move(report.Vector);
+                    moved = true;
                     break;
                 case Kind.Press:
                     Press(report.Button);
@@ -81,6 +82,10 @@ public static partial class Input
                     break;
             }
         }
+        // A window that opens under a pointer at rest takes the hover without the pointer moving: otherwise a caption or
+        // a lit button would stay so under the window's backdrop until the pointer moved.
+        if (hovered is not null && !moved && !isDragging)
+            Hover(HitTest.Handler<IHoverHandler>(NodeUnderPointer));
     }
 
     internal static void Reset()

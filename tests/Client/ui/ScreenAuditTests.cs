@@ -101,8 +101,32 @@ public sealed class ScreenAuditTests : UiTest
                 "Window without a title ribbon"
             },
             { "a window's card under a title ribbon", () => [WindowCard(Kit.Ribbon("setting_title"))], null },
+            { "quiet words on a gold button", () => [OnGold(Theme.Quiet)], "Text hard to read" },
+            { "dark words on a gold button", () => [OnGold(Theme.OnGold)], null },
+            {
+                "dark words on a gold badge in a dark window",
+                () =>
+                    [
+                        Kit.Box("Window", Kit.Picture("LevelUp/badge", 150), Kit.Words("5", 54).Tint(Theme.OnGold))
+                            .Sized(300, 200)
+                            .Backed(Theme.Window)
+                            .At(Anchor.Center),
+                    ],
+                null
+            },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
+            {
+                "a grid of tiles laid out wider than the dialog that holds it",
+                () => [DialogHolding(Tiles(width: 560))],
+                "Piece over its dialog's trim"
+            },
+            { "a grid of tiles that fits its dialog", () => [DialogHolding(Tiles(width: 400))], null },
+            {
+                "a badge pinned on the corner of a dialog's frame",
+                () => [DialogHolding(Tiles(width: 400), Kit.Picture("CurrencyIcon/chip", 60).Centered(Anchor.TopLeft))],
+                null
+            },
             {
                 "a see-through box that a card only crosses at its edge",
                 () => [Haze(), Kit.Slab(Theme.Plate, 100, 140).At(Anchor.Center, 160, 60)],
@@ -197,6 +221,54 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Tick();
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Control covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A panel that drops a plate beyond its bar, as a table's quests hang from its top bar, over a button, a seat or
+    /// the room's line of the table beneath; the plate beside them is clear. The same plate over a dimmed screen, or in
+    /// a window that takes the whole screen, covers them as it is meant to.
+    /// </summary>
+    [Theory]
+    [InlineData("button", 0, "bar", true)]
+    [InlineData("seat", 0, "bar", true)]
+    [InlineData("line", 0, "bar", true)]
+    [InlineData("button", 400, "bar", false)]
+    [InlineData("line", 400, "bar", false)]
+    [InlineData("button", 0, "dimmed", false)]
+    [InlineData("seat", 0, "whole screen", false)]
+    public void A_panel_dropped_over_a_table_covers_it(string under, float x, string window, bool flawed)
+    {
+        Window(
+                "SceneController",
+                0,
+                under switch
+                {
+                    "button" => Button(0, 0),
+                    "seat" => Seat(),
+                    _ => Caption("Table 1001 · round 1", 0),
+                }
+            )
+            .SetParent(null);
+        Window(
+                "CanvasGameTopSection",
+                10,
+                window switch
+                {
+                    "dimmed" => Kit.Slab(new(Color.Black.WithAlpha(0.5f))).Blocking().Stretch(),
+                    "whole screen" => Kit.Slab(new(Theme.Night)).Stretch(),
+                    _ => null,
+                },
+                Kit.Box("GameTopSection").Dock(Anchor.Top, 84),
+                Kit.Slab(Theme.Floating, 280, 100).Named("QuestList").At(Anchor.Center, x)
+            )
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.Contains("covered by a panel dropped over it", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -367,6 +439,12 @@ public sealed class ScreenAuditTests : UiTest
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
 
+    static Node DialogHolding(params Node[] body) =>
+        Kit.Dialog("end_round_title", null, body).Wide(500).At(Anchor.Center);
+
+    static Node Tiles(float width) =>
+        Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
+
     /// <summary>A ticker's strip with its words moved along it, as a pass moves them.</summary>
     static Node Ticker(float x)
     {
@@ -390,6 +468,12 @@ public sealed class ScreenAuditTests : UiTest
             .Blocking()
             .With(Kit.RoundButton("close").OnCorner())
             .Centered(Anchor.Center);
+
+    static Node OnGold(Color ink) =>
+        Kit.Box("Plate", Kit.Words("Meld", 24).Tint(ink).Centered(Anchor.Center))
+            .Sized(160, 60)
+            .Backed(Theme.ButtonFace(Theme.Gold))
+            .At(Anchor.Center);
 
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 

@@ -196,7 +196,8 @@ public sealed class HallOfFame : Component
     static void Mark(Button button, bool selected)
     {
         button.Interactable = !selected;
-        button.Node.Backed(Theme.ButtonFace(selected ? Theme.Gold : Theme.Plum));
+        var face = button.Node.Require<ButtonFace>();
+        (face.Fill, face.Chosen) = (selected ? Theme.Gold : Theme.Plum, selected);
     }
 
     public void OnSelect(uint index)

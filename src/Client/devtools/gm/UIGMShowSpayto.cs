@@ -22,7 +22,7 @@ public sealed class UIGMShowSpayto : Component
                 GmTools.Labelled("gm_spayto_room", Choice(320).As(out panel.dropdown)),
                 Row(
                         CheckBox("open", group: group, oneLine: true).Named("On").As(out panel.onToggle),
-                        CheckBox("close", group: group, oneLine: true).Named("Off").As(out panel.offToggle)
+                        CheckBox("off", group: group, oneLine: true).Named("Off").As(out panel.offToggle)
                     )
                     .Gap(24),
                 Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel.button))

@@ -170,10 +170,10 @@ public sealed class DebugItems : UIBase
                 tabs.FillWidth(),
                 Box(
                         "Page",
-                        Grid(6, RewardIcon.Width + 8, RewardIcon.Height + 8).Named("Items").As(out _Items),
+                        Grid(6, RewardIcon.Width, RewardIcon.Height).Named("Items").As(out _Items),
                         EmptyState("debug_items_empty").Stretch().Hidden().As(out _Empty)
                     )
-                    .High(3 * (RewardIcon.Height + 8))
+                    .High(3 * RewardIcon.Height + 2 * 12)
                     .FillWidth(),
                 Row(
                         RoundButton("left").Named("Previous").As(out _Previous),
@@ -182,6 +182,6 @@ public sealed class DebugItems : UIBase
                     )
                     .Gap(20)
             )
-            .Wide(900);
+            .Wide(940);
     }
 }

@@ -303,7 +303,7 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
                 .Backed(Theme.Well)
                 .Named("Stake")
                 .Hidden();
-            var area = Column(Heading(key).OneLine(), Caption(pays).OneLine(), chip)
+            var area = Column(Heading(key).OneLine(), Caption(pays).OneLine().Tint(Theme.Cream), chip)
                 .Gap(8)
                 .Sized(210, 150)
                 .Backed(Theme.ButtonFace(fill))
@@ -366,8 +366,8 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
         _BNumText = b.Require<Text>();
         return Column(
                 Row(
-                        ExtendCurrencyFrame.Layout(null, 180).Named("Coins").As(out Node coins),
-                        ExtendCurrencyFrame.Layout(null, 170).Named("BaccaratCoins").As(out Node won),
+                        ExtendCurrencyFrame.Layout(null, 150).Named("Coins").As(out Node coins),
+                        ExtendCurrencyFrame.Layout(null, 140).Named("BaccaratCoins").As(out Node won),
                         Spacer(),
                         Glyph("clock", 30),
                         Label("event_time_left").OneLine().Named("TimeLeft").As(out Node timeLeft),

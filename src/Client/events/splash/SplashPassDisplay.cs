@@ -301,7 +301,7 @@ public abstract class SplashPassDisplay : EventDisplay
                             .Gap(12)
                             .FillWidth(),
                         bar,
-                        Row(rows).Gap(12).Named("Milestones"),
+                        Row(rows).Gap(12).Named("Milestones").FillWidth(),
                         Row(
                                 Choice(150).As(out Node dropdown),
                                 GoButton($"{Key}_pour_{word}").Named("Splash").As(out Node splash),
@@ -335,7 +335,8 @@ public abstract class SplashPassDisplay : EventDisplay
     {
         var row = Column(
                 Box("amount", Words("0", 24).OneLine().Named("Text").As(out Text amountText))
-                    .Sized(170, 34)
+                    .High(34)
+                    .FillWidth()
                     .As(out Node amount),
                 Row(
                         PrimaryButton("event_redeem").Named("redeem").AtLeast(130).As(out Node redeem),
@@ -349,7 +350,10 @@ public abstract class SplashPassDisplay : EventDisplay
             .Gap(4)
             .Backed(Theme.Floating)
             .Pad(8, 8)
-            .Sized(188, 112);
+            // The four share the track's width, which a 4:3 screen narrows.
+            .High(112)
+            .FillWidth()
+            .AtMost(188);
         parts = new()
         {
             Amount = amount,

@@ -182,7 +182,7 @@ public sealed class DailyCheckinTable : Component
                     .As(out Node hand)
             )
             .Sized(104, 140)
-            .Backed(day == LAST_DAY_OF_WEEK ? Theme.Chosen : Theme.Well)
+            .Backed(day == LAST_DAY_OF_WEEK ? Theme.Chosen : Theme.Plate)
             .Pressable();
         parts = new(amount, image, check, hand);
         return cell;

@@ -15,8 +15,8 @@ static class HotdealTile
                     .High(34),
                 Picture(ProductPicture.Of(HotdealButton.PRODUCT_ID[(int)tier]), 100, 70),
                 Row(
-                        Caption("hotdeal_regular").OneLine(),
-                        Words("", 19).OneLine().Tint(Theme.Quiet).As(out Text regular)
+                        Caption("hotdeal_regular").OneLine().Tint(Theme.Cream),
+                        Words("", 19).OneLine().Tint(Theme.Cream).As(out Text regular)
                     )
                     .Named("RegularValue")
                     .Gap(6),

@@ -43,7 +43,7 @@ public sealed class UIClub : UIBase
                 Close,
                 out _Close,
                 tabs.Named("ClubTabs"),
-                Box("Pages", pages.Select(page => page.Page)).Sized(930, 400)
+                Box("Pages", pages.Select(page => page.Page)).High(400).FillWidth()
             )
             .Wide(1010)
             // The lobby's top bar stays in sight above the window.

@@ -14,6 +14,21 @@ public sealed class ButtonFace(Text label) : Component
         }
     }
 
+    /// <summary>
+    /// The current choice of a row of buttons, which cannot be pressed again: it keeps its face and its words, where a
+    /// button that is disabled turns grey.
+    /// </summary>
+    public bool Chosen
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning)
+                Show(Node.Require<Control>().State);
+        }
+    }
+
     protected override void OnCreate()
     {
         var control = Node.Require<Control>();
@@ -25,6 +40,8 @@ public sealed class ButtonFace(Text label) : Component
 
     void Show(ControlState state)
     {
+        if (Chosen)
+            state = ControlState.Normal;
         Node.Backed(
             state switch
             {

@@ -125,7 +125,7 @@ public sealed class NarrowsToCanvas : Component
     float? made;
     float? most;
 
-    public float Margin { get; init; }
+    public float Margin { get; set; }
 
     protected override void OnEnable()
     {
@@ -154,8 +154,16 @@ public sealed class NarrowsToCanvas : Component
 public static partial class Kit
 {
     /// <summary>A window made wider than a 4:3 canvas narrows to fit it, keeping a margin at each side.</summary>
-    public static Node NarrowsToCanvas(this Node node, float margin = 16) =>
-        node.With(new NarrowsToCanvas { Margin = margin });
+    public static Node NarrowsToCanvas(this Node node, float margin = 16)
+    {
+        // A dialog of the kit narrows already: the margin asked for here takes the place of the frame's own.
+        if (node.Get<NarrowsToCanvas>() is { } narrows)
+        {
+            narrows.Margin = margin;
+            return node;
+        }
+        return node.With(new NarrowsToCanvas { Margin = margin });
+    }
 
     /// <summary>
     /// A box of the reference canvas's size, centred, whose children are placed as on a 1366 by 768 canvas; it

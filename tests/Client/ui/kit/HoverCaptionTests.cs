@@ -28,4 +28,25 @@ public sealed class HoverCaptionTests : UiTest
         Assert.InRange(shown.Min.X, bounds.Min.X, bounds.Max.X - shown.Width);
         Assert.Equal(button.WorldRect.Center.X, caption.Find("Tail")!.WorldRect.Center.X, 3);
     }
+
+    [Fact]
+    public void A_window_opened_under_the_resting_pointer_hides_the_caption()
+    {
+        var button = Box("Corner")
+            .Sized(52)
+            .Backed(Theme.Floating)
+            .Captioned("notif_free_chip")
+            .Pressable(() => { })
+            .At(Anchor.Center);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, button).SetParent(null);
+        Driver.Tick();
+        Input.ReportMove(Screen.ToPixels(button.WorldRect.Center));
+        Driver.Tick();
+        Assert.True(button.Find("Caption")!.ActiveInHierarchy);
+
+        Kit.ScreenCanvas("Over", SortingLayer.Default, Kit.Slab(Theme.Window).Stretch().Blocking()).SetParent(null);
+        Driver.Tick();
+
+        Assert.False(button.Find("Caption")!.ActiveInHierarchy);
+    }
 }
