@@ -72,6 +72,7 @@ public sealed partial class Driver
             TooSmall(),
             StrayFills(),
             CardsOverSeats(),
+            ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),
             TickersBetweenPasses(),

@@ -70,6 +70,10 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a seat's avatar", () => [Seat(), Face(0, 30)], "Card over a seat" },
             { "a card laid on a seat's count", () => [Seat(), Face(95, 0)], "Card over a seat" },
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
+            { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
+            { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
+            { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
+            { "a list dropped open over a card", () => [Face(0, 0), Holder(Button(60, 0)).OpensOver()], null },
             {
                 "a row that presses its cards closer than it lets them lie",
                 () => [Pressed(Fan(count: 0, width: 300))],
