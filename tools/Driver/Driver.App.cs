@@ -37,23 +37,6 @@ public sealed partial class Driver
         return server;
     }
 
-    /// <summary>
-    /// Runs a script while the server does no work, as over a slow network: a window shows how it waits for an answer.
-    /// What the server was asked meanwhile it answers afterwards.
-    /// </summary>
-    public void WhileServerWaits(Action script)
-    {
-        Pumping -= Server.Pump;
-        try
-        {
-            script();
-        }
-        finally
-        {
-            Pumping += Server.Pump;
-        }
-    }
-
     public void StopServer()
     {
         if (server is null)

@@ -71,6 +71,7 @@ public sealed partial class Driver
             UntitledWindows(),
             TooSmall(),
             StrayFills(),
+            EmptyPlates(),
             CardsOverSeats(),
             ControlsOverCards(),
             SqueezedRows(),
@@ -78,6 +79,7 @@ public sealed partial class Driver
             TickersBetweenPasses(),
             MidFades(),
             ShortNamesCut(),
+            PlatesAgainstTexts(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

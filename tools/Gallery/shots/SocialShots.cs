@@ -154,12 +154,9 @@ static class SocialShots
         UIManager.CloseLastUI();
         driver.Run(1);
 
-        // The window waits for the server's list, as the player sees it over a slow network, and then the list comes.
-        driver.WhileServerWaits(() =>
-        {
-            PlayingUserUI.Create(Const.GameType.DUMMY);
-            driver.Snap("social-follow-loading", settle: 0.6);
-        });
+        PlayingUserUI.Create(Const.GameType.DUMMY);
+        driver.RunWhileServerIsSlow(1);
+        driver.Snap("social-follow-loading", settle: 0);
         driver.Run(0.5);
         driver.Receive(ServerMessages.PlayingUserList(0, [new(Mali, 3), new(Mali + 2, 4)]));
         driver.Snap("social-follow", settle: 1);
