@@ -725,6 +725,31 @@ public sealed partial class Driver
     /// <summary>The length of a name that every place for a name shows whole.</summary>
     const int ShortName = 14;
 
+    /// <summary>
+    /// A plate drawn round words that say nothing, with nothing else on it: a chat line whose text came to nothing, a
+    /// score that was never told. A plate that holds a picture, a shape or some words of its own is not empty.
+    /// </summary>
+    IEnumerable<string> EmptyPlates()
+    {
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                !IsVisible(plate)
+                || plate.Style.Fill.Top.A * plate.Color.A < 0.9f
+                || IsMoving(plate.Node)
+                || (plate.Node.Size * UnitsPerLocal(plate.Node)) is not { X: >= 60, Y: >= 24 }
+            )
+                continue;
+            var drawn = plate.Node.GetAllInChildren<Graphic>().Where(IsVisible).ToList();
+            var texts = drawn.OfType<Text>().ToList();
+            if (texts.Count == 0 || texts.Any(text => text.Value != ""))
+                continue;
+            var more = drawn.Any(graphic => graphic != plate && graphic is not Text && IsDrawn(graphic));
+            if (!more)
+                yield return $"Plate with nothing on it at {plate.Node.Path}";
+        }
+    }
+
     List<(Node Node, Rect Area)> ShownControls()
     {
         var screen = new Rect(default, Screen.Pixels);

@@ -63,6 +63,7 @@ public sealed partial class Driver
             UntitledWindows(),
             TooSmall(),
             StrayFills(),
+            EmptyPlates(),
             CardsOverSeats(),
             ControlsOverCards(),
             SqueezedRows(),

@@ -44,6 +44,12 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "letters inside their plate", () => [Plate(Kit.Words("Fits", 24).OneLine())], null },
             {
+                "a plate round words that came to nothing",
+                () => [Plate(Kit.Words("", 24).OneLine())],
+                "Plate with nothing on it"
+            },
+            { "a plate with a mark and no words", () => [Plate(Kit.Words("", 24).OneLine()).With(Mark(0))], null },
+            {
                 "letters cut by the frame that clips them",
                 () => [Frame(Kit.Words("A caption far too long for it", 24).OneLine())],
                 "Text cut by its frame"
