@@ -46,7 +46,8 @@ public sealed partial class UIConsole
                         .Backed(Theme.Plate)
                         .Named("ShowSpaytoPhrase")
                         .Centered(Anchor.Bottom, y: 250)
-                        .Upright()
+                        // Where the felt shrinks the hand lies higher than the clock's foot would.
+                        .Upright(shift: new(0, 20))
                         .Hidden()
                         .As(out hand._ShowSpaytoPhrase),
                     RoundButton("smile", () => UIManager.NewUI("EmotionV2"), 60)
@@ -54,7 +55,8 @@ public sealed partial class UIConsole
                         .Centered(Anchor.Bottom, -470, 52)
                         .Upright()
                         .As(out hand._Emotion),
-                    PlainButton("table_sort", hand.DoHandSort).Named("Sort").Centered(Anchor.Bottom, 470, 52).Upright()
+                    // Beyond the far end of a hand as long as its row, which a pick-up of the whole pile can bring.
+                    PlainButton("table_sort", hand.DoHandSort).Named("Sort").Centered(Anchor.Bottom, 560, 52).Upright()
                 )
                 .Stretch();
         });
