@@ -205,13 +205,8 @@ public sealed partial class Driver
         {
             if (drawn[i] is not Text { Value: not "" } text)
                 continue;
-            var letters = OnScreen(text.Node, text.LinesArea);
-            // Line boxes leave room for the marks above and below: only the middle of the line holds letters.
-            letters = Rect.Between(
-                letters.Min + new Vector2(0, letters.Height * 0.25f),
-                letters.Max - new Vector2(0, letters.Height * 0.25f)
-            );
-            if (letters is not { Width: > 1, Height: > 1 })
+            // Only the middle of the line holds the letters' bodies.
+            if (Letters(text, 0.25f) is not { Width: > 1, Height: > 1 } letters)
                 continue;
             var layer = LayerOf(text.Node);
             for (var j = i + 1; j < drawn.Count; j++)
@@ -570,6 +565,61 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>The least room, in canvas units, between a text's letters and a plate drawn above them.</summary>
+    const float LeastRoomToPlate = 4;
+
+    /// <summary>
+    /// A filled plate, a pill or a badge, drawn after a text of a window that opens over others, that stands against
+    /// the text's letters from above or beneath: a badge of what was credited pressed on the reward's name, or the draw
+    /// buttons on the chances of a prize list that ran out of room. Plates behind a text are drawn before it. The
+    /// screen's bars and the tables, whose badges sit on their buttons' corners, are not judged by it.
+    /// </summary>
+    IEnumerable<string> PlatesAgainstTexts()
+    {
+        var drawn = Stage.FindAll<Graphic>().Where(graphic => IsVisible(graphic) && !IsMoving(graphic.Node)).ToList();
+        var room = LeastRoomToPlate * Screen.PixelsPerUnit;
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not Text { Value: not "" } text || IsTicking(text.Node) || !IsPopup(text.Node))
+                continue;
+            if (Letters(text, 0.15f) is not { Width: > 1, Height: > 1 } letters)
+                continue;
+            var layer = LayerOf(text.Node);
+            for (var j = i + 1; j < drawn.Count; j++)
+                if (
+                    drawn[j] is Shape { Style: var style } plate
+                    && IsSolid(style, plate.Color.A * CanvasGroup.At(plate.Node).Alpha)
+                    && LayerOf(plate.Node) == layer
+                    && PopoverOf(plate.Node) == PopoverOf(text.Node)
+                    && plate.Node.GetInAncestors<TutorialStep>() is null
+                    && !text.Node.IsWithin(plate.Node)
+                    && OnScreen(plate.Node, plate.Node.Rect) is var area
+                    && !IsBackdrop(plate.Node, area)
+                    && area.Intersect(letters.Grow(room)) is { Width: > 1, Height: > 1 }
+                    // Above or beneath the letters, over half the narrower's width: a badge on a corner or a button
+                    // beside a caption is placed so.
+                    && Math.Min(area.Max.X, letters.Max.X) - Math.Max(area.Min.X, letters.Min.X)
+                        >= Math.Min(area.Width, letters.Width) / 2
+                    && (area.Max.Y <= letters.Center.Y || area.Min.Y >= letters.Center.Y)
+                )
+                {
+                    yield return $"Plate against text \"{text.PlainText}\" at {text.Node.Path}, by {plate.Node.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
+    /// Where a text's letters stand on screen: line boxes leave room for the marks above and below, so a share of each
+    /// line's height is taken off at its top and at its bottom.
+    /// </summary>
+    static Rect Letters(Text text, float trim)
+    {
+        var lines = OnScreen(text.Node, text.LinesArea);
+        var margin = new Vector2(0, lines.Height * trim);
+        return Rect.Between(lines.Min + margin, lines.Max - margin);
+    }
+
     /// <summary>
     /// A piece of a dialog's body, a tile, a plate or a picture, that reaches over the gold trim inside the dialog's
     /// edge: a grid or a row laid out wider than the window that holds it. What is pinned rather than laid out, such
@@ -675,6 +725,31 @@ public sealed partial class Driver
     /// <summary>The length of a name that every place for a name shows whole.</summary>
     const int ShortName = 14;
 
+    /// <summary>
+    /// A plate drawn round words that say nothing, with nothing else on it: a chat line whose text came to nothing, a
+    /// score that was never told. A plate that holds a picture, a shape or some words of its own is not empty.
+    /// </summary>
+    IEnumerable<string> EmptyPlates()
+    {
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                !IsVisible(plate)
+                || plate.Style.Fill.Top.A * plate.Color.A < 0.9f
+                || IsMoving(plate.Node)
+                || (plate.Node.Size * UnitsPerLocal(plate.Node)) is not { X: >= 60, Y: >= 24 }
+            )
+                continue;
+            var drawn = plate.Node.GetAllInChildren<Graphic>().Where(IsVisible).ToList();
+            var texts = drawn.OfType<Text>().ToList();
+            if (texts.Count == 0 || texts.Any(text => text.Value != ""))
+                continue;
+            var more = drawn.Any(graphic => graphic != plate && graphic is not Text && IsDrawn(graphic));
+            if (!more)
+                yield return $"Plate with nothing on it at {plate.Node.Path}";
+        }
+    }
+
     List<(Node Node, Rect Area)> ShownControls()
     {
         var screen = new Rect(default, Screen.Pixels);
@@ -746,6 +821,9 @@ public sealed partial class Driver
             Image image => image.Sprite is not null,
             _ => true,
         };
+
+    static bool IsSolid(ShapeStyle style, float alpha) =>
+        style.Fill.Top.A * alpha >= 0.9f && style.Fill.Bottom.A * alpha >= 0.9f;
 
     // A line, a scroll bar's thumb, a gauge's empty track and a dimming backdrop are see-through on purpose.
     static bool IsSeeThrough(ShapeStyle style, float alpha) =>

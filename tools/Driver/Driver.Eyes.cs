@@ -63,12 +63,15 @@ public sealed partial class Driver
             UntitledWindows(),
             TooSmall(),
             StrayFills(),
+            EmptyPlates(),
             CardsOverSeats(),
+            ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),
             TickersBetweenPasses(),
             MidFades(),
             ShortNamesCut(),
+            PlatesAgainstTexts(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -44,6 +44,12 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "letters inside their plate", () => [Plate(Kit.Words("Fits", 24).OneLine())], null },
             {
+                "a plate round words that came to nothing",
+                () => [Plate(Kit.Words("", 24).OneLine())],
+                "Plate with nothing on it"
+            },
+            { "a plate with a mark and no words", () => [Plate(Kit.Words("", 24).OneLine()).With(Mark(0))], null },
+            {
                 "letters cut by the frame that clips them",
                 () => [Frame(Kit.Words("A caption far too long for it", 24).OneLine())],
                 "Text cut by its frame"
@@ -70,6 +76,10 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a seat's avatar", () => [Seat(), Face(0, 30)], "Card over a seat" },
             { "a card laid on a seat's count", () => [Seat(), Face(95, 0)], "Card over a seat" },
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
+            { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
+            { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
+            { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
+            { "a list dropped open over a card", () => [Face(0, 0), Holder(Button(60, 0)).OpensOver()], null },
             {
                 "a row that presses its cards closer than it lets them lie",
                 () => [Pressed(Fan(count: 0, width: 300))],
@@ -145,6 +155,29 @@ public sealed class ScreenAuditTests : UiTest
             { "a ticker showing a lone letter between passes", () => [Ticker(x: -520)], "Ticker between passes" },
             { "a ticker showing its words", () => [Ticker(x: -150)], null },
         };
+
+    /// <summary>
+    /// In a window opened over others, a pill drawn above a caption's letters, pressed on them from above, is a flaw, as
+    /// the badge of what a reward was changed for once stood on the reward's name; one with room between is none.
+    /// </summary>
+    [Theory]
+    [InlineData(22, true)]
+    [InlineData(40, false)]
+    public void A_pill_pressed_on_a_caption_in_a_window_is_flawed(float above, bool flawed)
+    {
+        Kit.ScreenCanvas(
+                "CanvasRewardResult",
+                SortingLayer.Default,
+                Caption("Star Cap", 0),
+                Kit.Slab(Theme.Pill(Theme.Jade), 170, 40).Centered(Anchor.Center, y: above)
+            )
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Plate against text", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
 
     /// <summary>
     /// A window caught as it fades in is half seen, as no player looks at it; once it is in, it is no flaw. A piece of
