@@ -31,18 +31,20 @@ static class Player
         var settings = options.ReadSettings();
 
         // The art in files is read while the window opens, from the recordings that earlier starts kept; what code
-        // draws is registered by the scan, and read after. The scan and the features' declarations that it finds are
-        // the first things that the game's creation waits for, so they begin before the server and the window.
+        // draws is registered by the scan's families, and read after. The features' declarations are the first thing
+        // that the game's creation waits for: they need only the manifests and the names of the layouts, which the
+        // scan finds in the metadata before its families run, so they are read beside the families. All of it begins
+        // before the server and the window, and listing the art reads the content's folders on a worker of its own.
         Sprites.KeepPicturesIn(Path.Combine(options.DataFolder, "cache", "art"));
         _ = Task.Run(() =>
         {
-            // Listing the art in files reads the content's folders: here, not on the thread that starts the server and
-            // opens the window. The list is taken before the scan adds what code draws.
-            _ = Task.Run(Sprites.Warming());
-            Templates.Scan(typeof(Kit).Assembly);
+            _ = Templates.Manifests(typeof(Kit).Assembly);
             _ = Task.Run(CardvaleApp.ReadFeatures);
+            Templates.Scan(typeof(Kit).Assembly);
+            StartTimeline.Mark("templates scanned");
             Sprites.Warming()();
         });
+        _ = Task.Run(Sprites.WarmFiles);
 
         // The local server starts next, in a process of its own, for the sign-in waits on it.
         using var server =
@@ -73,6 +75,9 @@ static class Player
         // The game needs no window to read its content and sign in, and goes as far as it can while the window opens.
         var early = new EarlyStart(() =>
         {
+            // The stage and its preferences need no server.
+            Stage.Start(host);
+            Screen.Resize(options.Size.Width, options.Size.Height);
             var (login, web) = (settings.Login, settings.Web);
             if (server is not null)
             {
@@ -82,8 +87,6 @@ static class Player
                 (login, web) = (login == "" ? served : login, web == "" ? servedWeb : web);
                 StartTimeline.Mark("server listening");
             }
-            Stage.Start(host);
-            Screen.Resize(options.Size.Width, options.Size.Height);
             CardvaleApp.Start(settings with { Login = login, Web = web });
             if (options.Link is { } link)
                 FirebaseDynamicLinks.Arrive(link);

@@ -10,8 +10,8 @@ namespace Cardvale.Desktop;
 /// key or words, "under PATH" the names of the nodes right under a node of the path that the pointer can meet (the
 /// cards of a hand), "words PATH" the plain text shown in a node of the path, "buttons" the paths of the buttons that the pointer can meet, "controls" those of the buttons that take presses and of the
 /// toggles that are off, "windows" the registered windows that
-/// are open, "look" a fingerprint of what is shown (which nodes show, their pictures, the state of their toggles and
-/// their texts without digits, so that a running clock does not count), and "scene" the scene that is shown.
+/// are open, "look" a fingerprint of what is shown (which nodes show, their pictures, the state of their toggles, the
+/// values of their sliders and their texts without digits, so that a running clock does not count), and "scene" the scene that is shown.
 /// </summary>
 static class Probe
 {
@@ -55,6 +55,7 @@ static class Probe
             look.Add(node.Name);
             look.Add(node.Get<Image>()?.Sprite?.Name);
             look.Add(node.Get<Toggle>()?.IsOn);
+            look.Add(node.Get<Slider>()?.Value);
             if (node.Get<Text>() is { } text)
                 look.Add(string.Concat(text.PlainText.Where(letter => !char.IsDigit(letter))));
         }

@@ -5,6 +5,7 @@ public sealed class ScanTests : StageTest
     [Fact]
     public void The_scan_finds_every_manifest_and_every_mark_and_runs_the_families_in_their_order()
     {
+        Templates.Scan(typeof(ScanTests).Assembly);
         Assert.Equal(
             [typeof(DerivedManifest), typeof(DirectManifest), typeof(GenericManifest)],
             Templates.Manifests(typeof(ScanTests).Assembly)
@@ -13,6 +14,8 @@ public sealed class ScanTests : StageTest
         Assert.Same(Sprites.Find("Test/scan_first"), Sprites.Find("Test/scan_second"));
         Assert.NotNull(Templates.Instantiate("Test/scanned"));
         Assert.NotNull(Templates.Instantiate("Test/also"));
+        Assert.Equal(["Test/scanned", "Test/also"], Templates.LaidOutBy(typeof(Marked)));
+        Assert.Empty(Templates.LaidOutBy(typeof(DirectManifest)));
     }
 
     sealed class DirectManifest : IManifest;

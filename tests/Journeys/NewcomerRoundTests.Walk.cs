@@ -94,8 +94,12 @@ public sealed partial class NewcomerRoundTests
                 if (way.Length < Depth && game.Scene == home && shown.Except(window).Any())
                     Inside([.. way, control], window, here);
                 game.TryClick("MSGBox/cancel");
+                // A table that a press led to is given a moment to sit the newcomer before its top bar is pressed.
                 if (game.Scene != home && home == "Lobby")
+                {
+                    Thread.Sleep(1500);
                     Leave(game);
+                }
                 if (game.Scene != home)
                     return;
                 Close(window, where);

@@ -17,7 +17,26 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
 
     readonly RealWindow real = new();
 
-    public void Dispose() => real.Dispose();
+    // The long run's account of each press, written as it goes, and the game's log beside it at the end, so that a run
+    // can be followed while it walks and read after it has failed.
+    StreamWriter? journal;
+    string? journalName;
+
+    public void Dispose()
+    {
+        if (journal != null)
+        {
+            journal.Dispose();
+            File.WriteAllText(journalName + ".game.log", real.Log);
+        }
+        real.Dispose();
+    }
+
+    void Say(string line)
+    {
+        output.WriteLine(line);
+        journal?.WriteLine(line);
+    }
 
     public static TheoryData<string, string> Shapes()
     {
@@ -66,6 +85,12 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
     {
         real.Size = size;
         (real.Environment["LANG"], real.Environment["LC_ALL"]) = (locale, locale);
+        if (Long)
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(RealWindow.Root, "artifacts", "newcomer"));
+            journalName = Path.Combine(folder.FullName, $"{size}-{locale}");
+            journal = new StreamWriter(journalName + ".log") { AutoFlush = true };
+        }
         var game = new ProbedWindow(real);
         Through(
             game,
@@ -76,7 +101,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         Thread.Sleep(1500);
 
         var played = new List<string>();
-        var walk = new Walk(game, real, output.WriteLine);
+        var walk = new Walk(game, real, Say);
         foreach (var (scene, way) in Long ? [.. Games, DealtDummy] : Games)
         {
             Through(game, way, () => game.Scene == scene);
@@ -103,7 +128,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             BackToTheLobby(game);
         }
         foreach (var round in played)
-            output.WriteLine(round);
+            Say(round);
 
         var opened = new List<string>();
         var (lobby, controls, windows) = (game.Buttons, game.Controls.ToHashSet(), game.Windows.ToHashSet());
@@ -118,13 +143,14 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
                 walk.Inside("Lobby", button, controls, windows);
             BackToTheLobby(game);
         }
-        output.WriteLine($"{opened.Count} buttons of the lobby pressed: {string.Join(", ", opened)}");
+        Say($"{opened.Count} buttons of the lobby pressed: {string.Join(", ", opened)}");
         if (Long)
-            output.WriteLine(walk.Report());
+            Say(walk.Report());
         var registry = Cardvale.Client.UIManager.GetAll().Count;
-        output.WriteLine(
-            $"{game.Seen.Count} of the registry's {registry} windows reached: {string.Join(", ", game.Seen.Order())}"
-        );
+        Say($"{game.Seen.Count} of the registry's {registry} windows reached: {string.Join(", ", game.Seen.Order())}");
+
+        foreach (var found in walk.Faults.Concat(walk.Dead).Concat(walk.Stuck))
+            Say("found: " + found);
 
         Assert.True(opened.Count > 10, $"Only {opened.Count} of the lobby's buttons could be pressed.");
         Assert.True(walk.Faults.Count == 0, "Presses that logged a fault:\n" + string.Join('\n', walk.Faults));
@@ -139,7 +165,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
 
     /// <summary>A table's moves, and its ways out, which the walk through it and its windows leaves to the round.</summary>
     [GeneratedRegex(
-        "Leave|Stand|Quit|Start|Bet\\d|ButtonBet$|MaxBet|Spin|Draw|DRAW|DISCARD|Fold|Call|Check|Raise|AllIn|Rock|Paper|Scissor|Sort|Dealer|Plus|Minus|auto|double|Stock|Invite"
+        "Leave|Stand|Quit|Start|Bet\\d|ButtonBet$|MaxBet|Spin|Draw|DRAW|DISCARD|Fold|Call|Check|Raise|AllIn|Rock|Paper|Scissor|Sort|Dealer|Plus|Minus|plus|minus|auto|double|Stock|Invite"
     )]
     private static partial Regex Move();
 
@@ -201,9 +227,10 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             if (!game.TryClick("TableMenu/Leave"))
                 game.TryClick("TableMenu/close");
         }
-        Thread.Sleep(500);
-        if (game.CanClick("MSGBox/ok"))
-            game.Click("MSGBox/ok");
+        // The box that asks to be sure slides in, slowly on a loaded machine; a table that leaves at once asks nothing.
+        for (var wait = 0; wait < 12 && !game.CanClick("MSGBox/ok") && game.Scene != "Lobby"; wait++)
+            Thread.Sleep(250);
+        game.TryClick("MSGBox/ok");
         Thread.Sleep(1000);
         if (game.Scene == "Game")
             PlayDummyToItsEnd(game);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Cardvale.Journeys.Tests;
 
@@ -14,6 +15,7 @@ sealed class ProbedWindow
     readonly Process game;
     readonly BlockingCollection<string> answers = [];
     readonly string window;
+    readonly StringBuilder errors = new();
 
     public ProbedWindow(RealWindow real)
     {
@@ -28,19 +30,40 @@ sealed class ProbedWindow
         {
             IsBackground = true,
         }.Start();
+        // What the game writes to its errors is kept for the message of a start that failed; read as it comes, it
+        // never fills the pipe.
+        game.ErrorDataReceived += (_, line) =>
+        {
+            lock (errors)
+                errors.AppendLine(line.Data);
+        };
+        game.BeginErrorReadLine();
         window = RealWindow.WaitFor(
-            () => RealWindow.Output("xdotool", real.Display, "search", "--name", "^Cardvale$").Split('\n')[0],
+            () =>
+                game.HasExited
+                    ? throw new InvalidOperationException($"The game ended with {game.ExitCode} as it started:\n{Said}")
+                    : RealWindow.Output("xdotool", real.Display, "search", "--name", "^Cardvale$").Split('\n')[0],
             "the window"
         );
     }
 
     public bool HasExited => game.HasExited;
 
+    /// <summary>What the game wrote to its errors, and its log.</summary>
+    string Said
+    {
+        get
+        {
+            lock (errors)
+                return $"{errors}{real.Log}";
+        }
+    }
+
     /// <summary>The answer to a question, once the game's frame has run.</summary>
     string Ask(string question)
     {
         if (game.HasExited)
-            throw new InvalidOperationException("The game closed:\n" + real.Log);
+            throw new InvalidOperationException($"The game ended with {game.ExitCode}:\n{Said}");
         game.StandardInput.WriteLine(question);
         game.StandardInput.Flush();
         var deadline = DateTime.UtcNow + RealWindow.Patience;

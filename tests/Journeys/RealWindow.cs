@@ -56,6 +56,9 @@ sealed class RealWindow : IDisposable
         // Xvfb picks a free display and writes its number to the pipe that -displayfd names.
         var xvfb = Start("Xvfb", null, "-displayfd", "1", "-screen", "0", "2560x1440x24", "-nolisten", "tcp");
         var number = xvfb.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.");
+        // What the server says on its errors, such as the keymap compiler's warnings on each new mapping of a typed
+        // key, is read and dropped: a pipe that fills would stop the display, and the game's window with it.
+        xvfb.BeginErrorReadLine();
         return ":" + number.Trim();
     }
 

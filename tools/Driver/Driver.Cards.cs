@@ -33,6 +33,53 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A face-up card that a control of its own window lies on, such as the turn's buttons over a seat's melds: the card
+    /// can't be read, and a press meant for it goes to the button. Cards of a row that are themselves pressed, a card
+    /// that the control holds or that holds the control, and a popover, such as a list dropped open, are left out.
+    /// </summary>
+    public IEnumerable<string> ControlsOverCards()
+    {
+        var cards = ShownCards().Where(card => !ShowsBack(card.Card.Require<CardObject>())).ToList();
+        foreach (var (node, area) in ShownControls())
+        {
+            if (node.GetInAncestors<CardObject>() is not null || PopoverOf(node) is not null)
+                continue;
+            foreach (var (card, face) in cards)
+                if (
+                    !card.IsWithin(node)
+                    && LayerOf(card) == LayerOf(node)
+                    && DrawnAbove(node, card)
+                    && face.Intersect(area) is { Width: > 3, Height: > 3 }
+                )
+                {
+                    yield return $"Control over a card at {node.Path} on {card.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>Whether a node of one window is drawn after another, which lies in a branch before its own.</summary>
+    static bool DrawnAbove(Node node, Node other)
+    {
+        var path = Branch(node);
+        var otherPath = Branch(other);
+        var shared = 0;
+        while (shared < path.Count && shared < otherPath.Count && path[shared] == otherPath[shared])
+            shared++;
+        return shared < path.Count
+            && shared < otherPath.Count
+            && path[shared].SiblingIndex > otherPath[shared].SiblingIndex;
+
+        static List<Node> Branch(Node node)
+        {
+            List<Node> branch = [];
+            for (var above = node; above is not null; above = above.Parent)
+                branch.Insert(0, above);
+            return branch;
+        }
+    }
+
     /// <summary>The parts of a seat that must stay in sight: the avatar, the fan or stack and count, and the plate.</summary>
     static IEnumerable<Node> SeatParts(Node seat) =>
         new[] { seat.Find("Avatar"), seat.Find("CardCount"), seat.Find("CardStack"), seat.Find("Plate") }

@@ -345,6 +345,111 @@ public sealed partial class Driver
                 yield return $"Window opened beneath an older one's backdrop at {node.Path} by {hit.Path}";
     }
 
+    /// <summary>
+    /// A panel that drops a piece over a table without dimming it, such as a table's list of quests hanging from its
+    /// top bar, laid over a control, a seat or the letters of a plate of the scene beneath. A dialog with its backdrop
+    /// and a window that takes the whole screen are meant to cover what lies beneath them, and a panel covers the scene
+    /// within its own frame, as a bar does; what it drops beyond that frame must leave the table in sight.
+    /// </summary>
+    IEnumerable<string> PanelsDroppedOver()
+    {
+        var plates = DroppedPlates();
+        if (plates.Count == 0)
+            yield break;
+        // A seat must show whole, and a line's letters; a control's box may reach past what it draws, so a quarter of
+        // it or its middle counts.
+        var targets = ShownControls()
+            .Select(control => (control.Node, control.Area, Kind: Under.Control))
+            .Concat(
+                Stage
+                    .FindAll<ControlPlayerInfo>()
+                    .Where(seat => seat.Node.ActiveInHierarchy)
+                    .SelectMany(seat => SeatParts(seat.Node))
+                    .Select(part => (Node: part, Area: OnScreen(part, part.Rect), Kind: Under.Seat))
+            )
+            .Concat(
+                VisibleTexts()
+                    .Select(text => (text.Node, Area: Letters(text), Kind: Under.Letters))
+                    .Where(text => text.Area is { Width: > 1, Height: > 1 })
+            )
+            .Where(target => IsScene(target.Node.Root) && !IsMoving(target.Node))
+            .ToList();
+        var told = new HashSet<Node>();
+        foreach (var plate in plates)
+        foreach (var (node, under, kind) in targets)
+            if (
+                plate.Area.Intersect(under) is { Width: > 4, Height: > 4 } both
+                && kind switch
+                {
+                    Under.Seat => true,
+                    Under.Letters => both.Height > under.Height * 0.5f && both.Width > Math.Min(under.Width * 0.2f, 12),
+                    _ => both.Width * both.Height >= under.Width * under.Height / 4
+                        || plate.Area.Contains(under.Center),
+                }
+                && told.Add(node)
+            )
+                yield return kind == Under.Letters
+                    ? $"Text covered by a panel dropped over it at {node.Path} by {plate.Node.Path}"
+                    : $"Control covered by a panel dropped over it at {node.Path} by {plate.Node.Path}";
+    }
+
+    enum Under
+    {
+        Control,
+        Seat,
+        Letters,
+    }
+
+    /// <summary>Where a text's letters stand: the middle of its lines, as their boxes leave room for marks.</summary>
+    static Rect Letters(Text text)
+    {
+        var lines = OnScreen(text.Node, text.LinesArea);
+        return Rect.Between(
+            lines.Min + new Vector2(0, lines.Height * 0.25f),
+            lines.Max - new Vector2(0, lines.Height * 0.25f)
+        );
+    }
+
+    /// <summary>
+    /// The plates at rest of panels that neither dim nor take the screen, drawn beyond their panel's own frame: its
+    /// window's first node. Each window is judged once for whether it takes the screen.
+    /// </summary>
+    static List<(Node Node, Rect Area)> DroppedPlates()
+    {
+        List<(Node, Rect)> plates = [];
+        foreach (var root in Stage.Roots)
+        {
+            if (
+                !root.ActiveInHierarchy
+                || !IsPanel(root)
+                || root.Children.FirstOrDefault(body => body.ActiveInHierarchy) is not { } frame
+                || TakesScreen(root)
+            )
+                continue;
+            var within = OnScreen(frame, frame.Rect).Grow(2);
+            foreach (var graphic in root.GetAllInChildren<Graphic>())
+                if (
+                    graphic is not Text
+                    && IsVisible(graphic)
+                    && IsDrawn(graphic)
+                    && OnScreen(graphic.Node, graphic.Node.Rect) is var area
+                    && !(within.Contains(area.Min) && within.Contains(area.Max))
+                    && !IsBackdrop(graphic.Node, area)
+                    && !IsMoving(graphic.Node)
+                )
+                    plates.Add((graphic.Node, area));
+        }
+        return plates;
+    }
+
+    // The scene that the windows open over: a table, the lobby, the start.
+    static bool IsScene(Node root) => root.Name == "SceneController";
+
+    // A window of the screen's bars and panels that the window manager opens, such as a table's top bar.
+    static bool IsPanel(Node node) =>
+        node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)
+        && UIManager.GetEntry(node.Root.Name["Canvas".Length..]) is { type: UIManager.UIType.PANEL };
+
     // A window that opens over others and goes, such as a dialog or a panel of stickers, but no bar of the screen.
     static bool IsPopup(Node node) =>
         node.Root.Name.StartsWith("Canvas", StringComparison.Ordinal)

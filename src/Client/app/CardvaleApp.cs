@@ -17,9 +17,14 @@ public static class CardvaleApp
 
     /// <summary>
     /// Reads what every feature declares, which the game's creation needs, once the template scan has found the
-    /// features. Any thread may call it, before the stage has started.
+    /// features and their layouts; its families may still be running. Any thread may call it, before the stage has
+    /// started.
     /// </summary>
-    public static void ReadFeatures() => Features.Read();
+    public static void ReadFeatures()
+    {
+        Features.Read();
+        StartTimeline.Mark("features read");
+    }
 
     /// <summary>Starts the game on a stage that is running; it gets ready over the following frames.</summary>
     /// <exception cref="FormatException">The settings hold a malformed or unsafe address.</exception>

@@ -15,6 +15,9 @@ public static class Sprites
             Sprite (file) => new SvgSprite(file.Address, () => File.ReadAllText(file.File))
         );
 
+    // The art in files, as listed before anything registered what code draws.
+    static readonly SvgSprite[] files = [.. sprites.Values.Cast<SvgSprite>()];
+
     public static IEnumerable<string> Addresses => sprites.Keys;
 
     /// <summary>
@@ -65,13 +68,21 @@ public static class Sprites
     public static Action Warming()
     {
         var vectors = sprites.Values.OfType<SvgSprite>().Distinct().ToArray();
-        return () =>
-            Parallel.ForEach(
-                vectors,
-                new ParallelOptions { MaxDegreeOfParallelism = WarmingWorkers },
-                static sprite => sprite.Warm()
-            );
+        return () => Warm(vectors);
     }
+
+    /// <summary>
+    /// Gets the art in files ready, as <see cref="Warming"/> does, from the list of them that was taken before anything
+    /// was registered: any thread may call it at any time, even while families register what code draws.
+    /// </summary>
+    public static void WarmFiles() => Warm(files);
+
+    static void Warm(SvgSprite[] vectors) =>
+        Parallel.ForEach(
+            vectors,
+            new ParallelOptions { MaxDegreeOfParallelism = WarmingWorkers },
+            static sprite => sprite.Warm()
+        );
 
     /// <summary>Half the processors, leaving the rest to the window, the server and the rasteriser; at most four.</summary>
     static int WarmingWorkers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);

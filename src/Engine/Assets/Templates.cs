@@ -7,8 +7,9 @@ public static class Templates
 {
     static readonly Dictionary<string, Template> templates = [];
     static readonly Dictionary<string, Func<Node>> scenes = [];
+    static readonly Dictionary<Assembly, Index> indexed = [];
     static readonly HashSet<Assembly> scanned = [];
-    static readonly List<Type> manifests = [];
+    static readonly Lock indexing = new();
     static readonly Lock scanning = new();
 
     public static IEnumerable<string> Addresses => templates.Keys;
@@ -20,23 +21,23 @@ public static class Templates
     /// <summary>The addresses beneath a folder such as "Prefabs/UI", in order.</summary>
     public static IEnumerable<string> List(string folder) => Beneath(Addresses, folder);
 
-    public static void Add(string address, Func<Node> build) =>
-        templates.Add(address, new(address[(address.LastIndexOf('/') + 1)..], build));
+    public static void Add(string address, Func<Node> build)
+    {
+        lock (indexing)
+            templates.Add(address, new(address[(address.LastIndexOf('/') + 1)..], build));
+    }
 
     public static bool HasScene(string name) => scenes.ContainsKey(name);
 
-    /// <summary>The classes of the scanned assemblies that implement <see cref="IManifest"/>, by full name.</summary>
-    public static IReadOnlyList<Type> Manifests(Assembly assembly)
-    {
-        Scan(assembly);
-        lock (scanning)
-            return
-            [
-                .. manifests
-                    .Where(type => type.Assembly == assembly)
-                    .OrderBy(type => type.FullName, StringComparer.Ordinal),
-            ];
-    }
+    /// <summary>
+    /// The classes of the assembly that implement <see cref="IManifest"/>, by full name. They are there before the
+    /// families of <see cref="Scan"/> have run, so that a registry of manifests may be read beside them.
+    /// </summary>
+    public static IReadOnlyList<Type> Manifests(Assembly assembly) => IndexOf(assembly).Manifests;
+
+    /// <summary>The addresses of the templates that the type's own methods lay out, in the order declared.</summary>
+    public static IReadOnlyList<string> LaidOutBy(Type type) =>
+        IndexOf(type.Assembly).Layouts.GetValueOrDefault(type) is { } addresses ? addresses : [];
 
     /// <summary>
     /// Registers the assembly's templates, scenes and families. A second call does nothing, once the first has ended:
@@ -44,11 +45,22 @@ public static class Templates
     /// </summary>
     public static void Scan(Assembly assembly)
     {
+        var index = IndexOf(assembly);
         lock (scanning)
-            ScanOnce(assembly);
+            if (scanned.Add(assembly))
+                foreach (var family in index.Families)
+                    family.CreateDelegate<Action>()();
     }
 
-    static void ScanOnce(Assembly assembly)
+    /// <summary>What an assembly declares: its manifests, the templates each type lays out, and its families.</summary>
+    sealed record Index(
+        IReadOnlyList<Type> Manifests,
+        Dictionary<Type, List<string>> Layouts,
+        IReadOnlyList<MethodInfo> Families
+    );
+
+    // Registers the marked templates and scenes and finds the rest, once for each assembly; the families wait for Scan.
+    static Index IndexOf(Assembly assembly)
     {
         const BindingFlags declared =
             BindingFlags.DeclaredOnly
@@ -56,27 +68,49 @@ public static class Templates
             | BindingFlags.Instance
             | BindingFlags.Public
             | BindingFlags.NonPublic;
-        if (!scanned.Add(assembly))
-            return;
-        manifests.AddRange(
-            (AssemblyIndex.ManifestCandidates(assembly) ?? assembly.GetTypes()).Where(type =>
-                type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IManifest))
-            )
-        );
-        foreach (
-            var method in AssemblyIndex.MarkedMethods(assembly)
-                ?? assembly.GetTypes().Where(type => type.Name[0] != '<').SelectMany(type => type.GetMethods(declared))
-        )
+        lock (indexing)
         {
-            if (method.ReturnType == typeof(Node))
+            if (indexed.TryGetValue(assembly, out var known))
+                return known;
+            var layouts = new Dictionary<Type, List<string>>();
+            var families = new List<MethodInfo>();
+            foreach (
+                var method in AssemblyIndex.MarkedMethods(assembly)
+                    ?? assembly
+                        .GetTypes()
+                        .Where(type => type.Name[0] != '<')
+                        .SelectMany(type => type.GetMethods(declared))
+            )
             {
-                foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
-                    Add(template.Address, () => Build(method));
-                foreach (var scene in method.GetCustomAttributes<SceneAttribute>())
-                    scenes.Add(scene.Name, () => Build(method));
+                if (method.ReturnType == typeof(Node))
+                {
+                    foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
+                    {
+                        Add(template.Address, () => Build(method));
+                        if (method.DeclaringType is { } owner)
+                            (layouts.TryGetValue(owner, out var addresses) ? addresses : layouts[owner] = []).Add(
+                                template.Address
+                            );
+                    }
+                    foreach (var scene in method.GetCustomAttributes<SceneAttribute>())
+                        scenes.Add(scene.Name, () => Build(method));
+                }
+                else if (method.IsStatic && method.IsDefined(typeof(FamilyAttribute)))
+                    families.Add(method);
             }
-            else if (method.IsStatic && method.IsDefined(typeof(FamilyAttribute)))
-                method.CreateDelegate<Action>()();
+            var index = new Index(
+                [
+                    .. (AssemblyIndex.ManifestCandidates(assembly) ?? assembly.GetTypes())
+                        .Where(type =>
+                            type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IManifest))
+                        )
+                        .OrderBy(type => type.FullName, StringComparer.Ordinal),
+                ],
+                layouts,
+                families
+            );
+            indexed[assembly] = index;
+            return index;
         }
     }
 

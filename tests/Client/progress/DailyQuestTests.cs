@@ -61,18 +61,63 @@ public sealed class DailyQuestTests : IDisposable
         var list = driver.Find("QuestList", seconds: 60);
         driver.Run(1);
         List<Node> Seats() =>
-            [
-                .. (
-                    game == "poker"
-                        ? Stage.Find("Seats")!.Children.Select(seat => seat["PlayerInfo"])
-                        : Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node)
-                ).Where(seat => seat.ActiveInHierarchy),
-            ];
+            [.. Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node).Where(seat => seat.ActiveInHierarchy)];
         // The other player of a duel may come a moment later.
         driver.WaitFor(() => Seats().Count > 1, 30, "the seats of the table");
+        // Once the list has folded away, a tap drops it again; it looks a few times a second for what came beneath it.
+        if (!list.ActiveInHierarchy)
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
         var seats = Seats();
         foreach (var seat in seats)
             Assert.False(list.WorldRect.Overlaps(seat.WorldRect), $"the quests' list covers {seat.Path}");
+    }
+
+    /// <summary>
+    /// Buttons all over a Dummy table leave the list no free place: it gives way, waits through an update of the
+    /// quests, and drops once the table clears; where the table is crowded again, a tap still shows it.
+    /// </summary>
+    [Fact]
+    public void WhereTheTableLeavesNoFreePlaceTheListWaitsForOne()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
+        var list = driver.Find("QuestList", seconds: 60);
+        Node Crowd() =>
+            Kit.Box(
+                    "Crowd",
+                    [
+                        .. from x in Enumerable.Range(-4, 9)
+                        from y in Enumerable.Range(-3, 7)
+                        select Kit.PlainButton("ok").Sized(120, 60).At(Anchor.Center, x * 150, y * 110),
+                    ]
+                )
+                .Stretch()
+                .SetParent(Stage.Find("/SceneController"));
+        var crowd = Crowd();
+        driver.Run(0.5);
+        Assert.False(list.ActiveInHierarchy);
+
+        var me = driver.Server.Players.Find(driver.Game._UserID)!;
+        driver.Server.Players.AwardExperience(me, PlayedGames.Dummy, 1, won: true);
+        driver.WaitFor(() => Model.QuestData.GetValue()["dummy-win"].done_amount == 1);
+        driver.Run(0.5);
+        Assert.False(list.ActiveInHierarchy);
+
+        crowd.Destroy();
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
+        Assert.Equal("1/1", driver.Find("QuestList/Rows/dummy-win/Track/amout").Require<Text>().Value);
+        foreach (var seat in Stage.FindAll<ControlPlayerInfo>())
+            Assert.False(list.WorldRect.Overlaps(seat.Node.WorldRect), $"the quests' list covers {seat.Node.Path}");
+
+        driver.Run(DailyQuestShowSeconds);
+        Crowd();
+        driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
     }
 
     [Fact]

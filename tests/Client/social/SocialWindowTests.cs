@@ -72,6 +72,14 @@ public sealed class SocialWindowTests : UiTest
         Game.OnRoomComplexMessage(1, "", "not a rich message", 0);
         var line = Assert.Single(Game.RoomMessages.GetValue());
         Assert.Equal("<b>Bo</b> drew from the stock.", Markup.Strip(line.message));
+
+        // The top of the table shows the composed line, as it is, rather than taking it for a key.
+        RoomTopChat.Create();
+        Driver.Run(1);
+        Assert.Equal(
+            "<b>Bo</b> drew from the stock.",
+            Driver.Find<RoomTopChat>().Lines.GetMessage()[^1]["Balloon/Text"].Require<Text>().PlainText
+        );
     }
 
     [Fact]

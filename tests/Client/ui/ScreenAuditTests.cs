@@ -70,6 +70,10 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a seat's avatar", () => [Seat(), Face(0, 30)], "Card over a seat" },
             { "a card laid on a seat's count", () => [Seat(), Face(95, 0)], "Card over a seat" },
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
+            { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
+            { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
+            { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
+            { "a list dropped open over a card", () => [Face(0, 0), Holder(Button(60, 0)).OpensOver()], null },
             {
                 "a row that presses its cards closer than it lets them lie",
                 () => [Pressed(Fan(count: 0, width: 300))],
@@ -221,6 +225,54 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Tick();
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Control covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A panel that drops a plate beyond its bar, as a table's quests hang from its top bar, over a button, a seat or
+    /// the room's line of the table beneath; the plate beside them is clear. The same plate over a dimmed screen, or in
+    /// a window that takes the whole screen, covers them as it is meant to.
+    /// </summary>
+    [Theory]
+    [InlineData("button", 0, "bar", true)]
+    [InlineData("seat", 0, "bar", true)]
+    [InlineData("line", 0, "bar", true)]
+    [InlineData("button", 400, "bar", false)]
+    [InlineData("line", 400, "bar", false)]
+    [InlineData("button", 0, "dimmed", false)]
+    [InlineData("seat", 0, "whole screen", false)]
+    public void A_panel_dropped_over_a_table_covers_it(string under, float x, string window, bool flawed)
+    {
+        Window(
+                "SceneController",
+                0,
+                under switch
+                {
+                    "button" => Button(0, 0),
+                    "seat" => Seat(),
+                    _ => Caption("Table 1001 · round 1", 0),
+                }
+            )
+            .SetParent(null);
+        Window(
+                "CanvasGameTopSection",
+                10,
+                window switch
+                {
+                    "dimmed" => Kit.Slab(new(Color.Black.WithAlpha(0.5f))).Blocking().Stretch(),
+                    "whole screen" => Kit.Slab(new(Theme.Night)).Stretch(),
+                    _ => null,
+                },
+                Kit.Box("GameTopSection").Dock(Anchor.Top, 84),
+                Kit.Slab(Theme.Floating, 280, 100).Named("QuestList").At(Anchor.Center, x)
+            )
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.Contains("covered by a panel dropped over it", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }

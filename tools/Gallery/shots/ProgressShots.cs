@@ -163,6 +163,64 @@ static class ProgressShots
         driver.Snap("daily-quests-at-a-table", settle: 0.5);
     }
 
+    /// <summary>Each table's list of quests as it drops open when the player sits down.</summary>
+    [Shoot]
+    static void QuestsAtDummy(Driver driver) =>
+        QuestsAt(driver, "dummy", () => NetworkHelper.SendDummyFindRoom(0, 0, 0, 0), () => driver.Game.GetSceneGame());
+
+    [Shoot]
+    static void QuestsAtPoker(Driver driver) =>
+        QuestsAt(
+            driver,
+            "poker",
+            () => NetworkHelper.SendPokerFindRoom(0, 0, 1, 0),
+            () => Stage.Find<ScenePokerGame>()
+        );
+
+    [Shoot]
+    static void QuestsAtPokdeng(Driver driver) =>
+        QuestsAt(
+            driver,
+            "pokdeng",
+            () => NetworkHelper.SendPokdengFindRoom(0, 0),
+            () => Stage.Find<ScenePokdengGame>()
+        );
+
+    [Shoot]
+    static void QuestsAtRps(Driver driver) =>
+        QuestsAt(driver, "rps", () => NetworkHelper.SendRPSJoin(0, 0), () => Stage.Find<SceneRPSGame>(), seats: 2);
+
+    [Shoot]
+    static void QuestsAtSlot(Driver driver) =>
+        QuestsAt(driver, "slot", () => NetworkHelper.SendJoinSlotRoomV2(101), () => Stage.Find<SlotSceneController>());
+
+    [Shoot]
+    static void QuestsAtFish(Driver driver) =>
+        QuestsAt(driver, "fish", () => driver.ClickText("game_name_fish"), () => Stage.Find<FishGameController>());
+
+    static void QuestsAt(Driver driver, string game, Action join, Func<object?> table, int seats = 0)
+    {
+        driver.StartWithChips();
+        driver.Run(0.5);
+        join();
+        driver.WaitFor(() => table() is not null, 60, $"the {game} table");
+        driver.WaitFor(() => driver.Has("QuestList"), 30, "the quests' list");
+        if (seats == 0)
+        {
+            driver.Snap($"quests-at-{game}", settle: 1.5);
+            return;
+        }
+        // A player who comes a moment later: once they sit, a tap drops the list again if it has folded.
+        driver.WaitFor(
+            () => Stage.FindAll<ControlPlayerInfo>().Count(seat => seat.Node.ActiveInHierarchy) >= seats,
+            30,
+            $"the {game} table's seats"
+        );
+        if (!driver.Has("QuestList"))
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Snap($"quests-at-{game}", settle: 1.5);
+    }
+
     /// <summary>The chest inbox: empty, then every chest type, a custom chest, an opened one and an expired one.</summary>
     [Shoot]
     static void ChestInbox(Driver driver)

@@ -1,4 +1,3 @@
-using System.Reflection;
 using static Cardvale.Client.UIManager;
 
 namespace Cardvale.Client;
@@ -17,7 +16,7 @@ public abstract class Feature : IManifest
 public sealed class FeatureList
 {
     internal readonly List<(UIEntry Entry, Type Window)> windows = [];
-    internal readonly List<(Type Type, int Order, Func<IModel> Make)> models = [];
+    internal readonly List<Features.ModelDeclaration> models = [];
     internal readonly List<Action<Game, DelegateReceiver>> routes = [];
     internal readonly List<Features.TableDeclaration> tables = [];
     internal readonly List<(string Word, Action<CommandParser> Run)> words = [];
@@ -48,7 +47,7 @@ public sealed class FeatureList
     public FeatureList Model<T>(int order)
         where T : IModel, new()
     {
-        models.Add((typeof(T), order, () => new T()));
+        models.Add(new(typeof(T), order, () => new T()));
         return this;
     }
 
@@ -90,27 +89,17 @@ public sealed class FeatureList
         return this;
     }
 
-    // The name is the one written in the class's window template, "Prefabs/UI/Name".
+    // The name is the one written in the class's window template, "Prefabs/UI/Name", which the scan has found.
     static string WindowName(Type type)
     {
-        const BindingFlags declared =
-            BindingFlags.DeclaredOnly
-            | BindingFlags.Static
-            | BindingFlags.Instance
-            | BindingFlags.Public
-            | BindingFlags.NonPublic;
-        string[] names =
-        [
-            .. type.GetMethods(declared)
-                .SelectMany(method => method.GetCustomAttributes<TemplateAttribute>())
-                .Select(template => template.Address)
-                .Where(address => address.StartsWith(WindowFolder, StringComparison.Ordinal))
-                .Select(address => address[WindowFolder.Length..]),
-        ];
-        return names.Length == 1
+        var names = new List<string>();
+        foreach (var address in Templates.LaidOutBy(type))
+            if (address.StartsWith(WindowFolder, StringComparison.Ordinal))
+                names.Add(address[WindowFolder.Length..]);
+        return names.Count == 1
             ? names[0]
             : throw new InvalidOperationException(
-                names.Length == 0
+                names.Count == 0
                     ? $"{type.Name} has no layout: give it a [Template(\"{WindowFolder}Name\")] method."
                     : $"{type.Name} has the templates {string.Join(", ", names)}: name the window meant."
             );
@@ -122,10 +111,10 @@ public static class Features
 {
     public sealed record TableDeclaration(string Address, Func<Yaml, object> Read, Action<object> Store);
 
+    public sealed record ModelDeclaration(Type Type, int Order, Func<IModel> Make);
+
     static readonly Lazy<FeatureList[]> all = new(Gather);
-    static readonly Lazy<(Type Type, int Order, Func<IModel> Make)[]> models = new(() =>
-        [.. all.Value.SelectMany(feature => feature.models).OrderBy(model => model.Order)]
-    );
+    static readonly Lazy<ModelDeclaration[]> models = new(InOrder);
 
     /// <summary>The feature classes, in the order of their full names.</summary>
     public static IEnumerable<Type> Types =>
@@ -134,7 +123,7 @@ public static class Features
     public static IEnumerable<(UIEntry Entry, Type Window)> Windows => all.Value.SelectMany(feature => feature.windows);
 
     /// <summary>The models in the order in which they subscribe; equal orders keep the features' order.</summary>
-    public static IReadOnlyList<(Type Type, int Order, Func<IModel> Make)> Models => models.Value;
+    public static IReadOnlyList<ModelDeclaration> Models => models.Value;
 
     public static IEnumerable<Action<Game, DelegateReceiver>> Routes => all.Value.SelectMany(feature => feature.routes);
 
@@ -150,6 +139,21 @@ public static class Features
     /// so or is doing so.
     /// </summary>
     public static void Read() => _ = models.Value;
+
+    // A stable sort, by insertion: the game's creation waits for it, and a few dozen models need no more.
+    static ModelDeclaration[] InOrder()
+    {
+        var ordered = new List<ModelDeclaration>();
+        foreach (var feature in all.Value)
+        foreach (var model in feature.models)
+        {
+            var at = ordered.Count;
+            while (at > 0 && ordered[at - 1].Order > model.Order)
+                at--;
+            ordered.Insert(at, model);
+        }
+        return [.. ordered];
+    }
 
     static FeatureList[] Gather() =>
         [

@@ -183,10 +183,21 @@ public sealed partial class ControlPlayerInfo : Component
     /// <summary>The chips that the plate shows, exactly.</summary>
     public long Chip { get; private set; }
 
-    public void SetChip(long chip) => (Chip, _ScoreText.Value) = (chip, Helper.ChipText(chip, 4));
+    public void SetChip(long chip)
+    {
+        (Chip, _ScoreText.Value) = (chip, Helper.ChipText(chip, 4));
+        _BGName.Parent!.Active = true;
+    }
 
-    /// <summary>Leaves the plate without its line while the server has not told the seat's chips yet.</summary>
-    public void SetChipUnknown() => (Chip, _ScoreText.Value) = (0, "");
+    /// <summary>
+    /// Takes the plate away while the server has not told the seat's chips yet: an empty plate under the avatar would
+    /// look like a value that failed to come.
+    /// </summary>
+    public void SetChipUnknown()
+    {
+        (Chip, _ScoreText.Value) = (0, "");
+        _BGName.Parent!.Active = false;
+    }
 
     public void SetYou(int seat)
     {

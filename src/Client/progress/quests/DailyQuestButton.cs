@@ -66,7 +66,7 @@ public sealed class DailyQuestButton : Component
                 row.Destroy();
                 _QuestGODict.Remove(key);
             }
-        ShowQuestList(true);
+        DropOpen();
     }
 
     internal static string Amount(uint done, uint goal) =>
@@ -74,16 +74,126 @@ public sealed class DailyQuestButton : Component
 
     internal static float Share(uint done, uint goal) => goal == 0 ? 1 : Math.Min(1, done / (float)goal);
 
+    /// <summary>A place where the list may drop: its pivot at that place of the holder, so far from it.</summary>
+    public readonly record struct ListPlace(Node Holder, Vector2 Place, Vector2 Pivot, Vector2 Offset);
+
+    ListPlace[] _Places = [];
+    Func<IEnumerable<Node>> _KeepInSight = () => [];
+
     /// <summary>
-    /// Drops the list at a place of <paramref name="holder"/> instead of under the button, for a table whose seats stand
-    /// below the button: its corner or side at that place of the holder, so far from it.
+    /// While the list shows, it takes the first of <paramref name="places"/> where it covers nothing of what
+    /// <paramref name="keepInSight"/> names, or else the one where it covers least: a table's seats,
+    /// buttons and plates move and come and go as the game goes on. A table whose face stays as it is, without
+    /// <paramref name="looksAgain"/>, looks only as its parts come in.
     /// </summary>
-    public void ListAt(Node holder, Vector2 place, float x = 0, float y = 0) =>
-        _QuestListGO.SetParent(holder).Pin(place, place, x, y);
+    public void ListClearOf(Func<IEnumerable<Node>> keepInSight, bool looksAgain, params ListPlace[] places) =>
+        (_KeepInSight, _LooksAgain, _Places) = (keepInSight, looksAgain, places);
+
+    /// <summary>The list's own place, hanging from under the button.</summary>
+    public ListPlace UnderTheButton => new(Node, Anchor.BottomRight, Anchor.TopRight, new(0, -10));
+
+    List<Rect> KeptInSight() =>
+        [
+            .. _KeepInSight()
+                .Where(node => node.ActiveInHierarchy && !node.IsWithin(_QuestListGO) && !node.IsWithin(Node))
+                .Select(node => node.WorldRect),
+        ];
+
+    /// <summary>
+    /// Moves the list where it covers nothing, from where it covers what came into sight beneath it, and tells whether
+    /// it found such a place; where every place covers something, to the one that covers least of them, counted in
+    /// shares of each thing covered.
+    /// </summary>
+    bool PlaceList()
+    {
+        if (_Places.Length == 0)
+            return true;
+        var keep = KeptInSight();
+        if (Covered(keep) == 0)
+            return true;
+        var (best, least) = (_Places[0], float.MaxValue);
+        foreach (var place in _Places)
+        {
+            Put(place);
+            var covered = Covered(keep);
+            if (covered == 0)
+                return true;
+            if (covered < least)
+                (best, least) = (place, covered);
+        }
+        Put(best);
+        return false;
+    }
+
+    /// <summary>
+    /// How much of what must stay in sight the list covers: the share of each thing that it covers, added up. What the
+    /// list lies wholly on, such as a felt or a sea that takes taps, is its ground, not what it covers.
+    /// </summary>
+    float Covered(List<Rect> keep)
+    {
+        var list = _QuestListGO.WorldRect;
+        var covered = 0f;
+        foreach (var area in keep)
+            if (area.Overlaps(list) && !(area.Contains(list.Min) && area.Contains(list.Max)))
+                covered += ShareOf(area.Intersect(list), area);
+        return covered;
+    }
+
+    static float ShareOf(Rect part, Rect whole) =>
+        whole.Width * whole.Height > 0 ? part.Width * part.Height / (whole.Width * whole.Height) : 1;
+
+    float _Looked;
+    bool _LooksAgain;
+    float _Settling = 2;
+    bool _Clear = true;
+
+    // The player tapped for the list: it shows even where the table leaves it no free place.
+    bool _Asked;
+
+    // The quests moved on while the table left the list no free place: it drops once the table leaves it one.
+    bool _Waiting;
+
+    // Seats fill and their buttons come as the table goes on: while the list shows or waits, look again a few times a
+    // second; at a table that stays as it is, only while its parts come in, in the first seconds.
+    protected override void OnUpdate()
+    {
+        if ((!_QuestListGO.Active && !_Waiting) || (!_LooksAgain && (_Settling -= Time.Delta) < 0))
+            return;
+        if ((_Looked += Time.Delta) < 0.2f)
+            return;
+        _Looked = 0;
+        if (_Waiting)
+            DropOpen();
+        else if (!(_Clear = PlaceList()) && !_Asked)
+            ShowQuestList(false);
+    }
+
+    /// <summary>
+    /// The quests moved on: the list drops where it leaves the table in sight. While the table leaves it no free place,
+    /// at a showdown say, it gives way and waits for one, so that what the table shows stays in sight.
+    /// </summary>
+    void DropOpen()
+    {
+        _Asked = false;
+        ShowQuestList(true);
+        if (_Waiting = !_Clear)
+            ShowQuestList(false);
+    }
+
+    void Put(ListPlace place)
+    {
+        _QuestListGO.SetParent(place.Holder).Pin(place.Place, place.Pivot, place.Offset.X, place.Offset.Y);
+        LayoutPass.Flush();
+    }
 
     public void ShowQuestList(bool isShow)
     {
         _QuestListGO.Active = isShow;
+        if (isShow)
+        {
+            Put(_Places.FirstOrDefault(UnderTheButton));
+            _Clear = PlaceList();
+        }
         if (isShow && Node.ActiveInHierarchy)
             StartRoutine(DoShow());
         else
@@ -107,10 +217,12 @@ public sealed class DailyQuestButton : Component
     public void OnClick()
     {
         StopAllRoutines();
+        _Waiting = false;
         if (_QuestListGO.Active)
             ShowQuestList(false);
         else
         {
+            _Asked = true;
             ShowQuestList(true);
             OnLogActivity(_GameType + "_check_quest");
         }
@@ -127,13 +239,14 @@ public sealed class DailyQuestButton : Component
 
     protected override void OnDestroy() => Unfollow();
 
+    // Narrow enough to drop between the fish sea's top turrets on a 4:3 screen.
     static Node QuestRow(string key)
     {
         var line = new QuestLine();
         return Column(
                 Label("", 19).Named("name").FillWidth().As(out line.Name),
                 Row(
-                        GaugeBar(190, 12).Named("Slider").As(out line.Bar),
+                        GaugeBar(140, 12).Named("Slider").As(out line.Bar),
                         Words("", 19).Named("amout").OneLine().As(out line.Amount)
                     )
                     .Named("Track")
@@ -142,7 +255,7 @@ public sealed class DailyQuestButton : Component
             .Named(key)
             .Align(Anchor.Left)
             .Gap(2)
-            .Wide(280)
+            .Wide(230)
             .With(line);
     }
 

@@ -44,7 +44,10 @@ public sealed class ControlChat : Component
     public Node AddMessage(uint msg_id, string content, MessageType type, int channel, long time, int index) =>
         CreateMessage(msg_id, type, channel, index, line => Fill(line, content, rich: true, time));
 
-    /// <summary>A line that the game or the server wrote: a rich message, or else a key.</summary>
+    /// <summary>
+    /// A line that the game or the server wrote: a rich message, a key, or else a line that the table already composed
+    /// in the player's language, whose values are escaped, and which would show as nothing if it were taken for a key.
+    /// </summary>
     public Node AddMessageComplex(uint msg_id, string content, MessageType type, int channel, long time, int index) =>
         CreateMessage(
             msg_id,
@@ -53,9 +56,15 @@ public sealed class ControlChat : Component
             index,
             line =>
             {
+                var rich = ComplexMessage.Get(content);
+                if (rich is null && !Localization.Has(content))
+                {
+                    Fill(line, Helper.ShowSuits(content), rich: true, time);
+                    return;
+                }
                 var text = line["Balloon/Text"];
                 var label = text.Get<DetectTextLang>() ?? text.Add(new DetectTextLang());
-                if (ComplexMessage.Get(content) is { } rich)
+                if (rich is not null)
                     label.SetKeyFormat(rich.Code, rich.Params?.Select(Escaped).ToArray());
                 else
                     label.SetKey(content);

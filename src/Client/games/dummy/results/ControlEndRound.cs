@@ -168,7 +168,13 @@ public sealed class ControlEndRound : Component
 
         static Node Area(string name, string key, out Node panel, out CardLayout row) =>
             Column(
-                    Caption(key).Tint(Theme.Ink.WithAlpha(0.7f)).Font(18, bold: false).OneLine().Align(Anchor.Left),
+                    // Across the area, so that the words start where its cards do rather than over its middle.
+                    Caption(key)
+                        .Tint(Theme.Ink.WithAlpha(0.7f))
+                        .Font(18, bold: false)
+                        .OneLine()
+                        .Align(Anchor.Left)
+                        .FillWidth(),
                     Box("Cards")
                         .High(CardHeight)
                         // However many cards a line holds, each shows its corner's rank and suit.

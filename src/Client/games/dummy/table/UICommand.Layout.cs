@@ -4,6 +4,12 @@ public sealed partial class UICommand
 {
     const float PanelY = -94;
 
+    // The kit's coloured buttons are as high as this, and keep it where the felt shrinks.
+    const float ButtonHeight = 56;
+
+    /// <summary>Where the turn's row of buttons ends below, in the table's units, when the felt shrinks so far.</summary>
+    public static float BottomOf(float shrink) => PanelY - ButtonHeight / 2 / shrink;
+
     /// <summary>The text key and colour of each button, in the order of its code.</summary>
     static readonly (string Key, Gradient Fill)[] looks =
     [
@@ -51,6 +57,8 @@ public sealed partial class UICommand
                 .Upright()
                 // On a narrow canvas the choices, at their full size, keep to the room between the seats.
                 .Do(grid => grid.WhenNarrower(1280, narrow => grid.Require<GridLayout>().Columns = narrow ? 3 : 5))
+                // The choices lie over the stock and the melds while the player picks one, and go.
+                .OpensOver()
                 .Hidden();
             layoff.Require<ControlLayoff>()._Template = layoff["Template"];
             var waiting = Row(

@@ -54,7 +54,8 @@ public sealed partial class UIConsole
                         .Centered(Anchor.Bottom, -470, 52)
                         .Upright()
                         .As(out hand._Emotion),
-                    PlainButton("table_sort", hand.DoHandSort).Named("Sort").Centered(Anchor.Bottom, 470, 52).Upright()
+                    // Beyond the far end of a hand as long as its row, which a pick-up of the whole pile can bring.
+                    PlainButton("table_sort", hand.DoHandSort).Named("Sort").Centered(Anchor.Bottom, 560, 52).Upright()
                 )
                 .Stretch();
         });

@@ -32,7 +32,8 @@ public sealed partial class UIPlayerCard : Component
     /// the seat's fan of cards and its count. Beside the stock there is then no room for an upper seat's melds: they
     /// lie three to a row above the stock and the pile instead, each seat's reaching from its fan to the middle, and
     /// keep about the size that they have on a wide canvas. A lower seat's reach from the seat towards the middle as
-    /// far as they may without running under the hand, which on a narrow canvas lies lower than they reach.
+    /// far as they may without running under the hand; on a narrow canvas the turn's buttons, which keep their size,
+    /// take the room beside the seat, and the melds lie between them and the hand instead.
     /// </summary>
     IEnumerator<Wait> FitBesideSeats()
     {
@@ -67,6 +68,19 @@ public sealed partial class UIPlayerCard : Component
                 area.Size = new(MeldWidth, MeldHeight);
                 area.AnchoredPosition = new(corner.X < 0 ? corner.X + MeldWidth : corner.X, corner.Y);
                 scale = Math.Abs(area.AnchoredPosition.X - inner) / MeldWidth;
+            }
+            else if (shrink < 1 && hand is { } low)
+            {
+                // The turn's buttons at their full size reach over the room beside the seat: the melds lie below
+                // them, three to a row, from the seat's fan to the middle.
+                across = ControlPlayerCard.Columns * 3 / 2;
+                var size = ControlPlayerCard.SizeOf(across);
+                var top = UICommand.BottomOf(shrink) - Gap;
+                var wide = (Math.Abs(inner) - Gap / 2) / size.X;
+                var high = (top - low.Max.Y - Gap) / size.Y;
+                scale = Math.Min(wide, high);
+                area.Size = size;
+                area.AnchoredPosition = new(-side * Gap / 2, top);
             }
             else
             {

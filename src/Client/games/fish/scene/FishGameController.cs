@@ -41,7 +41,18 @@ public sealed partial class FishGameController : Component
         _Pooler.Build();
         var room = FishRoom.Current;
         _UIListener = room;
-        UIGameTopSection.Create(LeaveGame).GetInChildren<UIGameTopSection>()?.SetDailyQuestBtn(Const.GameType.FISHGAME);
+        UIGameTopSection
+            .Create(LeaveGame)
+            .GetInChildren<UIGameTopSection>()
+            ?.SetDailyQuestBtn(
+                Const.GameType.FISHGAME,
+                // A turret's base, barrel and bet plate, wherever it aims.
+                () =>
+                    Stage
+                        .FindAll<Turret>()
+                        .SelectMany(turret => turret.Node.Parent!.Parent!.GetAllInChildren<Graphic>())
+                        .Select(part => part.Node)
+            );
         if (room is not null)
             SetupListener(room.GetListener());
         _ActionButtons.SetupUIListener(room);

@@ -44,10 +44,20 @@ public sealed partial class ScenePokdengGame : Component
 
     Node SeatsRoot => _Seats.Node;
 
+    // The dealer at the top of the table, and each seat's cards while they lie before it.
+    IEnumerable<Node> QuestsKeepInSight()
+    {
+        yield return _Dealer;
+        foreach (var seat in SeatsRoot.Children)
+        foreach (var cards in seat.Children)
+            if (cards.Name is "Backs" or "Faces" && cards.Children.Any(card => card.ActiveInHierarchy))
+                yield return cards;
+    }
+
     protected override void OnStart()
     {
         _TopSection = UIGameTopSection.Create(onMenu: PokdengMenu.Create).GetInChildren<UIGameTopSection>();
-        _TopSection?.SetDailyQuestBtn(Const.GameType.POKDENG);
+        _TopSection?.SetDailyQuestBtn(Const.GameType.POKDENG, QuestsKeepInSight);
         RoomTopChat.Create(enableInput: true);
         _Room = PokdengRoom.Current;
         _Listener = _Room?.GetListener();

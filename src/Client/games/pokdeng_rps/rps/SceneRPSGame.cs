@@ -37,12 +37,10 @@ public sealed partial class SceneRPSGame : Component
 
     protected override void OnStart()
     {
-        if (UIGameTopSection.Create(OnExit, onMenu: RPSMenu.Create).GetInChildren<UIGameTopSection>() is { } bar)
-        {
-            bar.SetDailyQuestBtn(Const.GameType.RPS);
-            // The other player sits under the bar's middle, where on a narrow canvas the list would reach.
-            bar.ListQuestsAtRightEdge();
-        }
+        UIGameTopSection
+            .Create(OnExit, onMenu: RPSMenu.Create)
+            .GetInChildren<UIGameTopSection>()
+            ?.SetDailyQuestBtn(Const.GameType.RPS);
         RoomTopChat.Create(enableInput: true);
         (_RPSRock, _RPSPaper, _RPSScissor) = (
             GetRPSSprite(RockPaperScissor.FaceRPS.ROCK),

@@ -26,13 +26,21 @@ public sealed partial class ScenePokerGame : Component
 
     static PokerRoom? Room => Game.GetInstance().GameRoom as PokerRoom;
 
+    // Besides the players' seats, the pot beneath the table's middle and the board's cards while a hand shows them.
+    IEnumerable<Node> QuestsKeepInSight()
+    {
+        if (_Table.Node.Find("Pot/Panel") is { } pot)
+            yield return pot;
+        if (_Table.Node.Find("Center") is { } board && board.Children.Any(card => card.ActiveInHierarchy))
+            yield return board;
+    }
+
     protected override void OnStart()
     {
         if (UIGameTopSection.Create(OnExit, onMenu: PokerMenu.Create).GetInChildren<UIGameTopSection>() is { } bar)
         {
-            bar.SetDailyQuestBtn(Const.GameType.POKER);
-            // Seats stand all along the top of the table, where the list would drop below its button.
-            bar.ListQuestsMidTable();
+            // Seats stand all round the table, clear of its middle, until the board's cards show how a hand goes.
+            bar.SetDailyQuestBtn(Const.GameType.POKER, QuestsKeepInSight, midTableFirst: true);
         }
         OpenRoomChat();
         SetupListener();

@@ -36,7 +36,17 @@ public sealed partial class SlotSceneController : Component
     protected override void OnStart()
     {
         _TopSection = UIGameTopSection.Create(OnExit, onMenu: SlotMenu.Create).GetInChildren<UIGameTopSection>();
-        _TopSection?.SetDailyQuestBtn(Const.GameType.SLOT);
+        // The machine stands as it is once it is in, and a spin's frames allocate nothing: the list looks only as it comes.
+        _TopSection?.SetDailyQuestBtn(
+            Const.GameType.SLOT,
+            () =>
+                [
+                    .. _SlotMachineParent.Find("SlotMachine/Jackpot") is { } plate ? [plate] : Array.Empty<Node>(),
+                    _SlotRoomId.Node,
+                    _SlotCount.Node,
+                ],
+            looksAgain: false
+        );
         RoomTopChat.Create(enableInput: false, "slot_check_log", LogActivity);
         SetupListener();
         _ActionBar.SetupRandomText();

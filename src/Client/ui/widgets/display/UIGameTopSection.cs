@@ -33,14 +33,55 @@ public sealed class UIGameTopSection : Component
 
     DailyQuestButton _DailyQuest = null!;
 
-    /// <summary>Shows the quests of the table's game beside the friends, while it has any.</summary>
-    public void SetDailyQuestBtn(Const.GameType gameType) => _DailyQuest.SetDailyQuestBtn(gameType);
+    /// <summary>
+    /// Shows the quests of the table's game beside the friends, while it has any; their list keeps the table's seats,
+    /// buttons and <paramref name="plates"/> in sight.
+    /// </summary>
+    public void SetDailyQuestBtn(
+        Const.GameType gameType,
+        Func<IEnumerable<Node>>? plates = null,
+        bool midTableFirst = false,
+        bool looksAgain = true
+    )
+    {
+        ListQuestsClearOf(plates, midTableFirst, looksAgain);
+        _DailyQuest.SetDailyQuestBtn(gameType);
+    }
 
-    /// <summary>The quest button drops its list over the table's middle, clear of seats that stand along the top.</summary>
-    public void ListQuestsMidTable() => _DailyQuest.ListAt(Node.Parent!, Anchor.Center);
-
-    /// <summary>The quest button drops its list from the screen's right edge below the bar, clear of a seat in the middle.</summary>
-    public void ListQuestsAtRightEdge() => _DailyQuest.ListAt(Node.Parent!, Anchor.TopRight, -18, -94);
+    /// <summary>
+    /// The quest button drops its list where it leaves the table in sight: over the table's middle first where the
+    /// table asks, then under the button, else below the bar's left end or its middle, else down the screen's right or
+    /// left edge, else in a lower corner, where a wide screen leaves room beside the felt, or the foot's middle; clear
+    /// of the table's seats, buttons and room line and of what <paramref name="plates"/> names, such as the board or a
+    /// jackpot. Where none is clear, the list waits for one.
+    /// </summary>
+    void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool midTableFirst, bool looksAgain)
+    {
+        var holder = Node.Parent!;
+        IEnumerable<Node> KeepInSight() =>
+            Stage
+                .FindAll<Control>()
+                .Where(control => control.IsUsable && control.Node.Root.Name == "SceneController")
+                .Select(control => control.Node)
+                .Concat(Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node))
+                .Concat(Stage.Find("RoomInfo") is { Root.Name: "SceneController" } line ? [line] : [])
+                .Concat(plates?.Invoke() ?? []);
+        // Over the table's middle, its foot just above a pot that lies below the middle, as poker's does.
+        DailyQuestButton.ListPlace midTable = new(holder, Anchor.Center, Anchor.Bottom, new(0, -56));
+        DailyQuestButton.ListPlace[] places =
+        [
+            .. midTableFirst ? [midTable] : Array.Empty<DailyQuestButton.ListPlace>(),
+            _DailyQuest.UnderTheButton,
+            new(holder, Anchor.TopLeft, Anchor.TopLeft, new(18, -94)),
+            new(holder, Anchor.Top, Anchor.Top, new(0, -94)),
+            new(holder, Anchor.Right, Anchor.Right, new(-18, 0)),
+            new(holder, Anchor.Left, Anchor.Left, new(18, 0)),
+            new(holder, Anchor.BottomRight, Anchor.BottomRight, new(-18, 18)),
+            new(holder, Anchor.BottomLeft, Anchor.BottomLeft, new(18, 18)),
+            new(holder, Anchor.Bottom, Anchor.Bottom, new(0, 18)),
+        ];
+        _DailyQuest.ListClearOf(KeepInSight, looksAgain, places);
+    }
 
     public Button GetLeaveButton() => _Leave;
 

@@ -122,6 +122,9 @@ sealed class TablePlayer(Driver driver, int seed)
         );
         Settle();
         MeldAndLayOff();
+        // The turn's buttons, as many as it shows, lie on no card of the melds, the stock or the pile.
+        if (MyTurnStillOpen() && driver.ControlsOverCards().ToList() is [_, ..] covered)
+            Assert.Fail(string.Join("\n", covered));
         if (MidTurn is { } cut && Room.IsYouTurn())
         {
             cut();

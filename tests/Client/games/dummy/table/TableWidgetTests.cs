@@ -142,6 +142,51 @@ public sealed class TableWidgetTests : UiTest
         Assert.Equal($"{kind} 42 · to 250 · stake 1,500 {money}", label);
     }
 
+    /// <summary>
+    /// Every seat with four melds, one of them long, and the second step of a turn with its undo: at each shape of
+    /// window the turn's buttons and the sort button lie on no card, and a meld's cards stay large enough to read.
+    /// </summary>
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_turns_buttons_lie_on_no_seats_melds_at_any_shape(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        var melds = UIPlayerCard.GetInstance()!;
+        int[][] groups =
+        [
+            [13, 14, 15, 16, 17, 18, 19],
+            [2, 15, 28],
+            [30, 31, 32, 33],
+            [40, 41, 42],
+        ];
+        var index = 0;
+        foreach (var seat in Enumerable.Range(0, 4))
+        foreach (var cards in groups)
+        {
+            var layout = melds.AddMeld(
+                seat,
+                new Table.PlayerMeld(index++, seat, [.. cards], [.. cards.Select(_ => 4)])
+            );
+            foreach (var id in cards)
+                layout.Add(GameObjectFactory.NewCard(id, true), layout.Node.ChildCount, null, 0.01f);
+        }
+        UIConsole.GetInstance()!.InitCard(Enumerable.Range(0, 16).Select(id => 3 * id));
+        var panel = UICommand.GetInstance()!;
+        panel.OnShowStep2();
+        panel.Show(UICommand.BCode.UNDO);
+        Run(1);
+
+        Assert.Empty(Driver.ControlsOverCards());
+        var smallest = melds
+            .GetControlPlayerCard(0)!
+            .Groups.Select(group => group.GetChild(0).WorldRect)
+            .Min(rect => Math.Abs(Screen.ToPixels(rect.Max).Y - Screen.ToPixels(rect.Min).Y) * 768 / height);
+        Assert.True(smallest >= 34, $"a meld's card is {smallest:0} units tall");
+    }
+
     [Fact]
     public void A_tapped_meld_grows_until_a_tap_elsewhere_and_lies_above_the_table_only_meanwhile()
     {

@@ -28,6 +28,8 @@ public class PokerTableTests : GameTest
 
     string Chips(int pos) => Seat(pos)["PlayerInfo/PlayerInfo"].Require<ControlPlayerInfo>().ScoreText;
 
+    Node Plate(int pos) => Seat(pos)["PlayerInfo/PlayerInfo/Plate"];
+
     string Role(int pos) =>
         Alpha(Seat(pos)["Role"]) > 0 ? Seat(pos)["Role"].Require<Image>().Sprite!.Name.Split('/')[^1] : "";
 
@@ -248,9 +250,11 @@ public class PokerTableTests : GameTest
         var line = scene._Table._RoomInfoText;
         Assert.False(line.Node.ActiveInHierarchy);
         Assert.Equal("", Chips(0));
+        Assert.False(Plate(0).ActiveInHierarchy, "An empty chip plate stands under the avatar before the deal.");
         Begin([10, Me], [50, 100], [2_000, 3_000]);
         Assert.Equal(("Table 7 · blinds 50/100", "1,950"), (line.PlainText, Chips(0)));
         Assert.True(line.Node.ActiveInHierarchy);
+        Assert.True(Plate(0).ActiveInHierarchy);
     }
 
     [Fact]

@@ -78,7 +78,8 @@ public sealed partial class SceneDummyTutorial
                     .Instantiate("Prefabs/UI/TutorialDummyBar")!
                     .Do(bar => _Bar = bar.Require<TutorialDummyBar>())
                     .Centered(Anchor.Center, y: -160)
-                    .Upright(),
+                    // Where the felt shrinks the hand lies nearer; a card picked up from it stays clear of the bar.
+                    .Upright(narrow: new(0, -106)),
                 Templates
                     .Instantiate("Prefabs/UI/TutorialDummySuggest")!
                     .Do(panel => _Suggest = panel.Require<TutorialDummySuggest>())
@@ -101,6 +102,12 @@ public sealed partial class SceneDummyTutorial
             .As(out row)
             .Centered(Anchor.Center, x, y);
 
+    /// <summary>
+    /// Below this canvas width the mascot's bubble at its full width would reach over the upper seats' cards in hand,
+    /// so it narrows to the room between them and its words take more lines.
+    /// </summary>
+    const float NarrowBubbleBelow = 1180;
+
     // A mascot that says what to do; steps that wait for the table carry no button.
     static Node StepPanel(int step)
     {
@@ -113,7 +120,7 @@ public sealed partial class SceneDummyTutorial
                     96,
                     108
                 ),
-                Paragraph(StepKey(step), 22).AtMost(width: 460),
+                Paragraph(StepKey(step), 22).AtMost(width: 460).As(out Node words),
                 ActedSteps.Contains(step)
                     ? null
                     : PrimaryButton("tutorial_next")
@@ -126,6 +133,15 @@ public sealed partial class SceneDummyTutorial
             .Pad(20, 10)
             .Gap(18)
             .Wide(760)
+            .As(out Node bubble)
+            .WhenNarrower(
+                NarrowBubbleBelow,
+                narrow =>
+                {
+                    bubble.Width = narrow ? 600 : 760;
+                    words.MaxSize = new(narrow ? 290 : 460, float.PositiveInfinity);
+                }
+            )
             .Backed(Theme.Floating)
             .Blocking()
             .Centered(Anchor.Center, y: 250)

@@ -109,5 +109,7 @@ public sealed class TutorialDummySuggest : Component
             .Pad(28, 18)
             .Gap(10)
             .Backed(Theme.Floating)
-            .Blocking();
+            .Blocking()
+            // Laid over the table's melds while the player chooses, as the table's own list of lay-offs is.
+            .OpensOver();
 }
