@@ -113,6 +113,24 @@ public sealed partial class Driver : IDisposable
             Tick();
     }
 
+    /// <summary>
+    /// Runs frames while the local server answers nothing, as a slow one would, so that a window shows how it waits;
+    /// the server reads what was sent meanwhile once the frames are over.
+    /// </summary>
+    public void RunWhileServerIsSlow(double seconds)
+    {
+        var pumping = Pumping;
+        Pumping = null;
+        try
+        {
+            Run(seconds);
+        }
+        finally
+        {
+            Pumping = pumping;
+        }
+    }
+
     /// <summary>Runs frames until the condition holds, and fails if that takes more virtual seconds than given.</summary>
     public void WaitFor(
         Func<bool> condition,

@@ -70,14 +70,17 @@ public sealed class SocialWindowTests : UiTest
         Game.RoomMessages.SetValue([]);
         Game.OnRoomComplexMessage(1, "", "{\"code\":\"dummy_log_draw_card\",\"params\":[\"<b>Bo</b>\"]}", 0);
         Game.OnRoomComplexMessage(1, "", "not a rich message", 0);
-        var line = Assert.Single(Game.RoomMessages.GetValue());
+        // A composed line of the form "words: values", which the table's top line must not take for a message.
+        Game.AddComplexCodeMsg("pokdeng_log_draw_reveal", "A♧ J♧");
+        var line = Game.RoomMessages.GetValue()[0];
+        Assert.Equal(2, Game.RoomMessages.GetValue().Count);
         Assert.Equal("<b>Bo</b> drew from the stock.", Markup.Strip(line.message));
 
         // The top of the table shows the composed line, as it is, rather than taking it for a key.
         RoomTopChat.Create();
         Driver.Run(1);
         Assert.Equal(
-            "<b>Bo</b> drew from the stock.",
+            "Your cards: A♣ J♣",
             Driver.Find<RoomTopChat>().Lines.GetMessage()[^1]["Balloon/Text"].Require<Text>().PlainText
         );
     }

@@ -155,7 +155,9 @@ static class SocialShots
         driver.Run(1);
 
         PlayingUserUI.Create(Const.GameType.DUMMY);
-        driver.Run(0.1);
+        driver.RunWhileServerIsSlow(1);
+        driver.Snap("social-follow-loading", settle: 0);
+        driver.Run(0.5);
         driver.Receive(ServerMessages.PlayingUserList(0, [new(Mali, 3), new(Mali + 2, 4)]));
         driver.Snap("social-follow", settle: 1);
         UIManager.CloseLastUI();

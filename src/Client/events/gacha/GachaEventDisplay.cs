@@ -95,8 +95,15 @@ public sealed class GachaEventDisplay : EventDisplay
     [Template("Prefabs/EventDisplay/event-egg")]
     Node Layout() =>
         Column(
-                EventPieces.PointsAndTime(64, 34, out _PointsIcon, out _PointsText, out _TimeLeftText),
-                Paragraph("event_gacha_detail", 21).Named("Detail").As(out _Detail),
+                // The detail stands between the points and the time, which leaves the prizes room beneath at 4:3.
+                EventPieces.PointsAndTime(
+                    64,
+                    34,
+                    out _PointsIcon,
+                    out _PointsText,
+                    out _TimeLeftText,
+                    Paragraph("event_gacha_detail", 20).Named("Detail").As(out _Detail)
+                ),
                 Box("Gacha").FillWidth().Fill().As(out _Gacha),
                 Row().Named("Rolls").Gap(40).As(out _RollRow)
             )

@@ -80,13 +80,16 @@ public abstract class EventDisplay : Component
 /// <summary>The pieces that the event displays share.</summary>
 public static class EventPieces
 {
-    /// <summary>The event's points beside its coin, and the time left at the other end of the row.</summary>
+    /// <summary>
+    /// The event's points beside its coin, and the time left at the other end of the row, with what stands between them.
+    /// </summary>
     public static Node PointsAndTime(
         float iconSize,
         float pointsSize,
         out Image icon,
         out Text points,
-        out Text timeLeft
+        out Text timeLeft,
+        Node? between = null
     ) =>
         Row(
                 Picture("EventIcon/default", iconSize).Named("PointsIcon").As(out icon),
@@ -96,7 +99,7 @@ public static class EventPieces
                     )
                     .Align(Anchor.Left)
                     .Gap(2),
-                Spacer(),
+                between?.FillWidth() ?? Spacer(),
                 Glyph("clock", 30),
                 Label("event_time_left").OneLine().Named("TimeLeft").As(out timeLeft)
             )

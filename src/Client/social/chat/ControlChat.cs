@@ -56,7 +56,8 @@ public sealed class ControlChat : Component
             index,
             line =>
             {
-                var rich = ComplexMessage.Get(content);
+                // A composed line such as "Your cards: A J" reads as a mapping too, but one without a key.
+                var rich = ComplexMessage.Get(content) is { Code: not "" } found ? found : null;
                 if (rich is null && !Localization.Has(content))
                 {
                     Fill(line, Helper.ShowSuits(content), rich: true, time);
