@@ -239,9 +239,14 @@ public sealed partial class Driver
     {
         var order = Canvas.DrawOrder();
         var front = FrontCanvas(order);
+        var laid = new LaidOver(order);
         foreach (var (node, area) in ShownControls())
         {
             var hit = HitTest.At(area.Center);
+            // What lets the pointer through, a banner say, still hides the control that it is drawn on; a ground that
+            // takes most of the screen, a table's felt, lies beneath all the rest.
+            if ((hit is null || hit.IsWithin(node)) && !IsGround(area) && laid.On(node, area) is { } piece)
+                yield return $"Control covered by a window opened over it at {node.Path} by {piece.Path}";
             if (
                 hit is null
                 || hit.IsWithin(node)
@@ -258,11 +263,95 @@ public sealed partial class Driver
                 continue;
             else if (!Older(hit, node))
             {
-                if (IsPopup(node) && !TakesScreen(hit.Root))
+                // A window opened later that neither dims nor takes the screen lies over what is still live beneath
+                // it: a strip or a banner laid on a menu's buttons, a panel on another.
+                if (!TakesScreen(hit.Root))
                     yield return $"Control covered by a window opened over it at {node.Path} by {hit.Path}";
             }
             else if (order.IndexOf(CanvasOf(node)!) >= front)
                 yield return $"Control covered at {node.Path} by {hit.Path}";
+        }
+    }
+
+    /// <summary>
+    /// Words of a window that a piece of a window opened after it covers, drawn above it without dimming or taking the
+    /// screen: a strip over a menu's labels, a badge over a tile's name. A marquee runs on beneath such a banner.
+    /// </summary>
+    IEnumerable<string> CoveredTexts()
+    {
+        var laid = new LaidOver(Canvas.DrawOrder());
+        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node) && !IsTicking(text.Node)))
+        {
+            var letters = OnScreen(text.Node, text.LinesArea);
+            letters = Rect.Between(
+                letters.Min + new Vector2(0, letters.Height * 0.25f),
+                letters.Max - new Vector2(0, letters.Height * 0.25f)
+            );
+            if (letters is { Width: > 1, Height: > 1 } && laid.On(text.Node, letters) is { } piece)
+                yield return $"Text covered by a window opened over it \"{text.PlainText}\" at {text.Node.Path}, by {piece.Path}";
+        }
+    }
+
+    static bool IsGround(Rect area) => area.Width * area.Height > Screen.Pixels.X * Screen.Pixels.Y / 2;
+
+    /// <summary>
+    /// The pieces that windows draw over older ones while the screen beneath stays live: those of a window that neither
+    /// dims nor takes the screen, outside the guides and tools over every window and a popover such as a list dropped
+    /// open.
+    /// </summary>
+    sealed class LaidOver
+    {
+        readonly List<Canvas> order;
+        readonly List<(Node Node, Canvas Canvas, Rect Area)> pieces = [];
+
+        // Beneath a window that dims or takes the screen, the lobby is no longer live: what lies over it there is seen
+        // through the shade, if at all.
+        readonly int front;
+
+        public LaidOver(List<Canvas> order)
+        {
+            this.order = order;
+            front = FrontCanvas(order);
+            Dictionary<Node, bool> takes = [];
+            foreach (var graphic in Stage.FindAll<Graphic>())
+            {
+                if (graphic is Text || !IsVisible(graphic) || !IsDrawn(graphic) || IsMoving(graphic.Node))
+                    continue;
+                var node = graphic.Node;
+                if (PopoverOf(node) is not null || CanvasOf(node) is not { } canvas)
+                    continue;
+                if (canvas.RootCanvas.Layer == SortingLayer.Tutorial)
+                    continue;
+                var area = OnScreen(node, node.Rect);
+                if (area is not { Width: > 1, Height: > 1 } || IsBackdrop(node, area))
+                    continue;
+                if (!takes.TryGetValue(node.Root, out var screen))
+                    takes[node.Root] = screen = TakesScreen(node.Root);
+                if (!screen)
+                    pieces.Add((node, canvas, area));
+            }
+        }
+
+        /// <summary>
+        /// The first such piece drawn over an area, in pixels, of a node of the lobby's scene or of one of its bars,
+        /// opened before the piece's window, where no window that takes the screen stands between them.
+        /// </summary>
+        public Node? On(Node node, Rect area)
+        {
+            if (!InLobby() || IsPopup(node) || CanvasOf(node) is not { } canvas)
+                return null;
+            var below = order.IndexOf(canvas);
+            if (below < front)
+                return null;
+            foreach (var (piece, above, shown) in pieces)
+                if (
+                    piece.Root != node.Root
+                    && order.IndexOf(above) > below
+                    && Older(node, piece)
+                    && shown.Intersect(area) is { Width: > 4, Height: > 4 }
+                )
+                    return piece;
+            return null;
         }
     }
 
@@ -338,6 +427,62 @@ public sealed partial class Driver
                 && told.Add(node.Root)
             )
                 yield return $"Window opened beneath an older one's backdrop at {node.Path} by {hit.Path}";
+    }
+
+    /// <summary>
+    /// A dialog whose window neither dims nor covers the screen beneath it: the older windows' buttons round it still
+    /// show undimmed and take presses, as if the dialog were one more piece of the lobby.
+    /// </summary>
+    IEnumerable<string> LiveAroundDialogs()
+    {
+        var order = Canvas.DrawOrder();
+        List<(Node Node, Rect Area)>? controls = null;
+        HashSet<Node> told = [];
+        foreach (var frame in Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)))
+        {
+            var window = frame.Node.Root;
+            if (!IsPopup(frame.Node) || told.Contains(window) || TakesScreen(window) || !InLobby())
+                continue;
+            var depth = order.IndexOf(CanvasOf(frame.Node)!);
+            foreach (var (node, area) in controls ??= ShownControls())
+                if (
+                    node.Root != window
+                    && Older(node, frame.Node)
+                    && CanvasOf(node) is { } canvas
+                    && order.IndexOf(canvas) < depth
+                    && canvas.RootCanvas.Layer != SortingLayer.Tutorial
+                    && HitTest.At(area.Center) is { } hit
+                    && hit.IsWithin(node)
+                    && told.Add(window)
+                )
+                {
+                    yield return $"Dialog leaves the screen beneath it live at {frame.Node.Path}, such as {node.Path}";
+                    break;
+                }
+        }
+    }
+
+    static bool InLobby() => Game.Exists && Game.GetInstance().IsSceneLobby();
+
+    /// <summary>
+    /// A window pictured on its way in, half faded, grown or slid, where no window that takes the screen stands
+    /// over it: no player stops to look at it so.
+    /// </summary>
+    static IEnumerable<string> WindowsComingIn()
+    {
+        var order = Canvas.DrawOrder();
+        var front = FrontCanvas(order);
+        return Stage
+            .FindAll<TransitionUI>()
+            .Where(way =>
+                way.Node.ActiveInHierarchy
+                && !way.IsClosing
+                && CanvasGroup.At(way.Node).Alpha > 0.05f
+                && IsMoving(way.Node)
+                && CanvasOf(way.Node) is { } canvas
+                && order.IndexOf(canvas) >= front
+            )
+            .Select(way => $"Window pictured on its way in at {way.Node.Path}");
     }
 
     /// <summary>

@@ -15,10 +15,15 @@ public sealed partial class Driver
     public void WaitToSee(string keyOrText, double seconds = 30) =>
         WaitFor(() => Sees(keyOrText), seconds, $"the text {keyOrText}");
 
-    /// <summary>Lets windows come to rest, then offers the screen to the gallery under a name.</summary>
+    /// <summary>
+    /// Lets windows come to rest, then offers the screen to the gallery under a name. A window still on its way in
+    /// is waited for a moment more, so that it is pictured as a player looks at it.
+    /// </summary>
     public void Snap(string name, double settle = 1)
     {
         Run(settle);
+        for (var waited = 0.0; waited < 2 && WindowsComingIn().Any(); waited += 0.1)
+            Run(0.1);
         Snapped?.Invoke(name);
     }
 
@@ -56,8 +61,11 @@ public sealed partial class Driver
             InkOutside(),
             FaintTexts(),
             CoveredControls(),
+            CoveredTexts(),
             PanelsDroppedOver(),
             WindowsUnderOlderDims(),
+            LiveAroundDialogs(),
+            WindowsComingIn(),
             StackedDialogs(),
             CoveredTitles(),
             UntitledWindows(),

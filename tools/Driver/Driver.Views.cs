@@ -12,7 +12,7 @@ public sealed partial class Driver
         var host = GameObjectFactory.NewCanvas().Named("ViewHost");
         (host.Require<Canvas>().Mode, host.Require<Canvas>().Order) = (RenderMode.Overlay, 20);
         host.With(
-            Slab(new(Theme.Ink.WithAlpha(0.6f))).Stretch(),
+            Slab(new(Theme.Ink.WithAlpha(0.6f))).Stretch().Blocking(),
             Box("Window", view).Sized(width, height).Backed(Theme.Window).Centered(Anchor.Center)
         );
         return view;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client.Tests;
 
 /// <summary>The stand-ins for the phone's platform services, as the game sees them on a desktop.</summary>
@@ -22,6 +24,25 @@ public sealed class PlatformTests : GameTest
                 FirebaseDynamicLinks.ParseQueryString(url).Select(pair => $"{pair.Key}={pair.Value}").Order()
             )
         );
+
+    [Fact]
+    public void The_support_report_tells_the_processors_clock_where_the_system_tells_it()
+    {
+        Driver.LaunchApp();
+        Driver.WaitUntilReady();
+        var told =
+            File.Exists("/proc/cpuinfo")
+            && File.ReadLines("/proc/cpuinfo").Any(line => line.StartsWith("cpu MHz", StringComparison.Ordinal));
+
+        var line = Helper
+            .GetDeviceInfo()
+            .Split('\n')
+            .Single(line => line.StartsWith("Frequency: ", StringComparison.Ordinal));
+        var megahertz = int.Parse(line["Frequency: ".Length..], CultureInfo.InvariantCulture);
+
+        // The clock moves with the load, so only whether it is told can be held to.
+        Assert.Equal(told, megahertz > 0);
+    }
 
     [Fact]
     public void A_campaign_link_from_the_command_line_reaches_the_tracker_once_the_game_is_set_up()

@@ -227,14 +227,14 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
-    /// A bar drawn over a button of another window covers it when that window opened after the bar's, or when it is a
-    /// popup over which the bar's window opened without dimming the screen, as one panel laid on another; a window
-    /// opened over the screen's bars covers them as it is meant to, and so does a dialog that dims the screen over both.
+    /// A bar drawn over a button of another window covers it when that window opened after the bar's, and also when
+    /// the bar's window opened later without dimming or taking the screen, as a strip laid on a menu's buttons or one
+    /// panel laid on another; a dialog that dims the screen over both covers them as it is meant to.
     /// </summary>
     [Theory]
     [InlineData(false, false, false, true)]
     [InlineData(true, true, false, true)]
-    [InlineData(true, false, false, false)]
+    [InlineData(true, false, false, true)]
     [InlineData(false, false, true, false)]
     [InlineData(true, true, true, false)]
     public void A_bar_over_a_button_of_another_window_covers_it(
@@ -321,6 +321,27 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Tick();
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A window caught on its way in, half faded, is no picture of what a player looks at; once it is in place it is.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1, true)]
+    [InlineData(1, false)]
+    public void A_window_on_its_way_in_is_pictured_too_soon(double after, bool flawed)
+    {
+        var window = Kit.ScreenCanvas("Test", SortingLayer.Default, Button(0, 0));
+        window.SetParent(null);
+        var way = window.GetChild(0).Add(new TransitionUI { typeIn = TransitionUI.Type.FADE_IN });
+        way.DoTransitionIn(MovingObject.InterpolateFuntion.ExpoOut);
+        Driver.Run(after);
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Window pictured on its way in", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -572,5 +593,64 @@ public sealed class ThaiScreenAuditTests : IDisposable
 
         Assert.Equal(flawed, flaws.Count == 1);
         Assert.True(flawed || flaws.Count == 0, string.Join("\n", flaws));
+    }
+}
+
+/// <summary>
+/// In the lobby, a window that neither dims nor takes the screen covers what it is laid on: a strip over the tabs, a
+/// banner that lets the pointer through over a button, a dialog round which the lobby's buttons stay live. A piece in
+/// the field's free corner, and a dialog on a ground of its own, are no flaws.
+/// </summary>
+public sealed class LobbyCoverAuditTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public LobbyCoverAuditTests()
+    {
+        driver.StartWithChips();
+        driver.Run(2);
+    }
+
+    public void Dispose() => driver.Dispose();
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_piece_laid_over_the_lobbys_tabs_covers_them(bool blocking, bool onTheTabs)
+    {
+        var strip = Kit.Slab(Theme.Window, 110, 200);
+        Open("Test", blocking ? strip.Blocking() : strip, onTheTabs ? Anchor.BottomLeft : Anchor.BottomRight);
+
+        var flaws = driver.Audit().Where(flaw => flaw.Contains("covered by a window opened over it")).ToList();
+
+        Assert.True(
+            onTheTabs ? flaws.Any(flaw => flaw.Contains("SelectRoomMode/Tabs/Friends")) : flaws.Count == 0,
+            string.Join("\n", flaws)
+        );
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_dialog_round_which_the_lobby_stays_live_leaves_it_live(bool onItsOwnGround, bool flawed)
+    {
+        var dialog = Kit.Dialog("ok", null, Kit.Words("Meld", 24));
+        // Named as a popup of the window manager's that the window manager gives no backdrop.
+        Open("CanvasDonate", onItsOwnGround ? dialog.OnItsOwnGround() : dialog.Centered(Anchor.Center), null);
+
+        var flaws = driver.Audit().Where(flaw => flaw.StartsWith("Dialog leaves the screen", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    void Open(string name, Node piece, Vector2? corner)
+    {
+        if (corner is { } place)
+            piece.At(place, place.X == 0 ? 60 : -20, 130);
+        // On the lobby's own layer of windows, above its bars.
+        var layer = driver.Find("CanvasSelectRoomMode").Require<Canvas>().Layer;
+        Kit.ScreenCanvas(name, layer, piece).Set<Canvas>(canvas => canvas.Order = 50).SetParent(null);
+        driver.Run(0.5);
     }
 }

@@ -29,4 +29,41 @@ public static class CrowdedShots
         board.SetRemainCard([40, 45, 8, 42, 9, 22, 35], [2, 3, 15, 16, 28]);
         driver.Snap("end-round-crowded");
     }
+
+    /// <summary>A real table on the player's turn where every seat has laid four melds, one of them a long run.</summary>
+    [Shoot]
+    static void CrowdedTable(Driver driver)
+    {
+        driver.StartAsGuest();
+        NetworkHelper.SendGetStartChip();
+        driver.Run(0.5);
+        NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
+        driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the table");
+        driver.WaitFor(
+            () => UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true,
+            120,
+            "the own turn"
+        );
+        var melds = UIPlayerCard.GetInstance()!;
+        melds.Clear();
+        int[][] groups =
+        [
+            [13, 14, 15, 16, 17, 18, 19],
+            [2, 15, 28],
+            [30, 31, 32, 33],
+            [40, 41, 42],
+        ];
+        var index = 100;
+        foreach (var seat in Enumerable.Range(0, 4))
+        foreach (var cards in groups)
+        {
+            var layout = melds.AddMeld(
+                seat,
+                new Table.PlayerMeld(index++, seat, [.. cards], [.. cards.Select(_ => 4)])
+            );
+            foreach (var card in cards)
+                layout.Add(GameObjectFactory.NewCard(card, true), layout.Node.ChildCount, null, 0.01f);
+        }
+        driver.Snap("table-crowded", settle: 1);
+    }
 }

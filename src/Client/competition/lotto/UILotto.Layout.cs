@@ -111,6 +111,6 @@ public sealed partial class UILotto
             .Wide(1000)
             .Do(node => node.AnchoredPosition = new(0, -50));
         dialog.TitleAs(out _Title);
-        return dialog;
+        return dialog.OnItsOwnGround();
     }
 }

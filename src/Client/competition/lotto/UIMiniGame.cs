@@ -95,7 +95,8 @@ public sealed class UIMiniGame : UIBase
                 Box("Pages", games.Centered(Anchor.Center), store.Centered(Anchor.Center)).High(400).FillWidth()
             )
             .Wide(900)
-            .With(ControlMinigameNotify.Layout().Centered(Anchor.TopLeft, 30, 30));
+            .With(ControlMinigameNotify.Layout().Centered(Anchor.TopLeft, 30, 30))
+            .OnItsOwnGround();
     }
 
     static Node Pack(string id, ulong tickets) =>

@@ -6,6 +6,9 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class UILobbyRanking : Component, IUI
 {
+    const float Width = 110,
+        Apart = 16;
+
     Node _ShowMoreBTN = null!;
     Node _Content = null!;
     Node _Block = null!;
@@ -22,7 +25,10 @@ public sealed class UILobbyRanking : Component, IUI
     {
         _ShowMoreBTN.Require<Button>().Pressable(ShowLeaderBoard);
         Model.TournamentLeaderBoard.Subscribe(this, UpdateRank);
+        Stage.Find<SelectRoomMode>()?.LeaveRoomAtLeft(Width + Apart);
     }
+
+    protected override void OnDestroy() => Stage.Find<SelectRoomMode>()?.LeaveRoomAtLeft(0);
 
     public void UpdateRank(List<TournamentLeaderBoardEntryV2>? leader_b)
     {
@@ -65,9 +71,22 @@ public sealed class UILobbyRanking : Component, IUI
             .Named("LobbyRanking")
             .Gap(8)
             .Pad(10, 12)
-            .Wide(110)
-            .High(520)
+            .Wide(Width)
             .Backed(Theme.Window)
             .Blocking()
-            .At(Anchor.Left, 16, -10);
+            .Do(Place);
+
+    // Beside the tabs, where the games begin, from beneath the row of notification discs down to the bottom bar: the
+    // games move over for it, and the tabs, the friends and the play-now button stay in sight.
+    static void Place(Node strip) =>
+        strip.WhenNarrower(
+            UILobbyTopSection.TwoTiersBelow,
+            narrow =>
+            {
+                var top = LobbyNotificationV2.Bottom(narrow);
+                strip
+                    .High(Screen.ReferenceSize.Y - top - UIBottomMenu.Height - Apart)
+                    .Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, -top);
+            }
+        );
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Cardvale.Client;
@@ -43,12 +44,34 @@ public static partial class Helper
             Family: {family}
             Processor
             Count: {Environment.ProcessorCount}
-            Frequency: 0
+            Frequency: {ProcessorMegahertz()}
             Type: {RuntimeInformation.ProcessArchitecture}
             Support
             Audio: {Stage.Host.Mixer.HasDevice}
             Vibration: False
             """;
+    }
+
+    /// <summary>The processor's clock in MHz as the system tells it, where it does (Linux does); else 0.</summary>
+    static int ProcessorMegahertz()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/cpuinfo"))
+                if (
+                    line.StartsWith("cpu MHz", StringComparison.Ordinal)
+                    && double.TryParse(
+                        line[(line.IndexOf(':') + 1)..],
+                        NumberStyles.Float,
+                        CultureInfo.InvariantCulture,
+                        out var megahertz
+                    )
+                )
+                    return (int)Math.Round(megahertz);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return 0;
     }
 
     public static bool CheckInternetConnect(bool show_dialog)

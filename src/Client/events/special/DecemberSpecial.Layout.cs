@@ -45,6 +45,7 @@ public sealed partial class DecemberSpecial
             )
             .Named("DecemberSpecial")
             .Wide(820)
-            .Do(_ => _QuantityDropdown = choice.Require<Dropdown>());
+            .Do(_ => _QuantityDropdown = choice.Require<Dropdown>())
+            .OnItsOwnGround();
     }
 }

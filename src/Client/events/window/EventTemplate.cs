@@ -70,7 +70,7 @@ public sealed class EventTemplate : Component, IUI
     }
 
     [Template("Prefabs/UI/EventTemplate")]
-    Node FullScreen() => Frame(1180, 460);
+    Node FullScreen() => Frame(1180, 460).OnItsOwnGround();
 
     [Template("Prefabs/UI/EventPopup")]
     Node Overlay() => Frame(820, 470);

@@ -62,9 +62,12 @@ public abstract class TableMenu : UIBase
         _WayOut()?.Press();
     }
 
-    /// <summary>The menu, under the game's name, along the right side below the top bar.</summary>
+    /// <summary>
+    /// The menu, under the game's name, along the right side below the top bar: a drawer laid over the table, whose
+    /// seats and buttons beneath it wait until it closes.
+    /// </summary>
     protected Node MenuLayout(string titleKey) =>
-        Box("TableMenuSide", Panel(titleKey).Stretch(new Insets(0, 92, 0, 0))).Dock(Anchor.Right, 400);
+        Box("TableMenuSide", Panel(titleKey).Stretch(new Insets(0, 92, 0, 0))).Dock(Anchor.Right, 400).OpensOver();
 
     Node Panel(string titleKey) =>
         Column(

@@ -13,9 +13,7 @@ public sealed partial class SceneLobby
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.LOBBY)),
-            ScriptableHandler.Create(),
-            // Above the bottom bar, in the corner that the room tiles leave free.
-            BuildReference.Build().At(Anchor.BottomRight, -8, 108)
+            ScriptableHandler.Create()
         );
 
     protected override void OnCreate()

@@ -9,11 +9,18 @@ namespace Cardvale.Client;
 public sealed partial class SelectRoomMode : Component
 {
     const string Name = "SelectRoomMode";
+    const float Side = 24,
+        TabsWidth = 188,
+        Between = 26;
+
+    /// <summary>Where the games begin on the canvas, right of the tabs.</summary>
+    public const float GamesLeft = Side + TabsWidth + Between;
 
     DummyMenuV2? _DummyMenu;
     PokdengMenuV2? _PokdengMenu;
     PokerMenuV2? _PokerMenu;
     UISpecialPanel _Panel = null!;
+    Node _Games = null!;
 
     public static SelectRoomMode Create(SelectRoomListener? buttonListener, float anim_delay)
     {
@@ -28,6 +35,9 @@ public sealed partial class SelectRoomMode : Component
     public void UnhideUI() => UIManager.UnHideUI(Node);
 
     public void OpenTab(int tab, int mode_tab) => _Panel.OpenTab(tab, mode_tab);
+
+    /// <summary>Moves the games over by a width, for a strip that stands at their left, or back with 0.</summary>
+    public void LeaveRoomAtLeft(float width) => _Games.Pad(new Insets(width, 0, 0, 0));
 
     public void OpenDummyMenu(
         float anim_delay,
@@ -94,10 +104,14 @@ public sealed partial class SelectRoomMode : Component
                     )
             )
             .ToArray();
-        var quick = PrimaryButton("lobby_play_now").Named("QuickJoin").Wide(188).Font(24).With(new QuickJoinButton());
+        var quick = PrimaryButton("lobby_play_now")
+            .Named("QuickJoin")
+            .Wide(TabsWidth)
+            .Font(24)
+            .With(new QuickJoinButton());
         var friends = GlyphButton("social_tab_friends", "people", () => UIFriend.Create())
             .Named("Friends")
-            .Wide(188)
+            .Wide(TabsWidth)
             .With(ControlFriendUnread.Layout());
         var side = Column(objects.Select(tab => tab.leftTabs))
             .Named("Tabs")
@@ -110,10 +124,10 @@ public sealed partial class SelectRoomMode : Component
         var clear = Box("BeneathNotifications")
             .Wide(0)
             .High(LobbyNotificationV2.Bottom(false) - UILobbyTopSection.Beneath(false));
-        return Row(side.With(_Panel), Column(clear, content).Named("Games").Gap(0).Fill())
+        return Row(side.With(_Panel), Column(clear, content).Named("Games").Gap(0).Fill().As(out _Games))
             .Named(Name)
-            .Gap(26)
-            .Pad(new Insets(24, 0, 24, 0))
+            .Gap(Between)
+            .Pad(new Insets(Side, 0, Side, 0))
             .Stretch(new Insets(0, UILobbyTopSection.Beneath(false), 0, 112))
             .WhenNarrower(
                 UILobbyTopSection.TwoTiersBelow,

@@ -11,6 +11,9 @@ public sealed class UIBottomMenu : Component
 {
     const string Name = "BottomMenu";
 
+    /// <summary>How high the bar stands at the screen's foot.</summary>
+    public const float Height = 96;
+
     /// <summary>Each feature's button: the feature level that shows it, its dot's bit and its analytics event.</summary>
     static readonly (string Key, string Icon, int Level, ClickedFeatures Bit, string Event)[] features =
     [
@@ -215,20 +218,22 @@ public sealed class UIBottomMenu : Component
             );
         // The feature's dot stays in sight over the cooldown.
         _EggRemaining.SiblingIndex = _Dots[ClickedFeatures.EGG_GACHA].SiblingIndex;
-        // Eight buttons at full width are wider than a 4:3 canvas.
+        // Eight buttons at full width and the version are wider than a 4:3 canvas.
         row.WhenNarrower(
-            1320,
+            1480,
             narrow =>
             {
-                row.Gap(narrow ? 6 : 22);
+                row.Gap(narrow ? 4 : 22);
                 foreach (var button in _Buttons.Values)
-                    button.Width = narrow ? 118 : 142;
+                    button.Width = narrow ? 104 : 142;
             }
         );
-        return Row(row)
+        // The version stands at the bar's end, where no room tile of the lobby's field, scrolled in or not, reaches.
+        return Row(Spacer(), row, Spacer(), BuildReference.Build())
             .Named(Name)
-            .Pad(0, 4)
-            .High(96)
+            .Gap(8)
+            .Pad(new Insets(8, 4, 8, 4))
+            .High(Height)
             .FillWidth()
             .Backed(new ShapeStyle(new Gradient("#1c123f", "#0f0a26")).Outlined(Theme.Amber.WithAlpha(0.3f), 1))
             .At(Anchor.Bottom);

@@ -13,6 +13,9 @@ public sealed class UIAnnounce : Component
     /// <summary>The banner's room from the screen's foot when it stands there, in canvas units.</summary>
     const float FootMargin = 12;
 
+    /// <summary>The strip's width on a 4:3 screen, from the lobby's games to the row of five notification buttons.</summary>
+    const float NarrowWidth = 460;
+
     Text _Text = null!;
     Node _Answers = null!;
     Button _Accept = null!;
@@ -74,21 +77,27 @@ public sealed class UIAnnounce : Component
         }
     }
 
+    // Beneath the top bar of the lobby and of a table, whose name, level and chips stay in sight. On a narrow screen
+    // beneath the bar's second tier too, in the strip between the lobby's tabs and its row of notification buttons,
+    // above the games.
     void Place()
     {
-        var x = _Narrow ? -24 : 0;
         if (AtFoot)
-            _Banner.At(Anchor.Bottom, x, FootMargin);
+            _Banner.At(Anchor.Bottom, 0, FootMargin);
+        else if (_Narrow)
+            _Banner.Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, -Top);
         else
-            _Banner.At(Anchor.Top, x, -(UILobbyTopSection.Beneath(_Narrow) - 8));
+            _Banner.At(Anchor.Top, 0, -Top);
     }
+
+    float Top => UILobbyTopSection.Beneath(_Narrow) - 8;
 
     /// <summary>Where the banner stands beneath the top bar, in canvas units from the screen's top left corner.</summary>
     Rect TopArea()
     {
         var size = new Vector2(_Banner.Width, _Banner.Height);
-        var left = (Screen.Size.X - size.X) / 2 + (_Narrow ? -24 : 0);
-        return new(new(left, UILobbyTopSection.Beneath(_Narrow) - 8), size);
+        var left = _Narrow ? SelectRoomMode.GamesLeft : (Screen.Size.X - size.X) / 2;
+        return new(new(left, Top), size);
     }
 
     /// <summary>Whether a dialog of another window shows its title where the banner would stand.</summary>
@@ -114,7 +123,7 @@ public sealed class UIAnnounce : Component
     Node Layout()
     {
         var banner = Row(
-                Glyph("bell", 30).Tint(Theme.Amber),
+                Glyph("bell", 30).Tint(Theme.Amber).As(out Node bell),
                 Words("", 22).FillWidth().As(out _Text),
                 Row(
                         GoButton("friend_accept").High(48).AtLeast(120).As(out _Accept),
@@ -128,14 +137,17 @@ public sealed class UIAnnounce : Component
             .AtLeast(height: 60)
             .Backed(Theme.Floating with { Radius = 30 })
             .As(out _Banner);
-        // Beneath the top bar of the lobby and of a table, whose name, level and chips stay in sight; on a narrow
-        // screen beneath the bar's second tier too, and left of the lobby's notification buttons.
+        // On a narrow screen the bell goes and the words and answers are smaller, to keep to the strip.
         return banner.WhenNarrower(
             UILobbyTopSection.TwoTiersBelow,
             narrow =>
             {
                 _Narrow = narrow;
-                banner.Wide(narrow ? 560 : 860);
+                bell.Active = !narrow;
+                _Text.FontSize = narrow ? 19 : 22;
+                banner.Wide(narrow ? NarrowWidth : 860).Pad(narrow ? 16 : 24, 6);
+                foreach (var answer in _Answers.Children)
+                    answer.AtLeast(narrow ? 88 : 120).Pad(narrow ? 14 : 22, 4).Font(narrow ? 19 : 22);
                 Place();
             }
         );

@@ -182,7 +182,7 @@ public sealed class DailyCheckinTable : Component
                     .As(out Node hand)
             )
             .Sized(104, 140)
-            .Backed(day == LAST_DAY_OF_WEEK ? Theme.Chosen : Theme.Plate)
+            .Backed(day == LAST_DAY_OF_WEEK ? Theme.Chosen : Theme.Well)
             .Pressable();
         parts = new(amount, image, check, hand);
         return cell;
@@ -250,7 +250,8 @@ public sealed class DailyCheckinTable : Component
                 "DailyCheckinTable",
                 Column(
                         Heading("daily_checkin_title").OneLine(),
-                        cells,
+                        // Days past and to come are dimmed: a plate beneath keeps the sky from showing through them.
+                        cells.Pad(10).Backed(Theme.Plate),
                         Row(
                                 GaugeBar(520, 16).Named("ProgressDay").As(out _ProgressDayImage),
                                 Words("", 22).Named("ConsecutiveDay").OneLine().As(out _ConsecutiveDayText)

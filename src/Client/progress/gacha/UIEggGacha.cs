@@ -180,7 +180,8 @@ public sealed class UIEggGacha : UIBase
                 )
             )
             .Wide(1000)
-            .Do(_ => _Close!.Node.Add(new ButtonPressedLimit()));
+            .Do(_ => _Close!.Node.Add(new ButtonPressedLimit()))
+            .OnItsOwnGround();
     }
 
     /// <summary>The two eggs in the middle of the prizes, with the sparkles that play while the window is open.</summary>

@@ -132,6 +132,7 @@ public sealed class UIDonate : UIBase
                     .As(out _LockOverlay)
             )
             .Wide(1000)
-            .Do(dialog => dialog.AnchoredPosition = new(0, -64));
+            .Do(dialog => dialog.AnchoredPosition = new(0, -64))
+            .OnItsOwnGround();
     }
 }

@@ -1,6 +1,9 @@
 namespace Cardvale.Client;
 
-/// <summary>Names a button that shows only a picture: its caption appears below it while the pointer is over it.</summary>
+/// <summary>
+/// Names a button that shows only a picture: its caption appears below it while the pointer is over it, over what
+/// lies there, as a list dropped open does, until the pointer leaves.
+/// </summary>
 public sealed class HoverCaption(string key) : Component, IHoverHandler
 {
     const float Margin = 8;
@@ -11,7 +14,11 @@ public sealed class HoverCaption(string key) : Component, IHoverHandler
     {
         if (inside && caption is null)
         {
-            caption = Tooltip(key, Anchor.Top).Named("Caption").Centered(Anchor.Bottom, y: -34).SetParent(Node);
+            caption = Tooltip(key, Anchor.Top)
+                .Named("Caption")
+                .Centered(Anchor.Bottom, y: -34)
+                .OpensOver()
+                .SetParent(Node);
             KeepOnScreen(caption);
         }
         caption?.Active = inside;

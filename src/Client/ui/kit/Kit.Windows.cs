@@ -31,6 +31,14 @@ public static partial class Kit
             .NarrowsToCanvas(30)
             .Do(dialog => dialog.AnchoredPosition = new(0, -12));
 
+    /// <summary>
+    /// A window that takes the whole screen though the window manager gives it no backdrop, such as an event's: it
+    /// stands on a shade of its own, which dims what lies beneath and takes the presses that the window does not, so
+    /// that no button of the screen beneath shows through or answers.
+    /// </summary>
+    public static Node OnItsOwnGround(this Node window) =>
+        Box(window.Name, Slab(Theme.Shade).Named("Ground").Stretch().Blocking(), window).Stretch();
+
     /// <summary>Hands the words of a dialog's title ribbon to a field, for a window whose title changes.</summary>
     public static Node TitleAs(this Node dialog, out DetectTextLang title)
     {

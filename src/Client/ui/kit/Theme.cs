@@ -38,6 +38,9 @@ public static class Theme
     /// <summary>A darker area inside a window.</summary>
     public static readonly ShapeStyle Inset = new(Color.Parse("#0c082066"), 16);
 
+    /// <summary>What a window's backdrop lays over the screen beneath it.</summary>
+    public static readonly ShapeStyle Shade = new(Color.Parse("#07041acc"));
+
     /// <summary>The hollow of a field, a track or a gauge.</summary>
     public static readonly ShapeStyle Well = new(Color.Black.WithAlpha(0.6f), 12);
 

@@ -5,7 +5,7 @@ public sealed class FreezeGround : Component
 {
     const float FadeTime = 0.5f;
 
-    static readonly Color tint = Color.Parse("#07041acc");
+    static readonly Color tint = Theme.Shade.Fill.Top;
 
     bool _FreezeBlank;
 

@@ -90,6 +90,24 @@ public sealed class FriendWindowTests : UiTest
         Receive(ServerMessages.InviteeIds([First + 7]));
         panel.RefreshList();
         Assert.Equal([First + 7], panel.Rows.Select(row => row.UserId));
+        // The notice that nobody invited the player stands under its own heading, above the invitees' heading and rows.
+        LayoutPass.Flush();
+        var invitee = Assert.Single(panel.Rows).Node;
+        Node[] order =
+        [
+            Driver.Find("friend_inviter"),
+            Driver.Find("ListArea/Empty"),
+            Driver.Find("friend_invitees"),
+            invitee,
+        ];
+        Assert.Equal(
+            order.Select(node => node.WorldRect.Center.Y).OrderDescending(),
+            order.Select(node => node.WorldRect.Center.Y)
+        );
+        Assert.False(order[1].WorldRect.Intersect(invitee.WorldRect) is { Width: > 0, Height: > 0 });
+
+        Driver.Click("friend_tab_friends");
+        Assert.Equal("ListArea", Driver.Find("ListArea/Empty").Parent!.Name);
     }
 
     [Theory]

@@ -46,7 +46,8 @@ public sealed partial class UIConsole
                         .Backed(Theme.Plate)
                         .Named("ShowSpaytoPhrase")
                         .Centered(Anchor.Bottom, y: 250)
-                        .Upright()
+                        // Where the felt shrinks the hand lies higher than the clock's foot would.
+                        .Upright(shift: new(0, 20))
                         .Hidden()
                         .As(out hand._ShowSpaytoPhrase),
                     RoundButton("smile", () => UIManager.NewUI("EmotionV2"), 60)
