@@ -92,7 +92,7 @@ sealed class ProbedWindow
         }
     }
 
-    /// <summary>Every registered window that was found open so far.</summary>
+    /// <summary>Every registered window that was found open so far: each click counts those that it is made in.</summary>
     public HashSet<string> Seen { get; } = [];
 
     /// <summary>The names of the nodes right under a node of the path that the pointer can meet, such as a hand's cards.</summary>
@@ -124,6 +124,7 @@ sealed class ProbedWindow
     {
         if (Where("where " + path) is not { } at)
             return false;
+        _ = Windows;
         RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, $"{at.X}", $"{at.Y}", "click", "1");
         Thread.Sleep(300);
         return true;
@@ -136,8 +137,6 @@ sealed class ProbedWindow
 
     void Retry(string question, Func<bool> done)
     {
-        // The windows that the click is made in count as reached, as do those that it leads to.
-        _ = Windows;
         for (var tries = 0; tries < 5; tries++)
         {
             if (tries == 0 || Where(question) is not null)
@@ -145,6 +144,7 @@ sealed class ProbedWindow
             for (var wait = 0; wait < 15; wait++, Thread.Sleep(200))
                 if (done())
                 {
+                    // Those that the click led to count too, though no click is made in them.
                     _ = Windows;
                     return;
                 }
@@ -172,6 +172,7 @@ sealed class ProbedWindow
             );
         }
         var (x, y) = (at.Split(' ')[0], at.Split(' ')[1]);
+        _ = Windows;
         RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, x, y, "click", "1");
         Thread.Sleep(300);
     }

@@ -25,9 +25,6 @@ public sealed class FramedSocket : IDisposable
     /// <summary>False once disposed, or once <see cref="TryReceive"/> has met the end of the connection.</summary>
     public bool IsOpen { get; private set; } = true;
 
-    /// <summary>The connection, for a loop that waits on several to be readable at once; it is read only here.</summary>
-    public Socket Watched => _socket;
-
     /// <summary>Bytes wait for room in the socket; a loop that sleeps should wake when it can be written.</summary>
     public bool HasUnsent => _unsent.Count > 0 && !_sendFailed;
 

@@ -156,25 +156,6 @@ public sealed class TcpConnectionTests : NetworkTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void Packets_come_between_frames_wake_the_rest_and_are_taken_one_a_frame()
-    {
-        Open();
-
-        // Nothing arrives, and nothing wakes it.
-        Tick();
-        Stage.Rest(TimeSpan.Zero);
-        Assert.False(Stage.Rest(TimeSpan.FromMilliseconds(300)));
-
-        _peer.Send(ServerMessages.Announce("one"));
-        _peer.Send(ServerMessages.Announce("two"));
-        Assert.True(Stage.Rest(TimeSpan.FromSeconds(5)), "The packets did not wake the rest.");
-        Stage.Tick(0);
-        Assert.Equal(["one"], Events);
-        Stage.Tick(0);
-        Assert.Equal(["one", "two"], Events);
-    }
-
     GameConnector Open()
     {
         var connector = Connect(new TcpPacketClientV2("127.0.0.1", _peer.Port));

@@ -85,6 +85,8 @@ public sealed class DailyQuestTests : IDisposable
         driver.TakeStartChips();
         NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
         var list = driver.Find("QuestList", seconds: 60);
+        // The top bar slides in as the table opens; the list looks again once it rests.
+        driver.Run(1);
         Node Crowd() =>
             Kit.Box(
                     "Crowd",

@@ -147,7 +147,7 @@ public sealed class LeagueLeaderboard : UIBase
                 Tab("league_tab_info", group)
             )
             .With(_ContentTab)
-            .Wide(640);
+            .Wide(720);
         return Dialog(
                 "league_ranking_title",
                 Close,

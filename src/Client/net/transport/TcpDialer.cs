@@ -30,9 +30,6 @@ sealed class TcpDialer : IDisposable
             );
     }
 
-    /// <summary>The socket being connected, which can be written once the attempt at its address has ended.</summary>
-    public Socket? Connecting => _socket;
-
     public bool HasFailed => Time.RealNow >= _deadline || (_socket is null && _addresses is { Count: 0 });
 
     /// <summary>The connected socket, which the caller then owns, or null while there is none.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Net.Sockets;
 
 namespace Cardvale.Client;
 
@@ -44,21 +43,12 @@ public sealed class TcpPacketClientV2(string host, int port) : IPumpedClient
         }
     }
 
-    void IPumpedClient.Watch(List<Socket> readable, List<Socket> writable)
-    {
-        if (_dialer?.Connecting is { } connecting)
-            writable.Add(connecting);
-        else if (_socket is { IsOpen: true } socket)
-            readable.Add(socket.Watched);
-    }
-
     void IPumpedClient.ProcessEvents()
     {
         if (_dialer is not null)
             PollDialer(_dialer);
         else if (_socket is not null)
             PollSocket(_socket);
-        NetworkProcess.Pumped();
     }
 
     void PollDialer(TcpDialer dialer)

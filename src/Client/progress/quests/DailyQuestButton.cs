@@ -30,6 +30,7 @@ public sealed class DailyQuestButton : Component
             Node.Active = true;
             _Following = true;
             Model.QuestDataMap.Subscribe(_GameType, SetQuestData);
+            LookAgain();
         }
         else
             Node.Active = false;
@@ -84,7 +85,7 @@ public sealed class DailyQuestButton : Component
     /// While the list shows, it takes the first of <paramref name="places"/> where it covers nothing of what
     /// <paramref name="keepInSight"/> names, or else the one where it covers least: a table's seats,
     /// buttons and plates move and come and go as the game goes on. A table whose face stays as it is, without
-    /// <paramref name="looksAgain"/>, looks only as its parts come in.
+    /// <paramref name="looksAgain"/>, tells the list to <see cref="LookAgain"/> as its parts come in.
     /// </summary>
     public void ListClearOf(Func<IEnumerable<Node>> keepInSight, bool looksAgain, params ListPlace[] places) =>
         (_KeepInSight, _LooksAgain, _Places) = (keepInSight, looksAgain, places);
@@ -144,7 +145,6 @@ public sealed class DailyQuestButton : Component
 
     float _Looked;
     bool _LooksAgain;
-    float _Settling = 2;
     bool _Clear = true;
 
     // The player tapped for the list: it shows even where the table leaves it no free place.
@@ -153,18 +153,55 @@ public sealed class DailyQuestButton : Component
     // The quests moved on while the table left the list no free place: it drops once the table leaves it one.
     bool _Waiting;
 
+    // The table opened, or one that stays as it is brought its parts in: the list looks again once they are laid out
+    // and its bar is at rest.
+    bool _LookSoon;
+
     // Seats fill and their buttons come as the table goes on: while the list shows or waits, look again a few times a
-    // second; at a table that stays as it is, only while its parts come in, in the first seconds.
+    // second.
     protected override void OnUpdate()
     {
-        if ((!_QuestListGO.Active && !_Waiting) || (!_LooksAgain && (_Settling -= Time.Delta) < 0))
+        if (_LookSoon)
+        {
+            if (BarRests())
+            {
+                _LookSoon = false;
+                Look();
+            }
             return;
-        if ((_Looked += Time.Delta) < 0.2f)
+        }
+        if (!_LooksAgain || (!_QuestListGO.Active && !_Waiting) || (_Looked += Time.Delta) < 0.2f)
             return;
         _Looked = 0;
+        if (BarRests())
+            Look();
+    }
+
+    /// <summary>
+    /// Looks again for what the list must leave in sight, once the table's new parts are laid out: the list moves
+    /// clear of them, or gives way where it can't, and one that waits drops where the table now leaves it room.
+    /// </summary>
+    public void LookAgain() => _LookSoon = true;
+
+    // The bar slides in from above as a table opens: the list is judged where it comes to rest, with its button on the
+    // screen and nothing above it on its way.
+    bool BarRests()
+    {
+        var (screen, button) = (Node.Root.WorldRect, Node.WorldRect);
+        if (!screen.Contains(button.Min) || !screen.Contains(button.Max))
+            return false;
+        for (var above = Node; above is not null; above = above.Parent)
+        for (var i = 0; i < above.Components.Count; i++)
+            if (above.Components[i] is Tween { IsPlaying: true })
+                return false;
+        return true;
+    }
+
+    void Look()
+    {
         if (_Waiting)
             DropOpen();
-        else if (!(_Clear = PlaceList()) && !_Asked)
+        else if (_QuestListGO.Active && !(_Clear = PlaceList()) && !_Asked)
             ShowQuestList(false);
     }
 

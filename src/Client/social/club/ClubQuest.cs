@@ -20,6 +20,10 @@ public sealed class ClubQuest : Component
     public const string CLUB_QUEST_TIMER = "club_quest_timer";
 
     static readonly Color Unearned = new(0.2f, 0.2f, 0.2f, 1);
+
+    // Dummy keeps the cards; poker is told apart by its chip.
+    const string PokerIcon = "PokerChip/2";
+
     static int _NextId;
 
     readonly int _RefId = ++_NextId;
@@ -134,11 +138,11 @@ public sealed class ClubQuest : Component
                     ),
                     GameList(
                         "club_quest_today_poker",
-                        "TabIcon/cards",
+                        PokerIcon,
                         out page._PokerListBtn,
                         out page._PokerListArrow,
                         out page._PokerListQuest,
-                        [ClubQuestEntry.Layout(_PokerWin, 80, 90, "club_task_poker_win", "TabIcon/cards")]
+                        [ClubQuestEntry.Layout(_PokerWin, 80, 90, "club_task_poker_win", PokerIcon)]
                     ),
                     GameList(
                         "club_quest_today_slot",
@@ -169,7 +173,7 @@ public sealed class ClubQuest : Component
                     Caption("club_quest_solo_hint"),
                     Row(
                             Today("club_quest_today_dummy", "TabIcon/cards", out page._EarnTodayDummy),
-                            Today("club_quest_today_poker", "TabIcon/cards", out page._EarnTodayPoker),
+                            Today("club_quest_today_poker", PokerIcon, out page._EarnTodayPoker),
                             Today("club_quest_today_slot", "TabIcon/jackpot", out page._EarnTodaySlot)
                         )
                         .Gap(16)

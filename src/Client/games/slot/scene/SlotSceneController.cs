@@ -36,7 +36,8 @@ public sealed partial class SlotSceneController : Component
     protected override void OnStart()
     {
         _TopSection = UIGameTopSection.Create(OnExit, onMenu: SlotMenu.Create).GetInChildren<UIGameTopSection>();
-        // The machine stands as it is once it is in, and a spin's frames allocate nothing: the list looks only as it comes.
+        // The machine stands as it is once it is in, and a spin's frames allocate nothing: the list looks again only
+        // as the machine comes.
         _TopSection?.SetDailyQuestBtn(
             Const.GameType.SLOT,
             () =>
@@ -157,6 +158,7 @@ public sealed partial class SlotSceneController : Component
         _Slot.SetupJackpotText(_Jackpot);
         _SlotBGParent.DestroyChildren();
         GameObjectFactory.NewSlotBG(theme, _SlotBGParent);
+        _TopSection?.QuestsLookAgain();
         LogActivity("slot_room_enter");
     }
 

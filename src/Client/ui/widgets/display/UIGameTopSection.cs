@@ -58,10 +58,15 @@ public sealed class UIGameTopSection : Component
     void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool midTableFirst, bool looksAgain)
     {
         var holder = Node.Parent!;
+        // A button that can't be pressed yet, such as the slot's pay table before the payouts come, shows all the same.
         IEnumerable<Node> KeepInSight() =>
             Stage
                 .FindAll<Control>()
-                .Where(control => control.IsUsable && control.Node.Root.Name == "SceneController")
+                .Where(control =>
+                    control.IsRunning
+                    && control.Node.Root.Name == "SceneController"
+                    && CanvasGroup.At(control.Node).Alpha > 0.05f
+                )
                 .Select(control => control.Node)
                 .Concat(Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node))
                 .Concat(Stage.Find("RoomInfo") is { Root.Name: "SceneController" } line ? [line] : [])
@@ -82,6 +87,9 @@ public sealed class UIGameTopSection : Component
         ];
         _DailyQuest.ListClearOf(KeepInSight, looksAgain, places);
     }
+
+    /// <summary>The quests' list looks again for its place as a table that stays as it is brought its parts in.</summary>
+    public void QuestsLookAgain() => _DailyQuest.LookAgain();
 
     public Button GetLeaveButton() => _Leave;
 
