@@ -9,7 +9,7 @@ sealed class SlotFeature : Feature
     public override void Declare(FeatureList add) =>
         add.Popup<UISlotTableReward>(1000, SCALE_UP, Dim | Overlay | TapCloses)
             .Popup<PayLineButtonsUI>(21, FADE_IN, TapCloses)
-            .Popup<SeleteBetRangeUI>(19, FADE_IN, Dim | TapCloses)
+            .Popup<SeleteBetRangeUI>(19, FADE_IN, TapCloses)
             .Popup<SlotResult>(41, SCALE_UP, Plain)
             .Popup<UIShareChest>(10, SCALE_UP, Dim | TapCloses)
             .Popup<UIShareChestDetail>(11, SCALE_UP, Dim | Overlay | TapCloses)

@@ -84,7 +84,8 @@ public sealed class SeleteBetRangeUI : UIBase
             )
             .Wide(900);
         dialog.TitleAs(out _TitleTx);
-        return dialog;
+        // The window manager gives it no backdrop; the machine beneath is dimmed and kept from presses here.
+        return dialog.OnItsOwnGround();
     }
 }
 
