@@ -7,8 +7,10 @@ namespace Cardvale.Journeys.Tests;
 /// A newcomer in the real window, at each window shape and in each language, with the system's pointer and keys: signs
 /// in as a guest, sits at each of the six games and leaves it, and opens every window that a button of the lobby
 /// opens, closing each with the back key. The game never closes or logs a fault. The short run takes one shape;
-/// CARDVALE_LONG=1 takes all four in both languages, and presses every tab and button inside each of those windows. Its window and display are its own, so it runs beside the other
-/// real-window tests.
+/// CARDVALE_LONG=1 takes all four in both languages, and presses every tab and button inside each of those windows,
+/// writing each press to artifacts/newcomer/SIZE-LOCALE.log as it goes and the game's log beside it. Its window,
+/// display, data folder and server are its own, so it runs beside the other real-window tests, and beside other long
+/// runs of its own shapes.
 /// </summary>
 [Collection(nameof(NewcomerRoundTests))]
 public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisposable
