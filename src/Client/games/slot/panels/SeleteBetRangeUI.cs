@@ -88,8 +88,7 @@ public sealed class SeleteBetRangeUI : UIBase
             )
             .Wide(Width);
         dialog.TitleAs(out _TitleTx);
-        // The window manager gives it no backdrop; the machine beneath is dimmed and kept from presses here.
-        return dialog.OnItsOwnGround();
+        return dialog;
     }
 }
 
