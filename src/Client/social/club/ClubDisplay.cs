@@ -99,11 +99,13 @@ public sealed partial class ClubDisplay : Component
             page._LevelFill = level.Require<GaugeFilled>();
             var rank = GaugeFilled.Layout(220, Theme.Plum);
             page._RankFill = rank.Require<GaugeFilled>();
+            // The header stays short so the member list below keeps room for several whole rows: the name
+            // shares its line with the id and member count, and each gauge sits beside its own label.
             var head = Row(
-                    PureClubAvatar.Layout(120).As(out page._Emblem),
+                    PureClubAvatar.Layout(60).As(out page._Emblem),
                     Column(
-                            name,
                             Row(
+                                    name,
                                     id,
                                     Caption("club_members").OneLine(),
                                     Words("0", 20)
@@ -113,29 +115,33 @@ public sealed partial class ClubDisplay : Component
                                         .As(out page._MemberCount)
                                 )
                                 .Gap(8)
-                                .Align(Anchor.Left),
+                                .Align(Anchor.Left)
+                                .FillWidth(),
                             status.FillWidth()
                         )
-                        .Gap(4)
+                        .Gap(2)
                         .Align(Anchor.TopLeft)
                         .FillWidth(),
                     Column(
                             Row(
-                                    Caption("club_level"),
-                                    Words("1", 22).Tint(Theme.Amber).Named("Level").As(out page._LevelText)
+                                    Caption("club_level").OneLine(),
+                                    Words("1", 22).Tint(Theme.Amber).OneLine().Named("Level").As(out page._LevelText),
+                                    Spacer(),
+                                    level
                                 )
                                 .Gap(8),
-                            level,
                             Row(
-                                    Picture("ClubRank/rank_1", 40).Named("RankIcon").As(out page._RankIcon),
-                                    Label("", 20).OneLine().As(out page._RankText)
+                                    Picture("ClubRank/rank_1", 28).Named("RankIcon").As(out page._RankIcon),
+                                    Label("", 20).OneLine().As(out page._RankText),
+                                    Spacer(),
+                                    rank
                                 )
-                                .Gap(6),
-                            rank
+                                .Gap(6)
                         )
-                        .Gap(6)
+                        .Gap(2)
+                        .Align(Anchor.TopRight)
                 )
-                .Gap(18)
+                .Gap(14)
                 .FillWidth();
             var group = new ToggleGroup();
             var tabs = Tabs(
@@ -183,7 +189,7 @@ public sealed partial class ClubDisplay : Component
             var list = ClubMemberPresetList.Layout().As(out page._MemberList);
             page._Page = Column(head, page._Middle, actions, Box("MemberArea", list).Fill())
                 .Named("Page")
-                .Gap(10)
+                .Gap(4)
                 .Fill();
             page._EmptyOverlay = Column(
                     EmptyState("club_empty", "people"),

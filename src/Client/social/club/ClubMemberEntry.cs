@@ -134,7 +134,7 @@ public sealed class ClubMemberEntry : Component
             .Named("Quest")
             .Gap(4);
         return Row(
-                ControlAvatar.Layout(64, name).As(out _Avatar),
+                ControlAvatar.Layout(52, name).As(out _Avatar),
                 name,
                 league,
                 quest,
@@ -152,8 +152,8 @@ public sealed class ClubMemberEntry : Component
             )
             .Named("ClubMemberEntry")
             .Gap(12)
-            .Pad(12, 6)
-            .High(80)
+            .Pad(12, 4)
+            .High(64)
             .FillWidth()
             .Backed(Theme.Plate);
     }
