@@ -757,10 +757,11 @@ public sealed partial class Driver
     const float LeastRoomToPlate = 4;
 
     /// <summary>
-    /// A filled plate, a pill or a badge, drawn after a text of a window that opens over others, that stands against
-    /// the text's letters from above or beneath: a badge of what was credited pressed on the reward's name, or the draw
-    /// buttons on the chances of a prize list that ran out of room. Plates behind a text are drawn before it. The
-    /// screen's bars and the tables, whose badges sit on their buttons' corners, are not judged by it.
+    /// A filled plate, a pill or a badge, drawn after a text, that stands against the text's letters from above or
+    /// beneath: a badge of what was credited pressed on the reward's name, the draw buttons on the chances of a prize
+    /// list that ran out of room, a red dot on the figures of a bar's countdown, or a seat's plate under a table's
+    /// clock. Plates behind a text are drawn before it; a badge on a button's corner overlaps its caption too little
+    /// across to count.
     /// </summary>
     IEnumerable<string> PlatesAgainstTexts()
     {
@@ -768,7 +769,7 @@ public sealed partial class Driver
         var room = LeastRoomToPlate * Screen.PixelsPerUnit;
         for (var i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is not Text { Value: not "" } text || IsTicking(text.Node) || !IsPopup(text.Node))
+            if (drawn[i] is not Text { Value: not "" } text || IsTicking(text.Node))
                 continue;
             if (Letters(text, 0.15f) is not { Width: > 1, Height: > 1 } letters)
                 continue;

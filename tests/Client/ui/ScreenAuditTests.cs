@@ -124,6 +124,16 @@ public sealed class ScreenAuditTests : UiTest
                     ],
                 null
             },
+            {
+                "a red dot laid on the figures of a bar's countdown",
+                () => [Countdown(Kit.RedDot().Centered(Anchor.Top, 10, -4))],
+                "Plate against text"
+            },
+            {
+                "a red dot on the end of a bar's countdown",
+                () => [Countdown(Kit.RedDot().Centered(Anchor.TopRight, -2, 2))],
+                null
+            },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
             {
@@ -488,6 +498,15 @@ public sealed class ScreenAuditTests : UiTest
         Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
+
+    /// <summary>A time left on a pill, as the lobby's buttons count one down, with a mark drawn after its figures.</summary>
+    static Node Countdown(Node mark) =>
+        Kit.Row(Kit.Words("07:59:50", 18).OneLine())
+            .Pad(8, 0)
+            .High(28)
+            .Backed(Theme.Pill(Theme.Ruby))
+            .At(Anchor.Center)
+            .With(mark);
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
