@@ -610,6 +610,49 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A window opened over a dialog whose panel, drawn as a box of its own, lies inside the dialog's frame under its
+    /// title, which peeks out above it: the panel reads as a part of the dialog. A dialog of the kit's hides the older
+    /// one as it comes; a panel that is no dialog must take the screen for itself, or stand clear of the older frame.
+    /// </summary>
+    static IEnumerable<string> PanelsInsideDialogs()
+    {
+        var frames = Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)).ToList();
+        foreach (var frame in frames)
+        {
+            if (frame.Node.Find("Title") is not { ActiveInHierarchy: true } title)
+                continue;
+            var (area, ribbon) = (OnScreen(frame.Node, frame.Node.Rect), OnScreen(title, title.Rect));
+            foreach (
+                var panel in Stage
+                    .FindAll<Shape>()
+                    .Where(shape =>
+                        shape.Node.Root != frame.Node.Root
+                        && IsPopup(shape.Node)
+                        && shape.Node.GetInAncestors<DialogFrame>() is null
+                        && IsVisible(shape)
+                        && IsSolid(shape.Style, shape.Color.A * CanvasGroup.At(shape.Node).Alpha)
+                        && !IsMoving(shape.Node)
+                        && Older(frame.Node, shape.Node)
+                    )
+            )
+            {
+                var box = OnScreen(panel.Node, panel.Node.Rect);
+                if (
+                    !IsBackdrop(panel.Node, box)
+                    && box.Width > area.Width * 0.3f
+                    && box.Height > area.Height * 0.3f
+                    && Encloses(area, box, default)
+                    && box.Min.Y > ribbon.Max.Y
+                )
+                {
+                    yield return $"Panel inside an older dialog at {panel.Node.Path}, under {title.Path}";
+                    break;
+                }
+            }
+        }
+    }
+
     /// <summary>The place in the draw order of the last canvas with a backdrop that takes the whole screen's pointer.</summary>
     static int FrontCanvas(List<Canvas> order)
     {

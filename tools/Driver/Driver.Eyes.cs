@@ -80,6 +80,7 @@ public sealed partial class Driver
             MidFades(),
             ShortNamesCut(),
             PlatesAgainstTexts(),
+            PanelsInsideDialogs(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -180,6 +180,32 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A window opened over a dialog whose panel lies inside the dialog's frame, under its title, reads as a part of it,
+    /// as the anniversary's duel once did in its event window; a panel that takes the screen for itself, hiding the
+    /// older dialog, is none.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_panel_laid_inside_an_older_dialog_is_flawed(bool takesTheScreen, bool flawed)
+    {
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24)).Sized(900, 520);
+        Kit.ScreenCanvas("CanvasOlder", SortingLayer.Default, dialog.Centered(Anchor.Center)).SetParent(null);
+        Driver.Tick();
+        var panel = Kit.Slab(Theme.Window, 600, 300).Centered(Anchor.Center);
+        if (takesTheScreen)
+            panel.With(new DialogFrame { HidesEvery = true });
+        Kit.ScreenCanvas("CanvasRewardResult", SortingLayer.Default, panel).SetParent(null);
+        Driver.Run(0.5);
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Panel inside an older dialog", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A window caught as it fades in is half seen, as no player looks at it; once it is in, it is no flaw. A piece of
     /// the same window faded on purpose, standing still, is none either.
     /// </summary>

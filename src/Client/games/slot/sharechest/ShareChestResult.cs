@@ -52,6 +52,12 @@ public sealed class ShareChestResult : UIBase
     {
         var machine = ShareChestMachineTemplate.New().Named("ShareChestResult").As(out Node made);
         _Slot = made.Require<Slot>();
-        return Box("ShareChestResultWindow", machine.Scaled(1.3f).At(Anchor.Center)).Stretch();
+        // The machine takes the screen for itself while it spins: the share chest's window, whose middle it stands
+        // over, would otherwise show its title above the machine as if the machine were a part of it.
+        return Box(
+                "ShareChestResultWindow",
+                machine.Scaled(1.3f).At(Anchor.Center).With(new DialogFrame { HidesEvery = true })
+            )
+            .Stretch();
     }
 }
