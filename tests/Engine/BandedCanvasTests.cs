@@ -41,8 +41,8 @@ public class BandedCanvasTests : StageTest
             }
             else
                 bands.Discard();
-            if (frame > 20)
-                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(frame <= 20 || allocated == 0, $"Frame {frame} allocated {allocated} bytes.");
 
             Renderer.DrawWhole(whole.Canvas);
             var shown = pixels.GetPixelSpan<uint>();

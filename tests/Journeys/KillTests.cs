@@ -24,7 +24,7 @@ public sealed class KillTests : IDisposable
     public void A_killed_game_comes_back_with_the_same_account_and_chips()
     {
         var signUp = real.StartGame("--bench-play", "signup");
-        Assert.True(real.WaitForEnd(signUp), "The sign-up did not end.");
+        Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
         var (user, chips) = Account(real.Log);
 
         var random = new Random(7);
@@ -57,7 +57,7 @@ public sealed class KillTests : IDisposable
     public void A_game_killed_alone_takes_its_server_along_and_starts_again_at_once()
     {
         var signUp = real.StartGame("--bench-play", "signup");
-        Assert.True(real.WaitForEnd(signUp), "The sign-up did not end.");
+        Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
         // It quits, and stops its server, in good order.
         Assert.Equal(0, signUp.ExitCode);
         var (user, _) = Account(real.Log);

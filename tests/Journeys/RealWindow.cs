@@ -87,17 +87,35 @@ sealed class RealWindow : IDisposable
     /// <summary>Waits for the game's log to tell of something, as long as the game goes on writing it.</summary>
     public string WaitInLog(Func<string, string> probe, string what) => WaitFor(() => probe(Log), what, LogLength);
 
-    /// <summary>Tells whether the game ends, waiting for as long as it goes on writing its log.</summary>
+    /// <summary>
+    /// Tells whether the game ends, waiting for as long as it goes on writing its log or working: it writes nothing
+    /// while it starts and while it quits. A game whose script waits in vain ends of itself.
+    /// </summary>
     public bool WaitForEnd(Process game)
     {
         try
         {
-            WaitFor(() => game.HasExited ? "ended" : "", "the end", LogLength);
+            WaitFor(() => game.HasExited ? "ended" : "", "the end", () => LogLength() + Worked(game));
             return true;
         }
         catch (TimeoutException)
         {
             return false;
+        }
+    }
+
+    /// <summary>The milliseconds of processor time that a process has had, or none once it has ended.</summary>
+    static long Worked(Process process)
+    {
+        try
+        {
+            process.Refresh();
+            return (long)process.TotalProcessorTime.TotalMilliseconds;
+        }
+        catch (Exception exception)
+            when (exception is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return 0;
         }
     }
 

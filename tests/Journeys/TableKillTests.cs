@@ -153,7 +153,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
     uint SignUp(params string[] options)
     {
         var signUp = real.StartGame([.. options, "--bench-play", "signup"]);
-        Assert.True(real.WaitForEnd(signUp), "The sign-up did not end.");
+        Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
         var user = SignedIn().User;
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
         return user;
