@@ -73,6 +73,10 @@ public sealed class SeleteBetRangeUI : UIBase
 
     public void UnhideUI() => UIManager.UnHideUI(Node);
 
+    // The panel opens over the machine without dimming it: low enough to leave its jackpot sign in sight above the
+    // title, and narrow enough at 4:3 to leave the machine's number and round beside it.
+    const float Width = 720;
+
     [Template("Prefabs/UI/SeleteBetRangeUI")]
     Node Layout()
     {
@@ -82,7 +86,7 @@ public sealed class SeleteBetRangeUI : UIBase
                 Label(JECKPOT_KEY, 22).Tint(Theme.Amber).As(out _JeckpotTx),
                 Row().Gap(16).Named("Panel").As(out _Panel)
             )
-            .Wide(900);
+            .Wide(Width);
         dialog.TitleAs(out _TitleTx);
         return dialog;
     }
@@ -91,6 +95,9 @@ public sealed class SeleteBetRangeUI : UIBase
 /// <summary>One bet range: its bets from lowest to highest and its jackpot; the chosen one is lit.</summary>
 public sealed class SlotBetRangeEntry : Component
 {
+    const float TileWidth = 208;
+    const float TileHeight = 252;
+
     Node _Avatar = null!;
     Node _AvatarActive = null!;
     Text _BetRangeTx = null!;
@@ -116,9 +123,13 @@ public sealed class SlotBetRangeEntry : Component
                     96
                 );
                 var node = Column(
-                        Box("Avatar").Sized(236, 300).Backed(new(Theme.Plum, 18)).Stretch().As(out entry._Avatar),
+                        Box("Avatar")
+                            .Sized(TileWidth, TileHeight)
+                            .Backed(new(Theme.Plum, 18))
+                            .Stretch()
+                            .As(out entry._Avatar),
                         Box("AvatarActive")
-                            .Sized(236, 300)
+                            .Sized(TileWidth, TileHeight)
                             .Backed(new ShapeStyle(Theme.Plum, 18).Outlined(Theme.Gold, 4))
                             .Stretch()
                             .Hidden()
@@ -131,7 +142,7 @@ public sealed class SlotBetRangeEntry : Component
                     )
                     .Gap(4)
                     .Pad(12, 14)
-                    .Sized(236, 300)
+                    .Sized(TileWidth, TileHeight)
                     .Named($"BetRange{index}")
                     .Pressable();
                 return node;
