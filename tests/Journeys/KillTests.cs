@@ -25,6 +25,10 @@ public sealed class KillTests : IDisposable
     {
         var signUp = real.StartGame("--bench-play", "signup");
         Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
+        Assert.True(
+            signUp.ExitCode == 0,
+            $"The sign-up ended with {signUp.ExitCode}: {signUp.StandardOutput.ReadToEnd()}"
+        );
         var (user, chips) = Account(real.Log);
 
         var random = new Random(7);
@@ -59,7 +63,10 @@ public sealed class KillTests : IDisposable
         var signUp = real.StartGame("--bench-play", "signup");
         Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
         // It quits, and stops its server, in good order.
-        Assert.Equal(0, signUp.ExitCode);
+        Assert.True(
+            signUp.ExitCode == 0,
+            $"The sign-up ended with {signUp.ExitCode}: {signUp.StandardOutput.ReadToEnd()}"
+        );
         var (user, _) = Account(real.Log);
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
 

@@ -154,6 +154,10 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
     {
         var signUp = real.StartGame([.. options, "--bench-play", "signup"]);
         Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
+        Assert.True(
+            signUp.ExitCode == 0,
+            $"The sign-up ended with {signUp.ExitCode}: {signUp.StandardOutput.ReadToEnd()}"
+        );
         var user = SignedIn().User;
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
         return user;
