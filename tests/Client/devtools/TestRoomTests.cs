@@ -50,7 +50,7 @@ public sealed class TestRoomTests : IDisposable
         Assert.Equal(["2", "3", "4"], Enumerable.Range(2, 3).Select(i => builder._Top.GetChild(i).Name));
         driver.Click("GenerateCardTool/deck_builder_show");
         Assert.True(builder._WarningText.Active);
-        Assert.True(driver.Sees("Need more than or equal to 52 card"));
+        Assert.True(driver.Sees("The deck needs at least 52 cards"));
 
         driver.Click("GenerateCardTool/deck_builder_all_bot");
         driver.Click("GenerateCardTool/deck_builder_show");

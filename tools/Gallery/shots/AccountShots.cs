@@ -30,7 +30,7 @@ static class AccountShots
     {
         driver.StartAsNewcomer();
         driver.Click("NewUser/provider_email");
-        driver.Snap("account-email-code");
+        driver.Snap("account-email-code", settle: 2);
         driver.Type("LoginWithOTP/lumora_email", " Nobody@Mail.example ");
         driver.Click("LoginWithOTP/lumora_request_code");
         driver.WaitToSee(Kiv.Auth.Lumora.Dialogue.EmailNotExists);
