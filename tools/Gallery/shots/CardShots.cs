@@ -99,6 +99,8 @@ static class CardShots
     static void Mixing(Driver driver)
     {
         Collector(driver);
+        // A collector who has played a while holds spares of many cards, not of one alone.
+        driver.Server.Cards.Give(driver.Me, [2, 2, 3, 4, 4, 4, 5, 6, 6, 7, 8, 8, 9, 10, 11, 11, 12]);
         driver.Click("bottom_menu_card_collection");
         driver.Click("CardCollection/ExchangeBtn");
         driver.Snap("cards-mix-empty", settle: 1.5);

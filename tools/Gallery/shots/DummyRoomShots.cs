@@ -47,10 +47,12 @@ static class DummyRoomShots
         driver.Snap("dummy-round-log");
     }
 
+    /// <summary>The hints of the own turn, as a player reads them: over the table, with the hand and the pile dealt.</summary>
     [Shoot]
     static void TurnHints(Driver driver)
     {
-        DialogShots.Begin();
+        DummyTableShots.Join(driver, guide: false);
+        DummyTableShots.WaitForOwnTurn(driver);
         var warning = new GameWarning(Game.GetInstance());
         foreach (
             var key in new[]
@@ -66,10 +68,8 @@ static class DummyRoomShots
             driver.Snap($"dummy-hint-{key}");
         }
         warning.Clear();
-        var room = new Room(0, 7, 0, true, 1000);
-        var receiver = new DelegateReceiver();
-        room.RegisterNetwork(receiver);
-        Play(receiver, RoundWarn(0));
+        driver.Run(0.5);
+        driver.Receive(RoundWarn(0));
         driver.Snap("dummy-warn-discard-pee-head");
     }
 

@@ -81,7 +81,7 @@ static class DummyTableShots
     static bool HasMelds() =>
         Enumerable.Range(0, 4).Any(seat => UIPlayerCard.GetInstance()?.GetControlPlayerCard(seat) is not null);
 
-    static void Join(Driver driver, bool guide)
+    public static void Join(Driver driver, bool guide)
     {
         driver.StartAsGuest();
         NetworkHelper.SendGetStartChip();
@@ -90,7 +90,7 @@ static class DummyTableShots
         driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the table");
     }
 
-    static void WaitForOwnTurn(Driver driver) =>
+    public static void WaitForOwnTurn(Driver driver) =>
         driver.WaitFor(
             () => UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true,
             120,

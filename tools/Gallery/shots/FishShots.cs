@@ -32,8 +32,10 @@ static class FishShots
         driver.Snap("fish-info", settle: 0.6);
         driver.Click("FishInfo/close");
 
+        // A player sees the sea dimmed under its word while the room lets go; the local server would answer at once.
         driver.Click("GameTopSection/Leave");
-        driver.Snap("fish-leaving", settle: 0.1);
+        driver.RunWhileServerIsSlow(0.5);
+        driver.Snap("fish-leaving", settle: 0);
         driver.WaitFor(() => Stage.SceneName == "Lobby", seconds: 60);
     }
 

@@ -10,8 +10,15 @@ public sealed partial class SlotSceneController
         var bar = Templates.Find("Prefabs/Slot/ActionBar")!.Build().As(out _ActionBar);
         var side = Column(
                 AvatarWithChip.Layout().As(out _Avatar),
-                Label("room_id", 18).Tint(Theme.Quiet).OneLine().Named("RoomId").As(out _SlotRoomId),
-                Label("", 18).Tint(Theme.Quiet).OneLine().Named("SpinCount").As(out _SlotCount)
+                // On a plate of their own: the theme's backdrop hangs lanterns behind them.
+                Column(
+                        Label("room_id", 18).Tint(Theme.Quiet).OneLine().Named("RoomId").As(out _SlotRoomId),
+                        Label("", 18).Tint(Theme.Quiet).OneLine().Named("SpinCount").As(out _SlotCount)
+                    )
+                    .Align(Anchor.Left)
+                    .Gap(0)
+                    .Pad(12, 4)
+                    .Backed(Theme.Well)
             )
             .Gap(4)
             .Align(Anchor.Left)
