@@ -177,8 +177,11 @@ sealed class ProbedWindow
         Thread.Sleep(300);
     }
 
-    /// <summary>Holds the pointer down at a point of the window, given as parts of its width and height.</summary>
-    public void Hold(double x, double y, TimeSpan time)
+    /// <summary>
+    /// Holds the pointer down at a point of the window, given as parts of its width and height, and meanwhile takes
+    /// the given look again and again, if any.
+    /// </summary>
+    public void Hold(double x, double y, TimeSpan time, Action? whileHeld = null)
     {
         var size = RealWindow.Output("xdotool", real.Display, "getwindowgeometry", "--shell", window);
         int Side(string name) =>
@@ -190,7 +193,14 @@ sealed class ProbedWindow
             );
         var (at, down) = ($"{(int)(Side("WIDTH") * x)}", $"{(int)(Side("HEIGHT") * y)}");
         RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, at, down, "mousedown", "1");
-        Thread.Sleep(time);
+        var until = DateTime.UtcNow + time;
+        while (DateTime.UtcNow < until)
+        {
+            whileHeld?.Invoke();
+            Thread.Sleep(
+                TimeSpan.FromMilliseconds(Math.Min(100, Math.Max(0, (until - DateTime.UtcNow).TotalMilliseconds)))
+            );
+        }
         RealWindow.Output("xdotool", real.Display, "mouseup", "1");
         Thread.Sleep(300);
     }
