@@ -43,7 +43,8 @@ sealed class ProbedWindow
                 game.HasExited
                     ? throw new InvalidOperationException($"The game ended with {game.ExitCode} as it started:\n{Said}")
                     : RealWindow.Output("xdotool", real.Display, "search", "--name", "^Cardvale$").Split('\n')[0],
-            "the window"
+            "the window",
+            real.LogLength
         );
     }
 
@@ -162,7 +163,11 @@ sealed class ProbedWindow
         string at;
         try
         {
-            at = RealWindow.WaitFor(() => Where(question) is { } found ? $"{found.X} {found.Y}" : "", question);
+            at = RealWindow.WaitFor(
+                () => Where(question) is { } found ? $"{found.X} {found.Y}" : "",
+                question,
+                real.LogLength
+            );
         }
         catch (TimeoutException)
         {
@@ -225,7 +230,7 @@ sealed class ProbedWindow
     {
         try
         {
-            RealWindow.WaitFor(() => Scene == scene ? scene : "", $"the scene {scene}");
+            RealWindow.WaitFor(() => Scene == scene ? scene : "", $"the scene {scene}", real.LogLength);
         }
         catch (TimeoutException)
         {
