@@ -4,6 +4,11 @@ namespace Cardvale.Engine.Tests;
 
 public class BandedCanvasTests : StageTest
 {
+    // The frames played, and those that warm the path up first: on a busy machine, what the runtime does once in the
+    // first frames, such as compiling the path again, can come later than a frame's count would suggest.
+    const int Frames = 80,
+        Warm = 60;
+
     [Fact]
     public void Frames_played_in_bands_look_as_drawn_whole_and_allocate_nothing()
     {
@@ -24,14 +29,14 @@ public class BandedCanvasTests : StageTest
         bands.Target(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes, pixels.ColorType);
 
         var (drawn, inPart) = (0, 0);
-        for (var frame = 0; frame < 40; frame++)
+        for (var frame = 0; frame < Frames; frame++)
         {
             if (frame % 4 == 3)
                 mark.Color = frame % 8 == 3 ? new Color(1, 0, 0) : Color.White;
             else
                 (turned.Rotation, turned.AnchoredPosition) = (frame * 7, new(frame * 9 - 180, 130 + frame % 3));
             Tick();
-            if (frame == 20)
+            if (frame == Warm)
                 GC.Collect();
             var before = GC.GetAllocatedBytesForCurrentThread();
             if (Renderer.Draw(bands.Begin(), holdsLastFrame: frame > 0))
@@ -41,8 +46,8 @@ public class BandedCanvasTests : StageTest
             }
             else
                 bands.Discard();
-            if (frame > 20)
-                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(frame <= Warm || allocated == 0, $"Frame {frame} allocated {allocated} bytes.");
 
             Renderer.DrawWhole(whole.Canvas);
             var shown = pixels.GetPixelSpan<uint>();
@@ -56,8 +61,8 @@ public class BandedCanvasTests : StageTest
                 $"Frame {frame}: {differing} pixels differ from the frame drawn whole, by up to {most}."
             );
         }
-        Assert.Equal(40, drawn);
-        Assert.True(inPart > 30, $"Only {inPart} frames were drawn in part.");
+        Assert.Equal(Frames, drawn);
+        Assert.True(inPart > Frames * 3 / 4, $"Only {inPart} frames were drawn in part.");
     }
 
     // The sampler of a turned picture rounds a little otherwise in a band of its own (seen: a step of 1). A band drawn

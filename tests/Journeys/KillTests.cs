@@ -24,7 +24,11 @@ public sealed class KillTests : IDisposable
     public void A_killed_game_comes_back_with_the_same_account_and_chips()
     {
         var signUp = real.StartGame("--bench-play", "signup");
-        Assert.True(signUp.WaitForExit(RealWindow.Patience), "The sign-up did not end.");
+        Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
+        Assert.True(
+            signUp.ExitCode == 0,
+            $"The sign-up ended with {signUp.ExitCode}: {signUp.StandardOutput.ReadToEnd()}"
+        );
         var (user, chips) = Account(real.Log);
 
         var random = new Random(7);
@@ -38,7 +42,7 @@ public sealed class KillTests : IDisposable
                 Thread.Sleep(random.Next(300, 5000));
             else
             {
-                RealWindow.WaitFor(() => UserData.IsMatch(real.Log) ? "signed in" : "", "the sign-in");
+                real.WaitInLog(log => UserData.IsMatch(log) ? "signed in" : "", "the sign-in");
                 Thread.Sleep(random.Next(0, 250));
             }
             game.Kill(entireProcessTree: true);
@@ -47,7 +51,7 @@ public sealed class KillTests : IDisposable
 
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
         var last = real.StartGame();
-        RealWindow.WaitFor(() => real.Log.Contains("RecvSceneLobby") ? "signed in" : "", "the saved login");
+        real.WaitInLog(log => log.Contains("RecvSceneLobby") ? "signed in" : "", "the saved login");
         Thread.Sleep(1000);
         Assert.Equal((user, chips), Account(real.Log));
         last.Kill(entireProcessTree: true);
@@ -57,14 +61,17 @@ public sealed class KillTests : IDisposable
     public void A_game_killed_alone_takes_its_server_along_and_starts_again_at_once()
     {
         var signUp = real.StartGame("--bench-play", "signup");
-        Assert.True(signUp.WaitForExit(RealWindow.Patience), "The sign-up did not end.");
+        Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
         // It quits, and stops its server, in good order.
-        Assert.Equal(0, signUp.ExitCode);
+        Assert.True(
+            signUp.ExitCode == 0,
+            $"The sign-up ended with {signUp.ExitCode}: {signUp.StandardOutput.ReadToEnd()}"
+        );
         var (user, _) = Account(real.Log);
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
 
         var game = real.StartGame();
-        RealWindow.WaitFor(() => real.Log.Contains("RecvSceneLobby") ? "signed in" : "", "the lobby");
+        real.WaitInLog(log => log.Contains("RecvSceneLobby") ? "signed in" : "", "the lobby");
         var servers = Children(game.Id);
         Assert.NotEmpty(servers);
 
@@ -74,7 +81,7 @@ public sealed class KillTests : IDisposable
         game.WaitForExit();
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
         var next = real.StartGame();
-        RealWindow.WaitFor(() => real.Log.Contains("RecvSceneLobby") ? "signed in" : "", "the next start's lobby");
+        real.WaitInLog(log => log.Contains("RecvSceneLobby") ? "signed in" : "", "the next start's lobby");
         Assert.Equal(user, Account(real.Log).User);
         foreach (var server in servers)
             Assert.True(server.WaitForExit(RealWindow.Patience), "The killed game's server went on.");

@@ -144,16 +144,24 @@ public sealed partial class NewcomerRoundTests
         return "the slot: three spins";
     }
 
-    /// <summary>Holds the pointer on the sea, which shoots, and sees the own turret's chips change.</summary>
+    /// <summary>
+    /// Holds the pointer on the sea, which shoots, and sees the own turret's chips change while it is held: each shot is
+    /// paid when it is fired and catches pay it back, so the chips may well end where they began.
+    /// </summary>
     static string PlayFish(ProbedWindow game)
     {
         var own = Enumerable.Range(0, 4).First(slot => game.CanClick($"Slot{slot}/BetButtons/Plus"));
         var chips = game.Words($"Slot{own}/Profile");
-        game.Hold(0.5, 0.4, TimeSpan.FromSeconds(3));
+        var seen = new HashSet<string> { chips };
+        game.Hold(0.5, 0.4, TimeSpan.FromSeconds(3), () => seen.Add(game.Words($"Slot{own}/Profile")));
         Thread.Sleep(500);
         var after = game.Words($"Slot{own}/Profile");
-        Assert.NotEqual(chips, after);
-        return $"the fish: three seconds of shots from seat {own}, its chips {chips} then {after}";
+        seen.Add(after);
+        Assert.True(
+            seen.Count > 1,
+            $"Three seconds of holding the pointer on the sea left seat {own}'s chips at {chips}."
+        );
+        return $"the fish: three seconds of shots from seat {own}, its chips {chips}, {seen.Count - 1} other sums on the way, then {after}";
     }
 
     // Takes a step until it is done, as long as a round of a game may take.

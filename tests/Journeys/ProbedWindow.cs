@@ -43,7 +43,8 @@ sealed class ProbedWindow
                 game.HasExited
                     ? throw new InvalidOperationException($"The game ended with {game.ExitCode} as it started:\n{Said}")
                     : RealWindow.Output("xdotool", real.Display, "search", "--name", "^Cardvale$").Split('\n')[0],
-            "the window"
+            "the window",
+            real.LogLength
         );
     }
 
@@ -162,7 +163,11 @@ sealed class ProbedWindow
         string at;
         try
         {
-            at = RealWindow.WaitFor(() => Where(question) is { } found ? $"{found.X} {found.Y}" : "", question);
+            at = RealWindow.WaitFor(
+                () => Where(question) is { } found ? $"{found.X} {found.Y}" : "",
+                question,
+                real.LogLength
+            );
         }
         catch (TimeoutException)
         {
@@ -177,8 +182,11 @@ sealed class ProbedWindow
         Thread.Sleep(300);
     }
 
-    /// <summary>Holds the pointer down at a point of the window, given as parts of its width and height.</summary>
-    public void Hold(double x, double y, TimeSpan time)
+    /// <summary>
+    /// Holds the pointer down at a point of the window, given as parts of its width and height, and meanwhile takes
+    /// the given look again and again, if any.
+    /// </summary>
+    public void Hold(double x, double y, TimeSpan time, Action? whileHeld = null)
     {
         var size = RealWindow.Output("xdotool", real.Display, "getwindowgeometry", "--shell", window);
         int Side(string name) =>
@@ -190,7 +198,14 @@ sealed class ProbedWindow
             );
         var (at, down) = ($"{(int)(Side("WIDTH") * x)}", $"{(int)(Side("HEIGHT") * y)}");
         RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, at, down, "mousedown", "1");
-        Thread.Sleep(time);
+        var until = DateTime.UtcNow + time;
+        while (DateTime.UtcNow < until)
+        {
+            whileHeld?.Invoke();
+            Thread.Sleep(
+                TimeSpan.FromMilliseconds(Math.Min(100, Math.Max(0, (until - DateTime.UtcNow).TotalMilliseconds)))
+            );
+        }
         RealWindow.Output("xdotool", real.Display, "mouseup", "1");
         Thread.Sleep(300);
     }
@@ -215,7 +230,7 @@ sealed class ProbedWindow
     {
         try
         {
-            RealWindow.WaitFor(() => Scene == scene ? scene : "", $"the scene {scene}");
+            RealWindow.WaitFor(() => Scene == scene ? scene : "", $"the scene {scene}", real.LogLength);
         }
         catch (TimeoutException)
         {

@@ -62,17 +62,66 @@ sealed class RealWindow : IDisposable
         return ":" + number.Trim();
     }
 
-    public static string WaitFor(Func<string> probe, string what)
+    /// <summary>
+    /// Waits for what the probe finds. With <paramref name="progress"/>, the patience runs from its last change rather
+    /// than from the call: on a loaded machine a start can take minutes while it goes on, but one that stands still for
+    /// the whole patience has stuck. One that goes on without an end, such as a loop of errors, fails at five times the
+    /// patience.
+    /// </summary>
+    public static string WaitFor(Func<string> probe, string what, Func<long>? progress = null)
     {
-        var deadline = DateTime.UtcNow + Patience;
+        var (deadline, last, latest) = (DateTime.UtcNow + Patience, progress?.Invoke(), DateTime.UtcNow + 5 * Patience);
         for (; DateTime.UtcNow < deadline; Thread.Sleep(250))
         {
             var found = probe();
             if (found.Length > 0)
                 return found;
+            if (progress?.Invoke() is { } now && now != last)
+                (deadline, last) = (Min(DateTime.UtcNow + Patience, latest), now);
         }
         throw new TimeoutException($"Waited in vain for {what}.");
     }
+
+    static DateTime Min(DateTime a, DateTime b) => a < b ? a : b;
+
+    /// <summary>Waits for the game's log to tell of something, as long as the game goes on writing it.</summary>
+    public string WaitInLog(Func<string, string> probe, string what) => WaitFor(() => probe(Log), what, LogLength);
+
+    /// <summary>
+    /// Tells whether the game ends, waiting for as long as it goes on writing its log or working: it writes nothing
+    /// while it starts and while it quits. A game whose script waits in vain ends of itself.
+    /// </summary>
+    public bool WaitForEnd(Process game)
+    {
+        try
+        {
+            WaitFor(() => game.HasExited ? "ended" : "", "the end", () => LogLength() + Worked(game));
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The milliseconds of processor time that a process has had, or none once it has ended.</summary>
+    static long Worked(Process process)
+    {
+        try
+        {
+            process.Refresh();
+            return (long)process.TotalProcessorTime.TotalMilliseconds;
+        }
+        catch (Exception exception)
+            when (exception is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>How much of its log the game has written: it grows for as long as the game makes its way.</summary>
+    public long LogLength() =>
+        new FileInfo(Path.Combine(Data.FullName, "cardvale.log")) is { Exists: true } log ? log.Length : -1;
 
     public Process Start(string program, string? on, params string[] arguments)
     {

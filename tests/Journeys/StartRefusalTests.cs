@@ -19,7 +19,7 @@ public sealed class StartRefusalTests : IDisposable
     public void Each_start_that_cannot_go_on_says_why_and_leaves_the_first_copy_alone()
     {
         var first = real.StartGame();
-        RealWindow.WaitFor(() => real.Log.Contains("Load Database Success") ? "ready" : "", "the first copy");
+        real.WaitInLog(log => log.Contains("Load Database Success") ? "ready" : "", "the first copy");
         var kept = Stored();
 
         using var taken = new TcpListener(IPAddress.Loopback, 0);

@@ -92,7 +92,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         var expectedAtLast = FillUp(database, user);
         real.StartGame();
         Assert.Equal((user, expectedAtLast), SignedIn());
-        RealWindow.WaitFor(() => real.Log.Contains("RecvSceneLobby") ? "lobby" : "", "the lobby");
+        real.WaitInLog(log => log.Contains("RecvSceneLobby") ? "lobby" : "", "the lobby");
         Assert.Equal(0, Ledger.Read(database).Of(user).OnTables);
     }
 
@@ -116,10 +116,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
             // Comes back to the same seat, and shows the balance that the server keeps.
             real.StartGame("--login", login, "--web", web);
             var (_, shown) = SignedIn();
-            var scene = RealWindow.WaitFor(
-                () => Regex.Match(real.Log, @"RecvScene\w+|RecvPokerSceneRoom").Value,
-                "a scene"
-            );
+            var scene = real.WaitInLog(log => Regex.Match(log, @"RecvScene\w+|RecvPokerSceneRoom").Value, "a scene");
             var back = Ledger.Read(database).Of(user);
             if (atKill.OnTables > 0)
             {
@@ -156,7 +153,11 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
     uint SignUp(params string[] options)
     {
         var signUp = real.StartGame([.. options, "--bench-play", "signup"]);
-        Assert.True(signUp.WaitForExit(RealWindow.Patience), "The sign-up did not end.");
+        Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
+        Assert.True(
+            signUp.ExitCode == 0,
+            $"The sign-up ended with {signUp.ExitCode}: {signUp.StandardOutput.ReadToEnd()}"
+        );
         var user = SignedIn().User;
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
         return user;
@@ -165,7 +166,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
     /// <summary>The signed-in user and the balance of the sign-in in the log of this start.</summary>
     (uint User, long Chips) SignedIn()
     {
-        var found = RealWindow.WaitFor(() => UserData.Match(real.Log).Value, "the sign-in");
+        var found = real.WaitInLog(log => UserData.Match(log).Value, "the sign-in");
         var match = UserData.Match(found);
         return (
             uint.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),

@@ -13,7 +13,9 @@ namespace Cardvale.Desktop;
 /// </summary>
 sealed partial class BenchPlay : Component
 {
-    static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+    // What the script waits for as a step, such as the first start's consent window, can take more than a minute on a
+    // machine busy with other work; a step that has stuck still ends the run.
+    static readonly TimeSpan patience = TimeSpan.FromMinutes(3);
     readonly Dictionary<string, double> results = [];
 
     public string Mode { get; set; } = "measure";

@@ -90,7 +90,16 @@ public sealed unsafe class BandedCanvas : IDisposable
     /// <summary>The canvas on which the frame is drawn, as if it were the whole of the target.</summary>
     public SKCanvas Begin()
     {
-        recording = recorder.BeginRecording(new SKRect(0, 0, width, height));
+        // Skia's own call: SkiaSharp's looks the canvas up in its table of wrappers, under a lock that every thread
+        // that makes or frees a Skia object takes, the finalizer too; a frame that finds it taken makes the lock's
+        // waiting state on the heap.
+        var bounds = new SKRect(0, 0, width, height);
+        var canvas = sk_picture_recorder_begin_recording(recorder.Handle, &bounds);
+        if (recording is null || recording.Handle != canvas)
+        {
+            Discard();
+            recording = recorder.BeginRecording(bounds);
+        }
         return recording;
     }
 
@@ -233,6 +242,9 @@ public sealed unsafe class BandedCanvas : IDisposable
     }
 
     // Skia's own calls that SkiaSharp makes behind its picture type, which wraps each new picture in a new object.
+    [DllImport("libSkiaSharp")]
+    static extern nint sk_picture_recorder_begin_recording(nint recorder, SKRect* bounds);
+
     [DllImport("libSkiaSharp")]
     static extern nint sk_picture_recorder_end_recording(nint recorder);
 

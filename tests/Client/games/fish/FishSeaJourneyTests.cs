@@ -103,6 +103,30 @@ public sealed class FishSeaJourneyTests : IDisposable
         Assert.DoesNotContain(log.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_held_pointer_shoots_at_once_after_the_fish_guide_closes_and_the_sea_starts_a_new_round()
+    {
+        var controller = Enter();
+        var room = FishRoom.Current!;
+        var rounds = 0;
+        room.GetListener().onNextRound += (_, _) => rounds++;
+        driver.Click("GameUI/FishInfo");
+        driver.Click("FishInfo/close");
+        driver.WaitFor(() => !driver.CanClick("FishInfo/close"), seconds: 10);
+        Table.UseSpawner([30, 8, 22, 18, 13, 9]);
+        driver.WaitFor(() => rounds > 0, seconds: 10);
+        driver.Run(1);
+
+        // Every shot is paid as it is fired, so the very first takes the chips down on both ends before any catch.
+        var before = Table.ChipsAt(0);
+        Input.ReportMove(Camera.WorldToScreenPoint(new(0, 1)));
+        Input.ReportButton(PointerButton.Left, down: true);
+        driver.WaitFor(() => Table.ChipsAt(0) < before, seconds: 2);
+        Input.ReportButton(PointerButton.Left, down: false);
+        driver.Run(1);
+        Assert.Equal((ulong)Table.ChipsAt(0), OnScreen(controller, 0));
+    }
+
     static void AssertPoolsWhole(FishGameController controller)
     {
         foreach (var (tag, queue) in ObjectPooler._ObjectPoolDictionary)
