@@ -280,17 +280,14 @@ public sealed partial class Driver
     IEnumerable<string> CoveredTexts()
     {
         var laid = new LaidOver(Canvas.DrawOrder());
-        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node) && !IsTicking(text.Node)))
+        foreach (var text in CoverableTexts())
         {
-            var letters = OnScreen(text.Node, text.LinesArea);
-            letters = Rect.Between(
-                letters.Min + new Vector2(0, letters.Height * 0.25f),
-                letters.Max - new Vector2(0, letters.Height * 0.25f)
-            );
-            if (letters is { Width: > 1, Height: > 1 } && laid.On(text.Node, letters) is { } piece)
+            if (Letters(text) is { Width: > 1, Height: > 1 } letters && laid.On(text.Node, letters) is { } piece)
                 yield return $"Text covered by a window opened over it \"{text.PlainText}\" at {text.Node.Path}, by {piece.Path}";
         }
     }
+
+    IEnumerable<Text> CoverableTexts() => VisibleTexts().Where(text => !IsMoving(text.Node) && !IsTicking(text.Node));
 
     static bool IsGround(Rect area) => area.Width * area.Height > Screen.Pixels.X * Screen.Pixels.Y / 2;
 
@@ -333,12 +330,13 @@ public sealed partial class Driver
         }
 
         /// <summary>
-        /// The first such piece drawn over an area, in pixels, of a node of the lobby's scene or of one of its bars,
-        /// opened before the piece's window, where no window that takes the screen stands between them.
+        /// The first such piece drawn over an area, in pixels, of a node of the scene or of one of its bars, opened
+        /// before the piece's window, where no window that takes the screen stands between them. What a panel, a
+        /// table's list of quests say, lays over the scene is judged as a panel dropped over it.
         /// </summary>
-        public Node? On(Node node, Rect area)
+        public Node? On(Node node, Rect area, Node? of = null)
         {
-            if (!InLobby() || IsPopup(node) || CanvasOf(node) is not { } canvas)
+            if (IsPopup(node) || CanvasOf(node) is not { } canvas)
                 return null;
             var below = order.IndexOf(canvas);
             if (below < front)
@@ -346,6 +344,8 @@ public sealed partial class Driver
             foreach (var (piece, above, shown) in pieces)
                 if (
                     piece.Root != node.Root
+                    && (of is null || piece.Root == of)
+                    && !(IsScene(node.Root) && IsPanel(piece))
                     && order.IndexOf(above) > below
                     && Older(node, piece)
                     && shown.Intersect(area) is { Width: > 4, Height: > 4 }
@@ -353,6 +353,13 @@ public sealed partial class Driver
                     return piece;
             return null;
         }
+
+        /// <summary>Whether a piece of a window lies over a control or the letters of a text of the screen beneath.</summary>
+        public bool Covers(Node window, List<(Node Node, Rect Area)> controls, IEnumerable<Text> texts) =>
+            controls.Any(control => On(control.Node, control.Area, window) is not null)
+            || texts.Any(text =>
+                Letters(text) is { Width: > 1, Height: > 1 } letters && On(text.Node, letters, window) is not null
+            );
     }
 
     /// <summary>
@@ -431,20 +438,29 @@ public sealed partial class Driver
 
     /// <summary>
     /// A dialog whose window neither dims nor covers the screen beneath it: the older windows' buttons round it still
-    /// show undimmed and take presses, as if the dialog were one more piece of the lobby.
+    /// show undimmed and take presses, as if the dialog were one more piece of the screen. A window that the window
+    /// manager opens without a backdrop here, such as a slot's bet ranges over its machine, is meant to leave the
+    /// screen live, as long as it stands clear of every button and word beneath it.
     /// </summary>
     IEnumerable<string> LiveAroundDialogs()
     {
         var order = Canvas.DrawOrder();
         List<(Node Node, Rect Area)>? controls = null;
+        LaidOver? laid = null;
         HashSet<Node> told = [];
         foreach (var frame in Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)))
         {
             var window = frame.Node.Root;
-            if (!IsPopup(frame.Node) || told.Contains(window) || TakesScreen(window) || !InLobby())
+            if (!IsPopup(frame.Node) || told.Contains(window) || TakesScreen(window))
+                continue;
+            controls ??= ShownControls();
+            if (
+                OpensWithoutBackdrop(window)
+                && !(laid ??= new LaidOver(order)).Covers(window, controls, CoverableTexts())
+            )
                 continue;
             var depth = order.IndexOf(CanvasOf(frame.Node)!);
-            foreach (var (node, area) in controls ??= ShownControls())
+            foreach (var (node, area) in controls)
                 if (
                     node.Root != window
                     && Older(node, frame.Node)
@@ -462,7 +478,11 @@ public sealed partial class Driver
         }
     }
 
-    static bool InLobby() => Game.Exists && Game.GetInstance().IsSceneLobby();
+    // A window of the window manager's that it gives no backdrop in this scene.
+    static bool OpensWithoutBackdrop(Node window) =>
+        window.Name.StartsWith("Canvas", StringComparison.Ordinal)
+        && UIManager.GetEntry(window.Name["Canvas".Length..]) is { } entry
+        && !UIManager.GetsBackdrop(entry);
 
     /// <summary>
     /// A window pictured on its way in, half faded, grown or slid, where no window that takes the screen stands
@@ -757,10 +777,11 @@ public sealed partial class Driver
     const float LeastRoomToPlate = 4;
 
     /// <summary>
-    /// A filled plate, a pill or a badge, drawn after a text of a window that opens over others, that stands against
-    /// the text's letters from above or beneath: a badge of what was credited pressed on the reward's name, or the draw
-    /// buttons on the chances of a prize list that ran out of room. Plates behind a text are drawn before it. The
-    /// screen's bars and the tables, whose badges sit on their buttons' corners, are not judged by it.
+    /// A filled plate, a pill or a badge, drawn after a text, that stands against the text's letters from above or
+    /// beneath: a badge of what was credited pressed on the reward's name, the draw buttons on the chances of a prize
+    /// list that ran out of room, a red dot on the figures of a bar's countdown, or a seat's plate under a table's
+    /// clock. Plates behind a text are drawn before it; a badge on a button's corner overlaps its caption too little
+    /// across to count.
     /// </summary>
     IEnumerable<string> PlatesAgainstTexts()
     {
@@ -768,7 +789,7 @@ public sealed partial class Driver
         var room = LeastRoomToPlate * Screen.PixelsPerUnit;
         for (var i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is not Text { Value: not "" } text || IsTicking(text.Node) || !IsPopup(text.Node))
+            if (drawn[i] is not Text { Value: not "" } text || IsTicking(text.Node))
                 continue;
             if (Letters(text, 0.15f) is not { Width: > 1, Height: > 1 } letters)
                 continue;

@@ -36,11 +36,17 @@ public sealed class NoticeTests : GameTest
         var window = Kit.ScreenCanvas("CanvasTall", SortingLayer.Default, dialog.Centered(Anchor.Center, y: -20))
             .SetParent(null);
         Game.AnnounceCode("message_iap_purchased");
-        Run(0.6);
+        Run(1.2);
         var banner = Assert.Single(Stage.FindAll<UIAnnounce>());
         var title = dialog.Find("Title")!;
         Assert.True(banner.AtFoot);
         Assert.False(Overlap(banner.Node.GetInChildren<Text>()!.Node.Parent!, title));
+        // At the foot of the screen, not below it.
+        var shown = Rect.Between(
+            Screen.ToPixels(banner.Node.WorldRect.Min),
+            Screen.ToPixels(banner.Node.WorldRect.Max)
+        );
+        Assert.True(new Rect(default, Screen.Pixels).Grow(1).Contains(shown.Max), $"{shown}");
         Assert.DoesNotContain(Driver.Audit(), flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
 
         window.Destroy();

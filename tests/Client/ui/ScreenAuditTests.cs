@@ -124,6 +124,16 @@ public sealed class ScreenAuditTests : UiTest
                     ],
                 null
             },
+            {
+                "a red dot laid on the figures of a bar's countdown",
+                () => [Countdown(Kit.RedDot().Centered(Anchor.Top, 10, -4))],
+                "Plate against text"
+            },
+            {
+                "a red dot on the end of a bar's countdown",
+                () => [Countdown(Kit.RedDot().Centered(Anchor.TopRight, -2, 2))],
+                null
+            },
             { "a see-through box with nothing on it", () => [Haze()], "See-through fill with nothing on it" },
             { "a see-through plate behind a caption", () => [Haze(), Caption("Meld", 0)], null },
             {
@@ -325,9 +335,32 @@ public sealed class ScreenAuditTests : UiTest
             .SetParent(null);
         Driver.Tick();
 
-        var flaws = Driver
-            .Audit()
-            .Where(flaw => flaw.Contains("covered by a panel dropped over it", StringComparison.Ordinal));
+        var flaws = Driver.Audit().ToList();
+
+        Assert.Equal(flawed, flaws.Any(flaw => flaw.Contains("covered by a panel dropped over it")));
+        // The panel's pieces over the table are judged once, as dropped over it, not as a window laid on it too.
+        Assert.DoesNotContain(flaws, flaw => flaw.Contains("covered by a window opened over it"));
+    }
+
+    /// <summary>
+    /// At a table as in the lobby, a banner of a later window that neither dims nor takes the screen, such as a
+    /// warning, covers the words of the table's room line that it stands on; one beneath the line leaves it in sight,
+    /// and so does one over a table that a dimming window stands between.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(-60, false, false)]
+    [InlineData(0, true, false)]
+    public void A_banner_laid_over_a_tables_room_line_covers_it(float y, bool dimmed, bool flawed)
+    {
+        Window("SceneController", 0, Caption("Table 1001 · round 1", 0)).SetParent(null);
+        if (dimmed)
+            Window("Dim", 5, Kit.Slab(new(Color.Black.WithAlpha(0.5f))).Blocking().Stretch()).SetParent(null);
+        Window("CanvasWarning", 10, Kit.Slab(Theme.Floating, 400, 60).Named("Banner").At(Anchor.Center, 0, y))
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Text covered by a window opened over it"));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -488,6 +521,15 @@ public sealed class ScreenAuditTests : UiTest
         Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
+
+    /// <summary>A time left on a pill, as the lobby's buttons count one down, with a mark drawn after its figures.</summary>
+    static Node Countdown(Node mark) =>
+        Kit.Row(Kit.Words("07:59:50", 18).OneLine())
+            .Pad(8, 0)
+            .High(28)
+            .Backed(Theme.Pill(Theme.Ruby))
+            .At(Anchor.Center)
+            .With(mark);
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 

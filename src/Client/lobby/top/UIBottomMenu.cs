@@ -105,11 +105,25 @@ public sealed class UIBottomMenu : Component
         var text = _EggRemaining.Find("Text")!.Require<Text>();
         for (double left; (left = EggGachaInstance!.GetEggGachaCooldown().TotalSeconds) > 0; )
         {
-            _EggRemaining.Active = true;
+            ShowEggCooldown(true);
             text.Value = Helper.GetDigitime(Math.Ceiling(left));
             yield return Wait.Seconds(1);
         }
-        _EggRemaining.Active = false;
+        ShowEggCooldown(false);
+    }
+
+    /// <summary>
+    /// Shows or hides the egg's time left. The feature's dot stays in sight over it, on the pill's end, where it
+    /// covers none of the time's figures; without a pill it goes back to the button's corner.
+    /// </summary>
+    void ShowEggCooldown(bool shown)
+    {
+        _EggRemaining.Active = shown;
+        var dot = _Dots[ClickedFeatures.EGG_GACHA];
+        if (shown)
+            dot.SetParent(_EggRemaining).Centered(Anchor.TopRight, -2, 2);
+        else
+            dot.SetParent(_Buttons["bottom_menu_egg_gacha"]).Centered(Anchor.TopRight, FeatureDotX, FeatureDotY);
     }
 
     protected override void OnDestroy() => _Receiver?.OnLimitedTimeOffer -= OnRecvLimitedTimeOffer;
@@ -178,7 +192,7 @@ public sealed class UIBottomMenu : Component
         {
             var button = PictureButton($"MenuIcon/{icon}", key, () => OnFeature(key, bit, analytics)).Wide(142);
             if (bit != ClickedFeatures.None)
-                button.With(RedDot().As(out Node dot).Centered(Anchor.TopRight, -34, -6));
+                button.With(RedDot().As(out Node dot).Centered(Anchor.TopRight, FeatureDotX, FeatureDotY));
             if (bit != ClickedFeatures.None)
                 _Dots[bit] = button["RedDot"];
             _Buttons[key] = button;
@@ -197,7 +211,7 @@ public sealed class UIBottomMenu : Component
         );
         _Buttons["bottom_menu_battle_pass"]
             .With(
-                RedDot().Centered(Anchor.TopRight, -34, -6).Hidden().As(out _DummyPassNotif),
+                RedDot().Centered(Anchor.TopRight, FeatureDotX, FeatureDotY).Hidden().As(out _DummyPassNotif),
                 Row(Words("0", 18).Named("Text").OneLine().Tint(Theme.OnGold).As(out Node passLevel))
                     .Named("PassLevel")
                     .Pad(8, 0)
@@ -216,8 +230,6 @@ public sealed class UIBottomMenu : Component
                     .Hidden()
                     .As(out _EggLock)
             );
-        // The feature's dot stays in sight over the cooldown.
-        _EggRemaining.SiblingIndex = _Dots[ClickedFeatures.EGG_GACHA].SiblingIndex;
         // Eight buttons at full width and the version are wider than a 4:3 canvas.
         row.WhenNarrower(
             1480,
@@ -238,6 +250,10 @@ public sealed class UIBottomMenu : Component
             .Backed(new ShapeStyle(new Gradient("#1c123f", "#0f0a26")).Outlined(Theme.Amber.WithAlpha(0.3f), 1))
             .At(Anchor.Bottom);
     }
+
+    /// <summary>Where a feature's red dot stands on its button's top right corner.</summary>
+    const float FeatureDotX = -34,
+        FeatureDotY = -6;
 
     /// <summary>The red pill at a button's top that counts a time down, hidden until there is one to count.</summary>
     static Node CountdownPill(string name) =>

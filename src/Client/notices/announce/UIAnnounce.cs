@@ -65,6 +65,10 @@ public sealed class UIAnnounce : Component
 
     IEnumerator<Wait> KeepingClear()
     {
+        // The banner slides in to its place beneath the bar: moved to the foot before it is there, the slide would
+        // carry it on to where the foot's place lies below the screen.
+        do yield return Wait.Seconds(Watch);
+        while (Node.Components.Any(component => component is Tween { IsRunning: true, IsPlaying: true }));
         while (true)
         {
             var foot = CoversTitle(TopArea());
@@ -137,12 +141,13 @@ public sealed class UIAnnounce : Component
             .AtLeast(height: 60)
             .Backed(Theme.Floating with { Radius = 30 })
             .As(out _Banner);
-        // On a narrow screen the bell goes and the words and answers are smaller, to keep to the strip.
+        // On a narrow screen the bell goes and the words and answers are smaller, to keep to the lobby's strip. Over
+        // another scene, the daily bonus say, the strip is not there: the banner stands beneath the top as on a wide one.
         return banner.WhenNarrower(
             UILobbyTopSection.TwoTiersBelow,
             narrow =>
             {
-                _Narrow = narrow;
+                narrow = _Narrow = narrow && Game.Exists && Game.GetInstance().IsSceneLobby();
                 bell.Active = !narrow;
                 _Text.FontSize = narrow ? 19 : 22;
                 banner.Wide(narrow ? NarrowWidth : 860).Pad(narrow ? 16 : 24, 6);

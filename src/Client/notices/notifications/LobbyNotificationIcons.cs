@@ -41,7 +41,7 @@ static class LobbyNotificationIcons
                         .Pad(8, 0)
                         .High(26)
                         .Backed(Theme.Plate with { Radius = Theme.Round })
-                        .Centered(Anchor.Bottom, y: -16)
+                        .Pin(Anchor.Bottom, Anchor.Top, 0, LobbyNotificationV2.TimeRise)
                     : null
             )
             .Sized(52)

@@ -62,6 +62,12 @@ public sealed partial class LobbyNotificationV2
 
     const float ButtonSize = 52;
 
+    /// <summary>
+    /// How far a disc's time left, on a plate as high as the room kept for it beneath the row, rises onto its own disc:
+    /// it then stands over no neighbour's disc and leaves the games beneath the row room to read it.
+    /// </summary>
+    public const float TimeRise = 4;
+
     static Node NotifButton(string name, string icon, string caption, Action onClick) =>
         NotifButton(name, icon, caption, onClick, out _);
 

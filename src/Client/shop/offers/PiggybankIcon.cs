@@ -35,7 +35,8 @@ public sealed class PiggybankIcon : Component
                 .Pad(8, 0)
                 .High(26)
                 .Backed(Theme.Pill(Theme.Night).Outlined(Theme.Amber, 1))
-                .Centered(Anchor.Bottom, 0, -10),
+                // Hung from the disc's foot, over no neighbour's disc, and clear of the games beneath the row.
+                .Pin(Anchor.Bottom, Anchor.Top, 0, LobbyNotificationV2.TimeRise),
             full,
             multiplier
         );

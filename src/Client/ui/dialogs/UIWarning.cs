@@ -47,7 +47,31 @@ public sealed class UIWarning : Component, IUI
                 banner.Scale = _IphoneXScale;
         }
         var above = Stage.FindAllWithTag(BannerTag).Count(other => !UIManager.IsClosing(other)) - 1;
-        banner.AnchoredPosition = new(0, (special ? 80 : banner.AnchoredPosition.Y) - above * Pitch - 10);
+        var y = special ? 80 : banner.AnchoredPosition.Y;
+        banner.AnchoredPosition = new(0, ClearOfRoomLine(y, banner.Size.Y) - above * Pitch - 10);
+    }
+
+    /// <summary>The banner's room from the table's room line, in canvas units.</summary>
+    const float RoomLineGap = 6;
+
+    /// <summary>
+    /// The banner's height above the screen's middle, moved beneath the table's room line where it would stand on the
+    /// line's words: on a narrow screen the line stands up where the banner would.
+    /// </summary>
+    static float ClearOfRoomLine(float y, float height)
+    {
+        if (Stage.Find("/SceneController/Felt/RoomInfo") is not { ActiveInHierarchy: true } line)
+            return y;
+        var (one, other) = (Screen.ToPixels(line.WorldRect.Min).Y, Screen.ToPixels(line.WorldRect.Max).Y);
+        var (top, foot) = (Math.Min(one, other) / Screen.PixelsPerUnit, Math.Max(one, other) / Screen.PixelsPerUnit);
+        var words = (foot - top) / 4;
+        var (bannerTop, bannerFoot) = (
+            Screen.Size.Y / 2 - y - height / 2 + 10,
+            Screen.Size.Y / 2 - y + height / 2 + 10
+        );
+        if (bannerFoot <= top + words || bannerTop >= foot - words)
+            return y;
+        return Screen.Size.Y / 2 - foot - RoomLineGap - height / 2 + 10;
     }
 
     [Template("Prefabs/UI/Warning")]

@@ -52,8 +52,8 @@ public static partial class UIManager
         // A window may have closed itself while it was being created.
         if (IsClosing(window))
             return root;
-        if (entry.block is { } block && (block.all || (block.ingame && IsInGame())))
-            AddBackdrop(window, block.transparent, entry.freezeClose);
+        if (GetsBackdrop(entry))
+            AddBackdrop(window, entry.block!.transparent, entry.freezeClose);
         TransitionOtherUI(window, entry, anim_delay, forceTransitionInType, forceTransitionOutType);
         if (entry.sort_order)
             DoOrderSort(root);
@@ -145,6 +145,13 @@ public static partial class UIManager
 
     [Template("Prefabs/UI/BaseCanvas")]
     static Node BaseCanvas() => new Node().Add<Canvas>().Node;
+
+    /// <summary>
+    /// Whether a window opened now gets a backdrop: always, never, or only over the lobby and the games, as its entry
+    /// says. One without stands over a screen that stays live round it.
+    /// </summary>
+    public static bool GetsBackdrop(UIEntry entry) =>
+        entry.block is { } block && (block.all || (block.ingame && IsInGame()));
 
     static bool IsInGame() => Game.GetInstance().IsSceneLobby() || Game.GetInstance().IsSceneGame();
 

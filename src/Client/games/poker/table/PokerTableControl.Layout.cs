@@ -3,6 +3,9 @@ namespace Cardvale.Client;
 public sealed partial class PokerTableControl
 {
     /// <summary>The felt with the shared cards in its middle, the pot beneath them and the table's lines above.</summary>
+    /// <summary>The canvas's width under which the felt, laid out 1366 wide, shrinks to fit it.</summary>
+    const float NarrowBelow = 1365;
+
     public static Node Layout() =>
         Template.Build<PokerTableControl>(table =>
             Box(
@@ -13,21 +16,42 @@ public sealed partial class PokerTableControl
                     // Beside the exit, clear of the room's chat in the middle of the top.
                     Column(
                             Label("", 19).Named("RoomInfo").OneLine().Tint(Theme.Quiet).As(out table._RoomInfoText),
-                            Label("", 19)
-                                .Named("TableInfoPrize")
-                                .OneLine()
-                                .Tint(Theme.Amber)
-                                .Hidden()
-                                .As(out table._TableInfoPrize),
-                            Words("", 19).Named("TableTime").Tint(Theme.Cream).Hidden().As(out table._TableTime)
+                            Row(
+                                    Label("", 19)
+                                        .Named("TableInfoPrize")
+                                        .OneLine()
+                                        .Tint(Theme.Amber)
+                                        .Hidden()
+                                        .As(out table._TableInfoPrize),
+                                    Words("", 19)
+                                        .Named("TableTime")
+                                        .OneLine()
+                                        .Tint(Theme.Cream)
+                                        .Hidden()
+                                        .As(out table._TableTime)
+                                )
+                                .Named("Prizes")
+                                .Gap(12)
                         )
                         .Named("InfoBar")
                         .Gap(-2)
                         .Align(Anchor.Left)
-                        .AtMost(width: 280)
                         .At(Anchor.TopLeft, 88, -6)
-                        // On a narrow canvas the bar's menu stands beside the exit: the lines go beneath them.
-                        .Upright(narrow: new(18, -76)),
+                        // On a narrow canvas the bar's menu stands beside the exit: the lines go beneath them, and
+                        // the blind clock beside the prizes, as a third line would reach down to the seat at the
+                        // table's top left corner.
+                        .Upright(narrow: new(18, -76))
+                        .Do(bar =>
+                            bar.WhenNarrower(
+                                NarrowBelow,
+                                narrow =>
+                                {
+                                    table._TableTime.Node.SetParent(narrow ? bar["Prizes"] : bar);
+                                    // Beside the exit the bar keeps clear of the room's chat.
+                                    bar.AtMost(width: narrow ? 330 : 280);
+                                }
+                            )
+                        ),
                     Label("", 20)
                         .Named("TableInfoCenter")
                         .OneLine()

@@ -77,6 +77,9 @@ public sealed class SeleteBetRangeUI : UIBase
     // title, and narrow enough at 4:3 to leave the machine's number and round beside it.
     const float Width = 720;
 
+    /// <summary>How far the panel's centre stands from the screen's, in canvas units: beneath the jackpot sign.</summary>
+    const float Lowered = -52;
+
     [Template("Prefabs/UI/SeleteBetRangeUI")]
     Node Layout()
     {
@@ -86,7 +89,8 @@ public sealed class SeleteBetRangeUI : UIBase
                 Label(JECKPOT_KEY, 22).Tint(Theme.Amber).As(out _JeckpotTx),
                 Row().Gap(16).Named("Panel").As(out _Panel)
             )
-            .Wide(Width);
+            .Wide(Width)
+            .Do(dialog => dialog.AnchoredPosition = new(0, Lowered));
         dialog.TitleAs(out _TitleTx);
         return dialog;
     }
@@ -96,7 +100,7 @@ public sealed class SeleteBetRangeUI : UIBase
 public sealed class SlotBetRangeEntry : Component
 {
     const float TileWidth = 208;
-    const float TileHeight = 252;
+    const float TileHeight = 200;
 
     Node _Avatar = null!;
     Node _AvatarActive = null!;
@@ -120,7 +124,7 @@ public sealed class SlotBetRangeEntry : Component
                         },
                         false
                     ),
-                    96
+                    56
                 );
                 var node = Column(
                         Box("Avatar")
@@ -140,8 +144,8 @@ public sealed class SlotBetRangeEntry : Component
                         Label("slot_jackpot_title", 18).Tint(Theme.Quiet),
                         Words("", 22).OneLine().As(out entry._JackpotTx)
                     )
-                    .Gap(4)
-                    .Pad(12, 14)
+                    .Gap(2)
+                    .Pad(12, 10)
                     .Sized(TileWidth, TileHeight)
                     .Named($"BetRange{index}")
                     .Pressable();
