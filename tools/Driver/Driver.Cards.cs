@@ -5,9 +5,9 @@ namespace Cardvale.Testing;
 public sealed partial class Driver
 {
     /// <summary>
-    /// A card on a seat's avatar, its fan of cards in hand and their count, or its plate, in the seat's own window: a
-    /// meld or a shown pair laid where the seat stands. The seat's own fan and the cards it shows beside itself are
-    /// the seat's.
+    /// A card on a seat's avatar, its fan of cards in hand and their count, its plate, its rank badge or the dealer's
+    /// mark beside it, in the seat's own window: a meld or a shown pair laid where the seat stands. The seat's own fan
+    /// and the cards it shows beside itself are the seat's.
     /// </summary>
     public IEnumerable<string> CardsOverSeats()
     {
@@ -19,7 +19,7 @@ public sealed partial class Driver
             .Concat(Stage.FindAll<TutorialSeat>().Select(seat => (seat.Node, Own: seat.Node)));
         foreach (var (seat, own) in seats.Where(seat => seat.Node.ActiveInHierarchy))
         {
-            foreach (var part in SeatParts(seat))
+            foreach (var part in SeatParts(seat, own))
             {
                 var area = OnScreen(part, part.Rect);
                 foreach (var (card, face) in cards)
@@ -81,8 +81,16 @@ public sealed partial class Driver
     }
 
     /// <summary>The parts of a seat that must stay in sight: the avatar, the fan or stack and count, and the plate.</summary>
-    static IEnumerable<Node> SeatParts(Node seat) =>
-        new[] { seat.Find("Avatar"), seat.Find("CardCount"), seat.Find("CardStack"), seat.Find("Plate") }
+    static IEnumerable<Node> SeatParts(Node seat, Node? holder = null) =>
+        new[]
+        {
+            seat.Find("Avatar"),
+            seat.Find("CardCount"),
+            seat.Find("CardStack"),
+            seat.Find("Plate"),
+            seat.Find("Rank"),
+            holder == seat ? null : holder?.Find("Role"),
+        }
             .OfType<Node>()
             .Where(part => part.ActiveInHierarchy && CanvasGroup.At(part).Alpha > 0.05f);
 

@@ -50,14 +50,33 @@ sealed partial class BenchPlay : Component
         yield return Wait.RealSeconds(2);
         foreach (var step in StillScreen())
             yield return step;
-        foreach (
-            var path in (string[])
-                ["PolicyReq/ok", "LangPanel/ok", "NewUser/login_play_as_guest", "GuestInfo/guest_info_play"]
-        )
-        foreach (var step in Click(path))
-            yield return step;
-        foreach (var step in Until(() => Stage.SceneName == "Lobby", "the lobby"))
-            yield return step;
+        string[] road = ["PolicyReq/ok", "LangPanel/ok", "NewUser/login_play_as_guest", "GuestInfo/guest_info_play"];
+        for (var i = 0; i < road.Length; i++)
+        {
+            foreach (var step in Click(road[i]))
+                yield return step;
+            // On a busy machine a press can come before the window takes presses: one that is still there and
+            // clickable while the next does not come is pressed again.
+            Func<bool> next =
+                i + 1 < road.Length ? () => Clickable(road[i + 1]) is not null : () => Stage.SceneName == "Lobby";
+            var again = TimeProvider.System.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(10);
+            foreach (
+                var step in Until(
+                    () =>
+                    {
+                        if (next())
+                            return true;
+                        if (TimeProvider.System.GetUtcNow().UtcDateTime < again || Clickable(road[i]) is not { } pixel)
+                            return false;
+                        Press(pixel);
+                        again = TimeProvider.System.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(10);
+                        return false;
+                    },
+                    i + 1 < road.Length ? road[i + 1] : "the lobby"
+                )
+            )
+                yield return step;
+        }
         foreach (var step in Click("GetStartChip/start_chip_redeem"))
             yield return step;
         // The sign-up ends once the start chips are told, so that the account that it leaves holds them.
@@ -546,10 +565,15 @@ sealed partial class BenchPlay : Component
         Vector2? pixel = null;
         foreach (var step in Until(() => (pixel = Clickable(path)) is not null, path))
             yield return step;
-        Input.ReportMove(pixel!.Value);
+        Press(pixel!.Value);
+        yield return Wait.RealSeconds(0.5f);
+    }
+
+    static void Press(Vector2 pixel)
+    {
+        Input.ReportMove(pixel);
         Input.ReportButton(PointerButton.Left, down: true);
         Input.ReportButton(PointerButton.Left, down: false);
-        yield return Wait.RealSeconds(0.5f);
     }
 
     IEnumerable<Wait> Until(Func<bool> condition, string what)

@@ -76,6 +76,11 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a seat's avatar", () => [Seat(), Face(0, 30)], "Card over a seat" },
             { "a card laid on a seat's count", () => [Seat(), Face(95, 0)], "Card over a seat" },
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
+            // A neighbour's shown pair at the shoulder of a poker seat, on its rank badge or dealer's mark.
+            { "a card laid on a seat's rank badge", () => [Seat(rank: 1), Face(-95, 90)], "Card over a seat" },
+            { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-110, -60)], "Card over a seat" },
+            { "a card where an unranked seat has no badge", () => [Seat(rank: 0), Face(-95, 90)], null },
+            { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-110, -60)], null },
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
@@ -580,12 +585,19 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Holder(Node piece) => Kit.Box("Holder", piece).Stretch();
 
-    // A seat as the tables hold it, in a holder of its own, with its hand's fan and count at the avatar's shoulder.
-    static Node Seat()
+    // A seat as the tables hold it, in a holder of its own, with its hand's fan and count at the avatar's shoulder,
+    // and as poker holds it, with its rank in a sit-and-go and the dealer's mark beside the avatar.
+    static Node Seat(uint rank = 0, bool? dealer = null)
     {
         var seat = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center);
         seat.Require<ControlPlayerInfo>().SetCardCount(7);
-        return Holder(Holder(seat));
+        seat.Require<ControlPlayerInfo>().UpdateRank(rank);
+        var holder = Holder(Holder(seat));
+        if (dealer is { } shown)
+            holder.With(
+                Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -110, -60).Faded(shown ? 1 : 0)
+            );
+        return holder;
     }
 
     static Node Face(float x, float y) =>

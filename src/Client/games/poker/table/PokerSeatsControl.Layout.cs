@@ -18,11 +18,15 @@ public sealed partial class PokerSeatsControl
         new(560, -222),
     ];
 
-    // From a seat's middle to the middle of its shown pair: the avatar's half, a gap, and a large card.
-    const float ShownClearance = 124;
+    // From a seat's middle to the middle of its shown pair: the avatar's half, a gap, and half the pair.
+    const float ShownClearance = 107;
 
-    // How far a shown pair rises above where its backs lay.
+    // How far a shown pair rises above where its backs lay, and how far the corner's pair drops below them.
     const float ShownRise = 60;
+    const float ShownDrop = 110;
+
+    // From the top right corner's middle to the middle of its pair, which lies below it towards the middle.
+    const float CornerClearance = 130;
 
     /// <summary>Where a seat stands, from the middle of the screen.</summary>
     public static Vector2 PlaceOf(int seat) => places[seat];
@@ -77,18 +81,26 @@ public sealed partial class PokerSeatsControl
         // Shown cards rise; along the top they start beside the plate, so that they stay on screen. At the right
         // edge they lie on the felt's side, and the dealer's mark moves out of their way. Level with the middle
         // they start lower, or they would rise over the plate of the seat above.
-        var right = place.X > 400 && place.Y <= 100;
+        // The top right corner has no room beside it on a narrow canvas: its pair goes below, towards the middle.
+        var right = place.X > 400;
+        var corner = right && place.Y > 100;
         var backs =
-            place.Y > 100 ? new Vector2(100, -20)
+            corner ? new Vector2(-66, -12)
+            : place.Y > 100 ? new Vector2(100, -20)
             : Math.Abs(place.Y) < 100 ? new Vector2(-Math.Sign(place.X) * 62, -12)
             : right ? new Vector2(-66, -12)
             : new Vector2(66, 30);
-        // Turned up, a pair is two large cards wide: it goes out along the same side until it clears the avatar. Level
-        // with the middle it does not rise, or on a narrow canvas, where the seats stand closer, it would cover the
+        // Turned up, a pair is two large cards wide: it goes out along the same side until it clears the avatar. Only
+        // along the top does it rise; lower down, on a narrow canvas, where the seats stand closer, it would cover the
         // plate of the seat above.
         var shown = new Vector2(
-            Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), ShownClearance),
-            backs.Y + (Math.Abs(place.Y) < 100 ? 0 : ShownRise)
+            Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), corner ? CornerClearance : ShownClearance),
+            backs.Y
+                + (
+                    corner ? -ShownDrop
+                    : place.Y > 100 ? ShownRise
+                    : 0
+                )
         );
         return Box(
                 $"Seat{seat}",

@@ -27,9 +27,22 @@ public sealed class FullTableTests : GameTest
         }
     }
 
-    [Fact]
-    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen_off_the_other_plates_and_beside_its_avatar()
+    /// <summary>
+    /// At every shape of the window, from 4:3 to 21:9, a shown pair keeps off the other seats' avatars, plates, ranks
+    /// and dealer's marks, off the shared cards and the pot, and beside its own avatar, as the top seats' pairs once
+    /// lay on their neighbour's dealer mark and rank on a narrow canvas.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    [InlineData(2560, 1080)]
+    public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen_off_the_other_seats_and_beside_its_avatar(
+        int width,
+        int height
+    )
     {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
         Receive(
             ServerMessages.PokerBoardBegin(
                 users,
@@ -48,7 +61,27 @@ public sealed class FullTableTests : GameTest
         Run(4);
 
         var screen = scene.Node.GetInChildren<Canvas>()!.RootCanvas.Node.WorldRect;
-        var plates = Enumerable.Range(0, users.Length).Select(pos => Plate(pos).WorldRect).ToList();
+        foreach (var pos in Enumerable.Range(0, users.Length))
+            scene
+                ._Seat.GetPlayerSeat(pos)!["PlayerInfo/PlayerInfo"]
+                .Require<ControlPlayerInfo>()
+                .UpdateRank((uint)pos + 1);
+        Run(0.1);
+        var marks = Enumerable
+            .Range(0, users.Length)
+            .Select(pos =>
+            {
+                var seat = scene._Seat.GetPlayerSeat(pos)!;
+                string[] parts =
+                [
+                    "PlayerInfo/PlayerInfo/Plate",
+                    "PlayerInfo/PlayerInfo/Avatar",
+                    "PlayerInfo/PlayerInfo/Rank",
+                ];
+                return parts.Select(path => seat[path]).Append(seat["Role"]).ToList();
+            })
+            .ToList();
+        Node[] middle = [scene._Table._Center, scene._Table._Pot];
         foreach (var pos in Enumerable.Range(1, users.Length - 1))
         {
             var seat = scene._Seat.GetPlayerSeat(pos)!;
@@ -62,11 +95,10 @@ public sealed class FullTableTests : GameTest
             var avatar = seat["PlayerInfo/PlayerInfo/Avatar"].WorldRect;
             foreach (var card in shown)
             {
-                Assert.DoesNotContain(plates.Where((_, other) => other != pos), card.WorldRect.Overlaps);
+                foreach (var part in marks.Where((_, other) => other != pos).SelectMany(parts => parts).Concat(middle))
+                    Assert.False(card.WorldRect.Overlaps(part.WorldRect), $"{card.Path} lies on {part.Path}");
                 Assert.False(card.WorldRect.Overlaps(avatar), $"{card.Path} covers the avatar");
             }
         }
-
-        Node Plate(int pos) => scene._Seat.GetPlayerSeat(pos)!["PlayerInfo/PlayerInfo/Plate"];
     }
 }

@@ -3,8 +3,10 @@ namespace Cardvale.Client;
 /// <summary>Lifts and turns up the hole cards of some positions; the player's own are face up already.</summary>
 public sealed class PokerActionShowCard : PokerTableStep
 {
-    public const float HORIZONTAL_DIST = 30;
-    public const float SCALE_RATIO = 2.5f;
+    // A shown pair is small enough to fit between two seats of the top row where a narrow canvas brings them closer,
+    // its second card leaving the first one's corner in sight.
+    public const float HORIZONTAL_DIST = 18;
+    public const float SCALE_RATIO = 1.8f;
 
     readonly PokerSeatsControl _SeatControl;
     readonly List<int> _PlayerPos;
