@@ -5,6 +5,33 @@ namespace Cardvale.Testing;
 public sealed partial class Driver
 {
     /// <summary>
+    /// The most crowded felt: the same four melds at each of the Dummy table's seats, a seven-card run among them, their
+    /// ids counted from the one given.
+    /// </summary>
+    public static void LayFourMeldsAtEverySeat(int firstId)
+    {
+        var melds = UIPlayerCard.GetInstance()!;
+        int[][] groups =
+        [
+            [13, 14, 15, 16, 17, 18, 19],
+            [2, 15, 28],
+            [30, 31, 32, 33],
+            [40, 41, 42],
+        ];
+        var index = firstId;
+        foreach (var seat in Enumerable.Range(0, 4))
+        foreach (var cards in groups)
+        {
+            var layout = melds.AddMeld(
+                seat,
+                new Table.PlayerMeld(index++, seat, [.. cards], [.. cards.Select(_ => 4)])
+            );
+            foreach (var card in cards)
+                layout.Add(GameObjectFactory.NewCard(card, true), layout.Node.ChildCount, null, 0.01f);
+        }
+    }
+
+    /// <summary>
     /// A card on a seat's avatar, its fan of cards in hand and their count, its plate, its rank badge or the dealer's
     /// mark beside it, in the seat's own window: a meld or a shown pair laid where the seat stands. The seat's own fan
     /// and the cards it shows beside itself are the seat's.

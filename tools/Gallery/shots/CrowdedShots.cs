@@ -44,26 +44,8 @@ public static class CrowdedShots
             120,
             "the own turn"
         );
-        var melds = UIPlayerCard.GetInstance()!;
-        melds.Clear();
-        int[][] groups =
-        [
-            [13, 14, 15, 16, 17, 18, 19],
-            [2, 15, 28],
-            [30, 31, 32, 33],
-            [40, 41, 42],
-        ];
-        var index = 100;
-        foreach (var seat in Enumerable.Range(0, 4))
-        foreach (var cards in groups)
-        {
-            var layout = melds.AddMeld(
-                seat,
-                new Table.PlayerMeld(index++, seat, [.. cards], [.. cards.Select(_ => 4)])
-            );
-            foreach (var card in cards)
-                layout.Add(GameObjectFactory.NewCard(card, true), layout.Node.ChildCount, null, 0.01f);
-        }
+        UIPlayerCard.GetInstance()!.Clear();
+        Driver.LayFourMeldsAtEverySeat(100);
         driver.Snap("table-crowded", settle: 1);
     }
 }

@@ -9,8 +9,7 @@ public sealed class ButtonFace(Text label) : Component
         set
         {
             field = value;
-            if (IsRunning)
-                Show(Node.Require<Control>().State);
+            Restyle();
         }
     }
 
@@ -24,8 +23,7 @@ public sealed class ButtonFace(Text label) : Component
         set
         {
             field = value;
-            if (IsRunning)
-                Show(Node.Require<Control>().State);
+            Restyle();
         }
     }
 
@@ -37,6 +35,12 @@ public sealed class ButtonFace(Text label) : Component
     }
 
     protected override void OnEnable() => Show(Node.Require<Control>().State);
+
+    void Restyle()
+    {
+        if (IsRunning)
+            Show(Node.Require<Control>().State);
+    }
 
     void Show(ControlState state)
     {

@@ -154,25 +154,8 @@ public sealed class TableWidgetTests : UiTest
     {
         Driver.Pixels = new(width, height);
         Run(0.2);
+        Driver.LayFourMeldsAtEverySeat(0);
         var melds = UIPlayerCard.GetInstance()!;
-        int[][] groups =
-        [
-            [13, 14, 15, 16, 17, 18, 19],
-            [2, 15, 28],
-            [30, 31, 32, 33],
-            [40, 41, 42],
-        ];
-        var index = 0;
-        foreach (var seat in Enumerable.Range(0, 4))
-        foreach (var cards in groups)
-        {
-            var layout = melds.AddMeld(
-                seat,
-                new Table.PlayerMeld(index++, seat, [.. cards], [.. cards.Select(_ => 4)])
-            );
-            foreach (var id in cards)
-                layout.Add(GameObjectFactory.NewCard(id, true), layout.Node.ChildCount, null, 0.01f);
-        }
         UIConsole.GetInstance()!.InitCard(Enumerable.Range(0, 16).Select(id => 3 * id));
         var panel = UICommand.GetInstance()!;
         panel.OnShowStep2();
