@@ -51,15 +51,51 @@ sealed class RealWindow : IDisposable
             [Program, "--data", Data.FullName, "--size", Size, "--no-daily-login", "--no-events", .. options]
         );
 
+    /// <summary>
+    /// Starts a virtual display of its own and returns its name once a client can reach it. Its number is drawn at
+    /// random from a wide range rather than the first free one, so that displays started at the same moment by other
+    /// runs on the machine, which may not see this one's lock file, never take the same number; a number that is taken,
+    /// or a display that no client can reach, is given up and another tried.
+    /// </summary>
     public string StartDisplay()
     {
-        // Xvfb picks a free display and writes its number to the pipe that -displayfd names.
-        var xvfb = Start("Xvfb", null, "-displayfd", "1", "-screen", "0", "2560x1440x24", "-nolisten", "tcp");
-        var number = xvfb.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.");
-        // What the server says on its errors, such as the keymap compiler's warnings on each new mapping of a typed
-        // key, is read and dropped: a pipe that fills would stop the display, and the game's window with it.
-        xvfb.BeginErrorReadLine();
-        return ":" + number.Trim();
+        for (var attempt = 1; ; attempt++)
+        {
+            var number = Random.Shared.Next(200, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // With -displayfd the server writes the number to that pipe once it takes connections, and nothing if it
+            // cannot have the number.
+            var xvfb = Start(
+                "Xvfb",
+                null,
+                ":" + number,
+                "-displayfd",
+                "1",
+                "-screen",
+                "0",
+                "2560x1440x24",
+                "-nolisten",
+                "tcp"
+            );
+            var ready = xvfb.StandardOutput.ReadLine()?.Trim();
+            // What the server says on its errors, such as the keymap compiler's warnings on each new mapping of a typed
+            // key, is read and dropped: a pipe that fills would stop the display, and the game's window with it.
+            xvfb.BeginErrorReadLine();
+            if (ready == number && Reachable(":" + number))
+                return ":" + number;
+            if (!xvfb.HasExited)
+                xvfb.Kill();
+            if (attempt == 5)
+                throw new InvalidOperationException("No virtual display could be started.");
+        }
+    }
+
+    /// <summary>Whether a client can open the display and read its size.</summary>
+    static bool Reachable(string display)
+    {
+        for (var deadline = DateTime.UtcNow.AddSeconds(10); DateTime.UtcNow < deadline; Thread.Sleep(100))
+            if (Output("xdotool", display, "getdisplaygeometry").Length > 0)
+                return true;
+        return false;
     }
 
     /// <summary>
