@@ -431,6 +431,30 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A dialog that the window manager opens without a backdrop leaves the screen beneath it live: standing clear of
+    /// the buttons there it is no flaw, but laid over one of them it is a piece of the screen whose other buttons stay
+    /// pressable round it.
+    /// </summary>
+    [Theory]
+    [InlineData(-330, true)]
+    [InlineData(40, false)]
+    public void A_dialog_without_a_backdrop_is_judged_by_whether_it_stands_clear(float x, bool flawed)
+    {
+        Window("Menu", 8, Button(-420, 0), Button(500, 0)).SetParent(null);
+        // Named as a popup that the window manager gives no backdrop.
+        var dialog = Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Wide(560).Centered(Anchor.Center, x);
+        Window("CanvasDonate", 9, dialog).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Dialog leaves the screen", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// Two dialogs of two windows on one centre, or one over the other's middle, stack their frames and titles; a dialog
     /// opened over another hides the older one until it goes, and a dialog beside another is no flaw.
     /// </summary>
