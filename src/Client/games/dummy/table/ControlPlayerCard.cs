@@ -18,6 +18,7 @@ public sealed class ControlPlayerCard : Component
 
     // The cards of each slot's meld when the rows last shared out their widths.
     int[] _Counts = [];
+    bool[] _Resized = [];
     bool _FromRight;
 
     /// <summary>Slots a row: the seat's melds lie in <see cref="Columns"/> by <see cref="Rows"/>, or wider and lower.</summary>
@@ -108,6 +109,7 @@ public sealed class ControlPlayerCard : Component
                 var i = _FromRight ? end - 1 - column : first + column;
                 var slot = _Position[i];
                 var width = Need(i) * unit;
+                _Resized[i] = Math.Abs(slot.Width - width) > 0.01f;
                 slot.Size = new(width, SlotHeight);
                 slot.AnchoredPosition = new(x, -(first / SlotsAcross) * (SlotHeight + 6));
                 x += width + 6;
@@ -115,11 +117,14 @@ public sealed class ControlPlayerCard : Component
         }
         for (var i = 0; i < _Counts.Length; i++)
             _Counts[i] = CardsIn(i);
-        if (groups.Count == 0)
+        if (groups.Count == 0 || Array.IndexOf(_Resized, true) < 0)
             return;
+        // A meld whose slot kept its width lies as its row of cards laid it.
         Node.ForceLayout();
-        foreach (var group in groups)
-            group.Require<CardLayout>().SetChildToCardPosition();
+        for (var i = 0; i < _Position.Length; i++)
+            if (_Resized[i])
+                foreach (var group in _Position[i].Children)
+                    group.Require<CardLayout>().SetChildToCardPosition();
     }
 
     // The widths of card that a slot's meld needs side by side, its cards as close as their corners allow; a meld has
@@ -158,7 +163,7 @@ public sealed class ControlPlayerCard : Component
                         .At(Anchor.TopLeft, i % Columns * (SlotWidth + 6), -(i / Columns) * (SlotHeight + 6))
                 ),
         ];
-        _Counts = new int[_Position.Length];
+        (_Counts, _Resized) = (new int[_Position.Length], new bool[_Position.Length]);
         return Box("PlayerCard", _Position).Stretch();
     }
 }
