@@ -106,7 +106,7 @@ public sealed class ScreenAuditTests : UiTest
             { "a row too narrow for its cards, which it makes smaller", () => [Fan(count: 12, width: 300)], null },
             {
                 "a seat's meld whose cards are pressed together",
-                () => [Pressed(Meld(cards: 0), "Slot0/0")],
+                () => [Squeezed(Meld(cards: 3), "Slot0/0")],
                 "Cards pressed together"
             },
             { "a seat's meld of nine cards in its slot", () => [Meld(cards: 9)], null },
@@ -657,6 +657,14 @@ public sealed class ScreenAuditTests : UiTest
         var cards = row == "" ? root : root[row];
         for (var i = 0; i < 6; i++)
             GameObjectFactory.NewCard(i, false).SetParent(cards).Sized(50, 70).At(Anchor.Left, 30 + i * 8, 0);
+        return root;
+    }
+
+    // The cards of the row at a path below the root moved by hand closer than the row lets them lie.
+    static Node Squeezed(Node root, string row)
+    {
+        foreach (var (i, card) in root[row].Children.Index())
+            card.Sized(50, 70).At(Anchor.Left, 30 + i * 8, 0);
         return root;
     }
 
