@@ -81,6 +81,18 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-110, -60)], "Card over a seat" },
             { "a card where an unranked seat has no badge", () => [Seat(rank: 0), Face(-95, 90)], null },
             { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-110, -60)], null },
+            // Two seats side by side, the left one's pair shown towards the right one's backs.
+            {
+                "a card pressed against a card of the next seat",
+                () => [Seat(x: -400, cards: -100), Seat(x: 400, cards: -100 + 71 + 2)],
+                "Card against another seat's card"
+            },
+            {
+                "cards of two seats with felt between",
+                () => [Seat(x: -400, cards: -100), Seat(x: 400, cards: 0)],
+                null
+            },
+            { "one seat's pair fanned over itself", () => [Seat(x: -400, cards: [-100, -60])], null },
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
@@ -606,12 +618,13 @@ public sealed class ScreenAuditTests : UiTest
 
     // A seat as the tables hold it, in a holder of its own, with its hand's fan and count at the avatar's shoulder,
     // and as poker holds it, with its rank in a sit-and-go and the dealer's mark beside the avatar.
-    static Node Seat(uint rank = 0, bool? dealer = null)
+    // Each card given is one that the seat holds, placed from the screen's middle.
+    static Node Seat(uint rank = 0, bool? dealer = null, float x = 0, params float[] cards)
     {
-        var seat = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center);
+        var seat = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center, x);
         seat.Require<ControlPlayerInfo>().SetCardCount(7);
         seat.Require<ControlPlayerInfo>().UpdateRank(rank);
-        var holder = Holder(Holder(seat));
+        var holder = Holder(Holder(seat)).With(cards.Select(card => Face(card, 0)));
         if (dealer is { } shown)
             holder.With(
                 Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -110, -60).Faded(shown ? 1 : 0)
