@@ -179,6 +179,17 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Kit.PlayerName("The Lantern Riders of the Night Market", 20).Sized(120, 30).At(Anchor.Center)],
                 null
             },
+            {
+                "words on a faded plate over a picture",
+                () => [Art(), OnAPlate(Theme.Inset)],
+                "Words on a faded plate over a picture"
+            },
+            { "words on a solid plate over a picture", () => [Art(), OnAPlate(Theme.Plate)], null },
+            {
+                "words on a faded plate over a solid panel",
+                () => [Kit.Slab(Theme.Window, 300, 200).At(Anchor.Center), OnAPlate(Theme.Inset)],
+                null
+            },
             { "a ticker showing a lone letter between passes", () => [Ticker(x: -520)], "Ticker between passes" },
             { "a ticker showing its words", () => [Ticker(x: -150)], null },
         };
@@ -443,6 +454,30 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A dialog that the window manager opens without a backdrop leaves the screen beneath it live: standing clear of
+    /// the buttons there it is no flaw, but laid over one of them it is a piece of the screen whose other buttons stay
+    /// pressable round it.
+    /// </summary>
+    [Theory]
+    [InlineData(-330, true)]
+    [InlineData(40, false)]
+    public void A_dialog_without_a_backdrop_is_judged_by_whether_it_stands_clear(float x, bool flawed)
+    {
+        Window("Menu", 8, Button(-420, 0), Button(500, 0)).SetParent(null);
+        // Named as a popup that the window manager gives no backdrop.
+        var dialog = Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Wide(560).Centered(Anchor.Center, x);
+        Window("CanvasDonate", 9, dialog).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Dialog leaves the screen", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// Two dialogs of two windows on one centre, or one over the other's middle, stack their frames and titles; a dialog
     /// opened over another hides the older one until it goes, and a dialog beside another is no flaw.
     /// </summary>
@@ -549,6 +584,14 @@ public sealed class ScreenAuditTests : UiTest
             .With(mark);
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
+
+    static Node Art() => Kit.Picture("CurrencyIcon/chip", 200).At(Anchor.Center);
+
+    static Node OnAPlate(ShapeStyle style) =>
+        Kit.Box("Plate", Kit.Words("Meld", 24).OneLine().Centered(Anchor.Center))
+            .Sized(160, 48)
+            .Backed(style)
+            .At(Anchor.Center);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
