@@ -106,7 +106,7 @@ public sealed class ScreenAuditTests : UiTest
             { "a row too narrow for its cards, which it makes smaller", () => [Fan(count: 12, width: 300)], null },
             {
                 "a seat's meld whose cards are pressed together",
-                () => [Pressed(Meld(cards: 0), "Slot0/0")],
+                () => [Squeezed(Meld(cards: 3), "Slot0/0")],
                 "Cards pressed together"
             },
             { "a seat's meld of nine cards in its slot", () => [Meld(cards: 9)], null },
@@ -177,6 +177,17 @@ public sealed class ScreenAuditTests : UiTest
             {
                 "a long name cut short on its place",
                 () => [Kit.PlayerName("The Lantern Riders of the Night Market", 20).Sized(120, 30).At(Anchor.Center)],
+                null
+            },
+            {
+                "words on a faded plate over a picture",
+                () => [Art(), OnAPlate(Theme.Inset)],
+                "Words on a faded plate over a picture"
+            },
+            { "words on a solid plate over a picture", () => [Art(), OnAPlate(Theme.Plate)], null },
+            {
+                "words on a faded plate over a solid panel",
+                () => [Kit.Slab(Theme.Window, 300, 200).At(Anchor.Center), OnAPlate(Theme.Inset)],
                 null
             },
             { "a ticker showing a lone letter between passes", () => [Ticker(x: -520)], "Ticker between passes" },
@@ -443,6 +454,30 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A dialog that the window manager opens without a backdrop leaves the screen beneath it live: standing clear of
+    /// the buttons there it is no flaw, but laid over one of them it is a piece of the screen whose other buttons stay
+    /// pressable round it.
+    /// </summary>
+    [Theory]
+    [InlineData(-330, true)]
+    [InlineData(40, false)]
+    public void A_dialog_without_a_backdrop_is_judged_by_whether_it_stands_clear(float x, bool flawed)
+    {
+        Window("Menu", 8, Button(-420, 0), Button(500, 0)).SetParent(null);
+        // Named as a popup that the window manager gives no backdrop.
+        var dialog = Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Wide(560).Centered(Anchor.Center, x);
+        Window("CanvasDonate", 9, dialog).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Dialog leaves the screen", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// Two dialogs of two windows on one centre, or one over the other's middle, stack their frames and titles; a dialog
     /// opened over another hides the older one until it goes, and a dialog beside another is no flaw.
     /// </summary>
@@ -550,6 +585,14 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
+    static Node Art() => Kit.Picture("CurrencyIcon/chip", 200).At(Anchor.Center);
+
+    static Node OnAPlate(ShapeStyle style) =>
+        Kit.Box("Plate", Kit.Words("Meld", 24).OneLine().Centered(Anchor.Center))
+            .Sized(160, 48)
+            .Backed(style)
+            .At(Anchor.Center);
+
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
     static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 100).At(Anchor.Center);
@@ -633,6 +676,14 @@ public sealed class ScreenAuditTests : UiTest
         var cards = row == "" ? root : root[row];
         for (var i = 0; i < 6; i++)
             GameObjectFactory.NewCard(i, false).SetParent(cards).Sized(50, 70).At(Anchor.Left, 30 + i * 8, 0);
+        return root;
+    }
+
+    // The cards of the row at a path below the root moved by hand closer than the row lets them lie.
+    static Node Squeezed(Node root, string row)
+    {
+        foreach (var (i, card) in root[row].Children.Index())
+            card.Sized(50, 70).At(Anchor.Left, 30 + i * 8, 0);
         return root;
     }
 
