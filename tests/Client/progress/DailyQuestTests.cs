@@ -75,6 +75,31 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     /// <summary>
+    /// Under the button on a 16:9 screen the list would lie on the cabinet's top corner; it takes a place clear of
+    /// the frame, or one that lies wholly on it, at each window shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void AtTheSlotTheListLeavesTheCabinetsFrameInSight(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        driver.StartServer(options => options with { Dev = true });
+        new SlotPlayer(driver, 3).SitDownFromLobby();
+        var list = driver.Find("DailyQuest/QuestList");
+        if (!list.ActiveInHierarchy)
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
+        var (cabinet, shown) = (driver.Find("SlotMachine/Cabinet").WorldRect, list.WorldRect);
+        Assert.True(
+            !cabinet.Overlaps(shown) || (cabinet.Contains(shown.Min) && cabinet.Contains(shown.Max)),
+            $"the quests' list at {shown} lies on the edge of the cabinet at {cabinet}"
+        );
+    }
+
+    /// <summary>
     /// Buttons all over a Dummy table leave the list no free place: it gives way, waits through an update of the
     /// quests, and drops once the table clears; where the table is crowded again, a tap still shows it.
     /// </summary>
