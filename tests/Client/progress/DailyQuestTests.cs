@@ -28,7 +28,7 @@ public sealed class DailyQuestTests : IDisposable
         player.SpinOnce();
         driver.WaitFor(() => Model.QuestData.GetValue()["slot-spin"].done_amount == 1);
         // The update drops the list open, with the slot's quest only.
-        var list = driver.Find("DailyQuest/QuestList");
+        var list = driver.Find("QuestList");
         Assert.True(list.ActiveInHierarchy);
         var row = driver.Find("QuestList/Rows/slot-spin");
         Assert.Equal("1/20", row["Track/amout"].Require<Text>().Value);
@@ -87,7 +87,7 @@ public sealed class DailyQuestTests : IDisposable
         driver.Pixels = new(width, height);
         driver.StartServer(options => options with { Dev = true });
         new SlotPlayer(driver, 3).SitDownFromLobby();
-        var list = driver.Find("DailyQuest/QuestList");
+        var list = driver.Find("QuestList");
         if (!list.ActiveInHierarchy)
             driver.Click("GameTopSection/DailyQuest");
         driver.Run(0.5);
