@@ -73,7 +73,7 @@ static class SocialShots
         );
         driver.Click("chat_system");
         driver.Snap("social-chat-system", settle: 1);
-        driver.Click("30");
+        driver.Click("31");
         driver.Snap("social-chat-menu", settle: 1);
     }
 
