@@ -73,6 +73,7 @@ public sealed partial class Driver
             StrayFills(),
             EmptyPlates(),
             CardsOverSeats(),
+            CardsOverCards(),
             ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),
