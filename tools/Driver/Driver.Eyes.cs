@@ -83,6 +83,7 @@ public sealed partial class Driver
             ShortNamesCut(),
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
+            WordsOnFadedPlates(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -179,6 +179,17 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Kit.PlayerName("The Lantern Riders of the Night Market", 20).Sized(120, 30).At(Anchor.Center)],
                 null
             },
+            {
+                "words on a faded plate over a picture",
+                () => [Art(), OnAPlate(Theme.Inset)],
+                "Words on a faded plate over a picture"
+            },
+            { "words on a solid plate over a picture", () => [Art(), OnAPlate(Theme.Plate)], null },
+            {
+                "words on a faded plate over a solid panel",
+                () => [Kit.Slab(Theme.Window, 300, 200).At(Anchor.Center), OnAPlate(Theme.Inset)],
+                null
+            },
             { "a ticker showing a lone letter between passes", () => [Ticker(-520)], "Ticker between passes" },
             { "a ticker showing its words", () => [Ticker(-150)], null },
             {
@@ -614,6 +625,14 @@ public sealed class ScreenAuditTests : UiTest
             .With(mark);
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
+
+    static Node Art() => Kit.Picture("CurrencyIcon/chip", 200).At(Anchor.Center);
+
+    static Node OnAPlate(ShapeStyle style) =>
+        Kit.Box("Plate", Kit.Words("Meld", 24).OneLine().Centered(Anchor.Center))
+            .Sized(160, 48)
+            .Backed(style)
+            .At(Anchor.Center);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
