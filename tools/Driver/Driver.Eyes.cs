@@ -79,10 +79,12 @@ public sealed partial class Driver
             SqueezedRows(),
             PiecesOverTrims(),
             TickersBetweenPasses(),
+            CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
+            WordsOnFadedPlates(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
