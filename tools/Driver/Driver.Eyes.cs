@@ -74,6 +74,7 @@ public sealed partial class Driver
             EmptyPlates(),
             CardsOverSeats(),
             CardsOverCards(),
+            PicturesOverCorners(),
             ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),
