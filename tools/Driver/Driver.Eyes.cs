@@ -79,6 +79,7 @@ public sealed partial class Driver
             SqueezedRows(),
             PiecesOverTrims(),
             TickersBetweenPasses(),
+            CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
             PlatesAgainstTexts(),

@@ -73,7 +73,7 @@ static class SocialShots
         );
         driver.Click("chat_system");
         driver.Snap("social-chat-system", settle: 1);
-        driver.Click("30");
+        driver.Click("31");
         driver.Snap("social-chat-menu", settle: 1);
     }
 
@@ -276,6 +276,17 @@ static class SocialShots
         driver.Snap("club-popup", settle: 1);
         UIManager.CloseLastUI();
         driver.Run(1);
+        // The members have talked before the player opens the chat, as in any club.
+        var now = (uint)Time.UtcNow.ToUnixTimeSeconds();
+        var ours = game._ClubID;
+        driver.Receive(
+            ServerMessages.ClubMessageList([
+                new(ours, Mali + 2, 0, "GG ทุกคน เมื่อคืนสนุกมาก", now - 120),
+                new(ours, Mali, 0, "Anyone up for Dummy at 50K tonight?", now - 600),
+                new(ours, Mali + 1, 0, "ได้เลย รอแป๊บนะ เดี๋ยวเข้าไป", now - 900),
+                new(ours, Mali, 0, "สวัสดีชาวคลับ มาเล่นกันเถอะ", now - 3600),
+            ])
+        );
         var social = UISocial.Create();
         driver.Run(0.5);
         driver.Click("SideTab/Chat");
