@@ -116,6 +116,51 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A face-up card whose corner, where its rank and suit stand, a plate of its own window drawn after it covers,
+    /// such as a guide's bubble over a card picked up from the pile. Cards lie over each other as their rows lay them,
+    /// a control over a card is told apart, and a popover, such as a list dropped open, covers what it opens over.
+    /// </summary>
+    public IEnumerable<string> CornersCovered()
+    {
+        var cards = ShownCards().Where(card => !ShowsBack(card.Card.Require<CardObject>())).ToList();
+        if (cards.Count == 0)
+            yield break;
+        var plates = Stage
+            .FindAll<Graphic>()
+            .Where(graphic =>
+                graphic is not Text
+                && IsVisible(graphic)
+                && IsDrawn(graphic)
+                && !IsMoving(graphic.Node)
+                && graphic.Node.GetInAncestors<CardObject>() is null
+                && graphic.Node.GetInAncestors<Button>() is null
+                && PopoverOf(graphic.Node) is null
+            )
+            .Select(graphic => (graphic.Node, Area: OnScreen(graphic.Node, graphic.Node.Rect)))
+            .Where(plate => plate.Area is { Width: > 1, Height: > 1 } && !IsBackdrop(plate.Node, plate.Area))
+            .ToList();
+        foreach (var (card, face) in cards)
+        {
+            var corner = new Rect(face.Min, face.Size * CornerShare);
+            foreach (var (node, area) in plates)
+                if (
+                    !card.IsWithin(node)
+                    && LayerOf(card) == LayerOf(node)
+                    && DrawnAbove(node, card)
+                    && corner.Intersect(area) is { Width: > 3, Height: > 3 } covered
+                    && covered.Width * covered.Height > corner.Width * corner.Height / 3
+                )
+                {
+                    yield return $"Card's corner covered at {card.Path} by {node.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>The share of a card's width and height, from its top left, where its rank and suit stand.</summary>
+    static readonly Vector2 CornerShare = new(0.3f, 0.3f);
+
     /// <summary>Whether a node of one window is drawn after another, which lies in a branch before its own.</summary>
     static bool DrawnAbove(Node node, Node other)
     {

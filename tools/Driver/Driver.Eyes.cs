@@ -75,6 +75,7 @@ public sealed partial class Driver
             CardsOverSeats(),
             CardsOverCards(),
             ControlsOverCards(),
+            CornersCovered(),
             SqueezedRows(),
             PiecesOverTrims(),
             TickersBetweenPasses(),

@@ -97,6 +97,9 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
             { "a list dropped open over a card", () => [Face(0, 0), Holder(Button(60, 0)).OpensOver()], null },
+            { "a plate laid on a card's corner", () => [Face(0, 0), Plate(-60, 60)], "Card's corner covered" },
+            { "a plate laid on a card's foot", () => [Face(0, 0), Plate(30, -70)], null },
+            { "a card laid on a plate", () => [Plate(-60, 60), Face(0, 0)], null },
             {
                 "a row that presses its cards closer than it lets them lie",
                 () => [Pressed(Fan(count: 0, width: 300))],
@@ -701,6 +704,10 @@ public sealed class ScreenAuditTests : UiTest
             );
         return holder;
     }
+
+    // A bubble's plate, as a guide lays one over the table.
+    static Node Plate(float x, float y) =>
+        Kit.Box("Plate").Sized(120, 80).Backed(Theme.Floating).At(Anchor.Center, x, y);
 
     static Node Face(float x, float y) =>
         GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);

@@ -81,9 +81,10 @@ public sealed partial class PokerTableControl
                         .Centered(Anchor.Center, 0, -88)
                         .Upright()
                         .As(out table._Pot),
+                    // Above the shared cards, clear of their corners also where the felt shrinks and it does not.
                     Box("CardRank", UIPokerHandRate.Layout(26))
                         .Sized(300, 44)
-                        .Centered(Anchor.Center, 0, 86)
+                        .Centered(Anchor.Center, 0, 98)
                         .Upright()
                         .Hidden()
                         .As(out table._CardRank),
