@@ -117,48 +117,49 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A face-up card whose corner, where its rank and suit stand, a plate of its own window drawn after it covers,
-    /// such as a guide's bubble over a card picked up from the pile. Cards lie over each other as their rows lay them,
-    /// a control over a card is told apart, and a popover, such as a list dropped open, covers what it opens over.
+    /// A picture, a plate or words of a card's own window drawn over the corner of a face-up card where its rank and
+    /// suit stand: a seat's word on its bet laid on the shared cards where the seats come close. A card over another's
+    /// corner is judged by its row, and a popover, such as a list dropped open, or an effect that plays for a moment
+    /// over what it marks, is left out. A guide's step is judged too: its bubble must leave the cards it speaks of
+    /// readable.
     /// </summary>
-    public IEnumerable<string> CornersCovered()
+    IEnumerable<string> PicturesOverCorners()
     {
-        var cards = ShownCards().Where(card => !ShowsBack(card.Card.Require<CardObject>())).ToList();
-        if (cards.Count == 0)
-            yield break;
-        var plates = Stage
-            .FindAll<Graphic>()
-            .Where(graphic =>
-                graphic is not Text
-                && IsVisible(graphic)
-                && IsDrawn(graphic)
-                && !IsMoving(graphic.Node)
-                && graphic.Node.GetInAncestors<CardObject>() is null
-                && graphic.Node.GetInAncestors<Button>() is null
-                && PopoverOf(graphic.Node) is null
-            )
-            .Select(graphic => (graphic.Node, Area: OnScreen(graphic.Node, graphic.Node.Rect)))
-            .Where(plate => plate.Area is { Width: > 1, Height: > 1 } && !IsBackdrop(plate.Node, plate.Area))
-            .ToList();
-        foreach (var (card, face) in cards)
+        var drawn = Stage.FindAll<Graphic>().Where(graphic => IsVisible(graphic) && !IsMoving(graphic.Node)).ToList();
+        for (var i = 0; i < drawn.Count; i++)
         {
+            if (
+                drawn[i].Node.Parent?.Get<CardObject>() is not { } card
+                || card.GetCardImage() != drawn[i].Node
+                || ShowsBack(card)
+                || ShownFace(card.Node) is not { } face
+            )
+                continue;
             var corner = new Rect(face.Min, face.Size * CornerShare);
-            foreach (var (node, area) in plates)
+            var layer = LayerOf(card.Node);
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var over = drawn[j];
                 if (
-                    !card.IsWithin(node)
-                    && LayerOf(card) == LayerOf(node)
-                    && DrawnAbove(node, card)
-                    && corner.Intersect(area) is { Width: > 3, Height: > 3 } covered
-                    && covered.Width * covered.Height > corner.Width * corner.Height / 3
+                    over.Node.GetInAncestors<CardObject>() is not null
+                    || over is Image { Sprite.Name: var name } && name.StartsWith("Effect/", StringComparison.Ordinal)
+                )
+                    continue;
+                if (
+                    LayerOf(over.Node) == layer
+                    && PopoverOf(over.Node) == PopoverOf(card.Node)
+                    && !card.Node.IsWithin(over.Node)
+                    && OnScreen(over.Node, over.Node.Rect).Intersect(corner) is { Width: > 3, Height: > 3 }
                 )
                 {
-                    yield return $"Card's corner covered at {card.Path} by {node.Path}";
+                    yield return $"Picture over a card's corner at {card.Node.Path}, by {over.Node.Path}";
                     break;
                 }
+            }
         }
     }
 
-    /// <summary>The share of a card's width and height, from its top left, where its rank and suit stand.</summary>
+    /// <summary>The share of a card's face, across and down, that its corner's rank and suit take.</summary>
     static readonly Vector2 CornerShare = new(0.3f, 0.3f);
 
     /// <summary>Whether a node of one window is drawn after another, which lies in a branch before its own.</summary>

@@ -11,6 +11,29 @@ public sealed class ScreenAuditTests : UiTest
             { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
             { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
             { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
+            {
+                "a mark hung out of its tile's picture over the words beneath",
+                () => [Tile(Kit.Glyph("download", 36).Centered(Anchor.BottomRight))],
+                "Mark hung over the words beside its box"
+            },
+            {
+                "a mark inside its tile's picture, above the words",
+                () => [Tile(Kit.Glyph("download", 36).Centered(Anchor.BottomRight, -20, 20))],
+                null
+            },
+            {
+                "a mark hung out of its tile's picture behind the plate of the words beneath",
+                () =>
+                    [
+                        Tile(
+                            Kit.Glyph("download", 36).Centered(Anchor.BottomRight),
+                            Kit.Box("Plate", Kit.Words("Bonus 10% a day", 20).Centered(Anchor.Center))
+                                .Sized(180, 28)
+                                .Backed(Theme.Plate)
+                        ),
+                    ],
+                null
+            },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -93,13 +116,27 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "one seat's pair fanned over itself", () => [Seat(x: -400, cards: [-100, -60])], null },
+            {
+                "a seat's word on its bet laid on a card's corner",
+                () => [Face(0, 0), Pill(-20, 40)],
+                "Picture over a card's corner"
+            },
+            {
+                "a guide's bubble laid on the corner of a card that it speaks of",
+                () => [Face(0, 0), Holder(Pill(-20, 40)).With(new TutorialStep())],
+                "Picture over a card's corner"
+            },
+            // As a payout is laid on the cards it pays for, clear of their corners.
+            { "a result laid on a card's lower half", () => [Face(0, 0), Pill(20, -20)], null },
+            {
+                "a card laid on a plate",
+                () => [Kit.Slab(Theme.Plate, 80, 30).At(Anchor.Center, -20, 40), Face(0, 0)],
+                null
+            },
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
             { "a list dropped open over a card", () => [Face(0, 0), Holder(Button(60, 0)).OpensOver()], null },
-            { "a plate laid on a card's corner", () => [Face(0, 0), Plate(-60, 60)], "Card's corner covered" },
-            { "a plate laid on a card's foot", () => [Face(0, 0), Plate(30, -70)], null },
-            { "a card laid on a plate", () => [Plate(-60, 60), Face(0, 0)], null },
             {
                 "a row that presses its cards closer than it lets them lie",
                 () => [Pressed(Fan(count: 0, width: 300))],
@@ -629,6 +666,15 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
+    // A tile as a sister game's bonus shows it: a picture with a mark pinned in it, and a line of words beneath.
+    static Node Tile(Node mark, Node? words = null) =>
+        Kit.Column(
+                Kit.Box("Header", Kit.Picture("CurrencyIcon/chip", 120), mark).Sized(120, 120),
+                words ?? Kit.Words("Bonus 10% a day", 20)
+            )
+            .Gap(8)
+            .At(Anchor.Center);
+
     static Node Art() => Kit.Picture("CurrencyIcon/chip", 200).At(Anchor.Center);
 
     static Node OnAPlate(ShapeStyle style) =>
@@ -705,9 +751,12 @@ public sealed class ScreenAuditTests : UiTest
         return holder;
     }
 
-    // A bubble's plate, as a guide lays one over the table.
-    static Node Plate(float x, float y) =>
-        Kit.Box("Plate").Sized(120, 80).Backed(Theme.Floating).At(Anchor.Center, x, y);
+    static Node Pill(float x, float y) =>
+        Kit.Row(Kit.Words("Bet 550", 20).OneLine())
+            .Pad(12, 2)
+            .High(34)
+            .Backed(Theme.Pill(Theme.Plum))
+            .At(Anchor.Center, x, y);
 
     static Node Face(float x, float y) =>
         GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);
