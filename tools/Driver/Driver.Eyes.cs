@@ -55,6 +55,7 @@ public sealed partial class Driver
         [
             TextsOverTexts(),
             PicturesOverTexts(),
+            MarksOverTextsBeside(),
             ControlsOffScreen(),
             ControlsOverControls(),
             WrongLanguage(),

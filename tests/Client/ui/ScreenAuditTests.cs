@@ -11,6 +11,29 @@ public sealed class ScreenAuditTests : UiTest
             { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
             { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
             { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
+            {
+                "a mark hung out of its tile's picture over the words beneath",
+                () => [Tile(Kit.Glyph("download", 36).Centered(Anchor.BottomRight))],
+                "Mark hung over the words beside its box"
+            },
+            {
+                "a mark inside its tile's picture, above the words",
+                () => [Tile(Kit.Glyph("download", 36).Centered(Anchor.BottomRight, -20, 20))],
+                null
+            },
+            {
+                "a mark hung out of its tile's picture behind the plate of the words beneath",
+                () =>
+                    [
+                        Tile(
+                            Kit.Glyph("download", 36).Centered(Anchor.BottomRight),
+                            Kit.Box("Plate", Kit.Words("Bonus 10% a day", 20).Centered(Anchor.Center))
+                                .Sized(180, 28)
+                                .Backed(Theme.Plate)
+                        ),
+                    ],
+                null
+            },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -625,6 +648,15 @@ public sealed class ScreenAuditTests : UiTest
             .With(mark);
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
+
+    // A tile as a sister game's bonus shows it: a picture with a mark pinned in it, and a line of words beneath.
+    static Node Tile(Node mark, Node? words = null) =>
+        Kit.Column(
+                Kit.Box("Header", Kit.Picture("CurrencyIcon/chip", 120), mark).Sized(120, 120),
+                words ?? Kit.Words("Bonus 10% a day", 20)
+            )
+            .Gap(8)
+            .At(Anchor.Center);
 
     static Node Art() => Kit.Picture("CurrencyIcon/chip", 200).At(Anchor.Center);
 
