@@ -73,6 +73,7 @@ public sealed partial class Driver
             StrayFills(),
             EmptyPlates(),
             CardsOverSeats(),
+            CardsOverCards(),
             ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),
@@ -81,6 +82,7 @@ public sealed partial class Driver
             ShortNamesCut(),
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
+            WordsOnFadedPlates(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -81,6 +81,18 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-110, -60)], "Card over a seat" },
             { "a card where an unranked seat has no badge", () => [Seat(rank: 0), Face(-95, 90)], null },
             { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-110, -60)], null },
+            // Two seats side by side, the left one's pair shown towards the right one's backs.
+            {
+                "a card pressed against a card of the next seat",
+                () => [Seat(x: -400, cards: -100), Seat(x: 400, cards: -100 + 71 + 2)],
+                "Card against another seat's card"
+            },
+            {
+                "cards of two seats with felt between",
+                () => [Seat(x: -400, cards: -100), Seat(x: 400, cards: 0)],
+                null
+            },
+            { "one seat's pair fanned over itself", () => [Seat(x: -400, cards: [-100, -60])], null },
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
@@ -94,7 +106,7 @@ public sealed class ScreenAuditTests : UiTest
             { "a row too narrow for its cards, which it makes smaller", () => [Fan(count: 12, width: 300)], null },
             {
                 "a seat's meld whose cards are pressed together",
-                () => [Pressed(Meld(cards: 0), "Slot0/0")],
+                () => [Squeezed(Meld(cards: 3), "Slot0/0")],
                 "Cards pressed together"
             },
             { "a seat's meld of nine cards in its slot", () => [Meld(cards: 9)], null },
@@ -165,6 +177,17 @@ public sealed class ScreenAuditTests : UiTest
             {
                 "a long name cut short on its place",
                 () => [Kit.PlayerName("The Lantern Riders of the Night Market", 20).Sized(120, 30).At(Anchor.Center)],
+                null
+            },
+            {
+                "words on a faded plate over a picture",
+                () => [Art(), OnAPlate(Theme.Inset)],
+                "Words on a faded plate over a picture"
+            },
+            { "words on a solid plate over a picture", () => [Art(), OnAPlate(Theme.Plate)], null },
+            {
+                "words on a faded plate over a solid panel",
+                () => [Kit.Slab(Theme.Window, 300, 200).At(Anchor.Center), OnAPlate(Theme.Inset)],
                 null
             },
             { "a ticker showing a lone letter between passes", () => [Ticker(x: -520)], "Ticker between passes" },
@@ -431,6 +454,30 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A dialog that the window manager opens without a backdrop leaves the screen beneath it live: standing clear of
+    /// the buttons there it is no flaw, but laid over one of them it is a piece of the screen whose other buttons stay
+    /// pressable round it.
+    /// </summary>
+    [Theory]
+    [InlineData(-330, true)]
+    [InlineData(40, false)]
+    public void A_dialog_without_a_backdrop_is_judged_by_whether_it_stands_clear(float x, bool flawed)
+    {
+        Window("Menu", 8, Button(-420, 0), Button(500, 0)).SetParent(null);
+        // Named as a popup that the window manager gives no backdrop.
+        var dialog = Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Wide(560).Centered(Anchor.Center, x);
+        Window("CanvasDonate", 9, dialog).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Dialog leaves the screen", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// Two dialogs of two windows on one centre, or one over the other's middle, stack their frames and titles; a dialog
     /// opened over another hides the older one until it goes, and a dialog beside another is no flaw.
     /// </summary>
@@ -538,6 +585,14 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
+    static Node Art() => Kit.Picture("CurrencyIcon/chip", 200).At(Anchor.Center);
+
+    static Node OnAPlate(ShapeStyle style) =>
+        Kit.Box("Plate", Kit.Words("Meld", 24).OneLine().Centered(Anchor.Center))
+            .Sized(160, 48)
+            .Backed(style)
+            .At(Anchor.Center);
+
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
     static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 100).At(Anchor.Center);
@@ -587,12 +642,13 @@ public sealed class ScreenAuditTests : UiTest
 
     // A seat as the tables hold it, in a holder of its own, with its hand's fan and count at the avatar's shoulder,
     // and as poker holds it, with its rank in a sit-and-go and the dealer's mark beside the avatar.
-    static Node Seat(uint rank = 0, bool? dealer = null)
+    // Each card given is one that the seat holds, placed from the screen's middle.
+    static Node Seat(uint rank = 0, bool? dealer = null, float x = 0, params float[] cards)
     {
-        var seat = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center);
+        var seat = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center, x);
         seat.Require<ControlPlayerInfo>().SetCardCount(7);
         seat.Require<ControlPlayerInfo>().UpdateRank(rank);
-        var holder = Holder(Holder(seat));
+        var holder = Holder(Holder(seat)).With(cards.Select(card => Face(card, 0)));
         if (dealer is { } shown)
             holder.With(
                 Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -110, -60).Faded(shown ? 1 : 0)
@@ -620,6 +676,14 @@ public sealed class ScreenAuditTests : UiTest
         var cards = row == "" ? root : root[row];
         for (var i = 0; i < 6; i++)
             GameObjectFactory.NewCard(i, false).SetParent(cards).Sized(50, 70).At(Anchor.Left, 30 + i * 8, 0);
+        return root;
+    }
+
+    // The cards of the row at a path below the root moved by hand closer than the row lets them lie.
+    static Node Squeezed(Node root, string row)
+    {
+        foreach (var (i, card) in root[row].Children.Index())
+            card.Sized(50, 70).At(Anchor.Left, 30 + i * 8, 0);
         return root;
     }
 
