@@ -36,7 +36,7 @@ public static class CardvaleApp
         Settings.Current = settings.Validated();
 
         // The start is a chain of loads, answers and messages, each taken in a later frame: its frames follow each
-        // other at once, until the lobby has settled or the start waits for the player.
+        // other at once, until the lobby starts or the start waits for the player.
         Stage.Hurry(StartHurry);
 
         // The first request of the start goes out now, and its answer is there when the start scene asks for it.

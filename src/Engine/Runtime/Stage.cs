@@ -65,6 +65,9 @@ public static partial class Stage
         (IsHurrying, hurryEnds, lastArrival) = (true, Time.RealNow + most, Time.RealNow);
     }
 
+    /// <summary>Ends a hurry now, as where the chain of steps has come to its end or waits for the player.</summary>
+    public static void EndHurry() => IsHurrying = false;
+
     /// <summary>
     /// Tells a host that rests between frames that work has come in from another thread, such as a worker's answer,
     /// so that the next frame takes it at once rather than at its time. Any thread may call it.
