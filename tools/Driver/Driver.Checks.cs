@@ -939,20 +939,49 @@ public sealed partial class Driver
         return false;
     }
 
+    /// <summary>
+    /// A button's caption, opened under the pointer, laid over the button that it names or over what the button
+    /// carries, its time left say: a player who points at it would no longer read it.
+    /// </summary>
+    IEnumerable<string> CaptionsOverTheirButtons()
+    {
+        foreach (var named in Stage.FindAll<HoverCaption>())
+        {
+            var button = named.Node;
+            if (!button.ActiveInHierarchy)
+                continue;
+            var caption = button.Children.FirstOrDefault(part => part.Name == "Caption" && part.Active);
+            if (caption is null)
+                continue;
+            var area = Unclipped(caption, caption.Rect);
+            foreach (var part in button.Children.Where(part => part != caption && part.Active).Prepend(button))
+                if (Unclipped(part, part.Rect).Intersect(area) is { Width: > 1, Height: > 1 })
+                {
+                    yield return $"Caption over its button at {caption.Path}, on {part.Path}";
+                    break;
+                }
+        }
+    }
+
     /// <summary>How much of a ticker's words must show, in canvas units, for a picture to read them.</summary>
     const float LeastTickerUnits = 60;
 
-    /// <summary>A ticker caught between passes, its strip showing a lone letter or two of its words.</summary>
+    /// <summary>
+    /// A ticker caught between passes, its strip showing a lone letter or two of its words. A strip that runs its words
+    /// round as a ring shows the end of one pass beside the head of the next, and what counts is all that it shows.
+    /// </summary>
     IEnumerable<string> TickersBetweenPasses()
     {
-        foreach (var text in VisibleTexts().Where(text => IsTicking(text.Node)))
+        foreach (var strip in VisibleTexts().Where(text => IsTicking(text.Node)).GroupBy(text => TickerOf(text.Node)))
         {
-            var whole = Unclipped(text.Node, text.LinesArea).Width;
+            var whole = strip.Max(text => Unclipped(text.Node, text.LinesArea).Width);
             var least = Math.Min(whole, LeastTickerUnits * Screen.PixelsPerUnit);
-            if (OnScreen(text.Node, text.LinesArea).Width < least - 1)
-                yield return $"Ticker between passes \"{text.PlainText}\" at {text.Node.Path}";
+            if (strip.Sum(text => OnScreen(text.Node, text.LinesArea).Width) < least - 1)
+                yield return $"Ticker between passes \"{strip.First().PlainText}\" at {strip.First().Node.Path}";
         }
     }
+
+    static Node TickerOf(Node text) => text.GetInAncestors<Ticker>()!.Node;
 
     /// <summary>
     /// A piece of a window caught as it fades in or out, such as the window itself on its way in: no player looks at it

@@ -78,6 +78,7 @@ public sealed partial class Driver
             SqueezedRows(),
             PiecesOverTrims(),
             TickersBetweenPasses(),
+            CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
             PlatesAgainstTexts(),

@@ -190,8 +190,14 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Kit.Slab(Theme.Window, 300, 200).At(Anchor.Center), OnAPlate(Theme.Inset)],
                 null
             },
-            { "a ticker showing a lone letter between passes", () => [Ticker(x: -520)], "Ticker between passes" },
-            { "a ticker showing its words", () => [Ticker(x: -150)], null },
+            { "a ticker showing a lone letter between passes", () => [Ticker(-520)], "Ticker between passes" },
+            { "a ticker showing its words", () => [Ticker(-150)], null },
+            {
+                "a ticker run round as a ring, the last letter of a pass beside the next pass's head",
+                () => [Ticker(-520, 160)],
+                null
+            },
+            { "a ring of words caught with a lone letter of each", () => [Ticker(-520, 270)], "Ticker between passes" },
         };
 
     /// <summary>
@@ -266,6 +272,41 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Run(seconds);
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Taken mid-fade", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A disc's caption opens beneath what hangs from the disc, its time left on a plate, and is no flaw there; laid
+    /// higher, over the plate, it hides what the disc tells.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(24, true)]
+    public void A_caption_over_what_its_button_carries_is_flawed(float raised, bool flawed)
+    {
+        var disc = Kit.Box(
+                "Disc",
+                Kit.Picture("MenuIcon/shop", 40).Centered(Anchor.Center),
+                Kit.Row(Kit.Words("11:59:58", 19).OneLine())
+                    .Named("TimerPlate")
+                    .Pad(8, 0)
+                    .High(26)
+                    .Backed(Theme.Plate with { Radius = Theme.Round })
+                    .Pin(Anchor.Bottom, Anchor.Top, 0, 4)
+            )
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round })
+            .Captioned("notif_hotdeal")
+            .Pressable()
+            .At(Anchor.Center, y: 100);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, disc).SetParent(null);
+        Driver.Tick();
+        disc.Require<HoverCaption>().OnHover(true);
+        disc.Find("Caption")!.AnchoredPosition += new Vector2(0, raised);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over its button", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -606,18 +647,23 @@ public sealed class ScreenAuditTests : UiTest
     static Node Tiles(float width) =>
         Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
 
-    /// <summary>A ticker's strip with its words moved along it, as a pass moves them.</summary>
-    static Node Ticker(float x)
+    /// <summary>A ticker's strip with its words moved along it, as a pass moves them, once at each place given.</summary>
+    static Node Ticker(params float[] xs)
     {
-        var words = Kit.Words("Welcome to the tables", 24).OneLine();
-        (words.AnchorMin, words.AnchorMax, words.Pivot, words.IgnoreLayout) = (
-            Anchor.Center,
-            Anchor.Center,
-            Anchor.Left,
-            true
-        );
-        words.AnchoredPosition = new(x, 0);
-        return Kit.Box("View", words).Sized(560, 48).Clipped().With<Ticker>().At(Anchor.Center);
+        var strip = Kit.Box("View").Sized(560, 48).Clipped().With<Ticker>().At(Anchor.Center);
+        foreach (var x in xs)
+        {
+            var words = Kit.Words("Welcome to the tables", 24).OneLine();
+            (words.AnchorMin, words.AnchorMax, words.Pivot, words.IgnoreLayout) = (
+                Anchor.Center,
+                Anchor.Center,
+                Anchor.Left,
+                true
+            );
+            words.AnchoredPosition = new(x, 0);
+            strip.With(words);
+        }
+        return strip;
     }
 
     // A window's card as a window of its own makes it: the dialog's frame, with the close button on its corner.

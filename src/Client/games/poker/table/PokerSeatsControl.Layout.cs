@@ -182,9 +182,12 @@ public sealed partial class PokerSeatsControl
     }
 
     // Where the felt shrinks the seats keep their size and come closer: the outer seats along the top move out and a
-    // little up, so that a neighbour's shown pair stays off their avatars and their cards off its plate.
+    // little up, so that a neighbour's shown pair stays off their avatars and their cards off its plate, and the
+    // middle ones rise, so that what they say of their bets stays off the shared cards' corners.
     static Vector2 Apart(Vector2 place) =>
-        place.Y > 100 && Math.Abs(place.X) > 300 ? new(Math.Sign(place.X) * 64, 14) : Vector2.Zero;
+        place.Y <= 100 ? Vector2.Zero
+        : Math.Abs(place.X) > 300 ? new(Math.Sign(place.X) * 64, 14)
+        : new(0, 24);
 
     static Node Cards(string name, float height, float width) =>
         Box(name).Sized(width, height).With(new CardLayout { DefaultCardOverlap = 0.45f, Alignment = 0.5f });
