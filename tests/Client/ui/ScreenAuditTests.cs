@@ -116,6 +116,18 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "one seat's pair fanned over itself", () => [Seat(x: -400, cards: [-100, -60])], null },
+            {
+                "a seat's word on its bet laid on a card's corner",
+                () => [Face(0, 0), Pill(-20, 40)],
+                "Picture over a card's corner"
+            },
+            // As a payout is laid on the cards it pays for, clear of their corners.
+            { "a result laid on a card's lower half", () => [Face(0, 0), Pill(20, -20)], null },
+            {
+                "a card laid on a plate",
+                () => [Kit.Slab(Theme.Plate, 80, 30).At(Anchor.Center, -20, 40), Face(0, 0)],
+                null
+            },
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
@@ -733,6 +745,13 @@ public sealed class ScreenAuditTests : UiTest
             );
         return holder;
     }
+
+    static Node Pill(float x, float y) =>
+        Kit.Row(Kit.Words("Bet 550", 20).OneLine())
+            .Pad(12, 2)
+            .High(34)
+            .Backed(Theme.Pill(Theme.Plum))
+            .At(Anchor.Center, x, y);
 
     static Node Face(float x, float y) =>
         GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);
