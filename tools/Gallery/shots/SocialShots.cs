@@ -327,6 +327,35 @@ static class SocialShots
         driver.Snap("donate-fortune", settle: 1);
         driver.Find<UIDonateResult>().Close();
         driver.Run(1);
+        // The town has given too: the window as a player comes back to it.
+        var now = driver.Server.Clock.UnixSeconds;
+        (string Name, long Amount, string Wish, long HoursAgo)[] gifts =
+        [
+            ("Ploy", 500_000, "ขอให้ทุกคนสุขภาพแข็งแรง", 30),
+            ("Somchai", 250_000, "Lanterns for the whole street", 20),
+            ("Kwan", 120_000, "ขอให้ครอบครัวมีความสุข", 12),
+            ("Beam", 50_000, "Good luck at the tables", 6),
+        ];
+        foreach (var (name, amount, wish, hours) in gifts)
+        {
+            var id = driver.Server.Database.Number(
+                "INSERT INTO accounts (name, pic, level) VALUES (?1, ?2, ?3) RETURNING id",
+                name,
+                1 + name.Length,
+                10 + name.Length
+            );
+            driver.Server.Database.Execute(
+                "INSERT INTO donations (user_id, amount, comment, time) VALUES (?1, ?2, ?3, ?4)",
+                id,
+                amount,
+                wish,
+                now - hours * 3600
+            );
+        }
+        driver.Find<UIDonate>().Close();
+        driver.Run(1);
+        UIDonate.Create();
+        driver.Run(1);
         driver.Snap("donate", settle: 1);
     }
 
