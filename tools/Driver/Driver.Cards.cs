@@ -116,6 +116,52 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A picture, a plate or words of a card's own window drawn over the corner of a face-up card where its rank and
+    /// suit stand: a seat's word on its bet laid on the shared cards where the seats come close. A card over another's
+    /// corner is judged by its row, and a popover, such as a list dropped open, a guide's step over the table it
+    /// explains, or an effect that plays for a moment over what it marks, is left out.
+    /// </summary>
+    IEnumerable<string> PicturesOverCorners()
+    {
+        var drawn = Stage.FindAll<Graphic>().Where(graphic => IsVisible(graphic) && !IsMoving(graphic.Node)).ToList();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (
+                drawn[i].Node.Parent?.Get<CardObject>() is not { } card
+                || card.GetCardImage() != drawn[i].Node
+                || ShowsBack(card)
+                || ShownFace(card.Node) is not { } face
+            )
+                continue;
+            var corner = new Rect(face.Min, face.Size * CornerShare);
+            var layer = LayerOf(card.Node);
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var over = drawn[j];
+                if (
+                    over.Node.GetInAncestors<CardObject>() is not null
+                    || over.Node.GetInAncestors<TutorialStep>() is not null
+                    || over is Image { Sprite.Name: var name } && name.StartsWith("Effect/", StringComparison.Ordinal)
+                )
+                    continue;
+                if (
+                    LayerOf(over.Node) == layer
+                    && PopoverOf(over.Node) == PopoverOf(card.Node)
+                    && !card.Node.IsWithin(over.Node)
+                    && OnScreen(over.Node, over.Node.Rect).Intersect(corner) is { Width: > 3, Height: > 3 }
+                )
+                {
+                    yield return $"Picture over a card's corner at {card.Node.Path}, by {over.Node.Path}";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The share of a card's face, across and down, that its corner's rank and suit take.</summary>
+    static readonly Vector2 CornerShare = new(0.3f, 0.3f);
+
     /// <summary>Whether a node of one window is drawn after another, which lies in a branch before its own.</summary>
     static bool DrawnAbove(Node node, Node other)
     {

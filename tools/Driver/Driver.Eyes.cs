@@ -55,6 +55,7 @@ public sealed partial class Driver
         [
             TextsOverTexts(),
             PicturesOverTexts(),
+            MarksOverTextsBeside(),
             ControlsOffScreen(),
             ControlsOverControls(),
             WrongLanguage(),
@@ -74,6 +75,7 @@ public sealed partial class Driver
             EmptyPlates(),
             CardsOverSeats(),
             CardsOverCards(),
+            PicturesOverCorners(),
             ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),

@@ -11,6 +11,29 @@ public sealed class ScreenAuditTests : UiTest
             { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
             { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
             { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
+            {
+                "a mark hung out of its tile's picture over the words beneath",
+                () => [Tile(Kit.Glyph("download", 36).Centered(Anchor.BottomRight))],
+                "Mark hung over the words beside its box"
+            },
+            {
+                "a mark inside its tile's picture, above the words",
+                () => [Tile(Kit.Glyph("download", 36).Centered(Anchor.BottomRight, -20, 20))],
+                null
+            },
+            {
+                "a mark hung out of its tile's picture behind the plate of the words beneath",
+                () =>
+                    [
+                        Tile(
+                            Kit.Glyph("download", 36).Centered(Anchor.BottomRight),
+                            Kit.Box("Plate", Kit.Words("Bonus 10% a day", 20).Centered(Anchor.Center))
+                                .Sized(180, 28)
+                                .Backed(Theme.Plate)
+                        ),
+                    ],
+                null
+            },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -93,6 +116,18 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "one seat's pair fanned over itself", () => [Seat(x: -400, cards: [-100, -60])], null },
+            {
+                "a seat's word on its bet laid on a card's corner",
+                () => [Face(0, 0), Pill(-20, 40)],
+                "Picture over a card's corner"
+            },
+            // As a payout is laid on the cards it pays for, clear of their corners.
+            { "a result laid on a card's lower half", () => [Face(0, 0), Pill(20, -20)], null },
+            {
+                "a card laid on a plate",
+                () => [Kit.Slab(Theme.Plate, 80, 30).At(Anchor.Center, -20, 40), Face(0, 0)],
+                null
+            },
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
@@ -626,6 +661,15 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
+    // A tile as a sister game's bonus shows it: a picture with a mark pinned in it, and a line of words beneath.
+    static Node Tile(Node mark, Node? words = null) =>
+        Kit.Column(
+                Kit.Box("Header", Kit.Picture("CurrencyIcon/chip", 120), mark).Sized(120, 120),
+                words ?? Kit.Words("Bonus 10% a day", 20)
+            )
+            .Gap(8)
+            .At(Anchor.Center);
+
     static Node Art() => Kit.Picture("CurrencyIcon/chip", 200).At(Anchor.Center);
 
     static Node OnAPlate(ShapeStyle style) =>
@@ -701,6 +745,13 @@ public sealed class ScreenAuditTests : UiTest
             );
         return holder;
     }
+
+    static Node Pill(float x, float y) =>
+        Kit.Row(Kit.Words("Bet 550", 20).OneLine())
+            .Pad(12, 2)
+            .High(34)
+            .Backed(Theme.Pill(Theme.Plum))
+            .At(Anchor.Center, x, y);
 
     static Node Face(float x, float y) =>
         GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);

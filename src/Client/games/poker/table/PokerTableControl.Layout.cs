@@ -81,10 +81,12 @@ public sealed partial class PokerTableControl
                         .Centered(Anchor.Center, 0, -88)
                         .Upright()
                         .As(out table._Pot),
+                    // Above the shared cards, clear of the corners of those that rise as the winning hand's; on a
+                    // narrow canvas, where the cards shrink beneath it, a little higher still.
                     Box("CardRank", UIPokerHandRate.Layout(26))
                         .Sized(300, 44)
-                        .Centered(Anchor.Center, 0, 86)
-                        .Upright()
+                        .Centered(Anchor.Center, 0, 100)
+                        .Upright(shift: new(0, 10))
                         .Hidden()
                         .As(out table._CardRank),
                     // Right of the player's cards, below the table's line and above the action bar, clear of the
