@@ -35,7 +35,7 @@ static class SocialShots
 
         Name(driver, (Mali, "Mali"), (Mali + 1, "น้ำฝน"), (Mali + 2, Hostile.Markup), (Mali + 3, Hostile.Thai));
         var me = game._UserID;
-        var now = (uint)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var now = (uint)Time.UtcNow.ToUnixTimeSeconds();
         driver.Receive(
             ServerMessages.MessageFromUserListV2(
                 Mali,
