@@ -155,6 +155,27 @@ public sealed class FishSeaJourneyTests : IDisposable
             );
     }
 
+    /// <summary>The own turret's bet buttons stand clear of the plate of the profile beside it, at every window shape.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    [InlineData(2560, 1080)]
+    public void The_bet_buttons_stand_clear_of_the_profiles_beside_them(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        Enter();
+        driver.Run(1);
+        var buttons = Stage.Find("Slot0/TurretGroup/BetButtons")!.Children;
+        var profiles = Stage.FindAll<FishGameProfile>().Where(profile => profile.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(profiles);
+        foreach (var button in buttons.Where(button => button.Get<Button>() is not null))
+        foreach (var profile in profiles)
+            Assert.False(
+                button.WorldRect.Overlaps(profile.Node.WorldRect),
+                $"{button.Path} lies on the plate of {profile.Node.Path}"
+            );
+    }
+
     static void AssertPoolsWhole(FishGameController controller)
     {
         foreach (var (tag, queue) in ObjectPooler._ObjectPoolDictionary)

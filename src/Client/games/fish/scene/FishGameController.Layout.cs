@@ -97,7 +97,7 @@ public sealed partial class FishGameController
         profiles[slot] = new(turretComponent, profile.Require<FishGameProfile>());
         // A top profile sits towards the middle; on a screen narrower than 1.8 to 1 it is mirrored to the outside.
         var onTheRight = top ? !right : right;
-        profile.At(Anchor.Center, onTheRight ? 245 : -245, top ? -120 : 60);
+        profile.At(Anchor.Center, onTheRight ? 250 : -250, top ? -120 : 60);
         return Box($"Slot{slot}", turret, profile)
             .At(new Vector2(right ? 1 - TurretLeft : TurretLeft, top ? 1 : 0), 0, top ? -32 : 0);
     }
@@ -163,7 +163,7 @@ public sealed partial class FishGameController
         Node chips;
         var avatar = ControlAvatar.Layout(60).Named("Avatar");
         var info = Box("info", Words("", 20).Named("Chip").As(out chips).At(Anchor.Center))
-            .Sized(150, 34)
+            .Sized(140, 34)
             .Backed(Theme.Plate);
         var profile = Row(right ? [avatar, info] : [info, avatar]).Named("Profile").Gap(8).Pad(6).Backed(Theme.Well);
         var component = profile.Add<FishGameProfile>();
