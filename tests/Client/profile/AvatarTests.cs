@@ -90,6 +90,30 @@ public sealed class AvatarTests : GameTest
         Assert.Equal([2], clicked);
     }
 
+    [Fact]
+    public void AHatStaysWithinItsLeaderboardRow()
+    {
+        var canvas = Kit.ScreenCanvas("Test", SortingLayer.Default).SetParent(null);
+        var rows = Enumerable
+            .Range(1, 6)
+            .Select(hat =>
+            {
+                Displays.SetValue((uint)hat, Entry((uint)hat, "Mali", hat: (uint)hat));
+                return GameObjectFactory.NewUserEntry(UserEntry.Variant.LEADERBOARD, canvas, hat, new(listRank: 1));
+            })
+            .ToList();
+        Run(1);
+        foreach (var row in rows)
+        {
+            var hat = row.Node.GetInChildren<PureAvatar>()!.Node.Find("Hat/Mark")!;
+            var (plate, drawn) = (row.Node.WorldRect, hat.Children.Single().WorldRect);
+            Assert.True(
+                drawn.Max.Y <= plate.Max.Y + 0.01f,
+                $"the hat reaches {(drawn.Max.Y - plate.Max.Y) / Screen.WorldPerUnit} units over its row of {plate.Size.Y / Screen.WorldPerUnit}, hat {drawn.Size.Y / Screen.WorldPerUnit}"
+            );
+        }
+    }
+
     (ControlAvatar Avatar, Text Name) Avatar()
     {
         var name = PlayerName();

@@ -112,18 +112,20 @@ static class NoticeShots
         var npcName = Kit.PlayerName(size: 20);
         var npc = ControlAvatar.Layout(104, npcName);
         var emblem = PureClubAvatar.Layout(104);
+        // The board's rows keep room above each avatar for its hat: a 4:3 canvas has room for three beneath the grid.
+        var narrow = Screen.Size.X < 1120;
         var rows = Enumerable
-            .Range(0, 4)
+            .Range(0, narrow ? 3 : 4)
             .Select(_ => GameObjectFactory.InstantiateGameObject("Prefabs/UELeaderboard")!)
             .ToList();
         Kit.ScreenCanvas(
                 "Avatars",
                 SortingLayer.Default,
                 Kit.Column(
-                        // Six to a row where they fit, three on a 4:3 canvas, whose two rows and the board's four
-                        // leave room for the hats above them.
+                        // Six to a row where they fit, three on a 4:3 canvas, whose two rows and the board leave
+                        // room for the hats above them.
                         Kit.Grid(
-                                Screen.Size.X < 1120 ? 3 : 6,
+                                narrow ? 3 : 6,
                                 170,
                                 180,
                                 [.. avatars.Select(avatar => avatar.Node), Kit.Column(npc, npcName).Gap(10).Wide(170)]

@@ -45,11 +45,21 @@ public sealed class PureAvatar : Component
         _Photo.Stretch().SetParent(Node["Photo"]);
     }
 
+    // A hat sits on the portrait's crown; its pictures are drawn HatSide units square for a portrait of the layers' side.
+    static readonly Vector2 HatPlace = new(0.5f, 1.04f);
+    const float HatSide = 100;
+
+    /// <summary>
+    /// How far a hat's picture rises above a portrait of that side: a list whose rows show hats keeps this room above
+    /// each avatar, so that a hat stays within its own row.
+    /// </summary>
+    public static float HatRise(float side) => side * (HatPlace.Y - 1 + HatSide / AvatarLayer.Side / 2);
+
     Node Layers(float side)
     {
         _PicMark = AvatarLayer.At("Pic", GameObjectFactory.NewPic, side, Anchor.Center);
         _FrameMark = AvatarLayer.At("Frame", GameObjectFactory.NewPortraitFrame, side, Anchor.Center, "Portrait/ring");
-        _HatMark = AvatarLayer.At("Hat", GameObjectFactory.NewPortraitHat, side, new(0.5f, 1.04f));
+        _HatMark = AvatarLayer.At("Hat", GameObjectFactory.NewPortraitHat, side, HatPlace);
         _TrinketMark = AvatarLayer.At("Trinket", GameObjectFactory.NewPortraitTrinket, side, new(0.88f, 0.16f));
         _PicMark.Attached += () => _Photo?.Active = KeepsPhoto;
         _Photo = Picture("Avatar/default", side).Named("ObjectPortrait");

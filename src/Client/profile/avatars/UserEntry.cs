@@ -93,6 +93,8 @@ public sealed class UserEntry : Component
     [Template("Prefabs/UserEntryFollow")]
     Node Follow() => Entry("UserEntryFollow", rank: false, score: false);
 
+    const float AvatarSide = 64;
+
     Node Entry(string name, bool rank, bool score)
     {
         var rankIcon = rank
@@ -102,10 +104,15 @@ public sealed class UserEntry : Component
         var scoreText = score
             ? Words("0", 22).Tint(Theme.Amber).OneLine().Named("Score").Do(node => _ScoreText = node.Require<Text>())
             : null;
-        var row = Row(rankIcon, Avatar(64, out var playerName), playerName.FillWidth().Align(Anchor.Left), scoreText)
+        var row = Row(
+                rankIcon,
+                Avatar(AvatarSide, out var playerName),
+                playerName.FillWidth().Align(Anchor.Left),
+                scoreText
+            )
             .Named(name)
             .Gap(12)
-            .Pad(12, 6)
+            .Pad(new Insets(12, PureAvatar.HatRise(AvatarSide), 12, 6))
             .Wide(520)
             .Backed(Theme.Plate)
             .Pressable();
