@@ -104,18 +104,9 @@ public sealed class UIAnnounce : Component
         return new(new(left, Top), size);
     }
 
-    /// <summary>Whether a dialog of another window shows its title where the banner would stand.</summary>
-    static bool CoversTitle(Rect area)
-    {
-        foreach (var frame in Stage.FindAll<DialogFrame>())
-            if (
-                frame.Shows
-                && frame.Node.Find("Title") is { ActiveInHierarchy: true } title
-                && InUnits(title.WorldRect).Intersect(area) is { Width: > 0, Height: > 0 }
-            )
-                return true;
-        return false;
-    }
+    /// <summary>Whether a dialog's title, or the heading of another window, shows where the banner would stand.</summary>
+    static bool CoversTitle(Rect area) =>
+        Headline.ShownTitles().Any(title => InUnits(title.WorldRect).Intersect(area) is { Width: > 0, Height: > 0 });
 
     static Rect InUnits(Rect world) =>
         Rect.Between(

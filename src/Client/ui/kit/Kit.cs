@@ -58,7 +58,8 @@ public static partial class Kit
     /// <summary>A text by key, which follows the language. Code changes it through its <see cref="DetectTextLang"/>.</summary>
     public static Node Label(string key = "", float size = 23) => Words("", size).With(new DetectTextLang(key));
 
-    public static Node Heading(string key = "") => Label(key, 28).Tint(Theme.Amber);
+    /// <summary>A window's heading in gold words, where it has no dialog's ribbon.</summary>
+    public static Node Heading(string key = "") => Label(key, 28).Tint(Theme.Amber).With(new Headline());
 
     /// <summary>Running text, as wide as its column.</summary>
     public static Node Paragraph(string key = "", float size = 23) => Label(key).Font(size, bold: false).FillWidth();
