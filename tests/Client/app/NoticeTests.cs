@@ -64,6 +64,24 @@ public sealed class NoticeTests : GameTest
         static bool Overlap(Node a, Node b) => a.WorldRect.Intersect(b.WorldRect) is { Width: > 0, Height: > 0 };
     }
 
+    /// <summary>A banner at the foot of the screen leaves down off it, not up across the window whose title it kept clear of.</summary>
+    [Fact]
+    public void ABannerAtTheFootLeavesDownward()
+    {
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24)).Sized(900, 520);
+        Kit.ScreenCanvas("CanvasTall", SortingLayer.Default, dialog.Centered(Anchor.Center, y: -20)).SetParent(null);
+        Game.AnnounceCode("message_iap_purchased");
+        Run(1.2);
+        var banner = Assert.Single(Stage.FindAll<UIAnnounce>());
+        Assert.True(banner.AtFoot);
+        var before = banner.Node.WorldRect.Center.Y;
+
+        banner.Close();
+        Run(0.2);
+
+        Assert.True(banner.Node.WorldRect.Center.Y < before, $"{before} to {banner.Node.WorldRect.Center.Y}");
+    }
+
     [Theory]
     [InlineData(true, "Init")]
     [InlineData(false, "")]

@@ -86,6 +86,10 @@ public sealed class UIAnnounce : Component
     // above the games.
     void Place()
     {
+        // It leaves by the edge that it stands at: from the foot it slides down off the screen, not up across it. (A
+        // way out is named for the way in that it undoes: the way out of a slide from the top goes up.)
+        if (Node.Get<TransitionUI>() is { IsClosing: false } way)
+            way.typeOut = AtFoot ? TransitionUI.Type.TOP : TransitionUI.Type.DOWN;
         if (AtFoot)
             _Banner.At(Anchor.Bottom, 0, FootMargin);
         else if (_Narrow)

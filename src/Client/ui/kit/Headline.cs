@@ -9,7 +9,10 @@ public sealed class Headline : Component
     /// <summary>Whether the heading shows: active, and not faded out with its window.</summary>
     public bool Shows => Node.ActiveInHierarchy && CanvasGroup.At(Node).Alpha > 0.05f;
 
-    /// <summary>The titles that show on the screen: the dialogs' ribbons and the headings of other windows.</summary>
+    /// <summary>
+    /// The titles that show on the screen: the dialogs' ribbons and the headings of windows. A heading that scrolls
+    /// with a list is the label of a part of it, which goes beneath what stands over the list as its rows do.
+    /// </summary>
     public static IEnumerable<Node> ShownTitles() =>
         Stage
             .FindAll<DialogFrame>()
@@ -17,5 +20,10 @@ public sealed class Headline : Component
             .Select(frame => frame.Node.Find("Title"))
             .OfType<Node>()
             .Where(title => title.ActiveInHierarchy)
-            .Concat(Stage.FindAll<Headline>().Where(heading => heading.Shows).Select(heading => heading.Node));
+            .Concat(
+                Stage
+                    .FindAll<Headline>()
+                    .Where(heading => heading.Shows && heading.Node.GetInAncestors<ScrollView>() is null)
+                    .Select(heading => heading.Node)
+            );
 }
