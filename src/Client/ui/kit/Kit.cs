@@ -15,6 +15,9 @@ public static partial class Kit
     public static Node Column(params IEnumerable<Node?> children) =>
         Box("Column", children).With(new ColumnLayout { Spacing = 12 }).Fit();
 
+    /// <summary>The room between a grid's cells, across and down.</summary>
+    public const float GridSpacing = 12;
+
     /// <summary>Cells of one size; with 0 columns, as many as fit.</summary>
     public static Node Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<Node?> children) =>
         Box("Grid", children)
@@ -23,7 +26,7 @@ public static partial class Kit
                 {
                     Columns = columns,
                     CellSize = new(cellWidth, cellHeight),
-                    Spacing = new(12),
+                    Spacing = new(GridSpacing),
                 }
             )
             .Fit();
