@@ -124,9 +124,7 @@ public sealed class GachaScroll : ListDisplay<GachaDisplayData>
         Template.Build<GachaScroll>(list =>
         {
             var scroll = Scroller(
-                    Grid(columns, RewardDisplay.Width + 16, CellHeight)
-                        .Named("Content")
-                        .Align(Anchor.Top)
+                    Grid(columns, RewardDisplay.Width + 16, CellHeight).Named("Content").Align(Anchor.Top)
                 )
                 .Named("GachaScroll");
             list._Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();
