@@ -532,6 +532,24 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A banner of a window opened before a scene and drawn above it covers the scene's gold heading where it stands
+    /// over it; lower down it is clear.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-300, false)]
+    public void A_banner_drawn_over_a_scenes_heading_covers_it(float down, bool flawed)
+    {
+        Window("Banner", 9, Kit.Slab(Theme.Window, 600, 60).At(Anchor.Top, y: -150 + down)).SetParent(null);
+        Window("Scene", 8, Kit.Heading("daily_checkin_title").OneLine().At(Anchor.Top, y: -160)).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A window caught on its way in, half faded, is no picture of what a player looks at; once it is in place it is.
     /// </summary>
     [Theory]
