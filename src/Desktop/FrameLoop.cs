@@ -9,6 +9,10 @@ sealed class FrameLoop(GameWindow window)
     static readonly Func<SKCanvas, bool, IReadOnlyList<Rect>?> draw = (canvas, holdsLastFrame) =>
         Renderer.Draw(canvas, holdsLastFrame) ? Renderer.DrawnAreas : null;
 
+    // While the stage hurries, a frame with nothing left to do rests at most this long, so that a packet on its way is
+    // taken within a few milliseconds of its arrival.
+    static readonly TimeSpan hurriedRest = TimeSpan.FromMilliseconds(4);
+
     long lastFrame = Stopwatch.GetTimestamp();
     long lastDrawn;
 
@@ -55,7 +59,7 @@ sealed class FrameLoop(GameWindow window)
         // draws it.
         var now = Stopwatch.GetTimestamp();
         if (
-            (Stage.IsBehind || woken)
+            (Stage.IsBehind || Stage.IsHurrying || woken)
             && Stopwatch.GetElapsedTime(lastDrawn, now).TotalSeconds < 1.0 / Stage.Host.TargetFrameRate
         )
             return false;
@@ -71,6 +75,8 @@ sealed class FrameLoop(GameWindow window)
         if (Stage.IsBehind)
             return;
         var left = TimeSpan.FromSeconds(1.0 / Stage.Host.TargetFrameRate) - Stopwatch.GetElapsedTime(paced);
+        if (Stage.IsHurrying && left > hurriedRest)
+            left = hurriedRest;
         if (left.TotalMilliseconds >= 1)
             woken = Stage.Rest(left);
     }

@@ -137,6 +137,41 @@ public class LifecycleTests : StageTest
         Assert.False(Stage.Rest(rest));
     }
 
+    [Fact]
+    public void A_hurry_takes_posted_work_at_once_while_work_comes_in_and_ends_when_it_stops_or_at_its_end()
+    {
+        // Unhurried, work that a frame posts waits for the next frame's time.
+        Background.Post(() => Calls.Add("unhurried"));
+        Tick();
+        Assert.False(Stage.IsBehind);
+
+        Stage.Hurry(most: 2);
+        Background.Post(() => Background.Post(() => Calls.Add("chained")));
+        Tick();
+        Assert.True(Stage.IsBehind);
+        Tick();
+        AssertCalls("unhurried chained");
+        Assert.False(Stage.IsBehind);
+        Assert.True(Stage.IsHurrying);
+
+        // Half a second in which nothing comes in ends the hurry.
+        Tick(frames: 30);
+        Assert.False(Stage.IsHurrying);
+        Background.Post(() => Calls.Add("late"));
+        Tick();
+        Assert.False(Stage.IsBehind);
+
+        // Work that keeps coming in keeps it up, until its end.
+        Stage.Hurry(most: 1);
+        void Again() => Background.Post(Again);
+        Again();
+        Tick(frames: 45);
+        Assert.True(Stage.IsHurrying);
+        Tick(frames: 10);
+        Assert.False(Stage.IsHurrying);
+        Assert.False(Stage.IsBehind);
+    }
+
     [Scene("Table")]
     static Node Table()
     {

@@ -39,12 +39,7 @@ public sealed partial class Driver
     public IEnumerable<string> CardsOverSeats()
     {
         var cards = ShownCards().ToList();
-        // A table's seat panel lies in a holder of the seat with the cards that it shows; the guide's seats stand alone.
-        var seats = Stage
-            .FindAll<ControlPlayerInfo>()
-            .Select(seat => (seat.Node, Own: seat.Node.Parent?.Parent ?? seat.Node))
-            .Concat(Stage.FindAll<TutorialSeat>().Select(seat => (seat.Node, Own: seat.Node)));
-        foreach (var (seat, own) in seats.Where(seat => seat.Node.ActiveInHierarchy))
+        foreach (var (seat, own) in Seats())
         {
             foreach (var part in SeatParts(seat, own))
             {
@@ -59,6 +54,41 @@ public sealed partial class Driver
             }
         }
     }
+
+    /// <summary>
+    /// A card of one seat drawn on, or pressed against, a card of another: a neighbour's shown pair against the backs
+    /// that a seat holds, where the seats come close on a narrow canvas. Cards of one seat overlap as their row lays
+    /// them, and cards that belong to no seat, the board's say, are left out.
+    /// </summary>
+    public IEnumerable<string> CardsOverCards()
+    {
+        var owners = Seats().Select(seat => seat.Own).ToList();
+        var cards = ShownCards()
+            .Select(card => (card.Card, card.Face, Seat: owners.FirstOrDefault(own => card.Card.IsWithin(own))))
+            .Where(card => card.Seat is not null)
+            .ToList();
+        // Cards of two seats keep a little felt between them, or they read as one fan.
+        var gap = CardsApart * Screen.PixelsPerUnit;
+        for (var i = 0; i < cards.Count; i++)
+        for (var j = i + 1; j < cards.Count; j++)
+            if (
+                cards[i].Seat != cards[j].Seat
+                && LayerOf(cards[i].Card) == LayerOf(cards[j].Card)
+                && cards[i].Face.Grow(gap).Intersect(cards[j].Face) is { Width: > 0, Height: > 0 }
+            )
+                yield return $"Card against another seat's card at {cards[i].Card.Path} and {cards[j].Card.Path}";
+    }
+
+    /// <summary>The least room, in canvas units, between the cards of two seats.</summary>
+    const float CardsApart = 6;
+
+    // A table's seat panel lies in a holder of the seat with the cards that it shows; the guide's seats stand alone.
+    static IEnumerable<(Node Node, Node Own)> Seats() =>
+        Stage
+            .FindAll<ControlPlayerInfo>()
+            .Select(seat => (seat.Node, Own: seat.Node.Parent?.Parent ?? seat.Node))
+            .Concat(Stage.FindAll<TutorialSeat>().Select(seat => (seat.Node, Own: seat.Node)))
+            .Where(seat => seat.Node.ActiveInHierarchy);
 
     /// <summary>
     /// A face-up card that a control of its own window lies on, such as the turn's buttons over a seat's melds: the card
@@ -85,6 +115,52 @@ public sealed partial class Driver
                 }
         }
     }
+
+    /// <summary>
+    /// A picture, a plate or words of a card's own window drawn over the corner of a face-up card where its rank and
+    /// suit stand: a seat's word on its bet laid on the shared cards where the seats come close. A card over another's
+    /// corner is judged by its row, and a popover, such as a list dropped open, a guide's step over the table it
+    /// explains, or an effect that plays for a moment over what it marks, is left out.
+    /// </summary>
+    IEnumerable<string> PicturesOverCorners()
+    {
+        var drawn = Stage.FindAll<Graphic>().Where(graphic => IsVisible(graphic) && !IsMoving(graphic.Node)).ToList();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (
+                drawn[i].Node.Parent?.Get<CardObject>() is not { } card
+                || card.GetCardImage() != drawn[i].Node
+                || ShowsBack(card)
+                || ShownFace(card.Node) is not { } face
+            )
+                continue;
+            var corner = new Rect(face.Min, face.Size * CornerShare);
+            var layer = LayerOf(card.Node);
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var over = drawn[j];
+                if (
+                    over.Node.GetInAncestors<CardObject>() is not null
+                    || over.Node.GetInAncestors<TutorialStep>() is not null
+                    || over is Image { Sprite.Name: var name } && name.StartsWith("Effect/", StringComparison.Ordinal)
+                )
+                    continue;
+                if (
+                    LayerOf(over.Node) == layer
+                    && PopoverOf(over.Node) == PopoverOf(card.Node)
+                    && !card.Node.IsWithin(over.Node)
+                    && OnScreen(over.Node, over.Node.Rect).Intersect(corner) is { Width: > 3, Height: > 3 }
+                )
+                {
+                    yield return $"Picture over a card's corner at {card.Node.Path}, by {over.Node.Path}";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The share of a card's face, across and down, that its corner's rank and suit take.</summary>
+    static readonly Vector2 CornerShare = new(0.3f, 0.3f);
 
     /// <summary>Whether a node of one window is drawn after another, which lies in a branch before its own.</summary>
     static bool DrawnAbove(Node node, Node other)

@@ -773,6 +773,72 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>How solid a plate must be for its words to stand on it rather than on the picture behind it.</summary>
+    const float LeastPlateAlpha = 0.55f;
+
+    /// <summary>
+    /// Words on a plate so faded that they stand on the picture behind it: a see-through strip over a tile's art, whose
+    /// shapes and colours run through the letters. The same plate over the plain night, a solid panel or a soft glow
+    /// reads as meant, and so does a plate solid enough to hide what lies beneath.
+    /// </summary>
+    IEnumerable<string> WordsOnFadedPlates()
+    {
+        var drawn = Stage.FindAll<Graphic>().Where(graphic => IsVisible(graphic) && IsDrawn(graphic)).ToList();
+        Dictionary<Graphic, int> order = [];
+        for (var i = 0; i < drawn.Count; i++)
+            order[drawn[i]] = i;
+        HashSet<Node> told = [];
+        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node)))
+        {
+            if (
+                DrawnAround(text.Node) is not { } plate
+                || plate.Get<Shape>() is not { } shape
+                || !order.TryGetValue(shape, out var at)
+                || Opacity(shape) is <= 0.01f or >= LeastPlateAlpha
+                || Letters(text, 0.25f) is not { Width: > 1, Height: > 1 } letters
+                || told.Contains(plate)
+            )
+                continue;
+            if (PictureBehind(drawn, at, letters) is { } picture && told.Add(plate))
+                yield return $"Words on a faded plate over a picture \"{text.PlainText}\" at {text.Node.Path}, on {plate.Path} over {picture.Path}";
+        }
+    }
+
+    static float Opacity(Shape shape) =>
+        Math.Min(shape.Style.Fill.Top.A, shape.Style.Fill.Bottom.A) * shape.Color.A * CanvasGroup.At(shape.Node).Alpha;
+
+    /// <summary>
+    /// The picture that shows through under an area, behind the plate drawn at <paramref name="at"/> in its own window:
+    /// the first thing drawn before it there, past other see-through shapes, unless that is a solid shape, the night
+    /// behind everything or a glow.
+    /// </summary>
+    static Node? PictureBehind(List<Graphic> drawn, int at, Rect area)
+    {
+        var layer = LayerOf(drawn[at].Node);
+        for (var j = at - 1; j >= 0; j--)
+        {
+            var under = drawn[j];
+            if (under is Text || LayerOf(under.Node) != layer)
+                continue;
+            var shown = OnScreen(under.Node, under.Node.Rect);
+            if (
+                shown.Intersect(area) is not { Width: > 1, Height: > 1 } both
+                || both.Width * both.Height < area.Width * area.Height / 2
+            )
+                continue;
+            if (IsBackdrop(under.Node, shown))
+                return null;
+            switch (under)
+            {
+                case Shape shape when Opacity(shape) >= 0.9f:
+                    return null;
+                case Image { Sprite: { } sprite }:
+                    return sprite.Name.StartsWith("Effect/", StringComparison.Ordinal) ? null : under.Node;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The least room, in canvas units, between a text's letters and a plate drawn above them.</summary>
     const float LeastRoomToPlate = 4;
 
@@ -873,20 +939,49 @@ public sealed partial class Driver
         return false;
     }
 
+    /// <summary>
+    /// A button's caption, opened under the pointer, laid over the button that it names or over what the button
+    /// carries, its time left say: a player who points at it would no longer read it.
+    /// </summary>
+    IEnumerable<string> CaptionsOverTheirButtons()
+    {
+        foreach (var named in Stage.FindAll<HoverCaption>())
+        {
+            var button = named.Node;
+            if (!button.ActiveInHierarchy)
+                continue;
+            var caption = button.Children.FirstOrDefault(part => part.Name == "Caption" && part.Active);
+            if (caption is null)
+                continue;
+            var area = Unclipped(caption, caption.Rect);
+            foreach (var part in button.Children.Where(part => part != caption && part.Active).Prepend(button))
+                if (Unclipped(part, part.Rect).Intersect(area) is { Width: > 1, Height: > 1 })
+                {
+                    yield return $"Caption over its button at {caption.Path}, on {part.Path}";
+                    break;
+                }
+        }
+    }
+
     /// <summary>How much of a ticker's words must show, in canvas units, for a picture to read them.</summary>
     const float LeastTickerUnits = 60;
 
-    /// <summary>A ticker caught between passes, its strip showing a lone letter or two of its words.</summary>
+    /// <summary>
+    /// A ticker caught between passes, its strip showing a lone letter or two of its words. A strip that runs its words
+    /// round as a ring shows the end of one pass beside the head of the next, and what counts is all that it shows.
+    /// </summary>
     IEnumerable<string> TickersBetweenPasses()
     {
-        foreach (var text in VisibleTexts().Where(text => IsTicking(text.Node)))
+        foreach (var strip in VisibleTexts().Where(text => IsTicking(text.Node)).GroupBy(text => TickerOf(text.Node)))
         {
-            var whole = Unclipped(text.Node, text.LinesArea).Width;
+            var whole = strip.Max(text => Unclipped(text.Node, text.LinesArea).Width);
             var least = Math.Min(whole, LeastTickerUnits * Screen.PixelsPerUnit);
-            if (OnScreen(text.Node, text.LinesArea).Width < least - 1)
-                yield return $"Ticker between passes \"{text.PlainText}\" at {text.Node.Path}";
+            if (strip.Sum(text => OnScreen(text.Node, text.LinesArea).Width) < least - 1)
+                yield return $"Ticker between passes \"{strip.First().PlainText}\" at {strip.First().Node.Path}";
         }
     }
+
+    static Node TickerOf(Node text) => text.GetInAncestors<Ticker>()!.Node;
 
     /// <summary>
     /// A piece of a window caught as it fades in or out, such as the window itself on its way in: no player looks at it

@@ -55,6 +55,7 @@ public sealed partial class Driver
         [
             TextsOverTexts(),
             PicturesOverTexts(),
+            MarksOverTextsBeside(),
             ControlsOffScreen(),
             ControlsOverControls(),
             WrongLanguage(),
@@ -73,14 +74,18 @@ public sealed partial class Driver
             StrayFills(),
             EmptyPlates(),
             CardsOverSeats(),
+            CardsOverCards(),
+            PicturesOverCorners(),
             ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),
             TickersBetweenPasses(),
+            CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
+            WordsOnFadedPlates(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

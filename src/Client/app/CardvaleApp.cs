@@ -3,6 +3,9 @@ namespace Cardvale.Client;
 /// <summary>The client's entry point.</summary>
 public static class CardvaleApp
 {
+    /// <summary>The longest that the start runs its frames without waiting for the frame rate, in seconds.</summary>
+    const double StartHurry = 10;
+
     /// <summary>
     /// Begins, on workers, what the first screens read and nothing needs to wait for: the texts, the cipher and
     /// reader of the saved login, and the runtime's code for the server's callbacks, to which the features subscribe
@@ -31,6 +34,10 @@ public static class CardvaleApp
     public static void Start(Settings settings)
     {
         Settings.Current = settings.Validated();
+
+        // The start is a chain of loads, answers and messages, each taken in a later frame: its frames follow each
+        // other at once, until the lobby starts or the start waits for the player.
+        Stage.Hurry(StartHurry);
 
         // The first request of the start goes out now, and its answer is there when the start scene asks for it.
         Http.GetAhead(Game.EntryPointAddress());

@@ -87,30 +87,8 @@ sealed partial class BenchPlay : Component
 
     IEnumerator<Wait> Measure()
     {
-        // The lobby's windows wait half a second before they fade and slide in, and take presses meanwhile: the
-        // lobby is clickable from the frame in which a press on QuickJoin would be taken.
-        foreach (
-            var step in Until(
-                () =>
-                    FrameStats.FirstFrame is not null
-                    && Stage.SceneName == "Lobby"
-                    && !Has("Connecting")
-                    && FindAll("QuickJoin").Any(node => Pressable(node, leastAlpha: 0) is not null),
-                "a clickable lobby"
-            )
-        )
+        foreach (var step in StartToLobby())
             yield return step;
-        results["start_to_lobby_ms"] = (
-            TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime
-        ).TotalMilliseconds;
-        StartTimeline.Mark("QuickJoin clickable");
-        FrameStats.EndStart();
-        foreach (var step in Until(() => Clickable("QuickJoin") is not null, "QuickJoin in sight"))
-            yield return step;
-        StartTimeline.Mark("QuickJoin in sight");
-        PrintStart();
-
-        yield return Wait.RealSeconds(1);
         Memory("the lobby");
         foreach (var step in MovingScreen("lobby_marquee"))
             yield return step;
@@ -175,11 +153,13 @@ sealed partial class BenchPlay : Component
     /// <summary>Measures the named scenes alone, from a clickable lobby.</summary>
     IEnumerator<Wait> Scenes(string[] scenes)
     {
-        foreach (var step in Until(() => Stage.SceneName == "Lobby" && Clickable("QuickJoin") is not null, "the lobby"))
+        foreach (var step in StartToLobby())
             yield return step;
-        yield return Wait.RealSeconds(1);
         foreach (var scene in scenes)
         {
+            // The start is measured on every road; named alone, it is all that is measured.
+            if (scene == "start")
+                continue;
             if (ListScene(scene) is { } list)
             {
                 foreach (var step in list)
@@ -191,7 +171,7 @@ sealed partial class BenchPlay : Component
                 "slot_spin" => (SlotSpins(), (Action)NetworkHelper.SendSlotLeaveRoom),
                 "fish_sea" => (FishSea(), NetworkHelper.SendFishLeaveRoom),
                 _ => throw new StartException(
-                    $"The benchmark has no scene {scene}; it measures slot_spin, fish_sea, rows, friends, members, leaderboard and chat alone."
+                    $"The benchmark has no scene {scene}; it measures start, slot_spin, fish_sea, rows, friends, members, leaderboard and chat alone."
                 ),
             };
             foreach (var step in measure)
@@ -200,6 +180,36 @@ sealed partial class BenchPlay : Component
                 yield return step;
         }
         Finish();
+    }
+
+    /// <summary>
+    /// Waits for the lobby to be clickable, and records when it was. The lobby's windows wait half a second before
+    /// they fade and slide in, and take presses meanwhile: the lobby is clickable from the frame in which a press on
+    /// QuickJoin would be taken. The road goes on a second after QuickJoin is in sight.
+    /// </summary>
+    IEnumerable<Wait> StartToLobby()
+    {
+        foreach (
+            var step in Until(
+                () =>
+                    FrameStats.FirstFrame is not null
+                    && Stage.SceneName == "Lobby"
+                    && !Has("Connecting")
+                    && FindAll("QuickJoin").Any(node => Pressable(node, leastAlpha: 0) is not null),
+                "a clickable lobby"
+            )
+        )
+            yield return step;
+        results["start_to_lobby_ms"] = (
+            TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime
+        ).TotalMilliseconds;
+        StartTimeline.Mark("QuickJoin clickable");
+        FrameStats.EndStart();
+        foreach (var step in Until(() => Clickable("QuickJoin") is not null, "QuickJoin in sight"))
+            yield return step;
+        StartTimeline.Mark("QuickJoin in sight");
+        PrintStart();
+        yield return Wait.RealSeconds(1);
     }
 
     /// <summary>What happened when in the measured start, and how much code was compiled on the way.</summary>

@@ -50,13 +50,25 @@ public static class Background
         origin.Actions.Enqueue(action);
         if (!Stage.IsMainThread)
             Stage.Wake();
+        else
+            PostedAhead = true;
     }
 
-    internal static void Deliver()
+    /// <summary>Whether the main thread has posted work for the next frame since this frame's delivery.</summary>
+    internal static bool PostedAhead { get; private set; }
+
+    /// <summary>Runs what has come in so far, and tells how much that was.</summary>
+    internal static int Deliver()
     {
         var actions = inbox.Actions;
+        var delivered = 0;
+        PostedAhead = false;
         for (var due = actions.Count; due > 0 && actions.TryDequeue(out var action); due--)
+        {
             Log.Guard(action);
+            delivered++;
+        }
+        return delivered;
     }
 
     // Work that outlives its run answers into the old inbox, which nobody reads.

@@ -9,6 +9,9 @@ public static partial class Stage
     static readonly ManualResetEventSlim arrived = new(initialState: false, spinCount: 0);
     static string? pendingScene;
     static double fixedTime;
+    static double hurryEnds;
+    static double lastArrival;
+    static long scenesBuilt;
     static int mainThread;
 
     public static Host Host { get; private set; } = null!;
@@ -42,6 +45,29 @@ public static partial class Stage
     /// <summary>Tells the host that this frame has left work for the next.</summary>
     public static void FallBehind() => IsBehind = true;
 
+    /// <summary>How long a hurry lasts after the last work that came in, from a worker, a post, a packet or a scene.</summary>
+    public const double HurryPatience = 0.5;
+
+    /// <summary>
+    /// Whether the host rests only a few milliseconds between frames rather than for the rest of a frame's time; it
+    /// still draws no more often than the frame rate asks. See <see cref="Hurry"/>.
+    /// </summary>
+    public static bool IsHurrying { get; private set; }
+
+    /// <summary>
+    /// Has the host hurry its frames for at most this many seconds, for as long as work keeps coming in: a chain of
+    /// steps that each go on in a later frame, such as a start's loads, answers and packets, then runs through in a
+    /// few milliseconds a step instead of a frame's time, and what a frame posts for the next is taken at once. Half a
+    /// second in which nothing comes in ends it, as when the game waits for the player.
+    /// </summary>
+    public static void Hurry(double most)
+    {
+        (IsHurrying, hurryEnds, lastArrival) = (true, Time.RealNow + most, Time.RealNow);
+    }
+
+    /// <summary>Ends a hurry now, as where the chain of steps has come to its end or waits for the player.</summary>
+    public static void EndHurry() => IsHurrying = false;
+
     /// <summary>
     /// Tells a host that rests between frames that work has come in from another thread, such as a worker's answer,
     /// so that the next frame takes it at once rather than at its time. Any thread may call it.
@@ -66,7 +92,7 @@ public static partial class Stage
     {
         Host = host;
         mainThread = Environment.CurrentManagedThreadId;
-        (SceneName, HasFocus, QuitRequested, fixedTime) = ("", true, false, 0);
+        (SceneName, HasFocus, QuitRequested, fixedTime, IsHurrying) = ("", true, false, 0, false);
         Time.Reset();
         Screen.Reset();
         Preferences.Open(System.IO.Path.Combine(host.DataFolder, "preferences.json"));
@@ -121,9 +147,10 @@ public static partial class Stage
         // What comes in from now on wakes the rest after this frame; this frame takes what came before.
         arrived.Reset();
         Time.Advance(seconds);
-        Background.Deliver();
+        var delivered = Background.Deliver();
         Input.Process();
         Log.Guard(Pump);
+        var scenesBefore = scenesBuilt;
         RunStarts();
         for (; fixedTime + Time.FixedDelta <= Time.Now; fixedTime += Time.FixedDelta)
         {
@@ -146,6 +173,19 @@ public static partial class Stage
         Image.OrderArrivedArt();
         Sprites.ReleaseUnusedWhenDue();
         Preferences.Save();
+        if (IsHurrying)
+            KeepHurrying(delivered > 0 || IsBehind || scenesBuilt != scenesBefore);
+    }
+
+    static void KeepHurrying(bool cameIn)
+    {
+        if (cameIn)
+            lastArrival = Time.RealNow;
+        IsHurrying = Time.RealNow < hurryEnds && Time.RealNow - lastArrival < HurryPatience;
+
+        // What this frame posted for the next is taken at once.
+        if (IsHurrying && Background.PostedAhead)
+            IsBehind = true;
     }
 
     internal static void QueueStart(Component component) => starting.Add(component);
@@ -191,6 +231,7 @@ public static partial class Stage
             if (CollectOnSceneChange)
                 GC.Collect();
             SceneName = name;
+            scenesBuilt++;
             Sprites.ReleaseIdleRasters();
             Log.Guard(Templates.InstantiateScene, name);
             StartTimeline.Mark($"scene {name} built");

@@ -475,15 +475,16 @@ public sealed class EventJourneyTests : IDisposable
         Assert.Equal(2u, Socks());
 
         var chips = Me.Chips;
+        Assert.Equal("Socks ×1 for 2,000 chips", Shown("EventTemplate/ExchangeOne/Text"));
         driver.Click("EventTemplate/ExchangeOne");
-        driver.WaitFor(() => Socks() == 7);
-        Assert.Equal(chips - 10_000, Me.Chips);
-        driver.Find("EventTemplate/EventPanel/Dropdown").Require<Dropdown>().Value = 1;
-        Assert.Equal("25 socks for 50,000 chips", Shown("EventTemplate/ExchangePack/Text"));
+        driver.WaitFor(() => Socks() == 3);
+        Assert.Equal(chips - 2_000, Me.Chips);
+        driver.Find("EventTemplate/EventPanel/Dropdown").Require<Dropdown>().Value = 2;
+        Assert.Equal("Socks ×25 for 50,000 chips", Shown("EventTemplate/ExchangePack/Text"));
         driver.Click("EventTemplate/ExchangePack");
-        driver.WaitFor(() => Socks() == 32);
-        Assert.Equal(chips - 60_000, Me.Chips);
-        driver.WaitFor(() => Shown("EventTemplate/EventPanel/Socks") == "32");
+        driver.WaitFor(() => Socks() == 28);
+        Assert.Equal(chips - 52_000, Me.Chips);
+        driver.WaitFor(() => Shown("EventTemplate/EventPanel/Socks") == "28");
 
         driver.Click("EventTemplate/EnterGacha");
         driver.WaitGone("EventTemplate/EventPanel");
@@ -492,7 +493,7 @@ public sealed class EventJourneyTests : IDisposable
         chips = Me.Chips;
         driver.Click("EventTemplate/Roll");
         EndTheResult();
-        Assert.Equal(27u, Socks());
+        Assert.Equal(23u, Socks());
         Assert.True(Me.Chips >= chips + 3_000 || driver.Game.InventoryProfile.UncheckItems.GetValue() > 0);
         driver.WaitFor(() => driver.Game.Chip.GetValue() == Me.Chips);
 
@@ -500,7 +501,7 @@ public sealed class EventJourneyTests : IDisposable
         rolls.Value = 1;
         driver.Click("EventTemplate/Roll");
         driver.WaitToSee("event_not_enough_points");
-        Assert.Equal(27u, Socks());
+        Assert.Equal(23u, Socks());
     }
 
     [Fact]

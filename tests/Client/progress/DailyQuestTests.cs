@@ -28,7 +28,7 @@ public sealed class DailyQuestTests : IDisposable
         player.SpinOnce();
         driver.WaitFor(() => Model.QuestData.GetValue()["slot-spin"].done_amount == 1);
         // The update drops the list open, with the slot's quest only.
-        var list = driver.Find("DailyQuest/QuestList");
+        var list = driver.Find("QuestList");
         Assert.True(list.ActiveInHierarchy);
         var row = driver.Find("QuestList/Rows/slot-spin");
         Assert.Equal("1/20", row["Track/amout"].Require<Text>().Value);
@@ -72,6 +72,31 @@ public sealed class DailyQuestTests : IDisposable
         var seats = Seats();
         foreach (var seat in seats)
             Assert.False(list.WorldRect.Overlaps(seat.WorldRect), $"the quests' list covers {seat.Path}");
+    }
+
+    /// <summary>
+    /// Under the button on a 16:9 screen the list would lie on the cabinet's top corner; it takes a place clear of
+    /// the frame, or one that lies wholly on it, at each window shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void AtTheSlotTheListLeavesTheCabinetsFrameInSight(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        driver.StartServer(options => options with { Dev = true });
+        new SlotPlayer(driver, 3).SitDownFromLobby();
+        var list = driver.Find("QuestList");
+        if (!list.ActiveInHierarchy)
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
+        var (cabinet, shown) = (driver.Find("SlotMachine/Cabinet").WorldRect, list.WorldRect);
+        Assert.True(
+            !cabinet.Overlaps(shown) || (cabinet.Contains(shown.Min) && cabinet.Contains(shown.Max)),
+            $"the quests' list at {shown} lies on the edge of the cabinet at {cabinet}"
+        );
     }
 
     /// <summary>

@@ -11,6 +11,29 @@ public sealed class ScreenAuditTests : UiTest
             { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
             { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
             { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
+            {
+                "a mark hung out of its tile's picture over the words beneath",
+                () => [Tile(Kit.Glyph("download", 36).Centered(Anchor.BottomRight))],
+                "Mark hung over the words beside its box"
+            },
+            {
+                "a mark inside its tile's picture, above the words",
+                () => [Tile(Kit.Glyph("download", 36).Centered(Anchor.BottomRight, -20, 20))],
+                null
+            },
+            {
+                "a mark hung out of its tile's picture behind the plate of the words beneath",
+                () =>
+                    [
+                        Tile(
+                            Kit.Glyph("download", 36).Centered(Anchor.BottomRight),
+                            Kit.Box("Plate", Kit.Words("Bonus 10% a day", 20).Centered(Anchor.Center))
+                                .Sized(180, 28)
+                                .Backed(Theme.Plate)
+                        ),
+                    ],
+                null
+            },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -81,6 +104,30 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-110, -60)], "Card over a seat" },
             { "a card where an unranked seat has no badge", () => [Seat(rank: 0), Face(-95, 90)], null },
             { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-110, -60)], null },
+            // Two seats side by side, the left one's pair shown towards the right one's backs.
+            {
+                "a card pressed against a card of the next seat",
+                () => [Seat(x: -400, cards: -100), Seat(x: 400, cards: -100 + 71 + 2)],
+                "Card against another seat's card"
+            },
+            {
+                "cards of two seats with felt between",
+                () => [Seat(x: -400, cards: -100), Seat(x: 400, cards: 0)],
+                null
+            },
+            { "one seat's pair fanned over itself", () => [Seat(x: -400, cards: [-100, -60])], null },
+            {
+                "a seat's word on its bet laid on a card's corner",
+                () => [Face(0, 0), Pill(-20, 40)],
+                "Picture over a card's corner"
+            },
+            // As a payout is laid on the cards it pays for, clear of their corners.
+            { "a result laid on a card's lower half", () => [Face(0, 0), Pill(20, -20)], null },
+            {
+                "a card laid on a plate",
+                () => [Kit.Slab(Theme.Plate, 80, 30).At(Anchor.Center, -20, 40), Face(0, 0)],
+                null
+            },
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
@@ -94,7 +141,7 @@ public sealed class ScreenAuditTests : UiTest
             { "a row too narrow for its cards, which it makes smaller", () => [Fan(count: 12, width: 300)], null },
             {
                 "a seat's meld whose cards are pressed together",
-                () => [Pressed(Meld(cards: 0), "Slot0/0")],
+                () => [Squeezed(Meld(cards: 3), "Slot0/0")],
                 "Cards pressed together"
             },
             { "a seat's meld of nine cards in its slot", () => [Meld(cards: 9)], null },
@@ -167,8 +214,25 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Kit.PlayerName("The Lantern Riders of the Night Market", 20).Sized(120, 30).At(Anchor.Center)],
                 null
             },
-            { "a ticker showing a lone letter between passes", () => [Ticker(x: -520)], "Ticker between passes" },
-            { "a ticker showing its words", () => [Ticker(x: -150)], null },
+            {
+                "words on a faded plate over a picture",
+                () => [Art(), OnAPlate(Theme.Inset)],
+                "Words on a faded plate over a picture"
+            },
+            { "words on a solid plate over a picture", () => [Art(), OnAPlate(Theme.Plate)], null },
+            {
+                "words on a faded plate over a solid panel",
+                () => [Kit.Slab(Theme.Window, 300, 200).At(Anchor.Center), OnAPlate(Theme.Inset)],
+                null
+            },
+            { "a ticker showing a lone letter between passes", () => [Ticker(-520)], "Ticker between passes" },
+            { "a ticker showing its words", () => [Ticker(-150)], null },
+            {
+                "a ticker run round as a ring, the last letter of a pass beside the next pass's head",
+                () => [Ticker(-520, 160)],
+                null
+            },
+            { "a ring of words caught with a lone letter of each", () => [Ticker(-520, 270)], "Ticker between passes" },
         };
 
     /// <summary>
@@ -243,6 +307,41 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Run(seconds);
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Taken mid-fade", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A disc's caption opens beneath what hangs from the disc, its time left on a plate, and is no flaw there; laid
+    /// higher, over the plate, it hides what the disc tells.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(24, true)]
+    public void A_caption_over_what_its_button_carries_is_flawed(float raised, bool flawed)
+    {
+        var disc = Kit.Box(
+                "Disc",
+                Kit.Picture("MenuIcon/shop", 40).Centered(Anchor.Center),
+                Kit.Row(Kit.Words("11:59:58", 19).OneLine())
+                    .Named("TimerPlate")
+                    .Pad(8, 0)
+                    .High(26)
+                    .Backed(Theme.Plate with { Radius = Theme.Round })
+                    .Pin(Anchor.Bottom, Anchor.Top, 0, 4)
+            )
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round })
+            .Captioned("notif_hotdeal")
+            .Pressable()
+            .At(Anchor.Center, y: 100);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, disc).SetParent(null);
+        Driver.Tick();
+        disc.Require<HoverCaption>().OnHover(true);
+        disc.Find("Caption")!.AnchoredPosition += new Vector2(0, raised);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over its button", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -431,6 +530,30 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A dialog that the window manager opens without a backdrop leaves the screen beneath it live: standing clear of
+    /// the buttons there it is no flaw, but laid over one of them it is a piece of the screen whose other buttons stay
+    /// pressable round it.
+    /// </summary>
+    [Theory]
+    [InlineData(-330, true)]
+    [InlineData(40, false)]
+    public void A_dialog_without_a_backdrop_is_judged_by_whether_it_stands_clear(float x, bool flawed)
+    {
+        Window("Menu", 8, Button(-420, 0), Button(500, 0)).SetParent(null);
+        // Named as a popup that the window manager gives no backdrop.
+        var dialog = Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Wide(560).Centered(Anchor.Center, x);
+        Window("CanvasDonate", 9, dialog).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Dialog leaves the screen", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// Two dialogs of two windows on one centre, or one over the other's middle, stack their frames and titles; a dialog
     /// opened over another hides the older one until it goes, and a dialog beside another is no flaw.
     /// </summary>
@@ -538,6 +661,23 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Mark(float x) => Kit.Picture("CurrencyIcon/chip", 40).At(Anchor.Center, x);
 
+    // A tile as a sister game's bonus shows it: a picture with a mark pinned in it, and a line of words beneath.
+    static Node Tile(Node mark, Node? words = null) =>
+        Kit.Column(
+                Kit.Box("Header", Kit.Picture("CurrencyIcon/chip", 120), mark).Sized(120, 120),
+                words ?? Kit.Words("Bonus 10% a day", 20)
+            )
+            .Gap(8)
+            .At(Anchor.Center);
+
+    static Node Art() => Kit.Picture("CurrencyIcon/chip", 200).At(Anchor.Center);
+
+    static Node OnAPlate(ShapeStyle style) =>
+        Kit.Box("Plate", Kit.Words("Meld", 24).OneLine().Centered(Anchor.Center))
+            .Sized(160, 48)
+            .Backed(style)
+            .At(Anchor.Center);
+
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
     static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 100).At(Anchor.Center);
@@ -551,18 +691,23 @@ public sealed class ScreenAuditTests : UiTest
     static Node Tiles(float width) =>
         Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
 
-    /// <summary>A ticker's strip with its words moved along it, as a pass moves them.</summary>
-    static Node Ticker(float x)
+    /// <summary>A ticker's strip with its words moved along it, as a pass moves them, once at each place given.</summary>
+    static Node Ticker(params float[] xs)
     {
-        var words = Kit.Words("Welcome to the tables", 24).OneLine();
-        (words.AnchorMin, words.AnchorMax, words.Pivot, words.IgnoreLayout) = (
-            Anchor.Center,
-            Anchor.Center,
-            Anchor.Left,
-            true
-        );
-        words.AnchoredPosition = new(x, 0);
-        return Kit.Box("View", words).Sized(560, 48).Clipped().With<Ticker>().At(Anchor.Center);
+        var strip = Kit.Box("View").Sized(560, 48).Clipped().With<Ticker>().At(Anchor.Center);
+        foreach (var x in xs)
+        {
+            var words = Kit.Words("Welcome to the tables", 24).OneLine();
+            (words.AnchorMin, words.AnchorMax, words.Pivot, words.IgnoreLayout) = (
+                Anchor.Center,
+                Anchor.Center,
+                Anchor.Left,
+                true
+            );
+            words.AnchoredPosition = new(x, 0);
+            strip.With(words);
+        }
+        return strip;
     }
 
     // A window's card as a window of its own makes it: the dialog's frame, with the close button on its corner.
@@ -587,18 +732,26 @@ public sealed class ScreenAuditTests : UiTest
 
     // A seat as the tables hold it, in a holder of its own, with its hand's fan and count at the avatar's shoulder,
     // and as poker holds it, with its rank in a sit-and-go and the dealer's mark beside the avatar.
-    static Node Seat(uint rank = 0, bool? dealer = null)
+    // Each card given is one that the seat holds, placed from the screen's middle.
+    static Node Seat(uint rank = 0, bool? dealer = null, float x = 0, params float[] cards)
     {
-        var seat = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center);
+        var seat = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center, x);
         seat.Require<ControlPlayerInfo>().SetCardCount(7);
         seat.Require<ControlPlayerInfo>().UpdateRank(rank);
-        var holder = Holder(Holder(seat));
+        var holder = Holder(Holder(seat)).With(cards.Select(card => Face(card, 0)));
         if (dealer is { } shown)
             holder.With(
                 Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -110, -60).Faded(shown ? 1 : 0)
             );
         return holder;
     }
+
+    static Node Pill(float x, float y) =>
+        Kit.Row(Kit.Words("Bet 550", 20).OneLine())
+            .Pad(12, 2)
+            .High(34)
+            .Backed(Theme.Pill(Theme.Plum))
+            .At(Anchor.Center, x, y);
 
     static Node Face(float x, float y) =>
         GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);
@@ -620,6 +773,14 @@ public sealed class ScreenAuditTests : UiTest
         var cards = row == "" ? root : root[row];
         for (var i = 0; i < 6; i++)
             GameObjectFactory.NewCard(i, false).SetParent(cards).Sized(50, 70).At(Anchor.Left, 30 + i * 8, 0);
+        return root;
+    }
+
+    // The cards of the row at a path below the root moved by hand closer than the row lets them lie.
+    static Node Squeezed(Node root, string row)
+    {
+        foreach (var (i, card) in root[row].Children.Index())
+            card.Sized(50, 70).At(Anchor.Left, 30 + i * 8, 0);
         return root;
     }
 

@@ -328,6 +328,28 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(thai, picture.Require<Image>().Sprite);
     }
 
+    /// <summary>
+    /// Words that code writes on a caption without a key, a player's points say, stay when a tab hides and shows it
+    /// again and when the language changes; a keyed caption beside it follows the language.
+    /// </summary>
+    [Fact]
+    public void A_caption_that_code_wrote_keeps_its_words_when_shown_again_and_in_another_language()
+    {
+        LanguageManager.Change("en");
+        var (points, keyed) = (Caption(), Caption("profile_chips"));
+        var tab = Row(points, keyed);
+        Show(tab);
+        points.Require<Text>().Value = "40/100";
+        tab.Active = false;
+        Driver.Tick();
+        tab.Active = true;
+        Driver.Tick();
+        LanguageManager.Change("th");
+
+        Assert.Equal("40/100", points.Require<Text>().Value);
+        Assert.Equal(Localization.Get("profile_chips"), keyed.Require<Text>().Value);
+    }
+
     [Fact]
     public void The_safe_area_widgets_keep_out_of_the_cut_outs()
     {

@@ -125,7 +125,11 @@ static class CardShots
         var me = driver.Server.Players.Find(driver.Game._UserID)!;
         driver.Server.Players.Save(me, me.Account with { Level = 5, UnlockState = LocalServer.UnlockState.Complete });
         driver.Server.Cards.Give(me, [.. Enumerable.Repeat(1u, 10), .. Enumerable.Range(1, 12).Select(id => (uint)id)]);
-        NetworkHelper.SendFriendUpdate(LocalServer.BotRoster.FirstId, (uint)Const.FriendType.REQUEST);
+        // Friends enough to fill the list that a card is asked of or sent to, as a player who has played a while has.
+        uint[] friends = [.. Enumerable.Range(0, 6).Select(friend => LocalServer.BotRoster.FirstId + (uint)friend)];
+        foreach (var friend in friends)
+            driver.Server.Database.Execute("INSERT INTO bot_friends VALUES (?1, ?2)", me.Id, friend);
+        driver.Receive(ServerMessages.FriendList(friends, [], [], []));
         driver.Run(3);
         NetworkHelper.SendTutorialDo(0);
         driver.Run(2);

@@ -134,6 +134,9 @@ static class CompetitionShots
     {
         Leaguer(driver);
         driver.Click("lobby_tab_card_games");
+        // On a narrow window the league's tile is beyond the first screenful of the card games.
+        var card = driver.Find("Card_ControlBtns/LeagueMode");
+        card.GetInAncestors<ScrollView>()?.Reveal(card);
         driver.Snap("league-card", settle: 2);
         driver.Click("Card_ControlBtns/LeagueMode");
         driver.Snap("league-register", settle: 1);

@@ -79,4 +79,21 @@ static class LobbyShots
         driver.Click("Card_ControlBtns/Pokdeng");
         driver.Snap("lobby-pokdeng-menu", settle: 2);
     }
+
+    /// <summary>
+    /// The first generation of the notification strip, which developers may choose, with the hot deal's time left
+    /// beneath its disc, named under the pointer.
+    /// </summary>
+    [Shoot]
+    static void HotdealTime(Driver driver)
+    {
+        driver.StartAsNewcomer();
+        Preferences.SetInt("debug.use-old-noti", 1);
+        driver.PlayAsGuest();
+        driver.TakeStartChips();
+        var hotdeal = driver.Find("LobbyNotification/" + LobbyNotification.HOTDEAL_KEY);
+        driver.Run(1);
+        Input.ReportMove(driver.Reach(hotdeal)!.Value);
+        driver.Snap("lobby-hotdeal-time", settle: 1);
+    }
 }

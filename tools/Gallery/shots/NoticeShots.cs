@@ -120,18 +120,19 @@ static class NoticeShots
                 "Avatars",
                 SortingLayer.Default,
                 Kit.Column(
-                        // Six to a row where they fit, three on a 4:3 canvas.
+                        // Six to a row where they fit, three on a 4:3 canvas, whose two rows and the board's four
+                        // leave room for the hats above them.
                         Kit.Grid(
                                 Screen.Size.X < 1120 ? 3 : 6,
                                 170,
-                                190,
+                                180,
                                 [.. avatars.Select(avatar => avatar.Node), Kit.Column(npc, npcName).Gap(10).Wide(170)]
                             )
-                            .Gap(16),
-                        Kit.Row(Kit.Column(emblem).Wide(170), Kit.Column(rows).Gap(8)).Gap(40)
+                            .Gap(28),
+                        Kit.Row(Kit.Column(emblem).Wide(170), Kit.Column(rows).Gap(4)).Gap(40)
                     )
-                    .Gap(30)
-                    .Centered(Anchor.Center)
+                    .Gap(12)
+                    .Centered(Anchor.Center, y: -8)
             )
             .SetParent(null);
         foreach (var (node, id) in avatars)

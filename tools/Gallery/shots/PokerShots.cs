@@ -15,12 +15,14 @@ static class PokerShots
             isClTurn = true,
         };
 
+    // The felt as the table lays it, shrinking with the canvas.
+    static Node Felt() => Stagebox("Felt", 1366, Picture("Table/poker", 1120, 540).Centered(Anchor.Center, 0, 40));
+
     [Shoot]
     static void ActionBar(Driver driver)
     {
         DialogShots.Begin();
-        ScreenCanvas("Table", SortingLayer.Default, Picture("Table/poker", 1120, 540).Centered(Anchor.Center, 0, 40))
-            .SetParent(null);
+        ScreenCanvas("Table", SortingLayer.Default, Felt()).SetParent(null);
         var control = new PokerUIBarControl();
         var bar = Templates.Instantiate("Prefabs/Poker/ActionsBar", ScreenCanvas("Bar", SortingLayer.Default))!;
         bar.Parent!.SetParent(null);
@@ -66,7 +68,7 @@ static class PokerShots
         ScreenCanvas(
                 "Widgets",
                 SortingLayer.Default,
-                Picture("Table/poker", 1120, 540).Centered(Anchor.Center, 0, 40),
+                Felt(),
                 guide.At(Anchor.BottomLeft, 40, 24),
                 Column(possible, flush, rate, meter).Gap(24).At(Anchor.TopRight, -60, -60),
                 // The edge runs round the seat whose clock counts down, as at the table.

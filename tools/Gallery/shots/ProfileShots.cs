@@ -31,13 +31,28 @@ static class ProfileShots
         driver.Snap("profile-decorate-empty", settle: 1);
         driver.Click("ExtendProfile/close");
         var me = driver.Server.Players.Find(driver.Game._UserID)!;
-        foreach (var (kind, id) in new[] { ("hat", 1u), ("hat", 3u), ("hat", 5u), ("frame", 2u), ("trinket", 1u) })
+        (string Kind, uint Id)[] owned =
+        [
+            ("hat", 1),
+            ("hat", 3),
+            ("hat", 5),
+            ("frame", 2),
+            ("trinket", 1),
+            ("pic", 3),
+            ("pic", 7),
+            ("pic", 12),
+        ];
+        foreach (var (kind, id) in owned)
         {
             driver.Server.Database.Execute("INSERT INTO decorations VALUES (?1, ?2, ?3)", me.Id, kind, id);
             me.Send(
-                kind == "hat" ? ServerMessages.HatAdd(new(id))
-                : kind == "frame" ? ServerMessages.FrameAdd(new(id))
-                : ServerMessages.TrinketAdd(new(id))
+                kind switch
+                {
+                    "hat" => ServerMessages.HatAdd(new(id)),
+                    "frame" => ServerMessages.FrameAdd(new(id)),
+                    "pic" => ServerMessages.PicAdd(new(id)),
+                    _ => ServerMessages.TrinketAdd(new(id)),
+                }
             );
         }
         driver.Run(1);

@@ -3,11 +3,20 @@ namespace Cardvale.Gallery;
 /// <summary>The windows of the platform's services: the support desk's contact window and the consent note.</summary>
 static class ServiceShots
 {
+    // Over the lobby of a signed-in player, whose id heads the details to copy.
+    [Shoot]
+    static void ContactSupport(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        UIContactSupport.Create();
+        driver.Snap("services-contact-support", settle: 0.6);
+    }
+
     [Shoot]
     static void SupportAndConsent(Driver driver)
     {
         DialogShots.Begin();
-        DialogShots.Show(driver, "services-contact-support", () => UIContactSupport.Create());
         DialogShots.Show(driver, "services-consent", () => PreConsentPanel.Create(null));
         DialogShots.Show(driver, "services-support-absent", () => Zendesk.Create("", "device"));
     }

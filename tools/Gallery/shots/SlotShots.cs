@@ -87,7 +87,11 @@ static class SlotShots
         driver.StartWithChips();
         var window = UIShareChest.Create();
         driver.WaitToSee("chest_token");
-        driver.Snap("share-chest", settle: 1.5);
+        // The machine idles with a spin now and then: it is pictured where its reels rest between two of them.
+        var reels = window.Node.GetInChildren<Slot>()!;
+        driver.WaitFor(() => reels.IsSpinning, seconds: 10);
+        driver.WaitFor(() => !reels.IsSpinning, seconds: 10);
+        driver.Snap("share-chest", settle: 0.3);
         driver.Click("ShareChest/Spin");
         driver.WaitFor(() => driver.Has("ShareChestResult/Lever"));
         driver.Snap("share-chest-lever", settle: 0.5);

@@ -35,7 +35,7 @@ static class SocialShots
 
         Name(driver, (Mali, "Mali"), (Mali + 1, "น้ำฝน"), (Mali + 2, Hostile.Markup), (Mali + 3, Hostile.Thai));
         var me = game._UserID;
-        var now = (uint)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var now = (uint)Time.UtcNow.ToUnixTimeSeconds();
         driver.Receive(
             ServerMessages.MessageFromUserListV2(
                 Mali,
@@ -73,7 +73,7 @@ static class SocialShots
         );
         driver.Click("chat_system");
         driver.Snap("social-chat-system", settle: 1);
-        driver.Click("30");
+        driver.Click("31");
         driver.Snap("social-chat-menu", settle: 1);
     }
 
@@ -276,6 +276,17 @@ static class SocialShots
         driver.Snap("club-popup", settle: 1);
         UIManager.CloseLastUI();
         driver.Run(1);
+        // The members have talked before the player opens the chat, as in any club.
+        var now = (uint)Time.UtcNow.ToUnixTimeSeconds();
+        var ours = game._ClubID;
+        driver.Receive(
+            ServerMessages.ClubMessageList([
+                new(ours, Mali + 2, 0, "GG ทุกคน เมื่อคืนสนุกมาก", now - 120),
+                new(ours, Mali, 0, "Anyone up for Dummy at 50K tonight?", now - 600),
+                new(ours, Mali + 1, 0, "ได้เลย รอแป๊บนะ เดี๋ยวเข้าไป", now - 900),
+                new(ours, Mali, 0, "สวัสดีชาวคลับ มาเล่นกันเถอะ", now - 3600),
+            ])
+        );
         var social = UISocial.Create();
         driver.Run(0.5);
         driver.Click("SideTab/Chat");
@@ -315,6 +326,35 @@ static class SocialShots
         driver.WaitFor(() => Stage.FindAll<UIDonateResult>().Count > 0, seconds: 5, "the fortune");
         driver.Snap("donate-fortune", settle: 1);
         driver.Find<UIDonateResult>().Close();
+        driver.Run(1);
+        // The town has given too: the window as a player comes back to it.
+        var now = driver.Server.Clock.UnixSeconds;
+        (string Name, long Amount, string Wish, long HoursAgo)[] gifts =
+        [
+            ("Ploy", 500_000, "ขอให้ทุกคนสุขภาพแข็งแรง", 30),
+            ("Somchai", 250_000, "Lanterns for the whole street", 20),
+            ("Kwan", 120_000, "ขอให้ครอบครัวมีความสุข", 12),
+            ("Beam", 50_000, "Good luck at the tables", 6),
+        ];
+        foreach (var (name, amount, wish, hours) in gifts)
+        {
+            var id = driver.Server.Database.Number(
+                "INSERT INTO accounts (name, pic, level) VALUES (?1, ?2, ?3) RETURNING id",
+                name,
+                1 + name.Length,
+                10 + name.Length
+            );
+            driver.Server.Database.Execute(
+                "INSERT INTO donations (user_id, amount, comment, time) VALUES (?1, ?2, ?3, ?4)",
+                id,
+                amount,
+                wish,
+                now - hours * 3600
+            );
+        }
+        driver.Find<UIDonate>().Close();
+        driver.Run(1);
+        UIDonate.Create();
         driver.Run(1);
         driver.Snap("donate", settle: 1);
     }

@@ -24,6 +24,7 @@ public sealed partial class SceneInit : Component
 
     public void CreateUINewUser()
     {
+        WaitForPlayer();
         if (_UINewUser is not { IsAlive: true } || UIManager.IsClosing(_UINewUser.Node))
             _UINewUser = UINewUser.Create();
     }
@@ -40,6 +41,7 @@ public sealed partial class SceneInit : Component
     {
         if (!Game.ShowAcceptPolicy())
             return false;
+        WaitForPlayer();
         Helper.LogFirebase("popup_term_of_service");
         UIPrivacyPolicy
             .Create()
@@ -98,13 +100,19 @@ public sealed partial class SceneInit : Component
         else if (Game.AlreadyLogin())
             Game.DoLoginWithCurrentUser(CreateUINewUser);
         else if (!skipLang && LanguageManager.CheckInitLangauge())
+        {
+            WaitForPlayer();
             LangPanel.Create(() => Init(skipLang: true));
+        }
         else
         {
             CreateUINewUser();
             UIGameOptionButton.Create();
         }
     }
+
+    // The start's frames have hurried through its steps so far; from here on they wait for the player.
+    static void WaitForPlayer() => Stage.EndHurry();
 
     void GiveUpOnProvider()
     {

@@ -88,7 +88,8 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
                             Count("league_dai_stupid", out room._TextGetStupid)
                         )
                         .Pad(12, 8)
-                        .Backed(Theme.Inset),
+                        // Solid: the room's picture behind would run through the counts.
+                        .Backed(Theme.Plate),
                     Row(
                             PlainButton("league_shop").Named("Shop").As(out room._LeaguePointBTN),
                             PlainButton("league_ranking").Named("Ranking").As(out room._RewardLeagueBTN),

@@ -22,10 +22,12 @@ public sealed partial class LogController
         return canvas.With(new ControlUILog()).With(controller);
     }
 
+    // In the screen's lower left corner, which the lobby's bar and the tables leave free and which no centred window
+    // reaches, however narrow the screen.
     static Node Button() =>
         RoundButton("console", () => GetInstance()?.DoOpen(), side: 56)
             .Named("ConsoleButton")
-            .Centered(Anchor.Left, x: 40, y: 120)
+            .Centered(Anchor.BottomLeft, x: 38, y: 38)
             .With(new Draggable());
 
     /// <summary>One line of the log: a tap shows its stack trace, a long press copies it.</summary>

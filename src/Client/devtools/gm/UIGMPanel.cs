@@ -11,6 +11,9 @@ public sealed class UIGMPanel : UIBase
 
     public LinkPair[] _Links = [];
 
+    // What the tools' place says until one is picked.
+    Node _Pick = null!;
+
     // Each menu button shows the tool panel of the same name.
     static readonly (string Key, string Target, Func<Node> Layout)[] Menu =
     [
@@ -39,7 +42,8 @@ public sealed class UIGMPanel : UIBase
             .Concat(windows.Select(tool => PlainButton(tool.Key, () => OpenTool(tool.Open)).Named(tool.Key)))
             .Select(button => button.Sized(176, 48));
         var menu = Grid(2, 184, 56, buttons).Named("Menu").Align(Anchor.Top);
-        var tools = Box("Tools", Menu.Select(tool => tool.Layout().Stretch())).Fill();
+        var pick = EmptyState("gm_panel_pick", "gear").Centered(Anchor.Center).As(out _Pick);
+        var tools = Box("Tools", Menu.Select(tool => tool.Layout().Stretch()).Prepend(pick)).Fill();
         return Dialog("gm_panel_title", Close, Row(menu, tools).Gap(20).FillWidth().High(590)).Wide(1240);
     }
 
@@ -54,6 +58,15 @@ public sealed class UIGMPanel : UIBase
     }
 
     protected override void OnEnable() => Setup();
+
+    // The tools hide themselves, so the prompt comes back whenever none of them is shown.
+    protected override void OnUpdate()
+    {
+        var picked = false;
+        foreach (var link in _Links)
+            picked |= link.target.Active;
+        _Pick.Active = !picked;
+    }
 
     /// <summary>Binds each menu button to showing its tool panel, once however often the panel is shown.</summary>
     public void Setup()

@@ -148,7 +148,10 @@ public sealed class DefaultGachaDisplay : GachaDisplay
     Node Layout() =>
         Column(
                 Heading("event_gacha_title_pool").OneLine(),
-                Scroller(Row().Named("Prizes").Gap(12).As(out _Row), horizontal: true).FillWidth().High(228)
+                Scroller(Row().Named("Prizes").Gap(12).As(out _Row), horizontal: true, centred: true)
+                    .FillWidth()
+                    .High(228)
+                    .WholeTiles(RewardDisplay.Width, 12, 0)
             )
             .Named("GachaDisplay")
             .Gap(6)

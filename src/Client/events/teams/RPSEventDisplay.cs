@@ -44,6 +44,8 @@ public sealed class RPSEventDisplay : EventDisplay
         foreach (var button in _Refs)
         {
             var joined = (uint)button.face == team;
+            // Locked, but shown in its own colours: the joined team whole, the others half faded.
+            button.btn.ShadesItself = false;
             button.btn.Interactable = false;
             button.btn.Node.Faded(joined ? 1 : 0.5f);
             button.selection?.Active = !joined;

@@ -31,6 +31,13 @@ static class FishArt
     static void Register()
     {
         Sprites.Add("FishGame/Sea", 1366, 768, Sea);
+        // A lantern of the festival floating on the surface, its light falling into the water.
+        Centred(
+            "FishGame/Lantern",
+            72,
+            64,
+            () => Put(Faded(Oval(0, 0, 70, 50, "glow"), 0.55f) + Use("paper-lantern", "#fff"), 0, -4, 0.5f)
+        );
         for (var kind = 0; kind < kinds.Length; kind++)
         {
             var (body, fins, scale) = kinds[kind];
@@ -63,17 +70,6 @@ static class FishArt
         + """<linearGradient id="ray" x2="0" y2="1"><stop stop-color="#ffe9a3" stop-opacity=".28"/><stop offset="1" stop-color="#ffe9a3" stop-opacity="0"/></linearGradient>"""
         + Put(Slab(1366, 768, 0, "sea"), 683, 384)
         + Repeated(6, i => Filled($"M{120 + i * 230} 0l70 0l{160 - i * 20} 768l-{260 - i * 20} 0z", "ray"))
-        // The lanterns of the festival float on the surface, their light falling into the water.
-        + Repeated(
-            9,
-            i =>
-                Put(
-                    Faded(Oval(0, 0, 70, 50, "glow"), 0.55f) + Use("paper-lantern", "#fff"),
-                    70 + i * 155,
-                    36 + i % 2 * 18,
-                    0.5f
-                )
-        )
         + Repeated(
             14,
             i => Faded(Oval(60 + i * 97 % 1300, 120 + i * 211 % 560, 4 + i % 3 * 3, 4 + i % 3 * 3, "#bfe9ff"), 0.35f)

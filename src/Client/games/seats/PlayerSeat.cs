@@ -255,7 +255,8 @@ public sealed class PlayerSeat : Component
         Template.Build<PlayerSeat>(seat =>
         {
             var notifier = new WarningObject();
-            var mark = Picture("Seat/owner", 64, 54).Named("Mark");
+            // The winner's crown sits on the avatar's head, as the owner's does, not over its face.
+            var mark = Picture("Seat/owner", 64, 54).Named("Mark").Centered(Anchor.Top, y: 8);
             var winner = Box("Winner", mark)
                 .Sized(140, 150)
                 .Faded(0)

@@ -73,6 +73,9 @@ public sealed partial class SceneLobby
             _Game.SetFromLogin(false);
         }
         ScheduleReminders();
+
+        // The start that led here has come to its end; what the server sends now still comes a packet a frame.
+        Stage.EndHurry();
     }
 
     protected override void OnDestroy()

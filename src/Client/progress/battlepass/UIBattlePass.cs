@@ -475,11 +475,14 @@ public sealed class UIBattlePass : Component, IUI
                 Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -4, -4).As(out Node locked),
                 Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).As(out Node check)
             )
-            .Sized(100, 80)
+            .Sized(CellWidth, 80)
             .Backed(CellFill);
         marks = new(face, locked, check);
         return cell;
     }
+
+    /// <summary>A level's column, as wide as its reward cells; the strip shows only whole ones.</summary>
+    const float CellWidth = 100;
 
     // The look of a well, but solid: a cell that the strip's edge cuts shows no see-through sliver.
     static readonly ShapeStyle CellFill = new(Color.Parse("#130d2a"), 12);
@@ -595,7 +598,9 @@ public sealed class UIBattlePass : Component, IUI
                 Row(
                         Box(
                                 "Strip",
-                                Scroller(Row().Gap(10).As(out _RewardContent), horizontal: true).As(out _ScrollRect)
+                                Scroller(Row().Gap(10).As(out _RewardContent), horizontal: true)
+                                    .WholeTiles(CellWidth, 10, 0)
+                                    .As(out _ScrollRect)
                             )
                             .High(190)
                             .FillWidth(),

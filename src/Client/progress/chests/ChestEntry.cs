@@ -137,11 +137,11 @@ public sealed class UserChestObject : Component
             );
         else
         {
-            // The amount is in the description beside it.
-            var tile = GameObjectFactory.NewRewardDisplay(holder, type, (ulong)amount).Node;
-            tile.Scaled(0.82f).Centered(Anchor.Center);
-            if (tile.Find("RewardValue") is { } value)
-                value.Active = false;
+            // The amount is in the description beside it, and the row is the tile's plate: the tile's own, taller
+            // than the row, would stand out of it.
+            var tile = GameObjectFactory.NewRewardDisplay(holder, type, (ulong)amount);
+            tile.SetShowName(false);
+            tile.Node.Scaled(0.82f).Centered(Anchor.Center);
         }
     }
 

@@ -90,7 +90,11 @@ public sealed class CrossedGameDailyBonus : Component
                 Box(
                         "Header",
                         Picture(null, 120).Named("Image").As(out tile._HeaderImage),
-                        Glyph("download", 36).Named("Download").Centered(Anchor.BottomRight).As(out tile._DownloadIcon)
+                        Glyph("download", 36)
+                            .Named("Download")
+                            // Inside the picture's corner, clear of the words beneath.
+                            .Centered(Anchor.BottomRight, x: -20, y: 20)
+                            .As(out tile._DownloadIcon)
                     )
                     .Sized(120, 120)
                     .With(new Button())

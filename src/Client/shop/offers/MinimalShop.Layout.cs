@@ -105,7 +105,8 @@ public sealed partial class MinimalShop
     static Node Amount(string icon, out Text amount) =>
         Row(Picture(icon, 30), Words("", 22).OneLine().Tint(Theme.Amber).As(out amount)).Gap(4);
 
-    // The lock covers the pack above its button, which stands at the foot; the mark of a bought pack sits on its corner.
+    // The lock covers the pack above its button, which stands at the foot, dark enough that the pack's own words do not
+    // run through its caption; the mark of a bought pack sits on its corner.
     static Node Panel(string name, MinimalShopObject slot, params Node[] content) =>
         Column([.. content[..^1], Spacer(), content[^1]])
             .Named(name)
@@ -118,7 +119,7 @@ public sealed partial class MinimalShop
                     .Named("Lock")
                     .Gap(8)
                     .Pad(20, 0)
-                    .Backed(new ShapeStyle(Color.Parse("#0c0820d9"), 16))
+                    .Backed(new ShapeStyle(Color.Parse("#0c0820f2"), 16))
                     .Blocking()
                     .Stretch(new Insets(0, 0, 0, 90))
                     .As(out slot.lockObj)

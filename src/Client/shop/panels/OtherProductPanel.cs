@@ -79,9 +79,9 @@ public sealed class OtherProductPanel : Component
                     .As(out _Background),
                 Row(
                         Picture(null, 44).Named("NameIcon").As(out _NameIcon),
-                        Heading().Named("Name").OneLine().As(out _NameText),
+                        Heading().Named("Name").OneLine().Outlined().As(out _NameText),
                         Spacer(),
-                        Label("", 22).Named("UnitPrice").OneLine().Tint(Theme.Amber).As(out _UnitPriceText),
+                        Label("", 22).Named("UnitPrice").OneLine().Tint(Theme.Amber).Outlined().As(out _UnitPriceText),
                         Picture(null, 30).Named("PayIcon").As(out _PayIcon)
                     )
                     .Gap(10)
@@ -117,6 +117,7 @@ public sealed class OtherProductPanel : Component
             .Named("BuyButton")
             .Gap(6)
             .Pad(12, 10)
-            .Backed(Theme.Inset)
+            // Solid, so that the panel's picture stays behind the tile and out of its words.
+            .Backed(Theme.Plate)
             .Pressable();
 }

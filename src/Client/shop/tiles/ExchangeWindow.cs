@@ -117,7 +117,9 @@ public sealed class ExchangeWindow : UIBase
                         EmptyState("exchange_empty").Stretch().As(out _Empty).Hidden()
                     )
                     .FillWidth()
-                    .High(ShopItem.Height + 24)
+                    // One row whole, and none of the next: the gap between rows is wider than this room to spare,
+                    // so that no sliver of the next row's tiles peeks out under it; the thumb tells of the rest.
+                    .High(ShopItem.Height + 8)
             )
             .Wide(4 * ShopItem.Width + 3 * 12 + 100);
         window.TitleAs(out _Title);

@@ -187,11 +187,11 @@ public sealed class UIVip : UIBase
             )
             .Named("Vip")
             .Gap(4)
-            // Room under the table's last row, which stands near the foot of the screen.
-            .Pad(new Insets(24, 12, 24, 24))
+            // Room under the table's last row, and under the frame the foot of the screen.
+            .Pad(new Insets(24, 12, 24, 16))
             .Wide(1000)
             .Backed(Theme.Window)
             .Blocking()
-            .Do(window => window.AnchoredPosition = new(0, -62));
+            .Do(window => window.AnchoredPosition = new(0, -58));
     }
 }

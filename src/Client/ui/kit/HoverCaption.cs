@@ -16,12 +16,28 @@ public sealed class HoverCaption(string key) : Component, IHoverHandler
         {
             caption = Tooltip(key, Anchor.Top)
                 .Named("Caption")
-                .Centered(Anchor.Bottom, y: -34)
+                .Centered(Anchor.Bottom, y: -34 - Hang(Node))
                 .OpensOver()
                 .SetParent(Node);
             KeepOnScreen(caption);
         }
         caption?.Active = inside;
+    }
+
+    /// <summary>
+    /// How far what the button carries reaches below its foot, a time left on a plate say: the caption opens beneath
+    /// that, so that the button still shows all that it tells while it is named.
+    /// </summary>
+    static float Hang(Node button)
+    {
+        var (foot, lowest) = (button.Rect.Min.Y, button.Rect.Min.Y);
+        foreach (var part in button.Children)
+            if (part.Active)
+            {
+                var rect = part.WorldRect;
+                lowest = Math.Min(lowest, Math.Min(button.ToLocal(rect.Min).Y, button.ToLocal(rect.Max).Y));
+            }
+        return foot - lowest;
     }
 
     // A button at the screen's edge would push half its caption off it; the tail still points at the button.

@@ -60,11 +60,20 @@ public sealed class Upright : Component
     /// <summary>Where the piece stands instead where the layout shrinks, from its anchor in canvas units.</summary>
     public Vector2? Narrow { get; init; }
 
+    /// <summary>
+    /// True for a piece placed from the layout's side that keeps to the canvas's side also where the canvas is wider
+    /// than the layout: a line that stands beside a bar's button at the canvas's edge.
+    /// </summary>
+    public bool KeepsToCanvas { get; init; }
+
     protected override void OnEnable()
     {
         Screen.Resized += Refit;
         Refit();
-        if (Node.Parent?.GetInAncestors<FitsWidth>() is { } stage && FitsWidth.ShrinkOf(stage.Width) < 1)
+        if (
+            Node.Parent?.GetInAncestors<FitsWidth>() is { } stage
+            && (FitsWidth.ShrinkOf(stage.Width) < 1 || KeepsToCanvas)
+        )
             StartRoutine(AfterLayout());
     }
 
@@ -86,9 +95,14 @@ public sealed class Upright : Component
             return;
         }
         // Only a piece laid out on the whole of the layout, or of a box that covers it, has the canvas's edges to keep.
-        if (shrink >= 1 || Node.Parent is not { } parent || Vector2.Distance(parent.Size, stage.Node.Size) > 1)
+        var covers = Node.Parent is { } parent && Vector2.Distance(parent.Size, stage.Node.Size) <= 1;
+        if (shrink >= 1 || !covers)
         {
-            Node.AnchoredPosition = place.Value + (shrink >= 1 ? Vector2.Zero : Shift);
+            var wider = shrink >= 1 && covers && KeepsToCanvas ? (Screen.Size - stage.Node.Size) / 2 : Vector2.Zero;
+            Node.AnchoredPosition =
+                place.Value
+                + (shrink >= 1 ? Vector2.Zero : Shift)
+                + new Vector2(Side(Node.AnchorMin.X, Node.AnchorMax.X) * wider.X, 0);
             return;
         }
         // In the layout's own units the shrunk layout leaves this much of the canvas beyond each of its edges.
@@ -107,6 +121,13 @@ public sealed class Upright : Component
             y += Node.AnchorMin.Y == 0 ? -beyond.Y : beyond.Y;
         Node.AnchoredPosition = new(x, y);
     }
+
+    // -1 for a piece placed from the left, 1 from the right, 0 from the middle or along the whole width.
+    static float Side(float min, float max) =>
+        min != max ? 0
+        : min == 0 ? -1
+        : min == 1 ? 1
+        : 0;
 
     // The layout's sizes are known once it has been laid out: a piece whose size its content gives is placed again.
     IEnumerator<Wait> AfterLayout()
@@ -184,7 +205,8 @@ public static partial class Kit
         bool keepsToEdges = true,
         Vector2 shift = default,
         float margin = 8,
-        Vector2? narrow = null
+        Vector2? narrow = null,
+        bool keepsToCanvas = false
     ) =>
         node.With(
             new Upright
@@ -193,6 +215,7 @@ public static partial class Kit
                 Shift = shift,
                 Margin = margin,
                 Narrow = narrow,
+                KeepsToCanvas = keepsToCanvas,
             }
         );
 

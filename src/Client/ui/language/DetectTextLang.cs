@@ -5,6 +5,7 @@ public sealed class DetectTextLang(string key = "") : Component
 {
     string? _DefaultText;
     object?[]? _Args;
+    bool _OwnText;
 
     public string _Key { get; private set; } = key;
 
@@ -23,11 +24,22 @@ public sealed class DetectTextLang(string key = "") : Component
     /// <summary>Shows a text that is no key, and keeps it through a change of language.</summary>
     public void SetText(string text)
     {
-        _DefaultText = text;
+        (_DefaultText, _OwnText) = (text, true);
         Show("", null);
     }
 
-    public void UpdateLanguage() => Text.Value = Compose();
+    /// <summary>
+    /// Writes the text anew in the current language. A text with no key, nothing of its own and nothing to fill in,
+    /// a number that code writes on a caption say, stays as code last wrote it: shown again, or after a change of
+    /// language, it would otherwise come back empty.
+    /// </summary>
+    public void UpdateLanguage()
+    {
+        _DefaultText ??= Text.Value;
+        if (_Key == "" && !_OwnText && _Args is null && _ArgsOverride.Length == 0)
+            return;
+        Text.Value = Compose();
+    }
 
     public void OnReceiveUpdateLanguage() => UpdateLanguage();
 
@@ -52,13 +64,13 @@ public sealed class DetectTextLang(string key = "") : Component
     void Show(string key, object?[]? args)
     {
         (_Key, _Args) = (key, args);
-        UpdateLanguage();
+        _DefaultText ??= Text.Value;
+        Text.Value = Compose();
     }
 
     string Compose()
     {
-        _DefaultText ??= Text.Value;
-        var text = _Key == "" ? _DefaultText : Localization.Get(_Key);
+        var text = _Key == "" ? _DefaultText ?? "" : Localization.Get(_Key);
         if (Localization.GetCurrentLanguage() == "th")
             text = ThaiFontAdjuster.Adjust(text);
         return (_Args ?? (_ArgsOverride.Length > 0 ? _ArgsOverride : null)) is { } args

@@ -177,5 +177,6 @@ public sealed class SlotMachine : Table
         return ServerMessages.RoomMessage(0, "", text, 0);
     }
 
-    private static string Number(ulong value) => value.ToString(CultureInfo.InvariantCulture);
+    // The log line shows the amount as the player reads chips elsewhere, in groups of three.
+    private static string Number(ulong value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

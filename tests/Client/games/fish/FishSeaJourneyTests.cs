@@ -127,6 +127,55 @@ public sealed class FishSeaJourneyTests : IDisposable
         Assert.Equal((ulong)Table.ChipsAt(0), OnScreen(controller, 0));
     }
 
+    /// <summary>The surface's lanterns hang clear of the top bar's buttons and the top turrets, at every window shape.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    [InlineData(2560, 1080)]
+    public void The_lanterns_float_between_the_buttons_and_the_top_turrets(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        Enter();
+        driver.Run(1);
+        var lanterns = Stage.FindAll<Image>().Where(image => image.Node.Name.StartsWith("Lantern")).ToList();
+        Assert.True(lanterns.Count >= 3, $"{lanterns.Count} lanterns on the surface");
+        var kept = Stage
+            .FindAll<Control>()
+            .Where(control => control.Node.IsWithin(Stage.Find("GameTopSection")!))
+            .Select(control => control.Node)
+            .Concat([Stage.Find("Slot2/TurretGroup")!, Stage.Find("Slot3/TurretGroup")!])
+            .Where(node => node.ActiveInHierarchy)
+            .ToList();
+        Assert.Contains(kept, node => node.Name == "Leave");
+        foreach (var lantern in lanterns)
+        foreach (var node in kept)
+            Assert.False(
+                lantern.Node.WorldRect.Overlaps(node.WorldRect),
+                $"{lantern.Node.Name} stands behind {node.Path}"
+            );
+    }
+
+    /// <summary>The own turret's bet buttons stand clear of the plate of the profile beside it, at every window shape.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    [InlineData(2560, 1080)]
+    public void The_bet_buttons_stand_clear_of_the_profiles_beside_them(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        Enter();
+        driver.Run(1);
+        var buttons = Stage.Find("Slot0/TurretGroup/BetButtons")!.Children;
+        var profiles = Stage.FindAll<FishGameProfile>().Where(profile => profile.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(profiles);
+        foreach (var button in buttons.Where(button => button.Get<Button>() is not null))
+        foreach (var profile in profiles)
+            Assert.False(
+                button.WorldRect.Overlaps(profile.Node.WorldRect),
+                $"{button.Path} lies on the plate of {profile.Node.Path}"
+            );
+    }
+
     static void AssertPoolsWhole(FishGameController controller)
     {
         foreach (var (tag, queue) in ObjectPooler._ObjectPoolDictionary)

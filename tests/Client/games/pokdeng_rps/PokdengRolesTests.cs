@@ -29,6 +29,7 @@ public class PokdengRolesTests
         driver.Click("GameTopSection/Stand");
         driver.WaitFor(() => driver.CanClick("ButtonReqSit"), seconds: 120, what: "the watcher's bar");
         Assert.True(Stage.Find<ScenePokdengGame>()!.IsObserver());
+        Assert.False(driver.Sees("pokdeng_action_stand_up"));
         driver.Click("ButtonReqSit");
         driver.Click("ButtonReqCancelSit");
         driver.Click("ButtonReqSit");

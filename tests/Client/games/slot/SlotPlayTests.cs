@@ -72,4 +72,24 @@ public sealed class SlotPlayTests : IDisposable
             SlotRoom.Current?.GetListener() is { } && Stage.Find<SlotSceneController>() is not null ? "still" : null
         );
     }
+
+    /// <summary>The last page of the pay table draws each pay line as a grid of the reels' cells, inside its card.</summary>
+    [Fact]
+    public void ThePayTablesLinesPageKeepsEachLinesCellsInsideItsCard()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        new SlotPlayer(driver, 1).SitDownFromLobby();
+        driver.Click("ButtonPayTable");
+        var table = driver.Find<UISlotTableReward>(seconds: 10);
+        table.ToggleInfo((uint)driver.Find("SlotTableReward/Dots").ChildCount - 1);
+        driver.Run(0.5);
+        var cards = driver.Find("SlotTableReward/PayLines").Children;
+        Assert.Equal(9, cards.Count);
+        foreach (var card in cards)
+        foreach (var cell in card.GetAllInChildren<Graphic>().Where(part => part.Node.Name == "Cell"))
+            Assert.True(
+                card.WorldRect.Contains(cell.Node.WorldRect.Min) && card.WorldRect.Contains(cell.Node.WorldRect.Max),
+                $"a cell of {card.Path} reaches past its card"
+            );
+    }
 }

@@ -28,6 +28,33 @@ public sealed class StageTests : UiTest
     }
 
     /// <summary>
+    /// On a canvas wider than the stage, a line that stands beside the exit keeps to the canvas's left edge, as the
+    /// exit does, where the stage, centred, would leave it standing alone in the night; others stay with the stage.
+    /// </summary>
+    [Theory]
+    [InlineData(2560, 1080, true, true)]
+    [InlineData(2560, 1080, false, false)]
+    [InlineData(1366, 768, true, false)]
+    public void A_line_beside_the_exit_keeps_to_the_canvas_edge_on_a_wide_canvas(
+        int width,
+        int height,
+        bool keepsToCanvas,
+        bool moved
+    )
+    {
+        Driver.Pixels = new(width, height);
+        var label = Label("", 19).Named("Info").At(Anchor.TopLeft, 88, -6).Upright(keepsToCanvas: keepsToCanvas);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, Stagebox("Felt", 1366, Box("Table", label).Stretch()))
+            .SetParent(null);
+        Driver.Tick();
+        Driver.Tick();
+
+        // In canvas units from the canvas's left edge.
+        var fromEdge = label.WorldRect.Min.X / Screen.WorldPerUnit + Screen.Size.X / 2;
+        Assert.Equal(moved ? 88 : 88 + (Screen.Size.X - 1366) / 2, fromEdge, 0);
+    }
+
+    /// <summary>
     /// A few tiles in a room far larger than they grow to fill it, side by side and clear of each other, as wide as
     /// their row then measures; as many as fill the room at their own size stay as they are.
     /// </summary>

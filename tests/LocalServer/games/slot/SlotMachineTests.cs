@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.LocalServer.Slot;
 using Cardvale.Protocol;
 using static Cardvale.Protocol.ApiTranslator;
@@ -120,9 +121,15 @@ public sealed class SlotMachineTests
         SlotRewardResult[] rewards = [];
         client.Receiver.OnSpinSlotResultV2 += (_, won, _, _, _) => rewards = won;
         var before = client.Player.Chips;
-        client.Request(CreateSpinCostSlotV2(0, 9));
+        var answer = client.Request(CreateSpinCostSlotV2(0, 9));
 
         var line = Assert.Single(rewards);
+        // The room's log line names the win as chips are read elsewhere, in groups of three digits.
+        Assert.Contains(
+            $"\"{line.reward_chip.ToString("N0", CultureInfo.InvariantCulture)}\"",
+            answer.One("RoomMessage").Text("message"),
+            StringComparison.Ordinal
+        );
         Assert.Equal(
             (0u, jackpot + 900UL * SlotPayTable.JackpotShare / 10_000, (uint)SlotAnimation.Jackpot),
             (line.line, line.reward_chip, line.animation)

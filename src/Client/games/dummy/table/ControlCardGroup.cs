@@ -12,7 +12,6 @@ public sealed class ControlCardGroup : Component, IPointerDownHandler, ISelectHa
     public void Setup(Node parent)
     {
         Node.GetOrAdd<CanvasGroup>().Interactable = true;
-        _SavedPos = Node.WorldPosition;
         // The middle of the seat's area, where the enlarged meld still stays on the table.
         var centre = parent.ToWorld(parent.Rect.Center);
         _EnlargedPos = centre;
@@ -26,6 +25,8 @@ public sealed class ControlCardGroup : Component, IPointerDownHandler, ISelectHa
     {
         if (!IsEnlarged)
         {
+            // Its slot widens and narrows as the row's melds change: it goes back to where it lies now.
+            _SavedPos = Node.WorldPosition;
             Input.Select(Node);
             var canvas = Node.GetOrAdd<Canvas>();
             (canvas.OverrideSorting, canvas.Layer) = (true, SortingLayer.Level_2);

@@ -16,6 +16,11 @@ public sealed class ControlPlayerCard : Component
     Node[] _Position = [];
     readonly List<Node> groups = [];
 
+    // The cards of each slot's meld when the rows last shared out their widths.
+    int[] _Counts = [];
+    bool[] _Resized = [];
+    bool _FromRight;
+
     /// <summary>Slots a row: the seat's melds lie in <see cref="Columns"/> by <see cref="Rows"/>, or wider and lower.</summary>
     public int SlotsAcross { get; private set; } = Columns;
 
@@ -81,12 +86,69 @@ public sealed class ControlPlayerCard : Component
     /// <summary>Lays the slots, and the melds in them, so many to a row, the first on the left or on the right.</summary>
     public void Arrange(int across, bool fromRight = false)
     {
-        SlotsAcross = across;
-        foreach (var (i, slot) in _Position.Index())
-            slot.AnchoredPosition = SlotPlace(fromRight ? i / across * across + across - 1 - i % across : i, across);
+        (SlotsAcross, _FromRight) = (across, fromRight);
+        ShareRows();
     }
 
-    static Vector2 SlotPlace(int i, int across) => new(i % across * (SlotWidth + 6), -(i / across) * (SlotHeight + 6));
+    // A long run in a slot as wide as a short meld's would shrink until its corners can hardly be read: the slots of a
+    // row share its width out by what their melds need at the same height of card, a slot still waiting for a meld as
+    // much as a short one would.
+    void ShareRows()
+    {
+        var room = SlotsAcross * (SlotWidth + 6) - 6;
+        for (var first = 0; first < _Position.Length; first += SlotsAcross)
+        {
+            var end = Math.Min(first + SlotsAcross, _Position.Length);
+            var need = 0f;
+            for (var i = first; i < end; i++)
+                need += Need(i);
+            var unit = (room - 6 * (end - first - 1)) / need;
+            var x = 0f;
+            for (var column = 0; column < end - first; column++)
+            {
+                var i = _FromRight ? end - 1 - column : first + column;
+                var slot = _Position[i];
+                var width = Need(i) * unit;
+                _Resized[i] = Math.Abs(slot.Width - width) > 0.01f;
+                slot.Size = new(width, SlotHeight);
+                slot.AnchoredPosition = new(x, -(first / SlotsAcross) * (SlotHeight + 6));
+                x += width + 6;
+            }
+        }
+        for (var i = 0; i < _Counts.Length; i++)
+            _Counts[i] = CardsIn(i);
+        if (groups.Count == 0 || Array.IndexOf(_Resized, true) < 0)
+            return;
+        // A meld whose slot kept its width lies as its row of cards laid it.
+        Node.ForceLayout();
+        for (var i = 0; i < _Position.Length; i++)
+            if (_Resized[i])
+                foreach (var group in _Position[i].Children)
+                    group.Require<CardLayout>().SetChildToCardPosition();
+    }
+
+    // The widths of card that a slot's meld needs side by side, its cards as close as their corners allow; a meld has
+    // three cards or more, also while they are still on their way.
+    float Need(int slot) => 1 + (Math.Max(CardsIn(slot), 3) - 1) * (1 - MostOverlap);
+
+    int CardsIn(int slot)
+    {
+        var (place, cards) = (_Position[slot], 0);
+        for (var i = 0; i < place.ChildCount; i++)
+            cards = Math.Max(cards, place.GetChild(i).ChildCount);
+        return cards;
+    }
+
+    // A layoff lengthens a meld and a card taken back shortens it: the row shares its width out again.
+    protected override void OnLateUpdate()
+    {
+        for (var i = 0; i < _Counts.Length; i++)
+            if (_Counts[i] != CardsIn(i))
+            {
+                ShareRows();
+                return;
+            }
+    }
 
     [Template("Prefabs/PlayerCard")]
     Node Layout()
@@ -96,11 +158,12 @@ public sealed class ControlPlayerCard : Component
             .. Enumerable
                 .Range(0, Columns * Rows)
                 .Select(i =>
-                {
-                    var place = SlotPlace(i, Columns);
-                    return Box($"Slot{i}").Sized(SlotWidth, SlotHeight).At(Anchor.TopLeft, place.X, place.Y);
-                }),
+                    Box($"Slot{i}")
+                        .Sized(SlotWidth, SlotHeight)
+                        .At(Anchor.TopLeft, i % Columns * (SlotWidth + 6), -(i / Columns) * (SlotHeight + 6))
+                ),
         ];
+        (_Counts, _Resized) = (new int[_Position.Length], new bool[_Position.Length]);
         return Box("PlayerCard", _Position).Stretch();
     }
 }

@@ -10,7 +10,9 @@ public sealed class DevFishPanel : UIBase
         Dialog(
                 "dev_fish_title",
                 Close,
-                Row(DevFishRound.Layout().FillWidth(), DevFishSpawn.Layout().FillWidth()).Gap(24).FillWidth()
+                // The weights take the width of their names; the group's rows take the rest, so that their labels
+                // keep to one line on a 4:3 screen.
+                Row(DevFishRound.Layout(), DevFishSpawn.Layout().FillWidth()).Gap(24).FillWidth()
             )
             .Wide(1040)
             // A developers' tool, in their words.

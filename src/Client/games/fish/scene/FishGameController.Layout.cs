@@ -38,13 +38,34 @@ public sealed partial class FishGameController
             ScreenCanvas(
                 "SeaBG",
                 SortingLayer.Default,
-                Picture("FishGame/Sea", 1366, 768).Stretch().Set<Image>(image => image.Fit = ImageFit.Cover)
+                Picture("FishGame/Sea", 1366, 768).Stretch().Set<Image>(image => image.Fit = ImageFit.Cover),
+                Lanterns()
             ),
             sea,
             Box("Walls").With<ScreenWalls>(),
             Controls().With(new Canvas { Order = 2 })
         );
     }
+
+    // Between the leave button, the top seats' turrets and the buttons on the right, which stand where a slot's
+    // layout and the top bar put them.
+    static Node Lanterns() =>
+        Box("Lanterns")
+            .Stretch()
+            .With(
+                new SurfaceLanterns
+                {
+                    Stretches =
+                    [
+                        new(0, 90, TurretLeft, -TurretReach),
+                        new(TurretLeft, TurretReach, 1 - TurretLeft, -TurretReach),
+                        new(1 - TurretLeft, TurretReach, 1, -215),
+                    ],
+                }
+            );
+
+    const float TurretLeft = 0.27f;
+    const float TurretReach = 105;
 
     Node Controls()
     {
@@ -76,9 +97,9 @@ public sealed partial class FishGameController
         profiles[slot] = new(turretComponent, profile.Require<FishGameProfile>());
         // A top profile sits towards the middle; on a screen narrower than 1.8 to 1 it is mirrored to the outside.
         var onTheRight = top ? !right : right;
-        profile.At(Anchor.Center, onTheRight ? 245 : -245, top ? -120 : 60);
+        profile.At(Anchor.Center, onTheRight ? 250 : -250, top ? -120 : 60);
         return Box($"Slot{slot}", turret, profile)
-            .At(new Vector2(right ? 0.73f : 0.27f, top ? 1 : 0), 0, top ? -32 : 0);
+            .At(new Vector2(right ? 1 - TurretLeft : TurretLeft, top ? 1 : 0), 0, top ? -32 : 0);
     }
 
     static Node TurretLayout(bool top, out Turret turret)
@@ -142,7 +163,7 @@ public sealed partial class FishGameController
         Node chips;
         var avatar = ControlAvatar.Layout(60).Named("Avatar");
         var info = Box("info", Words("", 20).Named("Chip").As(out chips).At(Anchor.Center))
-            .Sized(150, 34)
+            .Sized(140, 34)
             .Backed(Theme.Plate);
         var profile = Row(right ? [avatar, info] : [info, avatar]).Named("Profile").Gap(8).Pad(6).Backed(Theme.Well);
         var component = profile.Add<FishGameProfile>();

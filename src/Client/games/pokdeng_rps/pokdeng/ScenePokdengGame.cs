@@ -113,6 +113,12 @@ public sealed partial class ScenePokdengGame : Component
         _Bar.SetObserverBar(IsObserver(), _Room?.IsObserverWaiting() ?? false);
         _BeDealerButton.Node.Active = !IsObserver() && !IsDealer();
         _TopSection?.ShowStandButton(!IsObserver());
+        // A round that begins with the player watching has carried out the stand asked for: the next one is asked anew.
+        if (IsObserver() && _Stand)
+        {
+            _Stand = false;
+            ShowToggle(_TopSection?.GetStandButton(), false);
+        }
         if (Data is not { } data)
             return;
         Run(() => SetupBoard(data));

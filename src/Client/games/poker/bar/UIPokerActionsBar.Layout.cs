@@ -24,7 +24,10 @@ public sealed partial class UIPokerActionsBar
         return button.With(Glyph("check", 26).Tint(Theme.Amber).Named("Tick").Hidden());
     }
 
-    static Node Shortcut(string name) => PlainButton("").Named(name).AtLeast(150).High(48);
+    static Node Shortcut(string name) => PlainButton("").Named(name).Pad(14, 4).High(48);
+
+    // Two shortcuts a row, so that the panel stays narrow enough to leave the player's cards in sight on a 4:3 canvas.
+    const float ShortcutWidth = 160;
 
     [Template("Prefabs/Poker/ActionsBar")]
     Node Layout()
@@ -44,7 +47,7 @@ public sealed partial class UIPokerActionsBar
             .Named("Layout")
             .Gap(14)
             .As(out _ActionRow);
-        var slider = SliderBar(300).As(out Slider slide);
+        var slider = SliderBar(2 * ShortcutWidth + 12 - 2 * (44 + 12)).As(out Slider slide);
         slide.WholeNumbers = true;
         slide.Changed.Add(OnUIRaiseSlider);
         _Slider = slide;
@@ -56,9 +59,16 @@ public sealed partial class UIPokerActionsBar
             .Gap(10);
         var raise = Column(
                 bubble,
-                Row(Shortcut("ButtonRS3BB"), Shortcut("ButtonRSHalf"), Shortcut("ButtonRSPot"), Shortcut("ButtonRSAll"))
-                    .Named("RaiseShortcuts")
-                    .Gap(10),
+                Grid(
+                        2,
+                        ShortcutWidth,
+                        48,
+                        Shortcut("ButtonRS3BB"),
+                        Shortcut("ButtonRSHalf"),
+                        Shortcut("ButtonRSPot"),
+                        Shortcut("ButtonRSAll")
+                    )
+                    .Named("RaiseShortcuts"),
                 Row(
                         RoundButton("minus", OnRaiseBtnMinus, 44),
                         slider.Named("RaiseSlider"),

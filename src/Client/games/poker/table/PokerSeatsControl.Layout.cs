@@ -81,11 +81,12 @@ public sealed partial class PokerSeatsControl
         // Shown cards rise; along the top they start beside the plate, so that they stay on screen. At the right
         // edge they lie on the felt's side, and the dealer's mark moves out of their way. Level with the middle
         // they start lower, or they would rise over the plate of the seat above.
-        // The top right corner has no room beside it on a narrow canvas: its pair goes below, towards the middle.
+        // The top right corner has no room beside it on a narrow canvas: its pair goes below, towards the middle, and
+        // its backs wait on the outer side, clear of the pair that the seat beside it shows, with the mark inside.
         var right = place.X > 400;
         var corner = right && place.Y > 100;
         var backs =
-            corner ? new Vector2(-66, -12)
+            corner ? new Vector2(66, -12)
             : place.Y > 100 ? new Vector2(100, -20)
             : Math.Abs(place.Y) < 100 ? new Vector2(-Math.Sign(place.X) * 62, -12)
             : right ? new Vector2(-66, -12)
@@ -94,7 +95,7 @@ public sealed partial class PokerSeatsControl
         // along the top does it rise; lower down, on a narrow canvas, where the seats stand closer, it would cover the
         // plate of the seat above.
         var shown = new Vector2(
-            Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), corner ? CornerClearance : ShownClearance),
+            corner ? -CornerClearance : Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), ShownClearance),
             backs.Y
                 + (
                     corner ? -ShownDrop
@@ -162,7 +163,7 @@ public sealed partial class PokerSeatsControl
                     .As(out parts.ActBalloon),
                 Picture(null, 40)
                     .Named("Role")
-                    .Centered(Anchor.Center, right ? 58 : -58, 2)
+                    .Centered(Anchor.Center, right && !corner ? 58 : -58, 2)
                     .Faded(0)
                     .As(out parts.Role),
                 Words("", 30)
@@ -181,9 +182,12 @@ public sealed partial class PokerSeatsControl
     }
 
     // Where the felt shrinks the seats keep their size and come closer: the outer seats along the top move out and a
-    // little up, so that a neighbour's shown pair stays off their avatars and their cards off its plate.
+    // little up, so that a neighbour's shown pair stays off their avatars and their cards off its plate, and the
+    // middle ones rise, so that what they say of their bets stays off the shared cards' corners.
     static Vector2 Apart(Vector2 place) =>
-        place.Y > 100 && Math.Abs(place.X) > 300 ? new(Math.Sign(place.X) * 64, 14) : Vector2.Zero;
+        place.Y <= 100 ? Vector2.Zero
+        : Math.Abs(place.X) > 300 ? new(Math.Sign(place.X) * 64, 14)
+        : new(0, 24);
 
     static Node Cards(string name, float height, float width) =>
         Box(name).Sized(width, height).With(new CardLayout { DefaultCardOverlap = 0.45f, Alignment = 0.5f });

@@ -40,7 +40,7 @@ public sealed partial class PokerTableControl
                         // On a narrow canvas the bar's menu stands beside the exit: the lines go beneath them, and
                         // the blind clock beside the prizes, as a third line would reach down to the seat at the
                         // table's top left corner.
-                        .Upright(narrow: new(18, -76))
+                        .Upright(narrow: new(18, -76), keepsToCanvas: true)
                         .Do(bar =>
                             bar.WhenNarrower(
                                 NarrowBelow,
@@ -81,18 +81,21 @@ public sealed partial class PokerTableControl
                         .Centered(Anchor.Center, 0, -88)
                         .Upright()
                         .As(out table._Pot),
+                    // Above the shared cards, clear of the corners of those that rise as the winning hand's; on a
+                    // narrow canvas, where the cards shrink beneath it, a little higher still.
                     Box("CardRank", UIPokerHandRate.Layout(26))
                         .Sized(300, 44)
-                        .Centered(Anchor.Center, 0, 86)
-                        .Upright()
+                        .Centered(Anchor.Center, 0, 100)
+                        .Upright(shift: new(0, 10))
                         .Hidden()
                         .As(out table._CardRank),
-                    // Right of the player's cards, below the table's line and above the action bar.
+                    // Right of the player's cards, below the table's line and above the action bar, clear of the
+                    // words of the seat at the lower right; on a narrow canvas between that seat's cards and the
+                    // player's.
                     Box("PossibleCard", UIPokerPossibleCard.Layout())
-                        .Sized(220, 140)
-                        .Centered(Anchor.Center, 290, -223)
-                        // Lower on a narrow canvas, clear of the line under the pot.
-                        .Upright(shift: new(0, -27))
+                        .Sized(180, 180)
+                        .Centered(Anchor.Center, 256, -210)
+                        .Upright(narrow: new(207, -211))
                         .As(out table._PossibleCard)
                 )
                 .Stretch()

@@ -101,7 +101,8 @@ public sealed class UIPokerPossibleCard : Component
             var cards = Enumerable.Range(0, 3).Select(SmallCard).ToArray();
             (panel._Card0, panel._Card1, panel._Card2) = (cards[0], cards[1], cards[2]);
             return Column(
-                    Label("poker_possible_card", 18).OneLine().As(out panel._PossibleText),
+                    // As wide as the cards: the panel stands between the player's cards and a seat on a 4:3 canvas.
+                    Label("poker_possible_card", 18).Wraps().AtMost(width: 150).As(out panel._PossibleText),
                     Row(cards).Gap(6),
                     UIPokerHandRate.Layout(20).As(out panel._HandRate)
                 )

@@ -192,16 +192,17 @@ public sealed class SlotActionBar : Component
             .Sized(250, 76)
             .Backed(Theme.Plate);
         (_TotalBet, _BetPerLine) = (total, perLine);
+        // Greyed as the stakes beside it while a spin runs.
         var lines = Row(
-                Label("slot_lines", 20).OneLine(),
+                Label("slot_lines", 20).OneLine().As(out Text linesLabel),
                 Words("1", 26).OneLine().Tint(Theme.Amber).Named("Count").As(out Text count)
             )
             .Named("ButtonPayLine")
             .Gap(8)
             .Pad(16, 4)
             .Sized(130, 60)
-            .Backed(Theme.ButtonFace(Theme.Plum))
             .Pressable();
+        lines.With(new ButtonFace(linesLabel) { Fill = Theme.Plum });
         _SelectedPaylineText = count;
         var row = Row(
                 SmallButton("ButtonBetRange", "slot_bet_range", Theme.Plum).As(out Button range),

@@ -157,7 +157,8 @@ public static class ShareChestMachineTemplate
             Sprites.Alias($"ShareChestFace/{type}", $"Chest/{type}");
     }
 
-    public static Node New(Node? parent = null)
+    /// <summary>The machine, with its lever below the reels where the lever spins it, or the reels alone.</summary>
+    public static Node New(Node? parent = null, bool lever = true)
     {
         var slot = new Slot { _FaceHeight = Cell, _FaceSide = 112 };
         var reels = new Node[Reels];
@@ -189,14 +190,14 @@ public static class ShareChestMachineTemplate
             .Clipped(16)
             .Backed(new(Color.Parse("#0f0a26"), 16))
             .With(locks);
-        var lever = PrimaryButton("share_chest_pull").Named("Lever").At(Anchor.Bottom, 0, 10);
-        var machine = Box("ShareChestMachine", window.At(Anchor.Top, 0, -20), Box("PayLines").Stretch(), lever)
-            .Sized(Cell * Reels + 60, Cell + 120)
+        var pull = lever ? PrimaryButton("share_chest_pull").Named("Lever").At(Anchor.Bottom, 0, 10) : null;
+        var machine = Box("ShareChestMachine", window.At(Anchor.Top, 0, -20), Box("PayLines").Stretch(), pull)
+            .Sized(Cell * Reels + 60, Cell + (lever ? 120 : 40))
             .Backed(new ShapeStyle(Color.Parse("#3a1c10"), 26).Outlined(Theme.Gold, 4));
         slot._Reel = [.. reels.Select(reel => reel.Require<Reel>())];
         slot._LockReel = locks;
         slot._PayLines = machine["PayLines"].Add<SlotPayLines>();
-        slot._SlotButton = lever.Require<Button>();
+        slot._SlotButton = pull?.Require<Button>();
         machine.Add(slot);
         return machine.SetParent(parent);
     }

@@ -115,19 +115,21 @@ public sealed class UISlotTableReward : UIBase
                 Column(
                         Words((index + 1).ToString(CultureInfo.InvariantCulture), 20).OneLine().Tint(Theme.Amber),
                         Grid(
-                            line.Length,
-                            24,
-                            20,
-                            Enumerable
-                                .Range(0, rows * line.Length)
-                                .Select(cell =>
-                                {
-                                    var (row, reel) = (rows - 1 - cell / line.Length, cell % line.Length);
-                                    return Box("Cell")
-                                        .Sized(20, 14)
-                                        .Backed(new(line[reel] == row ? Theme.Amber : Theme.Off.Bottom, 3));
-                                })
-                        )
+                                line.Length,
+                                24,
+                                20,
+                                Enumerable
+                                    .Range(0, rows * line.Length)
+                                    .Select(cell =>
+                                    {
+                                        var (row, reel) = (rows - 1 - cell / line.Length, cell % line.Length);
+                                        return Box("Cell")
+                                            .Sized(20, 14)
+                                            .Backed(new(line[reel] == row ? Theme.Amber : Theme.Off.Bottom, 3));
+                                    })
+                            )
+                            // Close enough to stay inside the card at five reels.
+                            .Gap(4)
                     )
                     .Gap(4)
                     .Pad(10, 8)

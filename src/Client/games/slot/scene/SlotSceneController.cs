@@ -42,7 +42,9 @@ public sealed partial class SlotSceneController : Component
             Const.GameType.SLOT,
             () =>
                 [
+                    // The cabinet's frame as well: a list that lies on its corner hides the reels' edge.
                     .. _SlotMachineParent.Find("SlotMachine/Jackpot") is { } plate ? [plate] : Array.Empty<Node>(),
+                    .. _SlotMachineParent.Find("SlotMachine/Cabinet") is { } cabinet ? [cabinet] : Array.Empty<Node>(),
                     _SlotRoomId.Node,
                     _SlotCount.Node,
                 ],

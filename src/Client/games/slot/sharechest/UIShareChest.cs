@@ -246,10 +246,9 @@ public sealed class UIShareChest : UIBase
         var rules = Column(_HowToText.Select(text => Words("", 19).Tint(Theme.Quiet).FillWidth().With(text)))
             .Gap(6)
             .Wide(300);
-        var machine = ShareChestMachineTemplate.New().As(out Node made);
-        _Slot = made.Require<Slot>();
         // Here the spin button turns the reels; the lever is the result's.
-        made["Lever"].Active = false;
+        var machine = ShareChestMachineTemplate.New(lever: false).As(out Node made);
+        _Slot = made.Require<Slot>();
         var detail = Column(
                 Row(machine, rules).Gap(24),
                 Label("chest_token", 22).Tint(Theme.Amber).As(out _Token),

@@ -144,7 +144,8 @@ public sealed class TableWidgetTests : UiTest
 
     /// <summary>
     /// Every seat with four melds, one of them long, and the second step of a turn with its undo: at each shape of
-    /// window the turn's buttons and the sort button lie on no card, and a meld's cards stay large enough to read.
+    /// window the turn's buttons and the sort button lie on no card, and a meld's cards stay large enough to read, the
+    /// long run's as large as its neighbours', also once a layoff has lengthened one of them.
     /// </summary>
     [Theory]
     [InlineData(1366, 768)]
@@ -163,11 +164,28 @@ public sealed class TableWidgetTests : UiTest
         Run(1);
 
         Assert.Empty(Driver.ControlsOverCards());
-        var smallest = melds
-            .GetControlPlayerCard(0)!
-            .Groups.Select(group => group.GetChild(0).WorldRect)
-            .Min(rect => Math.Abs(Screen.ToPixels(rect.Max).Y - Screen.ToPixels(rect.Min).Y) * 768 / height);
-        Assert.True(smallest >= 34, $"a meld's card is {smallest:0} units tall");
+        AssertReadable();
+
+        // The three of a kind becomes four, and the run beside it keeps its share.
+        var kind = melds.GetCardLayout(1)!;
+        kind.Add(GameObjectFactory.NewCard(41, true), kind.Node.ChildCount, null, 0.01f);
+        Run(1);
+        Assert.Empty(Driver.ControlsOverCards());
+        AssertReadable();
+
+        void AssertReadable()
+        {
+            foreach (var seat in Enumerable.Range(0, 4))
+            {
+                var tall = melds
+                    .GetControlPlayerCard(seat)!
+                    .Groups.Select(group => group.GetChild(0).WorldRect)
+                    .Select(rect => Math.Abs(Screen.ToPixels(rect.Max).Y - Screen.ToPixels(rect.Min).Y) * 768 / height)
+                    .ToList();
+                Assert.True(tall.Min() >= 45, $"a meld's card at seat {seat} is {tall.Min():0} units tall");
+                Assert.True(tall.Max() - tall.Min() < 12, $"melds at seat {seat} are {string.Join(", ", tall)} tall");
+            }
+        }
     }
 
     [Fact]

@@ -108,6 +108,9 @@ public sealed partial class SceneDummyTutorial
     /// </summary>
     const float NarrowBubbleBelow = 1180;
 
+    // The middle of the mascot's bubble above the canvas's middle, just below the top bar.
+    const float BubbleY = 250;
+
     // A mascot that says what to do; steps that wait for the table carry no button.
     static Node StepPanel(int step)
     {
@@ -144,8 +147,9 @@ public sealed partial class SceneDummyTutorial
             )
             .Backed(Theme.Floating)
             .Blocking()
-            .Centered(Anchor.Center, y: 250)
-            .Upright()
+            .Centered(Anchor.Center, y: BubbleY)
+            // Where the felt shrinks the bubble keeps under the top bar, clear of a card picked up from the pile.
+            .Upright(narrow: new(0, BubbleY))
             .Hidden();
         return panel.With(new TutorialStep { _NextButton = next });
     }
