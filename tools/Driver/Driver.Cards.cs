@@ -119,8 +119,9 @@ public sealed partial class Driver
     /// <summary>
     /// A picture, a plate or words of a card's own window drawn over the corner of a face-up card where its rank and
     /// suit stand: a seat's word on its bet laid on the shared cards where the seats come close. A card over another's
-    /// corner is judged by its row, and a popover, such as a list dropped open, a guide's step over the table it
-    /// explains, or an effect that plays for a moment over what it marks, is left out.
+    /// corner is judged by its row, and a popover, such as a list dropped open, or an effect that plays for a moment
+    /// over what it marks, is left out. A guide's step is judged too: its bubble must leave the cards it speaks of
+    /// readable.
     /// </summary>
     IEnumerable<string> PicturesOverCorners()
     {
@@ -141,7 +142,6 @@ public sealed partial class Driver
                 var over = drawn[j];
                 if (
                     over.Node.GetInAncestors<CardObject>() is not null
-                    || over.Node.GetInAncestors<TutorialStep>() is not null
                     || over is Image { Sprite.Name: var name } && name.StartsWith("Effect/", StringComparison.Ordinal)
                 )
                     continue;

@@ -75,6 +75,30 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     /// <summary>
+    /// A duel's reveal, opened over the table, dims it but not the top bar: the list that hangs from the bar moves
+    /// off the reveal's card, or gives way.
+    /// </summary>
+    [Fact]
+    public void AtADuelTheListKeepsOffTheReveal()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        NetworkHelper.SendRPSJoin(0, 0);
+        var list = driver.Find("QuestList", seconds: 60);
+        driver.Run(1);
+        if (!list.ActiveInHierarchy)
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
+
+        AnimOverlay.Create("RPSWin", skippable: false);
+        driver.Run(0.5);
+
+        var reveal = driver.Find("RPSWin/Body").WorldRect;
+        Assert.False(list.ActiveInHierarchy && list.WorldRect.Overlaps(reveal), $"the quests' list covers the reveal");
+    }
+
+    /// <summary>
     /// Under the button on a 16:9 screen the list would lie on the cabinet's top corner; it takes a place clear of
     /// the frame, or one that lies wholly on it, at each window shape.
     /// </summary>

@@ -121,6 +121,11 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Face(0, 0), Pill(-20, 40)],
                 "Picture over a card's corner"
             },
+            {
+                "a guide's bubble laid on the corner of a card that it speaks of",
+                () => [Face(0, 0), Holder(Pill(-20, 40)).With(new TutorialStep())],
+                "Picture over a card's corner"
+            },
             // As a payout is laid on the cards it pays for, clear of their corners.
             { "a result laid on a card's lower half", () => [Face(0, 0), Pill(20, -20)], null },
             {

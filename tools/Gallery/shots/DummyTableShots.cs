@@ -73,7 +73,9 @@ static class DummyTableShots
         driver.StartAsGuest();
         NetworkHelper.SendGetStartChip();
         driver.Run(0.5);
-        NetworkHelper.SendPrivateRoomCreateV2(new("Fon's table", 1, 0, 30, 1, 0));
+        // The name that its host gives the room, as a player of the shot's language would write it.
+        var name = driver.Language == "th" ? "โต๊ะของฝน" : "Fon's table";
+        NetworkHelper.SendPrivateRoomCreateV2(new(name, 1, 0, 30, 1, 0));
         driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the private table");
         driver.Snap("table-private", settle: 1.5);
     }

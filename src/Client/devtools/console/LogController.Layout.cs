@@ -22,12 +22,13 @@ public sealed partial class LogController
         return canvas.With(new ControlUILog()).With(controller);
     }
 
-    // In the screen's lower left corner, which the lobby's bar and the tables leave free and which no centred window
-    // reaches, however narrow the screen.
+    // Tucked into the screen's lower left corner, which no centred window reaches however narrow the screen and which
+    // the lobby's bar leaves free; only the slot's Thai row of controls on a 4:3 screen reaches it, and the tester may
+    // drag the button aside.
     static Node Button() =>
-        RoundButton("console", () => GetInstance()?.DoOpen(), side: 56)
+        RoundButton("console", () => GetInstance()?.DoOpen(), side: 44)
             .Named("ConsoleButton")
-            .Centered(Anchor.BottomLeft, x: 38, y: 38)
+            .Centered(Anchor.BottomLeft, x: 25, y: 25)
             .With(new Draggable());
 
     /// <summary>One line of the log: a tap shows its stack trace, a long press copies it.</summary>

@@ -10,6 +10,7 @@ public sealed class EggReward : Component
     const float RevealSeconds = 0.9f;
 
     Node _ShowReward = null!;
+    Node _Glow = null!;
     Node _ActualReward = null!;
     DetectTextLang _RewardText = null!;
     Node _NormalEgg = null!;
@@ -85,6 +86,8 @@ public sealed class EggReward : Component
             Rare(true);
             _ShowReward.Require<Image>().Enabled = false;
             _RewardText.Node.Active = false;
+            // Without a name beneath it the card stands in the middle of the plate, its glow behind it.
+            _ShowReward.AnchoredPosition = _Glow.AnchoredPosition = Vector2.Zero;
             GameObjectFactory.NewCardCollect(
                 id,
                 card => card.At(Anchor.Center).Scaled(0.5f).SetParent(_ShowReward),
@@ -155,7 +158,7 @@ public sealed class EggReward : Component
                     .Hidden()
                     .As(out _RareEgg),
                 // The reward, the badge of what was credited in its place, and the name stand apart, top to bottom.
-                Picture("Effect/glow", 260).Centered(Anchor.Center, y: 56).Faded(0.7f),
+                Picture("Effect/glow", 260).Centered(Anchor.Center, y: 56).Faded(0.7f).As(out _Glow),
                 Picture("GachaRewards/undefined", 150)
                     .Named("ShowReward")
                     .Centered(Anchor.Center, y: 56)

@@ -200,8 +200,11 @@ public sealed class UILobbyTopSection : Component
                 data => data.currencyName,
                 data => ExtendCurrencyFrame.Layout(data, 180).Named(data.currencyName).Require<ExtendCurrencyFrame>()
             );
+        // The portrait sits at the foot of its seat: a hat that it wears rises above it, and is not cut by the top of
+        // the screen.
+        var portrait = ControlAvatar.Layout(60, PlayerName("", 24).As(out name)).As(out _ControlAvatar);
         var profile = Row(
-                ControlAvatar.Layout(68, PlayerName("", 24).As(out name)).As(out _ControlAvatar),
+                Box("Seat", portrait.At(Anchor.Bottom)).Sized(60, 68),
                 Column(
                         name.Align(Anchor.Left),
                         Row(

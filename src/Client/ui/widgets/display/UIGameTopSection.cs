@@ -70,6 +70,8 @@ public sealed class UIGameTopSection : Component
                 .Select(control => control.Node)
                 .Concat(Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node))
                 .Concat(Stage.Find("RoomInfo") is { Root.Name: "SceneController" } line ? [line] : [])
+                // A card opened over the table, a duel's reveal say, dims it but not the bar: the list keeps off it.
+                .Concat(Stage.FindAll<DialogFrame>().Where(frame => frame.IsRunning).Select(frame => frame.Node))
                 .Concat(plates?.Invoke() ?? []);
         // Over the table's middle, its foot just above a pot that lies below the middle, as poker's does.
         DailyQuestButton.ListPlace midTable = new(holder, Anchor.Center, Anchor.Bottom, new(0, -56));

@@ -109,7 +109,7 @@ public sealed partial class SceneDummyTutorial
     const float NarrowBubbleBelow = 1180;
 
     // The middle of the mascot's bubble above the canvas's middle, just below the top bar.
-    const float BubbleY = 250;
+    const float BubbleY = 252;
 
     // A mascot that says what to do; steps that wait for the table carry no button.
     static Node StepPanel(int step)
