@@ -929,6 +929,43 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A piece that a row, a column or a grid lays out on the plate it draws, and that reaches past that plate: the
+    /// cells of a card spaced wider than the card, a tile's picture wider than the tile. A badge or a mark pinned on
+    /// the plate's corner stands over its edge on purpose, and so do a list dropped open and a scroll bar's thumb.
+    /// </summary>
+    static IEnumerable<string> PiecesOffTheirPlates()
+    {
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            var node = plate.Node;
+            if (
+                !IsVisible(plate)
+                || !IsDrawn(plate)
+                || node.Get<LayoutGroup>() is not { IsRunning: true }
+                || IsMoving(node)
+                || PopoverOf(node) is not null
+            )
+                continue;
+            var area = Unclipped(node, node.Rect);
+            var off = node.GetAllInChildren<Graphic>()
+                .FirstOrDefault(graphic =>
+                    graphic.Node != node
+                    && graphic is not Text
+                    && IsVisible(graphic)
+                    && IsDrawn(graphic)
+                    && !PinnedWithin(graphic.Node, node)
+                    && graphic.Node.GetInAncestors<ScrollThumb>() is null
+                    && PopoverOf(graphic.Node) == PopoverOf(node)
+                    && !IsMoving(graphic.Node)
+                    && OnScreen(graphic.Node, graphic.Node.Rect) is { Width: > 1, Height: > 1 } shown
+                    && !Encloses(area, shown, new(2))
+                );
+            if (off is not null)
+                yield return $"Piece off its plate at {off.Node.Path}, beyond {node.Path}";
+        }
+    }
+
     static bool IsPinned(Node node) => node.IgnoreLayout && node.AnchorMin == node.AnchorMax;
 
     static bool PinnedWithin(Node node, Node part)

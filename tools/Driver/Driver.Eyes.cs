@@ -79,6 +79,7 @@ public sealed partial class Driver
             ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),
+            PiecesOffTheirPlates(),
             TickersBetweenPasses(),
             CaptionsOverTheirButtons(),
             MidFades(),

@@ -88,6 +88,7 @@ public sealed class PreConsentPanel : UIBase
                 Paragraph("consent_text", 22),
                 Actions(PrimaryButton("consent_ok", Close).AtLeast(220))
             )
-            .Wide(600)
+            // Wide enough that the Thai note's second line keeps its last word.
+            .Wide(640)
             .Centered(Anchor.Center);
 }

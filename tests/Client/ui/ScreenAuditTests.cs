@@ -199,6 +199,13 @@ public sealed class ScreenAuditTests : UiTest
                 "Piece over its dialog's trim"
             },
             { "a grid of tiles that fits its dialog", () => [DialogHolding(Tiles(width: 400))], null },
+            { "a card whose cells are spaced wider than the card", () => [CellCard(gap: 12)], "Piece off its plate" },
+            { "a card whose cells fit it", () => [CellCard(gap: 4)], null },
+            {
+                "a badge pinned on a card's corner",
+                () => [CellCard(gap: 4).With(Kit.RedDot().Centered(Anchor.TopRight))],
+                null
+            },
             {
                 "a badge pinned on the corner of a dialog's frame",
                 () => [DialogHolding(Tiles(width: 400), Kit.Picture("CurrencyIcon/chip", 60).Centered(Anchor.TopLeft))],
@@ -692,6 +699,13 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node DialogHolding(params Node[] body) =>
         Kit.Dialog("end_round_title", null, body).Wide(500).At(Anchor.Center);
+
+    /// <summary>A card of five cells in a row, drawn on a plate as wide as five cells spaced 4 apart.</summary>
+    static Node CellCard(float gap) =>
+        Kit.Column(Kit.Row(Enumerable.Range(0, 5).Select(_ => Kit.Slab(Theme.Plate).Sized(24, 20))).Gap(gap))
+            .Sized(5 * 24 + 4 * 4 + 20, 60)
+            .Backed(Theme.Inset)
+            .At(Anchor.Center);
 
     static Node Tiles(float width) =>
         Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
