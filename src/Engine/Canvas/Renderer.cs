@@ -238,8 +238,7 @@ public static class Renderer
         return new(node.ChildList, true, inView, first, end);
     }
 
-    /// <summary>The least rectangle that holds both; an empty one adds nothing.</summary>
-    internal static Rect Cover(Rect a, Rect b) =>
+    static Rect Cover(Rect a, Rect b) =>
         a.Width <= 0 || a.Height <= 0 ? b
         : b.Width <= 0 || b.Height <= 0 ? a
         : Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

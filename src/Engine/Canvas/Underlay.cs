@@ -64,7 +64,7 @@ static class Underlay
 
         steady = lowest > 0 && lowest == lastLowest ? steady + 1 : 0;
         lastLowest = lowest;
-        reach = steady == 0 ? Bounds() : Renderer.Cover(reach, Bounds());
+        reach = steady == 0 ? Bounds() : Cover(reach, Bounds());
         if (steady == 0)
             (across, down) = (false, false);
         if (steady < SteadyFrames)
@@ -125,9 +125,14 @@ static class Underlay
     {
         var bounds = default(Rect);
         foreach (var area in Damage.Areas)
-            bounds = Renderer.Cover(bounds, area);
+            bounds = Cover(bounds, area);
         return bounds;
     }
+
+    static Rect Cover(Rect a, Rect b) =>
+        a.Width <= 0 || a.Height <= 0 ? b
+        : b.Width <= 0 || b.Height <= 0 ? a
+        : Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     static Rect Aligned(Rect pixels)
     {
