@@ -17,7 +17,6 @@ public static class Renderer
 
     /// <summary>The pixels being drawn; with <see cref="useReach"/>, subtrees that reach none of them are passed by.</summary>
     static Rect area;
-    static Vector2 origin;
     static bool useReach;
 
     /// <summary>The place in the draw order of the canvas being measured.</summary>
@@ -25,9 +24,6 @@ public static class Renderer
 
     /// <summary>The bytes of pixels that the shapes' rasters kept for reuse take.</summary>
     public static long ShapeBytes => ShapeRaster.KeptBytes;
-
-    /// <summary>The bytes of the picture kept of the canvases beneath what changes.</summary>
-    public static long UnderlayBytes => Underlay.Bytes;
 
     /// <summary>
     /// Draws the stage. When <paramref name="holdsLastFrame"/> says that the target still shows the frame that was
@@ -103,31 +99,19 @@ public static class Renderer
     }
 
     /// <summary>Draws the canvases from <paramref name="first"/> on; from the first, on the backdrop.</summary>
-    /// <summary>
-    /// Draws the canvases within the area of the screen's pixels, onto a target whose top left corner is the screen's
-    /// pixel <paramref name="origin"/>.
-    /// </summary>
-    internal static void DrawCanvases(
-        SKCanvas target,
-        List<Canvas> canvases,
-        Rect area,
-        bool useReach,
-        int first = 0,
-        Vector2 origin = default
-    )
+    internal static void DrawCanvases(SKCanvas target, List<Canvas> canvases, Rect area, bool useReach, int first = 0)
     {
         painter.Canvas = target;
-        (Renderer.area, Renderer.useReach, Renderer.origin) = (area, useReach, origin);
+        (Renderer.area, Renderer.useReach) = (area, useReach);
         if (first == 0)
             target.Clear(Backdrop);
-        var shift = Matrix3x2.CreateTranslation(-origin);
         for (var i = first; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (useReach && !canvas.Node.Reach.Overlaps(area))
                 continue;
             var (toPixels, group) = Above(canvas);
-            Draw(canvas.Node, toPixels * shift, group, Color.White, new(-origin, Screen.Pixels));
+            Draw(canvas.Node, toPixels, group, Color.White, new(Vector2.Zero, Screen.Pixels));
         }
         target.ResetMatrix();
     }
@@ -208,8 +192,7 @@ public static class Renderer
         {
             if (component is not Graphic { IsRunning: true, Color.A: > 0 } graphic)
                 continue;
-            // The graphic's bounds are in the target's pixels.
-            if (!Bounds(node, graphic, toPixels).Intersect(visible).Overlaps(area with { Min = area.Min - origin }))
+            if (!Bounds(node, graphic, toPixels).Intersect(visible).Overlaps(area))
                 continue;
             painter.Begin(node.Rect, toPixels, inherited);
             try
