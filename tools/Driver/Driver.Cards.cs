@@ -82,6 +82,58 @@ public sealed partial class Driver
     /// <summary>The least room, in canvas units, between the cards of two seats.</summary>
     const float CardsApart = 6;
 
+    /// <summary>
+    /// A seat's word on its bet or its chip laid on, or pressed against, another seat's, another seat's avatar, plate,
+    /// mark or cards, or the shared cards: the bets of neighbours where the seats come close round a shrunk felt. What
+    /// a seat lays over its own pieces is its own to arrange.
+    /// </summary>
+    public IEnumerable<string> BetsOverOthers()
+    {
+        var seats = Seats().ToList();
+        Node? OwnerOf(Node node) => seats.FirstOrDefault(seat => node.IsWithin(seat.Own)).Own;
+        var bets = Stage
+            .FindAll<SeatBet>()
+            .Where(bet =>
+                bet.Node.ActiveInHierarchy
+                && CanvasGroup.At(bet.Node).Alpha > 0.05f
+                && bet.Node.GetInAncestors<Canvas>() is not null
+                && !IsMoving(bet.Node)
+            )
+            .Select(bet => (bet.Node, Area: OnScreen(bet.Node, bet.Node.Rect), Own: OwnerOf(bet.Node)))
+            .ToList();
+        var others = seats
+            .SelectMany(seat => SeatParts(seat.Node, seat.Own).Select(part => (Node: part, seat.Own)))
+            .Select(part => (part.Node, Area: OnScreen(part.Node, part.Node.Rect), Own: (Node?)part.Own))
+            .Concat(ShownCards().Select(card => (Node: card.Card, Area: card.Face, Own: OwnerOf(card.Card))))
+            .ToList();
+        // Two seats' bets keep a little felt between them, or they read as one.
+        var gap = BetsApart * Screen.PixelsPerUnit;
+        for (var i = 0; i < bets.Count; i++)
+        {
+            var bet = bets[i];
+            for (var j = i + 1; j < bets.Count; j++)
+                if (
+                    bets[j].Own != bet.Own
+                    && LayerOf(bets[j].Node) == LayerOf(bet.Node)
+                    && bet.Area.Grow(gap).Intersect(bets[j].Area) is { Width: > 0, Height: > 0 }
+                )
+                    yield return $"Bet against another seat's bet at {bet.Node.Path} and {bets[j].Node.Path}";
+            foreach (var other in others)
+                if (
+                    (other.Own != bet.Own || other.Own is null)
+                    && LayerOf(other.Node) == LayerOf(bet.Node)
+                    && bet.Area.Intersect(other.Area) is { Width: > 2, Height: > 2 }
+                )
+                {
+                    yield return $"Bet over another seat or the shared cards at {bet.Node.Path} on {other.Node.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>The least room, in canvas units, between the bets of two seats.</summary>
+    const float BetsApart = 2;
+
     // A table's seat panel lies in a holder of the seat with the cards that it shows; the guide's seats stand alone.
     static IEnumerable<(Node Node, Node Own)> Seats() =>
         Stage

@@ -363,8 +363,9 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A dialog's title ribbon that a piece of a window opened before it covers, a quarter of its height or more, drawn
-    /// above it: the lobby's top bar, raised to show the currencies, over the title of a window that reaches too high.
+    /// A dialog's title ribbon, or a window's heading, that a piece of a window opened before it covers, a quarter of its
+    /// height or more, drawn above it: the lobby's top bar, raised to show the currencies, over the title of a window
+    /// that reaches too high, or an announcement over a scene's heading.
     /// The tools and guides over every window cover it as they should.
     /// </summary>
     static IEnumerable<string> CoveredTitles()
@@ -375,9 +376,9 @@ public sealed partial class Driver
             .Where(graphic => graphic is not Text && IsVisible(graphic) && IsDrawn(graphic))
             .Select(graphic => (Graphic: graphic, Canvas: CanvasOf(graphic.Node)))
             .ToList();
-        foreach (var frame in Stage.FindAll<DialogFrame>().Where(frame => frame.Shows && !IsMoving(frame.Node)))
+        foreach (var title in Headline.ShownTitles().Where(title => !IsMoving(title)))
         {
-            if (frame.Node.Find("Title") is not { ActiveInHierarchy: true } title || CanvasOf(title) is not { } canvas)
+            if (CanvasOf(title) is not { } canvas)
                 continue;
             var ribbon = OnScreen(title, title.Rect);
             var below = order.IndexOf(canvas);

@@ -75,6 +75,7 @@ public sealed partial class Driver
             EmptyPlates(),
             CardsOverSeats(),
             CardsOverCards(),
+            BetsOverOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
             SqueezedRows(),

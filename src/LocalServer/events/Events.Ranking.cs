@@ -10,7 +10,8 @@ public sealed partial class Events
 
     private readonly Dictionary<uint, string> _ranked = [];
 
-    private static string RankKey(EventPlan plan) => plan.Name + "-rank";
+    /// <summary>The name under which the players' points in an event's ranking are kept.</summary>
+    public static string RankKey(EventPlan plan) => plan.Name + "-rank";
 
     /// <summary>Adds to the points of an event's ranking; they only grow while the run lasts.</summary>
     private void Score(Player player, EventRun run, ulong points)

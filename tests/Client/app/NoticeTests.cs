@@ -26,19 +26,27 @@ public sealed class NoticeTests : GameTest
     }
 
     /// <summary>
-    /// A window whose title stands beneath the top bar, as the profile's does, sends the banner to the screen's foot
-    /// while it shows; once it goes the banner comes back beneath the bar.
+    /// A window whose title stands beneath the top bar, as the profile's ribbon or the check-in scene's heading does,
+    /// sends the banner to the screen's foot while it shows; once it goes the banner comes back beneath the bar.
     /// </summary>
-    [Fact]
-    public void TheBannerStandsClearOfAWindowsTitle()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBannerStandsClearOfAWindowsTitle(bool ribbon)
     {
         var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24)).Sized(900, 520);
-        var window = Kit.ScreenCanvas("CanvasTall", SortingLayer.Default, dialog.Centered(Anchor.Center, y: -20))
+        var heading = Kit.Heading("daily_checkin_title").OneLine().At(Anchor.Top, y: -100);
+        var window = Kit.ScreenCanvas(
+                "CanvasTall",
+                SortingLayer.Default,
+                ribbon ? dialog.Centered(Anchor.Center, y: -20) : heading
+            )
             .SetParent(null);
+        // The announcement comes first, as the top-up at sign-in comes before the check-in scene.
         Game.AnnounceCode("message_iap_purchased");
         Run(1.2);
         var banner = Assert.Single(Stage.FindAll<UIAnnounce>());
-        var title = dialog.Find("Title")!;
+        var title = ribbon ? dialog.Find("Title")! : heading;
         Assert.True(banner.AtFoot);
         Assert.False(Overlap(banner.Node.GetInChildren<Text>()!.Node.Parent!, title));
         // At the foot of the screen, not below it.
@@ -54,6 +62,24 @@ public sealed class NoticeTests : GameTest
         Assert.False(banner.AtFoot);
 
         static bool Overlap(Node a, Node b) => a.WorldRect.Intersect(b.WorldRect) is { Width: > 0, Height: > 0 };
+    }
+
+    /// <summary>A banner at the foot of the screen leaves down off it, not up across the window whose title it kept clear of.</summary>
+    [Fact]
+    public void ABannerAtTheFootLeavesDownward()
+    {
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24)).Sized(900, 520);
+        Kit.ScreenCanvas("CanvasTall", SortingLayer.Default, dialog.Centered(Anchor.Center, y: -20)).SetParent(null);
+        Game.AnnounceCode("message_iap_purchased");
+        Run(1.2);
+        var banner = Assert.Single(Stage.FindAll<UIAnnounce>());
+        Assert.True(banner.AtFoot);
+        var before = banner.Node.WorldRect.Center.Y;
+
+        banner.Close();
+        Run(0.2);
+
+        Assert.True(banner.Node.WorldRect.Center.Y < before, $"{before} to {banner.Node.WorldRect.Center.Y}");
     }
 
     [Theory]

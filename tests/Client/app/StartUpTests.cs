@@ -25,6 +25,23 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void TheStartHurriesItsFramesUntilItWaitsForThePlayerOrTheLobbyStarts()
+    {
+        driver.LaunchApp();
+        Assert.True(Stage.IsHurrying);
+        driver.Find("PolicyReq/ok");
+        Assert.False(Stage.IsHurrying);
+
+        driver.Click("PolicyReq/ok");
+        driver.Click("LangPanel/ok");
+        driver.PlayAsGuest();
+        driver.LaunchApp();
+        Assert.True(Stage.IsHurrying);
+        driver.WaitFor(() => driver.Game.IsSceneLobby(), seconds: 30, "the lobby");
+        Assert.False(Stage.IsHurrying);
+    }
+
+    [Fact]
     public void ALogoutReturnsToTheStartSceneWithoutStartingUpAgain()
     {
         var game = driver.StartApp();

@@ -31,6 +31,25 @@ public sealed class GMPanelTests : IDisposable
         Assert.False(panel.Node.Active);
     }
 
+    [Fact]
+    public void The_tools_place_asks_for_a_tool_until_one_is_shown_and_again_once_it_is_closed()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        CommandDispatcherStatic.Do("gmpanel");
+        driver.Run(0.1);
+        Assert.True(driver.Sees("gm_panel_pick"));
+
+        driver.Click("GMPanel/Menu/UIGMBlock");
+        driver.Run(0.1);
+        Assert.False(driver.Sees("gm_panel_pick"));
+
+        driver.Click("GMPanel/Tools/UIGMBlock/gm_close");
+        driver.Run(0.1);
+        Assert.True(driver.Sees("gm_panel_pick"));
+    }
+
     void OpenTool(string tool)
     {
         driver.StartServer(options => options with { Dev = true });

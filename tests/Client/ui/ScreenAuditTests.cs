@@ -116,6 +116,37 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "one seat's pair fanned over itself", () => [Seat(x: -400, cards: [-100, -60])], null },
+            // Two seats side by side round a shrunk felt, each with its word on its bet and its chip.
+            {
+                "a seat's word on its bet against the next seat's",
+                () => [Seat(x: -400).With(Bet(-30, -180)), Seat(x: 400).With(Bet(30, -180))],
+                "Bet against another seat's bet"
+            },
+            {
+                "a seat's chip laid on the next seat's word on its bet",
+                () => [Seat(x: -400).With(Bet(-140, -180)), Seat(x: 400).With(Bet(140, -180), Chip(-100, -180))],
+                "Bet against another seat's bet"
+            },
+            {
+                "the words on the bets of two seats with felt between, a chip on its own seat's word",
+                () =>
+                    [
+                        Seat(x: -400).With(Bet(-140, -180), Chip(-80, -180)),
+                        Seat(x: 400).With(Bet(140, -180), Chip(80, -180)),
+                    ],
+                null
+            },
+            {
+                "a seat's chip laid on the next seat's avatar",
+                () => [Seat(x: -400).With(Chip(400, 30)), Seat(x: 400)],
+                "Bet over another seat or the shared cards"
+            },
+            {
+                "a seat's chip laid on the shared cards",
+                () => [Face(0, 0), Seat(x: -400).With(Chip(20, -30))],
+                "Bet over another seat or the shared cards"
+            },
+            { "a seat's chip beside the shared cards", () => [Face(0, 0), Seat(x: -400).With(Chip(-80, -30))], null },
             {
                 "a seat's word on its bet laid on a card's corner",
                 () => [Face(0, 0), Pill(-20, 40)],
@@ -501,6 +532,24 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A banner of a window opened before a scene and drawn above it covers the scene's gold heading where it stands
+    /// over it; lower down it is clear.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-300, false)]
+    public void A_banner_drawn_over_a_scenes_heading_covers_it(float down, bool flawed)
+    {
+        Window("Banner", 9, Kit.Slab(Theme.Window, 600, 60).At(Anchor.Top, y: -150 + down)).SetParent(null);
+        Window("Scene", 8, Kit.Heading("daily_checkin_title").OneLine().At(Anchor.Top, y: -160)).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A window caught on its way in, half faded, is no picture of what a player looks at; once it is in place it is.
     /// </summary>
     [Theory]
@@ -771,6 +820,11 @@ public sealed class ScreenAuditTests : UiTest
             .High(34)
             .Backed(Theme.Pill(Theme.Plum))
             .At(Anchor.Center, x, y);
+
+    // A seat's word on its bet and its chip, placed from the screen's middle.
+    static Node Bet(float x, float y) => Pill(x, y).With<SeatBet>();
+
+    static Node Chip(float x, float y) => Kit.Picture("Poker/Chip/bet", 44).With<SeatBet>().At(Anchor.Center, x, y);
 
     static Node Face(float x, float y) =>
         GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);

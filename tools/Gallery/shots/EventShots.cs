@@ -37,6 +37,24 @@ static class EventShots
         driver.Click("GachaSummary/ok");
         driver.WaitGone("GachaSummary");
         driver.Snap("event-knock-received", settle: 1);
+        // Other players in the race, some ahead of the player and some behind.
+        var run = driver.Server.Events.Find(EventPlan.Knock.Name)!;
+        string[] rivals = ["Mali", "Niran", "Ploy", "Somchai", "Kanya", "Arun"];
+        foreach (var (rival, i) in rivals.Select((rival, i) => (rival, i)))
+        {
+            var id = driver.Server.Database.Number(
+                "INSERT INTO accounts (name, pic) VALUES (?1, ?2) RETURNING id",
+                rival,
+                i + 1
+            )!;
+            driver.Server.Database.Execute(
+                "INSERT INTO event_currency (user_id, name, run, amount) VALUES (?1, ?2, ?3, ?4)",
+                id,
+                Events.RankKey(EventPlan.Knock),
+                run.Id,
+                new[] { 9, 8, 5, 4, 3, 2 }[i]
+            );
+        }
         driver.Click("EventTemplate/Ranking");
         driver.Find("LeaderboardPanel/SelfRank");
         driver.Snap("event-knock-ranking", settle: 1.5);

@@ -101,7 +101,7 @@ public sealed class UIGachaSummary : UIBase
                 Close,
                 out _Close,
                 Label("reward_summary", 24).As(out _RewardCountText),
-                GachaScroll.Layout(Columns).High(2 * RewardDisplay.Height + 24).As(out _Loader),
+                GachaScroll.Layout(Columns).High(GachaScroll.RowsHigh(2)).As(out _Loader),
                 Box("SummaryCost").Hidden().As(out _SummaryCost),
                 Actions(PrimaryButton("ok", Close).AtLeast(220))
             )
@@ -114,13 +114,17 @@ public sealed class GachaScroll : ListDisplay<GachaDisplayData>
     protected override int PRELOAD_ENTRIES => 15;
     protected override int LAZY_LOAD_ENTRIES => 10;
 
+    /// <summary>A tile's cell in the grid is taller than the tile, with room for its badge.</summary>
+    const float CellHeight = RewardDisplay.Height + 12;
+
+    /// <summary>The height that shows <paramref name="rows"/> whole rows of the grid, the last one not cut.</summary>
+    public static float RowsHigh(int rows) => rows * CellHeight + (rows - 1) * Kit.GridSpacing;
+
     public static Node Layout(int columns) =>
         Template.Build<GachaScroll>(list =>
         {
             var scroll = Scroller(
-                    Grid(columns, RewardDisplay.Width + 16, RewardDisplay.Height + 12)
-                        .Named("Content")
-                        .Align(Anchor.Top)
+                    Grid(columns, RewardDisplay.Width + 16, CellHeight).Named("Content").Align(Anchor.Top)
                 )
                 .Named("GachaScroll");
             list._Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();

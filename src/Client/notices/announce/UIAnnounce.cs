@@ -86,6 +86,10 @@ public sealed class UIAnnounce : Component
     // above the games.
     void Place()
     {
+        // It leaves by the edge that it stands at: from the foot it slides down off the screen, not up across it. (A
+        // way out is named for the way in that it undoes: the way out of a slide from the top goes up.)
+        if (Node.Get<TransitionUI>() is { IsClosing: false } way)
+            way.typeOut = AtFoot ? TransitionUI.Type.TOP : TransitionUI.Type.DOWN;
         if (AtFoot)
             _Banner.At(Anchor.Bottom, 0, FootMargin);
         else if (_Narrow)
@@ -104,18 +108,9 @@ public sealed class UIAnnounce : Component
         return new(new(left, Top), size);
     }
 
-    /// <summary>Whether a dialog of another window shows its title where the banner would stand.</summary>
-    static bool CoversTitle(Rect area)
-    {
-        foreach (var frame in Stage.FindAll<DialogFrame>())
-            if (
-                frame.Shows
-                && frame.Node.Find("Title") is { ActiveInHierarchy: true } title
-                && InUnits(title.WorldRect).Intersect(area) is { Width: > 0, Height: > 0 }
-            )
-                return true;
-        return false;
-    }
+    /// <summary>Whether a dialog's title, or the heading of another window, shows where the banner would stand.</summary>
+    static bool CoversTitle(Rect area) =>
+        Headline.ShownTitles().Any(title => InUnits(title.WorldRect).Intersect(area) is { Width: > 0, Height: > 0 });
 
     static Rect InUnits(Rect world) =>
         Rect.Between(

@@ -472,7 +472,8 @@ public sealed class UIBattlePass : Component, IUI
                     .Gap(2)
                     .Centered(Anchor.Center)
                     .As(out Node face),
-                Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -4, -4).As(out Node locked),
+                // Inside the cell's corner: the strip's edge, which ends on a whole cell, must not cut it.
+                Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -15, -15).As(out Node locked),
                 Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).As(out Node check)
             )
             .Sized(CellWidth, 80)

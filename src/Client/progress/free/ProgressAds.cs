@@ -57,17 +57,22 @@ public sealed class ProgressAds : Component
     Node Layout() =>
         Column(
                 Paragraph("progress_ads_detail", 21).Align(Anchor.Center),
-                Box("Ladder", ScrollList(out _QuestAdsContent)).High(330).FillWidth()
+                // Three whole steps, the last not cut by the list's edge; the thumb tells of the rest.
+                Box("Ladder", ScrollList(out _QuestAdsContent))
+                    .High(3 * ProgressAdsRewardEntry.Height + 2 * 8)
+                    .FillWidth()
             )
             .Named("ProgressAds")
-            .Gap(12)
-            .Pad(16, 12)
+            .Gap(8)
+            .Pad(16, 6)
             .Stretch();
 }
 
 /// <summary>One step of the video ladder: its rewards, and its video or the mark that it is done.</summary>
 public sealed class ProgressAdsRewardEntry : Component
 {
+    public const float Height = 110;
+
     public const string ProgressAdsKey = "daily_progress_ads";
 
     WatchVideoAdsButton _WatchAdsButton = null!;
@@ -180,7 +185,7 @@ public sealed class ProgressAdsRewardEntry : Component
                     .Hidden()
                     .As(out _Block)
             )
-            .High(110)
+            .High(Height)
             .FillWidth()
             .Backed(Theme.Well);
     }

@@ -127,18 +127,23 @@ public sealed class DailyQuestButton : Component
     }
 
     /// <summary>
-    /// How much of what must stay in sight the list covers: the share of each thing that it covers, added up. What the
-    /// list lies wholly on, such as a felt or a sea that takes taps, is its ground, not what it covers.
+    /// How much of what must stay in sight the list covers: the share of each thing that it covers, added up, where
+    /// the list counts with a small gap around it, so that nothing it leaves in sight touches its edge. What the list
+    /// lies wholly on, such as a felt or a sea that takes taps, is its ground, not what it covers.
     /// </summary>
     float Covered(List<Rect> keep)
     {
         var list = _QuestListGO.WorldRect;
+        var reach = list.Grow(ClearGap * Screen.WorldPerUnit);
         var covered = 0f;
         foreach (var area in keep)
-            if (area.Overlaps(list) && !(area.Contains(list.Min) && area.Contains(list.Max)))
-                covered += ShareOf(area.Intersect(list), area);
+            if (area.Overlaps(reach) && !(area.Contains(list.Min) && area.Contains(list.Max)))
+                covered += ShareOf(area.Intersect(reach), area);
         return covered;
     }
+
+    // What the list leaves in sight stands this far clear of its edge, in the canvas's units.
+    const float ClearGap = 8;
 
     static float ShareOf(Rect part, Rect whole) =>
         whole.Width * whole.Height > 0 ? part.Width * part.Height / (whole.Width * whole.Height) : 1;

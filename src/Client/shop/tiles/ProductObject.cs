@@ -133,7 +133,15 @@ public class ProductObject : Component
     [Template("Prefabs/UI/Product")]
     Node Layout() =>
         Column(
+                // The best value's mark leads the amount, on its line: on the tile's corner it stood on the icon.
                 Row(
+                        Row(Label("shop_badge_best", 18).OneLine())
+                            .Pad(8, 0)
+                            .High(30)
+                            .Backed(Theme.Pill(Theme.Ruby).Outlined(Theme.Cream, 1.5f))
+                            .Named("Badge")
+                            .As(out _Badge)
+                            .Hidden(),
                         Picture(null, 34).Named("CurrencyGain").As(out _GainCurrency).Hidden(),
                         Words("", 28).OneLine().Named("ProductDetail").As(out _ProductDetail)
                     )
@@ -169,14 +177,6 @@ public class ProductObject : Component
             .Sized(Width, Height)
             .Backed(Theme.Plate)
             .With(
-                Row(Label("shop_badge_best", 18).OneLine())
-                    .Pad(8, 0)
-                    .High(30)
-                    .Backed(Theme.Pill(Theme.Ruby).Outlined(Theme.Cream, 1.5f))
-                    .Named("Badge")
-                    .As(out _Badge)
-                    .Hidden()
-                    .Centered(Anchor.TopLeft, 48, -16),
                 Badge("")
                     .Named("TimeAmount")
                     .As(out _TimeAmount)

@@ -34,7 +34,7 @@ public sealed class UIWarning : Component, IUI
     {
         if (_WarningSize == Vector2.Zero)
         {
-            var chat = Stage.Find("/CanvasRoomTopChat/RoomTopChat/Root/TopChat/View");
+            var chat = Stage.Find(ChatView);
             _WarningSize = chat is null ? RoomTopChat.ChatViewSize : chat.Size * chat.Scale;
         }
         if (_WarningSize != Vector2.Zero)
@@ -56,22 +56,39 @@ public sealed class UIWarning : Component, IUI
 
     /// <summary>
     /// The banner's height above the screen's middle, moved beneath the table's room line where it would stand on the
-    /// line's words: on a narrow screen the line stands up where the banner would.
+    /// line's words: on a narrow screen the line stands up where the banner would. A banner above the line that comes
+    /// closer to the line than to the room chat's bar is lifted to stand midway between them.
     /// </summary>
     static float ClearOfRoomLine(float y, float height)
     {
         if (Stage.Find("/SceneController/Felt/RoomInfo") is not { ActiveInHierarchy: true } line)
             return y;
-        var (one, other) = (Screen.ToPixels(line.WorldRect.Min).Y, Screen.ToPixels(line.WorldRect.Max).Y);
-        var (top, foot) = (Math.Min(one, other) / Screen.PixelsPerUnit, Math.Max(one, other) / Screen.PixelsPerUnit);
+        var (top, foot) = Span(line);
         var words = (foot - top) / 4;
         var (bannerTop, bannerFoot) = (
             Screen.Size.Y / 2 - y - height / 2 + 10,
             Screen.Size.Y / 2 - y + height / 2 + 10
         );
-        if (bannerFoot <= top + words || bannerTop >= foot - words)
+        if (bannerTop >= foot - words)
             return y;
+        if (bannerFoot <= top + words)
+        {
+            if (Stage.Find(ChatView) is not { ActiveInHierarchy: true } chat)
+                return y;
+            // The words' ink starts a little below the top of their line.
+            var lift = bannerTop - (Span(chat).Foot + top + words / 2 - height) / 2;
+            return lift > 0 ? y + lift : y;
+        }
         return Screen.Size.Y / 2 - foot - RoomLineGap - height / 2 + 10;
+    }
+
+    const string ChatView = "/CanvasRoomTopChat/RoomTopChat/Root/TopChat/View";
+
+    /// <summary>Where a node stands from the screen's top to its foot, in canvas units.</summary>
+    static (float Top, float Foot) Span(Node node)
+    {
+        var (one, other) = (Screen.ToPixels(node.WorldRect.Min).Y, Screen.ToPixels(node.WorldRect.Max).Y);
+        return (Math.Min(one, other) / Screen.PixelsPerUnit, Math.Max(one, other) / Screen.PixelsPerUnit);
     }
 
     [Template("Prefabs/UI/Warning")]

@@ -15,6 +15,9 @@ public static partial class Kit
     public static Node Column(params IEnumerable<Node?> children) =>
         Box("Column", children).With(new ColumnLayout { Spacing = 12 }).Fit();
 
+    /// <summary>The room between a grid's cells, across and down.</summary>
+    public const float GridSpacing = 12;
+
     /// <summary>Cells of one size; with 0 columns, as many as fit.</summary>
     public static Node Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<Node?> children) =>
         Box("Grid", children)
@@ -23,7 +26,7 @@ public static partial class Kit
                 {
                     Columns = columns,
                     CellSize = new(cellWidth, cellHeight),
-                    Spacing = new(12),
+                    Spacing = new(GridSpacing),
                 }
             )
             .Fit();
@@ -58,7 +61,8 @@ public static partial class Kit
     /// <summary>A text by key, which follows the language. Code changes it through its <see cref="DetectTextLang"/>.</summary>
     public static Node Label(string key = "", float size = 23) => Words("", size).With(new DetectTextLang(key));
 
-    public static Node Heading(string key = "") => Label(key, 28).Tint(Theme.Amber);
+    /// <summary>A window's heading in gold words, where it has no dialog's ribbon.</summary>
+    public static Node Heading(string key = "") => Label(key, 28).Tint(Theme.Amber).With(new Headline());
 
     /// <summary>Running text, as wide as its column.</summary>
     public static Node Paragraph(string key = "", float size = 23) => Label(key).Font(size, bold: false).FillWidth();

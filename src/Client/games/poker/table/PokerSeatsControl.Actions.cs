@@ -84,7 +84,10 @@ public sealed partial class PokerSeatsControl
             return;
         var parts = PartsOf(seat);
         var (place, template) = (parts.ChipPlace, parts.ChipTemplate);
-        var chip = Picture("Poker/Chip/bet", template.Width, template.Height).Named("Chip").SetParent(place);
+        var chip = Picture("Poker/Chip/bet", template.Width, template.Height)
+            .Named("Chip")
+            .With<SeatBet>()
+            .SetParent(place);
         chip.WorldPosition = parts.PlayerInfo.WorldPosition;
         chip.GetOrAdd<MovingObject>()
             .Move(

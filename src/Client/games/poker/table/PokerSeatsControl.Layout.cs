@@ -18,6 +18,27 @@ public sealed partial class PokerSeatsControl
         new(560, -222),
     ];
 
+    // On a 4:3 canvas, where the seats stand closest round the shrunk felt, where each seat's word on its bet and its
+    // chip lie, from the felt's middle. The seats along the top say theirs above the shared cards; the others stack
+    // theirs in the room between the shared cards and the seats at the sides, a chip on the word's end towards
+    // the cards. No seat's
+    // word or chip touches another's, a seat or the shared cards.
+    static readonly (Vector2 Balloon, Vector2 Chip)[] narrowBets =
+    [
+        (new(-246, -150), new(-176, -150)),
+        (new(-84, 82), new(-190, 86)),
+        (new(84, 82), new(190, 86)),
+        (new(-256, -30), new(-170, -30)),
+        (new(256, -30), new(170, -30)),
+        (new(-256, 38), new(-170, 26)),
+        (new(256, 38), new(170, 26)),
+        (new(-256, -92), new(-174, -92)),
+        (new(256, -92), new(174, -92)),
+    ];
+
+    /// <summary>How far the felt shrinks on a 4:3 canvas, where the bets take their narrow places.</summary>
+    internal const float NarrowestShrink = 1024f / 1366;
+
     // From a seat's middle to the middle of its shown pair: the avatar's half, a gap, and half the pair.
     const float ShownClearance = 107;
 
@@ -140,6 +161,7 @@ public sealed partial class PokerSeatsControl
                         "ActBalloon",
                         Picture(null, 150, 46)
                             .Named("BG")
+                            .With<SeatBet>()
                             .With(
                                 Label("", 20)
                                     .Named("Text")
@@ -160,7 +182,19 @@ public sealed partial class PokerSeatsControl
                     )
                     .Stretch()
                     .Faded(0)
-                    .As(out parts.ActBalloon),
+                    .As(out parts.ActBalloon)
+                    .With(
+                        new BetPlaces
+                        {
+                            Balloon = parts.BalloonImage.Node,
+                            Chip = parts.ChipPlace,
+                            Wide = (balloon, chip),
+                            Narrow = (
+                                narrowBets[seat].Balloon - (place + Apart(place)) * NarrowestShrink,
+                                narrowBets[seat].Chip - (place + Apart(place)) * NarrowestShrink
+                            ),
+                        }
+                    ),
                 Picture(null, 40)
                     .Named("Role")
                     .Centered(Anchor.Center, right && !corner ? 58 : -58, 2)
