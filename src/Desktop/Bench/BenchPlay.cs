@@ -134,14 +134,16 @@ sealed partial class BenchPlay : Component
             yield return step;
         foreach (var step in SideTables())
             yield return step;
+        // The road through the lobby and the six games ends here; every window and the trips have a peak of their own.
+        results["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         foreach (var step in EveryWindow())
             yield return step;
         Memory("every window");
         foreach (var step in Trips())
             yield return step;
         Memory("the trips");
-        results["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
-        // The social lists at their longest come after the road's peak: a thousand friends are not its footprint.
+        results["windows_peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        // The social lists at their longest come after both peaks: a thousand friends are not the game's footprint.
         foreach (var step in SocialLists())
             yield return step;
         Memory("the social lists");
@@ -235,7 +237,8 @@ sealed partial class BenchPlay : Component
         Console.WriteLine(
             $"After {after}: {process.WorkingSet64 >> 20} MB held, at most {process.PeakWorkingSet64 >> 20} MB so far; "
                 + $"the managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB, "
-                + $"Skia's budget {textures} resources in {bytes >> 20} MB, the pictures' rasters {Sprites.RasterBytes >> 20} MB, the shapes' {Renderer.ShapeBytes >> 20} MB."
+                + $"Skia's budget {textures} resources in {bytes >> 20} MB, the pictures' rasters {Sprites.RasterBytes >> 20} MB, the shapes' {Renderer.ShapeBytes >> 20} MB; "
+                + $"Skia's caches {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() >> 10} KB of resources and {SkiaSharp.SKGraphics.GetFontCacheUsed() >> 10} KB of glyphs, {process.Threads.Count} threads."
         );
     }
 

@@ -159,13 +159,14 @@ static class BenchRun
         Row("Still screen (consent): frames drawn in 3 s", Of(game, "still_drawn"), "", 0, "0");
         Row("Still screen: bytes allocated in 3 s", Of(game, "still_allocated"), "", 0, "0");
         Row("Still screen: share of a core", Of(game, "still_cpu_percent"), " %", 3, "3 %");
-        Row(
-            "Peak memory",
-            Of(game, "peak_mb"),
-            " MB",
-            1.75 * Of(floor, "peak_mb"),
-            $"1.75 x {Number(Of(floor, "peak_mb"))} MB"
-        );
+        foreach (
+            var (what, key) in new[]
+            {
+                ("Peak memory through the lobby and all six games", "peak_mb"),
+                ("Peak memory opening every window, and the trips", "windows_peak_mb"),
+            }
+        )
+            Row(what, Of(game, key), " MB", 1.75 * Of(floor, "peak_mb"), $"1.75 x {Number(Of(floor, "peak_mb"))} MB");
         Row("Scrolling 1,000 rows against 20", Of(game, "rows_ratio"), " x", 1.5, "1.5 x");
         Row("Scrolling 1,000 friends against 20", Of(game, "friends_ratio"), " x", 1.5, "1.5 x");
         Row("Scrolling 1,000 club members against 20", Of(game, "members_ratio"), " x", 1.5, "1.5 x");

@@ -44,6 +44,7 @@ public sealed class LottoJourneyTests : IDisposable
         Buy("TicketTable", "04217");
         Assert.Equal((20L, 20L), (driver.Game.LottoTicket.GetValue(), ServerTickets));
         Assert.True(driver.Find<UILotto>().BetRows[0].Require<CurrentBetEntry>().MarksPrize);
+        Assert.Equal(1u, driver.Find<UILotto>().BuyPanel.ShownMultiplier);
 
         driver.Click("Lotto/close");
         driver.WaitGone("Lotto");
@@ -55,6 +56,12 @@ public sealed class LottoJourneyTests : IDisposable
         driver.Click("Lotto/BuyPage/Buy");
         driver.Run(1);
         Assert.Equal(4_000_000L, Me.Chips);
+        // The chosen multiplier stays marked once the pointer has left its button.
+        driver.Click("Lotto/BuyPage/Multiplier10");
+        driver.Click("Lotto/BuyPage/Buy");
+        driver.Run(1);
+        var panel = driver.Find<UILotto>().BuyPanel;
+        Assert.Equal((10u, "10M"), (panel.ShownMultiplier, panel.Price));
 
         driver.Click("Lotto/close");
         driver.WaitGone("Lotto");

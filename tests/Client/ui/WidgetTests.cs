@@ -300,6 +300,26 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(new Vector2(wide, high), bar.Size);
     }
 
+    /// <summary>A sideways list of tiles 56 wide and 6 apart ends its view on a whole tile, centred in its box.</summary>
+    [Theory]
+    [InlineData(440, 7)]
+    [InlineData(180, 3)]
+    [InlineData(30, 1)]
+    public void A_list_of_whole_tiles_cuts_none_at_its_edge(float room, int tiles)
+    {
+        var scroller = Scroller(
+                Row(Enumerable.Range(0, 12).Select(i => Box($"{i}").Sized(56))).Gap(6),
+                horizontal: true
+            )
+            .WholeTiles(56, 6, 0);
+        Show(Box("Room", scroller).Sized(room, 60));
+        Driver.Tick();
+        var viewport = scroller.Require<ScrollView>().Viewport;
+        var seen = Math.Min(room, tiles * 62 - 6);
+        Assert.Equal(seen, viewport.Size.X, 2);
+        Assert.Equal((room - seen) / 2, viewport.OffsetMin.X, 2);
+    }
+
     [Fact]
     public void A_hidden_group_shows_again_when_its_first_wait_ends()
     {

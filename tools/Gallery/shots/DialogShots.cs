@@ -140,20 +140,13 @@ static class DialogShots
     [Shoot]
     static void Setting(Driver driver)
     {
-        Begin();
+        // Opened from the lobby, as a player reaches it: signed in, with the account tab and the player's id.
+        driver.StartAsGuest();
         SoundManager.BGMEnabled = true;
         var window = UISetting.Create();
-        driver.Snap("settings");
-        driver.Click("Btn2");
+        driver.Snap("settings", settle: 2);
+        driver.Click("Setting/Btn2");
         driver.Snap("settings-help");
-
-        // The tab and its switch-user button belong to the lobby.
-        foreach (
-            var node in window
-                .Node.Descendants(includeInactive: true)
-                .Where(node => node.Name is "Btn3" or "setting_switch_user")
-        )
-            node.Active = true;
         window.ShowAccountTab();
         driver.Snap("settings-account");
     }

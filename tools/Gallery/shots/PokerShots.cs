@@ -22,10 +22,11 @@ static class PokerShots
     static void ActionBar(Driver driver)
     {
         DialogShots.Begin();
-        ScreenCanvas("Table", SortingLayer.Default, Felt()).SetParent(null);
+        // The bar lies on the felt's stage, as at the table, beside the player's seat on a wide canvas.
+        var felt = Felt();
+        ScreenCanvas("Table", SortingLayer.Default, felt).SetParent(null);
         var control = new PokerUIBarControl();
-        var bar = Templates.Instantiate("Prefabs/Poker/ActionsBar", ScreenCanvas("Bar", SortingLayer.Default))!;
-        bar.Parent!.SetParent(null);
+        var bar = Templates.Instantiate("Prefabs/Poker/ActionsBar", felt)!;
         bar.Require<UIPokerActionsBar>().RegisterListener(control.GetUIDelegate());
         driver.Run(0.1);
 

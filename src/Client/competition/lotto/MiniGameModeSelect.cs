@@ -56,6 +56,9 @@ public sealed class MiniGameModeSelect : Component
                 .Gap(10)
                 .Pad(20, 16)
                 .Wide(340)
+                // Both tables stand as tall as the taller, the locked one with its offer.
+                .FillHeight()
+                .Align(Anchor.Top)
                 .Backed(Theme.Plate);
         });
 

@@ -29,8 +29,9 @@ public sealed partial class UILotto
     static Node Area(string name, params IEnumerable<Node?> layers) =>
         Box(name, layers.Select(layer => layer?.Stretch())).Fill();
 
+    /// <summary>A scrolling list, with what it shows while empty in its middle.</summary>
     static Node List(string name, out Node content, Node? empty = null) =>
-        Column(ScrollList(out content).Named(name), empty).Fill();
+        Box($"{name}Area", ScrollList(out content).Named(name).Stretch(), empty?.Centered(Anchor.Center)).Fill();
 
     [Template("Prefabs/UI/Lotto")]
     Node Layout()

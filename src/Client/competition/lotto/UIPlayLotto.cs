@@ -24,6 +24,10 @@ public sealed class UIPlayLotto : Component
     public PubSubValue<uint> _Multiplier { get; } = new(1);
 
     public string Price => _BtnMultiplierText.Value;
+
+    /// <summary>The multiplier whose button shows it chosen.</summary>
+    public uint ShownMultiplier =>
+        MULTIPLIERS[Array.FindIndex(_MultiplyButton, button => button.Node.Require<ButtonFace>().Fill == Theme.Gold)];
     public bool CanBuy => _BuyButton.Interactable;
 
     static Lotto Model => Game.GetInstance().LottoInfo;
@@ -128,7 +132,7 @@ public sealed class UIPlayLotto : Component
         _TicketMultiplier.SetKey("lotto_total_multi", [multiplier]);
         _BtnMultiplierText.Value = Helper.ChipText(GetCost(), 4);
         foreach (var (i, button) in _MultiplyButton.Index())
-            button.Node.GetInChildren<Text>()!.Color = MULTIPLIERS[i] == multiplier ? Theme.Amber : Theme.Cream;
+            button.Node.Require<ButtonFace>().Fill = MULTIPLIERS[i] == multiplier ? Theme.Gold : Theme.Plum;
     }
 
     public uint GetCost() =>

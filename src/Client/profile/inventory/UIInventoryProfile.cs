@@ -222,10 +222,15 @@ public sealed class UIInventoryProfile : UIBase
     }
 
     Node PicPage() =>
-        Box("PicPage", Scroller(Grid(5, ItemSide, ItemSide).Gap(10).Named("Items").As(out _PicContainer)).Stretch())
+        Box(
+                "PicPage",
+                Scroller(Grid(5, ItemSide, ItemSide).Gap(10).Align(Anchor.TopLeft).Named("Items").As(out _PicContainer))
+                    .Stretch()
+            )
             .Stretch();
 
-    // The first tile of each kind takes it off, and shows how the player looks without it.
+    // The first tile of each kind takes it off, and shows how the player looks without it. Tiles fill from the left,
+    // so a kind with few of them does not float in the middle of its page.
     static Node Page(string name, string kind, out Node container, Action<EquipmentProperties> equip)
     {
         var takeOff = Box("0", EquipDefault.Layout(ItemSide - 16, kind).Centered(Anchor.Center))
@@ -235,7 +240,14 @@ public sealed class UIInventoryProfile : UIBase
         takeOff.Add<ItemHolder>();
         return Box(
                 name,
-                Scroller(Grid(5, ItemSide, ItemSide, takeOff).Gap(10).Named("Items").As(out container)).Stretch()
+                Scroller(
+                        Grid(5, ItemSide, ItemSide, takeOff)
+                            .Gap(10)
+                            .Align(Anchor.TopLeft)
+                            .Named("Items")
+                            .As(out container)
+                    )
+                    .Stretch()
             )
             .Stretch();
     }

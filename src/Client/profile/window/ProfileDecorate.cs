@@ -220,7 +220,8 @@ public sealed class ProfileDecorate : Component
                 tabs,
                 Box(
                         "List",
-                        Scroller(Grid(5, ItemSide, ItemSide).Named("Items").As(out _Items)).Stretch(),
+                        Scroller(Grid(5, ItemSide, ItemSide).Align(Anchor.TopLeft).Named("Items").As(out _Items))
+                            .Stretch(),
                         EmptyState("decorate_empty").Stretch(new Insets(40, 0)).As(out _Empty).Hidden()
                     )
                     .FillWidth()

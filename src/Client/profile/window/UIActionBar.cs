@@ -6,6 +6,9 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class UIActionBar : Component
 {
+    const float PackSide = 56;
+    const float PackGap = 6;
+
     Node _Packs = null!;
     Text _TicketText = null!;
     IUI? _Parent;
@@ -29,7 +32,7 @@ public sealed class UIActionBar : Component
             Log.Info("Init pack: " + pack);
             var icon = GameObjectFactory.NewActionPackIconObject((int)pack);
             Box($"Pack{pack}", icon.Scaled(0.5f).At(Anchor.Center))
-                .Sized(56)
+                .Sized(PackSide)
                 .Backed(Theme.Plate)
                 .Pressable(() => Open((int)pack))
                 .SetParent(_Packs);
@@ -58,7 +61,12 @@ public sealed class UIActionBar : Component
         Row(
                 Label("profile_throw", 22).OneLine(),
                 PlainButton("profile_throw_recent", () => Open(ActionPanel.RECENTLY_PACK_ID)).Named("Recent"),
-                Box("PackScroll", Scroller(Row().Named("Packs").Gap(6).As(out _Packs), horizontal: true))
+                // A narrow window shows the packs that fit whole; the others are a drag away.
+                Box(
+                        "PackScroll",
+                        Scroller(Row().Named("Packs").Gap(PackGap).As(out _Packs), horizontal: true)
+                            .WholeTiles(PackSide, PackGap, 0)
+                    )
                     .FillWidth()
                     .High(60),
                 Picture("CurrencyIcon/ticket", 32),

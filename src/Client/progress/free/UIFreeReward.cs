@@ -80,7 +80,7 @@ public sealed class UIFreeReward : UIBase
                 Tab("free_reward_tab_playtime", group, picture: "MenuIcon/gift")
                     .Named("PlayTimeTab")
                     .With(DailyPlaytimeNotif.Layout()),
-                Tab("free_reward_tab_progress_ads", group, picture: "MenuIcon/mini_game").Named("ProgressAdsTab"),
+                Tab("free_reward_tab_progress_ads", group, picture: "MenuIcon/video").Named("ProgressAdsTab"),
                 Tab("free_reward_tab_reward_ads", group, picture: "ItemImage/chip_t1").Named("RewardAdsTab")
             )
             .Named("SideTab")

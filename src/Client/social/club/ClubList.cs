@@ -19,6 +19,7 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
     ClubListEntry _SelfEntry = null!;
     Node _SelfBlock = null!;
     Node _SelfArea = null!;
+    Node _SelfTitle = null!;
     Node _Empty = null!;
     InputField _SearchField = null!;
     Node _LeaderboardHeader = null!;
@@ -30,6 +31,9 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
     public ShowingMode Mode => _CurrentMode;
 
     public ClubListEntry Self => _SelfEntry;
+
+    /// <summary>Whether the own club's row is shown under its title.</summary>
+    public bool TitlesSelf => _SelfTitle.ActiveInHierarchy && _SelfEntry.Node.ActiveInHierarchy;
 
     public IEnumerable<ClubListEntry> Rows =>
         _Scroll.GetContent().Children.Select(row => row.Get<ClubListEntry>()).OfType<ClubListEntry>();
@@ -66,6 +70,7 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
                     header,
                     Box("ClubArea", scroll, EmptyState("club_search_empty", "search").Hidden().As(out page._Empty))
                         .Fill(),
+                    Caption("club_list_mine").OneLine().Named("SelfTitle").Hidden().As(out page._SelfTitle),
                     Box("Self", block).High(72).FillWidth().Do(box => page._SelfArea = box)
                 )
                 .Named("Directory")
@@ -76,7 +81,8 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
     protected override void HookProvider()
     {
         _SelfEntry = GameObjectFactory.NewClubEntry(ClubListEntry.Variant.CUSTOM_SCORE, _SelfArea, 0);
-        _SelfEntry.Node.Active = false;
+        // The own club's row, pinned under the ranking, is marked as the player's own as their rows are elsewhere.
+        _SelfEntry.Node.Backed(Theme.Chosen).Active = false;
         _LoaderLeaderboard.onDataLoad = OnLeaderboardData;
         _LoaderQuery.onDataLoad = OnQueryData;
         _SearchField.Submitted.Add(_ => OnActivateSearch());
@@ -137,7 +143,7 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
     {
         var game = Game.GetInstance();
         _SelfBlock.Active = game._ClubID < 1;
-        _SelfEntry.Node.Active = game._ClubID >= 1;
+        _SelfEntry.Node.Active = _SelfTitle.Active = game._ClubID >= 1;
         if (game._ClubID < 1)
             return;
         // Told like the ranking's rows: a medal for the first three, and the chips won this week.

@@ -24,6 +24,7 @@ public sealed class ClubJourneyTests : IDisposable
         Assert.Equal(["4", "5"], directory.Rows.Skip(3).Take(2).Select(row => row.Rank));
         var ranking = directory.Rows.ToDictionary(row => row.ClubId, row => (row.Rank, row.Score));
         Assert.True(driver.Find("Directory/SelfBlock").ActiveInHierarchy);
+        Assert.False(directory.TitlesSelf);
         // The search asks for the clubs' names first, and runs again when they come.
         Assert.Empty(game.ClubSearchCache.GetData());
         driver.Type("Directory/club_search", "night");
@@ -48,6 +49,8 @@ public sealed class ClubJourneyTests : IDisposable
         driver.WaitFor(() => directory.Self.Node.ActiveInHierarchy && directory.Self.ClubId == id);
         // The own club's row tells its place and its chips as the ranking does.
         driver.WaitFor(() => (directory.Self.Rank, directory.Self.Score) == ranking[id]);
+        // It is told apart from the same club's row in the ranking above it.
+        Assert.True(directory.TitlesSelf);
         driver.Click("club_tab_club");
         driver.Click("ClubPage/club_chat");
         driver.WaitFor(() => driver.Find<UISocial>().Chat.OpenType == UIExtendChat.ChatType.CLUB);

@@ -108,8 +108,9 @@ public sealed partial class SceneDummyTutorial
     /// </summary>
     const float NarrowBubbleBelow = 1180;
 
-    // The middle of the mascot's bubble above the canvas's middle, just below the top bar.
-    const float BubbleY = 252;
+    // The middle of the mascot's bubble above the canvas's middle: its top a gap below the room chat's bar, its foot
+    // clear of the pile's cards.
+    const float BubbleY = 246;
 
     // A mascot that says what to do; steps that wait for the table carry no button.
     static Node StepPanel(int step)
@@ -120,8 +121,8 @@ public sealed partial class SceneDummyTutorial
                     step % 3 == 0 ? "Mascot/point"
                         : step % 3 == 1 ? "Mascot/wave"
                         : "Mascot/think",
-                    96,
-                    108
+                    85,
+                    96
                 ),
                 Paragraph(StepKey(step), 22).AtMost(width: 460).As(out Node words),
                 ActedSteps.Contains(step)
