@@ -94,22 +94,25 @@ public sealed class AvatarTests : GameTest
     public void AHatStaysWithinItsLeaderboardRow()
     {
         var canvas = Kit.ScreenCanvas("Test", SortingLayer.Default).SetParent(null);
-        var rows = Enumerable
-            .Range(1, 6)
-            .Select(hat =>
-            {
-                Displays.SetValue((uint)hat, Entry((uint)hat, "Mali", hat: (uint)hat));
-                return GameObjectFactory.NewUserEntry(UserEntry.Variant.LEADERBOARD, canvas, hat, new(listRank: 1));
-            })
-            .ToList();
+        List<Node> rows = [];
+        foreach (var hat in Enumerable.Range(1, 6).Select(hat => (uint)hat))
+        {
+            Displays.SetValue(hat, Entry(hat, "Mali", hat: hat));
+            rows.Add(
+                GameObjectFactory.NewUserEntry(UserEntry.Variant.LEADERBOARD, canvas, (int)hat, new(listRank: 1)).Node
+            );
+            var ranked = LeaderBoardRankEntry.Layout().SetParent(canvas);
+            ranked.Require<LeaderBoardRankEntry>().avatar.Setup((int)hat);
+            rows.Add(ranked);
+        }
         Run(1);
         foreach (var row in rows)
         {
-            var hat = row.Node.GetInChildren<PureAvatar>()!.Node.Find("Hat/Mark")!;
-            var (plate, drawn) = (row.Node.WorldRect, hat.Children.Single().WorldRect);
+            var hat = row.GetInChildren<PureAvatar>()!.Node.Find("Hat/Mark")!;
+            var (plate, drawn) = (row.WorldRect, hat.Children.Single().WorldRect);
             Assert.True(
                 drawn.Max.Y <= plate.Max.Y + 0.01f,
-                $"the hat reaches {(drawn.Max.Y - plate.Max.Y) / Screen.WorldPerUnit} units over its row of {plate.Size.Y / Screen.WorldPerUnit}, hat {drawn.Size.Y / Screen.WorldPerUnit}"
+                $"{row.Name}: the hat reaches {(drawn.Max.Y - plate.Max.Y) / Screen.WorldPerUnit} units over its row"
             );
         }
     }

@@ -20,6 +20,9 @@ public sealed class LeaderBoardRankEntry : Component
     public Text scoreText = null!;
     public ControlCategoryTrophy trophies = null!;
 
+    const float AvatarSide = 52;
+    const float PlaceHeight = 56;
+
     /// <summary>A row as wide as its list; the own row stands out on a plate of its own.</summary>
     public static Node Layout(bool own = false) =>
         Template.Build<LeaderBoardRankEntry>(row =>
@@ -32,8 +35,8 @@ public sealed class LeaderBoardRankEntry : Component
                             Picture(null, 52).Named("RankImage").As(out row.rankImage),
                             Words("??", 24).Named("RankText").OneLine().Tint(Theme.Amber).As(out row.rankText)
                         )
-                        .Sized(84, 56),
-                    ControlAvatar.Layout(52, name).As(out row.avatar),
+                        .Sized(84, PlaceHeight),
+                    ControlAvatar.Layout(AvatarSide, name).As(out row.avatar),
                     name,
                     ControlCategoryTrophy.Layout(3, 34).As(out row.trophies),
                     Row(
@@ -46,8 +49,9 @@ public sealed class LeaderBoardRankEntry : Component
                 )
                 .Named(PoolKey)
                 .Gap(12)
-                .Pad(10, 4)
-                .High(64)
+                // Room above the avatar for its hat, so that a hat stays within its own row.
+                .Pad(new Insets(10, PureAvatar.HatRise(AvatarSide), 10, 4))
+                .High(PureAvatar.HatRise(AvatarSide) + PlaceHeight + 4)
                 .FillWidth()
                 .Backed(own ? Theme.Chosen : Theme.Plate);
         });
