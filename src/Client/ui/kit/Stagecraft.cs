@@ -66,6 +66,13 @@ public sealed class Upright : Component
     /// </summary>
     public bool KeepsToCanvas { get; init; }
 
+    /// <summary>
+    /// Where the layout shrinks less than this, the piece stands no further above or below the layout's middle, in
+    /// canvas units, than where it shrinks this much: a seat beside a bar that takes its narrow place at the canvas's
+    /// top or foot keeps its distance from it, rather than coming closer as the layout grows towards its full size.
+    /// </summary>
+    public float? HeightCappedAt { get; init; }
+
     protected override void OnEnable()
     {
         Screen.Resized += Refit;
@@ -109,7 +116,7 @@ public sealed class Upright : Component
         var beyond = KeepsToEdges ? (Screen.Size / shrink - stage.Node.Size) / 2 : Vector2.Zero;
         var (x, y) = Narrow is { } narrow
             ? (narrow.X / shrink, narrow.Y / shrink)
-            : (place.Value.X + Shift.X, place.Value.Y + Shift.Y);
+            : (place.Value.X + Shift.X, (place.Value.Y + Shift.Y) * Math.Min(shrink, HeightCappedAt ?? 1) / shrink);
         if (Node.AnchorMin.X == Node.AnchorMax.X && Node.AnchorMin.X is 0 or 1)
             x += Node.AnchorMin.X == 0 ? -beyond.X : beyond.X;
         else
@@ -206,7 +213,8 @@ public static partial class Kit
         Vector2 shift = default,
         float margin = 8,
         Vector2? narrow = null,
-        bool keepsToCanvas = false
+        bool keepsToCanvas = false,
+        float? heightCappedAt = null
     ) =>
         node.With(
             new Upright
@@ -216,6 +224,7 @@ public static partial class Kit
                 Margin = margin,
                 Narrow = narrow,
                 KeepsToCanvas = keepsToCanvas,
+                HeightCappedAt = heightCappedAt,
             }
         );
 

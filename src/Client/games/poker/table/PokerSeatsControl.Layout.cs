@@ -211,7 +211,7 @@ public sealed partial class PokerSeatsControl
             )
             .Sized(176, 136)
             .Centered(Anchor.Center, place.X, place.Y)
-            .Upright(shift: Apart(place))
+            .Upright(shift: Apart(place), heightCappedAt: HeightCap(place))
             .With(parts);
     }
 
@@ -222,6 +222,11 @@ public sealed partial class PokerSeatsControl
         place.Y <= 100 ? Vector2.Zero
         : Math.Abs(place.X) > 300 ? new(Math.Sign(place.X) * 64, 14)
         : new(0, 24);
+
+    // Where the felt shrinks, the table's lines stand beneath the top bar's buttons as on a 4:3 canvas. The top corners
+    // beneath them come no higher as the felt grows than where it shrinks this much, their ranks clear of the lines and
+    // their bets of the side seats': on a 16:10 canvas the top left corner's rank lay against the prizes.
+    static float? HeightCap(Vector2 place) => place.Y > 100 && Math.Abs(place.X) > 300 ? 0.82f : null;
 
     static Node Cards(string name, float height, float width) =>
         Box(name).Sized(width, height).With(new CardLayout { DefaultCardOverlap = 0.45f, Alignment = 0.5f });

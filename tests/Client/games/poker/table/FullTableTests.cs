@@ -101,4 +101,50 @@ public sealed class FullTableTests : GameTest
             }
         }
     }
+
+    /// <summary>
+    /// Where the felt shrinks, the table's lines stand beneath the top bar's buttons: every seat's rank stays clear of
+    /// them, as on a 16:10 window the top left corner's rank once lay against the prizes.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1366, 768)]
+    [InlineData(2560, 1080)]
+    public void At_every_shape_the_ranks_keep_off_the_tables_lines(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        Receive(
+            ServerMessages.PokerBoardBegin(
+                users,
+                [50, 100, 0, 0, 0, 0, 0, 0, 0],
+                [.. users.Select(_ => 5_000UL)],
+                new(50, 100, 0, 0, 0)
+            ),
+            ServerMessages.PokerRoomInfo("""{"prize": [100000, 50000, 20000]}"""),
+            ServerMessages.PokerRoundInfo("""{"sb": 50, "bb": 100, "round": 3, "next_b": 90, "ranks": [4, 2, 9]}""")
+        );
+        foreach (var pos in Enumerable.Range(0, users.Length))
+            scene
+                ._Seat.GetPlayerSeat(pos)!["PlayerInfo/PlayerInfo"]
+                .Require<ControlPlayerInfo>()
+                .UpdateRank((uint)pos + 1);
+        Run(1);
+
+        // A rank keeps a little felt between it and the lines, or it reads as one of them.
+        var gap = 4 * Screen.PixelsPerUnit;
+        Node[] lines = [scene._Table._RoomInfoText.Node, scene._Table._TableInfoPrize.Node];
+        Assert.All(lines, line => Assert.True(line.ActiveInHierarchy, $"{line.Path} is not shown"));
+        foreach (var seat in scene._Seat._SeatPosition)
+        {
+            var rank = seat["PlayerInfo/PlayerInfo/Rank"];
+            Assert.True(rank.ActiveInHierarchy, $"{rank.Path} is not shown");
+            foreach (var line in lines)
+                Assert.False(
+                    rank.WorldRect.Grow(gap).Overlaps(line.WorldRect),
+                    $"{rank.Path} lies against {line.Path}"
+                );
+        }
+    }
 }
