@@ -132,8 +132,7 @@ public sealed class FullTableTests : GameTest
                 .UpdateRank((uint)pos + 1);
         Run(1);
 
-        // A rank keeps a little felt between it and the lines, or it reads as one of them.
-        var gap = 4 * Screen.PixelsPerUnit;
+        // A rank keeps a little felt between it and the lines, or it reads as one of them: an eighth of its side.
         Node[] lines = [scene._Table._RoomInfoText.Node, scene._Table._TableInfoPrize.Node];
         Assert.All(lines, line => Assert.True(line.ActiveInHierarchy, $"{line.Path} is not shown"));
         foreach (var seat in scene._Seat._SeatPosition)
@@ -142,8 +141,8 @@ public sealed class FullTableTests : GameTest
             Assert.True(rank.ActiveInHierarchy, $"{rank.Path} is not shown");
             foreach (var line in lines)
                 Assert.False(
-                    rank.WorldRect.Grow(gap).Overlaps(line.WorldRect),
-                    $"{rank.Path} lies against {line.Path}"
+                    rank.WorldRect.Grow(rank.WorldRect.Width / 8).Overlaps(line.WorldRect),
+                    $"{rank.Path} {rank.WorldRect} lies against {line.Path} {line.WorldRect}"
                 );
         }
     }
