@@ -951,7 +951,7 @@ public sealed class LobbyCoverAuditTests : IDisposable
     [InlineData(false, false)]
     public void A_piece_laid_over_the_lobbys_tabs_covers_them(bool blocking, bool onTheTabs)
     {
-        var strip = Kit.Slab(Theme.Window, 110, 200);
+        var strip = Kit.Slab(Theme.Window, 110, 150);
         Open("Test", blocking ? strip.Blocking() : strip, onTheTabs ? Anchor.BottomLeft : Anchor.BottomRight);
 
         var flaws = driver.Audit().Where(flaw => flaw.Contains("covered by a window opened over it")).ToList();
