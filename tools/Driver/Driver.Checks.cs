@@ -193,6 +193,37 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A control that a list's view cuts along a way that the view does not scroll, where no drag brings the rest of it
+    /// into sight: a tile taller than a sideways row, say. Cut along the way that it scrolls, it is only passing by.
+    /// </summary>
+    IEnumerable<string> ControlsCutByViews()
+    {
+        foreach (var control in Stage.FindAll<Control>())
+        {
+            var node = control.Node;
+            if (
+                !control.IsUsable
+                || !node.ActiveInHierarchy
+                || CanvasGroup.At(node).Alpha <= 0.05f
+                || IsMoving(node)
+                || node.Parent?.GetInAncestors<ScrollView>() is not { Content: { } content } view
+                || !node.IsWithin(content)
+            )
+                continue;
+            var (area, shown) = (Unclipped(node, node.Rect), OnScreen(view.Viewport, view.Viewport.Rect));
+            if (area.Intersect(shown) is not { Width: > 1, Height: > 1 })
+                continue;
+            var range = view.Range;
+            for (var axis = 0; axis < 2; axis++)
+                if (range[axis] < 1 && (area.Min[axis] < shown.Min[axis] - 2 || area.Max[axis] > shown.Max[axis] + 2))
+                {
+                    yield return $"Control cut by a view that does not scroll at {node.Path}, by {view.Viewport.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
     /// A picture drawn over the letters of a text of its own window: a frame that reaches over a title, a mark laid on
     /// a label. A picture behind the text is drawn before it, and these cover it as they should: one in a window opened
     /// over it, a popover such as a list dropped open, a guide's step over the table it explains, and an effect, a

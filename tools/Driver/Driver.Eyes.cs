@@ -57,6 +57,7 @@ public sealed partial class Driver
             PicturesOverTexts(),
             MarksOverTextsBeside(),
             ControlsOffScreen(),
+            ControlsCutByViews(),
             ControlsOverControls(),
             WrongLanguage(),
             InkOutside(),

@@ -84,6 +84,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Text leaves its plate"
             },
             { "a list's row that holds its words", () => [List(Plate(Kit.Words("Fits", 24).OneLine()))], null },
+            {
+                "a tile taller than the sideways row that shows it",
+                () => [Strip(tileHeight: 150)],
+                "Control cut by a view that does not scroll"
+            },
+            { "a tile cut at the end of a sideways row that scrolls on to it", () => [Strip(tileHeight: 100)], null },
             { "a caption past the screen's edge", () => [Caption("Discard", 640)], "Text off screen" },
             {
                 "a banner over a button",
@@ -743,6 +749,18 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 100).At(Anchor.Center);
 
+    /// <summary>A sideways list 120 units high, with more tiles than its 400 units show.</summary>
+    static Node Strip(float tileHeight) =>
+        Kit.Box(
+                "Strip",
+                Kit.Scroller(
+                    Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.PlainButton("ok").Sized(160, tileHeight))),
+                    horizontal: true
+                )
+            )
+            .Sized(400, 120)
+            .At(Anchor.Center);
+
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
 
@@ -933,7 +951,7 @@ public sealed class LobbyCoverAuditTests : IDisposable
     [InlineData(false, false)]
     public void A_piece_laid_over_the_lobbys_tabs_covers_them(bool blocking, bool onTheTabs)
     {
-        var strip = Kit.Slab(Theme.Window, 110, 200);
+        var strip = Kit.Slab(Theme.Window, 110, 150);
         Open("Test", blocking ? strip.Blocking() : strip, onTheTabs ? Anchor.BottomLeft : Anchor.BottomRight);
 
         var flaws = driver.Audit().Where(flaw => flaw.Contains("covered by a window opened over it")).ToList();

@@ -117,12 +117,14 @@ public sealed class ControlRecBtns : Component
                 Box(place.Name).Sized(BaseJoinGameBtn.Width * place.Scale, BaseJoinGameBtn.Height * place.Scale)
             )
             .ToArray();
-        // Two rows filled column by column, so that a narrow window scrolls to the last columns.
+        // One line of small tiles along the big one's top: two rows of them stand taller than the field beneath the
+        // notification discs at every window shape, so the line scrolls sideways instead, and a wide window shows
+        // it whole.
         var small = Grid(0, BaseJoinGameBtn.Width * 0.95f, BaseJoinGameBtn.Height * 0.95f, positions[1..])
-            .Set<GridLayout>(grid => grid.Rows = 2)
-            .Gap(12);
-        foreach (var (index, name) in ((string[])["PokdengPos", "FishPos", "SlotPos", "RPSPos", "PokerPos"]).Index())
-            small[name].SiblingIndex = index;
+            .Set<GridLayout>(grid => grid.Rows = 1)
+            .Gap(12)
+            .High(BaseJoinGameBtn.Height * places[0].Scale)
+            .Align(Anchor.Top);
         var row = Row(positions[0], small).Named("SelectRoomMode").Gap(26);
         return Box("Rec_ControlBtns", Scroller(row, horizontal: true, centred: true))
             .Fill()
