@@ -16,7 +16,7 @@ sealed unsafe partial class GameWindow : IDisposable
     public GameWindow(int width, int height, bool useGl)
     {
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new StartException("Cardvale needs a display, and found none.");
+            throw new StartException($"Cardvale needs a display, and found none. {SDL_GetError()}".TrimEnd());
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         if (useGl && Open(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL) && GlSurface.TryCreate(window) is { } gl)

@@ -12,18 +12,33 @@ namespace Cardvale.Journeys.Tests;
 sealed class ProbedWindow
 {
     readonly RealWindow real;
-    readonly Process game;
+    Process game;
     readonly BlockingCollection<string> answers = [];
-    readonly string window;
+    string window;
     readonly StringBuilder errors = new();
 
     public ProbedWindow(RealWindow real)
     {
         this.real = real;
-        game = real.StartGame("--probe");
+        (game, window) = Start();
+        // A display that a client reached a moment ago can still be lost to the game, now and then on a busy machine:
+        // the game then ends at once, saying so, and is started once more on a display of its own.
+        if (window.Length == 0)
+        {
+            real.NewDisplay();
+            (game, window) = Start();
+            if (window.Length == 0)
+                throw new InvalidOperationException($"The game ended with {game.ExitCode} as it started:\n{Said}");
+        }
+    }
+
+    /// <summary>Starts the game and waits for its window; none if the game ended as it found no display.</summary>
+    (Process Game, string Window) Start()
+    {
+        var started = real.StartGame("--probe");
         new Thread(() =>
         {
-            while (game.StandardOutput.ReadLine() is { } line)
+            while (started.StandardOutput.ReadLine() is { } line)
                 if (line.StartsWith("probe ", StringComparison.Ordinal))
                     answers.Add(line[6..]);
         })
@@ -32,20 +47,32 @@ sealed class ProbedWindow
         }.Start();
         // What the game writes to its errors is kept for the message of a start that failed; read as it comes, it
         // never fills the pipe.
-        game.ErrorDataReceived += (_, line) =>
+        lock (errors)
+            errors.Clear();
+        started.ErrorDataReceived += (_, line) =>
         {
             lock (errors)
                 errors.AppendLine(line.Data);
         };
-        game.BeginErrorReadLine();
-        window = RealWindow.WaitFor(
+        started.BeginErrorReadLine();
+        var found = RealWindow.WaitFor(
             () =>
-                game.HasExited
-                    ? throw new InvalidOperationException($"The game ended with {game.ExitCode} as it started:\n{Said}")
-                    : RealWindow.Output("xdotool", real.Display, "search", "--name", "^Cardvale$").Split('\n')[0],
+                !started.HasExited
+                    ? RealWindow.Output("xdotool", real.Display, "search", "--name", "^Cardvale$").Split('\n')[0]
+                : FoundNoDisplay(started) ? "none"
+                : throw new InvalidOperationException($"The game ended with {started.ExitCode} as it started:\n{Said}"),
             "the window",
             real.LogLength
         );
+        game = started;
+        return (started, found == "none" ? "" : found);
+    }
+
+    bool FoundNoDisplay(Process started)
+    {
+        started.WaitForExit();
+        lock (errors)
+            return errors.ToString().Contains("needs a display", StringComparison.Ordinal);
     }
 
     public bool HasExited => game.HasExited;

@@ -20,6 +20,9 @@ sealed class RealWindow : IDisposable
 
     public string Display => display ??= StartDisplay();
 
+    /// <summary>Gives the processes started from now on a new display; the old one stays until the end.</summary>
+    public void NewDisplay() => display = StartDisplay();
+
     /// <summary>The built game, which is the local server too with --serve.</summary>
     public static string Program => Path.Combine(Root, "artifacts/bin/Desktop/release/Cardvale.dll");
 
