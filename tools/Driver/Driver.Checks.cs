@@ -202,9 +202,7 @@ public sealed partial class Driver
         {
             var node = control.Node;
             if (
-                !control.IsUsable
-                || !node.ActiveInHierarchy
-                || CanvasGroup.At(node).Alpha <= 0.05f
+                !IsShown(control)
                 || IsMoving(node)
                 || node.Parent?.GetInAncestors<ScrollView>() is not { Content: { } content } view
                 || !node.IsWithin(content)

@@ -120,6 +120,10 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>A control that takes presses and is in sight, not faded out.</summary>
+    static bool IsShown(Control control) =>
+        control.IsUsable && control.Node.ActiveInHierarchy && CanvasGroup.At(control.Node).Alpha > 0.05f;
+
     // A control that shows in part, cut by the edge of the screen. Scrolled lists clip theirs inside the screen, and a
     // backdrop that covers the whole screen is meant to reach past it.
     IEnumerable<string> ControlsOffScreen()
@@ -128,12 +132,7 @@ public sealed partial class Driver
         foreach (var control in Stage.FindAll<Control>())
         {
             var node = control.Node;
-            if (
-                !control.IsUsable
-                || !node.ActiveInHierarchy
-                || CanvasGroup.At(node).Alpha <= 0.05f
-                || node.GetInAncestors<Canvas>() is null
-            )
+            if (!IsShown(control) || node.GetInAncestors<Canvas>() is null)
                 continue;
             var area = OnScreen(node, node.Rect);
             var seen = area.Intersect(screen);

@@ -103,9 +103,7 @@ public sealed class DailyQuestTests : IDisposable
     /// the frame, or one that lies wholly on it, at each window shape.
     /// </summary>
     [Theory]
-    [InlineData(1366, 768)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [AtEveryShape]
     public void AtTheSlotTheListLeavesTheCabinetsFrameInSight(int width, int height)
     {
         driver.Pixels = new(width, height);

@@ -129,9 +129,7 @@ public sealed class FishSeaJourneyTests : IDisposable
 
     /// <summary>The surface's lanterns hang clear of the top bar's buttons and the top turrets, at every window shape.</summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1366, 768)]
-    [InlineData(2560, 1080)]
+    [AtEveryShape]
     public void The_lanterns_float_between_the_buttons_and_the_top_turrets(int width, int height)
     {
         driver.Pixels = new(width, height);
@@ -157,9 +155,7 @@ public sealed class FishSeaJourneyTests : IDisposable
 
     /// <summary>The own turret's bet buttons stand clear of the plate of the profile beside it, at every window shape.</summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1366, 768)]
-    [InlineData(2560, 1080)]
+    [AtEveryShape]
     public void The_bet_buttons_stand_clear_of_the_profiles_beside_them(int width, int height)
     {
         driver.Pixels = new(width, height);

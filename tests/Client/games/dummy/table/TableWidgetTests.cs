@@ -148,9 +148,7 @@ public sealed class TableWidgetTests : UiTest
     /// long run's as large as its neighbours', also once a layoff has lengthened one of them.
     /// </summary>
     [Theory]
-    [InlineData(1366, 768)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [AtEveryShape]
     public void The_turns_buttons_lie_on_no_seats_melds_at_any_shape(int width, int height)
     {
         Driver.Pixels = new(width, height);

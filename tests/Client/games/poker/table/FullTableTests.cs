@@ -33,9 +33,7 @@ public sealed class FullTableTests : GameTest
     /// lay on their neighbour's dealer mark and rank on a narrow canvas.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1366, 768)]
-    [InlineData(2560, 1080)]
+    [AtEveryShape]
     public void At_a_full_table_every_shown_hand_and_mark_stays_on_screen_off_the_other_seats_and_beside_its_avatar(
         int width,
         int height
@@ -43,14 +41,7 @@ public sealed class FullTableTests : GameTest
     {
         Driver.Pixels = new(width, height);
         Run(0.2);
-        Receive(
-            ServerMessages.PokerBoardBegin(
-                users,
-                [50, 100, 0, 0, 0, 0, 0, 0, 0],
-                [.. users.Select(_ => 5_000UL)],
-                new(50, 100, 0, 0, 0)
-            )
-        );
+        Receive(HandBegins());
         Receive(
             ServerMessages.PokerNextState(3, [30, 31, 32, 33, 34]),
             ServerMessages.PokerNextState(4, [30, 31, 32, 33, 34]),
@@ -107,21 +98,13 @@ public sealed class FullTableTests : GameTest
     /// them, as on a 16:10 window the top left corner's rank once lay against the prizes.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 800)]
-    [InlineData(1366, 768)]
-    [InlineData(2560, 1080)]
+    [AtEveryShape(1280, 800)]
     public void At_every_shape_the_ranks_keep_off_the_tables_lines(int width, int height)
     {
         Driver.Pixels = new(width, height);
         Run(0.2);
         Receive(
-            ServerMessages.PokerBoardBegin(
-                users,
-                [50, 100, 0, 0, 0, 0, 0, 0, 0],
-                [.. users.Select(_ => 5_000UL)],
-                new(50, 100, 0, 0, 0)
-            ),
+            HandBegins(),
             ServerMessages.PokerRoomInfo("""{"prize": [100000, 50000, 20000]}"""),
             ServerMessages.PokerRoundInfo("""{"sb": 50, "bb": 100, "round": 3, "next_b": 90, "ranks": [4, 2, 9]}""")
         );
@@ -146,4 +129,13 @@ public sealed class FullTableTests : GameTest
                 );
         }
     }
+
+    /// <summary>A hand begins with every seat taken, each with 5,000 chips, the first two on the blinds.</summary>
+    PacketWriter HandBegins() =>
+        ServerMessages.PokerBoardBegin(
+            users,
+            [50, 100, 0, 0, 0, 0, 0, 0, 0],
+            [.. users.Select(_ => 5_000UL)],
+            new(50, 100, 0, 0, 0)
+        );
 }
