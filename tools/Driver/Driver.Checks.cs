@@ -129,10 +129,23 @@ public sealed partial class Driver
                 && IsVisible(shape)
                 && !IsBackdrop(plate, OnScreen(plate, plate.Rect))
                 && Math.Min(fill.Top.A, fill.Bottom.A) * shape.Color.A >= 0.9f
-                && Contrast(text.Color, Color.Lerp(fill.Top, fill.Bottom, 0.5f)) < LeastContrast
+                && Contrast(text.Color, FillBehind(text, plate, fill)) < LeastContrast
                 && !OnAPicture(text, plate)
             )
                 yield return $"Text hard to read \"{text.PlainText}\" at {text.Node.Path}, on {plate.Path}";
+    }
+
+    // The colour of a plate's face at the height of the words' middle: gold words can hold on a bright face's dark foot
+    // and fade into its light top.
+    static Color FillBehind(Text text, Node plate, Gradient fill)
+    {
+        var face = Unclipped(plate, plate.Rect);
+        var middle = Unclipped(text.Node, text.LinesArea).Center.Y;
+        return Color.Lerp(
+            fill.Top,
+            fill.Bottom,
+            face.Height > 0 ? Math.Clamp((middle - face.Min.Y) / face.Height, 0, 1) : 0.5f
+        );
     }
 
     // Whether a picture drawn inside the plate, beside the words' own line of nodes, lies under their middle.

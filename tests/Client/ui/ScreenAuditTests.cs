@@ -207,6 +207,8 @@ public sealed class ScreenAuditTests : UiTest
             { "a window's card under a title ribbon", () => [WindowCard(Kit.Ribbon("setting_title"))], null },
             { "quiet words on a gold button", () => [OnGold(Theme.Quiet)], "Text hard to read" },
             { "dark words on a gold button", () => [OnGold(Theme.OnGold)], null },
+            { "gold words at the bright top of an ember tile", () => [OnEmber(Theme.Amber)], "Text hard to read" },
+            { "cream words at the bright top of an ember tile", () => [OnEmber(Theme.Cream)], null },
             {
                 "dark words on a gold badge in a dark window",
                 () =>
@@ -810,6 +812,13 @@ public sealed class ScreenAuditTests : UiTest
         Kit.Box("Plate", Kit.Words("Meld", 24).Tint(ink).Centered(Anchor.Center))
             .Sized(160, 60)
             .Backed(Theme.ButtonFace(Theme.Gold))
+            .At(Anchor.Center);
+
+    // A tile whose face runs from light to dark, with words near its top as a shop's tile has its amount.
+    static Node OnEmber(Color ink) =>
+        Kit.Box("Tile", Kit.Words("16,740,000", 24).Tint(ink).Centered(Anchor.Top, 0, -24))
+            .Sized(200, 240)
+            .Backed(new ShapeStyle(Theme.Ember, 16))
             .At(Anchor.Center);
 
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
