@@ -418,9 +418,10 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A dialog's title ribbon, or a window's heading, that a piece of a window opened before it covers, a quarter of its
+    /// A dialog's title ribbon, or a window's heading, that a piece of a window opened before it covers, an eighth of its
     /// height or more, drawn above it: the lobby's top bar, raised to show the currencies, over the title of a window
-    /// that reaches too high, or an announcement over a scene's heading.
+    /// that reaches too high, even where it hides only the ribbon's trim and points above the words, or an announcement
+    /// over a scene's heading.
     /// The tools and guides over every window cover it as they should.
     /// </summary>
     static IEnumerable<string> CoveredTitles()
@@ -446,7 +447,7 @@ public sealed partial class Driver
                     && OnScreen(graphic.Node, graphic.Node.Rect) is var area
                     && !IsBackdrop(graphic.Node, area)
                     && area.Intersect(ribbon) is var both
-                    && both.Height >= ribbon.Height * 0.25f
+                    && both.Height >= ribbon.Height / 8
                     && both.Width > ribbon.Width * 0.2f
                 )
                 {
