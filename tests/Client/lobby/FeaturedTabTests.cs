@@ -10,7 +10,8 @@ public sealed class FeaturedTabTests : IDisposable
 
     /// <summary>
     /// Every featured game stands whole in the field beneath the notification discs, in two rows, and can be pressed
-    /// where it stands; a window wide enough draws Dummy large beside the others.
+    /// where it stands; a window wide enough draws Dummy large beside the others. The caption that a disc shows under the
+    /// pointer covers none of them.
     /// </summary>
     [Theory]
     [AtEveryShape(1280, 800)]
@@ -38,6 +39,19 @@ public sealed class FeaturedTabTests : IDisposable
         Assert.Equal(2, rows);
         var large = tiles[0].WorldRect.Height > 1.5f * tiles[1].WorldRect.Height;
         Assert.Equal(viewport.Size.X >= FeaturedPlaces.LargeFrom, large);
+
+        var named = 0;
+        foreach (var disc in driver.Find("LobbyNotificationV2").Children)
+            if (disc.Get<HoverCaption>() is not null && driver.Reach(disc) is { } pointer)
+            {
+                Input.ReportMove(pointer);
+                driver.Run(0.3);
+                var caption = disc.Find("Caption")!.WorldRect;
+                var covered = tiles.FirstOrDefault(tile => tile.WorldRect.Overlaps(caption));
+                Assert.True(covered is null, $"{disc.Name}'s caption at {caption} covers {covered?.WorldRect}");
+                named++;
+            }
+        Assert.True(named >= 3, $"{named} discs named under the pointer");
 
         driver.Click(tiles[5]);
         driver.Find<SceneRPSGame>(seconds: 60);
