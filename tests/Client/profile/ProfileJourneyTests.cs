@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.LocalServer;
 using Cardvale.Protocol;
 
