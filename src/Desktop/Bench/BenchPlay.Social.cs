@@ -57,7 +57,7 @@ sealed partial class BenchPlay
             yield return Wait.RealSeconds(0.3f);
             // What the list leaves behind once it is gone: a full collection tells garbage from what is still held.
             Console.WriteLine(
-                $"Once the {size:N0} {key} are gone, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB of live objects."
+                $"Once the {key} list of {size:N0} is gone, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB of live objects."
             );
         }
         results[$"{key}_ratio"] = medians[count] / Math.Max(medians[20], 0.001);
