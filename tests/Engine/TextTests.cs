@@ -29,6 +29,24 @@ public class TextTests : StageTest
         Assert.Equal(broken, sentence.MeasureAt(broken.X + 8));
     }
 
+    /// <summary>
+    /// Broken at the width of the first of the lines given, a sentence whose last word would stand alone on a line of
+    /// its own brings the word before it down; a last word long enough, or one that follows a line break, stays.
+    /// </summary>
+    [Theory]
+    [InlineData("aaaa bbbb cccc dd", "aaaa bbbb cccc", "aaaa bbbb\ncccc dd")]
+    [InlineData("พร้อมลงโต๊ะจริงแล้วล่ะ", "พร้อมลงโต๊ะจริงแล้ว", "พร้อมลงโต๊ะจริง\nแล้วล่ะ")]
+    [InlineData("aaaa bbbb cccc dddddd", "aaaa bbbb cccc", "aaaa bbbb cccc\ndddddd")]
+    [InlineData("aaaa bbbb cccc\ndd", "aaaa bbbb cccc", "aaaa bbbb cccc\ndd")]
+    public void A_last_short_word_takes_the_word_before_it_onto_its_line(string sentence, string first, string lines)
+    {
+        var width =
+            new Text { Value = first }
+                .MeasureAt(float.PositiveInfinity)
+                .X + 2;
+        Assert.Equal(new Text { Value = lines }.MeasureAt(1000), new Text { Value = sentence }.MeasureAt(width));
+    }
+
     [Fact]
     public void A_text_shrinks_before_it_is_cut_and_a_name_ends_in_an_ellipsis()
     {

@@ -34,6 +34,62 @@ sealed class TextLines
             start = AddLine(start, FindEnd(start, width + 0.01f));
         if (text.Plain.Length == 0 || text.Plain[^1] == '\n')
             AddLine(start, start);
+        else
+            KeepLastWordCompany(width + 0.01f);
+    }
+
+    /// <summary>
+    /// A last line of one short word reads as a stray: the line above gives it its own last word, when the last line
+    /// has room for it.
+    /// </summary>
+    void KeepLastWordCompany(float width)
+    {
+        if (Lines.Count < 2 || BrokeWord)
+            return;
+        var (above, last) = (Lines[^2], Lines[^1]);
+        if (last.Width >= width / 4 || HasBreak(last.Start, last.End) || EndsParagraph(above))
+            return;
+        var glyphs = text.Glyphs;
+        for (var i = above.End - 1; i > above.Start; i--)
+        {
+            if (glyphs[i].Cluster == glyphs[i - 1].Cluster || !text.Breaks[glyphs[i].Cluster])
+                continue;
+            if (WidthOf(i, last.End) > width)
+                return;
+            Lines.RemoveRange(Lines.Count - 2, 2);
+            Size = default;
+            foreach (var line in Lines)
+                Size = new(Math.Max(Size.X, line.Width), Size.Y + line.Size * LineHeight);
+            AddLine(above.Start, i);
+            AddLine(i, last.End);
+            return;
+        }
+    }
+
+    bool HasBreak(int start, int end)
+    {
+        var glyphs = text.Glyphs;
+        for (var i = start + 1; i < end; i++)
+            if (
+                glyphs[i].Cluster != glyphs[i - 1].Cluster
+                && text.Breaks[glyphs[i].Cluster]
+                && !text.IsBlank(glyphs[i])
+            )
+                return true;
+        return false;
+    }
+
+    bool EndsParagraph(TextLine line) => text.Plain[text.Glyphs[line.End - 1].Cluster] == '\n';
+
+    float WidthOf(int start, int end)
+    {
+        var (x, width) = (0f, 0f);
+        foreach (var glyph in text.Glyphs.AsSpan(start..end))
+        {
+            x += AdvanceOf(glyph);
+            width = end < text.Glyphs.Length && text.IsBlank(glyph) ? width : x;
+        }
+        return width;
     }
 
     int FindEnd(int start, float width)
@@ -65,13 +121,10 @@ sealed class TextLines
 
     int AddLine(int start, int end)
     {
-        var (x, width, size) = (0f, 0f, start == end ? fontSize * shrink : 0);
+        var size = start == end ? fontSize * shrink : 0;
         foreach (var glyph in text.Glyphs.AsSpan(start..end))
-        {
-            x += AdvanceOf(glyph);
-            width = end < text.Glyphs.Length && text.IsBlank(glyph) ? width : x;
             size = Math.Max(size, SizeOf(glyph));
-        }
+        var width = WidthOf(start, end);
         Lines.Add(new(start, end, width, size));
         Size = new(Math.Max(Size.X, width), Size.Y + size * LineHeight);
         return end;
