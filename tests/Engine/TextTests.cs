@@ -30,15 +30,22 @@ public class TextTests : StageTest
     }
 
     /// <summary>
-    /// Broken at the width of the first of the lines given, a sentence whose last word would stand alone on a line of
-    /// its own brings the word before it down; a last word long enough, or one that follows a line break, stays.
+    /// Broken at the width of the first of the lines given, a sentence whose last word or two would stand alone on a
+    /// line of their own bring the words before them down, Thai ones from the space between two phrases; a last line
+    /// long enough, or one after a line break, stays.
     /// </summary>
     [Theory]
     [InlineData("aaaa bbbb cccc dd", "aaaa bbbb cccc", "aaaa bbbb\ncccc dd")]
+    [InlineData("aaaa bbbb cccc d e", "aaaa bbbb cccc", "aaaa bbbb\ncccc d e")]
     [InlineData("พร้อมลงโต๊ะจริงแล้วล่ะ", "พร้อมลงโต๊ะจริงแล้ว", "พร้อมลงโต๊ะจริง\nแล้วล่ะ")]
+    [InlineData(
+        "แตะไพ่ในกองทิ้งที่ต้องการเก็บ ไพ่ที่ทับอยู่จะมาด้วย",
+        "แตะไพ่ในกองทิ้งที่ต้องการเก็บ ไพ่ที่ทับอยู่จะ",
+        "แตะไพ่ในกองทิ้งที่ต้องการเก็บ\nไพ่ที่ทับอยู่จะมาด้วย"
+    )]
     [InlineData("aaaa bbbb cccc dddddd", "aaaa bbbb cccc", "aaaa bbbb cccc\ndddddd")]
     [InlineData("aaaa bbbb cccc\ndd", "aaaa bbbb cccc", "aaaa bbbb cccc\ndd")]
-    public void A_last_short_word_takes_the_word_before_it_onto_its_line(string sentence, string first, string lines)
+    public void A_short_last_line_takes_words_from_the_line_above(string sentence, string first, string lines)
     {
         var width =
             new Text { Value = first }

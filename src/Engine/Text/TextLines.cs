@@ -39,44 +39,46 @@ sealed class TextLines
     }
 
     /// <summary>
-    /// A last line of one short word reads as a stray: the line above gives it its own last word, when the last line
-    /// has room for it.
+    /// A last line of a word or two, shorter than a quarter of the width, reads as a stray: the line above hands down
+    /// its last words, as far as the last line has room for them and stays shorter than the line above, until the
+    /// last line is no longer so short, and on to the nearest space, which parts Thai phrases, when there is one.
     /// </summary>
     void KeepLastWordCompany(float width)
     {
         if (Lines.Count < 2 || BrokeWord)
             return;
         var (above, last) = (Lines[^2], Lines[^1]);
-        if (last.Width >= width / 4 || HasBreak(last.Start, last.End) || EndsParagraph(above))
+        if (last.Width >= width / 4 || EndsParagraph(above))
             return;
         var glyphs = text.Glyphs;
+        var (furthest, reached) = (-1, -1);
         for (var i = above.End - 1; i > above.Start; i--)
         {
             if (glyphs[i].Cluster == glyphs[i - 1].Cluster || !text.Breaks[glyphs[i].Cluster])
                 continue;
-            if (WidthOf(i, last.End) > width)
-                return;
-            Lines.RemoveRange(Lines.Count - 2, 2);
-            Size = default;
-            foreach (var line in Lines)
-                Size = new(Math.Max(Size.X, line.Width), Size.Y + line.Size * LineHeight);
-            AddLine(above.Start, i);
-            AddLine(i, last.End);
-            return;
+            var down = WidthOf(i, last.End);
+            if (down > width || down > WidthOf(above.Start, i))
+                break;
+            furthest = i;
+            if (down < width / 4)
+                continue;
+            if (reached < 0)
+                reached = i;
+            if (text.IsBlank(glyphs[i - 1]))
+            {
+                reached = i;
+                break;
+            }
         }
-    }
-
-    bool HasBreak(int start, int end)
-    {
-        var glyphs = text.Glyphs;
-        for (var i = start + 1; i < end; i++)
-            if (
-                glyphs[i].Cluster != glyphs[i - 1].Cluster
-                && text.Breaks[glyphs[i].Cluster]
-                && !text.IsBlank(glyphs[i])
-            )
-                return true;
-        return false;
+        var split = reached >= 0 ? reached : furthest;
+        if (split < 0)
+            return;
+        Lines.RemoveRange(Lines.Count - 2, 2);
+        Size = default;
+        foreach (var line in Lines)
+            Size = new(Math.Max(Size.X, line.Width), Size.Y + line.Size * LineHeight);
+        AddLine(above.Start, split);
+        AddLine(split, last.End);
     }
 
     bool EndsParagraph(TextLine line) => text.Plain[text.Glyphs[line.End - 1].Cluster] == '\n';
