@@ -19,7 +19,7 @@ public sealed partial class ControlPlayerInfo
 
     // As wide as a new account's name, "Player 100001", at the least size of text, with room to the frame that a
     // banner draws inside the plate's edge.
-    const float PlateWidth = 156;
+    public const float PlateWidth = 156;
     const float NameWidth = PlateWidth - 32;
 
     // A plate without a name holds one line of chips.
