@@ -951,7 +951,7 @@ public sealed class ThaiScreenAuditTests : IDisposable
 /// <summary>
 /// In the lobby, a window that neither dims nor takes the screen covers what it is laid on: a strip over the tabs, a
 /// banner that lets the pointer through over a button, a dialog round which the lobby's buttons stay live. A piece in
-/// the field's free corner, and a dialog on a ground of its own, are no flaws.
+/// the free room between the tabs and the friends' button, and a dialog on a ground of its own, are no flaws.
 /// </summary>
 public sealed class LobbyCoverAuditTests : IDisposable
 {
@@ -972,7 +972,7 @@ public sealed class LobbyCoverAuditTests : IDisposable
     public void A_piece_laid_over_the_lobbys_tabs_covers_them(bool blocking, bool onTheTabs)
     {
         var strip = Kit.Slab(Theme.Window, 110, 150);
-        Open("Test", blocking ? strip.Blocking() : strip, onTheTabs ? Anchor.BottomLeft : Anchor.BottomRight);
+        Open("Test", blocking ? strip.Blocking() : strip, onTheTabs ? Anchor.BottomLeft : Anchor.Left);
 
         var flaws = driver.Audit().Where(flaw => flaw.Contains("covered by a window opened over it")).ToList();
 
@@ -999,7 +999,7 @@ public sealed class LobbyCoverAuditTests : IDisposable
     void Open(string name, Node piece, Vector2? corner)
     {
         if (corner is { } place)
-            piece.At(place, place.X == 0 ? 60 : -20, 130);
+            piece.At(place, place.X == 0 ? 60 : -20, place.Y == 0.5f ? -60 : 130);
         // On the lobby's own layer of windows, above its bars.
         var layer = driver.Find("CanvasSelectRoomMode").Require<Canvas>().Layer;
         Kit.ScreenCanvas(name, layer, piece).Set<Canvas>(canvas => canvas.Order = 50).SetParent(null);
