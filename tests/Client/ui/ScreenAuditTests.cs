@@ -107,9 +107,9 @@ public sealed class ScreenAuditTests : UiTest
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
             // A neighbour's shown pair at the shoulder of a poker seat, on its rank badge or dealer's mark.
             { "a card laid on a seat's rank badge", () => [Seat(rank: 1), Face(-95, 90)], "Card over a seat" },
-            { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-110, -60)], "Card over a seat" },
+            { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-118, -60)], "Card over a seat" },
             { "a card where an unranked seat has no badge", () => [Seat(rank: 0), Face(-95, 90)], null },
-            { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-110, -60)], null },
+            { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-118, -60)], null },
             // Two seats side by side, the left one's pair shown towards the right one's backs.
             {
                 "a card pressed against a card of the next seat",
@@ -207,6 +207,8 @@ public sealed class ScreenAuditTests : UiTest
             { "a window's card under a title ribbon", () => [WindowCard(Kit.Ribbon("setting_title"))], null },
             { "quiet words on a gold button", () => [OnGold(Theme.Quiet)], "Text hard to read" },
             { "dark words on a gold button", () => [OnGold(Theme.OnGold)], null },
+            { "gold words at the bright top of an ember tile", () => [OnEmber(Theme.Amber)], "Text hard to read" },
+            { "cream words at the bright top of an ember tile", () => [OnEmber(Theme.Cream)], null },
             {
                 "dark words on a gold badge in a dark window",
                 () =>
@@ -538,6 +540,30 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// The bar that hides the top of a dialog's ribbon, its trim and points, covers the title though the words below
+    /// them still show; a ribbon that only grazes the bar's edge is clear.
+    /// </summary>
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(3, false)]
+    public void A_bar_over_the_top_of_a_dialogs_ribbon_covers_it(float covered, bool flawed)
+    {
+        var bar = Kit.Slab(Theme.Window).Dock(Anchor.Top, 84);
+        Window("Bar", 9, bar).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24));
+        Window("Dialog", 8, dialog).SetParent(null);
+        Driver.Tick();
+        var unit = bar.WorldRect.Height / 84;
+        var reach = (bar.WorldRect.Min.Y - dialog.Find("Title")!.WorldRect.Max.Y) / unit + covered;
+        dialog.AnchoredPosition += new Vector2(0, reach);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A banner of a window opened before a scene and drawn above it covers the scene's gold heading where it stands
     /// over it; lower down it is clear.
     /// </summary>
@@ -832,6 +858,13 @@ public sealed class ScreenAuditTests : UiTest
             .Backed(Theme.ButtonFace(Theme.Gold))
             .At(Anchor.Center);
 
+    // A tile whose face runs from light to dark, with words near its top as a shop's tile has its amount.
+    static Node OnEmber(Color ink) =>
+        Kit.Box("Tile", Kit.Words("16,740,000", 24).Tint(ink).Centered(Anchor.Top, 0, -24))
+            .Sized(200, 240)
+            .Backed(new ShapeStyle(Theme.Ember, 16))
+            .At(Anchor.Center);
+
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 
     static Node Holder(Node piece) => Kit.Box("Holder", piece).Stretch();
@@ -847,7 +880,7 @@ public sealed class ScreenAuditTests : UiTest
         var holder = Holder(Holder(seat)).With(cards.Select(card => Face(card, 0)));
         if (dealer is { } shown)
             holder.With(
-                Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -110, -60).Faded(shown ? 1 : 0)
+                Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -118, -60).Faded(shown ? 1 : 0)
             );
         return holder;
     }
