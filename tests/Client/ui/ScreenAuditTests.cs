@@ -404,6 +404,36 @@ public sealed class ScreenAuditTests : UiTest
         Assert.Equal(flawed, flaws.Any());
     }
 
+    /// <summary>
+    /// A disc's caption hangs beneath it over whatever lies there: clear of a tile further down it is no flaw, but laid
+    /// on a tile just beneath the disc it hides the tile's words.
+    /// </summary>
+    [Theory]
+    [InlineData(160, false)]
+    [InlineData(70, true)]
+    public void A_caption_over_another_control_is_flawed(float beneath, bool flawed)
+    {
+        var disc = Kit.Box("Disc", Kit.Picture("MenuIcon/shop", 40).Centered(Anchor.Center))
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round })
+            .Captioned("notif_hotdeal")
+            .Pressable()
+            .At(Anchor.Center, y: 100);
+        var tile = Kit.Box("Tile", Kit.Label("game_name_fish").OneLine().Centered(Anchor.Center))
+            .Sized(220, 100)
+            .Backed(Theme.Plate)
+            .Pressable()
+            .Pin(Anchor.Center, Anchor.Top, 0, 100 - beneath);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, disc, tile).SetParent(null);
+        Driver.Tick();
+        disc.Require<HoverCaption>().OnHover(true);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over a control", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void The_audit_finds_each_kind_of_flaw_and_passes_its_look_alikes(
