@@ -78,6 +78,7 @@ public sealed partial class Driver
             EmptyPlates(),
             CardsOverSeats(),
             CardsOverCards(),
+            PlatesAgainstCards(),
             BetsOverOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
