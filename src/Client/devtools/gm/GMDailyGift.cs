@@ -34,8 +34,8 @@ public sealed class GMDailyGift : Component
                     .With(
                         RewardRows.Select(row =>
                             Row(
-                                    CheckBox($"gm_gift_{row}", oneLine: true).Named("Toggle").Wide(136),
-                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(82)
+                                    CheckBox($"gm_gift_{row}", oneLine: true).Named("Toggle").Wide(150),
+                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(72)
                                 )
                                 .Named(row)
                                 .Gap(4)
