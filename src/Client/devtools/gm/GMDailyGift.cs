@@ -30,7 +30,7 @@ public sealed class GMDailyGift : Component
                         Field("gm_gift_end", Keys.Any).Wide(215).As(out panel._EndDateInput)
                     )
                     .Gap(12),
-                Grid(2, 226, 56)
+                Grid(2, 226, 50)
                     .With(
                         RewardRows.Select(row =>
                             Row(
