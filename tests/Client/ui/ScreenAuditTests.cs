@@ -107,9 +107,9 @@ public sealed class ScreenAuditTests : UiTest
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
             // A neighbour's shown pair at the shoulder of a poker seat, on its rank badge or dealer's mark.
             { "a card laid on a seat's rank badge", () => [Seat(rank: 1), Face(-95, 90)], "Card over a seat" },
-            { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-110, -60)], "Card over a seat" },
+            { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-118, -60)], "Card over a seat" },
             { "a card where an unranked seat has no badge", () => [Seat(rank: 0), Face(-95, 90)], null },
-            { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-110, -60)], null },
+            { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-118, -60)], null },
             // Two seats side by side, the left one's pair shown towards the right one's backs.
             {
                 "a card pressed against a card of the next seat",
@@ -880,7 +880,7 @@ public sealed class ScreenAuditTests : UiTest
         var holder = Holder(Holder(seat)).With(cards.Select(card => Face(card, 0)));
         if (dealer is { } shown)
             holder.With(
-                Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -110, -60).Faded(shown ? 1 : 0)
+                Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -118, -60).Faded(shown ? 1 : 0)
             );
         return holder;
     }
