@@ -122,6 +122,13 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "one seat's pair fanned over itself", () => [Seat(x: -400, cards: [-100, -60])], null },
+            // A meld on its plate to lay off onto, and a card of the hand below it.
+            {
+                "a plate of cards pressed against a card below it",
+                () => [Held(0, 0), Face(0, -112)],
+                "Plate against a card"
+            },
+            { "a plate of cards with felt between it and a card below", () => [Held(0, 0), Face(0, -122)], null },
             // Two seats side by side round a shrunk felt, each with its word on its bet and its chip.
             {
                 "a seat's word on its bet against the next seat's",
@@ -393,6 +400,36 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Tick();
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over its button", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A disc's caption hangs beneath it over whatever lies there: clear of a tile further down it is no flaw, but laid
+    /// on a tile just beneath the disc it hides the tile's words.
+    /// </summary>
+    [Theory]
+    [InlineData(160, false)]
+    [InlineData(70, true)]
+    public void A_caption_over_another_control_is_flawed(float beneath, bool flawed)
+    {
+        var disc = Kit.Box("Disc", Kit.Picture("MenuIcon/shop", 40).Centered(Anchor.Center))
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round })
+            .Captioned("notif_hotdeal")
+            .Pressable()
+            .At(Anchor.Center, y: 100);
+        var tile = Kit.Box("Tile", Kit.Label("game_name_fish").OneLine().Centered(Anchor.Center))
+            .Sized(220, 100)
+            .Backed(Theme.Plate)
+            .Pressable()
+            .Pin(Anchor.Center, Anchor.Top, 0, 100 - beneath);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, disc, tile).SetParent(null);
+        Driver.Tick();
+        disc.Require<HoverCaption>().OnHover(true);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over a control", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -887,6 +924,10 @@ public sealed class ScreenAuditTests : UiTest
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 
     static Node Holder(Node piece) => Kit.Box("Holder", piece).Stretch();
+
+    // A card on a plate of its own, placed from the screen's middle.
+    static Node Held(float x, float y) =>
+        Kit.Box("Plate", Face(0, 0)).Backed(new ShapeStyle(Theme.Dusk, 12)).Sized(120, 120).At(Anchor.Center, x, y);
 
     // A seat as the tables hold it, in a holder of its own, with its hand's fan and count at the avatar's shoulder,
     // and as poker holds it, with its rank in a sit-and-go and the dealer's mark beside the avatar.
