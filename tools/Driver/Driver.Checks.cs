@@ -282,6 +282,8 @@ public sealed partial class Driver
             .FindAll<DialogFrame>()
             .Where(frame => frame.Shows && !IsMoving(frame.Node))
             .Select(frame => (frame.Node, Area: OnScreen(frame.Node, frame.Node.Rect)))
+            // A scene that takes the whole screen, such as a reward's reveal, is beneath the button as the screen is.
+            .Where(window => !IsBackdrop(window.Node, window.Area))
             .ToList();
         foreach (var (floater, area) in shown.Where(control => control.Node.Get<Draggable>() is not null))
         {
