@@ -72,6 +72,7 @@ public sealed partial class Driver
             StackedDialogs(),
             CoveredTitles(),
             UntitledWindows(),
+            ClosesOnRibbons(),
             TooSmall(),
             StrayFills(),
             EmptyPlates(),
