@@ -235,6 +235,53 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// The tiles of a sideways row that leave much of its view empty and gather at one end of it, where the window
+    /// lays out the rest about its middle: a table of five rewards left of the middle of a wide dialog.
+    /// </summary>
+    IEnumerable<string> RowsGatheredAside()
+    {
+        foreach (var view in Stage.FindAll<ScrollView>())
+        {
+            if (
+                !view.Horizontal
+                || view.Vertical
+                || view.Range.X >= 1
+                || view.Content is not { ActiveInHierarchy: true } content
+                || IsMoving(content)
+            )
+                continue;
+            var tiles = content
+                .Children.Where(child => child.ActiveInHierarchy)
+                .Select(child => child.WorldRect)
+                .ToList();
+            if (tiles.Count == 0)
+                continue;
+            var shown = view.Viewport.WorldRect;
+            var (left, right) = (tiles.Min(tile => tile.Min.X), tiles.Max(tile => tile.Max.X));
+            var spare = shown.Width - (right - left);
+            if (
+                spare > 0.05f * shown.Width
+                && MathF.Abs((left + right) / 2 - shown.Center.X) > spare / 4
+                && StandsInTheMiddle(view.Node)
+            )
+                yield return $"Tiles gathered at one end of their row at {content.Path}";
+        }
+    }
+
+    /// <summary>
+    /// Whether a piece stands in the middle of what holds it, the first holder wider than itself: a row of rewards
+    /// across a dialog does, a strip of packs between a button and a count does not.
+    /// </summary>
+    static bool StandsInTheMiddle(Node piece)
+    {
+        var area = piece.WorldRect;
+        for (var holder = piece.Parent; holder is not null; holder = holder.Parent)
+            if (holder.WorldRect is { } room && room.Width > 1.1f * area.Width)
+                return MathF.Abs(room.Center.X - area.Center.X) < 0.02f * room.Width;
+        return false;
+    }
+
+    /// <summary>
     /// A picture drawn over the letters of a text of its own window: a frame that reaches over a title, a mark laid on
     /// a label. A picture behind the text is drawn before it, and these cover it as they should: one in a window opened
     /// over it, a popover such as a list dropped open, a guide's step over the table it explains, and an effect, a
@@ -272,15 +319,28 @@ public sealed partial class Driver
 
     /// <summary>
     /// A button that floats over every window, as the console's does on a test server, laid on a control of any screen
-    /// beneath. The tester may drag it aside, but where it starts it must leave every screen's controls free.
+    /// beneath, or on a window's frame, its corner say where a narrow screen brings the window out to the edges. The
+    /// tester may drag it aside, but where it starts it must leave every screen's controls and windows free.
     /// </summary>
     IEnumerable<string> FloatersOverControls()
     {
         var shown = ShownControls();
+        var windows = Stage
+            .FindAll<DialogFrame>()
+            .Where(frame => frame.Shows && !IsMoving(frame.Node))
+            .Select(frame => (frame.Node, Area: OnScreen(frame.Node, frame.Node.Rect)))
+            // A scene that takes the whole screen, such as a reward's reveal, is beneath the button as the screen is.
+            .Where(window => !IsBackdrop(window.Node, window.Area))
+            .ToList();
         foreach (var (floater, area) in shown.Where(control => control.Node.Get<Draggable>() is not null))
-        foreach (var (node, under) in shown)
-            if (node.Root != floater.Root && under.Intersect(area) is { Width: > 4, Height: > 4 })
-                yield return $"Floating button over a control at {node.Path} by {floater.Path}";
+        {
+            foreach (var (node, under) in shown)
+                if (node.Root != floater.Root && under.Intersect(area) is { Width: > 4, Height: > 4 })
+                    yield return $"Floating button over a control at {node.Path} by {floater.Path}";
+            foreach (var (window, under) in windows)
+                if (window.Root != floater.Root && under.Intersect(area) is { Width: > 4, Height: > 4 })
+                    yield return $"Floating button over a window at {window.Path} by {floater.Path}";
+        }
     }
 
     /// <summary>

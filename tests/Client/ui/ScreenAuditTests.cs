@@ -96,6 +96,21 @@ public sealed class ScreenAuditTests : UiTest
                 "Control cut by a view that does not scroll"
             },
             { "a tile cut at the end of a sideways row that scrolls on to it", () => [Strip(tileHeight: 100)], null },
+            {
+                "two tiles at the start of a sideways row with room for five",
+                () => [Shelf(centred: false).At(Anchor.Center)],
+                "Tiles gathered at one end of their row"
+            },
+            {
+                "two tiles in the middle of a sideways row with room for five",
+                () => [Shelf(centred: true).At(Anchor.Center)],
+                null
+            },
+            {
+                "two tiles at the start of a sideways row that follows a button",
+                () => [Kit.Row(Kit.PlainButton("ok").Sized(160, 60), Shelf(centred: false)).Gap(12).At(Anchor.Center)],
+                null
+            },
             { "a caption past the screen's edge", () => [Caption("Discard", 640)], "Text off screen" },
             {
                 "a banner over a button",
@@ -773,6 +788,25 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// The same button laid on a window's frame, as on the corner of a wide dialog that a narrow screen brings out to
+    /// its edges, is flawed; beside the frame it is not.
+    /// </summary>
+    [Theory]
+    [InlineData(-350, true)]
+    [InlineData(-420, false)]
+    public void A_floating_button_over_a_windows_frame_is_flawed(float x, bool flawed)
+    {
+        Window("Menu", 8, Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Centered(Anchor.Center)).SetParent(null);
+        var floater = Kit.RoundButton("console", null, side: 44).At(Anchor.Center, x, 0).With(new Draggable());
+        Window("Tools", 5000, floater).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Floating button", StringComparison.Ordinal)).ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// On a 4:3 canvas a window that shrinks as a whole makes its words and buttons too small; a table's stage that
     /// shrinks keeps the pieces that stand upright at their size.
     /// </summary>
@@ -853,6 +887,17 @@ public sealed class ScreenAuditTests : UiTest
             )
             .Sized(400, 120)
             .At(Anchor.Center);
+
+    static Node Shelf(bool centred) =>
+        Kit.Box(
+                "Shelf",
+                Kit.Scroller(
+                    Kit.Row(Kit.Slab(Theme.Plate).Sized(70, 80), Kit.Slab(Theme.Plate).Sized(70, 80)).Gap(10),
+                    horizontal: true,
+                    centred
+                )
+            )
+            .Sized(400, 100);
 
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
