@@ -10,6 +10,9 @@ public sealed class EggReward : Component
     const float RevealSeconds = 0.9f;
     const float PictureSide = 150;
 
+    /// <summary>The card's height at its full size, with no room for its frame's outline.</summary>
+    public const float CardHeight = 360;
+
     /// <summary>How far above the plate's middle the reward stands with no replacement beneath it.</summary>
     const float AloneAt = 16;
 
@@ -194,7 +197,7 @@ public sealed class EggReward : Component
                     .As(out _BannerBG),
                 Label("reward_result_banner", 24).OneLine().Centered(Anchor.Top, y: -12).As(out _BannerText)
             )
-            .Sized(300, 360);
+            .Sized(300, CardHeight);
         return card;
     }
 }
