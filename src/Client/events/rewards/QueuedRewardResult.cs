@@ -83,8 +83,8 @@ public abstract class QueuedRewardResult : RewardResult
     const float RewardsSide = 420;
     const float RewardsY = 10;
 
-    // A revealed card is centred on the place of the cards, and its outline reaches a little past its edge.
-    const float RibbonY = RewardsY + EggReward.CardHeight / 2 + 16 + RibbonHeight / 2;
+    // A revealed card is centred on the place of the cards, its banner across its top edge.
+    const float RibbonY = RewardsY + EggReward.CardHeight / 2 + EggReward.ReachAbove + 10 + RibbonHeight / 2;
 }
 
 /// <summary>The scene of any result without one of its own: "skip" ends it at once, "ok" once all are shown.</summary>
