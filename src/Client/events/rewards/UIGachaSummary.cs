@@ -105,7 +105,28 @@ public sealed class UIGachaSummary : UIBase
                 Box("SummaryCost").Hidden().As(out _SummaryCost),
                 Actions(PrimaryButton("ok", Close).AtLeast(220))
             )
-            .Wide(Columns * (RewardDisplay.Width + 16) + 120);
+            .Wide(WidthFor(Columns))
+            // A wide screen has room for a fifth column: a draw of five then shows on one row.
+            .Do(dialog =>
+                dialog.WhenNarrower(
+                    WidthFor(WideColumns) + 2 * WideMargin,
+                    narrow =>
+                    {
+                        var columns = narrow ? Columns : WideColumns;
+                        dialog.Width = WidthFor(columns);
+                        _Loader.Node.GetInChildren<GridLayout>()!.Columns = columns;
+                    }
+                )
+            );
+
+    const int WideColumns = 5;
+
+    /// <summary>The room the dialog leaves the lobby on each side before it takes its fifth column.</summary>
+    const float WideMargin = 280;
+
+    /// <summary>The dialog's width for a number of columns: each column past the fourth brings its gap as well.</summary>
+    static float WidthFor(int columns) =>
+        columns * (RewardDisplay.Width + 16) + (columns - Columns) * Kit.GridSpacing + 120;
 }
 
 /// <summary>The summary's grid of reward tiles, built 15 at first and 10 more as it is scrolled.</summary>
