@@ -126,7 +126,7 @@ public sealed class ControlRecBtns : Component
             .High(BaseJoinGameBtn.Height * places[0].Scale)
             .Align(Anchor.Top);
         var row = Row(positions[0], small).Named("SelectRoomMode").Gap(26);
-        return Box("Rec_ControlBtns", Scroller(row, horizontal: true, centred: true))
+        return Box("Rec_ControlBtns", Scroller(row, horizontal: true, centred: true).WholeTiles())
             .Fill()
             .With(new ControlRecBtns { _GameBtnPos = positions });
     }

@@ -27,19 +27,126 @@ public sealed class ScrollThumb(ScrollView view) : Component
 
 /// <summary>
 /// Narrows a sideways list's view, about its middle, to the tiles that it shows whole, so that the last one seen is never cut in the
-/// middle of its words; the rest are a drag or a turn of the wheel away, and the thumb beneath says so.
+/// middle of its words, and lets it rest only on a tile's edge; the rest are a drag or a turn of the wheel away, and the
+/// thumb beneath says so.
 /// </summary>
 public sealed class ShowsWholeTiles(ScrollView view, float tile, float gap, float lead) : Component
 {
     float room = -1;
 
+    /// <summary>How much of the way to a tile's edge a resting view moves in a second.</summary>
+    const float Settling = 12;
+
     protected override void OnLateUpdate()
     {
-        if (Node.Size.X == room)
+        if (Node.Size.X != room)
+        {
+            room = Node.Size.X;
+            var tiles = Math.Max(1, MathF.Floor((room - 2 * lead + gap) / (tile + gap)));
+            var spare = Math.Max(0, room - (2 * lead + tiles * (tile + gap) - gap));
+            view.Viewport.SetOffsets(new(spare / 2, 0), new(-spare / 2, 0));
+        }
+        // A view that has come to rest between two tiles, after a drag or after it was turned to show one, moves on
+        // to the nearer tile's edge.
+        var (offset, range) = (view.Offset.X, view.Range.X);
+        var edge = Math.Min(MathF.Round(offset / (tile + gap)) * (tile + gap), range);
+        if (view.IsGliding || Math.Abs(edge - offset) < 0.5f)
             return;
-        room = Node.Size.X;
-        var tiles = Math.Max(1, MathF.Floor((room - 2 * lead + gap) / (tile + gap)));
-        var spare = Math.Max(0, room - (2 * lead + tiles * (tile + gap) - gap));
-        view.Viewport.SetOffsets(new(spare / 2, 0), new(-spare / 2, 0));
+        var step = (edge - offset) * Math.Min(1, Settling * Time.RealDelta);
+        view.Offset = new(Math.Abs(edge - offset) < 1 ? edge : offset + step, view.Offset.Y);
+    }
+}
+
+/// <summary>
+/// Narrows a list's view to the tiles or rows that it shows whole, of whatever sizes: a big tile and a grid of small
+/// ones, rows of two heights. It measures where the pieces that the list's rows, columns and grids place end, and
+/// stops the view after the last one that fits from the start, with as much room after it as before the first: a
+/// sideways list about its middle, a list that scrolls down at its foot.
+/// </summary>
+public sealed class ShowsWholeMeasuredTiles(ScrollView view) : Component
+{
+    /// <summary>How much of the way to a tile's edge a resting view moves in a second.</summary>
+    const float Settling = 12;
+
+    Vector2 measured = new(-1);
+
+    // Where the view may rest: where each tile starts, less the room before the first.
+    float[] stops = [];
+
+    protected override void OnLateUpdate()
+    {
+        var axis = view.Vertical ? 1 : 0;
+        if (view.Content is not { } content)
+            return;
+        if (new Vector2(Node.Size[axis], content.Size[axis]) != measured)
+            Measure(content, axis);
+        Settle(axis);
+    }
+
+    void Measure(Node content, int axis)
+    {
+        measured = new(Node.Size[axis], content.Size[axis]);
+        LayoutPass.Flush();
+        List<float> starts = [];
+        var (lead, fits) = (float.PositiveInfinity, 0f);
+        foreach (var tile in Tiles(content))
+        {
+            var (start, end) = (Along(content, tile.WorldRect.Min, axis), Along(content, tile.WorldRect.Max, axis));
+            (start, end) = (Math.Min(start, end), Math.Max(start, end));
+            starts.Add(start);
+            lead = Math.Min(lead, start);
+            if (end <= measured.X - Math.Max(lead, 0))
+                fits = Math.Max(fits, end);
+        }
+        lead = Math.Max(lead, 0);
+        stops = [.. starts.Select(start => start - lead).Order()];
+        var spare = fits > 0 && measured.Y > measured.X ? measured.X - fits - lead : 0;
+        if (axis == 0)
+            view.Viewport.SetOffsets(new(spare / 2, 0), new(-spare / 2, 0));
+        else
+            view.Viewport.SetOffsets(new(0, spare), default);
+    }
+
+    // A view that has come to rest inside a tile, after a drag or after it was turned to show one, moves on to where
+    // the next one starts, or to its end.
+    void Settle(int axis)
+    {
+        var (offset, range) = (view.Offset[axis], view.Range[axis]);
+        if (view.IsGliding || range < 1 || offset >= range - 0.5f)
+            return;
+        var stop = range;
+        foreach (var start in stops)
+            if (start >= offset - 0.5f)
+            {
+                stop = Math.Min(start, range);
+                break;
+            }
+        if (Math.Abs(stop - offset) < 0.5f)
+            return;
+        var next =
+            Math.Abs(stop - offset) < 1 ? stop : offset + (stop - offset) * Math.Min(1, Settling * Time.RealDelta);
+        view.Offset = axis == 0 ? new(next, view.Offset.Y) : new(view.Offset.X, next);
+    }
+
+    // How far a point lies from the content's start: its left edge, or its top for a list that scrolls down.
+    static float Along(Node content, Vector2 world, int axis)
+    {
+        var local = content.ToLocal(world);
+        return axis == 0 ? local.X - content.Rect.Min.X : content.Rect.Max.Y - local.Y;
+    }
+
+    // The rows or tiles of the list, and the tiles of a grid among them.
+    static IEnumerable<Node> Tiles(Node content)
+    {
+        foreach (var child in content.Children)
+        {
+            if (!child.Active || child.IgnoreLayout)
+                continue;
+            if (child.Get<GridLayout>() is null)
+                yield return child;
+            else
+                foreach (var tile in Tiles(child))
+                    yield return tile;
+        }
     }
 }

@@ -14,7 +14,7 @@ public abstract class BaseLocked : Component
                 Box("Padlock", Glyph("lock", 22).Tint(Theme.OnGold))
                     .Sized(32)
                     .Backed(Theme.Pill(Theme.Gold))
-                    .Centered(Anchor.TopRight, -12, -10)
+                    .Centered(Anchor.TopRight, -6, 0)
             )
             .Stretch()
             .Pressable(Explain)
