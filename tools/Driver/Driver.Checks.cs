@@ -258,6 +258,19 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A button that floats over every window, as the console's does on a test server, laid on a control of any screen
+    /// beneath. The tester may drag it aside, but where it starts it must leave every screen's controls free.
+    /// </summary>
+    IEnumerable<string> FloatersOverControls()
+    {
+        var shown = ShownControls();
+        foreach (var (floater, area) in shown.Where(control => control.Node.Get<Draggable>() is not null))
+        foreach (var (node, under) in shown)
+            if (node.Root != floater.Root && under.Intersect(area) is { Width: > 4, Height: > 4 })
+                yield return $"Floating button over a control at {node.Path} by {floater.Path}";
+    }
+
+    /// <summary>
     /// A control whose middle something else covers: a banner, a bubble or a picture drawn later in its own window, a
     /// bar of a window opened before its own and drawn above it, such as the lobby's top bar over a menu that takes the
     /// screen, or a window opened over a popup window that neither dims nor blocks the screen, such as a panel laid on

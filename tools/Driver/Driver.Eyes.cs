@@ -63,6 +63,7 @@ public sealed partial class Driver
             InkOutside(),
             FaintTexts(),
             CoveredControls(),
+            FloatersOverControls(),
             CoveredTexts(),
             PanelsDroppedOver(),
             WindowsUnderOlderDims(),

@@ -737,6 +737,26 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A button that floats over every window, as the console's, laid on the corner of a screen's button; the same
+    /// button beside it, and a button of the screen's own that it may drag over, are no flaw.
+    /// </summary>
+    [Theory]
+    [InlineData(90, false, true)]
+    [InlineData(200, false, false)]
+    [InlineData(90, true, false)]
+    public void A_floating_button_over_a_screens_button_is_flawed(float x, bool draggedFromTheScreen, bool flawed)
+    {
+        Window("Menu", 8, Button(0, 0)).SetParent(null);
+        var floater = Kit.RoundButton("console", null, side: 44).At(Anchor.Center, x, 20);
+        Window("Tools", 5000, draggedFromTheScreen ? floater : floater.With(new Draggable())).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Floating button", StringComparison.Ordinal)).ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// On a 4:3 canvas a window that shrinks as a whole makes its words and buttons too small; a table's stage that
     /// shrinks keeps the pieces that stand upright at their size.
     /// </summary>

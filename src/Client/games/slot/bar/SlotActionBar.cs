@@ -237,17 +237,18 @@ public sealed class SlotActionBar : Component
         var skip = DangerButton("slot_skip").Named("ButtonSkip").AtLeast(140).As(out Button skipButton);
         skip.At(Anchor.BottomRight, -24, 104).Hidden();
         _SkipButton = skipButton;
-        var bar = Box("SlotActionBar", win, row, skip).Stretch();
-        // The buttons keep their size on a narrow canvas, too long a row for it: the stakes go above its left end.
+        // The buttons keep their size on a narrow canvas, too long a row for it: the stakes and the lines go above its
+        // left end, which so keeps the screen's lower left corner clear for the console's button on a test server.
+        var settings = Row().Gap(12).Named("Settings").At(Anchor.BottomLeft, 24, 104);
+        var bar = Box("SlotActionBar", win, row, settings, skip).Stretch();
         return bar.WhenNarrower(
             1240,
             narrow =>
             {
-                range.Node.SetParent(narrow ? bar : row);
-                if (narrow)
-                    range.Node.At(Anchor.BottomLeft, 24, 104);
-                else
-                    (range.Node.SiblingIndex, range.Node.IgnoreLayout) = (0, false);
+                range.Node.SetParent(narrow ? settings : row);
+                linesButton.Node.SetParent(narrow ? settings : row);
+                if (!narrow)
+                    (range.Node.SiblingIndex, linesButton.Node.SiblingIndex) = (0, 1);
             }
         );
     }
