@@ -11,7 +11,8 @@ public sealed partial class Driver
     /// Words whose letters touch or cross the border of a drawn plate that is not their own, or come within a unit or
     /// two of it: a caption laid across the edge of the plate beside it, a figure against the frame of a bar. Words
     /// well inside a plate drawn behind them, words with room between them and a plate, and a plate drawn wholly inside
-    /// the words' letters, a caret or a mark on a line, are none.
+    /// the words' letters, a caret or a mark on a line, are none; so is a chat's balloon, which floats over the table
+    /// for a few seconds and goes.
     /// </summary>
     IEnumerable<string> WordsAgainstEdges()
     {
@@ -27,6 +28,7 @@ public sealed partial class Driver
                 && !IsMoving(plate.Node)
                 && plate.Node.GetInAncestors<TutorialStep>() is null
                 && plate.Node.GetInAncestors<ScrollThumb>() is null
+                && plate.Node.GetInAncestors<ControlBalloonChat>() is null
             )
             .Select(plate =>
                 (
@@ -39,7 +41,14 @@ public sealed partial class Driver
             .Where(plate => plate.Area is { Width: > 1, Height: > 1 } && !IsBackdrop(plate.Node, plate.Area))
             .ToList();
         var room = LeastRoomToEdge * Screen.PixelsPerUnit;
-        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node) && !IsTicking(text.Node)))
+        foreach (
+            var text in VisibleTexts()
+                .Where(text =>
+                    !IsMoving(text.Node)
+                    && !IsTicking(text.Node)
+                    && text.Node.GetInAncestors<ControlBalloonChat>() is null
+                )
+        )
         {
             if (Letters(text, 0.25f) is not { Width: > 1, Height: > 1 } letters)
                 continue;

@@ -101,10 +101,14 @@ public sealed class ShowsWholeMeasuredTiles(ScrollView view) : Component
         lead = Math.Max(lead, 0);
         stops = [.. starts.Select(start => start - lead).Order()];
         var spare = fits > 0 && measured.Y > measured.X ? measured.X - fits - lead : 0;
+        // A view turned to its end, to the newest row say, stays there as it narrows.
+        var atEnd = view.Range[axis] >= 1 && view.Offset[axis] >= view.Range[axis] - 0.5f;
         if (axis == 0)
             view.Viewport.SetOffsets(new(spare / 2, 0), new(-spare / 2, 0));
         else
             view.Viewport.SetOffsets(new(0, spare), default);
+        if (atEnd)
+            view.ScrollToEnd();
     }
 
     // A view that has come to rest inside a tile, after a drag or after it was turned to show one, moves on to where
