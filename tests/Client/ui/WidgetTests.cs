@@ -242,6 +242,23 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
+    public void A_locked_buttons_padlock_leaves_a_caption_that_fills_the_button_clear()
+    {
+        Show(PlainButton("link_club").With<BindAccountBtnLock>());
+        Driver.Tick();
+
+        var caption = Driver.Find("link_club").GetInChildren<Text>()!;
+        var padlock = Driver.Find("Padlock");
+        var letters = caption.LinesArea.Transform(caption.Node.LocalToWorld);
+
+        Assert.True(padlock.Active);
+        Assert.False(
+            padlock.WorldRect.Intersect(letters) is { Width: > 0, Height: > 0 },
+            $"{padlock.WorldRect} {letters}"
+        );
+    }
+
+    [Fact]
     public void The_clock_and_the_counter_run_down_and_end_once()
     {
         var canvas = Show(Words().With<TimeLeftCounter>().As(out TimeLeftCounter counter));

@@ -18,6 +18,7 @@ static class RpsShots
         driver.WaitFor(() => scene._Bar.Shown == RPSCommandBar.Phase.READY, seconds: 60);
         driver.Snap("rps-choose", settle: 0.5);
         var shown = new HashSet<string>();
+        var last = "draw";
         for (var round = 0; shown.Count < 3 && round < 30; round++)
         {
             driver.WaitFor(() => scene._Bar.Shown == RPSCommandBar.Phase.READY, seconds: 60);
@@ -31,21 +32,29 @@ static class RpsShots
                 -1 => "lose",
                 _ => "draw",
             };
+            last = outcome;
             if (shown.Add(outcome))
                 driver.Snap($"rps-reveal-{outcome}", settle: 1);
             driver.WaitFor(() => !driver.Has("FAnimOverlay"), seconds: 60);
             if (round == 0)
                 driver.Snap("rps-result", settle: 0.5);
         }
+        // The box tells the table's last round as it went: the player's paper against the face that gave its outcome.
+        var (result, theirs) = last switch
+        {
+            "win" => (RockPaperScissor.Result.WIN, RockPaperScissor.FaceRPS.ROCK),
+            "lose" => (RockPaperScissor.Result.LOSE, RockPaperScissor.FaceRPS.SCISSOR),
+            _ => (RockPaperScissor.Result.DRAW, RockPaperScissor.FaceRPS.PAPER),
+        };
         var box = UIRPSMSGBox.Create();
         box.Setup(
-            RockPaperScissor.Result.WIN,
-            RockPaperScissor.FaceRPS.ROCK,
-            RockPaperScissor.FaceRPS.SCISSOR,
+            result,
+            RockPaperScissor.FaceRPS.PAPER,
+            theirs,
             new()
             {
                 title = "msg_box_notice_title",
-                message = "rps_result_win",
+                message = $"rps_result_{last}",
                 isCode = true,
             }
         );

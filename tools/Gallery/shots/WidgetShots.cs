@@ -19,14 +19,17 @@ static class WidgetShots
                     _Message = "",
                 }
             );
+        // On a 4:3 canvas the dialog narrows, clear of the left panel's clock.
+        var narrow = Screen.Size.X < 1120;
+        var field = narrow ? 220 : 260;
         var dialog = Dialog(
             "setting_title",
             close: null,
             HeaderInfo.Layout("Glyph/gift", "link_event", "suggest_options"),
             tabs,
             Row(
-                ExtendDropdown.Layout(260).As(out ExtendDropdown dropdown),
-                GaugeFilled.Layout(260).As(out GaugeFilled gauge),
+                ExtendDropdown.Layout(field).As(out ExtendDropdown dropdown),
+                GaugeFilled.Layout(field).As(out GaugeFilled gauge),
                 Box("Clock").Sized(112).As(out Node seat)
             ),
             PageDotNavigator
@@ -34,7 +37,7 @@ static class WidgetShots
                 .High(170),
             Actions(PlainButton("link_club").With<BindAccountBtnLock>())
         );
-        ScreenCanvas("Widgets", SortingLayer.Level_1, dialog.Wide(800)).SetParent(null);
+        ScreenCanvas("Widgets", SortingLayer.Level_1, dialog.Wide(narrow ? 680 : 800)).SetParent(null);
         dropdown.SetupComplex([new("day", [3]), new("day", [7]), new("day", [30])]);
         gauge.UpdateFilled(6500, 10000);
         GameObjectFactory.NewZoboClock(seat).Require<ZoboClock>().Setup(9, null);

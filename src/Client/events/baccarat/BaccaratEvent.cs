@@ -294,7 +294,7 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
             (1, "baccarat_banker", "baccarat_pays_banker", Theme.Ruby),
         };
         var bets = new TableBetButton[3];
-        var row = Row().Gap(18).Named("Table");
+        var row = Row().Gap(18).Named("Table").FillHeight();
         foreach (var (index, key, pays, fill) in areas)
         {
             var chip = Row(Picture("PokerChip/2", 34), Words("0", 24).OneLine().Named("Bet").As(out Node bet))
@@ -305,7 +305,9 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
                 .Hidden();
             var area = Column(Heading(key).OneLine(), Caption(pays).OneLine().Tint(Theme.Cream), chip)
                 .Gap(8)
-                .Sized(210, 150)
+                .Wide(210)
+                .AtLeast(height: 150)
+                .FillHeight()
                 .Backed(Theme.ButtonFace(fill))
                 .Pressable()
                 .Named($"Area{index}");
@@ -376,8 +378,11 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
                     )
                     .Gap(10)
                     .FillWidth(),
-                // The mascot's clock runs beside the table, and the two hands' numbers come up in its place.
-                Row(row, Box("Side", Box("Clock").Stretch().As(out _ClockParent), result).Sized(230, 150)).Gap(18),
+                // The mascot's clock runs beside the table, and the two hands' numbers come up in its place. The table
+                // takes the height that the window leaves, as a dialog's content fills its frame.
+                Row(row, Box("Side", Box("Clock").Stretch().As(out _ClockParent), result).Wide(230).FillHeight())
+                    .Gap(18)
+                    .FillHeight(),
                 chips,
                 Paragraph("baccarat_banker_seven", 20).Tint(Theme.Quiet).Named("Rules").FillWidth()
             )

@@ -49,7 +49,7 @@ public sealed partial class DailyEvent
 
     static Node ConditionRow(string picture, out DetectTextLang condition)
     {
-        var text = Label("daily_dummy_cond_1", 21).Font(21, bold: false).FillWidth();
+        var text = Label("daily_dummy_cond_1", 21).Font(21, bold: false).Align(Anchor.Left).FillWidth();
         condition = text.Require<DetectTextLang>();
         return Row(Picture(picture, 40), text).Gap(10).FillWidth();
     }
@@ -85,7 +85,9 @@ public sealed partial class DailyEvent
                     .FillWidth(),
                 GaugeBar(600, 16).Named("Progress").FillWidth().As(out Node gauge),
                 // Five rewards side by side fit the dialog at 4:3 too, where it is as wide as the canvas lets it be.
-                Scroller(Row().Named("Rewards").Gap(6).As(out _RewardRow), horizontal: true).FillWidth().High(250),
+                Scroller(Row().Named("Rewards").Gap(6).As(out _RewardRow), horizontal: true, centred: true)
+                    .FillWidth()
+                    .High(250),
                 Actions(
                     Caption("daily_event_reset_bonus").Named("ResetBonus").Hidden().As(out _ResetBonusText),
                     GoButton("daily_event_reset").Named("Reset").Hidden().As(out _ResetButton),

@@ -143,7 +143,7 @@ public abstract class BaseMilestoneEvent : EventDisplay
                 EventPieces.PointsAndTime(56, 30, out _PointsIcon, out _PointsText, out var timeLeft),
                 Paragraph(KeyOf(name) + "_detail", 21).Named("Detail"),
                 extra.Any(piece => piece is not null) ? Column(extra).Named("Extra").FillWidth() : null,
-                Scroller(Row().Named("Rewards").Gap(14).As(out _RewardRow), horizontal: true)
+                Scroller(Row().Named("Rewards").Gap(14).As(out _RewardRow), horizontal: true, centred: true)
                     .FillWidth()
                     .Fill()
                     .WholeTiles(MilestoneRewardEntry.Width, 14, 0)

@@ -8,6 +8,10 @@ public sealed class EggReward : Component
 {
     public const string RevealState = "gachapon_reward";
     const float RevealSeconds = 0.9f;
+    const float PictureSide = 150;
+
+    /// <summary>How far above the plate's middle the reward stands with no replacement beneath it.</summary>
+    const float AloneAt = 16;
 
     Node _ShowReward = null!;
     Node _Glow = null!;
@@ -48,6 +52,9 @@ public sealed class EggReward : Component
         _Reveal.Play(RevealState, _NormalizeTimeToStartAnim);
         ShowPicture(showObj, actualObj);
         ShowReplacement(RewardList.FirstKey(showObj), actualObj);
+        // Without the badge of a replacement between them, the reward stands in the middle of the room above its name.
+        if (!_ActualReward.Active && _RewardText.Node.Active)
+            _ShowReward.AnchoredPosition = _Glow.AnchoredPosition = new(0, AloneAt);
     }
 
     void ShowPicture(Yaml shown, Yaml actual)
@@ -59,8 +66,8 @@ public sealed class EggReward : Component
             Rare(true);
             _ShowReward.Require<Image>().Enabled = false;
             _RewardText.SetKey($"{type}_{id}");
-            Action<Node> place = item =>
-                item.At(Anchor.Center, 0, type == "trinket" ? 50 : 0).Scaled(1).SetParent(_ShowReward);
+            // A decoration's art is drawn for a portrait, smaller than the reward's picture: it is grown to fill it.
+            Action<Node> place = item => item.At(Anchor.Center).Scaled(FillScale(item)).SetParent(_ShowReward);
             switch (type)
             {
                 case "hat":
@@ -98,6 +105,12 @@ public sealed class EggReward : Component
         // An amount: what was credited decides the picture; a type without an icon shows the gift box.
         var credited = RewardList.FirstKey(actual);
         DisplayCurrency(actual, credited, "", false);
+    }
+
+    static float FillScale(Node item)
+    {
+        var side = MathF.Max(item.Width, item.Height);
+        return side > 0 ? Math.Clamp(PictureSide / side, 1, 2) : 1;
     }
 
     /// <summary>The amount of one currency, with its picture unless <paramref name="spritePath"/> is empty.</summary>
@@ -159,7 +172,7 @@ public sealed class EggReward : Component
                     .As(out _RareEgg),
                 // The reward, the badge of what was credited in its place, and the name stand apart, top to bottom.
                 Picture("Effect/glow", 260).Centered(Anchor.Center, y: 56).Faded(0.7f).As(out _Glow),
-                Picture("GachaRewards/undefined", 150)
+                Picture("GachaRewards/undefined", PictureSide)
                     .Named("ShowReward")
                     .Centered(Anchor.Center, y: 56)
                     .As(out _ShowReward),

@@ -18,10 +18,13 @@ public static partial class Kit
     public static Node ColorButton(string key, Gradient fill, Action? onClick = null) =>
         ColorButton(Label(key).OneLine(), key == "" ? "Button" : key, fill, onClick);
 
+    /// <summary>The height of a coloured button, in canvas units.</summary>
+    public const float ButtonHeight = 56;
+
     /// <summary>A coloured button around words of its own, such as a label that a countdown rewrites.</summary>
     public static Node ColorButton(Node label, string name, Gradient fill, Action? onClick = null)
     {
-        var node = Row(label).Named(name).Pad(22, 4).Gap(8).High(56).AtLeast(170).Pressable(onClick);
+        var node = Row(label).Named(name).Pad(22, 4).Gap(8).High(ButtonHeight).AtLeast(170).Pressable(onClick);
         node.With(new ButtonFace(label.Require<Text>()) { Fill = fill });
         return node;
     }

@@ -57,6 +57,12 @@ public sealed class Upright : Component
     /// <summary>How far, in the layout's units, the piece moves where the layout shrinks, out of a neighbour's way.</summary>
     public Vector2 Shift { get; init; }
 
+    /// <summary>
+    /// How far the piece moves at a given shrink of the layout, in place of <see cref="Shift"/>: a piece that needs
+    /// room from a bar at the canvas's edge, which comes closer in the layout's units as the canvas narrows.
+    /// </summary>
+    public Func<float, Vector2>? ShiftAt { get; init; }
+
     /// <summary>Where the piece stands instead where the layout shrinks, from its anchor in canvas units.</summary>
     public Vector2? Narrow { get; init; }
 
@@ -93,6 +99,7 @@ public sealed class Upright : Component
         place ??= Node.AnchoredPosition;
         sizeDelta ??= Node.SizeDelta;
         var shrink = FitsWidth.ShrinkOf(stage.Width);
+        var shift = ShiftAt?.Invoke(shrink) ?? Shift;
         Node.Scale = new(KeepsSize ? 1 / shrink : 1);
         // A holder laid over the whole layout becomes one over the whole canvas, at its full size: what it places at
         // its edges and its middle lands at the canvas's own.
@@ -108,7 +115,7 @@ public sealed class Upright : Component
             var wider = shrink >= 1 && covers && KeepsToCanvas ? (Screen.Size - stage.Node.Size) / 2 : Vector2.Zero;
             Node.AnchoredPosition =
                 place.Value
-                + (shrink >= 1 ? Vector2.Zero : Shift)
+                + (shrink >= 1 ? Vector2.Zero : shift)
                 + new Vector2(Side(Node.AnchorMin.X, Node.AnchorMax.X) * wider.X, 0);
             return;
         }
@@ -116,7 +123,7 @@ public sealed class Upright : Component
         var beyond = KeepsToEdges ? (Screen.Size / shrink - stage.Node.Size) / 2 : Vector2.Zero;
         var (x, y) = Narrow is { } narrow
             ? (narrow.X / shrink, narrow.Y / shrink)
-            : (place.Value.X + Shift.X, (place.Value.Y + Shift.Y) * Math.Min(shrink, HeightCappedAt ?? 1) / shrink);
+            : (place.Value.X + shift.X, (place.Value.Y + shift.Y) * Math.Min(shrink, HeightCappedAt ?? 1) / shrink);
         if (Node.AnchorMin.X == Node.AnchorMax.X && Node.AnchorMin.X is 0 or 1)
             x += Node.AnchorMin.X == 0 ? -beyond.X : beyond.X;
         else
@@ -214,13 +221,15 @@ public static partial class Kit
         float margin = 8,
         Vector2? narrow = null,
         bool keepsToCanvas = false,
-        float? heightCappedAt = null
+        float? heightCappedAt = null,
+        Func<float, Vector2>? shiftAt = null
     ) =>
         node.With(
             new Upright
             {
                 KeepsToEdges = keepsToEdges,
                 Shift = shift,
+                ShiftAt = shiftAt,
                 Margin = margin,
                 Narrow = narrow,
                 KeepsToCanvas = keepsToCanvas,

@@ -14,12 +14,22 @@ public sealed partial class UIPokerActionsBar
     DetectTextLang raiseBubbleActionText = null!;
     DetectTextLang raiseBubbleAmountText = null!;
 
+    const float ButtonWidth = 184;
+    const float ButtonGap = 14;
+    const float Margin = 24;
+
+    /// <summary>
+    /// How far the bar of three buttons, the most that a turn offers at once, reaches in from the canvas's right
+    /// edge and up from its foot, in canvas units.
+    /// </summary>
+    internal static Vector2 Reach => new(Margin + 3 * ButtonWidth + 2 * ButtonGap, Margin + Kit.ButtonHeight);
+
     /// <summary>A button that reports its action; a tick marks it while it is picked ahead of the turn.</summary>
     static Node ActionButton(string name, string key, Gradient fill)
     {
         var button = ColorButton(key, fill)
             .Named(name)
-            .AtLeast(184)
+            .AtLeast(ButtonWidth)
             .With(new ToggleButton { colorPressed = new(0.8f, 0.8f, 0.8f) });
         return button.With(Glyph("check", 26).Tint(Theme.Amber).Named("Tick").Hidden());
     }
@@ -41,11 +51,11 @@ public sealed partial class UIPokerActionsBar
                 ActionButton("ButtonRaise", "poker_action_raise", Theme.Gold).As(out _RaiseButton).As(out _RaiseText),
                 ActionButton("ButtonAllIn", "poker_action_allin", Theme.Ember),
                 ActionButton("ButtonReqSit", "poker_request_sit", Theme.Jade),
-                Box("ButtonFiller").Sized(184, 56),
+                Box("ButtonFiller").Sized(ButtonWidth, Kit.ButtonHeight),
                 ActionButton("ButtonReqCancelSit", "poker_cancel_sit", Theme.Plum)
             )
             .Named("Layout")
-            .Gap(14)
+            .Gap(ButtonGap)
             .As(out _ActionRow);
         var slider = SliderBar(2 * ShortcutWidth + 12 - 2 * (44 + 12)).As(out Slider slide);
         slide.WholeNumbers = true;
@@ -86,7 +96,9 @@ public sealed partial class UIPokerActionsBar
             .Hidden();
         return Box(
                 "PokerActionsBar",
-                Box("BaseAction", buttons.At(Anchor.BottomRight, -24, 24).Upright()).Stretch().As(out _BaseAction),
+                Box("BaseAction", buttons.At(Anchor.BottomRight, -Margin, Margin).Upright())
+                    .Stretch()
+                    .As(out _BaseAction),
                 raise.As(out _RaiseBar),
                 GoButton("poker_show_cards")
                     .Named("ButtonReveal")

@@ -49,6 +49,15 @@ public sealed partial class PokerSeatsControl
     // From the top right corner's middle to the middle of its pair, which lies below it towards the middle.
     const float CornerClearance = 130;
 
+    // The player's cards, from the middle of the seat: beside its plate, towards the action bar.
+    const float OwnCardsX = 170;
+    const float OwnCardsY = 8;
+    const float OwnCardWidth = 150;
+    const float OwnCardHeight = 118;
+
+    // What the player's cards keep between them and the action bar where they stand beside it.
+    const float BarGap = 12;
+
     /// <summary>Where a seat stands, from the middle of the screen.</summary>
     public static Vector2 PlaceOf(int seat) => places[seat];
 
@@ -137,12 +146,12 @@ public sealed partial class PokerSeatsControl
                 Box("Shown").Sized(1).Centered(Anchor.Center, shown.X, shown.Y).As(out parts.Shown),
                 Box(
                         "CardPanel",
-                        Cards("PlayerCard", own ? 118 : 44, own ? 150 : 56)
-                            .Centered(Anchor.Center, own ? 170 : backs.X, 8)
+                        Cards("PlayerCard", own ? OwnCardHeight : 44, own ? OwnCardWidth : 56)
+                            .Centered(Anchor.Center, own ? OwnCardsX : backs.X, OwnCardsY)
                             .As(out parts.PlayerCards),
                         Box("HandRateClient", UIPokerHandRate.Layout(22))
                             .Sized(220, 40)
-                            .Centered(Anchor.Center, 170, -70)
+                            .Centered(Anchor.Center, OwnCardsX, -70)
                             .Faded(0)
                             .As(out parts.HandRateClient),
                         Box("HandRate", UIPokerHandRate.Layout(18))
@@ -211,7 +220,7 @@ public sealed partial class PokerSeatsControl
             )
             .Sized(176, 136)
             .Centered(Anchor.Center, place.X, place.Y)
-            .Upright(shift: Apart(place), heightCappedAt: HeightCap(place))
+            .Upright(shift: Apart(place), heightCappedAt: HeightCap(place), shiftAt: own ? BesideTheBar : null)
             .With(parts);
     }
 
@@ -222,6 +231,22 @@ public sealed partial class PokerSeatsControl
         place.Y <= 100 ? Vector2.Zero
         : Math.Abs(place.X) > 300 ? new(Math.Sign(place.X) * 64, 14)
         : new(0, 24);
+
+    // Where the felt shrinks a little, as on a 16:10 canvas, the player's seat comes down level with the action bar at
+    // the foot's right, which comes closer as the canvas narrows: the seat moves left until its cards clear the bar, as
+    // they do on the full felt. Further in, as on a 4:3 canvas, the seat stands high enough for the bar to pass beneath
+    // its cards, and stays where it is.
+    static Vector2 BesideTheBar(float shrink)
+    {
+        var bar = UIPokerActionsBar.Reach;
+        var foot = places[0].Y * shrink + OwnCardsY - OwnCardHeight / 2;
+        if (foot >= bar.Y - Screen.ReferenceSize.Y / 2)
+            return Vector2.Zero;
+        // In canvas units from the middle, where the cards must end; then where the seat stands, in the felt's units.
+        var cardsEnd = Screen.ReferenceSize.X * shrink / 2 - bar.X - BarGap;
+        var x = (cardsEnd - OwnCardsX - OwnCardWidth / 2) / shrink;
+        return new(Math.Min(0, x - places[0].X), 0);
+    }
 
     // Where the felt shrinks, the table's lines stand beneath the top bar's buttons as on a 4:3 canvas. The top corners
     // beneath them come no higher as the felt grows than where it shrinks this much, their ranks clear of the lines and

@@ -84,9 +84,8 @@ public sealed class UISlotTableReward : UIBase
             _Pages[i].Active = i == page;
             if (i < _ToggleDots.ChildCount)
             {
-                var dot = _ToggleDots.GetChild(i);
-                dot.Require<Button>().Interactable = i != page;
-                dot["Spot"].Backed(new(i == page ? Theme.Amber : Theme.Quiet, 9));
+                // The current page's dot stays pressable, so that it is lit rather than greyed as a disabled button.
+                _ToggleDots.GetChild(i)["Spot"].Backed(new(i == page ? Theme.Amber : Theme.Quiet, 9));
             }
         }
     }

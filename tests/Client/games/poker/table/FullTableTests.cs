@@ -95,18 +95,25 @@ public sealed class FullTableTests : GameTest
 
     /// <summary>
     /// Where the felt shrinks, the table's lines stand beneath the top bar's buttons: every seat's rank stays clear of
-    /// them, as on a 16:10 window the top left corner's rank once lay against the prizes.
+    /// them, as on a 16:10 window the top left corner's rank once lay against the prizes. The player's own cards, and
+    /// the pill that names their hand, stay clear of the action bar's buttons, as on a 16:10 window Fold once lay on
+    /// them.
     /// </summary>
     [Theory]
-    [AtEveryShape(1280, 800)]
-    public void At_every_shape_the_ranks_keep_off_the_tables_lines(int width, int height)
+    [AtEveryShape(1280, 800, 1440, 900)]
+    public void At_every_shape_the_ranks_keep_off_the_tables_lines_and_the_action_bar_off_the_players_cards(
+        int width,
+        int height
+    )
     {
         Driver.Pixels = new(width, height);
         Run(0.2);
         Receive(
             HandBegins(),
             ServerMessages.PokerRoomInfo("""{"prize": [100000, 50000, 20000]}"""),
-            ServerMessages.PokerRoundInfo("""{"sb": 50, "bb": 100, "round": 3, "next_b": 90, "ranks": [4, 2, 9]}""")
+            ServerMessages.PokerRoundInfo("""{"sb": 50, "bb": 100, "round": 3, "next_b": 90, "ranks": [4, 2, 9]}"""),
+            ServerMessages.PokerPlayerCards([12, 25]),
+            ServerMessages.PokerNextPlayer(0, 15)
         );
         foreach (var pos in Enumerable.Range(0, users.Length))
             scene
@@ -128,6 +135,19 @@ public sealed class FullTableTests : GameTest
                     $"{rank.Path} {rank.WorldRect} lies against {line.Path} {line.WorldRect}"
                 );
         }
+
+        var buttons = scene._Bar.Node["BaseAction/Layout"].Children.Where(button => button.ActiveInHierarchy).ToList();
+        Assert.Contains(buttons, button => button.Name == "ButtonFold");
+        var hand = scene._Seat.GetPlayerSeat(0)!;
+        var pills = hand["CardPanel/HandRateClient"].GetInChildren<UIPokerHandRate>()!.Node.Children;
+        List<Node> own = [.. hand["CardPanel/PlayerCard"].Children, .. pills.Where(pill => pill.ActiveInHierarchy)];
+        Assert.Equal(3, own.Count);
+        foreach (var button in buttons)
+        foreach (var part in own)
+            Assert.False(
+                button.WorldRect.Overlaps(part.WorldRect),
+                $"{button.Path} {button.WorldRect} lies on {part.Path} {part.WorldRect}"
+            );
     }
 
     /// <summary>A hand begins with every seat taken, each with 5,000 chips, the first two on the blinds.</summary>
