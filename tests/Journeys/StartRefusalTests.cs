@@ -6,7 +6,8 @@ namespace Cardvale.Journeys.Tests;
 
 /// <summary>
 /// What keeps the game from starting is said in one line, and nothing that the first copy keeps is touched: a second
-/// copy on the same data, a port that is taken, a data folder that cannot be written, and a damaged settings file.
+/// copy on the same data, a port that is taken, a data folder that cannot be written, a damaged settings file, and a
+/// benchmark scene that it does not know.
 /// </summary>
 [Collection(nameof(StartRefusalTests))]
 public sealed class StartRefusalTests : IDisposable
@@ -39,6 +40,7 @@ public sealed class StartRefusalTests : IDisposable
             )
                 Assert.Contains($"cannot write to {unwritable}", Refusal("--data", unwritable));
             Assert.Contains("settings.json", Refusal("--data", damaged.FullName));
+            Assert.Contains("no scene lobby", Refusal("--bench", "--scenes", "start,lobby"));
             Assert.Equal("{\"login\": \"127.0.0.1:", File.ReadAllText(Path.Combine(damaged.FullName, "settings.json")));
         }
         finally

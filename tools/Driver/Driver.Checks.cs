@@ -129,10 +129,23 @@ public sealed partial class Driver
                 && IsVisible(shape)
                 && !IsBackdrop(plate, OnScreen(plate, plate.Rect))
                 && Math.Min(fill.Top.A, fill.Bottom.A) * shape.Color.A >= 0.9f
-                && Contrast(text.Color, Color.Lerp(fill.Top, fill.Bottom, 0.5f)) < LeastContrast
+                && Contrast(text.Color, FillBehind(text, plate, fill)) < LeastContrast
                 && !OnAPicture(text, plate)
             )
                 yield return $"Text hard to read \"{text.PlainText}\" at {text.Node.Path}, on {plate.Path}";
+    }
+
+    // The colour of a plate's face at the height of the words' middle: gold words can hold on a bright face's dark foot
+    // and fade into its light top.
+    static Color FillBehind(Text text, Node plate, Gradient fill)
+    {
+        var face = Unclipped(plate, plate.Rect);
+        var middle = Unclipped(text.Node, text.LinesArea).Center.Y;
+        return Color.Lerp(
+            fill.Top,
+            fill.Bottom,
+            face.Height > 0 ? Math.Clamp((middle - face.Min.Y) / face.Height, 0, 1) : 0.5f
+        );
     }
 
     // Whether a picture drawn inside the plate, beside the words' own line of nodes, lies under their middle.
@@ -405,9 +418,10 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A dialog's title ribbon, or a window's heading, that a piece of a window opened before it covers, a quarter of its
+    /// A dialog's title ribbon, or a window's heading, that a piece of a window opened before it covers, an eighth of its
     /// height or more, drawn above it: the lobby's top bar, raised to show the currencies, over the title of a window
-    /// that reaches too high, or an announcement over a scene's heading.
+    /// that reaches too high, even where it hides only the ribbon's trim and points above the words, or an announcement
+    /// over a scene's heading.
     /// The tools and guides over every window cover it as they should.
     /// </summary>
     static IEnumerable<string> CoveredTitles()
@@ -433,7 +447,7 @@ public sealed partial class Driver
                     && OnScreen(graphic.Node, graphic.Node.Rect) is var area
                     && !IsBackdrop(graphic.Node, area)
                     && area.Intersect(ribbon) is var both
-                    && both.Height >= ribbon.Height * 0.25f
+                    && both.Height >= ribbon.Height / 8
                     && both.Width > ribbon.Width * 0.2f
                 )
                 {

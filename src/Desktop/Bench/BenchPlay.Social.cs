@@ -52,8 +52,13 @@ sealed partial class BenchPlay
             );
             foreach (var suffix in new[] { "_median_ms", "_p99_ms", "_update_ms" })
                 results.Remove($"{key}{size}{suffix}");
+            Memory($"{size:N0} {key}");
             canvas.Destroy();
             yield return Wait.RealSeconds(0.3f);
+            // What the list leaves behind once it is gone: a full collection tells garbage from what is still held.
+            Console.WriteLine(
+                $"Once the {key} list of {size:N0} is gone, the managed heap holds {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB of live objects."
+            );
         }
         results[$"{key}_ratio"] = medians[count] / Math.Max(medians[20], 0.001);
     }

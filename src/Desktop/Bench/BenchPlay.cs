@@ -150,6 +150,10 @@ sealed partial class BenchPlay : Component
         Finish();
     }
 
+    /// <summary>The scenes that can be measured alone; the run refuses any other before it starts a process.</summary>
+    public static IEnumerable<string> AloneScenes =>
+        ["start", "slot_spin", "fish_sea", "rows", .. Lists.Select(list => list.Key)];
+
     /// <summary>Measures the named scenes alone, from a clickable lobby.</summary>
     IEnumerator<Wait> Scenes(string[] scenes)
     {
@@ -169,10 +173,7 @@ sealed partial class BenchPlay : Component
             var (measure, leave) = scene switch
             {
                 "slot_spin" => (SlotSpins(), (Action)NetworkHelper.SendSlotLeaveRoom),
-                "fish_sea" => (FishSea(), NetworkHelper.SendFishLeaveRoom),
-                _ => throw new StartException(
-                    $"The benchmark has no scene {scene}; it measures start, slot_spin, fish_sea, rows, friends, members, leaderboard and chat alone."
-                ),
+                _ => (FishSea(), NetworkHelper.SendFishLeaveRoom),
             };
             foreach (var step in measure)
                 yield return step;

@@ -20,6 +20,10 @@ static class BenchRun
 
     public static int Run(Options options)
     {
+        if (options.BenchScenes?.Split(',').Except(BenchPlay.AloneScenes).FirstOrDefault() is { } unknown)
+            throw new StartException(
+                $"The benchmark has no scene {unknown}; it measures {string.Join(", ", BenchPlay.AloneScenes)} alone."
+            );
         var data = Directory.CreateTempSubdirectory("cardvale-bench-").FullName;
         try
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardvale.LocalServer;
 using Cardvale.Protocol;
 
@@ -211,6 +212,22 @@ public sealed class ProfileJourneyTests : IDisposable
         driver.Click("ExtendProfile/ClubView");
         driver.WaitGone("ExtendProfile");
         Assert.Equal((uint)club, driver.Find<ClubPopup>().Page.ClubId);
+    }
+
+    [Fact]
+    public void The_player_s_own_one_page_profile_shows_one_level_bar_that_follows_their_experience()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var page = UIUserProfile.Create(-1);
+        page.Setup(driver.Game._UserID);
+        driver.Run(1);
+        Assert.Single(page.Node.Descendants(), node => node.ActiveInHierarchy && node.Get<Gauge>() is not null);
+
+        driver.Server.Players.Save(Me, Me.Account with { Exp = 40 });
+        driver.WaitFor(() => driver.Game.Exp.GetValue() == 40, seconds: 5, "the experience");
+        driver.Run(0.5);
+        Assert.True(driver.Sees("40/" + driver.Game.ExpNext.GetValue().ToString("N0", CultureInfo.InvariantCulture)));
     }
 
     [Fact]

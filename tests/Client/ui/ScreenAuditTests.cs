@@ -238,6 +238,8 @@ public sealed class ScreenAuditTests : UiTest
             { "a window's card under a title ribbon", () => [WindowCard(Kit.Ribbon("setting_title"))], null },
             { "quiet words on a gold button", () => [OnGold(Theme.Quiet)], "Text hard to read" },
             { "dark words on a gold button", () => [OnGold(Theme.OnGold)], null },
+            { "gold words at the bright top of an ember tile", () => [OnEmber(Theme.Amber)], "Text hard to read" },
+            { "cream words at the bright top of an ember tile", () => [OnEmber(Theme.Cream)], null },
             {
                 "dark words on a gold badge in a dark window",
                 () =>
@@ -591,6 +593,30 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// The bar that hides the top of a dialog's ribbon, its trim and points, covers the title though the words below
+    /// them still show; a ribbon that only grazes the bar's edge is clear.
+    /// </summary>
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(3, false)]
+    public void A_bar_over_the_top_of_a_dialogs_ribbon_covers_it(float covered, bool flawed)
+    {
+        var bar = Kit.Slab(Theme.Window).Dock(Anchor.Top, 84);
+        Window("Bar", 9, bar).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24));
+        Window("Dialog", 8, dialog).SetParent(null);
+        Driver.Tick();
+        var unit = bar.WorldRect.Height / 84;
+        var reach = (bar.WorldRect.Min.Y - dialog.Find("Title")!.WorldRect.Max.Y) / unit + covered;
+        dialog.AnchoredPosition += new Vector2(0, reach);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A banner of a window opened before a scene and drawn above it covers the scene's gold heading where it stands
     /// over it; lower down it is clear.
     /// </summary>
@@ -931,6 +957,13 @@ public sealed class ScreenAuditTests : UiTest
             .Backed(Theme.ButtonFace(Theme.Gold))
             .At(Anchor.Center);
 
+    // A tile whose face runs from light to dark, with words near its top as a shop's tile has its amount.
+    static Node OnEmber(Color ink) =>
+        Kit.Box("Tile", Kit.Words("16,740,000", 24).Tint(ink).Centered(Anchor.Top, 0, -24))
+            .Sized(200, 240)
+            .Backed(new ShapeStyle(Theme.Ember, 16))
+            .At(Anchor.Center);
+
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 
     static Node Holder(Node piece) => Kit.Box("Holder", piece).Stretch();
@@ -1050,7 +1083,7 @@ public sealed class ThaiScreenAuditTests : IDisposable
 /// <summary>
 /// In the lobby, a window that neither dims nor takes the screen covers what it is laid on: a strip over the tabs, a
 /// banner that lets the pointer through over a button, a dialog round which the lobby's buttons stay live. A piece in
-/// the field's free corner, and a dialog on a ground of its own, are no flaws.
+/// the free room between the tabs and the friends' button, and a dialog on a ground of its own, are no flaws.
 /// </summary>
 public sealed class LobbyCoverAuditTests : IDisposable
 {
@@ -1071,7 +1104,7 @@ public sealed class LobbyCoverAuditTests : IDisposable
     public void A_piece_laid_over_the_lobbys_tabs_covers_them(bool blocking, bool onTheTabs)
     {
         var strip = Kit.Slab(Theme.Window, 110, 150);
-        Open("Test", blocking ? strip.Blocking() : strip, onTheTabs ? Anchor.BottomLeft : Anchor.BottomRight);
+        Open("Test", blocking ? strip.Blocking() : strip, onTheTabs ? Anchor.BottomLeft : Anchor.Left);
 
         var flaws = driver.Audit().Where(flaw => flaw.Contains("covered by a window opened over it")).ToList();
 
@@ -1098,7 +1131,7 @@ public sealed class LobbyCoverAuditTests : IDisposable
     void Open(string name, Node piece, Vector2? corner)
     {
         if (corner is { } place)
-            piece.At(place, place.X == 0 ? 60 : -20, 130);
+            piece.At(place, place.X == 0 ? 60 : -20, place.Y == 0.5f ? -60 : 130);
         // On the lobby's own layer of windows, above its bars.
         var layer = driver.Find("CanvasSelectRoomMode").Require<Canvas>().Layer;
         Kit.ScreenCanvas(name, layer, piece).Set<Canvas>(canvas => canvas.Order = 50).SetParent(null);

@@ -72,6 +72,16 @@ static class OfferShots
         driver.Snap("offers-hotdeal", settle: 1.5);
         driver.Click("NotifPromo/Hotdeal/Open");
         driver.Snap("hotdeal-style", settle: 1.5);
+        // The click above draws one of the colour styles at random: each is shown here too.
+        for (var style = 0; style < Hotdeal._Presets.Length; style++)
+        {
+            driver.Click("Hotdeal/close");
+            driver.WaitGone("Hotdeal");
+            OfferWindows.Hotdeal(randomStyle: true, style);
+            driver.Snap($"hotdeal-style-{style}", settle: 1.5);
+        }
+        driver.Click("Hotdeal/close");
+        driver.WaitGone("Hotdeal");
         OfferWindows.Hotdeal();
         driver.Snap("hotdeal", settle: 1.5);
         OfferWindows.HotdealPopup();

@@ -96,6 +96,8 @@ public sealed class UIMiniGame : UIBase
             )
             .Wide(900)
             .With(ControlMinigameNotify.Layout().Centered(Anchor.TopLeft, 30, 30))
+            // Its ribbon wholly below the currencies that the lobby's top bar shows above the window.
+            .Centered(Anchor.Center, y: -20)
             .OnItsOwnGround();
     }
 

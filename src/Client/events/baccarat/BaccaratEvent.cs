@@ -303,7 +303,8 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
                 .Backed(Theme.Well)
                 .Named("Stake")
                 .Hidden();
-            var area = Column(Heading(key).OneLine(), Caption(pays).OneLine().Tint(Theme.Cream), chip)
+            // Gold words fade into the jade of the tie's bright face: the names are cream like the odds beneath.
+            var area = Column(Heading(key).OneLine().Tint(Theme.Cream), Caption(pays).OneLine().Tint(Theme.Cream), chip)
                 .Gap(8)
                 .Wide(210)
                 .AtLeast(height: 150)

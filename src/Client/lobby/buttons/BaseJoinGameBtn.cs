@@ -12,6 +12,9 @@ public abstract class BaseJoinGameBtn : Component
     public const float Width = 220;
     public const float Height = 260;
 
+    /// <summary>The featured tab's tiles, two rows of which stand beneath the lobby's notification discs.</summary>
+    public const float FeaturedHeight = 210;
+
     public GameType _Game { get; init; }
     public int _RequiredBundleId { get; init; }
     public LoadingOverlay? _Loading { get; init; }

@@ -14,26 +14,36 @@ static class JoinGameButtonLayouts
     [Family]
     static void Register()
     {
-        foreach (var mode in (uint[])[0, 1])
+        foreach (var featured in (bool[])[false, true])
+        {
+            foreach (var mode in (uint[])[0, 1])
+                for (var cost = 0; cost < Positions; cost++)
+                {
+                    Add(GameType.DUMMY, featured, $"{mode}/{cost}", () => Dummy(mode, featured));
+                    Add(GameType.RPS, featured, $"{mode}/{cost}", () => Rps(featured));
+                }
+            foreach (var mode in (uint[])[0, 1, 2])
+                for (var cost = 0; cost < Positions; cost++)
+                    Add(GameType.POKER, featured, $"{mode}/{cost}", () => Poker(mode, featured));
             for (var cost = 0; cost < Positions; cost++)
-            {
-                Add(GameType.DUMMY, $"{mode}/{cost}", () => Dummy(mode));
-                Add(GameType.RPS, $"{mode}/{cost}", () => Rps());
-            }
-        foreach (var mode in (uint[])[0, 1, 2])
-            for (var cost = 0; cost < Positions; cost++)
-                Add(GameType.POKER, $"{mode}/{cost}", () => Poker(mode));
-        for (var cost = 0; cost < Positions; cost++)
-            Add(GameType.POKDENG, $"0/{cost}", Pokdeng);
-        Add(GameType.FISHGAME, "0/0", Fish);
-        foreach (var theme in (uint[])[1, 2, 3])
-            Add(GameType.SLOT, $"Theme{theme}", () => Slot(theme));
+                Add(GameType.POKDENG, featured, $"0/{cost}", () => Pokdeng(featured));
+            Add(GameType.FISHGAME, featured, "0/0", () => Fish(featured));
+            foreach (var theme in (uint[])[1, 2, 3])
+                Add(GameType.SLOT, featured, $"Theme{theme}", () => Slot(theme, featured));
+        }
     }
 
-    static void Add(GameType game, string variant, Func<Node> build) =>
-        Templates.Add($"{Folder}/{GameObjectFactory.GetGamePathFromType(game)}/{variant}", build);
+    /// <summary>
+    /// The address of a tile: the featured tab's own tiles are short, with two lines of words on their band, and take
+    /// the size that the tab gives them.
+    /// </summary>
+    public static string Address(GameType game, bool featured, string variant) =>
+        $"{Folder}/{GameObjectFactory.GetGamePathFromType(game)}/{(featured ? "Featured/" : "")}{variant}";
 
-    static Node Dummy(uint mode)
+    static void Add(GameType game, bool featured, string variant, Func<Node> build) =>
+        Templates.Add(Address(game, featured, variant), build);
+
+    static Node Dummy(uint mode, bool featured)
     {
         Node chip = null!,
             modeText = null!,
@@ -41,8 +51,11 @@ static class JoinGameButtonLayouts
         var tile = NamedTile(
             "dummy",
             "game_name_dummy",
-            Label(mode == 0 ? "room_menu_title_basic" : "room_menu_title_advance").As(out modeText).OneLine(),
-            Stake(out chip),
+            featured,
+            [
+                Label(mode == 0 ? "room_menu_title_basic" : "room_menu_title_advance").As(out modeText).OneLine(),
+                Stake(out chip),
+            ],
             Caption("room_info_one_round").As(out endPoint).OneLine()
         );
         return tile.With(
@@ -58,7 +71,7 @@ static class JoinGameButtonLayouts
         );
     }
 
-    static Node Poker(uint mode)
+    static Node Poker(uint mode, bool featured)
     {
         Node buyIn = null!,
             blind = null!,
@@ -67,8 +80,8 @@ static class JoinGameButtonLayouts
         var tile = NamedTile(
             "poker",
             "game_name_poker",
-            Label(name).As(out modeText).OneLine(),
-            Stake(out buyIn),
+            featured,
+            [Label(name).As(out modeText).OneLine(), Stake(out buyIn)],
             Words("", 19).As(out blind).Tint(Theme.Quiet).OneLine()
         );
         return tile.With(
@@ -84,14 +97,14 @@ static class JoinGameButtonLayouts
         );
     }
 
-    static Node Pokdeng()
+    static Node Pokdeng(bool featured)
     {
         Node bet = null!,
             minChip = null!;
         var tile = Tile(
             "pokdeng",
-            Label("game_name_pokdeng").OneLine(),
-            Stake(out bet),
+            featured,
+            [Label("game_name_pokdeng").OneLine(), Stake(out bet)],
             Row(Caption("join_min_chip").OneLine(), Words("", 19).As(out minChip).Tint(Theme.Quiet).OneLine()).Gap(6)
         );
         return tile.With(
@@ -106,7 +119,7 @@ static class JoinGameButtonLayouts
         );
     }
 
-    static Node Rps()
+    static Node Rps(bool featured)
     {
         Node bet = null!,
             minChip = null!,
@@ -115,8 +128,8 @@ static class JoinGameButtonLayouts
             free = null!;
         var tile = Tile(
             "rps",
-            Label("rps_free_mode").As(out modeText).OneLine(),
-            Stake(out bet),
+            featured,
+            [Label("rps_free_mode").As(out modeText).OneLine(), Stake(out bet)],
             Row(
                     Picture(null, 26).As(out fee),
                     Caption("free").As(out free).OneLine(),
@@ -139,7 +152,7 @@ static class JoinGameButtonLayouts
         );
     }
 
-    static Node Slot(uint theme)
+    static Node Slot(uint theme, bool featured)
     {
         Node bet = null!,
             jackpot = null!,
@@ -147,14 +160,17 @@ static class JoinGameButtonLayouts
             counter = null!;
         var tile = Tile(
             "slot",
-            Label($"slot_name_{100 + theme}").OneLine(),
-            Stake(out bet),
-            Row(Caption("slot_jackpot").OneLine(), Words("", 19).As(out jackpot).Tint(Theme.Amber).OneLine()).Gap(6),
-            Badge("", Theme.Ember)
-                .With(Label("slot_event", 19), Words("", 19).OneLine().With(new TimeLeftCounter()).As(out counter))
-                .Named("Event")
-                .Hidden()
-                .As(out eventText)
+            featured,
+            [
+                Label($"slot_name_{100 + theme}").OneLine(),
+                Stake(out bet),
+                Badge("", Theme.Ember)
+                    .With(Label("slot_event", 19), Words("", 19).OneLine().With(new TimeLeftCounter()).As(out counter))
+                    .Named("Event")
+                    .Hidden()
+                    .As(out eventText),
+            ],
+            Row(Caption("slot_jackpot").OneLine(), Words("", 19).As(out jackpot).Tint(Theme.Amber).OneLine()).Gap(6)
         );
         return tile.With(
             new SlotJoinGameBtn
@@ -170,9 +186,9 @@ static class JoinGameButtonLayouts
         );
     }
 
-    static Node Fish()
+    static Node Fish(bool featured)
     {
-        var tile = Tile("fish", Label("game_name_fish").OneLine(), Caption("join_fish_hint").OneLine());
+        var tile = Tile("fish", featured, [Label("game_name_fish").OneLine(), Caption("join_fish_hint").OneLine()]);
         return tile.With(
             new FishJoinGameBtn
             {
@@ -187,39 +203,54 @@ static class JoinGameButtonLayouts
     static Node Stake(out Node amount) =>
         Row(Picture("CurrencyIcon/chip", 28), Words("", 24).As(out amount).Tint(Theme.Amber).OneLine()).Gap(6);
 
-    /// <summary>A tile whose band does not say which game it is names it on its corner.</summary>
-    static Node NamedTile(string art, string nameKey, params IEnumerable<Node?> band) =>
-        Tile(art, band)
-            .With(
-                Row(Label(nameKey, 19).OneLine())
-                    .Named("GameName")
-                    .Pad(12, 0)
-                    .High(32)
-                    .Backed(Theme.Pill(new Gradient("#1b1433cc", "#1b1433cc")))
-                    .At(Anchor.TopRight, -8, -8)
-            );
+    /// <summary>
+    /// A tile whose band does not say which game it is names it on its corner; a featured one shows its detail beneath
+    /// the name, where the two stand clear of each other even on the narrowest tile.
+    /// </summary>
+    static Node NamedTile(string art, string nameKey, bool featured, Node?[] band, Node? detail)
+    {
+        var name = Pill(Label(nameKey, 19).OneLine()).Named("GameName");
+        if (!featured)
+            return Tile(art, featured, band, detail).With(name.At(Anchor.TopRight, -8, -8));
+        return Tile(art, featured, band)
+            .With(Column(name, Pill(detail).Named("Detail")).Gap(4).Align(Anchor.Right).At(Anchor.TopRight, -8, -8));
+    }
 
-    static Node Tile(string art, params IEnumerable<Node?> band) =>
-        Box(
-                "Button",
+    /// <summary>A few words on a dark pill, over the tile's picture.</summary>
+    static Node Pill(Node? words) =>
+        Row(words).Pad(12, 0).High(32).Backed(Theme.Pill(new Gradient("#1b1433cc", "#1b1433cc")));
+
+    /// <summary>
+    /// The game's picture on its coloured ground, over a band of words. The band says what the room is and its stake,
+    /// and beneath them a detail; a featured tile, short, shows the detail on the picture's corner instead. The picture
+    /// takes what the band leaves, so that a tile may be given any size.
+    /// </summary>
+    static Node Tile(string art, bool featured, Node?[] band, Node? detail = null) =>
+        Column(
                 Picture($"GameTile/{art}", BaseJoinGameBtn.Width, BaseJoinGameBtn.Height)
                     .Named("Ground")
                     .Stretch()
                     .Set<Image>(image => image.Fit = ImageFit.Cover),
                 Box(
                         "GameIcon",
-                        Picture($"GameArt/{art}", 200, 138).Named("Avatar"),
-                        Picture($"GameArt/{art}", 214, 147).Named("Avatar_Active").Hidden()
+                        Picture($"GameArt/{art}", 200, 138)
+                            .Named("Avatar")
+                            .Stretch(new(10, 4))
+                            .Set<Image>(image => image.Fit = ImageFit.Contain),
+                        Picture($"GameArt/{art}", 214, 147)
+                            .Named("Avatar_Active")
+                            .Stretch(new(3, 0))
+                            .Set<Image>(image => image.Fit = ImageFit.Contain)
+                            .Hidden()
                     )
-                    .Sized(214, 147)
-                    .At(Anchor.Top, y: -10),
-                Column(band)
+                    .Fill(),
+                Column([.. band, featured ? null : detail])
                     .Named("Info")
                     .Gap(2)
                     .Pad(10, 8)
-                    .Wide(BaseJoinGameBtn.Width)
-                    .Backed(new(Theme.Ink.WithAlpha(0.55f)))
-                    .At(Anchor.Bottom),
+                    .FillWidth()
+                    .Backed(new(Theme.Ink.WithAlpha(0.55f))),
+                featured && detail is not null ? Pill(detail).Named("Detail").At(Anchor.TopLeft, 8, -8) : null,
                 Badge("", Theme.Gold)
                     .With(Label("join_recent", 18).Tint(Theme.OnGold))
                     .Named("Recent")
@@ -227,7 +258,9 @@ static class JoinGameButtonLayouts
                     .Centered(Anchor.TopLeft, 46, -20),
                 LoadingOverlay.Build(18)
             )
-            .Sized(BaseJoinGameBtn.Width, BaseJoinGameBtn.Height)
+            .Named("Button")
+            .Gap(0)
+            .Sized(BaseJoinGameBtn.Width, featured ? BaseJoinGameBtn.FeaturedHeight : BaseJoinGameBtn.Height)
             .Backed(new ShapeStyle(Color.Clear, 18).Outlined(Theme.Gold, 3))
             .Clipped(18)
             .Pressable();

@@ -11,11 +11,11 @@ public sealed class GameBundleTutorial : BaseTutorial
     public const string REC_CONTENT_PATH = "SelectRoomMode/Games/Content/Rec_ControlBtns";
     const string Places = REC_CONTENT_PATH + "/Scroll/Viewport/Content/";
     public const string DUMMYGAME_BTN_PATH = Places + "DummyPos/Loading(Clone)/Button";
-    public const string POKDENGGAME_BTN_PATH = Places + "Grid/PokdengPos/Loading(Clone)/Button";
-    public const string SLOTGAME_BTN_PATH = Places + "Grid/SlotPos/Loading(Clone)/Button";
-    public const string POKERGAME_BTN_PATH = Places + "Grid/PokerPos/Loading(Clone)/Button";
-    public const string FISHGAME_BTN_PATH = Places + "Grid/FishPos/Loading(Clone)/Button";
-    public const string RPSGAME_BTN_PATH = Places + "Grid/RPSPos/Loading(Clone)/Button";
+    public const string POKDENGGAME_BTN_PATH = Places + "PokdengPos/Loading(Clone)/Button";
+    public const string SLOTGAME_BTN_PATH = Places + "SlotPos/Loading(Clone)/Button";
+    public const string POKERGAME_BTN_PATH = Places + "PokerPos/Loading(Clone)/Button";
+    public const string FISHGAME_BTN_PATH = Places + "FishPos/Loading(Clone)/Button";
+    public const string RPSGAME_BTN_PATH = Places + "RPSPos/Loading(Clone)/Button";
     public const float HAND_CLICK_SWAP = 1;
 
     static readonly (GameType Game, string Path)[] games =

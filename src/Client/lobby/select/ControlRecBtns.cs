@@ -8,16 +8,8 @@ public sealed class ControlRecBtns : Component
 {
     public const int LEVEL_UNLOCK_DUMMY_ADV_MODE = 4;
 
-    /// <summary>The six places: Dummy, Pokdeng, slot, poker, fish, RPS; each with the size of its tile.</summary>
-    static readonly (string Name, float Scale)[] places =
-    [
-        ("DummyPos", 1.6f),
-        ("PokdengPos", 0.95f),
-        ("SlotPos", 0.95f),
-        ("PokerPos", 0.95f),
-        ("FishPos", 0.95f),
-        ("RPSPos", 0.95f),
-    ];
+    /// <summary>The six places: Dummy, Pokdeng, slot, poker, fish, RPS.</summary>
+    static readonly string[] places = ["DummyPos", "PokdengPos", "SlotPos", "PokerPos", "FishPos", "RPSPos"];
 
     readonly Node?[] _GameBtns = new Node?[places.Length];
     readonly bool[] _Requested = new bool[places.Length];
@@ -26,6 +18,7 @@ public sealed class ControlRecBtns : Component
     SlotRoomData? _Suggest;
 
     public required Node[] _GameBtnPos { get; init; }
+    public required FeaturedPlaces _Places { get; init; }
 
     public void SetupDummy(SceneLobby.ChipOption chipOption)
     {
@@ -77,8 +70,9 @@ public sealed class ControlRecBtns : Component
         if (_Requested[btnIndex])
             return;
         _Requested[btnIndex] = true;
-        var holder = GameObjectFactory.NewJoinButton(
+        GameObjectFactory.NewJoinButton(
             game,
+            featured: true,
             theme,
             option.costIndex,
             _GameBtnPos[btnIndex],
@@ -89,10 +83,11 @@ public sealed class ControlRecBtns : Component
                 button.Get<BaseJoinGameBtn>()?.Setup(listener, option);
                 if (game == GameType.SLOT && _Suggest is { } suggest)
                     button.Get<SlotJoinGameBtn>()?.SetDisplay(suggest);
+                _Places.Refit();
             },
             this
         );
-        holder.Scale = new(places[btnIndex].Scale);
+        _Places.Refit();
     }
 
     protected override void OnCreate()
@@ -112,22 +107,10 @@ public sealed class ControlRecBtns : Component
 
     public static Node Layout()
     {
-        var positions = places
-            .Select(place =>
-                Box(place.Name).Sized(BaseJoinGameBtn.Width * place.Scale, BaseJoinGameBtn.Height * place.Scale)
-            )
-            .ToArray();
-        // One line of small tiles along the big one's top: two rows of them stand taller than the field beneath the
-        // notification discs at every window shape, so the line scrolls sideways instead, and a wide window shows
-        // it whole.
-        var small = Grid(0, BaseJoinGameBtn.Width * 0.95f, BaseJoinGameBtn.Height * 0.95f, positions[1..])
-            .Set<GridLayout>(grid => grid.Rows = 1)
-            .Gap(12)
-            .High(BaseJoinGameBtn.Height * places[0].Scale)
-            .Align(Anchor.Top);
-        var row = Row(positions[0], small).Named("SelectRoomMode").Gap(26);
-        return Box("Rec_ControlBtns", Scroller(row, horizontal: true, centred: true).WholeTiles())
+        var positions = places.Select(place => Box(place)).ToArray();
+        var laid = new FeaturedPlaces { Places = positions };
+        return Box("Rec_ControlBtns", Scroller(Box("Places", positions).With(laid), horizontal: true))
             .Fill()
-            .With(new ControlRecBtns { _GameBtnPos = positions });
+            .With(new ControlRecBtns { _GameBtnPos = positions, _Places = laid });
     }
 }

@@ -18,12 +18,9 @@ public sealed partial class UIUserProfile
     Text _TextLevel = null!;
     Gauge _BarFill = null!;
     Text _BarText = null!;
-    Gauge _ExpFill = null!;
-    Text _ExpText = null!;
     Text _TextCurChip = null!;
     Text _TextMaxChip = null!;
     Text _TextTicket = null!;
-    Node _OwnExp = null!;
     Text[] DummyTexts = [];
 
     static readonly string[] DummyLines =
@@ -83,11 +80,7 @@ public sealed partial class UIUserProfile
                                     .Pad(14, 0)
                                     .High(44)
                                     .FillWidth()
-                                    .Backed(Theme.Inset),
-                                Row(GaugeBar(160, fill: Theme.Plum).As(out _ExpFill), Caption().As(out _ExpText))
-                                    .Named("OwnExp")
-                                    .Gap(8)
-                                    .As(out _OwnExp)
+                                    .Backed(Theme.Inset)
                             )
                             .Gap(10)
                             .FillWidth()

@@ -55,11 +55,17 @@ public sealed partial class UIUserProfile : UIBase
 
     static string N0(ulong value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The player's own experience, as it changes: on the player's own page it is the level bar's, which then shows
+    /// one bar and no copy of it.
+    /// </summary>
     void ShowExp()
     {
+        if (!IsOwn)
+            return;
         var (exp, next) = (Game.Exp.GetValue(), Game.ExpNext.GetValue());
-        _ExpText.Value = next != 0 ? $"{N0(exp)}/{N0(next)}" : N0(exp);
-        _ExpFill.Value = next != 0 ? (float)exp / next : 1;
+        _BarText.Value = next != 0 ? $"{N0(exp)}/{N0(next)}" : N0(exp);
+        _BarFill.Value = next != 0 ? (float)exp / next : 1;
     }
 
     bool IsOwn => _UserID == Game._UserID;
@@ -84,14 +90,16 @@ public sealed partial class UIUserProfile : UIBase
         _EditName.Node.Active = IsOwn && !inGame;
         _Chat.Node.Active = !IsOwn;
         _AddFriend.Node.Active = !IsOwn && !friend;
-        // The tickets and the experience bar are the player's own.
-        _OwnExp.Active = _TextTicket.Node.Parent!.Active = IsOwn;
+        // The tickets are the player's own.
+        _TextTicket.Node.Parent!.Active = IsOwn;
         RefreshReset();
         _ActionBar.SetParent(this);
         _ActionBar.Setup(userId, _Seat);
         if (!IsOwn)
             _Unread.Setup(userId);
         (_TextLevel.Value, _TextCurChip.Value, _TextMaxChip.Value) = ("-", "-", "-");
+        (_BarText.Value, _BarFill.Value) = ("0/0", 0);
+        ShowExp();
         foreach (var text in DummyTexts)
             text.Value = "-";
         _TextID.Value = $"ID {userId.ToString(CultureInfo.InvariantCulture)}";

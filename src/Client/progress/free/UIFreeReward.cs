@@ -88,7 +88,7 @@ public sealed class UIFreeReward : UIBase
             .With(_SideTabContent);
         return Dialog("free_reward_title", Close, out _Close, tabs, pages)
             .Wide(940)
-            // Below the currencies that the lobby's top bar shows above the window.
-            .Centered(Anchor.Center, y: -24);
+            // Its ribbon wholly below the currencies that the lobby's top bar shows above the window.
+            .Centered(Anchor.Center, y: -40);
     }
 }

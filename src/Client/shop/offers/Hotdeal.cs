@@ -6,8 +6,11 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class Hotdeal : UIBase
 {
-    /// <summary>A colour style: the backgrounds of the normal and the highlighted tiles.</summary>
-    public sealed record Preset(ShapeStyle normalBg, ShapeStyle highlightBg);
+    /// <summary>
+    /// A colour style: the backgrounds of the normal and the highlighted tiles, and the colour of the amounts on each,
+    /// gold on a dark face and cream on a bright one.
+    /// </summary>
+    public sealed record Preset(ShapeStyle normalBg, ShapeStyle highlightBg, Color normalAmount, Color highlightAmount);
 
     static readonly HotdealButton.HotdealBaht[] NormalTiers =
     [
@@ -29,15 +32,21 @@ public sealed class Hotdeal : UIBase
     [
         new(
             new ShapeStyle(Theme.Dusk, 16).Outlined(Theme.Amber, 1.5f),
-            new ShapeStyle(Theme.Ruby, 16).Outlined(Theme.Cream, 2)
+            new ShapeStyle(Theme.Ruby, 16).Outlined(Theme.Cream, 2),
+            HotdealTile.Amount(false),
+            HotdealTile.Amount(true)
         ),
         new(
             new ShapeStyle(Theme.Jade, 16).Outlined(Theme.Cream, 1.5f),
-            new ShapeStyle(Theme.Ember, 16).Outlined(Theme.Cream, 2)
+            new ShapeStyle(Theme.Ember, 16).Outlined(Theme.Cream, 2),
+            Theme.Cream,
+            Theme.Cream
         ),
         new(
             new ShapeStyle(Theme.Sky, 16).Outlined(Theme.Cream, 1.5f),
-            new ShapeStyle(Theme.Plum, 16).Outlined(Theme.Amber, 2)
+            new ShapeStyle(Theme.Plum, 16).Outlined(Theme.Amber, 2),
+            Theme.Cream,
+            Theme.Cream
         ),
     ];
 
@@ -103,21 +112,22 @@ public sealed class Hotdeal : UIBase
             (pressed, finish) = ($"hotdeal_style_{tag}_pressed", $"hotdeal_style_{tag}_finish");
         }
         foreach (var button in _NormalHotdeals)
-            SetupButton(button, style?.normalBg, pressed, finish, promotions);
+            SetupButton(button, style?.normalBg, style?.normalAmount, pressed, finish, promotions);
         foreach (var button in _HighlightHotdeals)
-            SetupButton(button, style?.highlightBg, pressed, finish, promotions);
+            SetupButton(button, style?.highlightBg, style?.highlightAmount, pressed, finish, promotions);
     }
 
     /// <summary>A tier that the promotions do not reach keeps its amount; the other tiles are set up all the same.</summary>
     void SetupButton(
         HotdealButton button,
         ShapeStyle? background,
+        Color? amount,
         string pressed,
         string finish,
         IReadOnlyList<ulong>? promotions
     )
     {
-        button.Setup(accept, pressed, finish, background);
+        button.Setup(accept, pressed, finish, background, amount);
         var tier = (int)button.GetDealType();
         if (promotions is not null && tier < promotions.Count)
             button.SetupPromotionChip(promotions[tier]);

@@ -59,7 +59,8 @@ public sealed class HotdealButton : Component
     public void Bind(HotdealBaht tier, Text price, Text vip, Text value, Text regular, Button button) =>
         (_DealType, _Price, _Vip, _HotdealValue, _RegularValue, _Button) = (tier, price, vip, value, regular, button);
 
-    public void Setup(Action? action, string pressed, string finish, ShapeStyle? background)
+    /// <summary>A background and the colour of the amounts on it replace the tile's own; without them it keeps its look.</summary>
+    public void Setup(Action? action, string pressed, string finish, ShapeStyle? background, Color? amount = null)
     {
         _Accept = action;
         if (pressed != "")
@@ -68,6 +69,8 @@ public sealed class HotdealButton : Component
             _FirebaseIAPFinish = finish;
         if (background is { } style)
             Node.Require<Shape>().Style = style;
+        if (amount is { } color)
+            _HotdealValue.Color = _Vip.Color = color;
     }
 
     /// <summary>A tile already shown shows the new amount at once.</summary>

@@ -8,8 +8,9 @@ static class HotdealTile
 
     public static Node Make(HotdealButton.HotdealBaht tier, bool highlight)
     {
+        var amount = Amount(highlight);
         var tile = Column(
-                Row(Picture("CurrencyIcon/chip", 30), Words("", 24).OneLine().Tint(Theme.Amber).As(out Text value))
+                Row(Picture("CurrencyIcon/chip", 30), Words("", 24).OneLine().Tint(amount).As(out Text value))
                     .Named("HotdealValue")
                     .Gap(4)
                     .High(34),
@@ -20,7 +21,7 @@ static class HotdealTile
                     )
                     .Named("RegularValue")
                     .Gap(6),
-                Row(Picture("CurrencyIcon/vip", 28), Words("", 19).OneLine().Tint(Theme.Amber).As(out Text vip))
+                Row(Picture("CurrencyIcon/vip", 28), Words("", 19).OneLine().Tint(amount).As(out Text vip))
                     .Named("Vip")
                     .Gap(2),
                 ColorButton(Words("", 23).OneLine().Tint(Theme.OnGold).As(out Text price), "Buy", Theme.Gold)
@@ -35,6 +36,9 @@ static class HotdealTile
         tile.Add<HotdealButton>().Bind(tier, price, vip, value, regular, button);
         return tile;
     }
+
+    /// <summary>The colour of a tile's amounts: gold words fade into a highlighted tile's bright face, cream do not.</summary>
+    public static Color Amount(bool highlight) => highlight ? Theme.Cream : Theme.Amber;
 
     public static readonly ShapeStyle Normal = Theme.Plate;
     public static readonly ShapeStyle Highlight = new ShapeStyle(Theme.Ruby, 16).Outlined(Theme.Cream, 2);

@@ -133,7 +133,9 @@ public sealed class ShopItem : Component
     Node Layout() =>
         Column(
                 Row(Picture(null, 28).As(out _NameIcon), Label("", 21).OneLine().As(out _ItemName)).Gap(4).High(32),
-                Picture(null, 110).Named("ItemSprite").As(out _ItemSprite),
+                Picture(null, 96).Named("ItemSprite").As(out _ItemSprite),
+                // The price stands at the foot of every tile, whether or not a count of purchases stands above it.
+                Spacer(),
                 Row(Caption("").OneLine().As(out _LimitText)).Named("Limit").As(out _Limit).Hidden(),
                 Row(Picture(null, 28).As(out _PriceIcon), Words("", 23).OneLine().Tint(Theme.OnGold).As(out _Price))
                     .Gap(6)
@@ -145,7 +147,7 @@ public sealed class ShopItem : Component
                     .As(out _Buy)
             )
             .Named("ShopItem")
-            .Gap(6)
+            .Gap(4)
             .Pad(10, 10)
             .Sized(Width, Height)
             .Backed(Theme.Plate)

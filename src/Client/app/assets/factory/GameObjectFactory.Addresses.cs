@@ -50,11 +50,22 @@ public static partial class GameObjectFactory
         Node parent,
         Action<Node> setupBtnAction,
         params IDestroyable?[] dependedObject
+    ) => NewJoinButton(game, featured: false, theme, costIdx, parent, setupBtnAction, dependedObject);
+
+    /// <param name="featured">Makes the featured tab's short tile, which takes the size that the tab gives it.</param>
+    public static Node NewJoinButton(
+        Const.GameType game,
+        bool featured,
+        uint theme,
+        uint costIdx,
+        Node parent,
+        Action<Node> setupBtnAction,
+        params IDestroyable?[] dependedObject
     )
     {
         var variant = game == Const.GameType.SLOT ? $"Theme{theme}" : $"{theme}/{costIdx}";
         var placeholder = New("Prefabs/DefaultLobbyJoinBtn/Loading", parent);
-        NewFromAddress($"LobbyJoinBtn/{GetGamePathFromType(game)}/{variant}", OnButton, dependedObject, placeholder);
+        NewFromAddress(JoinGameButtonLayouts.Address(game, featured, variant), OnButton, dependedObject, placeholder);
         return placeholder;
 
         void OnButton(Node button)

@@ -1,0 +1,59 @@
+namespace Cardvale.Client.Tests;
+
+public sealed class FeaturedTabTests : IDisposable
+{
+    readonly Driver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    static readonly string[] places = ["DummyPos", "PokdengPos", "SlotPos", "PokerPos", "FishPos", "RPSPos"];
+
+    /// <summary>
+    /// Every featured game stands whole in the field beneath the notification discs, in two rows, and can be pressed
+    /// where it stands; a window wide enough draws Dummy large beside the others. The caption that a disc shows under the
+    /// pointer covers none of them.
+    /// </summary>
+    [Theory]
+    [AtEveryShape(1280, 800)]
+    public void EveryFeaturedTileStandsWholeInTwoRowsBeneathTheDiscs(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(1);
+        var viewport = driver.Find("Rec_ControlBtns/Scroll/Viewport");
+        // A hair's room for rounding where a tile's edge meets the view's.
+        var view = viewport.WorldRect.Grow(0.001f);
+        var discs = driver.Find("LobbyNotificationV2").WorldRect;
+        var tiles = places.Select(place => driver.Find(place + "/Button")).ToArray();
+        foreach (var tile in tiles)
+        {
+            var rect = tile.WorldRect;
+            Assert.True(
+                view.Contains(rect.Min) && view.Contains(rect.Max) && rect.Max.Y <= discs.Min.Y,
+                $"{tile.Parent!.Parent!.Name} at {rect} is not whole in {view} beneath the discs at {discs}"
+            );
+            Assert.NotNull(driver.Reach(tile));
+        }
+        var rows = tiles.Skip(1).Select(tile => MathF.Round(tile.WorldRect.Max.Y)).Distinct().Count();
+        Assert.Equal(2, rows);
+        var large = tiles[0].WorldRect.Height > 1.5f * tiles[1].WorldRect.Height;
+        Assert.Equal(viewport.Size.X >= FeaturedPlaces.LargeFrom, large);
+
+        var named = 0;
+        foreach (var disc in driver.Find("LobbyNotificationV2").Children)
+            if (disc.Get<HoverCaption>() is not null && driver.Reach(disc) is { } pointer)
+            {
+                Input.ReportMove(pointer);
+                driver.Run(0.3);
+                var caption = disc.Find("Caption")!.WorldRect;
+                var covered = tiles.FirstOrDefault(tile => tile.WorldRect.Overlaps(caption));
+                Assert.True(covered is null, $"{disc.Name}'s caption at {caption} covers {covered?.WorldRect}");
+                named++;
+            }
+        Assert.True(named >= 3, $"{named} discs named under the pointer");
+
+        driver.Click(tiles[5]);
+        driver.Find<SceneRPSGame>(seconds: 60);
+    }
+}
