@@ -27,15 +27,13 @@ public sealed class ScrollThumb(ScrollView view) : Component
 
 /// <summary>
 /// Narrows a sideways list's view, about its middle, to the tiles that it shows whole, so that the last one seen is never cut in the
-/// middle of its words, and lets it rest only on a tile's edge; the rest are a drag or a turn of the wheel away, and the
-/// thumb beneath says so.
+/// middle of its words, and lets it rest only on a tile's edge (<see cref="Resting"/>); the rest are a drag or a turn of
+/// the wheel away, and the thumb beneath says so.
 /// </summary>
 public sealed class ShowsWholeTiles(ScrollView view, float tile, float gap, float lead) : Component
 {
+    readonly Resting resting = new(view);
     float room = -1;
-
-    /// <summary>How much of the way to a tile's edge a resting view moves in a second.</summary>
-    const float Settling = 12;
 
     protected override void OnLateUpdate()
     {
@@ -46,14 +44,58 @@ public sealed class ShowsWholeTiles(ScrollView view, float tile, float gap, floa
             var spare = Math.Max(0, room - (2 * lead + tiles * (tile + gap) - gap));
             view.Viewport.SetOffsets(new(spare / 2, 0), new(-spare / 2, 0));
         }
-        // A view that has come to rest between two tiles, after a drag or after it was turned to show one, moves on
-        // to the nearer tile's edge.
-        var (offset, range) = (view.Offset.X, view.Range.X);
-        var edge = Math.Min(MathF.Round(offset / (tile + gap)) * (tile + gap), range);
-        if (view.IsGliding || Math.Abs(edge - offset) < 0.5f)
+        resting.Settle(0, null, tile + gap);
+    }
+}
+
+/// <summary>
+/// Lets a list's view come to rest only where a tile or a row starts, or at its end: a view left between two, after a
+/// drag, a turn of the wheel or a reveal, glides on to the next one the way that it last went.
+/// </summary>
+sealed class Resting(ScrollView view)
+{
+    /// <summary>How much of the way to a tile's edge a resting view moves in a second.</summary>
+    const float PerSecond = 12;
+
+    float last = float.NaN;
+    int heading;
+
+    /// <summary>Settles on one of <paramref name="stops"/>, in order, or else on a multiple of <paramref name="step"/>.</summary>
+    public void Settle(int axis, float[]? stops, float step)
+    {
+        var (offset, range) = (view.Offset[axis], view.Range[axis]);
+        if (!float.IsNaN(last) && Math.Abs(offset - last) > 0.5f)
+            heading = Math.Sign(offset - last);
+        last = offset;
+        if (view.IsGliding || range < 1 || offset >= range - 0.5f)
             return;
-        var step = (edge - offset) * Math.Min(1, Settling * Time.RealDelta);
-        view.Offset = new(Math.Abs(edge - offset) < 1 ? edge : offset + step, view.Offset.Y);
+        var stop = Math.Clamp(heading < 0 ? Before(offset + 0.5f) : After(offset - 0.5f), 0, range);
+        if (Math.Abs(stop - offset) < 0.5f)
+            return;
+        var next =
+            Math.Abs(stop - offset) < 1 ? stop : offset + (stop - offset) * Math.Min(1, PerSecond * Time.RealDelta);
+        view.Offset = axis == 0 ? new(next, view.Offset.Y) : new(view.Offset.X, next);
+        last = view.Offset[axis];
+
+        float After(float at)
+        {
+            if (stops is null)
+                return MathF.Ceiling(at / step) * step;
+            foreach (var each in stops)
+                if (each >= at)
+                    return each;
+            return range;
+        }
+
+        float Before(float at)
+        {
+            if (stops is null)
+                return MathF.Floor(at / step) * step;
+            for (var i = stops.Length - 1; i >= 0; i--)
+                if (stops[i] <= at)
+                    return stops[i];
+            return 0;
+        }
     }
 }
 
@@ -65,9 +107,7 @@ public sealed class ShowsWholeTiles(ScrollView view, float tile, float gap, floa
 /// </summary>
 public sealed class ShowsWholeMeasuredTiles(ScrollView view) : Component
 {
-    /// <summary>How much of the way to a tile's edge a resting view moves in a second.</summary>
-    const float Settling = 12;
-
+    readonly Resting resting = new(view);
     Vector2 measured = new(-1);
 
     // Where the view may rest: where each tile starts, less the room before the first.
@@ -80,7 +120,7 @@ public sealed class ShowsWholeMeasuredTiles(ScrollView view) : Component
             return;
         if (new Vector2(Node.Size[axis], content.Size[axis]) != measured)
             Measure(content, axis);
-        Settle(axis);
+        resting.Settle(axis, stops, 1);
     }
 
     void Measure(Node content, int axis)
@@ -109,27 +149,6 @@ public sealed class ShowsWholeMeasuredTiles(ScrollView view) : Component
             view.Viewport.SetOffsets(new(0, spare), default);
         if (atEnd)
             view.ScrollToEnd();
-    }
-
-    // A view that has come to rest inside a tile, after a drag or after it was turned to show one, moves on to where
-    // the next one starts, or to its end.
-    void Settle(int axis)
-    {
-        var (offset, range) = (view.Offset[axis], view.Range[axis]);
-        if (view.IsGliding || range < 1 || offset >= range - 0.5f)
-            return;
-        var stop = range;
-        foreach (var start in stops)
-            if (start >= offset - 0.5f)
-            {
-                stop = Math.Min(start, range);
-                break;
-            }
-        if (Math.Abs(stop - offset) < 0.5f)
-            return;
-        var next =
-            Math.Abs(stop - offset) < 1 ? stop : offset + (stop - offset) * Math.Min(1, Settling * Time.RealDelta);
-        view.Offset = axis == 0 ? new(next, view.Offset.Y) : new(view.Offset.X, next);
     }
 
     // How far a point lies from the content's start: its left edge, or its top for a list that scrolls down.
