@@ -13,6 +13,10 @@ sealed class FrameLoop(GameWindow window)
     // taken within a few milliseconds of its arrival.
     static readonly TimeSpan hurriedRest = TimeSpan.FromMilliseconds(4);
 
+    // While the stage hurries, the screen shows a start's waiting window, which the next scene soon replaces: it is
+    // shown this often, and the frames between take the start's packets and steps instead.
+    const double HurriedShowsPerSecond = 10;
+
     long lastFrame = Stopwatch.GetTimestamp();
     long lastDrawn;
 
@@ -58,9 +62,12 @@ sealed class FrameLoop(GameWindow window)
         // once; the screen is shown no more often than the frame rate asks, and the picture waits for the frame that
         // draws it.
         var now = Stopwatch.GetTimestamp();
+        var rate = Stage.IsHurrying
+            ? Math.Min(HurriedShowsPerSecond, Stage.Host.TargetFrameRate)
+            : Stage.Host.TargetFrameRate;
         if (
             (Stage.IsBehind || Stage.IsHurrying || woken)
-            && Stopwatch.GetElapsedTime(lastDrawn, now).TotalSeconds < 1.0 / Stage.Host.TargetFrameRate
+            && Stopwatch.GetElapsedTime(lastDrawn, now).TotalSeconds < 1.0 / rate
         )
             return false;
         lastDrawn = now;

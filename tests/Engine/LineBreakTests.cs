@@ -14,7 +14,7 @@ public class LineBreakTests
     [InlineData("ชนะ |2.5 |เท่า")]
     [InlineData("จ่าย |40 |เท่า|ของ|เดิมพัน")]
     [InlineData("ที่|รอ|เป็น|เจ้ามือ")]
-    [InlineData("เครดิต|ที่|ร้านค้า|ลีก")]
+    [InlineData("แลก|ที่|ร้านค้า|ลีก")]
     [InlineData("Deal |5 |cards")]
     [InlineData("x1,500")]
     public void Thai_breaks_only_between_words_and_on_both_sides_of_a_number(string marked)

@@ -29,6 +29,31 @@ public class TextTests : StageTest
         Assert.Equal(broken, sentence.MeasureAt(broken.X + 8));
     }
 
+    /// <summary>
+    /// Broken at the width of the first of the lines given, a sentence whose last word or two would stand alone on a
+    /// line of their own bring the words before them down, Thai ones from the space between two phrases; a last line
+    /// long enough, or one after a line break, stays.
+    /// </summary>
+    [Theory]
+    [InlineData("aaaa bbbb cccc dd", "aaaa bbbb cccc", "aaaa bbbb\ncccc dd")]
+    [InlineData("aaaa bbbb cccc d e", "aaaa bbbb cccc", "aaaa bbbb\ncccc d e")]
+    [InlineData("พร้อมลงโต๊ะจริงแล้วล่ะ", "พร้อมลงโต๊ะจริงแล้ว", "พร้อมลงโต๊ะจริง\nแล้วล่ะ")]
+    [InlineData(
+        "แตะไพ่ในกองทิ้งที่ต้องการเก็บ ไพ่ที่ทับอยู่จะมาด้วย",
+        "แตะไพ่ในกองทิ้งที่ต้องการเก็บ ไพ่ที่ทับอยู่จะ",
+        "แตะไพ่ในกองทิ้งที่ต้องการเก็บ\nไพ่ที่ทับอยู่จะมาด้วย"
+    )]
+    [InlineData("aaaa bbbb cccc dddddd", "aaaa bbbb cccc", "aaaa bbbb cccc\ndddddd")]
+    [InlineData("aaaa bbbb cccc\ndd", "aaaa bbbb cccc", "aaaa bbbb cccc\ndd")]
+    public void A_short_last_line_takes_words_from_the_line_above(string sentence, string first, string lines)
+    {
+        var width =
+            new Text { Value = first }
+                .MeasureAt(float.PositiveInfinity)
+                .X + 2;
+        Assert.Equal(new Text { Value = lines }.MeasureAt(1000), new Text { Value = sentence }.MeasureAt(width));
+    }
+
     [Fact]
     public void A_text_shrinks_before_it_is_cut_and_a_name_ends_in_an_ellipsis()
     {

@@ -1035,10 +1035,12 @@ public sealed partial class Driver
 
     /// <summary>
     /// A button's caption, opened under the pointer, laid over the button that it names or over what the button
-    /// carries, its time left say: a player who points at it would no longer read it.
+    /// carries, its time left say: a player who points at it would no longer read it. Nor may it lie on another control
+    /// beside the button, such as a tile of the lobby beneath a row of discs, whose words it would hide.
     /// </summary>
     IEnumerable<string> CaptionsOverTheirButtons()
     {
+        var shown = ShownControls();
         foreach (var named in Stage.FindAll<HoverCaption>())
         {
             var button = named.Node;
@@ -1052,6 +1054,12 @@ public sealed partial class Driver
                 if (Unclipped(part, part.Rect).Intersect(area) is { Width: > 1, Height: > 1 })
                 {
                     yield return $"Caption over its button at {caption.Path}, on {part.Path}";
+                    break;
+                }
+            foreach (var (node, under) in shown)
+                if (!node.IsWithin(button) && under.Intersect(area) is { Width: > 1, Height: > 1 })
+                {
+                    yield return $"Caption over a control at {caption.Path}, on {node.Path}";
                     break;
                 }
         }

@@ -32,7 +32,8 @@ public static partial class Stage
     /// <summary>
     /// Whether a scene change collects the managed heap once the old scene is gone. Everything that scene held is
     /// garbage then, and the frame that builds the next scene is long anyway; otherwise the heap carries the old scene
-    /// into the new one until later collections, in frames of play.
+    /// into the new one until later collections, in frames of play. A scene change in a hurry, such as the start's
+    /// way into the lobby, leaves it to the next: the start's scenes hold little, and the player waits on that frame.
     /// </summary>
     public static bool CollectOnSceneChange { get; set; }
 
@@ -228,7 +229,7 @@ public static partial class Stage
             pendingScene = null;
             while (RootList.Find(static root => !root.SurvivesSceneChange) is { } old)
                 old.DestroyImmediate();
-            if (CollectOnSceneChange)
+            if (CollectOnSceneChange && !IsHurrying)
                 GC.Collect();
             SceneName = name;
             scenesBuilt++;

@@ -34,6 +34,64 @@ sealed class TextLines
             start = AddLine(start, FindEnd(start, width + 0.01f));
         if (text.Plain.Length == 0 || text.Plain[^1] == '\n')
             AddLine(start, start);
+        else
+            KeepLastWordCompany(width + 0.01f);
+    }
+
+    /// <summary>
+    /// A last line of a word or two, shorter than a quarter of the width, reads as a stray: the line above hands down
+    /// its last words, as far as the last line has room for them and stays shorter than the line above, until the
+    /// last line is no longer so short, and on to the nearest space, which parts Thai phrases, when there is one.
+    /// </summary>
+    void KeepLastWordCompany(float width)
+    {
+        if (Lines.Count < 2 || BrokeWord)
+            return;
+        var (above, last) = (Lines[^2], Lines[^1]);
+        if (last.Width >= width / 4 || EndsParagraph(above))
+            return;
+        var glyphs = text.Glyphs;
+        var (furthest, reached) = (-1, -1);
+        for (var i = above.End - 1; i > above.Start; i--)
+        {
+            if (glyphs[i].Cluster == glyphs[i - 1].Cluster || !text.Breaks[glyphs[i].Cluster])
+                continue;
+            var down = WidthOf(i, last.End);
+            if (down > width || down > WidthOf(above.Start, i))
+                break;
+            furthest = i;
+            if (down < width / 4)
+                continue;
+            if (reached < 0)
+                reached = i;
+            if (text.IsBlank(glyphs[i - 1]))
+            {
+                reached = i;
+                break;
+            }
+        }
+        var split = reached >= 0 ? reached : furthest;
+        if (split < 0)
+            return;
+        Lines.RemoveRange(Lines.Count - 2, 2);
+        Size = default;
+        foreach (var line in Lines)
+            Size = new(Math.Max(Size.X, line.Width), Size.Y + line.Size * LineHeight);
+        AddLine(above.Start, split);
+        AddLine(split, last.End);
+    }
+
+    bool EndsParagraph(TextLine line) => text.Plain[text.Glyphs[line.End - 1].Cluster] == '\n';
+
+    float WidthOf(int start, int end)
+    {
+        var (x, width) = (0f, 0f);
+        foreach (var glyph in text.Glyphs.AsSpan(start..end))
+        {
+            x += AdvanceOf(glyph);
+            width = end < text.Glyphs.Length && text.IsBlank(glyph) ? width : x;
+        }
+        return width;
     }
 
     int FindEnd(int start, float width)
@@ -65,13 +123,10 @@ sealed class TextLines
 
     int AddLine(int start, int end)
     {
-        var (x, width, size) = (0f, 0f, start == end ? fontSize * shrink : 0);
+        var size = start == end ? fontSize * shrink : 0;
         foreach (var glyph in text.Glyphs.AsSpan(start..end))
-        {
-            x += AdvanceOf(glyph);
-            width = end < text.Glyphs.Length && text.IsBlank(glyph) ? width : x;
             size = Math.Max(size, SizeOf(glyph));
-        }
+        var width = WidthOf(start, end);
         Lines.Add(new(start, end, width, size));
         Size = new(Math.Max(Size.X, width), Size.Y + size * LineHeight);
         return end;

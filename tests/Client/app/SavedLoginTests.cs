@@ -48,6 +48,18 @@ public sealed class SavedLoginTests : GameTest
         Assert.True(Game.AlreadyLogin());
     }
 
+    [Fact]
+    public void TheSameLoginSavedAgainKeepsItsBox()
+    {
+        Save("gt", "100");
+        var box = Preferences.GetString("USER_LOGIN_3");
+        Save("gt", "100");
+        Assert.Equal(box, Preferences.GetString("USER_LOGIN_3"));
+        Save("gt", "200");
+        Assert.NotEqual(box, Preferences.GetString("USER_LOGIN_3"));
+        Assert.Equal("200", Game.DoGetCurrentUserLogin()!.username);
+    }
+
     void Save(string type, string username) =>
         Game.DoSaveCurrentUserLogin(
             new()

@@ -30,6 +30,28 @@ public sealed class LeaderBoardJourneyTests : IDisposable
 
     static string Shown(LeaderBoardRankEntry row) => row.rankText.Node.Active ? row.rankText.Value : "medal";
 
+    /// <summary>A row whose trophies are not known leaves their room to the name, which then keeps to one line.</summary>
+    [Fact]
+    public void AFriendsRowAtFourToThreeShowsThePlayersNameOnOneLine()
+    {
+        driver.Pixels = new(1024, 768);
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        Crowd(mine: 1_234_500);
+        driver.Click("bottom_menu_leaderboard");
+        var window = driver.Find<UILobbyLeaderBoard>();
+        driver.WaitFor(() => !window.IsLoading, seconds: 10, "the board");
+        driver.Click("LobbyLeaderBoard/leaderboard_tab_friends");
+        driver.WaitFor(() => window.FriendList.Rows.Any(), seconds: 10, "the friends' board");
+        driver.Run(1);
+
+        var row = window.FriendList.Rows.First();
+        var name = row
+            .Node.GetAllInChildren<Text>()
+            .Single(text => text.Value == driver.Server.Players.Find(driver.Game._UserID)!.Name);
+        Assert.Equal(name.MeasureAt(float.PositiveInfinity).Y, name.MeasureAt(name.Node.Width).Y, 0.5f);
+    }
+
     [Fact]
     public void PagesOfAFiveThousandBoardShowTheServersPlacesAndTheOwnPlaceOnEach()
     {

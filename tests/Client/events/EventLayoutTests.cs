@@ -51,22 +51,43 @@ public sealed class EventLayoutTests : IDisposable
         Assert.InRange(OffMiddle("EventTemplate/MilestoneRewardEntry"), 0, 0.002f);
     }
 
-    /// <summary>The baccarat table grows to the window's height, as a dialog's content fills its frame.</summary>
+    /// <summary>How much of a box's height what is drawn in it takes.</summary>
+    static float Filled(Node box)
+    {
+        var drawn = box.GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.Enabled)
+            .Select(graphic => graphic.Node.WorldRect)
+            .ToList();
+        var (top, bottom) = (drawn.Max(rect => rect.Max.Y), drawn.Min(rect => rect.Min.Y));
+        return (top - bottom) / box.WorldRect.Height;
+    }
+
+    /// <summary>
+    /// The windows of events with little to show grow it to the window's height, as a dialog's content fills its
+    /// frame: the baccarat table, the teams of the two team events, and the steps of the water festival's page.
+    /// </summary>
     [Theory]
     [AtEveryShape]
-    public void TheBaccaratTableFillsItsWindow(int width, int height)
+    public void AnEventsContentFillsItsWindow(int width, int height)
     {
         StartAt(width, height);
-        driver.Server.Events.Start(EventPlan.Baccarat);
-        driver.Find("EventTemplate/Area0");
-        driver.Run(1);
-        var stage = driver.Find("EventTemplate/Stage").WorldRect;
-        var (top, bottom) = (
-            driver.Find("EventTemplate/Coins").WorldRect,
-            driver.Find("EventTemplate/Rules").WorldRect
-        );
-        var used = MathF.Max(top.Max.Y, bottom.Max.Y) - MathF.Min(top.Min.Y, bottom.Min.Y);
-        Assert.True(used > 0.95f * stage.Height, $"the table's content takes {used} of {stage.Height} pixels");
+        (EventPlan Plan, string Shown, string Box)[] events =
+        [
+            (EventPlan.Baccarat, "EventTemplate/Area0", "EventTemplate/Stage"),
+            (EventPlan.RpsTeam, "EventTemplate/Teams/paper", "EventTemplate/Stage"),
+            (EventPlan.Football, "EventTemplate/Cheer", "EventTemplate/Stage"),
+            (EventPlan.Songkran, "EventTemplate/TrackA", "EventTemplate/TrackA"),
+        ];
+        foreach (var (plan, shown, box) in events)
+        {
+            driver.Server.Events.Start(plan);
+            driver.Find(shown);
+            driver.Run(1);
+            var filled = Filled(driver.Find(box));
+            Assert.True(filled > 0.9f, $"what {plan.Name} draws takes {filled:P0} of its window's height");
+            driver.Click("EventTemplate/close");
+            driver.WaitGone("EventTemplate");
+        }
     }
 
     /// <summary>

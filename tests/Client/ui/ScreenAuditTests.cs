@@ -138,9 +138,9 @@ public sealed class ScreenAuditTests : UiTest
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
             // A neighbour's shown pair at the shoulder of a poker seat, on its rank badge or dealer's mark.
             { "a card laid on a seat's rank badge", () => [Seat(rank: 1), Face(-95, 90)], "Card over a seat" },
-            { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-110, -60)], "Card over a seat" },
+            { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-118, -60)], "Card over a seat" },
             { "a card where an unranked seat has no badge", () => [Seat(rank: 0), Face(-95, 90)], null },
-            { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-110, -60)], null },
+            { "a card where the dealer's mark is faded", () => [Seat(dealer: false), Face(-118, -60)], null },
             // Two seats side by side, the left one's pair shown towards the right one's backs.
             {
                 "a card pressed against a card of the next seat",
@@ -448,6 +448,36 @@ public sealed class ScreenAuditTests : UiTest
 
         Assert.True(list.GetInChildren<ScrollView>()!.Offset.Length() > 100);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws));
+    }
+
+    /// <summary>
+    /// A disc's caption hangs beneath it over whatever lies there: clear of a tile further down it is no flaw, but laid
+    /// on a tile just beneath the disc it hides the tile's words.
+    /// </summary>
+    [Theory]
+    [InlineData(160, false)]
+    [InlineData(70, true)]
+    public void A_caption_over_another_control_is_flawed(float beneath, bool flawed)
+    {
+        var disc = Kit.Box("Disc", Kit.Picture("MenuIcon/shop", 40).Centered(Anchor.Center))
+            .Sized(52)
+            .Backed(Theme.Floating with { Radius = Theme.Round })
+            .Captioned("notif_hotdeal")
+            .Pressable()
+            .At(Anchor.Center, y: 100);
+        var tile = Kit.Box("Tile", Kit.Label("game_name_fish").OneLine().Centered(Anchor.Center))
+            .Sized(220, 100)
+            .Backed(Theme.Plate)
+            .Pressable()
+            .Pin(Anchor.Center, Anchor.Top, 0, 100 - beneath);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, disc, tile).SetParent(null);
+        Driver.Tick();
+        disc.Require<HoverCaption>().OnHover(true);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over a control", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
     }
 
     [Theory]
@@ -979,7 +1009,7 @@ public sealed class ScreenAuditTests : UiTest
         var holder = Holder(Holder(seat)).With(cards.Select(card => Face(card, 0)));
         if (dealer is { } shown)
             holder.With(
-                Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -110, -60).Faded(shown ? 1 : 0)
+                Kit.Picture("Poker/Role/dealer", 40).Named("Role").At(Anchor.Center, -118, -60).Faded(shown ? 1 : 0)
             );
         return holder;
     }

@@ -16,9 +16,15 @@ public static class SealedStore
 
     static string KeyFile => Path.Combine(Stage.Host.DataFolder, "sealed.key");
 
-    /// <summary>Stores the text; when the key cannot be kept, nothing is stored and the failure is logged.</summary>
+    /// <summary>
+    /// Stores the text; when the key cannot be kept, nothing is stored and the failure is logged. A text that is
+    /// stored already is left as it is: sealed again, only its nonce would change, and the preferences would go to
+    /// the disk at every sign-in for nothing.
+    /// </summary>
     public static void Write(string name, string text)
     {
+        if (Read(name) == text)
+            return;
         try
         {
             var plain = Encoding.UTF8.GetBytes(text);

@@ -44,11 +44,12 @@ public sealed class LeaderBoardRankEntry : Component
                             Words("???", 22).Named("Score").OneLine().As(out row.scoreText)
                         )
                         .Gap(6)
-                        .Wide(190)
+                        // As wide as a score of nine digits, and no wider: the name takes the rest.
+                        .Wide(170)
                         .Align(Anchor.Right)
                 )
                 .Named(PoolKey)
-                .Gap(12)
+                .Gap(10)
                 // Room above the avatar for its hat, so that a hat stays within its own row.
                 .Pad(new Insets(10, PureAvatar.HatRise(AvatarSide), 10, 4))
                 .High(PureAvatar.HatRise(AvatarSide) + PlaceHeight + 4)

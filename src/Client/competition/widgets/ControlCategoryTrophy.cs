@@ -81,11 +81,14 @@ public sealed class ControlCategoryTrophy : Component
         following = null;
     }
 
-    // The trophies of other categories than the games' are there but unseen.
+    // The trophies of other categories than the games', and those not known yet, are unseen and leave their room to
+    // what stands beside them: a leaderboard row's name, say, keeps to one line.
     void Colour()
     {
-        var x = CategoryHasTrophy(_WatchCategory) ? 1f : 0f;
+        var shown = CategoryHasTrophy(_WatchCategory);
+        var x = shown ? 1f : 0f;
         foreach (var image in _Trophy)
             image?.Color = new(x, x, x, x);
+        Node.Active = shown;
     }
 }

@@ -5,9 +5,19 @@ namespace Cardvale.Client;
 /// <summary>What the GM panel's tools share: their frame, the reading of ids, the confirmations and "Success".</summary>
 public static class GmTools
 {
-    /// <summary>A tool panel: hidden until its menu button shows it, and named by its class.</summary>
+    /// <summary>
+    /// A tool panel: hidden until its menu button shows it, and named by its class. Its sides are narrow, so that the
+    /// widest rows, three choices or four buttons, keep inside its frame beside the menu of a 4:3 canvas.
+    /// </summary>
     public static Node Frame(string name, string titleKey, params IEnumerable<Node?> body) =>
-        Column(Heading(titleKey).OneLine()).With(body).Named(name).Gap(10).Pad(16).Fill().Backed(Theme.Window).Hidden();
+        Column(Heading(titleKey).OneLine())
+            .With(body)
+            .Named(name)
+            .Gap(10)
+            .Pad(new Insets(10, 16))
+            .Fill()
+            .Backed(Theme.Window)
+            .Hidden();
 
     /// <summary>A caption over a field, the two as one piece of the form.</summary>
     public static Node Labelled(string key, Node field) => Column(Caption(key).OneLine(), field).Gap(4).FillWidth();

@@ -44,7 +44,7 @@ public sealed class UIGMPanel : UIBase
         var menu = Grid(2, 184, 56, buttons).Named("Menu").Align(Anchor.Top);
         var pick = EmptyState("gm_panel_pick", "gear").Centered(Anchor.Center).As(out _Pick);
         var tools = Box("Tools", Menu.Select(tool => tool.Layout().Stretch()).Prepend(pick)).Fill();
-        return Dialog("gm_panel_title", Close, Row(menu, tools).Gap(20).FillWidth().High(590)).Wide(1240);
+        return Dialog("gm_panel_title", Close, Row(menu, tools).Gap(12).FillWidth().High(590)).Wide(1240);
     }
 
     public static UIGMPanel Create(int transitionIn = -1, int transitionOut = -1) => UIManager.Open<UIGMPanel>();

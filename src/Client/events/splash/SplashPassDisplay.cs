@@ -301,7 +301,8 @@ public abstract class SplashPassDisplay : EventDisplay
                             .Gap(12)
                             .FillWidth(),
                         bar,
-                        Row(rows).Gap(12).Named("Milestones").FillWidth(),
+                        // The steps take the height that the page leaves, as a dialog's content fills its frame.
+                        Row(rows).Gap(12).Named("Milestones").FillWidth().FillHeight(),
                         Row(
                                 Choice(150).As(out Node dropdown),
                                 GoButton($"{Key}_pour_{word}").Named("Splash").As(out Node splash),
@@ -313,6 +314,7 @@ public abstract class SplashPassDisplay : EventDisplay
                     )
                     .Gap(14)
                     .FillWidth()
+                    .FillHeight()
             )
             .Named(type == 0 ? "TrackA" : "TrackB")
             .Gap(20)
@@ -351,7 +353,8 @@ public abstract class SplashPassDisplay : EventDisplay
             .Backed(Theme.Floating)
             .Pad(8, 8)
             // The four share the track's width, which a 4:3 screen narrows.
-            .High(112)
+            .AtLeast(height: 112)
+            .FillHeight()
             .FillWidth()
             .AtMost(188);
         parts = new()

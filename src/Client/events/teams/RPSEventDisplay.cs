@@ -79,7 +79,8 @@ public sealed class RPSEventDisplay : EventDisplay
     [Template("Prefabs/EventDisplay/event-rps")]
     Node Layout()
     {
-        var row = Row().Gap(40).Named("Teams");
+        // The teams take the height that the window leaves, as a dialog's content fills its frame.
+        var row = Row().Gap(40).Named("Teams").FillHeight();
         List<ButtonRef> refs = [];
         foreach (
             var (face, word) in new[] { (FaceRPS.ROCK, "rock"), (FaceRPS.PAPER, "paper"), (FaceRPS.SCISSOR, "scissor") }
@@ -94,7 +95,9 @@ public sealed class RPSEventDisplay : EventDisplay
                 .Hidden();
             var button = Column(Picture($"RPS/{word}", 120), Heading($"event_rps_team_{word}").OneLine())
                 .Gap(8)
-                .Sized(240, 220)
+                .Wide(240)
+                .AtLeast(height: 220)
+                .FillHeight()
                 .Backed(Theme.Floating)
                 .Pressable()
                 .Named(word)

@@ -102,7 +102,8 @@ public sealed class WorldCup2022 : EventDisplay
     [Template("Prefabs/EventDisplay/event-football")]
     Node Layout()
     {
-        var teams = Row().Gap(16).Named("TeamList");
+        // The teams take the height that the window leaves, as a dialog's content fills its frame.
+        var teams = Row().Gap(16).Named("TeamList").FillHeight();
         List<Node> entries = [];
         List<DetectTextLang> names = [];
         for (var i = 0; i < 4; i++)
@@ -112,7 +113,9 @@ public sealed class WorldCup2022 : EventDisplay
                     Label("").OneLine().Named("Text").As(out DetectTextLang name)
                 )
                 .Gap(6)
-                .Sized(200, 130)
+                .Wide(200)
+                .AtLeast(height: 130)
+                .FillHeight()
                 .Backed(Theme.Floating)
                 .Named($"Team{i}");
             entries.Add(entry);

@@ -2,7 +2,8 @@ namespace Cardvale.Client;
 
 public sealed partial class CardObject
 {
-    const float POPUP_HEIGHT_RATIO = 0.2f;
+    /// <summary>How far a lifted card's face rises, as a share of the card's height.</summary>
+    public const float POPUP_HEIGHT_RATIO = 0.2f;
     const float LiftTime = 0.5f;
 
     static readonly Color grey = new(0.5f, 0.5f, 0.5f, 1);

@@ -17,6 +17,11 @@ public sealed partial class ControlPlayerInfo
     /// <summary>How far the avatar's centre lies below the top of the widget, where a turn's glow goes round it.</summary>
     public const float AvatarDrop = 48;
 
+    // As wide as a new account's name, "Player 100001", at the least size of text, with room to the frame that a
+    // banner draws inside the plate's edge.
+    public const float PlateWidth = 156;
+    const float NameWidth = PlateWidth - 32;
+
     // A plate without a name holds one line of chips.
     const float NamelessPlateHeight = 44;
 
@@ -64,7 +69,7 @@ public sealed partial class ControlPlayerInfo
                     .Stretch()
                     .As(out _PlayerScorePlate),
                 Box("NameBG").Backed(NameStyle(Colors.SEAT_COLOR[0])).Stretch().As(out _BGName),
-                Box("NameObj", name.Stretch()).Sized(124, 26).Centered(Anchor.Top, y: -19).As(out _NameObj),
+                Box("NameObj", name.Stretch()).Sized(NameWidth, 26).Centered(Anchor.Top, y: -19).As(out _NameObj),
                 Words(size: 22)
                     .Set<Text>(text => text.Rich = true)
                     .OneLine()
@@ -72,7 +77,7 @@ public sealed partial class ControlPlayerInfo
                     .Named("Score")
                     .As(out _ScoreText)
             )
-            .Sized(140, 64)
+            .Sized(PlateWidth, 64)
             .Centered(Anchor.Bottom, y: 32);
 
         return Box(
@@ -87,7 +92,7 @@ public sealed partial class ControlPlayerInfo
                 Box("Spayto0").Sized(36, 50).Centered(Anchor.Center, -18, 0).As(out Node spayto0),
                 Box("Spayto1").Sized(36, 50).Centered(Anchor.Center, 18, 0).As(out Node spayto1)
             )
-            .Sized(140, 150)
+            .Sized(PlateWidth, 150)
             .Do(_ => _Spayto = [spayto0, spayto1]);
 
         // Nobody holds a card until the deal, and an empty disc would look broken.

@@ -62,6 +62,8 @@ sealed class PokdengPlayer(Driver driver, int seed)
             )
             {
                 driver.WaitFor(() => !Scene.IsBusy, seconds: 30, what: "the payout to play");
+                // The winners' cards rise as their chips arrive.
+                driver.Run(0.6);
                 Check();
                 seen = Table.RoundNumber;
                 checkedRounds++;
@@ -102,6 +104,13 @@ sealed class PokdengPlayer(Driver driver, int seed)
             Assert.Equal(rank, seat._PokdengHandRate!.CurrentRank);
             if (position.Player is { } player)
                 Assert.Equal(position.Chips + position.Diff, ShownChips(seat));
+            // What the round paid is read beside the cards that decided it, not over them, as a winner's cards rise.
+            if (pos > 0 && seat._ChipWinner is { } label && CanvasGroup.At(label.Node).Alpha > 0)
+                foreach (var card in seat.Node["Faces"].Children)
+                    Assert.False(
+                        label.Node.WorldRect.Overlaps(card.Require<CardObject>().GetCardImage().WorldRect),
+                        $"{label.Node.Path} lies on {card.Path}"
+                    );
         }
     }
 

@@ -21,12 +21,16 @@ public sealed class ControlLayoff : Component
         }
     }
 
+    public const float Width = 170;
+    public const float Height = 86;
+    const float CardsHeight = 70;
+
     public static Node Entry() =>
         Box(
                 "Entry",
-                CardContainer.Create(150, 70).Named("Card").Centered(Anchor.Top, y: -42),
-                Box("Button").Sized(170, 96).Centered(Anchor.Center).Pressable()
+                CardContainer.Create(Width - 20, CardsHeight).Named("Card").Centered(Anchor.Top, y: -Height / 2),
+                Box("Button").Sized(Width, Height).Centered(Anchor.Center).Pressable()
             )
             .Backed(new ShapeStyle(Theme.Dusk, 12) { Shadow = 3 }.Outlined(Theme.Gold, 2))
-            .Sized(170, 96);
+            .Sized(Width, Height);
 }

@@ -8,6 +8,9 @@ public sealed partial class UICenter
     /// <summary>The top edge of the stock and the pile, from the table's middle.</summary>
     public const float StockTop = StockY + CardHeight / 2 + 6;
 
+    /// <summary>The bottom edge of the pile, from the table's middle.</summary>
+    public const float PileBottom = StockY - CardHeight / 2;
+
     public static Node Layout() =>
         Template.Build<UICenter>(centre =>
         {

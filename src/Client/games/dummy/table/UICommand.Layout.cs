@@ -49,12 +49,18 @@ public sealed partial class UICommand
                 .Centered(Anchor.Center, y: PanelY)
                 .Upright()
                 .Hidden();
-            // Many melds to choose from wrap into rows above one another; two rows fit between the pile and the hand.
-            var layoff = Grid(5, 170, 96, ControlLayoff.Entry().Named("Template").Hidden())
+            // Many melds to choose from wrap into rows above one another; two rows fit between the pile and the hand,
+            // with a gap to each.
+            var layoff = Grid(
+                    5,
+                    ControlLayoff.Width,
+                    ControlLayoff.Height,
+                    ControlLayoff.Entry().Named("Template").Hidden()
+                )
                 .Named("Layoff")
                 .With<ControlLayoff>()
                 .Do(grid => grid.Require<GridLayout>().Spacing = new(12, 8))
-                .Centered(Anchor.Center, y: PanelY - 8)
+                .Centered(Anchor.Center, y: (UICenter.PileBottom + UIConsole.HandTop) / 2)
                 .Upright()
                 // On a narrow canvas the choices, at their full size, keep to the room between the seats.
                 .Do(grid => grid.WhenNarrower(1280, narrow => grid.Require<GridLayout>().Columns = narrow ? 3 : 5))

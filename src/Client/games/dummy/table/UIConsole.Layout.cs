@@ -3,6 +3,10 @@ namespace Cardvale.Client;
 public sealed partial class UIConsole
 {
     const float HandHeight = 172;
+    const float HandBottom = 10;
+
+    /// <summary>The top edge of the hand, from the table's middle on a canvas as high as the design's.</summary>
+    public static float HandTop => HandBottom + HandHeight - Screen.ReferenceSize.Y / 2;
 
     public static Node Layout() =>
         Template.Build<UIConsole>(hand =>
@@ -17,7 +21,7 @@ public sealed partial class UIConsole
                     }
                 )
                 .Sized(800, HandHeight)
-                .Centered(Anchor.Bottom, y: 10 + HandHeight / 2)
+                .Centered(Anchor.Bottom, y: HandBottom + HandHeight / 2)
                 .KeepsToEdge()
                 .As(out hand._Panel);
             hand._CardLayout = panel.Require<CardLayout>();

@@ -11,7 +11,7 @@ public sealed partial class UIPlayerInfo
                 .. places.Select(
                     (place, seat) =>
                         Box($"Root{seat}")
-                            .Sized(150, 160)
+                            .Sized(ControlPlayerInfo.PlateWidth, 160)
                             .Centered(Anchor.Center, place.X, place.Y)
                             .Upright(shift: Apart(place))
                 ),

@@ -62,7 +62,12 @@ public sealed partial class ScenePokdengGame
         );
     }
 
-    /// <summary>A seat with its rank badge above the cards, its bet bubble and its chip label.</summary>
+    const float ChipLabelHeight = 40;
+
+    // How far three face-up cards reach to each side of their middle, for each unit of their height.
+    const float ThreeCardsReach = 0.92f;
+
+    /// <summary>A seat with its rank badge beside the cards, its bet bubble and its chip label.</summary>
     static Node Seat(int index, Vector2 cards)
     {
         var height = index == 1 ? 90 : 72;
@@ -86,7 +91,24 @@ public sealed partial class ScenePokdengGame
             .Centered(Anchor.Center, cards.X, cards.Y + bubbleY)
             .Hidden();
         seat._BubbleText = text;
-        var label = SideTable.ChipWinner(seat, 26, 12, 40).Centered(Anchor.Center, cards.X, cards.Y);
+        var label = SideTable.ChipWinner(seat, 26, 12, ChipLabelHeight);
+        // What a bet won or lost shows beside the cards that decided it, leaving them in sight also as a winner's
+        // rise: where the bet lay, or along the foot, where the side seats' hands stand above, level with them on the
+        // outer side. The dealer bets nothing, and its cards have the dealer's picture above them.
+        if (index == 0)
+            label.Centered(Anchor.Center, cards.X, cards.Y);
+        else if (index is 1 or 2)
+            label.Pin(
+                Anchor.Center,
+                cards.X < 0 ? Anchor.Right : Anchor.Left,
+                cards.X + Math.Sign(cards.X) * (height * ThreeCardsReach + 8),
+                cards.Y
+            );
+        else
+        {
+            var clear = (height + ChipLabelHeight + 8) / 2 + (top ? 0 : height * CardObject.POPUP_HEIGHT_RATIO);
+            label.Centered(Anchor.Center, cards.X, cards.Y + Math.Sign(bubbleY) * clear);
+        }
         return node.With(badge, bubble, label);
     }
 }

@@ -4,10 +4,11 @@ namespace Cardvale.Client;
 // by side on screen: 0 at the bottom, then 7, 3, 5, 1, 2, 6, 4 and 8 clockwise.
 public sealed partial class PokerSeatsControl
 {
-    // The player's seat stands left of the middle, leaving the right of the foot to the action bar.
+    // The player's seat stands left of the middle, leaving the right of the foot to the action bar: the name of the
+    // player's hand beneath the cards ends short of the bar's first button, also at its longest.
     static readonly Vector2[] places =
     [
-        new(-170, -292),
+        new(-210, -292),
         new(-170, 220),
         new(170, 220),
         new(-585, 10),
@@ -49,14 +50,16 @@ public sealed partial class PokerSeatsControl
     // From the top right corner's middle to the middle of its pair, which lies below it towards the middle.
     const float CornerClearance = 130;
 
-    // The player's cards, from the middle of the seat: beside its plate, towards the action bar.
+    // The player's cards, from the middle of the seat: beside its plate, towards the action bar, with the name of
+    // their hand beneath them.
     const float OwnCardsX = 170;
     const float OwnCardsY = 8;
     const float OwnCardWidth = 150;
     const float OwnCardHeight = 118;
+    const float HandNameWidth = 220;
 
-    // What the player's cards keep between them and the action bar where they stand beside it.
-    const float BarGap = 12;
+    // What the player's hand keeps between it and the action bar where it stands beside it.
+    const float BarGap = 8;
 
     /// <summary>Where a seat stands, from the middle of the screen.</summary>
     public static Vector2 PlaceOf(int seat) => places[seat];
@@ -150,7 +153,7 @@ public sealed partial class PokerSeatsControl
                             .Centered(Anchor.Center, own ? OwnCardsX : backs.X, OwnCardsY)
                             .As(out parts.PlayerCards),
                         Box("HandRateClient", UIPokerHandRate.Layout(22))
-                            .Sized(220, 40)
+                            .Sized(HandNameWidth, 40)
                             .Centered(Anchor.Center, OwnCardsX, -70)
                             .Faded(0)
                             .As(out parts.HandRateClient),
@@ -233,18 +236,18 @@ public sealed partial class PokerSeatsControl
         : new(0, 24);
 
     // Where the felt shrinks a little, as on a 16:10 canvas, the player's seat comes down level with the action bar at
-    // the foot's right, which comes closer as the canvas narrows: the seat moves left until its cards clear the bar, as
-    // they do on the full felt. Further in, as on a 4:3 canvas, the seat stands high enough for the bar to pass beneath
-    // its cards, and stays where it is.
+    // the foot's right, which comes closer as the canvas narrows: the seat moves left until its cards and the name of
+    // their hand clear the bar, as they do on the full felt. Further in, as on a 4:3 canvas, the seat stands high
+    // enough for the bar to pass beneath its cards, and stays where it is.
     static Vector2 BesideTheBar(float shrink)
     {
         var bar = UIPokerActionsBar.Reach;
         var foot = places[0].Y * shrink + OwnCardsY - OwnCardHeight / 2;
         if (foot >= bar.Y - Screen.ReferenceSize.Y / 2)
             return Vector2.Zero;
-        // In canvas units from the middle, where the cards must end; then where the seat stands, in the felt's units.
-        var cardsEnd = Screen.ReferenceSize.X * shrink / 2 - bar.X - BarGap;
-        var x = (cardsEnd - OwnCardsX - OwnCardWidth / 2) / shrink;
+        // In canvas units from the middle, where the hand must end; then where the seat stands, in the felt's units.
+        var handEnd = Screen.ReferenceSize.X * shrink / 2 - bar.X - BarGap;
+        var x = (handEnd - OwnCardsX - Math.Max(OwnCardWidth, HandNameWidth) / 2) / shrink;
         return new(Math.Min(0, x - places[0].X), 0);
     }
 

@@ -33,7 +33,15 @@ public sealed partial class ScenePokerGame : Component
             yield return pot;
         if (_Table.Node.Find("Center") is { } board && board.Children.Any(card => card.ActiveInHierarchy))
             yield return board;
+        // The player's own cards, at the seat at the foot, and the name of their hand beneath them.
+        if (_Seat._SeatPosition is not [var own, ..])
+            yield break;
+        foreach (var path in (string[])["CardPanel/PlayerCard", "CardPanel/HandRateClient"])
+            if (own.Find(path) is { } part && part.Children.Any(card => card.ActiveInHierarchy) && Seen(part))
+                yield return part;
     }
+
+    static bool Seen(Node node) => CanvasGroup.At(node).Alpha > 0.05f;
 
     protected override void OnStart()
     {

@@ -44,6 +44,26 @@ public sealed class SeatWidgetTests : UiTest
         }
     }
 
+    /// <summary>A new account's name, the longest that the service gives, shows whole and clear of a banner's frame.</summary>
+    [Fact]
+    public void A_new_accounts_name_shows_whole_inside_the_plate_with_room()
+    {
+        var seat = NewSeat();
+        Show(seat.Node);
+        var name = seat.Node.Find("Plate/NameObj/Name")!.Require<Text>();
+        name.Value = "Player 100001";
+        Run(0.1);
+        var plate = seat.Node.Find("Plate")!;
+        var area = plate.WorldRect;
+        var ink = name.LinesArea.Transform(name.Node.LocalToWorld);
+        var units = plate.Rect.Width / area.Width;
+        Assert.False(name.IsShortened);
+        Assert.True(name.ShownSize >= 18, $"the name is {name.ShownSize} units high");
+        // The frame of a banner lies some thirteen units inside the plate's edge.
+        Assert.InRange((ink.Min.X - area.Min.X) * units, 16, 70);
+        Assert.InRange((area.Max.X - ink.Max.X) * units, 16, 70);
+    }
+
     [Fact]
     public void The_score_shows_the_total_first_only_once_there_is_one()
     {

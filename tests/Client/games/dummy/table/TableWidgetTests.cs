@@ -186,6 +186,45 @@ public sealed class TableWidgetTests : UiTest
         }
     }
 
+    /// <summary>
+    /// Eight melds to lay off onto take two rows between the pile and the hand, a gap from each; on a narrow canvas
+    /// they take three rows over the stock and the pile while the player picks one, and still leave the hand a gap.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void The_melds_to_lay_off_onto_keep_a_gap_to_the_hand_and_on_a_wide_table_to_the_pile(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        var console = UIConsole.GetInstance()!;
+        var centre = UICenter.GetInstance()!;
+        console.InitCard([0, 13, 26, 39, 1, 14, 27]);
+        centre.InitDiscard([3, 4, 5, 6, 7]);
+        UICommand
+            .GetInstance()!
+            .OnShowLayoff([
+                .. Enumerable.Range(0, 8).Select(i => new Table.PlayerMeld(i, 1, [8 + i, 21 + i, 34 + i], [4, 4, 4])),
+            ]);
+        Run(1);
+
+        var list = Pixels(Stage.Find("Layoff")!);
+        var hand = console.GetCards().Select(id => Pixels(console.GetCardByID(id)!)).ToList();
+        var pile = centre.GetCards().Select(id => Pixels(centre.GetCardByID(id)!)).ToList();
+        var gap = 8 * Screen.PixelsPerUnit - 1;
+        Assert.True(
+            hand.Min(card => card.Top) - list.Bottom >= gap,
+            $"the list ends at {list.Bottom}, the hand starts at {hand.Min(card => card.Top)}"
+        );
+        if (width * 9 >= height * 16)
+            Assert.True(
+                list.Top - pile.Max(card => card.Bottom) >= gap,
+                $"the list starts at {list.Top}, the pile ends at {pile.Max(card => card.Bottom)}"
+            );
+
+        static (float Top, float Bottom) Pixels(Node node) =>
+            (Screen.ToPixels(node.WorldRect.Max).Y, Screen.ToPixels(node.WorldRect.Min).Y);
+    }
+
     [Fact]
     public void A_tapped_meld_grows_until_a_tap_elsewhere_and_lies_above_the_table_only_meanwhile()
     {

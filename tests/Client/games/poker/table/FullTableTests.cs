@@ -139,15 +139,25 @@ public sealed class FullTableTests : GameTest
         var buttons = scene._Bar.Node["BaseAction/Layout"].Children.Where(button => button.ActiveInHierarchy).ToList();
         Assert.Contains(buttons, button => button.Name == "ButtonFold");
         var hand = scene._Seat.GetPlayerSeat(0)!;
-        var pills = hand["CardPanel/HandRateClient"].GetInChildren<UIPokerHandRate>()!.Node.Children;
-        List<Node> own = [.. hand["CardPanel/PlayerCard"].Children, .. pills.Where(pill => pill.ActiveInHierarchy)];
-        Assert.Equal(3, own.Count);
-        foreach (var button in buttons)
-        foreach (var part in own)
-            Assert.False(
-                button.WorldRect.Overlaps(part.WorldRect),
-                $"{button.Path} {button.WorldRect} lies on {part.Path} {part.WorldRect}"
-            );
+        var pill = hand["CardPanel/HandRateClient"].GetInChildren<UIPokerHandRate>()!;
+        // The longest names of a hand, too, stay clear of the bar.
+        foreach (var rank in (PokerRank[])[PokerRank.HIGH_CARD, PokerRank.THREE_KIND, PokerRank.STRAIGHT_FLUSH])
+        {
+            pill.SetRank(rank);
+            Run(0.5);
+            List<Node> own =
+            [
+                .. hand["CardPanel/PlayerCard"].Children,
+                .. pill.Node.Children.Where(name => name.ActiveInHierarchy),
+            ];
+            Assert.Equal(3, own.Count);
+            foreach (var button in buttons)
+            foreach (var part in own)
+                Assert.False(
+                    button.WorldRect.Overlaps(part.WorldRect),
+                    $"{button.Path} {button.WorldRect} lies on {part.Path} {part.WorldRect}"
+                );
+        }
     }
 
     /// <summary>A hand begins with every seat taken, each with 5,000 chips, the first two on the blinds.</summary>
