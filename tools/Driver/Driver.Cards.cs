@@ -83,6 +83,35 @@ public sealed partial class Driver
     const float CardsApart = 6;
 
     /// <summary>
+    /// A plate that holds cards of its own pressed against a face-up card outside it: a meld to lay off onto against
+    /// the pile above or the hand below. The two keep a little felt between them, as the cards of two seats do. A
+    /// plate laid well over cards, a list that opens over the table, is the business of the checks of what covers what.
+    /// </summary>
+    IEnumerable<string> PlatesAgainstCards()
+    {
+        var cards = ShownCards().ToList();
+        var gap = CardsApart * Screen.PixelsPerUnit;
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            var node = plate.Node;
+            if (!IsVisible(plate) || !IsDrawn(plate) || IsMoving(node) || !cards.Any(card => card.Card.IsWithin(node)))
+                continue;
+            var area = OnScreen(node, node.Rect);
+            foreach (var (card, face) in cards)
+                if (
+                    !card.IsWithin(node)
+                    && LayerOf(card) == LayerOf(node)
+                    && area.Grow(gap).Intersect(face) is { Width: > 0, Height: > 0 }
+                    && area.Intersect(face) is not { Width: > 3, Height: > 3 }
+                )
+                {
+                    yield return $"Plate against a card at {node.Path} and {card.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
     /// A seat's word on its bet or its chip laid on, or pressed against, another seat's, another seat's avatar, plate,
     /// mark or cards, or the shared cards: the bets of neighbours where the seats come close round a shrunk felt. What
     /// a seat lays over its own pieces is its own to arrange.

@@ -77,6 +77,7 @@ public sealed partial class Driver
             EmptyPlates(),
             CardsOverSeats(),
             CardsOverCards(),
+            PlatesAgainstCards(),
             BetsOverOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),

@@ -34,6 +34,7 @@ public sealed class DailyQuestTests : IDisposable
         Assert.Equal("1/20", row["Track/amout"].Require<Text>().Value);
         Assert.Equal(1 / 20f, row["Track/Slider"].Require<Gauge>().Value, 3);
         Assert.Single(driver.Find("QuestList/Rows").Children);
+        AssertTheNameStartsOverItsBar(row["name"], row["Track/Slider"]);
 
         driver.Click("GameTopSection/DailyQuest");
         Assert.False(list.Active);
@@ -169,6 +170,14 @@ public sealed class DailyQuestTests : IDisposable
         Assert.True(list.ActiveInHierarchy);
     }
 
+    // A quest's row reads from one left edge, as the kit's other rows do: its name starts where its bar starts.
+    static void AssertTheNameStartsOverItsBar(Node name, Node bar)
+    {
+        var text = name.Require<Text>();
+        var inkLeft = name.WorldRect.Min.X + (text.LinesArea.Min.X - name.Rect.Min.X);
+        Assert.Equal(bar.WorldRect.Min.X, inkLeft, 1f);
+    }
+
     [Fact]
     public void ThePopUpFollowsTheDaysQuestsAndForgetsYesterdays()
     {
@@ -184,6 +193,10 @@ public sealed class DailyQuestTests : IDisposable
         Assert.Equal("1/1", driver.Find("DailyQuest/dummy-win/Info/Track/amout_Text").Require<Text>().Value);
         Assert.True(driver.Find("DailyQuest/dummy-win/Done").Active);
         Assert.Equal("1/3", driver.Find("DailyQuest/dummy-play/Info/Track/amout_Text").Require<Text>().Value);
+        AssertTheNameStartsOverItsBar(
+            driver.Find("DailyQuest/dummy-play/Info/name"),
+            driver.Find("DailyQuest/dummy-play/Info/Track/Slider")
+        );
         // Ten quests are more than the seven that fit: the list scrolls.
         Assert.True(driver.Find("DailyQuest/QuestScroll").Require<ScrollView>().Vertical);
         Assert.NotEqual("00:00:00", driver.Find("DailyQuest/TimeLeftText").Require<Text>().Value);

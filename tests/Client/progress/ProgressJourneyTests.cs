@@ -138,6 +138,9 @@ public sealed class ProgressJourneyTests : IDisposable
         // The strip has moved on to the second level's row, and the day's missions count down to their end.
         Assert.True(driver.Find("BattlePass/Strip/Scroll").Require<ScrollView>().NormalizedPosition.X > 0);
         Assert.Matches(@"\d", driver.Find("BattlePass/TimeLeftDaily").Require<Text>().Value);
+        // A reached level's free reward is the player's to take; only its premium reward is locked without the pass.
+        Assert.False(driver.Has("BattlePass/Strip/Level2/Normal/Lock"));
+        Assert.True(driver.Find("BattlePass/Strip/Level2/Premium/Lock").ActiveInHierarchy);
     }
 
     // A guest of level 7 with gold, past the first steps, opens the pass from the lobby's bottom menu.

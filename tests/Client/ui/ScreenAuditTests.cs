@@ -153,6 +153,13 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "one seat's pair fanned over itself", () => [Seat(x: -400, cards: [-100, -60])], null },
+            // A meld on its plate to lay off onto, and a card of the hand below it.
+            {
+                "a plate of cards pressed against a card below it",
+                () => [Held(0, 0), Face(0, -112)],
+                "Plate against a card"
+            },
+            { "a plate of cards with felt between it and a card below", () => [Held(0, 0), Face(0, -122)], null },
             // Two seats side by side round a shrunk felt, each with its word on its bet and its chip.
             {
                 "a seat's word on its bet against the next seat's",
@@ -997,6 +1004,10 @@ public sealed class ScreenAuditTests : UiTest
     static Node Haze() => Kit.Slab(new(Theme.Cream.WithAlpha(0.3f)), 300, 100).At(Anchor.Center);
 
     static Node Holder(Node piece) => Kit.Box("Holder", piece).Stretch();
+
+    // A card on a plate of its own, placed from the screen's middle.
+    static Node Held(float x, float y) =>
+        Kit.Box("Plate", Face(0, 0)).Backed(new ShapeStyle(Theme.Dusk, 12)).Sized(120, 120).At(Anchor.Center, x, y);
 
     // A seat as the tables hold it, in a holder of its own, with its hand's fan and count at the avatar's shoulder,
     // and as poker holds it, with its rank in a sit-and-go and the dealer's mark beside the avatar.

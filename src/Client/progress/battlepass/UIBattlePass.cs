@@ -78,7 +78,7 @@ public sealed class UIBattlePass : Component, IUI
         _SpecialCells.Clear();
         foreach (var reward in _Data.special_reward.Take(2))
         {
-            RewardCell("Special", [reward], out var marks).SetParent(_SpecialRewardObj);
+            RewardCell("Special", [reward], locks: true, out var marks).SetParent(_SpecialRewardObj);
             marks.Check.Active = false;
             _SpecialCells.Add(marks);
         }
@@ -150,7 +150,7 @@ public sealed class UIBattlePass : Component, IUI
         var premium = Model.HasPremium.GetValue();
         _BuyBattlePass.Active = !premium;
         foreach (var cell in _SpecialCells)
-            cell.Lock.Active = !premium;
+            cell.Lock!.Active = !premium;
         _AddLv.Require<Button>().Interactable = level < top;
         var (redeemed, premiumRedeemed) = (Model.LevelRedeem.GetValue(), Model.PremiumLevelRedeem.GetValue());
         _Redeem.Require<Button>().Interactable = redeemed < level || (premium && premiumRedeemed < level);
@@ -163,7 +163,7 @@ public sealed class UIBattlePass : Component, IUI
                 part.Faded(number <= level ? 1 : 0.55f);
             row.Normal.Check.Active = number <= redeemed;
             row.Premium.Check.Active = premium && number <= premiumRedeemed;
-            row.Premium.Lock.Active = !premium;
+            row.Premium.Lock!.Active = !premium;
         }
     }
 
@@ -448,15 +448,20 @@ public sealed class UIBattlePass : Component, IUI
         UIBattlePassBuyLv.Create((int)Model.Level.GetValue());
     }
 
-    /// <summary>The parts of a reward cell that its marks change: its contents, its premium lock, its tick.</summary>
-    sealed record RewardMarks(Node Face, Node Lock, Node Check);
+    /// <summary>
+    /// The parts of a reward cell that its marks change: its contents, its tick, and the lock that only a premium
+    /// reward bears while the pass is not bought.
+    /// </summary>
+    sealed record RewardMarks(Node Face, Node? Lock, Node Check);
 
     /// <summary>A level's column: the level's number above its normal and its premium reward.</summary>
     sealed record LevelMarks(Node Row, Node Level, RewardMarks Normal, RewardMarks Premium);
 
-    static Node RewardCell(string name, Database.NormalChestReward[] rewards, out RewardMarks marks)
+    static Node RewardCell(string name, Database.NormalChestReward[] rewards, bool locks, out RewardMarks marks)
     {
         var reward = rewards.Length > 0 ? rewards[0] : new Database.NormalChestReward();
+        // Inside the cell's corner: the strip's edge, which ends on a whole cell, must not cut it.
+        var locked = locks ? Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -15, -15) : null;
         var cell = Box(
                 name,
                 Column(
@@ -472,8 +477,7 @@ public sealed class UIBattlePass : Component, IUI
                     .Gap(2)
                     .Centered(Anchor.Center)
                     .As(out Node face),
-                // Inside the cell's corner: the strip's edge, which ends on a whole cell, must not cut it.
-                Glyph("lock", 26).Named("Lock").Centered(Anchor.TopRight, -15, -15).As(out Node locked),
+                locked,
                 Glyph("check", 40).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).As(out Node check)
             )
             .Sized(CellWidth, 80)
@@ -499,8 +503,8 @@ public sealed class UIBattlePass : Component, IUI
                     .Tint(Theme.Amber)
                     .OneLine()
                     .As(out Node number),
-                RewardCell("Normal", reward.normal, out var normal),
-                RewardCell("Premium", reward.premium, out var premium).Backed(PremiumFill)
+                RewardCell("Normal", reward.normal, locks: false, out var normal),
+                RewardCell("Premium", reward.premium, locks: true, out var premium).Backed(PremiumFill)
             )
             .Named($"Level{level}")
             .Gap(6);

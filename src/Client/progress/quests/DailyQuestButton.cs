@@ -286,7 +286,7 @@ public sealed class DailyQuestButton : Component
     {
         var line = new QuestLine();
         return Column(
-                Label("", 19).Named("name").FillWidth().As(out line.Name),
+                Label("", 19).Named("name").Align(Anchor.Left).FillWidth().As(out line.Name),
                 Row(
                         GaugeBar(140, 12).Named("Slider").As(out line.Bar),
                         Words("", 19).Named("amout").OneLine().As(out line.Amount)

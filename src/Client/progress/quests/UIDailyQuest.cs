@@ -118,7 +118,7 @@ public sealed class UIDailyQuest : Component, IUI
         var line = new QuestLine();
         var row = Row(
                 Column(
-                        Label("", 21).Named("name").FillWidth().As(out line.Name),
+                        Label("", 21).Named("name").Align(Anchor.Left).FillWidth().As(out line.Name),
                         Row(
                                 GaugeBar(300, 14).Named("Slider").As(out line.Bar),
                                 Words("", 20).Named("amout_Text").OneLine().As(out line.Amount)
