@@ -235,6 +235,53 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// The tiles of a sideways row that leave much of its view empty and gather at one end of it, where the window
+    /// lays out the rest about its middle: a table of five rewards left of the middle of a wide dialog.
+    /// </summary>
+    IEnumerable<string> RowsGatheredAside()
+    {
+        foreach (var view in Stage.FindAll<ScrollView>())
+        {
+            if (
+                !view.Horizontal
+                || view.Vertical
+                || view.Range.X >= 1
+                || view.Content is not { ActiveInHierarchy: true } content
+                || IsMoving(content)
+            )
+                continue;
+            var tiles = content
+                .Children.Where(child => child.ActiveInHierarchy)
+                .Select(child => child.WorldRect)
+                .ToList();
+            if (tiles.Count == 0)
+                continue;
+            var shown = view.Viewport.WorldRect;
+            var (left, right) = (tiles.Min(tile => tile.Min.X), tiles.Max(tile => tile.Max.X));
+            var spare = shown.Width - (right - left);
+            if (
+                spare > 0.05f * shown.Width
+                && MathF.Abs((left + right) / 2 - shown.Center.X) > spare / 4
+                && StandsInTheMiddle(view.Node)
+            )
+                yield return $"Tiles gathered at one end of their row at {content.Path}";
+        }
+    }
+
+    /// <summary>
+    /// Whether a piece stands in the middle of what holds it, the first holder wider than itself: a row of rewards
+    /// across a dialog does, a strip of packs between a button and a count does not.
+    /// </summary>
+    static bool StandsInTheMiddle(Node piece)
+    {
+        var area = piece.WorldRect;
+        for (var holder = piece.Parent; holder is not null; holder = holder.Parent)
+            if (holder.WorldRect is { } room && room.Width > 1.1f * area.Width)
+                return MathF.Abs(room.Center.X - area.Center.X) < 0.02f * room.Width;
+        return false;
+    }
+
+    /// <summary>
     /// A picture drawn over the letters of a text of its own window: a frame that reaches over a title, a mark laid on
     /// a label. A picture behind the text is drawn before it, and these cover it as they should: one in a window opened
     /// over it, a popover such as a list dropped open, a guide's step over the table it explains, and an effect, a

@@ -58,6 +58,7 @@ public sealed partial class Driver
             MarksOverTextsBeside(),
             ControlsOffScreen(),
             ControlsCutByViews(),
+            RowsGatheredAside(),
             ControlsOverControls(),
             WrongLanguage(),
             InkOutside(),

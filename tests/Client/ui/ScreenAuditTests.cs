@@ -121,6 +121,21 @@ public sealed class ScreenAuditTests : UiTest
                     ],
                 null
             },
+            {
+                "two tiles at the start of a sideways row with room for five",
+                () => [Shelf(centred: false).At(Anchor.Center)],
+                "Tiles gathered at one end of their row"
+            },
+            {
+                "two tiles in the middle of a sideways row with room for five",
+                () => [Shelf(centred: true).At(Anchor.Center)],
+                null
+            },
+            {
+                "two tiles at the start of a sideways row that follows a button",
+                () => [Kit.Row(Kit.PlainButton("ok").Sized(160, 60), Shelf(centred: false)).Gap(12).At(Anchor.Center)],
+                null
+            },
             { "a caption past the screen's edge", () => [Caption("Discard", 640)], "Text off screen" },
             {
                 "a banner over a button",
@@ -942,6 +957,17 @@ public sealed class ScreenAuditTests : UiTest
             .Sized(400, 80)
             .At(Anchor.Center);
     }
+
+    static Node Shelf(bool centred) =>
+        Kit.Box(
+                "Shelf",
+                Kit.Scroller(
+                    Kit.Row(Kit.Slab(Theme.Plate).Sized(70, 80), Kit.Slab(Theme.Plate).Sized(70, 80)).Gap(10),
+                    horizontal: true,
+                    centred
+                )
+            )
+            .Sized(400, 100);
 
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
