@@ -319,15 +319,28 @@ public sealed partial class Driver
 
     /// <summary>
     /// A button that floats over every window, as the console's does on a test server, laid on a control of any screen
-    /// beneath. The tester may drag it aside, but where it starts it must leave every screen's controls free.
+    /// beneath, or on a window's frame, its corner say where a narrow screen brings the window out to the edges. The
+    /// tester may drag it aside, but where it starts it must leave every screen's controls and windows free.
     /// </summary>
     IEnumerable<string> FloatersOverControls()
     {
         var shown = ShownControls();
+        var windows = Stage
+            .FindAll<DialogFrame>()
+            .Where(frame => frame.Shows && !IsMoving(frame.Node))
+            .Select(frame => (frame.Node, Area: OnScreen(frame.Node, frame.Node.Rect)))
+            // A scene that takes the whole screen, such as a reward's reveal, is beneath the button as the screen is.
+            .Where(window => !IsBackdrop(window.Node, window.Area))
+            .ToList();
         foreach (var (floater, area) in shown.Where(control => control.Node.Get<Draggable>() is not null))
-        foreach (var (node, under) in shown)
-            if (node.Root != floater.Root && under.Intersect(area) is { Width: > 4, Height: > 4 })
-                yield return $"Floating button over a control at {node.Path} by {floater.Path}";
+        {
+            foreach (var (node, under) in shown)
+                if (node.Root != floater.Root && under.Intersect(area) is { Width: > 4, Height: > 4 })
+                    yield return $"Floating button over a control at {node.Path} by {floater.Path}";
+            foreach (var (window, under) in windows)
+                if (window.Root != floater.Root && under.Intersect(area) is { Width: > 4, Height: > 4 })
+                    yield return $"Floating button over a window at {window.Path} by {floater.Path}";
+        }
     }
 
     /// <summary>

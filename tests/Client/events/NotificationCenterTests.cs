@@ -14,7 +14,8 @@ public sealed class NotificationCenterTests : IDisposable
         driver.TakeStartChips();
         var store = game.LobbyNotificationData;
         driver.WaitFor(() => store.notifData.ContainsKey("share-chest"));
-        Assert.Equal(5u, NotificationHelper.CountBubbleOfNotif("share-chest"));
+        // A new player, at VIP level 0, has one spin a day.
+        Assert.Equal(1u, NotificationHelper.CountBubbleOfNotif("share-chest"));
 
         driver.Click("MissionBtn");
         var centre = driver.Find("NotifMission").GetInChildren<NotificationCenter>()!;

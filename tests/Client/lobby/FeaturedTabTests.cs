@@ -39,6 +39,12 @@ public sealed class FeaturedTabTests : IDisposable
         Assert.Equal(2, rows);
         var large = tiles[0].WorldRect.Height > 1.5f * tiles[1].WorldRect.Height;
         Assert.Equal(viewport.Size.X >= FeaturedPlaces.LargeFrom, large);
+        // The pills on a picture's corner are as light on the large tile as on the others, and its picture stands
+        // beneath them rather than under them.
+        var (dummyPill, pokerPill) = (tiles[0].Find("Pills/GameName")!, tiles[3].Find("Pills/GameName")!);
+        Assert.Equal(pokerPill.WorldRect.Height, dummyPill.WorldRect.Height, 0.5f);
+        if (large)
+            Assert.True(tiles[0].Find("GameIcon")!.WorldRect.Max.Y <= tiles[0].Find("Pills")!.WorldRect.Min.Y);
 
         var named = 0;
         foreach (var disc in driver.Find("LobbyNotificationV2").Children)

@@ -180,7 +180,12 @@ public sealed class LobbyJourneyTests : IDisposable
         guide.FindJoinGameBtn(Const.GameType.POKER, GameBundleTutorial.POKERGAME_BTN_PATH, _ => { });
         guide.FindJoinGameBtn(Const.GameType.DUMMY, GameBundleTutorial.DUMMYGAME_BTN_PATH, _ => { });
         driver.Run(0.5);
-        Assert.Equal(driver.Find("PokerPos/Button"), guide.Hands[Const.GameType.POKER]?.Parent);
+        // The hand stands on the tile's picture, clear of the pills on its corner.
+        var hand = guide.Hands[Const.GameType.POKER]!;
+        Assert.Equal(driver.Find("PokerPos/Button/GameIcon"), hand.Parent);
+        LayoutPass.Flush();
+        var pills = driver.Find("PokerPos/Button/Pills").WorldRect;
+        Assert.All(hand.Children, part => Assert.False(part.WorldRect.Overlaps(pills), $"{part.Name} on the pills"));
         driver.Run(2);
         Assert.True(driver.Has("HandClickTuto"));
 

@@ -835,6 +835,25 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// The same button laid on a window's frame, as on the corner of a wide dialog that a narrow screen brings out to
+    /// its edges, is flawed; beside the frame it is not.
+    /// </summary>
+    [Theory]
+    [InlineData(-350, true)]
+    [InlineData(-420, false)]
+    public void A_floating_button_over_a_windows_frame_is_flawed(float x, bool flawed)
+    {
+        Window("Menu", 8, Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Centered(Anchor.Center)).SetParent(null);
+        var floater = Kit.RoundButton("console", null, side: 44).At(Anchor.Center, x, 0).With(new Draggable());
+        Window("Tools", 5000, floater).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Floating button", StringComparison.Ordinal)).ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// On a 4:3 canvas a window that shrinks as a whole makes its words and buttons too small; a table's stage that
     /// shrinks keeps the pieces that stand upright at their size.
     /// </summary>

@@ -14,17 +14,21 @@ internal sealed class Vandal
 
     /// <summary>
     /// The day's free rewards by request, and how often each pays a player in a day: the daily login, the check-in,
-    /// the play-time steps and the share chest's spins. One payment more is chips from nothing.
+    /// the play-time steps and the share chest's spins (as many as the player's VIP level gives, and the videos'). One
+    /// payment more is chips from nothing.
     /// </summary>
-    private static readonly Dictionary<uint, (string Reward, int ADay)> DailyRewards = new()
+    private static readonly Dictionary<uint, (string Reward, Func<Service, uint, int> ADay)> DailyRewards = new()
     {
-        [4000] = ("daily login", 1),
-        [4003] = ("daily login", 1),
-        [4004] = ("check-in", 1),
-        [4005] = ("play time", FreeRewards.PlaytimeSteps.Length),
-        [4560] = ("share chest", (int)(ShareChests.TokensADay + ShareChests.AdsADay)),
-        [4561] = ("share chest", (int)(ShareChests.TokensADay + ShareChests.AdsADay)),
+        [4000] = ("daily login", (_, _) => 1),
+        [4003] = ("daily login", (_, _) => 1),
+        [4004] = ("check-in", (_, _) => 1),
+        [4005] = ("play time", (_, _) => FreeRewards.PlaytimeSteps.Length),
+        [4560] = ("share chest", ShareChestSpins),
+        [4561] = ("share chest", ShareChestSpins),
     };
+
+    private static int ShareChestSpins(Service service, uint userId) =>
+        (int)(ShareChests.TokensADay(service, userId) + ShareChests.AdsADay);
 
     private readonly Dictionary<string, int> _paidToday = [];
 
@@ -75,7 +79,9 @@ internal sealed class Vandal
         }
 
         if (!mayWin && Wealth(player) > before && DailyRewards.TryGetValue(RequestId(request), out var daily))
-            mayWin = (_paidToday[daily.Reward] = _paidToday.GetValueOrDefault(daily.Reward) + 1) <= daily.ADay;
+            mayWin =
+                (_paidToday[daily.Reward] = _paidToday.GetValueOrDefault(daily.Reward) + 1)
+                <= daily.ADay(_server.Service, player!.Id);
         if (!mayWin)
             Assert.InRange(Wealth(player), 0, Math.Max(before, Stakes.Lowest));
         _client.Inbox.Clear();

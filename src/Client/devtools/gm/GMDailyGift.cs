@@ -30,12 +30,12 @@ public sealed class GMDailyGift : Component
                         Field("gm_gift_end", Keys.Any).Wide(215).As(out panel._EndDateInput)
                     )
                     .Gap(12),
-                Grid(2, 226, 56)
+                Grid(2, 226, 50)
                     .With(
                         RewardRows.Select(row =>
                             Row(
-                                    CheckBox($"gm_gift_{row}", oneLine: true).Named("Toggle").Wide(136),
-                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(82)
+                                    CheckBox($"gm_gift_{row}", oneLine: true).Named("Toggle").Wide(150),
+                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(72)
                                 )
                                 .Named(row)
                                 .Gap(4)

@@ -44,7 +44,11 @@ public sealed class UIGMPanel : UIBase
         var menu = Grid(2, 184, 56, buttons).Named("Menu").Align(Anchor.Top);
         var pick = EmptyState("gm_panel_pick", "gear").Centered(Anchor.Center).As(out _Pick);
         var tools = Box("Tools", Menu.Select(tool => tool.Layout().Stretch()).Prepend(pick)).Fill();
-        return Dialog("gm_panel_title", Close, Row(menu, tools).Gap(12).FillWidth().High(590)).Wide(1240);
+        // Short enough, and raised to the canvas's middle, that its lower corner keeps clear of the console's button
+        // in the screen's corner where a 4:3 screen brings the window's sides out to the edges.
+        return Dialog("gm_panel_title", Close, Row(menu, tools).Gap(12).FillWidth().High(560))
+            .Wide(1240)
+            .Do(dialog => dialog.AnchoredPosition = Vector2.Zero);
     }
 
     public static UIGMPanel Create(int transitionIn = -1, int transitionOut = -1) => UIManager.Open<UIGMPanel>();

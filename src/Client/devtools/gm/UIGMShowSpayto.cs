@@ -21,8 +21,8 @@ public sealed class UIGMShowSpayto : Component
                 "gm_spayto_title",
                 GmTools.Labelled("gm_spayto_room", Choice(320).As(out panel.dropdown)),
                 Row(
-                        CheckBox("open", group: group, oneLine: true).Named("On").As(out panel.onToggle),
-                        CheckBox("off", group: group, oneLine: true).Named("Off").As(out panel.offToggle)
+                        CheckBox("gm_spayto_show", group: group, oneLine: true).Named("On").As(out panel.onToggle),
+                        CheckBox("gm_spayto_hide", group: group, oneLine: true).Named("Off").As(out panel.offToggle)
                     )
                     .Gap(24),
                 Actions(GmTools.Hide(panel), PrimaryButton("gm_send").Named("Send").As(out panel.button))

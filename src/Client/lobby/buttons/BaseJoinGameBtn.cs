@@ -55,6 +55,22 @@ public abstract class BaseJoinGameBtn : Component
         active.Active = isLarge;
     }
 
+    /// <summary>
+    /// Sizes the tile for a place that draws it at <paramref name="scale"/>. The pills on its picture keep the size that
+    /// they have on a tile drawn as it is, and on a larger tile the picture stands beneath them, clear of their words.
+    /// </summary>
+    public void Fit(float width, float height, float scale)
+    {
+        Node.Sized(width, height);
+        if (Node.Find("Pills") is not { } pills)
+            return;
+        pills.Scaled(1 / scale);
+        var count = pills.Children.Count;
+        var high = count * JoinGameButtonLayouts.PillHigh + (count - 1) * JoinGameButtonLayouts.PillGap;
+        var clear = scale > 1 ? JoinGameButtonLayouts.PillMargin + high / scale + JoinGameButtonLayouts.PillGap : 0;
+        Node.Require<ColumnLayout>().Padding = new Insets(0, clear, 0, 0);
+    }
+
     /// <summary>True when there is nothing to show; otherwise keeps the position within the list.</summary>
     public bool CheckCostIdxOutOfRange(uint select, int optionCount)
     {

@@ -211,14 +211,25 @@ static class JoinGameButtonLayouts
     {
         var name = Pill(Label(nameKey, 19).OneLine()).Named("GameName");
         if (!featured)
-            return Tile(art, featured, band, detail).With(name.At(Anchor.TopRight, -8, -8));
-        return Tile(art, featured, band)
-            .With(Column(name, Pill(detail).Named("Detail")).Gap(4).Align(Anchor.Right).At(Anchor.TopRight, -8, -8));
+            return Tile(art, featured, band, detail).With(Pills(right: true, name));
+        return Tile(art, featured, band).With(Pills(right: true, name, Pill(detail).Named("Detail")));
     }
+
+    public const float PillHigh = 28;
+    public const float PillGap = 4;
+    public const float PillMargin = 8;
 
     /// <summary>A few words on a dark pill, over the tile's picture.</summary>
     static Node Pill(Node? words) =>
-        Row(words).Pad(12, 0).High(32).Backed(Theme.Pill(new Gradient("#1b1433cc", "#1b1433cc")));
+        Row(words).Pad(10, 0).High(PillHigh).Backed(Theme.Pill(new Gradient("#1b1433b3", "#1b1433b3")));
+
+    /// <summary>The pills on one top corner of the picture, one above the other.</summary>
+    static Node Pills(bool right, params Node[] pills) =>
+        Column(pills)
+            .Named("Pills")
+            .Gap(PillGap)
+            .Align(right ? Anchor.Right : Anchor.Left)
+            .At(right ? Anchor.TopRight : Anchor.TopLeft, right ? -PillMargin : PillMargin, -PillMargin);
 
     /// <summary>
     /// The game's picture on its coloured ground, over a band of words. The band says what the room is and its stake,
@@ -250,7 +261,7 @@ static class JoinGameButtonLayouts
                     .Pad(10, 8)
                     .FillWidth()
                     .Backed(new(Theme.Ink.WithAlpha(0.55f))),
-                featured && detail is not null ? Pill(detail).Named("Detail").At(Anchor.TopLeft, 8, -8) : null,
+                featured && detail is not null ? Pills(right: false, Pill(detail).Named("Detail")) : null,
                 Badge("", Theme.Gold)
                     .With(Label("join_recent", 18).Tint(Theme.OnGold))
                     .Named("Recent")

@@ -70,8 +70,9 @@ public sealed class GameBundleTutorial : BaseTutorial
                 20,
                 button =>
                 {
-                    // On the tile's picture, leaving its name and stake readable.
-                    hand.SetParent(button).Centered(Anchor.Center, 30, 84);
+                    // The hand hangs beneath the point that it taps: tapping the picture's upper left keeps it on
+                    // the picture, off the pills on its upper right and the name and stake beneath.
+                    hand.SetParent(button.Find("GameIcon") ?? button).Centered(Anchor.Center, -60, 30);
                     _Buttons[game] = button;
                     onFound(button);
                     button

@@ -74,8 +74,7 @@ public sealed class FeaturedPlaces : Component
         foreach (var holder in place.Children)
         {
             holder.Sized(width / scale, height / scale).Scaled(scale);
-            if (holder.Find("Button") is { } tile)
-                tile.Sized(width / scale, height / scale);
+            holder.Find("Button")?.Get<BaseJoinGameBtn>()?.Fit(width / scale, height / scale, scale);
         }
     }
 }

@@ -140,11 +140,17 @@ public sealed class UILobbyTopSection : Component
         Node.Faded(1);
     }
 
-    /// <summary>Below this width of canvas the bar takes two tiers, and what lies under it starts lower.</summary>
-    public const float NarrowWidth = 1240;
+    /// <summary>
+    /// Below this width of canvas the bar takes two tiers, and what lies under it starts lower: the width that its
+    /// pieces take in one tier (the profile, the VIP gauge, the chest, three currencies and three buttons, with their
+    /// gaps and the bar's sides), with a little to spare for a higher level's longer words.
+    /// </summary>
+    public const float NarrowWidth = 1300;
 
-    /// <summary>What the test servers' test button takes from the bar, with some to spare.</summary>
-    const float TestButtonRoom = 160;
+    /// <summary>What the test servers' test button takes from the bar: the button and its gap.</summary>
+    const float TestButtonRoom = 44 + ElementGap;
+
+    const float ElementGap = 10;
 
     // The message strip starts over the lobby's first tile, which stays centred in the room right of the tabs.
     const float Strip = -72;
@@ -198,7 +204,7 @@ public sealed class UILobbyTopSection : Component
             .Select(CurrencyData.Of)
             .ToDictionary(
                 data => data.currencyName,
-                data => ExtendCurrencyFrame.Layout(data, 180).Named(data.currencyName).Require<ExtendCurrencyFrame>()
+                data => ExtendCurrencyFrame.Layout(data, 168).Named(data.currencyName).Require<ExtendCurrencyFrame>()
             );
         // The portrait sits at the foot of its seat: a hat that it wears rises above it, and is not cut by the top of
         // the screen.
@@ -247,7 +253,7 @@ public sealed class UILobbyTopSection : Component
                 RoundButton("menu").Named("Setting").As(out setting).With(RedDot().Hidden().As(out dot))
             )
             .Named("TopElements")
-            .Gap(14)
+            .Gap(ElementGap)
             .FillWidth();
         elements.With(
             new TopSectionElements
@@ -280,7 +286,7 @@ public sealed class UILobbyTopSection : Component
             )
             .Named(Name)
             .Tagged("UILobbyTopSection")
-            .Gap(28)
+            .Gap(20)
             .Pad(new Insets(22, 8, 22, 8))
             .High(84)
             .FillWidth()

@@ -47,6 +47,7 @@ public sealed class UIExtendFriend : Component, IUI
     Node _RequestReceived = null!;
     Node _RequestSent = null!;
     Node _InviteeTop = null!;
+    Node _InviteesEmpty = null!;
     Node _InviterListTop = null!;
     Text _MyRefCode = null!;
     Button _CopyRefCode = null!;
@@ -174,7 +175,10 @@ public sealed class UIExtendFriend : Component, IUI
                 else
                     _HeaderEmpty.SetParent(_ListArea).MoveToLast();
                 _InviteeTop.MoveToLast();
-                AddEntries(game.InviteFriendManager.GetInviteeList(), FriendEntry.Preset.REF_FRIEND);
+                var invitees = game.InviteFriendManager.GetInviteeList();
+                AddEntries(invitees, FriendEntry.Preset.REF_FRIEND);
+                _InviteesEmpty.MoveToLast();
+                _InviteesEmpty.Active = invitees.Count == 0;
                 empty = inviter == 0;
                 break;
             case Tab.RECENT_PLAY:
@@ -228,6 +232,7 @@ public sealed class UIExtendFriend : Component, IUI
     public void ClearList()
     {
         _SuggestedTop.Active = _RequestReceived.Active = _RequestSent.Active = _InviterListTop.Active = false;
+        _InviteesEmpty.Active = false;
         foreach (var node in _ListArea.Children.ToList())
             if (node.Get<FriendEntry>() is { } row)
             {
@@ -397,7 +402,11 @@ public sealed class UIExtendFriend : Component, IUI
                     ListTitle("friend_received").As(out panel._RequestReceived),
                     ListTitle("friend_sent").As(out panel._RequestSent),
                     ListTitle("friend_inviter").As(out panel._InviterListTop),
-                    ListTitle("friend_invitees").As(out panel._InviteeTop)
+                    ListTitle("friend_invitees").As(out panel._InviteeTop),
+                    EmptyState("friend_empty_invitees", "people")
+                        .Named("InviteesEmpty")
+                        .Hidden()
+                        .As(out panel._InviteesEmpty)
                 )
                 .Named("List");
             var empty = EmptyState("friend_empty_friends", "people").As(out panel._HeaderEmpty);

@@ -3,14 +3,13 @@ using Cardvale.Protocol;
 namespace Cardvale.LocalServer.Slot;
 
 /// <summary>
-/// The share chest: a three-reel machine whose faces are chest types. Each day brings a few spin tokens, and video
-/// ads a few spins more; two or three of one chest on the reels win it, and a watched ad may turn the middle reel once
+/// The share chest: a three-reel machine whose faces are chest types. Each day brings the spin tokens of the player's
+/// VIP level, the amount that the game's rules line names, and video ads a few spins more; two or three of one chest on the reels win it, and a watched ad may turn the middle reel once
 /// more. What is won is paid when the player accepts it, in the chest's chips.
 /// </summary>
 public sealed class ShareChests
 {
     public const int Reels = 3;
-    public const uint TokensADay = 5;
     public const uint AdsADay = 2;
 
     /// <summary>Chips in a chest of each type; type 0 is no chest.</summary>
@@ -69,13 +68,19 @@ public sealed class ShareChests
     {
         var day = Today(player);
         var untilMidnight = (uint)(86_400 - _service.Clock.UnixSeconds % 86_400);
-        player.Send(ServerMessages.ShareChestInfo(day.Used, TokensADay, untilMidnight, day.Ads, AdsADay));
+        player.Send(ServerMessages.ShareChestInfo(day.Used, TokensADay(player), untilMidnight, day.Ads, AdsADay));
     }
+
+    private uint TokensADay(Player player) => TokensADay(_service, player.Id);
+
+    /// <summary>The spins of a day: the share chest amount of the player's VIP level.</summary>
+    public static uint TokensADay(Service service, uint userId) =>
+        (uint)service.Shop.Vip.Benefit(userId, "share_chest_amount");
 
     private void Spin(Player player)
     {
         var day = Today(player);
-        if (day.Used >= TokensADay)
+        if (day.Used >= TokensADay(player))
         {
             SendInfo(player);
             return;
@@ -91,7 +96,7 @@ public sealed class ShareChests
     private void Ad(Player player)
     {
         var day = Today(player);
-        var pays = day.Ads < AdsADay && (day.BonusOpen || day.Used >= TokensADay);
+        var pays = day.Ads < AdsADay && (day.BonusOpen || day.Used >= TokensADay(player));
         if (!pays || !_service.Videos.TakeView(player))
         {
             SendInfo(player);

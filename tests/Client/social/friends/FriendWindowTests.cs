@@ -87,9 +87,15 @@ public sealed class FriendWindowTests : UiTest
 
         Driver.Click("friend_tab_referral");
         Assert.True(Driver.Has("ListArea/Empty"));
+        // Until somebody joins with the player's code, the invitees' heading says so rather than standing bare.
+        LayoutPass.Flush();
+        var noInvitees = Driver.Find("List/InviteesEmpty");
+        Assert.True(noInvitees.ActiveInHierarchy);
+        Assert.True(noInvitees.WorldRect.Center.Y < Driver.Find("friend_invitees").WorldRect.Center.Y);
         Receive(ServerMessages.InviteeIds([First + 7]));
         panel.RefreshList();
         Assert.Equal([First + 7], panel.Rows.Select(row => row.UserId));
+        Assert.False(noInvitees.ActiveInHierarchy);
         // The notice that nobody invited the player stands under its own heading, above the invitees' heading and rows.
         LayoutPass.Flush();
         var invitee = Assert.Single(panel.Rows).Node;
