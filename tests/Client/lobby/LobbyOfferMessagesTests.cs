@@ -48,6 +48,13 @@ public sealed class LobbyOfferMessagesTests : IDisposable
         var midnight = (driver.Clock.GetUtcNow().ToUnixTimeSeconds() / 86400 + 1) * 86400;
         Assert.Equal((ulong)midnight, driver.Game.GetLimitedOfferEndT());
         Assert.True(driver.Has("BottomMenu/ShopTimer") && driver.Has("BottomMenu/ShopBadge"));
+        // The badge keeps clear of the bag and of the time left above it, and stays on its own button.
+        var shop = driver.Find("BottomMenu/bottom_menu_shop");
+        var badge = driver.Find("BottomMenu/ShopBadge").WorldRect;
+        Assert.False(
+            badge.Overlaps(shop.GetChild(0).WorldRect) || badge.Overlaps(driver.Find("BottomMenu/ShopTimer").WorldRect)
+        );
+        Assert.True(shop.WorldRect.Contains(badge.Min) && shop.WorldRect.Contains(badge.Max));
         var left = midnight - driver.Clock.GetUtcNow().ToUnixTimeSeconds();
         Assert.Equal(Helper.GetDigitime(left), driver.Find("BottomMenu/ShopTimer/Text").Get<Text>()!.Value);
 

@@ -199,13 +199,20 @@ public sealed class UIBottomMenu : Component
             row.With(button);
         }
         var shop = _Buttons["bottom_menu_shop"];
-        shop.With(
-            CountdownPill("ShopTimer").As(out _ShopTimer),
-            Badge("", Theme.Gold)
-                .With(Label("bottom_menu_offer", 18).Tint(Theme.OnGold))
+        shop.With(CountdownPill("ShopTimer").As(out _ShopTimer));
+        // The time left takes the bag's top and a narrow button has no room beside the bag: the badge stands on the
+        // caption's line, after the caption, and both stay centred under the bag.
+        var caption = shop.GetChild(1);
+        var line = Row().Named("Caption").Gap(4);
+        line.SetParent(shop);
+        line.SiblingIndex = caption.SiblingIndex;
+        line.With(
+            caption,
+            Row(Label("bottom_menu_offer", 18).OneLine().Tint(Theme.OnGold))
                 .Named("ShopBadge")
-                // On the bag's shoulder, below the time left, which a narrow button leaves no room beside.
-                .Centered(Anchor.TopRight, -14, -34)
+                .Pad(6, 0)
+                .High(28)
+                .Backed(Theme.Pill(Theme.Gold).Outlined(Theme.Cream, 1.5f))
                 .Hidden()
                 .As(out _ShopBadge)
         );

@@ -172,6 +172,33 @@ public sealed class FishSeaJourneyTests : IDisposable
             );
     }
 
+    /// <summary>
+    /// A top profile, beside a turret that has no bet buttons, stands close by its own mount at every window shape, not
+    /// out in the sea between the turrets.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void A_top_profile_stands_beside_its_own_turret(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        var controller = Enter();
+        driver.Run(1);
+        var seen = 0;
+        foreach (var (turret, profile) in controller._TurretPosition._TurretProfile[2..])
+        {
+            if (!profile.Node.ActiveInHierarchy)
+                continue;
+            var (mount, plate) = (turret.GroupNode!.WorldRect, profile.Node.WorldRect);
+            var gap = Math.Max(
+                Math.Max(mount.Min.X - plate.Max.X, plate.Min.X - mount.Max.X),
+                Math.Max(mount.Min.Y - plate.Max.Y, plate.Min.Y - mount.Max.Y)
+            );
+            Assert.True(gap <= plate.Size.Y / 2, $"{profile.Node.Path} stands {gap} px from its turret");
+            seen++;
+        }
+        Assert.True(seen > 0);
+    }
+
     static void AssertPoolsWhole(FishGameController controller)
     {
         foreach (var (tag, queue) in ObjectPooler._ObjectPoolDictionary)

@@ -65,6 +65,9 @@ public sealed partial class FishGameController
             );
 
     const float TurretLeft = 0.27f;
+
+    /// <summary>Half the mount, a small gap and half a profile.</summary>
+    const float TopProfileOffset = 220;
     const float TurretReach = 105;
 
     Node Controls()
@@ -96,8 +99,10 @@ public sealed partial class FishGameController
         var profile = ProfileLayout(right);
         profiles[slot] = new(turretComponent, profile.Require<FishGameProfile>());
         // A top profile sits towards the middle; on a screen narrower than 1.8 to 1 it is mirrored to the outside.
+        // It stands just clear of its own mount, which has no bet buttons; a bottom one clears the player's buttons.
         var onTheRight = top ? !right : right;
-        profile.At(Anchor.Center, onTheRight ? 250 : -250, top ? -120 : 60);
+        var beside = top ? TopProfileOffset : 250;
+        profile.At(Anchor.Center, onTheRight ? beside : -beside, top ? -120 : 60);
         return Box($"Slot{slot}", turret, profile)
             .At(new Vector2(right ? 1 - TurretLeft : TurretLeft, top ? 1 : 0), 0, top ? -32 : 0);
     }

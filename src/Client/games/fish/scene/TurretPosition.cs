@@ -41,7 +41,7 @@ public sealed class TurretPosition : Component
     void StackProfiles()
     {
         for (var slot = 0; slot < _TurretProfile.Length; slot++)
-            _TurretProfile[slot].profile.Node.LocalPosition = new(0, slot >= 2 ? -236 : 176);
+            _TurretProfile[slot].profile.Node.LocalPosition = new(0, slot >= 2 ? -215 : 176);
     }
 
     void AdjustTopProfilePosition()
