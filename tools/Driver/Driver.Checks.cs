@@ -534,6 +534,23 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A window's close button laid on the end of its title ribbon: a long title widens the ribbon to the window's
+    /// edges, where the button on the corner stands over its ornament.
+    /// </summary>
+    static IEnumerable<string> ClosesOnRibbons()
+    {
+        foreach (var shape in Stage.FindAll<Shape>())
+            if (
+                shape.Style == Theme.Window
+                && IsVisible(shape)
+                && shape.Node.Find("close") is { ActiveInHierarchy: true } close
+                && shape.Node.Find("Title") is { ActiveInHierarchy: true } title
+                && close.WorldRect.Overlaps(title.WorldRect)
+            )
+                yield return $"Close button on its title ribbon at {close.Path}, over {title.Path}";
+    }
+
+    /// <summary>
     /// A popup that came up beneath the dimmed backdrop of a window opened before it: its buttons cannot be pressed
     /// until the older window goes, so a picture of it shows what no player sees.
     /// </summary>

@@ -73,6 +73,7 @@ public sealed partial class Driver
             StackedDialogs(),
             CoveredTitles(),
             UntitledWindows(),
+            ClosesOnRibbons(),
             TooSmall(),
             StrayFills(),
             EmptyPlates(),

@@ -252,6 +252,37 @@ public sealed class EventJourneyTests : IDisposable
     }
 
     [Fact]
+    public void TheMessageStripEndsShortOfTheFirstStripsIconsAndGrowsBackAsTheyGo()
+    {
+        driver.StartAsNewcomer();
+        Preferences.SetInt("debug.use-old-noti", 1);
+        driver.PlayAsGuest();
+        driver.TakeStartChips();
+        var strip = driver.Find<UIMovingTextAnnounce>().Node;
+        var before = strip.WorldRect;
+        driver.Server.Events.Start(EventPlan.Knock);
+        driver.Server.Events.Start(EventPlan.Daily);
+        var row = driver.Find("LobbyNotification/daily-event").Parent!;
+        bool Clear() =>
+            row.Children.All(icon =>
+                !icon.ActiveInHierarchy
+                || icon.WorldRect.Max.Y < strip.WorldRect.Min.Y
+                || icon.WorldRect.Min.X > strip.WorldRect.Max.X
+            );
+        driver.WaitFor(() => strip.WorldRect.Width < before.Width && Clear(), 10, "the strip short of the icons");
+        driver.Run(0.5);
+        Assert.True(Clear());
+        Assert.Equal(before.Min.X, strip.WorldRect.Min.X, 0.5f);
+        var shortened = strip.WorldRect.Width;
+
+        driver.Server.Events.End(EventPlan.Daily);
+        driver.Server.Events.End(EventPlan.Knock);
+        driver.WaitGone("LobbyNotification/daily-event");
+        driver.WaitGone("LobbyNotification/event-knock");
+        driver.WaitFor(() => strip.WorldRect.Width > shortened && Clear(), 10, "the strip grown back");
+    }
+
+    [Fact]
     public void TheSpecialGachaSellsTheDrawsThatThePlayerAffordsAndLocksAtItsEnd()
     {
         StartInTheLobby();

@@ -76,11 +76,11 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     /// <summary>
-    /// A duel's reveal, opened over the table, dims it but not the top bar: the list that hangs from the bar moves
-    /// off the reveal's card, or gives way.
+    /// A duel's reveal, opened over the table, dims it but not the top bar: the list that hangs from the bar gives way
+    /// while the reveal plays, rather than stand bright over the dimming, and drops again once it is over.
     /// </summary>
     [Fact]
-    public void AtADuelTheListKeepsOffTheReveal()
+    public void AtADuelTheListGivesWayToTheReveal()
     {
         driver.StartAsGuest();
         driver.TakeStartChips();
@@ -95,8 +95,12 @@ public sealed class DailyQuestTests : IDisposable
         AnimOverlay.Create("RPSWin", skippable: false);
         driver.Run(0.5);
 
-        var reveal = driver.Find("RPSWin/Body").WorldRect;
-        Assert.False(list.ActiveInHierarchy && list.WorldRect.Overlaps(reveal), $"the quests' list covers the reveal");
+        Assert.True(driver.Has("RPSWin/Body"));
+        Assert.False(list.ActiveInHierarchy, "the quests' list stands over the reveal's dimming");
+
+        driver.WaitFor(() => !driver.Has("FAnimOverlay"), seconds: 10);
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
     }
 
     /// <summary>

@@ -34,6 +34,12 @@ public sealed class ScreenAuditTests : UiTest
                     ],
                 null
             },
+            {
+                "a close button on the end of a long title's ribbon",
+                () => [TitledWindow(560)],
+                "Close button on its title ribbon"
+            },
+            { "a window wide enough for its long title and its close button", () => [TitledWindow(660)], null },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -884,6 +890,10 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Window(string name, int order, params Node?[] pieces) =>
         Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
+
+    // A dialog with a close button and a title long enough to widen its ribbon to the most that it takes.
+    static Node TitledWindow(float width) =>
+        Kit.Dialog("Table 1001: the final places", () => { }, Kit.Words("Meld", 24)).Wide(width).At(Anchor.Center);
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 

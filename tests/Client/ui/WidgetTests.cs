@@ -396,6 +396,27 @@ public sealed class WidgetTests : UiTest
     }
 
     /// <summary>
+    /// A count of one takes the language's form for one, where the table gives one: the English badge says "1 pt" and
+    /// "2 pts", and follows a change of language to the Thai, which has one form for every count.
+    /// </summary>
+    [Theory]
+    [InlineData(1u, "1 pt", "1 แต้ม")]
+    [InlineData(2u, "2 pts", "2 แต้ม")]
+    [InlineData(0u, "0 pts", "0 แต้ม")]
+    public void A_count_of_one_takes_its_own_form_where_the_language_has_one(uint points, string english, string thai)
+    {
+        LanguageManager.Change("en");
+        var badge = PokdengHandRate.Layout();
+        Show(badge);
+        badge.Require<PokdengHandRate>().SetRank(PokdengRank.DIGIT, 1, points);
+        var text = badge.Find("DIGIT/Plate/Text")!.Require<Text>();
+        Assert.Equal((english, english), (text.Value, Localization.Format("pokdeng_rank_points", points)));
+        LanguageManager.Change("th");
+        // Thai's tone marks are drawn through the font's own forms, which the caption takes.
+        Assert.Equal(ThaiFontAdjuster.Adjust(thai), text.Value);
+    }
+
+    /// <summary>
     /// Words that code writes on a caption without a key, a player's points say, stay when a tab hides and shows it
     /// again and when the language changes; a keyed caption beside it follows the language.
     /// </summary>

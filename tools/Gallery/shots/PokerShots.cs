@@ -64,8 +64,9 @@ static class PokerShots
         var flush = UIPokerPossibleCard.Layout();
         var rate = UIPokerHandRate.Layout();
         var meter = HandRateSlider.Layout(300);
-        var edge = PokerEdgeTimer.Layout(120);
-        var clock = Box("ClockHolder", Box("Clock").Sized(96)).Sized(96);
+        // The ring's stroke lies just inside its side: at 70 it runs round the 56-unit clock with a hair between.
+        var edge = PokerEdgeTimer.Layout(70);
+        var clock = Box("ClockHolder", Box("Clock").Sized(56)).Sized(56);
         ScreenCanvas(
                 "Widgets",
                 SortingLayer.Default,
@@ -74,7 +75,7 @@ static class PokerShots
                 Column(possible, flush, rate, meter).Gap(24).At(Anchor.TopRight, -60, -60),
                 // The edge runs round the seat whose clock counts down, as at the table.
                 Box("Turn", edge.Centered(Anchor.Center), clock.Centered(Anchor.Center))
-                    .Sized(120)
+                    .Sized(70)
                     .Centered(Anchor.Center, 0, 60)
             )
             .SetParent(null);

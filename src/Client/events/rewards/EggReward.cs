@@ -10,6 +10,16 @@ public sealed class EggReward : Component
     const float RevealSeconds = 0.9f;
     const float PictureSide = 150;
 
+    /// <summary>The card's height at its full size.</summary>
+    public const float CardHeight = 360;
+
+    // The banner of a new reward is laid across the card's top edge.
+    const float BannerHeight = 44;
+    const float BannerDrop = 10;
+
+    /// <summary>How far the banner across the card's top reaches above it.</summary>
+    public const float ReachAbove = BannerHeight / 2 - BannerDrop;
+
     /// <summary>How far above the plate's middle the reward stands with no replacement beneath it.</summary>
     const float AloneAt = 16;
 
@@ -188,13 +198,13 @@ public sealed class EggReward : Component
                     .Hidden()
                     .As(out _ActualReward),
                 Slab(Theme.Pill(Theme.Ruby))
-                    .Sized(240, 44)
-                    .Centered(Anchor.Top, y: -10)
+                    .Sized(240, BannerHeight)
+                    .Centered(Anchor.Top, y: -BannerDrop)
                     .Named("BannerBG")
                     .As(out _BannerBG),
                 Label("reward_result_banner", 24).OneLine().Centered(Anchor.Top, y: -12).As(out _BannerText)
             )
-            .Sized(300, 360);
+            .Sized(300, CardHeight);
         return card;
     }
 }

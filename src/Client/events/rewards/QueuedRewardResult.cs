@@ -66,8 +66,10 @@ public abstract class QueuedRewardResult : RewardResult
     protected Node SceneLayout(string endKey, bool endShown = true) =>
         Box(
                 "Scene",
-                Ribbon("reward_result_title").Centered(Anchor.Top, y: -40),
-                Box("Rewards").Sized(420, 420).Centered(Anchor.Center, y: 10).As(out _Rewards),
+                // Over the cards, as a dialog's ribbon stands over its card, a gap above the frame of a card at its
+                // full size.
+                Ribbon("reward_result_title").Centered(Anchor.Center, y: RibbonY),
+                Box("Rewards").Sized(RewardsSide).Centered(Anchor.Center, y: RewardsY).As(out _Rewards),
                 PrimaryButton(endKey)
                     .Named("EndButton")
                     .AtLeast(240)
@@ -77,6 +79,12 @@ public abstract class QueuedRewardResult : RewardResult
             )
             .With(new DialogFrame { HidesEvery = true })
             .Stretch();
+
+    const float RewardsSide = 420;
+    const float RewardsY = 10;
+
+    // A revealed card is centred on the place of the cards, its banner across its top edge.
+    const float RibbonY = RewardsY + EggReward.CardHeight / 2 + EggReward.ReachAbove + 10 + RibbonHeight / 2;
 }
 
 /// <summary>The scene of any result without one of its own: "skip" ends it at once, "ok" once all are shown.</summary>

@@ -167,6 +167,68 @@ public sealed class UILobbyTopSection : Component
 
     public bool StripShown => _AnnounceCanvas.Active;
 
+    /// <summary>The rows of icons beside the message strip, which it ends short of.</summary>
+    static readonly HashSet<Node> StripNeighbours = [];
+
+    /// <summary>Keeps the message strip short of a row of icons that may reach along it, while the row lives.</summary>
+    public static void KeepStripClearOf(Node row, bool on)
+    {
+        if (on)
+            StripNeighbours.Add(row);
+        else
+            StripNeighbours.Remove(row);
+    }
+
+    const float StripGap = 12;
+    bool _Narrow;
+    float _StripWidth = StripFull(false);
+
+    static float StripFull(bool narrow) => narrow ? 380 : 620;
+
+    /// <summary>
+    /// Lays the strip out at its tier's place, with its left end fixed and its right end drawn in to a width.
+    /// </summary>
+    void PlaceStrip(bool narrow, float width)
+    {
+        (_Narrow, _StripWidth) = (narrow, width);
+        var full = StripFull(narrow);
+        _AnnounceCanvas.Width = width;
+        _AnnounceCanvas.Centered(
+            narrow ? Anchor.BottomLeft : Anchor.Bottom,
+            (narrow ? 212 : Strip) - (full - width) / 2,
+            -30
+        );
+    }
+
+    /// <summary>
+    /// A row of notification icons grows leftwards from the screen's right edge as events start: the strip ends that
+    /// far short of the first icon that stands at its height, and takes its full width back as they go.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (!_AnnounceCanvas.ActiveInHierarchy)
+            return;
+        var strip = _AnnounceCanvas.WorldRect;
+        var full = StripFull(_Narrow);
+        var perUnit = strip.Width / _StripWidth;
+        var fullRight = strip.Min.X + full * perUnit;
+        var right = fullRight;
+        foreach (var row in StripNeighbours)
+        {
+            if (!row.ActiveInHierarchy)
+                continue;
+            foreach (var icon in row.Children)
+            {
+                var rect = icon.WorldRect;
+                if (icon.ActiveInHierarchy && rect.Max.Y > strip.Min.Y && rect.Min.Y < strip.Max.Y)
+                    right = Math.Min(right, rect.Min.X - StripGap * perUnit);
+            }
+        }
+        var width = Math.Clamp((right - strip.Min.X) / perUnit, UIMovingTextAnnounce.ShownAtLeast, full);
+        if (Math.Abs(width - _StripWidth) > 0.5f)
+            PlaceStrip(_Narrow, width);
+    }
+
     /// <summary>The order of the bar's canvas in two tiers: beneath the menus that take the lobby's screen.</summary>
     const int TwoTiersOrder = 6;
 
@@ -267,7 +329,7 @@ public sealed class UILobbyTopSection : Component
             }
         );
         _TopElements = elements.Require<TopSectionElements>();
-        _AnnounceCanvas = UIMovingTextAnnounce.Strip(620).Centered(Anchor.Bottom, Strip, -30);
+        _AnnounceCanvas = UIMovingTextAnnounce.Strip(StripFull(false)).Centered(Anchor.Bottom, Strip, -30);
         var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52);
         return Row(profileGroup, elements)
             .With(_AnnounceCanvas, tier)
@@ -279,8 +341,7 @@ public sealed class UILobbyTopSection : Component
                 {
                     currencies.SetParent(narrow ? tier : elements);
                     currencies.SiblingIndex = 0;
-                    _AnnounceCanvas.Width = narrow ? 380 : 620;
-                    _AnnounceCanvas.Centered(narrow ? Anchor.BottomLeft : Anchor.Bottom, narrow ? 212 : Strip, -30);
+                    PlaceStrip(narrow, StripFull(narrow));
                     SinkBeneathWindows(narrow);
                 }
             )

@@ -24,10 +24,12 @@ public sealed partial class LobbyNotification : Component, IUI
         _Receiver = Game.GetInstance().GetReceiver();
         Listen(true);
         Game.GetInstance().Chip.Subscribe(this, UpdateEmergencyChip);
+        UILobbyTopSection.KeepStripClearOf(Node, true);
     }
 
     protected override void OnDestroy()
     {
+        UILobbyTopSection.KeepStripClearOf(Node, false);
         if (_Receiver is not null)
             Listen(false);
     }

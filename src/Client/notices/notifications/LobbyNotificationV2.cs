@@ -101,6 +101,7 @@ public sealed partial class LobbyNotificationV2 : Component, IUI
         _Data.seenNotif.Clear();
         ILobby.Current?.AnnounceLevelUp();
         CheckShowAll();
+        UILobbyTopSection.KeepStripClearOf(Node, true);
     }
 
     protected override void OnUpdate()
@@ -111,7 +112,11 @@ public sealed partial class LobbyNotificationV2 : Component, IUI
                 _Data.notifData.ContainsKey(button.key) && (button.showNormally || CheckShowTopLv(button.key));
     }
 
-    protected override void OnDestroy() => _Data?.onNotificationRefresh -= OnRefresh;
+    protected override void OnDestroy()
+    {
+        UILobbyTopSection.KeepStripClearOf(Node, false);
+        _Data?.onNotificationRefresh -= OnRefresh;
+    }
 
     static void ShowBubble(Text count, uint value)
     {

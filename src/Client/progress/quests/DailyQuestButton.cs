@@ -107,6 +107,8 @@ public sealed class DailyQuestButton : Component
     /// </summary>
     bool PlaceList()
     {
+        if (Eclipsed())
+            return false;
         if (_Places.Length == 0)
             return true;
         var keep = KeptInSight();
@@ -206,9 +208,21 @@ public sealed class DailyQuestButton : Component
     {
         if (_Waiting)
             DropOpen();
+        else if (_QuestListGO.Active && Eclipsed())
+        {
+            // Even a list that the player asked for comes back once the screen is the table's again.
+            ShowQuestList(false);
+            _Waiting = true;
+        }
         else if (_QuestListGO.Active && !(_Clear = PlaceList()) && !_Asked)
             ShowQuestList(false);
     }
+
+    /// <summary>
+    /// Whether a window has taken the screen for itself, as a duel's reveal does: it dims the table beneath it, but
+    /// not the top bar, so that a list hanging from the bar would stand out bright over the dimming.
+    /// </summary>
+    static bool Eclipsed() => Stage.FindAll<DialogFrame>().Any(frame => frame.IsRunning && frame.HidesEvery);
 
     /// <summary>
     /// The quests moved on: the list drops where it leaves the table in sight. While the table leaves it no free place,

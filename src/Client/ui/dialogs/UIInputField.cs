@@ -33,6 +33,7 @@ public sealed class UIInputField : Component, IUI
     [Template("Prefabs/UI/InputField")]
     Node Layout() =>
         Dialog("", Close, Section(Field("input_placeholder").As(out _Input)), Actions(PrimaryButton("ok", Submit)))
-            .Wide(620)
+            // Wide enough that a long title's ribbon ends short of the close button.
+            .Wide(660)
             .TitleAs(out _Title);
 }

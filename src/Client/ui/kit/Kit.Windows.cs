@@ -49,6 +49,8 @@ public static partial class Kit
     /// <summary>Puts a window's close button on the window's top right corner.</summary>
     public static Node OnCorner(this Node button) => button.Centered(Anchor.TopRight, -11, -12);
 
+    public const float RibbonHeight = 84;
+
     /// <summary>A title on a ruby banner.</summary>
     public static Node Ribbon(string key) =>
         Row(Picture("Ornament/flower", 34), Label(key, 30).OneLine().FillWidth(), Picture("Ornament/flower", 34))
@@ -56,7 +58,7 @@ public static partial class Kit
             .With(new Image { Sprite = Sprites.Get("Ornament/ribbon"), Slices = new(40, 0) })
             .Pad(new Insets(24, 0, 24, 6))
             .Gap(18)
-            .High(84)
+            .High(RibbonHeight)
             .AtLeast(380)
             .AtMost(560);
 

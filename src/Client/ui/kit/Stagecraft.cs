@@ -45,8 +45,11 @@ public sealed class Upright : Component
     Vector2? place;
     Vector2? sizeDelta;
 
+    /// <summary>Canvas units that a piece at the canvas's side keeps from it, at any width.</summary>
+    public const float EdgeMargin = 8;
+
     /// <summary>Canvas units that the piece keeps from the canvas's side.</summary>
-    public float Margin { get; init; } = 8;
+    public float Margin { get; init; } = EdgeMargin;
 
     /// <summary>False for art, such as a hand of cards, that may shrink with the felt but keeps to its edge.</summary>
     public bool KeepsSize { get; init; } = true;
@@ -218,7 +221,7 @@ public static partial class Kit
         this Node node,
         bool keepsToEdges = true,
         Vector2 shift = default,
-        float margin = 8,
+        float margin = Client.Upright.EdgeMargin,
         Vector2? narrow = null,
         bool keepsToCanvas = false,
         float? heightCappedAt = null,

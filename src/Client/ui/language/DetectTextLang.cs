@@ -70,11 +70,10 @@ public sealed class DetectTextLang(string key = "") : Component
 
     string Compose()
     {
-        var text = _Key == "" ? _DefaultText ?? "" : Localization.Get(_Key);
+        var args = _Args ?? (_ArgsOverride.Length > 0 ? _ArgsOverride : null);
+        var text = _Key == "" ? _DefaultText ?? "" : Localization.Get(_Key, args);
         if (Localization.GetCurrentLanguage() == "th")
             text = ThaiFontAdjuster.Adjust(text);
-        return (_Args ?? (_ArgsOverride.Length > 0 ? _ArgsOverride : null)) is { } args
-            ? Localization.Fill(text, args)
-            : text;
+        return args is not null ? Localization.Fill(text, args) : text;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>The texts of the current language, by key.</summary>
@@ -16,7 +18,21 @@ public static class Localization
 
     public static string Get(string id, string default_) => db.GetValueOrDefault(id, default_);
 
-    public static string Format(string id, params object?[] arguments) => Fill(Get(id), arguments);
+    public static string Format(string id, params object?[] arguments) => Fill(Get(id, arguments), arguments);
+
+    /// <summary>
+    /// The key of a text's form for a count of one, where a language sets that count apart: "{0} pt" beside
+    /// "{0} pts". A language without such a form gives the same text under both keys.
+    /// </summary>
+    public const string One = "_one";
+
+    /// <summary>The text of a key for what fills it: its form for one where the first argument counts exactly one.</summary>
+    public static string Get(string id, object?[]? arguments) =>
+        arguments is [var count, ..] && IsOne(count) && db.TryGetValue(id + One, out var one) ? one : Get(id);
+
+    static bool IsOne(object? count) =>
+        count is byte or sbyte or short or ushort or int or uint or long or ulong
+        && Convert.ToDecimal(count, CultureInfo.InvariantCulture) == 1;
 
     /// <summary>Fills numbered placeholders. A text with a bad one is shown as it stands.</summary>
     public static string Fill(string text, object?[] arguments)

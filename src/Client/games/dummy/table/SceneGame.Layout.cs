@@ -4,11 +4,28 @@ namespace Cardvale.Client;
 // middle, and the player's hand and buttons at the bottom. Seats keep their places whoever sits where.
 public sealed partial class SceneGame
 {
-    /// <summary>Where the seats sit, by seat number: round the table from the bottom left, clockwise.</summary>
-    public static readonly Vector2[] SeatPlaces = [new(-600, -62), new(-600, 178), new(600, 178), new(600, -62)];
+    // The side seats' plates keep the kit's margin from the sides of a canvas as wide as the table.
+    const float SeatX = TableWidth / 2 - Upright.EdgeMargin - ControlPlayerInfo.PlateWidth / 2;
 
-    /// <summary>The top-left corners of the seats' meld areas, in front of each seat.</summary>
-    public static readonly Vector2[] MeldPlaces = [new(-528, -4), new(-528, 256), new(264, 256), new(264, -4)];
+    /// <summary>Where the seats sit, by seat number: round the table from the bottom left, clockwise.</summary>
+    public static readonly Vector2[] SeatPlaces =
+    [
+        new(-SeatX, -62),
+        new(-SeatX, 178),
+        new(SeatX, 178),
+        new(SeatX, -62),
+    ];
+
+    /// <summary>
+    /// The top-left corners of the seats' meld areas, in front of each seat, which keep their distance from it.
+    /// </summary>
+    public static readonly Vector2[] MeldPlaces =
+    [
+        new(-SeatX + 72, -4),
+        new(-SeatX + 72, 256),
+        new(SeatX - 336, 256),
+        new(SeatX - 336, -4),
+    ];
 
     [Scene("Game")]
     [Scene("GameLeague")]

@@ -46,6 +46,6 @@ public sealed partial class UIPlayerCard
     // The top of the stock and the pile, in the table's units.
     const float StockTop = UICenter.StockTop;
 
-    const float MeldWidth = ControlPlayerCard.Columns * (ControlPlayerCard.SlotWidth + 6) - 6;
+    public const float MeldWidth = ControlPlayerCard.Columns * (ControlPlayerCard.SlotWidth + 6) - 6;
     const float MeldHeight = ControlPlayerCard.Rows * (ControlPlayerCard.SlotHeight + 6) - 6;
 }

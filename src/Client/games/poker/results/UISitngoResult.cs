@@ -32,7 +32,8 @@ public sealed class UISitngoResult : UIBase
                 Close,
                 ScrollList(out _RankEntryParent, SitNGoResultEntry.Layout().As(out _RankEntryTemplate)).High(420)
             )
-            .Wide(560)
+            // Wide enough that the ribbon, at its widest for a long table's name, ends short of the close button.
+            .Wide(660)
             .TitleAs(out headerLang);
 }
 
