@@ -64,8 +64,17 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             ]
         ),
         ("PokerGame", ["lobby_tab_card_games", "Card_ControlBtns/Poker", "PokerMenuV2/QuickJoin"]),
-        // The menu on a 4:3 canvas shows three stakes whole, the least of them a drag away: quick play finds a table.
-        ("PokdengGame", ["lobby_tab_card_games", "Card_ControlBtns/Pokdeng", "PokdengMenuV2/QuickJoin"]),
+        // The card games stand whole, so that a narrow window shows Pokdeng a turn of the wheel away. The menu on a 4:3
+        // canvas shows three stakes whole, the least of them a drag away: quick play finds a table.
+        (
+            "PokdengGame",
+            [
+                "lobby_tab_card_games",
+                "wheel:Card_ControlBtns/Scroll",
+                "Card_ControlBtns/Pokdeng",
+                "PokdengMenuV2/QuickJoin",
+            ]
+        ),
         // The lobby comes back on the tab of the game last played, once a round of it has opened that tab.
         // The featured games stand whole in two rows at every window shape, each pressed where it stands.
         ("RPSGame", ["lobby_tab_recommend", "RPSPos/Button"]),
@@ -209,13 +218,17 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
                 : () => CanClick(game, steps[i + 1]);
             if (step.StartsWith("text:", StringComparison.Ordinal))
                 game.ClickTextUntil(step[5..], done);
+            else if (step.StartsWith("wheel:", StringComparison.Ordinal))
+                game.WheelUntil(step[6..], done);
             else
                 game.ClickUntil(step, done);
         }
     }
 
     static bool CanClick(ProbedWindow game, string step) =>
-        step.StartsWith("text:", StringComparison.Ordinal) ? game.CanClickText(step[5..]) : game.CanClick(step);
+        step.StartsWith("text:", StringComparison.Ordinal) ? game.CanClickText(step[5..])
+        : step.StartsWith("wheel:", StringComparison.Ordinal) ? game.CanClick(step[6..])
+        : game.CanClick(step);
 
     // A table is left from its menu, or by the top bar's leave where a game has one; a box may ask to be sure. A dealt
     // Dummy game is left by what its end offers, once it is played to its result.

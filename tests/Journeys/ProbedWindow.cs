@@ -182,6 +182,25 @@ sealed class ProbedWindow
         );
     }
 
+    /// <summary>Turns the wheel over a node of the path, a notch at a time, until something comes of it.</summary>
+    public void WheelUntil(string path, Func<bool> done)
+    {
+        for (var notches = 0; notches < 12 && !done(); notches++)
+        {
+            var at = RealWindow.WaitFor(
+                () => Where("where " + path) is { } found ? $"{found.X} {found.Y}" : "",
+                path,
+                real.LogLength
+            );
+            _ = Windows;
+            var (x, y) = (at.Split(' ')[0], at.Split(' ')[1]);
+            RealWindow.Output("xdotool", real.Display, "mousemove", "--window", window, x, y, "click", "5");
+            Thread.Sleep(300);
+        }
+        if (!done())
+            throw new TimeoutException($"Nothing came of turning the wheel over {path} in {Scene}");
+    }
+
     /// <summary>Waits until a text of a language key, or these words, can be met, and clicks it.</summary>
     public void ClickText(string keyOrText) => ClickAt("text " + keyOrText);
 

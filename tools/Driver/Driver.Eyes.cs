@@ -93,6 +93,9 @@ public sealed partial class Driver
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
             WordsOnFadedPlates(),
+            WordsAgainstEdges(),
+            TilesCutAcross(),
+            RowsCutAtFoot(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -59,6 +59,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPointerDownHa
         }
     }
 
+    /// <summary>Whether the content is being dragged or still glides from a fling.</summary>
+    public bool IsGliding => dragging || velocity != default;
+
     Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
     public void ScrollToStart() => NormalizedPosition = Anchor.TopLeft;

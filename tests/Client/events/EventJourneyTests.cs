@@ -83,6 +83,8 @@ public sealed class EventJourneyTests : IDisposable
         Assert.Equal(6u, Server(EventPlan.Knock, EventPlan.Knock.Name));
         driver.Click("EventTemplate/Ranking");
         driver.WaitFor(() => Shown("LeaderboardPanel/SelfRank/Score") == "6", 10, "the event's points on the own row");
+        // The event's board counts down to the event's end, not to the weekly reset.
+        Assert.Equal("The event ends in", Shown("LeaderboardPanel/ResetTitle"));
         string FirstRow() => driver.FindAll("LeaderboardPanel/TopRanks/RankEntry/Score").Last().Require<Text>().Value;
         driver.WaitFor(() => FirstRow() == "6", 10, "the first row");
         Assert.Equal("6", Shown("EventTemplate/Points"));

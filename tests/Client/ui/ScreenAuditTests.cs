@@ -95,7 +95,38 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Strip(tileHeight: 150)],
                 "Control cut by a view that does not scroll"
             },
-            { "a tile cut at the end of a sideways row that scrolls on to it", () => [Strip(tileHeight: 100)], null },
+            {
+                "a sideways list resting in the middle of a tile",
+                () => [Strip(tileHeight: 100)],
+                "Tile cut at the end of a sideways list"
+            },
+            { "a sideways list that shows its tiles whole", () => [Strip(tileHeight: 100).Do(Whole)], null },
+            { "a list whose last row is cut at its foot", () => [Rows(whole: false)], "Row cut at a list's foot" },
+            { "a list that rests on whole rows", () => [Rows(whole: true)], null },
+            {
+                "words pressed against the edge of a plate beside them",
+                () => [Beside(room: 1)],
+                "Words against a plate's edge"
+            },
+            { "words laid across the edge of a plate", () => [Beside(room: -30)], "Words against a plate's edge" },
+            { "words with room beside a plate", () => [Beside(room: 12)], null },
+            { "words well inside a plate drawn behind them", () => [Behind(room: 10)], null },
+            {
+                "words inside a plate drawn behind them, against its rim",
+                () => [Behind(room: 1)],
+                "Words against a plate's edge"
+            },
+            {
+                "a gauge's figures over the end of its fill",
+                () =>
+                    [
+                        Kit.GaugeBar(200, 30)
+                            .With(Kit.Words("6,500/10K", 20).OneLine().Centered(Anchor.Center))
+                            .Do(bar => bar.Require<Gauge>().Value = 0.5f)
+                            .At(Anchor.Center),
+                    ],
+                null
+            },
             {
                 "two tiles at the start of a sideways row with room for five",
                 () => [Shelf(centred: false).At(Anchor.Center)],
@@ -423,6 +454,28 @@ public sealed class ScreenAuditTests : UiTest
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over its button", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A list turned to its end rests on whole pieces there too: a sideways list of whole tiles shows its last tiles
+    /// whole from edge to edge, and a list that scrolls down shows its last row whole at its foot, the first row seen
+    /// passing its top as it scrolls.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_turned_to_its_end_rests_on_whole_pieces(bool sideways)
+    {
+        var list = sideways ? Strip(tileHeight: 100).Do(Whole) : Rows(whole: false);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, list).SetParent(null);
+        Driver.Run(0.5);
+        list.GetInChildren<ScrollView>()!.ScrollToEnd();
+        Driver.Run(0.5);
+
+        var flaws = Driver.Audit().ToList();
+
+        Assert.True(list.GetInChildren<ScrollView>()!.Offset.Length() > 100);
+        Assert.True(flaws.Count == 0, string.Join("\n", flaws));
     }
 
     /// <summary>
@@ -887,6 +940,52 @@ public sealed class ScreenAuditTests : UiTest
             )
             .Sized(400, 120)
             .At(Anchor.Center);
+
+    static void Whole(Node strip) => strip.Find("Scroll")!.WholeTiles();
+
+    /// <summary>
+    /// A list 140 units high of five rows 48 high, 12 apart, which rests on whole rows as the kit makes it or, as if
+    /// laid out by hand, shows its third row cut at its foot.
+    /// </summary>
+    static Node Rows(bool whole)
+    {
+        var list = Kit.Box(
+                "List",
+                Kit.Scroller(Kit.Column(Enumerable.Range(0, 5).Select(_ => Kit.PlainButton("ok").Sized(200, 48))))
+            )
+            .Sized(240, 140)
+            .At(Anchor.Center);
+        if (!whole)
+            list.GetInChildren<ShowsWholeMeasuredTiles>()!.Enabled = false;
+        return list;
+    }
+
+    /// <summary>Words on their own, ending so many units before the edge of a plate to their right.</summary>
+    static Node Beside(float room)
+    {
+        var words = Kit.Words("Meld", 24).OneLine();
+        var width = words.Require<Text>().PreferredWidth;
+        return Kit.Box(
+                "Pair",
+                words.Sized(width, 40).At(Anchor.Left, 0, 0),
+                Kit.Slab(Theme.Plate, 120, 60).At(Anchor.Left, width + room, 0)
+            )
+            .Sized(400, 80)
+            .At(Anchor.Center);
+    }
+
+    /// <summary>Words laid over a plate drawn before them, not their own, so many units inside its left edge.</summary>
+    static Node Behind(float room)
+    {
+        var words = Kit.Words("Meld", 24).OneLine();
+        return Kit.Box(
+                "Pair",
+                Kit.Slab(Theme.Plate, 200, 60).At(Anchor.Left, 0, 0),
+                words.Sized(words.Require<Text>().PreferredWidth, 40).At(Anchor.Left, room, 0)
+            )
+            .Sized(400, 80)
+            .At(Anchor.Center);
+    }
 
     static Node Shelf(bool centred) =>
         Kit.Box(

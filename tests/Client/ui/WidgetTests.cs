@@ -337,6 +337,36 @@ public sealed class WidgetTests : UiTest
         Assert.Equal((room - seen) / 2, viewport.OffsetMin.X, 2);
     }
 
+    /// <summary>
+    /// A sideways list of whole tiles, or a column of rows, turned by a notch of the wheel, shorter than a tile, rests on
+    /// the next tile's edge the way that the wheel went, down and back up: it neither stops between two nor springs back.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_turned_by_the_wheel_rests_on_the_next_tile_that_way(bool sideways)
+    {
+        var tiles = Enumerable.Range(0, 12).Select(i => Box($"{i}").Sized(200, 200));
+        var scroller = sideways
+            ? Scroller(Row(tiles).Gap(20), horizontal: true).WholeTiles(200, 20, 0)
+            : Scroller(Column(tiles).Gap(20));
+        Show(Box("Room", scroller).Sized(500, 500));
+        Driver.Run(0.5);
+        var view = scroller.Require<ScrollView>();
+        var axis = sideways ? 0 : 1;
+
+        view.OnWheel(new(0, -1));
+        Driver.Run(1);
+        Assert.Equal(220, view.Offset[axis], 1);
+        view.OnWheel(new(0, -1));
+        view.OnWheel(new(0, -1));
+        Driver.Run(1);
+        Assert.Equal(440, view.Offset[axis], 1);
+        view.OnWheel(new(0, 1));
+        Driver.Run(1);
+        Assert.Equal(220, view.Offset[axis], 1);
+    }
+
     [Fact]
     public void A_hidden_group_shows_again_when_its_first_wait_ends()
     {

@@ -197,7 +197,9 @@ public sealed class HallOfFame : Component
     {
         button.Interactable = !selected;
         var face = button.Node.Require<ButtonFace>();
-        (face.Fill, face.Chosen) = (selected ? Theme.Gold : Theme.Plum, selected);
+        // Marked as the window's tabs above mark theirs, so that the two rows read alike: the choice in plum, the
+        // others quiet.
+        (face.Fill, face.Chosen) = (selected ? Theme.Plum : Theme.Dusk, selected);
     }
 
     public void OnSelect(uint index)

@@ -16,6 +16,7 @@ public sealed class LeaderboardPanel : UIBase
     LobbyLbList _FriendRanks = null!;
     LeaderBoardRankEntry _SelfRank = null!;
     DetectTextLang _ExpireText = null!;
+    DetectTextLang _ResetTitle = null!;
     Text _ResetText = null!;
     RankTopButton[] _TopRankPages = [];
     Node _FriendTab = null!;
@@ -49,6 +50,8 @@ public sealed class LeaderboardPanel : UIBase
         (_Category, _FriendCategory, _IsSetup) = (category, friendCategory, true);
         UnfollowEvent();
         _EventName = category == RankCategory.EVENT ? event_name : null;
+        // An event's board ends with the event, not with the week.
+        _ResetTitle.SetKey(string.IsNullOrEmpty(_EventName) ? "leaderboard_week_ends" : "leaderboard_event_ends");
         if (!string.IsNullOrEmpty(_EventName))
         {
             Events.EventTime.Subscribe(_EventName, SetResetTime);
@@ -237,7 +240,10 @@ public sealed class LeaderboardPanel : UIBase
                         Spacer(),
                         Column(
                                 Row(
-                                        Caption("leaderboard_week_ends").OneLine(),
+                                        Caption("leaderboard_week_ends")
+                                            .Named("ResetTitle")
+                                            .OneLine()
+                                            .As(out _ResetTitle),
                                         Words("00:00:00", 22)
                                             .Named("Reset")
                                             .OneLine()

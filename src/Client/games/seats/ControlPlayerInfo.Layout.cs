@@ -69,7 +69,7 @@ public sealed partial class ControlPlayerInfo
                     .Stretch()
                     .As(out _PlayerScorePlate),
                 Box("NameBG").Backed(NameStyle(Colors.SEAT_COLOR[0])).Stretch().As(out _BGName),
-                Box("NameObj", name.Stretch()).Sized(NameWidth, 26).Centered(Anchor.Top, y: -17).As(out _NameObj),
+                Box("NameObj", name.Stretch()).Sized(NameWidth, 26).Centered(Anchor.Top, y: -19).As(out _NameObj),
                 Words(size: 22)
                     .Set<Text>(text => text.Rich = true)
                     .OneLine()

@@ -62,7 +62,7 @@ public sealed class ControlCardGameBtns : Component
             return tile;
         });
         var row = Row(tiles).With(LeagueMode.Layout()).Named("CardRow").Gap(30);
-        return Box("Card_ControlBtns", Scroller(row, horizontal: true, centred: true))
+        return Box("Card_ControlBtns", Scroller(row, horizontal: true, centred: true).WholeTiles(300, 30, 0))
             .Fill()
             .With(new ControlCardGameBtns { roomSelectButtons = [.. entries] });
     }

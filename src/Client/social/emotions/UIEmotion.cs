@@ -200,7 +200,7 @@ public sealed class UIEmotion : Component, IUI
                     )
                     .FillWidth(),
                 Grid(6, 96, 96, slots).Named("Slots"),
-                Box("Packs", Scroller(Row().Gap(8).As(out _EmotionPack), horizontal: true)).Sized(660, 64)
+                Box("Packs", Scroller(Row().Gap(8).As(out _EmotionPack), horizontal: true).WholeTiles()).Sized(660, 64)
             )
             .Named("Emotion")
             .Pad(26, 20)

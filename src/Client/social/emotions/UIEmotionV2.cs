@@ -161,7 +161,7 @@ public sealed class UIEmotionV2 : Component, IUI
                 Row(Caption("sticker_title").FillWidth().Align(Anchor.Left), RoundButton("close", Close, 44))
                     .FillWidth(),
                 Grid(6, 96, 96, places).Named("EmotionArea").As(out _EmotionArea),
-                Box("Packs", Scroller(Row().Gap(8).As(out _PackArea), horizontal: true)).Sized(660, 64)
+                Box("Packs", Scroller(Row().Gap(8).As(out _PackArea), horizontal: true).WholeTiles()).Sized(660, 64)
             )
             .Named("Emotion")
             .Pad(26, 20)

@@ -100,7 +100,9 @@ public static partial class Kit
             FillsViewport = centred,
         };
         var thumb = Slab(Theme.Pill(Theme.Amber.WithAlpha(0.55f))).Named("Thumb").With(new ScrollThumb(scroll));
-        return Box("Scroll", Box("Viewport", content).Stretch().Clipped(), thumb).Fill().With(scroll);
+        var scroller = Box("Scroll", Box("Viewport", content).Stretch().Clipped(), thumb).Fill().With(scroll);
+        // A list that scrolls down rests on whole rows: its last row is never shown cut at its foot.
+        return horizontal || centred ? scroller : scroller.WholeTiles();
     }
 
     /// <summary>
@@ -109,6 +111,10 @@ public static partial class Kit
     /// </summary>
     public static Node WholeTiles(this Node scroller, float tile, float gap, float lead) =>
         scroller.With(new ShowsWholeTiles(scroller.Require<ScrollView>(), tile, gap, lead));
+
+    /// <summary>Shows a sideways <see cref="Scroller"/>'s tiles of several widths only whole, measured as laid out.</summary>
+    public static Node WholeTiles(this Node scroller) =>
+        scroller.With(new ShowsWholeMeasuredTiles(scroller.Require<ScrollView>()));
 
     /// <summary>What a list shows while it has nothing.</summary>
     public static Node EmptyState(string key, string glyph = "lantern") =>

@@ -78,6 +78,8 @@ public sealed partial class UICommand
                 .Named("Waiting")
                 .Centered(Anchor.Center, y: PanelY)
                 .Upright()
+                // On a narrow canvas the row stands closer together, clear of the player's name beside it.
+                .Do(row => row.WhenNarrower(1280, narrow => row.Gap(narrow ? 10 : 16)))
                 .Hidden();
             panel._Panel = [commands, layoff, waiting];
             return Box("Command", commands, layoff, waiting).Stretch();

@@ -58,7 +58,9 @@ public sealed partial class PokerTableControl
                         .Tint(Color.Parse("#d8e6ff"))
                         .Hidden()
                         .Centered(Anchor.Center, 0, -130)
-                        .Upright()
+                        // Where the felt shrinks beneath the pot's plate, which keeps its size, a little lower, clear
+                        // of the plate's edge.
+                        .Upright(shift: new(0, -8))
                         .As(out table._TableInfoCenter),
                     CenterRow("CheatCenter", 200, 46)
                         .Faded(0.7f)

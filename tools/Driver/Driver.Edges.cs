@@ -1,0 +1,179 @@
+namespace Cardvale.Testing;
+
+// Flaws at the edges of things: words pressed against a plate's border that is not their own, and a tile or a row that
+// a list rests on in the middle of, as if the list had stopped short.
+public sealed partial class Driver
+{
+    /// <summary>The least room, in canvas units, between letters and the border of a plate that is not theirs.</summary>
+    const float LeastRoomToEdge = 2;
+
+    /// <summary>
+    /// Words whose letters touch or cross the border of a drawn plate that is not their own, or come within a unit or
+    /// two of it: a caption laid across the edge of the plate beside it, a figure against the frame of a bar. Words
+    /// well inside a plate drawn behind them, words with room between them and a plate, and a plate drawn wholly inside
+    /// the words' letters, a caret or a mark on a line, are none; so is a chat's balloon, which floats over the table
+    /// for a few seconds and goes.
+    /// </summary>
+    IEnumerable<string> WordsAgainstEdges()
+    {
+        Dictionary<Node, int> order = [];
+        foreach (var (at, graphic) in Stage.FindAll<Graphic>().Index())
+            order.TryAdd(graphic.Node, at);
+        var plates = Stage
+            .FindAll<Shape>()
+            .Where(plate =>
+                IsVisible(plate)
+                && IsDrawn(plate)
+                && (plate.Style.StrokeWidth > 0 || Opacity(plate) >= 0.3f)
+                && !IsMoving(plate.Node)
+                && plate.Node.GetInAncestors<TutorialStep>() is null
+                && plate.Node.GetInAncestors<ScrollThumb>() is null
+                && plate.Node.GetInAncestors<ControlBalloonChat>() is null
+            )
+            .Select(plate =>
+                (
+                    Node: plate.Node,
+                    Area: Unclipped(plate.Node, plate.Node.Rect),
+                    Radius: plate.Style.Radius * UnitsPerLocal(plate.Node) * Screen.PixelsPerUnit,
+                    Layer: LayerOf(plate.Node)
+                )
+            )
+            .Where(plate => plate.Area is { Width: > 1, Height: > 1 } && !IsBackdrop(plate.Node, plate.Area))
+            .ToList();
+        var room = LeastRoomToEdge * Screen.PixelsPerUnit;
+        foreach (
+            var text in VisibleTexts()
+                .Where(text =>
+                    !IsMoving(text.Node)
+                    && !IsTicking(text.Node)
+                    && text.Node.GetInAncestors<ControlBalloonChat>() is null
+                )
+        )
+        {
+            if (Letters(text, 0.25f) is not { Width: > 1, Height: > 1 } letters)
+                continue;
+            var (layer, popover) = (LayerOf(text.Node), PopoverOf(text.Node));
+            var own =
+                DrawnAround(text.Node) is { } around && around.Get<Shape>() is { } shape && Opacity(shape) >= 0.9f
+                    ? around
+                    : null;
+            foreach (var plate in plates)
+                if (
+                    plate.Layer == layer
+                    && !text.Node.IsWithin(plate.Node)
+                    && PopoverOf(plate.Node) == popover
+                    // A gauge's figures stand over its fill, whose end passes them as it fills.
+                    && !(plate.Node.Parent?.Get<Gauge>() is not null && text.Node.IsWithin(plate.Node.Parent))
+                    && Near(letters, plate.Area, plate.Radius, room)
+                    // The part of the border near the letters is in sight, not clipped away by a list's view.
+                    && OnScreen(plate.Node, plate.Node.Rect).Intersect(letters.Grow(room))
+                        is { Width: > 0.5f, Height: > 0.5f }
+                    && !Inside(letters, plate.Area, plate.Radius, room)
+                    // The words' own plate, drawn over the other, hides its border round them: a badge on a tile's
+                    // corner, a tooltip over a dialog's trim, a notice laid over the button that it stands for.
+                    && !(
+                        own is not null
+                        && order.GetValueOrDefault(own) > order.GetValueOrDefault(plate.Node)
+                        && Encloses(Unclipped(own, own.Rect), plate.Area.Intersect(letters.Grow(room)), new(1))
+                    )
+                    && !Encloses(letters, plate.Area, default)
+                )
+                {
+                    yield return $"Words against a plate's edge \"{text.PlainText}\" at {text.Node.Path}, by {plate.Node.Path} ({Where(letters)} against {Where(plate.Area)})";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>Whether letters come within <paramref name="room"/> of a rounded plate, or reach onto it.</summary>
+    static bool Near(Rect letters, Rect plate, float radius, float room)
+    {
+        var round = Math.Min(radius, Math.Min(plate.Width, plate.Height) / 2);
+        var core = plate.Grow(-round);
+        var gap = Vector2.Max(Vector2.Max(core.Min - letters.Max, letters.Min - core.Max), Vector2.Zero);
+        return gap.Length() <= round + room;
+    }
+
+    /// <summary>Whether letters lie inside a rounded plate with at least <paramref name="room"/> to spare all round.</summary>
+    static bool Inside(Rect letters, Rect plate, float radius, float room)
+    {
+        var inner = plate.Grow(-room);
+        if (!Encloses(inner, letters, default))
+            return false;
+        var round = Math.Max(Math.Min(radius, Math.Min(plate.Width, plate.Height) / 2) - room, 0);
+        var core = inner.Grow(-round);
+        foreach (
+            var corner in (Vector2[])
+                [letters.Min, letters.Max, new(letters.Min.X, letters.Max.Y), new(letters.Max.X, letters.Min.Y)]
+        )
+            if ((Vector2.Max(Vector2.Max(core.Min - corner, corner - core.Max), Vector2.Zero)).Length() > round)
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// A tile of a sideways list that the list's view cuts at its left or right end as the list rests: a strip should
+    /// stop on whole tiles.
+    /// </summary>
+    IEnumerable<string> TilesCutAcross() => CutInLists(0, "Tile cut at the end of a sideways list");
+
+    /// <summary>A row of a list that the list's view cuts at its foot as the list rests, the last row shown in half.</summary>
+    IEnumerable<string> RowsCutAtFoot() => CutInLists(1, "Row cut at a list's foot");
+
+    /// <summary>
+    /// The first piece of each resting list that scrolls along an axis, a control or an entry that draws a plate, whose
+    /// box the view cuts on that axis: at either end of a sideways list, at the foot of a list that scrolls down.
+    /// </summary>
+    IEnumerable<string> CutInLists(int axis, string flaw)
+    {
+        foreach (var view in Stage.FindAll<ScrollView>())
+        {
+            if (
+                view is not { IsRunning: true, Content: { } content, IsGliding: false }
+                || !content.ActiveInHierarchy
+                || view.Range[axis] < 1
+                || IsMoving(view.Node)
+                || CanvasGroup.At(view.Node).Alpha <= 0.05f
+            )
+                continue;
+            var shown = OnScreen(view.Viewport, view.Viewport.Rect);
+            // A list under a window that dims the screen over it is not what the player looks at.
+            if (
+                shown is not { Width: > 1, Height: > 1 }
+                || HitTest.At(shown.Center) is { } hit && hit.Root != view.Node.Root && CoversAll(hit)
+            )
+                continue;
+            var cut = Pieces(content)
+                .FirstOrDefault(piece =>
+                    Unclipped(piece, piece.Rect) is var area
+                    && area.Intersect(shown) is { Width: > 2, Height: > 2 }
+                    && (
+                        axis == 0
+                            ? area.Min.X < shown.Min.X - 2 || area.Max.X > shown.Max.X + 2
+                            : area.Max.Y > shown.Max.Y + 2
+                    )
+                );
+            if (cut is not null)
+                yield return $"{flaw} at {cut.Path}, by {view.Viewport.Path}";
+        }
+    }
+
+    /// <summary>
+    /// What a list holds that a player reads as a tile or a row: its controls, and its entries drawn as a plate or a
+    /// picture. A long text that scrolls is read on, not cut.
+    /// </summary>
+    static IEnumerable<Node> Pieces(Node content)
+    {
+        foreach (var control in content.GetAllInChildren<Control>())
+            if (IsShown(control) && !IsMoving(control.Node))
+                yield return control.Node;
+        foreach (var entry in content.Children)
+            if (
+                entry.ActiveInHierarchy
+                && entry.Components.Any(part =>
+                    part is Shape or Image && IsVisible((Graphic)part) && IsDrawn((Graphic)part)
+                )
+            )
+                yield return entry;
+    }
+}
