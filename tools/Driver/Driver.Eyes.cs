@@ -97,6 +97,7 @@ public sealed partial class Driver
             TilesCutAcross(),
             RowsCutAtFoot(),
             GridTilesCutAtSides(),
+            PicturesCutAtStart(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
