@@ -348,7 +348,9 @@ public sealed partial class Driver
     /// bar of a window opened before its own and drawn above it, such as the lobby's top bar over a menu that takes the
     /// screen, or a window opened over a popup window that neither dims nor blocks the screen, such as a panel laid on
     /// another. A window opened later covers the screen's bars and scenes as it is meant to, and so do a popover, such
-    /// as a list dropped open, whatever dims or blocks the whole screen, and the guides and tools over every window.
+    /// as a list dropped open, whatever dims or blocks the whole screen, and the guides and tools over every window. A
+    /// panel that opens beside the controls round it, such as the raise's amounts, stays open while they are live, so
+    /// it covers none.
     /// </summary>
     IEnumerable<string> CoveredControls()
     {
@@ -368,7 +370,7 @@ public sealed partial class Driver
                 || node.IsWithin(hit)
                 // Cards fanned in a row are controls that cover each other on purpose.
                 || (hit.Parent == node.Parent && hit.Get<Control>() is not null)
-                || PopoverOf(hit) is not null
+                || PopoverOf(hit) is { Beside: false }
                 || CoversAll(hit)
             )
                 continue;
