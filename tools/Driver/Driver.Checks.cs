@@ -348,9 +348,7 @@ public sealed partial class Driver
     /// bar of a window opened before its own and drawn above it, such as the lobby's top bar over a menu that takes the
     /// screen, or a window opened over a popup window that neither dims nor blocks the screen, such as a panel laid on
     /// another. A window opened later covers the screen's bars and scenes as it is meant to, and so do a popover, such
-    /// as a list dropped open, whatever dims or blocks the whole screen, and the guides and tools over every window. A
-    /// panel that opens beside the controls round it, such as the raise's amounts, stays open while they are live, so
-    /// it covers none.
+    /// as a list dropped open, whatever dims or blocks the whole screen, and the guides and tools over every window.
     /// </summary>
     IEnumerable<string> CoveredControls()
     {
@@ -370,7 +368,7 @@ public sealed partial class Driver
                 || node.IsWithin(hit)
                 // Cards fanned in a row are controls that cover each other on purpose.
                 || (hit.Parent == node.Parent && hit.Get<Control>() is not null)
-                || PopoverOf(hit) is { Beside: false }
+                || PopoverOf(hit) is not null
                 || CoversAll(hit)
             )
                 continue;
@@ -388,6 +386,51 @@ public sealed partial class Driver
             else if (order.IndexOf(CanvasOf(node)!) >= front)
                 yield return $"Control covered at {node.Path} by {hit.Path}";
         }
+    }
+
+    /// <summary>
+    /// A control beneath a panel that opens beside the controls round it and stays open while they are live, such as
+    /// the raise's amounts over a free seat's invite button: hidden for as long as the panel shows, whether or not the
+    /// panel takes the pointer.
+    /// </summary>
+    IEnumerable<string> ControlsUnderPanelsBeside()
+    {
+        var panels = Stage
+            .FindAll<Popover>()
+            .Where(popover => popover.Beside && popover.Node.ActiveInHierarchy && Seen(popover.Node))
+            .Select(popover => (popover.Node, Area: OnScreen(popover.Node, popover.Node.Rect)))
+            .ToList();
+        if (panels.Count == 0)
+            yield break;
+        foreach (var (node, area) in ShownControls())
+        foreach (var (panel, over) in panels)
+            if (
+                !node.IsWithin(panel)
+                && over.Contains(area.Center)
+                && LayerOf(node) == LayerOf(panel)
+                && DrawnAfter(panel, node)
+            )
+                yield return $"Control covered by a panel open beside it at {node.Path} by {panel.Path}";
+    }
+
+    static bool Seen(Node node) => CanvasGroup.At(node).Alpha > 0.05f;
+
+    /// <summary>Whether one node of a window is drawn after another, as their places in its tree give it.</summary>
+    static bool DrawnAfter(Node later, Node earlier)
+    {
+        var (a, b) = (Lineage(later), Lineage(earlier));
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+            if (a[i] != b[i])
+                return a[i].SiblingIndex > b[i].SiblingIndex;
+        return a.Count > b.Count;
+    }
+
+    static List<Node> Lineage(Node node)
+    {
+        List<Node> line = [];
+        for (Node? at = node; at is not null; at = at.Parent)
+            line.Insert(0, at);
+        return line;
     }
 
     /// <summary>

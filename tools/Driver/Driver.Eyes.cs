@@ -64,6 +64,7 @@ public sealed partial class Driver
             InkOutside(),
             FaintTexts(),
             CoveredControls(),
+            ControlsUnderPanelsBeside(),
             FloatersOverControls(),
             CoveredTexts(),
             PanelsDroppedOver(),

@@ -50,8 +50,8 @@ public sealed class ScreenAuditTests : UiTest
             { "a popover over a button", () => [Button(0, 0), Holder(Button(100, 30)).OpensOver()], null },
             {
                 "a panel that stays open beside the controls, laid over one",
-                () => [Button(0, 0), Raise(60, 20)],
-                "Control covered"
+                () => [Button(0, 0), Raise(0, 50)],
+                "Control covered by a panel open beside it"
             },
             {
                 "a panel that stays open beside the controls, clear of them",
@@ -1156,10 +1156,13 @@ public sealed class ScreenAuditTests : UiTest
     // A raise's amounts as the poker table shows them through the player's turn: a drawn panel with its own control.
     static Node Raise(float x, float y) =>
         Holder(
-            Kit.Column(Kit.Words("1,000", 24), Kit.RoundButton("plus", () => { }, 44))
-                .Pad(20, 16)
+            Kit.Box(
+                    "Raise",
+                    Kit.Words("1,000", 24).Centered(Anchor.Left, 80),
+                    Kit.RoundButton("plus", () => { }, 44).Centered(Anchor.TopRight, -30, -30)
+                )
                 .Backed(Theme.Floating)
-                .Sized(200, 160)
+                .Sized(260, 160)
                 .At(Anchor.Center, x, y)
                 .OpensBeside()
         );

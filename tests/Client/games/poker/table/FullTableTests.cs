@@ -192,7 +192,7 @@ public sealed class FullTableTests : GameTest
             .Concat(name)
             .Where(part => part.ActiveInHierarchy)
             .ToList();
-        Assert.Contains(hand["CardPanel/PlayerCard"].Children.First(), uncovered);
+        Assert.Contains(hand["CardPanel/PlayerCard"].Children[0], uncovered);
         foreach (var part in uncovered)
             Assert.False(panel.WorldRect.Overlaps(part.WorldRect), $"the raise's amounts lie on {part.Path}");
 
