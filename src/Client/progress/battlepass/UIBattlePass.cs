@@ -642,10 +642,11 @@ public sealed class UIBattlePass : Component, IUI
                     )
                     .Gap(8)
                     .FillWidth(),
-                Box("Missions", daily, weekly).High(150).FillWidth()
+                // Room for two whole missions: the list rests on whole rows, and one row alone left a strip empty.
+                Box("Missions", daily, weekly).High(160).FillWidth()
             )
             .Wide(980)
-            .Centered(Anchor.Center, y: -64);
+            .Centered(Anchor.Center, y: -59);
     }
 
     /// <summary>One pip of the points toward the next level, lit or dark, after a delay when asked.</summary>
