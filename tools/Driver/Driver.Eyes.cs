@@ -90,6 +90,8 @@ public sealed partial class Driver
             CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
+            ShortNamesBroken(),
+            UnevenCaptions(),
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
             WordsOnFadedPlates(),
