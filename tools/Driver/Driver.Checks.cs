@@ -1223,25 +1223,16 @@ public sealed partial class Driver
                 yield return $"Short name on two lines \"{text.PlainText}\" at {text.Node.Path}";
     }
 
-    /// <summary>Whether a row places the node, or the box that holds it alone, beside others.</summary>
-    static bool InARow(Node node)
-    {
-        for (
-            var (above, depth) = (node, 0);
-            above.Parent is { } parent && depth < 3;
-            (above, depth) = (parent, depth + 1)
-        )
-            if (parent.Get<RowLayout>() is { Enabled: true } && !above.IgnoreLayout)
-                return true;
-        return false;
-    }
+    /// <summary>Whether a row places the node beside others.</summary>
+    static bool InARow(Node node) => node.Parent?.Get<RowLayout>() is { Enabled: true } && !node.IgnoreLayout;
 
     /// <summary>How much smaller than its neighbours' a caption of a menu's like buttons may shrink.</summary>
     const float LeastShareOfNeighbours = 0.9f;
 
     /// <summary>
     /// Like buttons of one grid, a menu, whose captions shrink to different sizes: the one whose words are too long for
-    /// its button stands out in smaller letters than the others.
+    /// its button stands out in smaller letters than the others. Captions that hold figures, amounts that change with
+    /// the game, are not compared.
     /// </summary>
     IEnumerable<string> UnevenCaptions()
     {
@@ -1251,6 +1242,7 @@ public sealed partial class Driver
                 .Node.Children.Where(cell => cell.ActiveInHierarchy && cell.Get<Button>() is not null)
                 .Select(cell => (Cell: cell, Text: cell.GetInChildren<Text>()!))
                 .Where(cell => cell.Text is not null && cell.Text.Value != "" && IsVisible(cell.Text))
+                .Where(cell => !cell.Text.Value.Any(char.IsDigit))
                 .GroupBy(cell => (cell.Cell.Size, cell.Text.FontSize))
                 .Where(group => group.Count() >= 3);
             foreach (var captions in alike)
