@@ -300,8 +300,8 @@ public sealed partial class Driver
             var layer = LayerOf(text.Node);
             for (var j = i + 1; j < drawn.Count; j++)
                 if (
-                    drawn[j] is Image { Sprite: { } sprite } picture
-                    && !sprite.Name.StartsWith("Effect/", StringComparison.Ordinal)
+                    drawn[j] is Image { Sprite: not null } picture
+                    && !IsGlow(picture)
                     && PopoverOf(picture.Node) == PopoverOf(text.Node)
                     && picture.Node.GetInAncestors<TutorialStep>() is null
                     && LayerOf(picture.Node) == layer
@@ -998,8 +998,8 @@ public sealed partial class Driver
             {
                 case Shape shape when Opacity(shape) >= 0.9f:
                     return null;
-                case Image { Sprite: { } sprite }:
-                    return sprite.Name.StartsWith("Effect/", StringComparison.Ordinal) ? null : under.Node;
+                case Image { Sprite: not null } image:
+                    return IsGlow(image) ? null : under.Node;
             }
         }
         return null;
@@ -1383,6 +1383,10 @@ public sealed partial class Driver
             Image image => image.Sprite is not null,
             _ => true,
         };
+
+    /// <summary>A soft light behind a prize or over a table, whose ink fades out before the edges of its box.</summary>
+    static bool IsGlow(Graphic graphic) =>
+        graphic is Image { Sprite: { } sprite } && sprite.Name.StartsWith("Effect/", StringComparison.Ordinal);
 
     static bool IsSolid(ShapeStyle style, float alpha) =>
         style.Fill.Top.A * alpha >= 0.9f && style.Fill.Bottom.A * alpha >= 0.9f;

@@ -100,6 +100,7 @@ public sealed partial class Driver
             TilesCutAcross(),
             RowsCutAtFoot(),
             GridTilesCutAtSides(),
+            PicturesCutAtStart(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

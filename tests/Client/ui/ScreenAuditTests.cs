@@ -110,6 +110,21 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a grid in a list that scrolls down, with as many columns as fit", () => [Gridded(columns: 0)], null },
             {
+                "a badge hung above the corner of a list's first row",
+                () => [Topped(Kit.RedDot().Centered(Anchor.TopRight, -10))],
+                "Picture cut at a list's start"
+            },
+            {
+                "a badge within the corner of a list's first row",
+                () => [Topped(Kit.RedDot().Centered(Anchor.TopRight, -14, -14))],
+                null
+            },
+            {
+                "a glow behind a list's first row that fades out past the list's top",
+                () => [Topped(Kit.Picture("Effect/glow", 120).Faded(0.45f).Centered(Anchor.Center))],
+                null
+            },
+            {
                 "words pressed against the edge of a plate beside them",
                 () => [Beside(room: 1)],
                 "Words against a plate's edge"
@@ -1029,6 +1044,21 @@ public sealed class ScreenAuditTests : UiTest
                 Kit.Scroller(Kit.Grid(columns, 120, 100, Enumerable.Range(0, 9).Select(_ => Kit.Slab(Theme.Plate))))
             )
             .Sized(400, 240)
+            .At(Anchor.Center);
+
+    /// <summary>A list 140 units high, turned to its start, of five plates 48 high, the first of which holds a mark.</summary>
+    static Node Topped(Node mark) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(
+                    Kit.Column(
+                        Enumerable
+                            .Range(0, 5)
+                            .Select(row => Kit.Slab(Theme.Plate).Sized(200, 48).With(row == 0 ? mark : null))
+                    )
+                )
+            )
+            .Sized(240, 140)
             .At(Anchor.Center);
 
     /// <summary>Words on their own, ending so many units before the edge of a plate to their right.</summary>
