@@ -389,6 +389,51 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A control beneath a panel that opens beside the controls round it and stays open while they are live, such as
+    /// the raise's amounts over a free seat's invite button: hidden for as long as the panel shows, whether or not the
+    /// panel takes the pointer.
+    /// </summary>
+    IEnumerable<string> ControlsUnderPanelsBeside()
+    {
+        var panels = Stage
+            .FindAll<Popover>()
+            .Where(popover => popover.Beside && popover.Node.ActiveInHierarchy && Seen(popover.Node))
+            .Select(popover => (popover.Node, Area: OnScreen(popover.Node, popover.Node.Rect)))
+            .ToList();
+        if (panels.Count == 0)
+            yield break;
+        foreach (var (node, area) in ShownControls())
+        foreach (var (panel, over) in panels)
+            if (
+                !node.IsWithin(panel)
+                && over.Contains(area.Center)
+                && LayerOf(node) == LayerOf(panel)
+                && DrawnAfter(panel, node)
+            )
+                yield return $"Control covered by a panel open beside it at {node.Path} by {panel.Path}";
+    }
+
+    static bool Seen(Node node) => CanvasGroup.At(node).Alpha > 0.05f;
+
+    /// <summary>Whether one node of a window is drawn after another, as their places in its tree give it.</summary>
+    static bool DrawnAfter(Node later, Node earlier)
+    {
+        var (a, b) = (Lineage(later), Lineage(earlier));
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+            if (a[i] != b[i])
+                return a[i].SiblingIndex > b[i].SiblingIndex;
+        return a.Count > b.Count;
+    }
+
+    static List<Node> Lineage(Node node)
+    {
+        List<Node> line = [];
+        for (Node? at = node; at is not null; at = at.Parent)
+            line.Insert(0, at);
+        return line;
+    }
+
+    /// <summary>
     /// Words of a window that a piece of a window opened after it covers, drawn above it without dimming or taking the
     /// screen: a strip over a menu's labels, a badge over a tile's name. A marquee runs on beneath such a banner.
     /// </summary>

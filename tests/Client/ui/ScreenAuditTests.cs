@@ -48,6 +48,16 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "cards fanned in one row", () => [Button(0, 0), Button(100, 30)], null },
             { "a popover over a button", () => [Button(0, 0), Holder(Button(100, 30)).OpensOver()], null },
+            {
+                "a panel that stays open beside the controls, laid over one",
+                () => [Button(0, 0), Raise(0, 50)],
+                "Control covered by a panel open beside it"
+            },
+            {
+                "a panel that stays open beside the controls, clear of them",
+                () => [Button(0, 0), Raise(280, 20)],
+                null
+            },
             { "a button past the right edge", () => [Button(683, 0)], "Control off screen" },
             { "a button inside the screen", () => [Button(600, 0)], null },
             {
@@ -1243,6 +1253,20 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     static Node Button(float x, float y) => Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x, y);
+
+    // A raise's amounts as the poker table shows them through the player's turn: a drawn panel with its own control.
+    static Node Raise(float x, float y) =>
+        Holder(
+            Kit.Box(
+                    "Raise",
+                    Kit.Words("1,000", 24).Centered(Anchor.Left, 80),
+                    Kit.RoundButton("plus", () => { }, 44).Centered(Anchor.TopRight, -30, -30)
+                )
+                .Backed(Theme.Floating)
+                .Sized(260, 160)
+                .At(Anchor.Center, x, y)
+                .OpensBeside()
+        );
 }
 
 /// <summary>
