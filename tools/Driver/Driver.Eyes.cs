@@ -72,6 +72,7 @@ public sealed partial class Driver
             WindowsComingIn(),
             StackedDialogs(),
             CoveredTitles(),
+            BarsOverScenes(),
             UntitledWindows(),
             ClosesOnRibbons(),
             TooSmall(),
@@ -96,6 +97,7 @@ public sealed partial class Driver
             WordsAgainstEdges(),
             TilesCutAcross(),
             RowsCutAtFoot(),
+            GridTilesCutAtSides(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -104,6 +104,12 @@ public sealed class ScreenAuditTests : UiTest
             { "a list whose last row is cut at its foot", () => [Rows(whole: false)], "Row cut at a list's foot" },
             { "a list that rests on whole rows", () => [Rows(whole: true)], null },
             {
+                "a grid of four columns in a list that scrolls down with room for three",
+                () => [Gridded(columns: 4)],
+                "Grid's tile cut at a list's side"
+            },
+            { "a grid in a list that scrolls down, with as many columns as fit", () => [Gridded(columns: 0)], null },
+            {
                 "words pressed against the edge of a plate beside them",
                 () => [Beside(room: 1)],
                 "Words against a plate's edge"
@@ -675,6 +681,35 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A bar of a window opened before a reveal that takes the whole screen, drawn above it, stands undimmed over the
+    /// reveal; one drawn beneath is dimmed with the rest, and one that gives way steps aside until the reveal goes.
+    /// </summary>
+    [Theory]
+    [InlineData(50, false, true)]
+    [InlineData(9, false, false)]
+    [InlineData(50, true, false)]
+    public void A_bar_drawn_over_a_scene_that_takes_the_screen_stands_out(int order, bool givesWay, bool flawed)
+    {
+        var bar = Kit.Slab(Theme.Window).Dock(Anchor.Top, 84);
+        if (givesWay)
+            bar.With<GivesWay>();
+        Window("Bar", order, bar).SetParent(null);
+        var scene = Kit.Box("Scene", Kit.Ribbon("reward_result_title").At(Anchor.Center, y: 200))
+            .With(new DialogFrame { HidesEvery = true })
+            .Stretch();
+        var reveal = Window("Reveal", 41, Kit.Slab(Theme.Shade).Stretch().Blocking(), scene);
+        reveal.SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Bar over a scene", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+        reveal.Destroy();
+        Driver.Tick();
+        Assert.Equal(1, CanvasGroup.At(bar).Alpha);
+    }
+
+    /// <summary>
     /// A banner of a window opened before a scene and drawn above it covers the scene's gold heading where it stands
     /// over it; lower down it is clear.
     /// </summary>
@@ -959,6 +994,18 @@ public sealed class ScreenAuditTests : UiTest
             list.GetInChildren<ShowsWholeMeasuredTiles>()!.Enabled = false;
         return list;
     }
+
+    /// <summary>
+    /// A list 400 units wide that scrolls down through a grid of nine plates 120 units wide, in so many columns: room
+    /// for three side by side.
+    /// </summary>
+    static Node Gridded(int columns) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(Kit.Grid(columns, 120, 100, Enumerable.Range(0, 9).Select(_ => Kit.Slab(Theme.Plate))))
+            )
+            .Sized(400, 240)
+            .At(Anchor.Center);
 
     /// <summary>Words on their own, ending so many units before the edge of a plate to their right.</summary>
     static Node Beside(float room)
