@@ -126,22 +126,9 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> CutInLists(int axis, string flaw)
     {
-        foreach (var view in Stage.FindAll<ScrollView>())
+        foreach (var (view, content, shown) in RestingLists())
         {
-            if (
-                view is not { IsRunning: true, Content: { } content, IsGliding: false }
-                || !content.ActiveInHierarchy
-                || view.Range[axis] < 1
-                || IsMoving(view.Node)
-                || CanvasGroup.At(view.Node).Alpha <= 0.05f
-            )
-                continue;
-            var shown = OnScreen(view.Viewport, view.Viewport.Rect);
-            // A list under a window that dims the screen over it is not what the player looks at.
-            if (
-                shown is not { Width: > 1, Height: > 1 }
-                || HitTest.At(shown.Center) is { } hit && hit.Root != view.Node.Root && CoversAll(hit)
-            )
+            if (view.Range[axis] < 1)
                 continue;
             var cut = Pieces(content)
                 .FirstOrDefault(piece =>
@@ -155,6 +142,91 @@ public sealed partial class Driver
                 );
             if (cut is not null)
                 yield return $"{flaw} at {cut.Path}, by {view.Viewport.Path}";
+        }
+    }
+
+    /// <summary>
+    /// A plate in a list that scrolls one way only, which the list's view cuts the other way: the foot of a sideways
+    /// strip's tiles taken off by a view too low for them, the side of a column's rows by one too narrow.
+    /// </summary>
+    IEnumerable<string> PlatesCutAcrossLists()
+    {
+        foreach (var (view, content, shown) in RestingLists())
+        {
+            if (view.Horizontal == view.Vertical)
+                continue;
+            var across = view.Horizontal ? 1 : 0;
+            var cut = content
+                .GetAllInChildren<Shape>()
+                .FirstOrDefault(plate =>
+                    IsVisible(plate)
+                    && IsDrawn(plate)
+                    && (plate.Style.StrokeWidth > 0 || Opacity(plate) >= 0.3f)
+                    && !IsMoving(plate.Node)
+                    && Unclipped(plate.Node, plate.Node.Rect) is var area
+                    && area.Intersect(shown) is { Width: > 2, Height: > 2 }
+                    && (area.Min[across] < shown.Min[across] - 2 || area.Max[across] > shown.Max[across] + 2)
+                );
+            if (cut is not null)
+                yield return $"Plate cut across its list at {cut.Node.Path}, by {view.Viewport.Path} ({Where(Unclipped(cut.Node, cut.Node.Rect))} in {Where(shown)})";
+        }
+    }
+
+    /// <summary>
+    /// The lists in sight that rest, with what they hold and where their view shows on screen: not one being dragged
+    /// or faded, nor one under a window that dims the screen over it, which is not what the player looks at.
+    /// </summary>
+    IEnumerable<(ScrollView View, Node Content, Rect Shown)> RestingLists()
+    {
+        foreach (var view in Stage.FindAll<ScrollView>())
+        {
+            if (
+                view is not { IsRunning: true, Content: { } content, IsGliding: false }
+                || !content.ActiveInHierarchy
+                || IsMoving(view.Node)
+                || CanvasGroup.At(view.Node).Alpha <= 0.05f
+            )
+                continue;
+            var shown = OnScreen(view.Viewport, view.Viewport.Rect);
+            if (
+                shown is not { Width: > 1, Height: > 1 }
+                || HitTest.At(shown.Center) is { } hit && hit.Root != view.Node.Root && CoversAll(hit)
+            )
+                continue;
+            yield return (view, content, shown);
+        }
+    }
+
+    /// <summary>
+    /// A plate closer to the screen's left or right side than the kit's margin (<see cref="Upright.EdgeMargin"/>): a
+    /// seat, a bar's end piece or a window pressed against the side. A bar or a backdrop meant to run to the edge
+    /// reaches it, and a plate that a list's view clips is the view's to keep in.
+    /// </summary>
+    IEnumerable<string> PlatesAgainstScreenSides()
+    {
+        var (least, width) = (Upright.EdgeMargin * Screen.PixelsPerUnit, Screen.Pixels.X);
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                !IsVisible(plate)
+                || !IsDrawn(plate)
+                || (plate.Style.StrokeWidth == 0 && Opacity(plate) < 0.3f)
+                || IsMoving(plate.Node)
+                || plate.Node.GetInAncestors<TutorialStep>() is not null
+                || plate.Node.GetInAncestors<ScrollThumb>() is not null
+            )
+                continue;
+            var area = Unclipped(plate.Node, plate.Node.Rect);
+            if (
+                area is not { Width: > 1, Height: > 1 }
+                || (OnScreen(plate.Node, plate.Node.Rect).Size - area.Size).Length() > 1
+            )
+                continue;
+            var gap = Math.Min(area.Min.X, width - area.Max.X);
+            if (gap > 0.5f && gap < least - 0.5f)
+                yield return FormattableString.Invariant(
+                    $"Plate against the screen's side at {plate.Node.Path} ({gap / Screen.PixelsPerUnit:0.#} units from it)"
+                );
         }
     }
 

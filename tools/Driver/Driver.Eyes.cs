@@ -96,6 +96,8 @@ public sealed partial class Driver
             WordsAgainstEdges(),
             TilesCutAcross(),
             RowsCutAtFoot(),
+            PlatesCutAcrossLists(),
+            PlatesAgainstScreenSides(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

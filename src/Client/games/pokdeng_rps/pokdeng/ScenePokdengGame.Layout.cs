@@ -9,13 +9,16 @@ public sealed partial class ScenePokdengGame
         (new(0, 250), new(0, -125)),
         (new(-150, -250), new(-140, 0)),
         (new(150, -250), new(140, 0)),
-        (new(430, -100), new(-150, 0)),
-        (new(430, 100), new(-150, 0)),
+        (new(SideX, -100), new(-150, 0)),
+        (new(SideX, 100), new(-150, 0)),
         (new(250, 230), new(150, 0)),
         (new(-250, 230), new(-150, 0)),
-        (new(-430, 100), new(150, 0)),
-        (new(-430, -100), new(150, 0)),
+        (new(-SideX, 100), new(150, 0)),
+        (new(-SideX, -100), new(150, 0)),
     ];
+
+    /// <summary>How far the side seats stand from the middle: on a 4:3 screen their plates keep the kit's margin.</summary>
+    const float SideX = 424;
 
     [Scene("PokdengGame")]
     Node Layout()
