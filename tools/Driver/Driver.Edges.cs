@@ -1,7 +1,8 @@
 namespace Cardvale.Testing;
 
-// Flaws at the edges of things: words pressed against a plate's border that is not their own, and a tile or a row that
-// a list rests on in the middle of, as if the list had stopped short.
+// Flaws at the edges of things: words pressed against a plate's border that is not their own, a tile or a row that a
+// list rests on in the middle of, as if the list had stopped short, a grid's tile that a list's side cuts, a sideways
+// strip's cell cut at its foot, and a plate pressed against the screen's side.
 public sealed partial class Driver
 {
     /// <summary>The least room, in canvas units, between letters and the border of a plate that is not theirs.</summary>
@@ -146,16 +147,15 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A plate in a list that scrolls one way only, which the list's view cuts the other way: the foot of a sideways
-    /// strip's tiles taken off by a view too low for them, the side of a column's rows by one too narrow.
+    /// A plate in a sideways list, a tile or a cell of one, that the list's view cuts at its top or foot: a strip too
+    /// low for the cells it holds, whose foot no drag brings into sight.
     /// </summary>
-    IEnumerable<string> PlatesCutAcrossLists()
+    IEnumerable<string> PlatesCutAcrossSidewaysLists()
     {
         foreach (var (view, content, shown) in RestingLists())
         {
-            if (view.Horizontal == view.Vertical)
+            if (!view.Horizontal || view.Vertical)
                 continue;
-            var across = view.Horizontal ? 1 : 0;
             var cut = content
                 .GetAllInChildren<Shape>()
                 .FirstOrDefault(plate =>
@@ -165,16 +165,42 @@ public sealed partial class Driver
                     && !IsMoving(plate.Node)
                     && Unclipped(plate.Node, plate.Node.Rect) is var area
                     && area.Intersect(shown) is { Width: > 2, Height: > 2 }
-                    && (area.Min[across] < shown.Min[across] - 2 || area.Max[across] > shown.Max[across] + 2)
+                    && (area.Min.Y < shown.Min.Y - 2 || area.Max.Y > shown.Max.Y + 2)
                 );
             if (cut is not null)
-                yield return $"Plate cut across its list at {cut.Node.Path}, by {view.Viewport.Path} ({Where(Unclipped(cut.Node, cut.Node.Rect))} in {Where(shown)})";
+                yield return $"Plate cut across a sideways list at {cut.Node.Path}, by {view.Viewport.Path} ({Where(Unclipped(cut.Node, cut.Node.Rect))} in {Where(shown)})";
         }
     }
 
     /// <summary>
-    /// The lists in sight that rest, with what they hold and where their view shows on screen: not one being dragged
-    /// or faded, nor one under a window that dims the screen over it, which is not what the player looks at.
+    /// The first tile of a grid in a resting list that scrolls down, whose box the view cuts at its left or right
+    /// side: a grid laid out wider than its view, where no drag brings the rest of the tile into sight.
+    /// </summary>
+    IEnumerable<string> GridTilesCutAtSides()
+    {
+        foreach (var (view, content, shown) in RestingLists())
+        {
+            if (view.Horizontal || !view.Vertical)
+                continue;
+            var cut = content
+                .GetAllInChildren<GridLayout>()
+                .SelectMany(grid => grid.Node.Children)
+                .FirstOrDefault(tile =>
+                    tile is { ActiveInHierarchy: true, IgnoreLayout: false }
+                    && !IsMoving(tile)
+                    && Unclipped(tile, tile.Rect) is var area
+                    && area.Intersect(shown) is { Width: > 2, Height: > 2 }
+                    && (area.Min.X < shown.Min.X - 2 || area.Max.X > shown.Max.X + 2)
+                    && tile.GetAllInChildren<Graphic>().Any(graphic => IsVisible(graphic) && IsDrawn(graphic))
+                );
+            if (cut is not null)
+                yield return $"Grid's tile cut at a list's side at {cut.Path}, by {view.Viewport.Path}";
+        }
+    }
+
+    /// <summary>
+    /// The lists that stand still in sight, with what they hold and where their view shows, in pixels: not gliding,
+    /// moving or faded out, and not under a window that dims the screen over them, which is not what the player looks at.
     /// </summary>
     IEnumerable<(ScrollView View, Node Content, Rect Shown)> RestingLists()
     {

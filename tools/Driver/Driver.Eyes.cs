@@ -96,7 +96,8 @@ public sealed partial class Driver
             WordsAgainstEdges(),
             TilesCutAcross(),
             RowsCutAtFoot(),
-            PlatesCutAcrossLists(),
+            GridTilesCutAtSides(),
+            PlatesCutAcrossSidewaysLists(),
             PlatesAgainstScreenSides(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
