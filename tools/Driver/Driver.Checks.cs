@@ -518,6 +518,38 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A bar of a window opened before a scene that takes the whole screen, a reward's reveal say, drawn over the scene
+    /// and its dimming: it stands undimmed over what the scene alone should show. Bars beneath the dimming are dimmed
+    /// with the rest; windows opened over the scene, and the tools over every window, stand above it as they should.
+    /// </summary>
+    static IEnumerable<string> BarsOverScenes()
+    {
+        var order = Canvas.DrawOrder();
+        foreach (var scene in Stage.FindAll<DialogFrame>().Where(frame => frame.HidesEvery && frame.Shows))
+        {
+            var window = scene.Node.Root;
+            if (CanvasOf(scene.Node) is not { } mine || !TakesScreen(window))
+                continue;
+            var depth = order.IndexOf(mine.RootCanvas);
+            var bar = Stage
+                .FindAll<Graphic>()
+                .FirstOrDefault(graphic =>
+                    graphic.Node.Root != window
+                    && IsVisible(graphic)
+                    && IsDrawn(graphic)
+                    && Older(graphic.Node, scene.Node)
+                    && CanvasOf(graphic.Node) is { } canvas
+                    && canvas.RootCanvas.Layer != SortingLayer.Tutorial
+                    && order.IndexOf(canvas) > depth
+                    && OnScreen(graphic.Node, graphic.Node.Rect) is { Width: > 1, Height: > 1 } area
+                    && area.Intersect(new(default, Screen.Pixels)) is { Width: > 1, Height: > 1 }
+                );
+            if (bar is not null)
+                yield return $"Bar over a scene that takes the screen at {bar.Node.Path}, over {scene.Node.Path}";
+        }
+    }
+
+    /// <summary>
     /// A window's card, in the gold-trimmed frame of a dialog and with the close button on its corner, that has no
     /// title ribbon: a card of its own making beside the kit's dialogs, whose heading is only gold words inside it.
     /// </summary>

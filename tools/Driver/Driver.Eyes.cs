@@ -72,6 +72,7 @@ public sealed partial class Driver
             WindowsComingIn(),
             StackedDialogs(),
             CoveredTitles(),
+            BarsOverScenes(),
             UntitledWindows(),
             ClosesOnRibbons(),
             TooSmall(),

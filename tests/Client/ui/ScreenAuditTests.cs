@@ -690,6 +690,35 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A bar of a window opened before a reveal that takes the whole screen, drawn above it, stands undimmed over the
+    /// reveal; one drawn beneath is dimmed with the rest, and one that gives way steps aside until the reveal goes.
+    /// </summary>
+    [Theory]
+    [InlineData(50, false, true)]
+    [InlineData(9, false, false)]
+    [InlineData(50, true, false)]
+    public void A_bar_drawn_over_a_scene_that_takes_the_screen_stands_out(int order, bool givesWay, bool flawed)
+    {
+        var bar = Kit.Slab(Theme.Window).Dock(Anchor.Top, 84);
+        if (givesWay)
+            bar.With<GivesWay>();
+        Window("Bar", order, bar).SetParent(null);
+        var scene = Kit.Box("Scene", Kit.Ribbon("reward_result_title").At(Anchor.Center, y: 200))
+            .With(new DialogFrame { HidesEvery = true })
+            .Stretch();
+        var reveal = Window("Reveal", 41, Kit.Slab(Theme.Shade).Stretch().Blocking(), scene);
+        reveal.SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Bar over a scene", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+        reveal.Destroy();
+        Driver.Tick();
+        Assert.Equal(1, CanvasGroup.At(bar).Alpha);
+    }
+
+    /// <summary>
     /// A banner of a window opened before a scene and drawn above it covers the scene's gold heading where it stands
     /// over it; lower down it is clear.
     /// </summary>
