@@ -492,8 +492,8 @@ public sealed class UIBattlePass : Component, IUI
     /// <summary>The strip's height: a level's number over its two cells, whole.</summary>
     const float StripHeight = 200;
 
-    /// <summary>The missions' list: two whole rows of a name over its bar, and the gap between them.</summary>
-    const float MissionsHeight = 154;
+    /// <summary>The missions' list: two whole rows of a name over its bar, the gap between them and the first's lead.</summary>
+    const float MissionsHeight = 158;
 
     // The look of a well, but solid: a cell that the strip's edge cuts shows no see-through sliver.
     static readonly ShapeStyle CellFill = new(Color.Parse("#130d2a"), 12);
@@ -651,7 +651,7 @@ public sealed class UIBattlePass : Component, IUI
                 Box("Missions", daily, weekly).High(MissionsHeight).FillWidth()
             )
             .Wide(980)
-            .Centered(Anchor.Center, y: -62);
+            .Centered(Anchor.Center, y: -58);
     }
 
     /// <summary>One pip of the points toward the next level, lit or dark, after a delay when asked.</summary>
