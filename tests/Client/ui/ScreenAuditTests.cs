@@ -48,6 +48,16 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "cards fanned in one row", () => [Button(0, 0), Button(100, 30)], null },
             { "a popover over a button", () => [Button(0, 0), Holder(Button(100, 30)).OpensOver()], null },
+            {
+                "a panel that stays open beside the controls, laid over one",
+                () => [Button(0, 0), Raise(0, 50)],
+                "Control covered by a panel open beside it"
+            },
+            {
+                "a panel that stays open beside the controls, clear of them",
+                () => [Button(0, 0), Raise(280, 20)],
+                null
+            },
             { "a button past the right edge", () => [Button(683, 0)], "Control off screen" },
             { "a button inside the screen", () => [Button(590, 0)], null },
             {
@@ -118,6 +128,21 @@ public sealed class ScreenAuditTests : UiTest
                 "Grid's tile cut at a list's side"
             },
             { "a grid in a list that scrolls down, with as many columns as fit", () => [Gridded(columns: 0)], null },
+            {
+                "a badge hung above the corner of a list's first row",
+                () => [Topped(Kit.RedDot().Centered(Anchor.TopRight, -10))],
+                "Picture cut at a list's start"
+            },
+            {
+                "a badge within the corner of a list's first row",
+                () => [Topped(Kit.RedDot().Centered(Anchor.TopRight, -14, -14))],
+                null
+            },
+            {
+                "a glow behind a list's first row that fades out past the list's top",
+                () => [Topped(Kit.Picture("Effect/glow", 120).Faded(0.45f).Centered(Anchor.Center))],
+                null
+            },
             {
                 "words pressed against the edge of a plate beside them",
                 () => [Beside(room: 1)],
@@ -1032,6 +1057,21 @@ public sealed class ScreenAuditTests : UiTest
             .Sized(400, 240)
             .At(Anchor.Center);
 
+    /// <summary>A list 140 units high, turned to its start, of five plates 48 high, the first of which holds a mark.</summary>
+    static Node Topped(Node mark) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(
+                    Kit.Column(
+                        Enumerable
+                            .Range(0, 5)
+                            .Select(row => Kit.Slab(Theme.Plate).Sized(200, 48).With(row == 0 ? mark : null))
+                    )
+                )
+            )
+            .Sized(240, 140)
+            .At(Anchor.Center);
+
     /// <summary>Words on their own, ending so many units before the edge of a plate to their right.</summary>
     static Node Beside(float room)
     {
@@ -1214,6 +1254,20 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     static Node Button(float x, float y) => Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x, y);
+
+    // A raise's amounts as the poker table shows them through the player's turn: a drawn panel with its own control.
+    static Node Raise(float x, float y) =>
+        Holder(
+            Kit.Box(
+                    "Raise",
+                    Kit.Words("1,000", 24).Centered(Anchor.Left, 80),
+                    Kit.RoundButton("plus", () => { }, 44).Centered(Anchor.TopRight, -30, -30)
+                )
+                .Backed(Theme.Floating)
+                .Sized(260, 160)
+                .At(Anchor.Center, x, y)
+                .OpensBeside()
+        );
 }
 
 /// <summary>
