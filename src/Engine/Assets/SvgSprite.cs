@@ -82,6 +82,9 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     public override bool HasRaster(SKSizeI pixels) => IndexOf(pixels) >= 0;
 
+    /// <summary>The sizes at which the picture is rasterised now.</summary>
+    internal IEnumerable<SKSizeI> RasterSizes => rasters.Select(raster => raster.Pixels);
+
     /// <summary>
     /// Gets the picture ready ahead of its first showing. With a store, that is its recording in the store, from
     /// which a showing reads it in a fraction of a millisecond: a picture that is never shown then holds no memory.
