@@ -1,7 +1,7 @@
 namespace Cardvale.Testing;
 
-// Flaws at the edges of things: words pressed against a plate's border that is not their own, and a tile or a row that
-// a list rests on in the middle of, as if the list had stopped short.
+// Flaws at the edges of things: words pressed against a plate's border that is not their own, a tile or a row that a
+// list rests on in the middle of, as if the list had stopped short, and a grid's tile that a list's side cuts.
 public sealed partial class Driver
 {
     /// <summary>The least room, in canvas units, between letters and the border of a plate that is not theirs.</summary>
@@ -126,22 +126,9 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> CutInLists(int axis, string flaw)
     {
-        foreach (var view in Stage.FindAll<ScrollView>())
+        foreach (var (view, content, shown) in RestingLists())
         {
-            if (
-                view is not { IsRunning: true, Content: { } content, IsGliding: false }
-                || !content.ActiveInHierarchy
-                || view.Range[axis] < 1
-                || IsMoving(view.Node)
-                || CanvasGroup.At(view.Node).Alpha <= 0.05f
-            )
-                continue;
-            var shown = OnScreen(view.Viewport, view.Viewport.Rect);
-            // A list under a window that dims the screen over it is not what the player looks at.
-            if (
-                shown is not { Width: > 1, Height: > 1 }
-                || HitTest.At(shown.Center) is { } hit && hit.Root != view.Node.Root && CoversAll(hit)
-            )
+            if (view.Range[axis] < 1)
                 continue;
             var cut = Pieces(content)
                 .FirstOrDefault(piece =>
@@ -155,6 +142,57 @@ public sealed partial class Driver
                 );
             if (cut is not null)
                 yield return $"{flaw} at {cut.Path}, by {view.Viewport.Path}";
+        }
+    }
+
+    /// <summary>
+    /// The first tile of a grid in a resting list that scrolls down, whose box the view cuts at its left or right
+    /// side: a grid laid out wider than its view, where no drag brings the rest of the tile into sight.
+    /// </summary>
+    IEnumerable<string> GridTilesCutAtSides()
+    {
+        foreach (var (view, content, shown) in RestingLists())
+        {
+            if (view.Horizontal || !view.Vertical)
+                continue;
+            var cut = content
+                .GetAllInChildren<GridLayout>()
+                .SelectMany(grid => grid.Node.Children)
+                .FirstOrDefault(tile =>
+                    tile is { ActiveInHierarchy: true, IgnoreLayout: false }
+                    && !IsMoving(tile)
+                    && Unclipped(tile, tile.Rect) is var area
+                    && area.Intersect(shown) is { Width: > 2, Height: > 2 }
+                    && (area.Min.X < shown.Min.X - 2 || area.Max.X > shown.Max.X + 2)
+                    && tile.GetAllInChildren<Graphic>().Any(graphic => IsVisible(graphic) && IsDrawn(graphic))
+                );
+            if (cut is not null)
+                yield return $"Grid's tile cut at a list's side at {cut.Path}, by {view.Viewport.Path}";
+        }
+    }
+
+    /// <summary>
+    /// The lists that stand still in sight, with what they hold and where their view shows, in pixels: not gliding,
+    /// moving or faded out, and not under a window that dims the screen over them, which is not what the player looks at.
+    /// </summary>
+    IEnumerable<(ScrollView View, Node Content, Rect Shown)> RestingLists()
+    {
+        foreach (var view in Stage.FindAll<ScrollView>())
+        {
+            if (
+                view is not { IsRunning: true, Content: { } content, IsGliding: false }
+                || !content.ActiveInHierarchy
+                || IsMoving(view.Node)
+                || CanvasGroup.At(view.Node).Alpha <= 0.05f
+            )
+                continue;
+            var shown = OnScreen(view.Viewport, view.Viewport.Rect);
+            if (
+                shown is not { Width: > 1, Height: > 1 }
+                || HitTest.At(shown.Center) is { } hit && hit.Root != view.Node.Root && CoversAll(hit)
+            )
+                continue;
+            yield return (view, content, shown);
         }
     }
 

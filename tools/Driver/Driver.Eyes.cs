@@ -96,6 +96,7 @@ public sealed partial class Driver
             WordsAgainstEdges(),
             TilesCutAcross(),
             RowsCutAtFoot(),
+            GridTilesCutAtSides(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

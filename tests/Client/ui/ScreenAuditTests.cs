@@ -104,6 +104,12 @@ public sealed class ScreenAuditTests : UiTest
             { "a list whose last row is cut at its foot", () => [Rows(whole: false)], "Row cut at a list's foot" },
             { "a list that rests on whole rows", () => [Rows(whole: true)], null },
             {
+                "a grid of four columns in a list that scrolls down with room for three",
+                () => [Gridded(columns: 4)],
+                "Grid's tile cut at a list's side"
+            },
+            { "a grid in a list that scrolls down, with as many columns as fit", () => [Gridded(columns: 0)], null },
+            {
                 "words pressed against the edge of a plate beside them",
                 () => [Beside(room: 1)],
                 "Words against a plate's edge"
@@ -959,6 +965,18 @@ public sealed class ScreenAuditTests : UiTest
             list.GetInChildren<ShowsWholeMeasuredTiles>()!.Enabled = false;
         return list;
     }
+
+    /// <summary>
+    /// A list 400 units wide that scrolls down through a grid of nine plates 120 units wide, in so many columns: room
+    /// for three side by side.
+    /// </summary>
+    static Node Gridded(int columns) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(Kit.Grid(columns, 120, 100, Enumerable.Range(0, 9).Select(_ => Kit.Slab(Theme.Plate))))
+            )
+            .Sized(400, 240)
+            .At(Anchor.Center);
 
     /// <summary>Words on their own, ending so many units before the edge of a plate to their right.</summary>
     static Node Beside(float room)

@@ -400,9 +400,9 @@ public sealed class UIExtendFriend : Component, IUI
                     out panel._ListArea,
                     ListTitle("friend_suggested").As(out panel._SuggestedTop),
                     ListTitle("friend_received").As(out panel._RequestReceived),
-                    ListTitle("friend_sent").As(out panel._RequestSent),
+                    ListTitle("friend_sent", follows: true).As(out panel._RequestSent),
                     ListTitle("friend_inviter").As(out panel._InviterListTop),
-                    ListTitle("friend_invitees").As(out panel._InviteeTop),
+                    ListTitle("friend_invitees", follows: true).As(out panel._InviteeTop),
                     EmptyState("friend_empty_invitees", "people")
                         .Named("InviteesEmpty")
                         .Hidden()
@@ -417,5 +417,9 @@ public sealed class UIExtendFriend : Component, IUI
                 .Fill();
         });
 
-    static Node ListTitle(string key) => Caption(key).Named(key).Align(Anchor.Left).Hidden();
+    // A heading that opens a second part of the list stands apart from the rows or the notice above it, nearer its own.
+    static Node ListTitle(string key, bool follows = false) =>
+        follows
+            ? Column(Caption(key)).Named(key).Pad(new Insets(0, 18, 0, 0)).FillWidth().Hidden()
+            : Caption(key).Named(key).Align(Anchor.Left).Hidden();
 }

@@ -91,7 +91,14 @@ public sealed class FriendWindowTests : UiTest
         LayoutPass.Flush();
         var noInvitees = Driver.Find("List/InviteesEmpty");
         Assert.True(noInvitees.ActiveInHierarchy);
-        Assert.True(noInvitees.WorldRect.Center.Y < Driver.Find("friend_invitees").WorldRect.Center.Y);
+        var heading = Driver.Find("friend_invitees").GetInChildren<Text>()!.Node.WorldRect;
+        Assert.True(noInvitees.WorldRect.Center.Y < heading.Center.Y);
+        // The heading stands nearer its own notice beneath than the notice above, which belongs to the inviter.
+        var (above, beneath) = (
+            Driver.Find("ListArea/Empty").WorldRect.Min.Y - heading.Max.Y,
+            heading.Min.Y - noInvitees.WorldRect.Max.Y
+        );
+        Assert.True(above > 2 * beneath, $"{above} above the heading, {beneath} beneath it");
         Receive(ServerMessages.InviteeIds([First + 7]));
         panel.RefreshList();
         Assert.Equal([First + 7], panel.Rows.Select(row => row.UserId));
