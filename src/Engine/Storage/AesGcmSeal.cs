@@ -6,7 +6,7 @@ namespace Cardvale.Engine;
 /// AES-256 in Galois/counter mode, in managed code, with a 12-byte nonce and a 16-byte tag: what the platform's AES-GCM
 /// makes of the same key, nonce and data, byte for byte, without loading the system's cryptography library, which
 /// takes some megabytes of the process for as long as it lives. It seals a few hundred bytes at a time under a key
-/// kept in a file that only the user can read; whoever could time its table lookups from that user's own session
+/// kept in a file that only the user can read; whoever could time its table lookups, running as that user,
 /// could read the key file itself.
 /// </summary>
 public sealed class AesGcmSeal
