@@ -73,6 +73,28 @@ public class CanvasTests : StageTest
     }
 
     [Fact]
+    public void A_grid_that_centres_its_last_row_moves_only_that_row_to_the_middle()
+    {
+        var grid = Box(Surface, 400, 0);
+        grid.HeightSizing = Sizing.Fit;
+        grid.Add(
+            new GridLayout
+            {
+                Columns = 3,
+                CellSize = new(100, 40),
+                Spacing = new(10),
+                Alignment = Anchor.TopLeft,
+                CentresLastRow = true,
+            }
+        );
+        var cells = Enumerable.Range(0, 6).Select(_ => Box(grid, 0, 0)).ToList();
+        cells[5].Active = false;
+        grid.ForceLayout();
+        // Rows of 320 units: the two cells of the second row, 210 units together, leave 55 on either side.
+        Assert.Equal([50f, 160, 270, 105, 215], cells.Take(5).Select(cell => cell.AnchoredPosition.X));
+    }
+
+    [Fact]
     public void A_long_list_lays_out_only_the_row_that_changed_and_meets_the_pointer_at_any_row()
     {
         var list = Box(Surface, 400, 0);

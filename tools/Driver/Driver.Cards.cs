@@ -221,10 +221,7 @@ public sealed partial class Driver
             for (var j = i + 1; j < drawn.Count; j++)
             {
                 var over = drawn[j];
-                if (
-                    over.Node.GetInAncestors<CardObject>() is not null
-                    || over is Image { Sprite.Name: var name } && name.StartsWith("Effect/", StringComparison.Ordinal)
-                )
+                if (over.Node.GetInAncestors<CardObject>() is not null || IsGlow(over))
                     continue;
                 if (
                     LayerOf(over.Node) == layer

@@ -300,8 +300,8 @@ public sealed partial class Driver
             var layer = LayerOf(text.Node);
             for (var j = i + 1; j < drawn.Count; j++)
                 if (
-                    drawn[j] is Image { Sprite: { } sprite } picture
-                    && !sprite.Name.StartsWith("Effect/", StringComparison.Ordinal)
+                    drawn[j] is Image { Sprite: not null } picture
+                    && !IsGlow(picture)
                     && PopoverOf(picture.Node) == PopoverOf(text.Node)
                     && picture.Node.GetInAncestors<TutorialStep>() is null
                     && LayerOf(picture.Node) == layer
@@ -386,6 +386,51 @@ public sealed partial class Driver
             else if (order.IndexOf(CanvasOf(node)!) >= front)
                 yield return $"Control covered at {node.Path} by {hit.Path}";
         }
+    }
+
+    /// <summary>
+    /// A control beneath a panel that opens beside the controls round it and stays open while they are live, such as
+    /// the raise's amounts over a free seat's invite button: hidden for as long as the panel shows, whether or not the
+    /// panel takes the pointer.
+    /// </summary>
+    IEnumerable<string> ControlsUnderPanelsBeside()
+    {
+        var panels = Stage
+            .FindAll<Popover>()
+            .Where(popover => popover.Beside && popover.Node.ActiveInHierarchy && Seen(popover.Node))
+            .Select(popover => (popover.Node, Area: OnScreen(popover.Node, popover.Node.Rect)))
+            .ToList();
+        if (panels.Count == 0)
+            yield break;
+        foreach (var (node, area) in ShownControls())
+        foreach (var (panel, over) in panels)
+            if (
+                !node.IsWithin(panel)
+                && over.Contains(area.Center)
+                && LayerOf(node) == LayerOf(panel)
+                && DrawnAfter(panel, node)
+            )
+                yield return $"Control covered by a panel open beside it at {node.Path} by {panel.Path}";
+    }
+
+    static bool Seen(Node node) => CanvasGroup.At(node).Alpha > 0.05f;
+
+    /// <summary>Whether one node of a window is drawn after another, as their places in its tree give it.</summary>
+    static bool DrawnAfter(Node later, Node earlier)
+    {
+        var (a, b) = (Lineage(later), Lineage(earlier));
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+            if (a[i] != b[i])
+                return a[i].SiblingIndex > b[i].SiblingIndex;
+        return a.Count > b.Count;
+    }
+
+    static List<Node> Lineage(Node node)
+    {
+        List<Node> line = [];
+        for (Node? at = node; at is not null; at = at.Parent)
+            line.Insert(0, at);
+        return line;
     }
 
     /// <summary>
@@ -514,6 +559,38 @@ public sealed partial class Driver
                     yield return $"Title covered at {title.Path} by {graphic.Node.Path}";
                     break;
                 }
+        }
+    }
+
+    /// <summary>
+    /// A bar of a window opened before a scene that takes the whole screen, a reward's reveal say, drawn over the scene
+    /// and its dimming: it stands undimmed over what the scene alone should show. Bars beneath the dimming are dimmed
+    /// with the rest; windows opened over the scene, and the tools over every window, stand above it as they should.
+    /// </summary>
+    static IEnumerable<string> BarsOverScenes()
+    {
+        var order = Canvas.DrawOrder();
+        foreach (var scene in Stage.FindAll<DialogFrame>().Where(frame => frame.HidesEvery && frame.Shows))
+        {
+            var window = scene.Node.Root;
+            if (CanvasOf(scene.Node) is not { } mine || !TakesScreen(window))
+                continue;
+            var depth = order.IndexOf(mine.RootCanvas);
+            var bar = Stage
+                .FindAll<Graphic>()
+                .FirstOrDefault(graphic =>
+                    graphic.Node.Root != window
+                    && IsVisible(graphic)
+                    && IsDrawn(graphic)
+                    && Older(graphic.Node, scene.Node)
+                    && CanvasOf(graphic.Node) is { } canvas
+                    && canvas.RootCanvas.Layer != SortingLayer.Tutorial
+                    && order.IndexOf(canvas) > depth
+                    && OnScreen(graphic.Node, graphic.Node.Rect) is { Width: > 1, Height: > 1 } area
+                    && area.Intersect(new(default, Screen.Pixels)) is { Width: > 1, Height: > 1 }
+                );
+            if (bar is not null)
+                yield return $"Bar over a scene that takes the screen at {bar.Node.Path}, over {scene.Node.Path}";
         }
     }
 
@@ -966,8 +1043,8 @@ public sealed partial class Driver
             {
                 case Shape shape when Opacity(shape) >= 0.9f:
                     return null;
-                case Image { Sprite: { } sprite }:
-                    return sprite.Name.StartsWith("Effect/", StringComparison.Ordinal) ? null : under.Node;
+                case Image { Sprite: not null } image:
+                    return IsGlow(image) ? null : under.Node;
             }
         }
         return null;
@@ -1304,6 +1381,10 @@ public sealed partial class Driver
             Image image => image.Sprite is not null,
             _ => true,
         };
+
+    /// <summary>A soft light behind a prize or over a table, whose ink fades out before the edges of its box.</summary>
+    static bool IsGlow(Graphic graphic) =>
+        graphic is Image { Sprite: { } sprite } && sprite.Name.StartsWith("Effect/", StringComparison.Ordinal);
 
     static bool IsSolid(ShapeStyle style, float alpha) =>
         style.Fill.Top.A * alpha >= 0.9f && style.Fill.Bottom.A * alpha >= 0.9f;

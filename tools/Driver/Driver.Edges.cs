@@ -172,6 +172,35 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// The first picture of each resting list turned to its start that the view cuts at that start, its top or, for a
+    /// sideways list, its left end: a badge hung above the first row's corner, where nothing above scrolls into sight.
+    /// A glow fades out before the edges of its box, and is none.
+    /// </summary>
+    IEnumerable<string> PicturesCutAtStart()
+    {
+        foreach (var (view, content, shown) in RestingLists())
+        {
+            var axis = view.Vertical ? 1 : 0;
+            if (view.Offset[axis] > 0.5f)
+                continue;
+            var cut = content
+                .GetAllInChildren<Graphic>()
+                .FirstOrDefault(graphic =>
+                    graphic is not Text
+                    && !IsGlow(graphic)
+                    && IsVisible(graphic)
+                    && IsDrawn(graphic)
+                    && !IsMoving(graphic.Node)
+                    && Unclipped(graphic.Node, graphic.Node.Rect) is var area
+                    && area.Intersect(shown) is { Width: > 2, Height: > 2 }
+                    && area.Min[axis] < shown.Min[axis] - 2
+                );
+            if (cut is not null)
+                yield return $"Picture cut at a list's start at {cut.Node.Path}, by {view.Viewport.Path}";
+        }
+    }
+
+    /// <summary>
     /// The lists that stand still in sight, with what they hold and where their view shows, in pixels: not gliding,
     /// moving or faded out, and not under a window that dims the screen over them, which is not what the player looks at.
     /// </summary>

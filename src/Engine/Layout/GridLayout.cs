@@ -26,6 +26,13 @@ public sealed class GridLayout : LayoutGroup
         set => Relayout(ref field, value);
     }
 
+    /// <summary>A last row that is not full stands in the middle of the rows above it, not at their left.</summary>
+    public bool CentresLastRow
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
     public override float Measure(int axis) =>
         Extent(axis, Cells(axis == 0 ? float.PositiveInfinity : Room(0))) + PaddingOn(axis);
 
@@ -33,6 +40,7 @@ public sealed class GridLayout : LayoutGroup
     {
         var cells = Cells(Room(0));
         var start = Start(axis, Room(axis) - Extent(axis, cells));
+        var (lastRow, lastShift) = LastRow(axis, cells);
         var index = 0;
         foreach (var child in Node.ChildList)
         {
@@ -40,16 +48,33 @@ public sealed class GridLayout : LayoutGroup
                 continue;
             var cell =
                 Rows > 0 ? new Vector2(index / Rows, index % Rows) : new(index % cells.Columns, index / cells.Columns);
-            Place(child, axis, start + cell[axis] * (CellSize[axis] + Spacing[axis]), CellSize[axis]);
+            var shift = index >= lastRow ? lastShift : 0;
+            Place(child, axis, start + shift + cell[axis] * (CellSize[axis] + Spacing[axis]), CellSize[axis]);
             index++;
         }
     }
 
-    (int Columns, int Rows) Cells(float width)
+    // The first index of the last row, and how far along the row its cells move to stand in the middle.
+    (int First, float Shift) LastRow(int axis, (int Columns, int Rows) cells)
+    {
+        if (!CentresLastRow || Rows > 0 || axis != 0)
+            return (int.MaxValue, 0);
+        var first = (cells.Rows - 1) * cells.Columns;
+        var missing = cells.Columns * cells.Rows - Count();
+        return (first, missing * (CellSize.X + Spacing.X) / 2);
+    }
+
+    int Count()
     {
         var count = 0;
         foreach (var child in Node.ChildList)
             count += TakesPart(child) ? 1 : 0;
+        return count;
+    }
+
+    (int Columns, int Rows) Cells(float width)
+    {
+        var count = Count();
         if (Rows > 0)
             return ((count + Rows - 1) / Rows, Math.Min(Rows, count));
         var columns = Columns > 0 ? Columns : (int)((width + Spacing.X + 0.01f) / (CellSize.X + Spacing.X));

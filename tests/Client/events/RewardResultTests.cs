@@ -131,8 +131,12 @@ public sealed class RewardResultJourneyTests : IDisposable
         var chips = game.Chip.GetValue();
         NetworkHelper.SendRedeemPass();
         driver.WaitFor(() => Stage.Find<BattlePassRewardResult>() is not null);
+        // The scene takes the whole screen: the lobby's bar steps aside while it plays, and is back beside the summary.
+        driver.Run(0.5);
+        Assert.Equal(0, CanvasGroup.At(driver.Find("LobbyTopSection")).Alpha);
         driver.Click("RewardResult/EndButton", 30);
         driver.WaitFor(() => Stage.Find<UIGachaSummary>() is not null);
+        Assert.Equal(1, CanvasGroup.At(driver.Find("LobbyTopSection")).Alpha);
         var rows = Stage.Find<UIGachaSummary>()!.Rows;
         Assert.Equal(2, rows.Count);
         Assert.Equal(

@@ -31,7 +31,11 @@ public sealed class MinimalShopTests : IDisposable
         // Three pictures go to the large places; five to the small ones, the sixth hidden.
         Assert.True(driver.Has("MinimalShop/Pack0/Pictures/Large"));
         Assert.False(driver.Has("MinimalShop/Pack1/Pictures/Large"));
-        Assert.Equal(5, driver.Find("MinimalShop/Pack1/Pictures/Small").Children.Count(place => place.Active));
+        var small = driver.Find("MinimalShop/Pack1/Pictures/Small");
+        Assert.Equal(5, small.Children.Count(place => place.Active));
+        // The second row's two stand in the middle of the three above them.
+        var second = small.Children.Where(place => place.Active).Skip(3).ToList();
+        Assert.Equal(small.WorldRect.Center.X, (second[0].WorldRect.Center.X + second[1].WorldRect.Center.X) / 2, 3);
         Assert.False(shop.Packages[0].lockObj.Active);
         Assert.True(shop.Packages[1].lockObj.Active && shop.AdsPackage.lockObj.Active);
 

@@ -48,6 +48,16 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "cards fanned in one row", () => [Button(0, 0), Button(100, 30)], null },
             { "a popover over a button", () => [Button(0, 0), Holder(Button(100, 30)).OpensOver()], null },
+            {
+                "a panel that stays open beside the controls, laid over one",
+                () => [Button(0, 0), Raise(0, 50)],
+                "Control covered by a panel open beside it"
+            },
+            {
+                "a panel that stays open beside the controls, clear of them",
+                () => [Button(0, 0), Raise(280, 20)],
+                null
+            },
             { "a button past the right edge", () => [Button(683, 0)], "Control off screen" },
             { "a button inside the screen", () => [Button(600, 0)], null },
             {
@@ -109,6 +119,21 @@ public sealed class ScreenAuditTests : UiTest
                 "Grid's tile cut at a list's side"
             },
             { "a grid in a list that scrolls down, with as many columns as fit", () => [Gridded(columns: 0)], null },
+            {
+                "a badge hung above the corner of a list's first row",
+                () => [Topped(Kit.RedDot().Centered(Anchor.TopRight, -10))],
+                "Picture cut at a list's start"
+            },
+            {
+                "a badge within the corner of a list's first row",
+                () => [Topped(Kit.RedDot().Centered(Anchor.TopRight, -14, -14))],
+                null
+            },
+            {
+                "a glow behind a list's first row that fades out past the list's top",
+                () => [Topped(Kit.Picture("Effect/glow", 120).Faded(0.45f).Centered(Anchor.Center))],
+                null
+            },
             {
                 "words pressed against the edge of a plate beside them",
                 () => [Beside(room: 1)],
@@ -681,6 +706,35 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A bar of a window opened before a reveal that takes the whole screen, drawn above it, stands undimmed over the
+    /// reveal; one drawn beneath is dimmed with the rest, and one that gives way steps aside until the reveal goes.
+    /// </summary>
+    [Theory]
+    [InlineData(50, false, true)]
+    [InlineData(9, false, false)]
+    [InlineData(50, true, false)]
+    public void A_bar_drawn_over_a_scene_that_takes_the_screen_stands_out(int order, bool givesWay, bool flawed)
+    {
+        var bar = Kit.Slab(Theme.Window).Dock(Anchor.Top, 84);
+        if (givesWay)
+            bar.With<GivesWay>();
+        Window("Bar", order, bar).SetParent(null);
+        var scene = Kit.Box("Scene", Kit.Ribbon("reward_result_title").At(Anchor.Center, y: 200))
+            .With(new DialogFrame { HidesEvery = true })
+            .Stretch();
+        var reveal = Window("Reveal", 41, Kit.Slab(Theme.Shade).Stretch().Blocking(), scene);
+        reveal.SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Bar over a scene", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+        reveal.Destroy();
+        Driver.Tick();
+        Assert.Equal(1, CanvasGroup.At(bar).Alpha);
+    }
+
+    /// <summary>
     /// A banner of a window opened before a scene and drawn above it covers the scene's gold heading where it stands
     /// over it; lower down it is clear.
     /// </summary>
@@ -978,6 +1032,21 @@ public sealed class ScreenAuditTests : UiTest
             .Sized(400, 240)
             .At(Anchor.Center);
 
+    /// <summary>A list 140 units high, turned to its start, of five plates 48 high, the first of which holds a mark.</summary>
+    static Node Topped(Node mark) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(
+                    Kit.Column(
+                        Enumerable
+                            .Range(0, 5)
+                            .Select(row => Kit.Slab(Theme.Plate).Sized(200, 48).With(row == 0 ? mark : null))
+                    )
+                )
+            )
+            .Sized(240, 140)
+            .At(Anchor.Center);
+
     /// <summary>Words on their own, ending so many units before the edge of a plate to their right.</summary>
     static Node Beside(float room)
     {
@@ -1160,6 +1229,20 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     static Node Button(float x, float y) => Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x, y);
+
+    // A raise's amounts as the poker table shows them through the player's turn: a drawn panel with its own control.
+    static Node Raise(float x, float y) =>
+        Holder(
+            Kit.Box(
+                    "Raise",
+                    Kit.Words("1,000", 24).Centered(Anchor.Left, 80),
+                    Kit.RoundButton("plus", () => { }, 44).Centered(Anchor.TopRight, -30, -30)
+                )
+                .Backed(Theme.Floating)
+                .Sized(260, 160)
+                .At(Anchor.Center, x, y)
+                .OpensBeside()
+        );
 }
 
 /// <summary>

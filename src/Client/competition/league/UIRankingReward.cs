@@ -87,7 +87,8 @@ public sealed class UIRankingReward : UIBase
                 Column().Named("Rewards").Gap(8).FillWidth().As(out _LeagueRewardParent),
                 Row(
                         ControlAvatar.Layout(56).As(out _ControlAvatar),
-                        Caption("league_rewards_mine").OneLine(),
+                        // The kit's highlighted rows write in the full ink: the quiet ink is lost on the plum.
+                        Label("league_rewards_mine", 22).OneLine(),
                         ControlRankNumber.Layout(52).As(out _MyRank),
                         Row().Named("MyReward").Gap(12).As(out _MyRewardParent)
                     )

@@ -65,9 +65,7 @@ public abstract class BaseJoinGameBtn : Component
         if (Node.Find("Pills") is not { } pills)
             return;
         pills.Scaled(1 / scale);
-        var count = pills.Children.Count;
-        var high = count * JoinGameButtonLayouts.PillHigh + (count - 1) * JoinGameButtonLayouts.PillGap;
-        var clear = scale > 1 ? JoinGameButtonLayouts.PillMargin + high / scale + JoinGameButtonLayouts.PillGap : 0;
+        var clear = scale > 1 ? JoinGameButtonLayouts.BeneathPills(pills.Children.Count, scale) : 0;
         Node.Require<ColumnLayout>().Padding = new Insets(0, clear, 0, 0);
     }
 

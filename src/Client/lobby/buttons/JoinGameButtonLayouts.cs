@@ -210,14 +210,21 @@ static class JoinGameButtonLayouts
     static Node NamedTile(string art, string nameKey, bool featured, Node?[] band, Node? detail)
     {
         var name = Pill(Label(nameKey, 19).OneLine()).Named("GameName");
+        // A menu's tile has the height to spare: its picture stands beneath the name, clear of the cards' corners.
         if (!featured)
-            return Tile(art, featured, band, detail).With(Pills(right: true, name));
+            return Tile(art, featured, band, detail)
+                .Do(tile => tile.Require<ColumnLayout>().Padding = new Insets(0, BeneathPills(1, 1), 0, 0))
+                .With(Pills(right: true, name));
         return Tile(art, featured, band).With(Pills(right: true, name, Pill(detail).Named("Detail")));
     }
 
     public const float PillHigh = 28;
     public const float PillGap = 4;
     public const float PillMargin = 8;
+
+    /// <summary>How far down a tile drawn at <paramref name="scale"/> its picture starts, to stand beneath its pills.</summary>
+    public static float BeneathPills(int count, float scale) =>
+        PillMargin + (count * PillHigh + (count - 1) * PillGap) / scale + PillGap;
 
     /// <summary>A few words on a dark pill, over the tile's picture.</summary>
     static Node Pill(Node? words) =>

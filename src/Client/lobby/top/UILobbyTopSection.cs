@@ -347,6 +347,8 @@ public sealed class UILobbyTopSection : Component
             )
             .Named(Name)
             .Tagged("UILobbyTopSection")
+            // A reward's reveal takes the whole screen: the bar and its strip would run into the reveal's title.
+            .With<GivesWay>()
             .Gap(20)
             .Pad(new Insets(22, 8, 22, 8))
             .High(84)

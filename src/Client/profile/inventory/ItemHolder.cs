@@ -32,7 +32,8 @@ public sealed class ItemHolder : Component
             .Named("Selected")
             .Pad(6, 6)
             .Backed(Theme.Pill(Theme.Jade).Outlined(Theme.Cream, 1.5f))
-            .Centered(Anchor.TopRight, -16, -16)
+            // Within the tile's corner, where the top of the list would cut it from the first row.
+            .Centered(Anchor.TopRight, -21, -21)
             .Hidden();
         Node.With(mark);
         return mark;

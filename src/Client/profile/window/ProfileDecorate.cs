@@ -90,7 +90,8 @@ public sealed class ProfileDecorate : Component
             .Named("Select")
             .Pad(5, 5)
             .Backed(Theme.Pill(Theme.Jade).Outlined(Theme.Cream, 1.5f))
-            .Centered(Anchor.TopRight, -12, -12)
+            // Within the tile's corner, where the top of the list would cut it from the first row.
+            .Centered(Anchor.TopRight, -18, -18)
             .Hidden();
 
     public static IReadOnlyList<uint> Owned(string kind) =>

@@ -219,8 +219,8 @@ public sealed class DailyQuestButton : Component
     }
 
     /// <summary>
-    /// Whether a window has taken the screen for itself, as a duel's reveal does: it dims the table beneath it, but
-    /// not the top bar, so that a list hanging from the bar would stand out bright over the dimming.
+    /// Whether a window has taken the screen for itself, as a duel's reveal does: the bar that the list hangs from steps
+    /// aside for it, and the list waits until the screen is the table's again.
     /// </summary>
     static bool Eclipsed() => Stage.FindAll<DialogFrame>().Any(frame => frame.IsRunning && frame.HidesEvery);
 

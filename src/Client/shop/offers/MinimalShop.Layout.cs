@@ -59,7 +59,9 @@ public sealed partial class MinimalShop
     {
         var slot = new MinimalShopObject { productId = product };
         var large = Row(Enumerable.Range(0, 3).Select(_ => Picture(null, PicSide))).Named("Large").Gap(24).High(76);
-        var small = Grid(3, 64, 50, Enumerable.Range(0, 6).Select(_ => Picture(null, PicSide))).Named("Small");
+        var small = Grid(3, 64, 50, Enumerable.Range(0, 6).Select(_ => Picture(null, PicSide)))
+            .Named("Small")
+            .Set<GridLayout>(grid => grid.CentresLastRow = true);
         slot.picParent = [large, small];
         var panel = Panel(
             $"Pack{index}",

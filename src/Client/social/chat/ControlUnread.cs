@@ -15,12 +15,15 @@ public sealed class ControlUnread : Component
     public uint Unread { get; private set; }
     public uint UnreadFriend { get; private set; }
 
-    /// <summary>A red pill with the count, on its parent's top right corner. The holder stays, the pill hides.</summary>
-    public static Node Layout() =>
+    /// <summary>
+    /// A red pill with the count, on its parent's top right corner, its middle <paramref name="x"/> and
+    /// <paramref name="y"/> units from the corner. The holder stays, the pill hides.
+    /// </summary>
+    public static Node Layout(float x = -4, float y = 4) =>
         Template.Build<ControlUnread>(badge =>
         {
             badge._Pill = Badge().Do(pill => badge._Text = pill.GetInChildren<Text>()!).Hidden();
-            return Box("Unread", badge._Pill).Sized(30).Centered(Anchor.TopRight, -4, 4);
+            return Box("Unread", badge._Pill).Sized(30).Centered(Anchor.TopRight, x, y);
         });
 
     /// <summary>Binds the badge to one user; 0 is the system's messages.</summary>

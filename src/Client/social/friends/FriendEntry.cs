@@ -263,7 +263,11 @@ public sealed class FriendEntry : Component
     Node Layout()
     {
         var name = PlayerName("", 22).Align(Anchor.Left).FillWidth();
-        var avatar = ControlAvatar.Layout(60, name).As(out _Avatar).With(ControlUnread.Layout().As(out _Unread));
+        // The count stays within the row's plate, where a list's top would cut it from the first row, and clear of the name.
+        var avatar = ControlAvatar
+            .Layout(60, name)
+            .As(out _Avatar)
+            .With(ControlUnread.Layout(x: -12, y: -4).As(out _Unread));
         var level = Caption().OneLine().Tint(Theme.Amber).As(out _Level);
         var id = Caption().OneLine().As(out _IdText);
         var who = Column(name, Row(id, level).Gap(12).Align(Anchor.Left)).Gap(2).Align(Anchor.Left).FillWidth();

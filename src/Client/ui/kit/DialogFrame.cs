@@ -12,12 +12,14 @@ public sealed class DialogFrame : Component
     static long _Made;
 
     readonly List<CanvasGroup> _Hidden = [];
+    readonly List<GivesWay> _Aside = [];
     readonly long _Number = ++_Made;
     bool _Placed;
 
     /// <summary>
     /// A scene that takes the whole screen with a title of its own, such as a reward's reveal: it hides every older
-    /// dialog, wherever it stands, whose title would otherwise peek out beneath its own.
+    /// dialog, wherever it stands, whose title would otherwise peek out beneath its own, and the bars of the screen
+    /// beneath, which give way to it (<see cref="GivesWay"/>).
     /// </summary>
     public bool HidesEvery { get; init; }
 
@@ -56,7 +58,7 @@ public sealed class DialogFrame : Component
             HideOlder();
             _Placed = !IsComingIn();
         }
-        else if (_Hidden.Count > 0 && !CanvasGroup.At(Node).BlocksInput)
+        else if ((_Hidden.Count > 0 || _Aside.Count > 0) && !CanvasGroup.At(Node).BlocksInput)
             Restore();
     }
 
@@ -78,6 +80,15 @@ public sealed class DialogFrame : Component
                 (group.Alpha, group.Interactable) = (0, false);
                 _Hidden.Add(group);
             }
+        if (!HidesEvery)
+            return;
+        // Wherever the bar is drawn: one beneath shows through the dimming, one above over it.
+        foreach (var bar in Stage.FindAll<GivesWay>())
+            if (bar.Node.Root != Node.Root && !_Aside.Contains(bar))
+            {
+                bar.StepAside(this);
+                _Aside.Add(bar);
+            }
     }
 
     protected override void OnDisable() => Restore();
@@ -90,6 +101,9 @@ public sealed class DialogFrame : Component
             if (group.Node.IsAlive)
                 (group.Alpha, group.Interactable) = (1, true);
         _Hidden.Clear();
+        foreach (var bar in _Aside)
+            bar.Return(this);
+        _Aside.Clear();
     }
 
     // A window that slides in stands beyond the screen for a moment before it moves.

@@ -29,7 +29,7 @@ public static partial class Kit
             .Backed(Theme.Window)
             .Blocking()
             .NarrowsToCanvas(30)
-            .Do(dialog => dialog.AnchoredPosition = new(0, -12));
+            .Do(dialog => (dialog.AnchoredPosition, dialog.Require<NarrowsToCanvas>().Corner) = (new(0, -12), close));
 
     /// <summary>
     /// A window that takes the whole screen though the window manager gives it no backdrop, such as an event's: it

@@ -165,6 +165,12 @@ public sealed class NarrowsToCanvas : Component
 
     public float Margin { get; set; }
 
+    /// <summary>
+    /// The close button on the window's corner, which moves in from the corner while the window is narrowed: at the
+    /// canvas's edge it would stand among the buttons of the screen beneath, such as the lobby's own down its right.
+    /// </summary>
+    public Node? Corner { get; set; }
+
     protected override void OnEnable()
     {
         Screen.Resized += Refit;
@@ -186,6 +192,10 @@ public sealed class NarrowsToCanvas : Component
         }
         made ??= Node.Width;
         Node.Width = Math.Min(made.Value, room);
+        if (made.Value > room)
+            Corner?.Centered(Anchor.TopRight, -40, -32);
+        else
+            Corner?.OnCorner();
     }
 }
 

@@ -28,6 +28,25 @@ public sealed class StageTests : UiTest
     }
 
     /// <summary>
+    /// A dialog narrowed to a 4:3 canvas keeps its close button inside its corner, away from the buttons of the screen
+    /// beneath down the canvas's edge; where it has its full width, the button stands on the corner.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, true)]
+    [InlineData(1366, false)]
+    public void A_dialog_narrowed_to_the_canvas_keeps_its_close_inside_its_corner(int width, bool inside)
+    {
+        Driver.Pixels = new(width, 768);
+        var dialog = Dialog("bp_title", () => { }, Words("Meld", 24)).Wide(980).At(Anchor.Center);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, dialog).SetParent(null);
+        Driver.Tick();
+        Driver.Tick();
+
+        var (frame, close) = (dialog.WorldRect, dialog.Find("close")!.WorldRect);
+        Assert.Equal(inside, frame.Contains(close.Min) && frame.Contains(close.Max));
+    }
+
+    /// <summary>
     /// On a canvas wider than the stage, a line that stands beside the exit keeps to the canvas's left edge, as the
     /// exit does, where the stage, centred, would leave it standing alone in the night; others stay with the stage.
     /// </summary>
