@@ -92,6 +92,8 @@ public sealed partial class Driver
             CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
+            ShortNamesBroken(),
+            UnevenCaptions(),
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
             WordsOnFadedPlates(),

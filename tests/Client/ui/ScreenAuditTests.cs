@@ -356,6 +356,22 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a new account's name broken onto two lines in its row",
+                () => [NameInARow(Kit.PlayerName("Guest 100001").Wraps(), 90)],
+                "Short name on two lines"
+            },
+            {
+                "a new account's name on one line, shrunk within its row",
+                () => [NameInARow(Kit.PlayerName("Guest 100001"), 130)],
+                null
+            },
+            {
+                "a menu of like buttons, one with words too long for it shrunk smaller than the others",
+                () => [Menu("ok", "cancel", "gm_spayto_title", "close")],
+                "Caption shrunk beside its like buttons'"
+            },
+            { "a menu of like buttons whose words all fit", () => [Menu("ok", "cancel", "gm_send", "close")], null },
+            {
                 "words on a faded plate over a picture",
                 () => [Art(), OnAPlate(Theme.Inset)],
                 "Words on a faded plate over a picture"
@@ -984,6 +1000,14 @@ public sealed class ScreenAuditTests : UiTest
             .Sized(160, 48)
             .Backed(style)
             .At(Anchor.Center);
+
+    /// <summary>A player's name in a row beside the avatar's place, as a list's row has it.</summary>
+    static Node NameInARow(Node name, float width) =>
+        Kit.Row(Kit.Box("Avatar").Sized(56), name.Sized(width, 56)).Gap(10).At(Anchor.Center);
+
+    /// <summary>A grid of buttons of one size, as a panel's menu of tools.</summary>
+    static Node Menu(params string[] keys) =>
+        Kit.Grid(2, 184, 56, keys.Select(key => Kit.PlainButton(key).Sized(176, 48))).At(Anchor.Center);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
