@@ -11,7 +11,7 @@ namespace Cardvale.Desktop;
 sealed class PeakMappings : IDisposable
 {
     // A high is taken again only once it has grown by this much, so that a slow climb costs few readings of the list.
-    const long Step = 256 << 10;
+    const long Step = 512 << 10;
 
     readonly Lock gate = new();
     readonly Thread sampler;
@@ -74,44 +74,102 @@ sealed class PeakMappings : IDisposable
                 .Select(group => group.Count() > 1 ? $"{group.Key} x{group.Count()}" : group.Key)
         );
 
-    static long Resident(long page)
+    // The second field of the kernel's short list, in pages.
+    long Resident(long page)
     {
-        var fields = File.ReadAllText("/proc/self/statm").Split(' ');
-        return long.Parse(fields[1], CultureInfo.InvariantCulture) * page;
+        using var file = new FileStream("/proc/self/statm", FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+        var text = buffer.AsSpan(0, file.Read(buffer, 0, 256));
+        var second = text[(text.IndexOf((byte)' ') + 1)..];
+        var pages = 0L;
+        foreach (var digit in second)
+        {
+            if (digit is < (byte)'0' or > (byte)'9')
+                break;
+            pages = pages * 10 + digit - '0';
+        }
+        return pages * page;
     }
 
-    static List<Mapping> Read()
+    // The kernel's list is read into one buffer and parsed in place, with the names of mappings that were there at the
+    // last reading taken from it: the sampler's own garbage would otherwise grow the heap that it measures.
+    byte[] buffer = new byte[1 << 20];
+    Dictionary<(ulong, ulong), string> names = [];
+
+    List<Mapping> Read()
     {
-        var mappings = new List<Mapping>();
+        using (var file = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.Read, 1))
+        {
+            var length = 0;
+            for (int read; (read = file.Read(buffer, length, buffer.Length - length)) > 0; )
+                if ((length += read) == buffer.Length)
+                    Array.Resize(ref buffer, buffer.Length * 2);
+            Parse(buffer.AsSpan(0, length), out var mappings);
+            return mappings;
+        }
+    }
+
+    void Parse(ReadOnlySpan<byte> text, out List<Mapping> mappings)
+    {
+        mappings = [];
+        var seen = new Dictionary<(ulong, ulong), string>(names.Count);
         (ulong Start, ulong End, string Access, string Name)? current = null;
         var (resident, anonymous) = (0L, 0L);
-        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        while (!text.IsEmpty)
         {
-            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-') && !line.EndsWith(" kB"))
+            var end = text.IndexOf((byte)'\n');
+            var line = end < 0 ? text : text[..end];
+            text = end < 0 ? [] : text[(end + 1)..];
+            if (line.StartsWith("Rss:"u8))
+                resident = Kilobytes(line);
+            else if (line.StartsWith("Anonymous:"u8))
+                anonymous = Kilobytes(line);
+            else if (
+                line.IndexOf((byte)'-') is var dash and > 0
+                && line[..dash].IndexOfAnyExcept("0123456789abcdef"u8) < 0
+            )
             {
                 if (current is { } done)
                     mappings.Add(new(done.Start, done.End, done.Access, done.Name, resident, anonymous));
-                var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-                var range = parts[0].Split('-');
-                current = (
-                    ulong.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
-                    ulong.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
-                    parts[1],
-                    parts.Length > 5 ? parts[5].Trim() : ""
-                );
+                var space = line.IndexOf((byte)' ');
+                var range = (Hex(line[..dash]), Hex(line[(dash + 1)..space]));
+                var access = line.Slice(space + 1, 4);
+                // The name is what follows the fifth field, the inode.
+                var rest = line[(space + 1)..];
+                for (var field = 0; field < 4 && rest.IndexOf((byte)' ') is var next and >= 0; field++)
+                    rest = rest[(next + 1)..].TrimStart((byte)' ');
+                if (!names.TryGetValue(range, out var name))
+                    name = System.Text.Encoding.UTF8.GetString(rest.Trim((byte)' '));
+                seen[range] = name;
+                current = (range.Item1, range.Item2, AccessOf(access), name);
                 (resident, anonymous) = (0, 0);
             }
-            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
-                resident = Kilobytes(line);
-            else if (line.StartsWith("Anonymous:", StringComparison.Ordinal))
-                anonymous = Kilobytes(line);
         }
         if (current is { } last)
             mappings.Add(new(last.Start, last.End, last.Access, last.Name, resident, anonymous));
-        return mappings;
+        names = seen;
 
-        static long Kilobytes(string line) =>
-            long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+        static ulong Hex(ReadOnlySpan<byte> digits)
+        {
+            var value = 0UL;
+            foreach (var digit in digits)
+                value = value * 16 + (ulong)(digit <= '9' ? digit - '0' : digit - 'a' + 10);
+            return value;
+        }
+
+        static long Kilobytes(ReadOnlySpan<byte> line)
+        {
+            var value = 0L;
+            foreach (var digit in line)
+                if (digit is >= (byte)'0' and <= (byte)'9')
+                    value = value * 10 + digit - '0';
+            return value;
+        }
+
+        static string AccessOf(ReadOnlySpan<byte> access) =>
+            access.SequenceEqual("rw-p"u8) ? "rw-p"
+            : access.SequenceEqual("r--p"u8) ? "r--p"
+            : access.SequenceEqual("r-xp"u8) ? "r-xp"
+            : System.Text.Encoding.ASCII.GetString(access);
     }
 
     /// <summary>

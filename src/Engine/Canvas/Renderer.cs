@@ -25,6 +25,9 @@ public static class Renderer
     /// <summary>The bytes of pixels that the shapes' rasters kept for reuse take.</summary>
     public static long ShapeBytes => ShapeRaster.KeptBytes;
 
+    /// <summary>The bytes of pixels that the picture kept beneath the changes takes.</summary>
+    public static long UnderlayBytes => Underlay.Bytes;
+
     /// <summary>
     /// Draws the stage. When <paramref name="holdsLastFrame"/> says that the target still shows the frame that was
     /// drawn last, only the areas that changed since are drawn again, and the picture is the same as a whole one. Tells

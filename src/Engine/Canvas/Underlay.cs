@@ -28,6 +28,18 @@ static class Underlay
     static int steady;
     static int lastLowest;
 
+    /// <summary>The bytes of pixels of the bands drawn so far.</summary>
+    public static long Bytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var band in bands)
+                bytes += band?.Info.BytesSize64 ?? 0;
+            return bytes;
+        }
+    }
+
     /// <summary>Readies the picture for the frame; tells how many canvases it holds, which the frame need not draw.</summary>
     public static int Prepare(List<Canvas> canvases)
     {
