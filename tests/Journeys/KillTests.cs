@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Xunit.Abstractions;
 
 namespace Cardvale.Journeys.Tests;
 
@@ -10,7 +11,7 @@ namespace Cardvale.Journeys.Tests;
 /// CARDVALE_LONG=1 kills it a hundred times.
 /// </summary>
 [Collection(nameof(KillTests))]
-public sealed class KillTests : IDisposable
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
     static readonly Regex UserData = new(@"RecvUserData\((\d+), \d+, \d+, \d+, (\d+),");
@@ -86,6 +87,94 @@ public sealed class KillTests : IDisposable
         foreach (var server in servers)
             Assert.True(server.WaitForExit(RealWindow.Patience), "The killed game's server went on.");
         next.Kill(entireProcessTree: true);
+    }
+
+    [Fact]
+    public void A_game_killed_while_it_buys_finds_each_purchase_and_decoration_once()
+    {
+        var database = Path.Combine(real.Data.FullName, "server", "server.db");
+        var signUp = real.StartGame("--bench-play", "signup");
+        Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
+        var user = long.Parse(Account(real.Log).User, CultureInfo.InvariantCulture);
+        var (chips, gold) = (Of(database, "chip", user), Of(database, "gold", user));
+        var (random, bought, open) = (new Random(9), 0, new HashSet<string>());
+
+        var kills = Long ? 30 : 3;
+        for (var kill = 0; kill < kills; kill++)
+        {
+            File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
+            var game = real.StartGame("--bench-play", "shop");
+            // After a purchase or two, anywhere on the way: in the shop, in the store's window, between the store's
+            // charge and the payment service's credit, or as a decoration is bought.
+            var credited = random.Next(0, 3);
+            real.WaitInLog(
+                log => TableKillTests.Count(log, "Store purchase TEST.") >= credited ? "bought" : "",
+                "the purchases"
+            );
+            Thread.Sleep(random.Next(0, 3000));
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+            bought += TableKillTests.Count(real.Log, "Store purchase TEST.");
+            open.UnionWith(OpenPurchases());
+        }
+
+        // The next start submits what was left open, and the payment service credits each purchase once.
+        File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
+        var last = real.StartGame();
+        real.WaitInLog(log => log.Contains("RecvSceneLobby") ? "signed in" : "", "the saved login");
+        RealWindow.WaitFor(() => OpenPurchases().Count == 0 ? "consumed" : "", "the open purchases");
+        last.Kill(entireProcessTree: true);
+        last.WaitForExit();
+        bought += TableKillTests.Count(real.Log, "Store purchase TEST.");
+
+        var purchases = ServerStore.Number(database, "SELECT count(*) FROM store_purchases WHERE user_id = ?1", user);
+        output.WriteLine(
+            $"{kills} kills while buying: {purchases} purchases credited, {bought} of them told in the game's log, {open.Count} found open at a kill; {Decorations(database, user).Count()} decorations bought"
+        );
+        var orders = ServerStore.Strings(database, "SELECT transaction_id FROM store_purchases");
+        var spent = Decorations(database, user).Sum(owned => Prices[owned]);
+        Assert.Subset(orders.ToHashSet(), open);
+        // A purchase credited in the moment before a kill may not have reached the game's log.
+        Assert.InRange(purchases, Math.Max(bought, 1), bought + kills);
+        Assert.Equal(chips, Of(database, "chip", user));
+        Assert.Equal(gold + purchases * PackGold - spent, Of(database, "gold", user));
+        Assert.Equal(
+            purchases * PackBaht,
+            ServerStore.Number(database, "SELECT baht FROM store_spending WHERE user_id = ?1", user)
+        );
+    }
+
+    // What the shopping script's pack of gold gives and costs, and what each decoration costs, from the tables that the
+    // server sells by.
+    static readonly Match Pack = Regex.Match(
+        File.ReadAllText(Path.Combine(RealWindow.Root, "content/tables/IAPData/IapProduct.yaml")),
+        @"com\.lumora\.cardvale\.gold_t60: \{ baht: (\d+), android: \{ gold: (\d+),"
+    );
+    static readonly long PackBaht = long.Parse(Pack.Groups[1].Value, CultureInfo.InvariantCulture);
+    static readonly long PackGold = long.Parse(Pack.Groups[2].Value, CultureInfo.InvariantCulture);
+
+    static readonly Dictionary<string, long> Prices = Regex
+        .Matches(
+            File.ReadAllText(Path.Combine(RealWindow.Root, "content/tables/Database/decor-products.yaml")),
+            @"kind: (\w+), id: (\d+), gold: (\d+)"
+        )
+        .ToDictionary(
+            row => $"{row.Groups[1].Value}_{row.Groups[2].Value}",
+            row => long.Parse(row.Groups[3].Value, CultureInfo.InvariantCulture)
+        );
+
+    static long Of(string database, string column, long user) =>
+        ServerStore.Number(database, $"SELECT {column} FROM accounts WHERE id = ?1", user);
+
+    static IEnumerable<string> Decorations(string database, long user) =>
+        ServerStore.Strings(database, "SELECT kind || '_' || item_id FROM decorations WHERE user_id = ?1", user);
+
+    /// <summary>The order ids of the store purchases that the game keeps until the payment service confirms them.</summary>
+    List<string> OpenPurchases()
+    {
+        var preferences = Path.Combine(real.Data.FullName, "preferences.json");
+        var text = File.Exists(preferences) ? File.ReadAllText(preferences) : "";
+        return [.. Regex.Matches(text, @"TEST\.[0-9a-f]{32}").Select(order => order.Value).Distinct()];
     }
 
     /// <summary>The processes that a process has started.</summary>

@@ -57,6 +57,8 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     [InlineData(4, "RPSGame")]
     [InlineData(5, "SlotGame")]
     [InlineData(6, "FishGame")]
+    [InlineData(7, "PokerGame")]
+    [InlineData(8, "Game")]
     public void A_monkey_at_a_side_table_breaks_nothing_and_finds_the_lobby(int seed, string scene)
     {
         var random = new Random(seed);
@@ -65,6 +67,10 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         driver.TakeStartChips();
         if (scene == "PokdengGame")
             NetworkHelper.SendPokdengFindRoom(0, 0);
+        else if (scene == "PokerGame")
+            NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        else if (scene == "Game")
+            NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
         else if (scene == "SlotGame")
             NetworkHelper.SendJoinSlotRoomV2(101);
         else if (scene == "FishGame")
@@ -83,6 +89,61 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         BackToTheLobby();
         Tell(moves, scenes, heap);
     }
+
+    /// <summary>
+    /// Every window that the features declare, opened over the lobby by its name as data would open it, and played
+    /// with; many lie behind others that a random walk seldom gets through.
+    /// </summary>
+    [Fact]
+    public void A_monkey_in_every_window_breaks_nothing_and_finds_the_lobby()
+    {
+        var random = new Random(7);
+        driver.StartServer();
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var (each, opened, refused) = (Long ? 100 : 4, 0, 0);
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        var scenes = new HashSet<string>();
+        var lobby = Stage.FindAll<IUI>().Select(NameOf).ToHashSet();
+        foreach (var name in Features.Windows.Select(window => window.Entry.name).Order(StringComparer.Ordinal))
+        {
+            // A window that needs what only its caller gives may refuse to open bare.
+            try
+            {
+                UIManager.NewUI(name);
+                opened++;
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or KeyNotFoundException)
+            {
+                refused++;
+                continue;
+            }
+            driver.Run(0.5);
+            for (var move = 0; move < each; move++)
+            {
+                Act(random);
+                scenes.Add(Stage.SceneName);
+            }
+            BackToTheLobby();
+            // The back key closes what the lobby did not show at the start, and what does not hear it is closed.
+            for (var back = 0; back < 10 && Opened(lobby).Any(); back++)
+            {
+                driver.Press(Key.Escape);
+                driver.Run(0.3);
+            }
+            foreach (var open in Opened(lobby).ToList())
+                open.Close();
+            driver.Run(0.5);
+        }
+        output.WriteLine($"{opened} windows opened bare, {refused} refused to");
+        Tell(opened * each, scenes, heap);
+        Assert.True(opened > 100, $"Only {opened} windows opened.");
+    }
+
+    static string NameOf(IUI window) => window is Component { Node: var node } ? node.Name : "";
+
+    static IEnumerable<IUI> Opened(HashSet<string> lobby) =>
+        Stage.FindAll<IUI>().Where(window => !lobby.Contains(NameOf(window)));
 
     void Tell(int moves, HashSet<string> scenes, long heapAtStart) =>
         output.WriteLine(
@@ -136,6 +197,10 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
                 && !Forbidden.Any(word => control.Node.Path.Contains(word, StringComparison.OrdinalIgnoreCase))
             )
             .ToList();
+        // Mostly what a pointer can reach: a window over the screen covers most of what lies under it.
+        var reachable = controls.Where(control => Reach.PixelOf(control.Node) is not null).ToList();
+        if (reachable.Count > 0 && random.Next(4) != 0)
+            controls = reachable;
         return controls.Count == 0 ? null : controls[random.Next(controls.Count)].Node;
     }
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;
 
 namespace Cardvale.Journeys.Tests;
@@ -142,7 +141,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
     static (string, Func<string, bool>) After(int count, string line, string where) =>
         (string.Format(where, count), log => Count(log, line) >= count);
 
-    static int Count(string log, string line)
+    internal static int Count(string log, string line)
     {
         var (count, at) = (0, 0);
         while ((at = log.IndexOf(line, at, StringComparison.Ordinal)) >= 0)
@@ -248,7 +247,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
 
         public static Ledger Read(string database)
         {
-            using var connection = Open(database);
+            using var connection = ServerStore.Open(database);
             using var query = connection.CreateCommand();
             query.CommandText = """
                 SELECT id, chip, coalesce((SELECT sum(chip) FROM escrow WHERE user_id = id), 0),
@@ -264,26 +263,12 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
 
         public static void Execute(string database, string sql)
         {
-            using var connection = Open(database);
+            using var connection = ServerStore.Open(database);
             using var command = connection.CreateCommand();
 #pragma warning disable CA2100 // The test's own statements, to damage a store on purpose.
             command.CommandText = sql;
 #pragma warning restore CA2100
             command.ExecuteNonQuery();
-        }
-
-        static SqliteConnection Open(string database)
-        {
-            var connection = new SqliteConnection(
-                new SqliteConnectionStringBuilder
-                {
-                    DataSource = database,
-                    Pooling = false,
-                    DefaultTimeout = 5,
-                }.ToString()
-            );
-            connection.Open();
-            return connection;
         }
     }
 }

@@ -389,6 +389,51 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A control beneath a panel that opens beside the controls round it and stays open while they are live, such as
+    /// the raise's amounts over a free seat's invite button: hidden for as long as the panel shows, whether or not the
+    /// panel takes the pointer.
+    /// </summary>
+    IEnumerable<string> ControlsUnderPanelsBeside()
+    {
+        var panels = Stage
+            .FindAll<Popover>()
+            .Where(popover => popover.Beside && popover.Node.ActiveInHierarchy && Seen(popover.Node))
+            .Select(popover => (popover.Node, Area: OnScreen(popover.Node, popover.Node.Rect)))
+            .ToList();
+        if (panels.Count == 0)
+            yield break;
+        foreach (var (node, area) in ShownControls())
+        foreach (var (panel, over) in panels)
+            if (
+                !node.IsWithin(panel)
+                && over.Contains(area.Center)
+                && LayerOf(node) == LayerOf(panel)
+                && DrawnAfter(panel, node)
+            )
+                yield return $"Control covered by a panel open beside it at {node.Path} by {panel.Path}";
+    }
+
+    static bool Seen(Node node) => CanvasGroup.At(node).Alpha > 0.05f;
+
+    /// <summary>Whether one node of a window is drawn after another, as their places in its tree give it.</summary>
+    static bool DrawnAfter(Node later, Node earlier)
+    {
+        var (a, b) = (Lineage(later), Lineage(earlier));
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+            if (a[i] != b[i])
+                return a[i].SiblingIndex > b[i].SiblingIndex;
+        return a.Count > b.Count;
+    }
+
+    static List<Node> Lineage(Node node)
+    {
+        List<Node> line = [];
+        for (Node? at = node; at is not null; at = at.Parent)
+            line.Insert(0, at);
+        return line;
+    }
+
+    /// <summary>
     /// Words of a window that a piece of a window opened after it covers, drawn above it without dimming or taking the
     /// screen: a strip over a menu's labels, a badge over a tile's name. A marquee runs on beneath such a banner.
     /// </summary>
@@ -1239,6 +1284,53 @@ public sealed partial class Driver
 
     /// <summary>The length of a name that every place for a name shows whole.</summary>
     const int ShortName = 14;
+
+    /// <summary>
+    /// A short name, written by a player, broken onto two lines where a row gives it one: a name in a row takes one line
+    /// and shrinks within its place, which must be wide enough for a name of this length.
+    /// </summary>
+    IEnumerable<string> ShortNamesBroken()
+    {
+        foreach (
+            var text in VisibleTexts()
+                .Where(text => !text.Rich && text.Value.Length <= ShortName && !text.Value.Contains('\n'))
+                .Where(text => !IsMoving(text.Node) && InARow(text.Node))
+        )
+            if (text.ShownLines > 1)
+                yield return $"Short name on two lines \"{text.PlainText}\" at {text.Node.Path}";
+    }
+
+    /// <summary>Whether a row places the node beside others.</summary>
+    static bool InARow(Node node) => node.Parent?.Get<RowLayout>() is { Enabled: true } && !node.IgnoreLayout;
+
+    /// <summary>How much smaller than its neighbours' a caption of a menu's like buttons may shrink.</summary>
+    const float LeastShareOfNeighbours = 0.9f;
+
+    /// <summary>
+    /// Like buttons of one grid, a menu, whose captions shrink to different sizes: the one whose words are too long for
+    /// its button stands out in smaller letters than the others. Captions that hold figures, amounts that change with
+    /// the game, are not compared.
+    /// </summary>
+    IEnumerable<string> UnevenCaptions()
+    {
+        foreach (var grid in Stage.FindAll<GridLayout>().Where(grid => grid.Node.ActiveInHierarchy))
+        {
+            var alike = grid
+                .Node.Children.Where(cell => cell.ActiveInHierarchy && cell.Get<Button>() is not null)
+                .Select(cell => (Cell: cell, Text: cell.GetInChildren<Text>()!))
+                .Where(cell => cell.Text is not null && cell.Text.Value != "" && IsVisible(cell.Text))
+                .Where(cell => !cell.Text.Value.Any(char.IsDigit))
+                .GroupBy(cell => (cell.Cell.Size, cell.Text.FontSize))
+                .Where(group => group.Count() >= 3);
+            foreach (var captions in alike)
+            {
+                var most = captions.Max(cell => cell.Text.ShownSize);
+                foreach (var text in captions.Select(cell => cell.Text))
+                    if (text.ShownSize < most * LeastShareOfNeighbours)
+                        yield return $"Caption shrunk beside its like buttons' \"{text.PlainText}\" at {text.Node.Path} ({text.ShownSize:0.#} of {most:0.#})";
+            }
+        }
+    }
 
     /// <summary>
     /// A plate drawn round words that say nothing, with nothing else on it: a chat line whose text came to nothing, a

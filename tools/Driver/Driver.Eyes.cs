@@ -64,6 +64,7 @@ public sealed partial class Driver
             InkOutside(),
             FaintTexts(),
             CoveredControls(),
+            ControlsUnderPanelsBeside(),
             FloatersOverControls(),
             CoveredTexts(),
             PanelsDroppedOver(),
@@ -91,6 +92,8 @@ public sealed partial class Driver
             CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
+            ShortNamesBroken(),
+            UnevenCaptions(),
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
             WordsOnFadedPlates(),
@@ -155,7 +158,7 @@ public sealed partial class Driver
 
     // Two controls of one window that cover each other in part, such as a button over a list's last row. Cards
     // fanned in a row are siblings and meant to overlap, and a popover, such as a list dropped open, covers what lies
-    // under it.
+    // under it; one that opens beside the controls round it covers none of them.
     IEnumerable<string> ControlsOverControls()
     {
         var shown = Stage
@@ -183,7 +186,7 @@ public sealed partial class Driver
                 && a.Node.Parent != b.Node.Parent
                 && !a.Node.IsWithin(b.Node)
                 && !b.Node.IsWithin(a.Node)
-                && PopoverOf(a.Node) == PopoverOf(b.Node)
+                && (PopoverOf(a.Node) == PopoverOf(b.Node) || OpensBeside(a.Node) || OpensBeside(b.Node))
             )
                 yield return $"Control over control at {a.Node.Path} and {b.Node.Path}";
         }
@@ -205,6 +208,8 @@ public sealed partial class Driver
     static Rect InPixels(Rect world) => Rect.Between(Screen.ToPixels(world.Min), Screen.ToPixels(world.Max));
 
     static Popover? PopoverOf(Node node) => node.GetInAncestors<Popover>();
+
+    static bool OpensBeside(Node node) => PopoverOf(node) is { Beside: true };
 
     // A backdrop covers the whole screen, or the whole of a layout that is centred on a wider screen.
     static bool IsBackdrop(Node node, Rect area) =>

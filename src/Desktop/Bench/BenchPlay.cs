@@ -34,6 +34,7 @@ sealed partial class BenchPlay : Component
             Mode switch
             {
                 "signup" => SignUp(),
+                "shop" => Shopping(),
                 _ when SeatAt(Mode) is { } seat => seat,
                 _ when Mode.StartsWith(BenchRun.ScenesMode, StringComparison.Ordinal) => Scenes(
                     Mode[BenchRun.ScenesMode.Length..].Split(',')

@@ -48,6 +48,16 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "cards fanned in one row", () => [Button(0, 0), Button(100, 30)], null },
             { "a popover over a button", () => [Button(0, 0), Holder(Button(100, 30)).OpensOver()], null },
+            {
+                "a panel that stays open beside the controls, laid over one",
+                () => [Button(0, 0), Raise(0, 50)],
+                "Control covered by a panel open beside it"
+            },
+            {
+                "a panel that stays open beside the controls, clear of them",
+                () => [Button(0, 0), Raise(280, 20)],
+                null
+            },
             { "a button past the right edge", () => [Button(683, 0)], "Control off screen" },
             { "a button inside the screen", () => [Button(600, 0)], null },
             {
@@ -345,6 +355,22 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Kit.PlayerName("The Lantern Riders of the Night Market", 20).Sized(120, 30).At(Anchor.Center)],
                 null
             },
+            {
+                "a new account's name broken onto two lines in its row",
+                () => [NameInARow(Kit.PlayerName("Guest 100001").Wraps(), 90)],
+                "Short name on two lines"
+            },
+            {
+                "a new account's name on one line, shrunk within its row",
+                () => [NameInARow(Kit.PlayerName("Guest 100001"), 130)],
+                null
+            },
+            {
+                "a menu of like buttons, one with words too long for it shrunk smaller than the others",
+                () => [Menu("ok", "cancel", "gm_spayto_title", "close")],
+                "Caption shrunk beside its like buttons'"
+            },
+            { "a menu of like buttons whose words all fit", () => [Menu("ok", "cancel", "gm_send", "close")], null },
             {
                 "words on a faded plate over a picture",
                 () => [Art(), OnAPlate(Theme.Inset)],
@@ -975,6 +1001,14 @@ public sealed class ScreenAuditTests : UiTest
             .Backed(style)
             .At(Anchor.Center);
 
+    /// <summary>A player's name in a row beside the avatar's place, as a list's row has it.</summary>
+    static Node NameInARow(Node name, float width) =>
+        Kit.Row(Kit.Box("Avatar").Sized(56), name.Sized(width, 56)).Gap(10).At(Anchor.Center);
+
+    /// <summary>A grid of buttons of one size, as a panel's menu of tools.</summary>
+    static Node Menu(params string[] keys) =>
+        Kit.Grid(2, 184, 56, keys.Select(key => Kit.PlainButton(key).Sized(176, 48))).At(Anchor.Center);
+
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
     static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 100).At(Anchor.Center);
@@ -1219,6 +1253,20 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     static Node Button(float x, float y) => Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x, y);
+
+    // A raise's amounts as the poker table shows them through the player's turn: a drawn panel with its own control.
+    static Node Raise(float x, float y) =>
+        Holder(
+            Kit.Box(
+                    "Raise",
+                    Kit.Words("1,000", 24).Centered(Anchor.Left, 80),
+                    Kit.RoundButton("plus", () => { }, 44).Centered(Anchor.TopRight, -30, -30)
+                )
+                .Backed(Theme.Floating)
+                .Sized(260, 160)
+                .At(Anchor.Center, x, y)
+                .OpensBeside()
+        );
 }
 
 /// <summary>

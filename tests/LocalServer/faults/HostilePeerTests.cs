@@ -31,8 +31,8 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
     [Fact]
     public void TwoHundredConnectionsPlayAtFiftyTables()
     {
-        using var server = new TestServer(newAccountsPerMinute: 200);
-        List<TestClient> clients = [.. Enumerable.Range(0, 200).Select(_ => server.NewPlayer())];
+        using var server = new TestServer();
+        var clients = server.Crowd(200);
         List<PlainDummyPlayer> players = [.. clients.Select(client => new PlainDummyPlayer(client))];
 
         clients.ForEach(client => client.Send(CreateDummyFindRoom(0, 0, 1, 0)));
@@ -51,7 +51,7 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
     [Fact]
     public void ThreeHundredConnectionsPlayAtTheTablesOfEveryGameAmidRandomRequests()
     {
-        using var server = new TestServer(newAccountsPerMinute: 320);
+        using var server = new TestServer();
         PacketWriter[] joins =
         [
             CreateDummyFindRoom(0, 0, 1, 0),
@@ -61,7 +61,7 @@ public sealed class HostilePeerTests(ITestOutputHelper output)
             CreateJoinSlotRoomV2(101),
             CreateFishFindRoom(),
         ];
-        List<TestClient> clients = [.. Enumerable.Range(0, 300).Select(_ => server.NewPlayer())];
+        var clients = server.Crowd(300);
         List<PlainPlayer> players = [.. clients.Select(client => new PlainPlayer(client))];
         foreach (var (index, client) in clients.Index())
             client.Send(joins[index % joins.Length]);

@@ -44,6 +44,9 @@ internal sealed class Vandal
         hears.OnRoundPrivateData += (seat, _) => Assert.Equal((int)seat, Seat);
         hears.OnCommandDrawFromStockPrivate += _ => Assert.NotNull(Seat);
         hears.OnPokerPlayerCards += _ => Assert.NotNull(Seat);
+        hears.OnPokdengDrawPhasePrivateData += (_, _) => Assert.NotNull(Seat);
+        hears.OnPokdengPlayerDrawPrivate += (_, _) => Assert.NotNull(Seat);
+        hears.OnPokdengPrivateData += (_, _) => Assert.NotNull(Seat);
         hears.OnSceneRoom += (_, _) => TablesSeen++;
         hears.OnPokerSceneRoom += (_, _, _) => TablesSeen++;
     }

@@ -53,6 +53,39 @@ public sealed class TestServer : IDisposable
     {
         var client = Connect();
         client.SignUp();
+        return Welcome(client, chips);
+    }
+
+    /// <summary>
+    /// Guests whose accounts were all made beforehand, each then signed in by its password and in the lobby with the
+    /// start chips. A crowd comes from one address, which may make only so many accounts a minute: the making waits
+    /// for the next minute where it must, and a minute more at its end, so that the crowd leaves the allowance whole.
+    /// </summary>
+    public List<TestClient> Crowd(int count)
+    {
+        List<TestClient> crowd = [];
+        while (crowd.Count < count)
+        {
+            var client = Connect();
+            if (client.Request(ApiTranslator.CreateNewUserCampaign(2, "")).Single() is { Name: "NewUserData" } made)
+            {
+                (client.Id, client.Password) = ((uint)made.Number("user_id"), made.Text("password"));
+                crowd.Add(client);
+            }
+            else
+                Advance(61);
+        }
+        Advance(61);
+        foreach (var client in crowd)
+        {
+            client.SignIn();
+            Welcome(client, chips: null);
+        }
+        return crowd;
+    }
+
+    private TestClient Welcome(TestClient client, long? chips)
+    {
         client.Request(ApiTranslator.CreateGetStartChip());
         if (chips is { } amount)
             Service.Players.Save(client.Player, client.Player.Account with { Chip = amount });

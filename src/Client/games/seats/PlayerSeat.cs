@@ -250,6 +250,9 @@ public sealed class PlayerSeat : Component
         return brooch is >= 0 and < 4 ? node.Find(ControlBrooch.SlotNames[brooch]) : node;
     }
 
+    /// <summary>The width of the row of a seat's cards turned up.</summary>
+    public const float HandWidth = 160;
+
     /// <summary>A seat with its panel's place, its two rows of cards and its winner's mark, for a table to place.</summary>
     public static Node Layout(float cardHeight = 90) =>
         Template.Build<PlayerSeat>(seat =>
@@ -279,7 +282,7 @@ public sealed class PlayerSeat : Component
                         .As(out seat._CardBackLayout),
                     Box("Faces")
                         .With<CardLayout>()
-                        .Sized(160, cardHeight)
+                        .Sized(HandWidth, cardHeight)
                         .Centered(Anchor.Bottom, y: -50)
                         .As(out seat._CardLayout),
                     winner

@@ -66,6 +66,9 @@ public static class Dressing
     /// <summary>Marks a panel that opens over the controls round it, as a list dropped open does, and closes again.</summary>
     public static Node OpensOver(this Node node) => node.With(new Popover());
 
+    /// <summary>Marks a panel that opens beside the controls round it and stays open while they are live.</summary>
+    public static Node OpensBeside(this Node node) => node.With(new Popover { Beside = true });
+
     public static Node Tint(this Node node, Color color) => node.Set<Graphic>(graphic => graphic.Color = color);
 
     public static Node Faded(this Node node, float alpha) => node.Do(n => n.GetOrAdd<CanvasGroup>().Alpha = alpha);
@@ -102,7 +105,11 @@ public sealed class InItsOwnLanguage : Component;
 public sealed class Ticker : Component;
 
 /// <summary>
-/// A panel that opens over other controls while it shows: a list dropped open, a raise slider over the table. What
-/// it covers is meant to wait until it closes.
+/// A panel that opens over other controls while it shows: a list dropped open, a drawer over the table. What it covers
+/// is meant to wait until it closes. One that opens beside them stays open while they are live, as the raise's amounts
+/// do through the player's turn: it may lie over words and pictures, never over a control.
 /// </summary>
-public sealed class Popover : Component;
+public sealed class Popover : Component
+{
+    public bool Beside { get; init; }
+}

@@ -104,6 +104,19 @@ sealed class PokdengPlayer(Driver driver, int seed)
             Assert.Equal(rank, seat._PokdengHandRate!.CurrentRank);
             if (position.Player is { } player)
                 Assert.Equal(position.Chips + position.Diff, ShownChips(seat));
+            // A seat's cards and the badge that names their hand lie beside its plate, as the foot's seats' cards once
+            // lay on the end of theirs with the badge against it.
+            if (seat.Node.Find("PlayerInfo/PlayerInfo/Plate") is { ActiveInHierarchy: true } plate)
+                foreach (
+                    var part in seat.Node["Faces"]
+                        .Children.Select(card => card.Require<CardObject>().GetCardImage())
+                        .Append(seat._PokdengHandRate!.Node)
+                        .Where(part => part.ActiveInHierarchy)
+                )
+                    Assert.False(
+                        part.WorldRect.Grow(plate.WorldRect.Height / 10).Overlaps(plate.WorldRect),
+                        $"{part.Path} lies against the plate of {seat.Node.Path}"
+                    );
             // What the round paid is read beside the cards that decided it, not over them, as a winner's cards rise.
             if (pos > 0 && seat._ChipWinner is { } label && CanvasGroup.At(label.Node).Alpha > 0)
                 foreach (var card in seat.Node["Faces"].Children)

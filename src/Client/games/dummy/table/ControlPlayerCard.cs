@@ -124,18 +124,20 @@ public sealed class ControlPlayerCard : Component
         for (var i = 0; i < _Position.Length; i++)
             if (_Resized[i])
                 foreach (var group in _Position[i].Children)
-                    group.Require<CardLayout>().SetChildToCardPosition();
+                    group.Get<CardLayout>()?.SetChildToCardPosition();
     }
 
     // The widths of card that a slot's meld needs side by side, its cards as close as their corners allow; a meld has
     // three cards or more, also while they are still on their way.
     float Need(int slot) => 1 + (Math.Max(CardsIn(slot), 3) - 1) * (1 - MostOverlap);
 
+    // A slot holds its melds, and for a moment the burst of points that a special card sets off over them.
     int CardsIn(int slot)
     {
         var (place, cards) = (_Position[slot], 0);
         for (var i = 0; i < place.ChildCount; i++)
-            cards = Math.Max(cards, place.GetChild(i).ChildCount);
+            if (place.GetChild(i) is var meld && meld.Get<CardLayout>() is not null)
+                cards = Math.Max(cards, meld.ChildCount);
         return cards;
     }
 

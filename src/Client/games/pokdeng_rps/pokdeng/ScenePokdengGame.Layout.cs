@@ -3,19 +3,23 @@ namespace Cardvale.Client;
 public sealed partial class ScenePokdengGame
 {
     // The dealer at the top; the player left of the foot, as at the poker table; the others round the sides. Each
-    // seat's cards lie towards the middle, clear of the command bar, which has the middle of the felt.
+    // seat's cards lie towards the middle, clear of the command bar, which has the middle of the felt, and beside the
+    // avatar, in the middle of their row, clear of the plate beneath it also when the hand holds three.
     static readonly (Vector2 Place, Vector2 Cards)[] places =
     [
         (new(0, 250), new(0, -125)),
-        (new(-150, -250), new(-140, 0)),
-        (new(150, -250), new(140, 0)),
-        (new(430, -100), new(-150, 0)),
-        (new(430, 100), new(-150, 0)),
-        (new(250, 230), new(150, 0)),
-        (new(-250, 230), new(-150, 0)),
-        (new(-430, 100), new(150, 0)),
-        (new(-430, -100), new(150, 0)),
+        (new(-150, -250), new(-Beside, 0)),
+        (new(150, -250), new(Beside, 0)),
+        (new(430, -100), new(-Beside, 0)),
+        (new(430, 100), new(-Beside, 0)),
+        (new(250, 230), new(Beside, 0)),
+        (new(-250, 230), new(-Beside, 0)),
+        (new(-430, 100), new(Beside, 0)),
+        (new(-430, -100), new(Beside, 0)),
     ];
+
+    // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
+    const float Beside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
 
     [Scene("PokdengGame")]
     Node Layout()
@@ -76,8 +80,8 @@ public sealed partial class ScenePokdengGame
         var top = index is 5 or 6;
         var bubbleY = top ? -height / 2 - 20 : height / 2 + 20;
         var badgeY = top ? height / 2 + 14 : -height / 2 - 16;
-        node["Backs"].Centered(Anchor.Center, cards.X, cards.Y);
-        node["Faces"].Centered(Anchor.Center, cards.X, cards.Y);
+        foreach (var row in (string[])["Backs", "Faces"])
+            node[row].Centered(Anchor.Center, cards.X, cards.Y).Require<CardLayout>().Alignment = 0.5f;
         var seat = node.Require<PlayerSeat>();
         seat._ToHideIfBot = index == 0;
         seat._ChatOnTop = index is 0 or 5 or 6;

@@ -39,6 +39,20 @@ public sealed partial class UIPokerActionsBar
     // Two shortcuts a row, so that the panel stays narrow enough to leave the player's cards in sight on a 4:3 canvas.
     const float ShortcutWidth = 160;
 
+    // The raise's amounts stand above the buttons, left of the avatar of the seat at the lower right corner, which is a
+    // free seat's invite button while the seat is empty, and right of the table's line beneath the pot: from the
+    // layout's right edge past that seat's avatar and a gap, in canvas units that do not shrink with the felt.
+    const float RaiseClearance = PokerSeatsControl.AvatarSide / 2 + 8;
+    static readonly float RaiseRight = Screen.ReferenceSize.X / 2 - PokerSeatsControl.PlaceOf(8).X + RaiseClearance;
+
+    // Where the felt shrinks the seat comes closer to the edge while the panel keeps its size. Where the player's
+    // cards stand above the buttons, as on a 4:3 canvas, the panel keeps to the corner instead, clear of them, and the
+    // seats keep their free places' buttons out from under it while it shows.
+    static Vector2 RaiseShift(float shrink) =>
+        PokerSeatsControl.HandAboveTheBar(shrink)
+            ? new(RaiseRight - Margin / shrink, 0)
+            : new(RaiseClearance - RaiseClearance / shrink, 0);
+
     [Template("Prefabs/Poker/ActionsBar")]
     Node Layout()
     {
@@ -90,9 +104,9 @@ public sealed partial class UIPokerActionsBar
             .Pad(20, 16)
             .Backed(Theme.Floating)
             .Named("RaiseBar")
-            .OpensOver()
-            .At(Anchor.BottomRight, -24, 104)
-            .Upright()
+            .OpensBeside()
+            .At(Anchor.BottomRight, -RaiseRight, 104)
+            .Upright(shiftAt: RaiseShift)
             .Hidden();
         return Box(
                 "PokerActionsBar",

@@ -30,8 +30,14 @@ public sealed partial class UIPokerActionsBar : Component
     /// <summary>Where the chosen actions go; by default the current poker room.</summary>
     public Action<PokerActionCode, ulong>? Perform { get; set; }
 
-    /// <summary>Called when the raise bar opens over the lower right of the table, where other panels lie.</summary>
-    public Action? RaiseBarOpened { get; set; }
+    /// <summary>
+    /// Called with the raise bar when it opens over the lower right of the table, where other panels lie, and with
+    /// none when it goes.
+    /// </summary>
+    public Action<Node?>? RaiseBarShown { get; set; }
+
+    /// <summary>The raise's amounts, which stay open through the player's turn.</summary>
+    public Node RaiseBar => _RaiseBar;
 
     public void RegisterListener(PokerUIBarDelegateReciever hub) => Listen(hub, on: true);
 
@@ -101,7 +107,7 @@ public sealed partial class UIPokerActionsBar : Component
         _isClientTurn = isClientTurn;
         foreach (var button in _ActionRow.Children)
             button.Active = false;
-        _RaiseBar.Active = false;
+        ShowRaiseBar(false);
         if (_waitingAction != PokerActionCode.NOTHING && isClientTurn)
         {
             var holds = _waitingAction switch
@@ -190,7 +196,7 @@ public sealed partial class UIPokerActionsBar : Component
                 button.Active = isActivated;
         _RevealButton.Active = !isActivated && isFolded && !_RevealSent;
         if (!isActivated)
-            _RaiseBar.Active = false;
+            ShowRaiseBar(false);
     }
 
     public void OnShowStartButton(bool active) => _StartButton.Active = _InviteButton.Active = active;
@@ -231,16 +237,23 @@ public sealed partial class UIPokerActionsBar : Component
         {
             _waitingAction = code;
             ResetOtherButton(code);
-            _RaiseBar.Active = true;
             _Slider.SetSilently(0);
             RefreshRaiseAmount();
-            RaiseBarOpened?.Invoke();
+            ShowRaiseBar(true);
             return;
         }
         var amount = GetRaiseValue();
-        _RaiseBar.Active = false;
+        ShowRaiseBar(false);
         _Slider.SetSilently(0);
         ActivateAction(code, amount);
+    }
+
+    void ShowRaiseBar(bool shown)
+    {
+        if (_RaiseBar.Active == shown)
+            return;
+        _RaiseBar.Active = shown;
+        RaiseBarShown?.Invoke(shown ? _RaiseBar : null);
     }
 
     void ActivateAction(PokerActionCode code, ulong amount)

@@ -61,6 +61,9 @@ public sealed partial class PokerSeatsControl
     // What the player's hand keeps between it and the action bar where it stands beside it.
     const float BarGap = 8;
 
+    /// <summary>The side of a seat's avatar, and of a free seat's invite button in its place, in canvas units.</summary>
+    internal const float AvatarSide = 88;
+
     /// <summary>Where a seat stands, from the middle of the screen.</summary>
     public static Vector2 PlaceOf(int seat) => places[seat];
 
@@ -139,7 +142,7 @@ public sealed partial class PokerSeatsControl
         return Box(
                 $"Seat{seat}",
                 Picture("Poker/Winner", 230).Named("Winner").Faded(0).Do(WinnerGlow).As(out parts.Winner),
-                Picture("Poker/EmptySeat", 88).Named("SitButton").Pressable().Hidden().As(out parts.SitButton),
+                Picture("Poker/EmptySeat", AvatarSide).Named("SitButton").Pressable().Hidden().As(out parts.SitButton),
                 Box("PlayerInfo").Sized(176, 136).As(out parts.PlayerInfo),
                 Box("CardBack", Cards("CardLayout", 44, 56).As(out parts.BackCards))
                     .Sized(56, 44)
@@ -241,15 +244,20 @@ public sealed partial class PokerSeatsControl
     // enough for the bar to pass beneath its cards, and stays where it is.
     static Vector2 BesideTheBar(float shrink)
     {
-        var bar = UIPokerActionsBar.Reach;
-        var foot = places[0].Y * shrink + OwnCardsY - OwnCardHeight / 2;
-        if (foot >= bar.Y - Screen.ReferenceSize.Y / 2)
+        if (HandAboveTheBar(shrink))
             return Vector2.Zero;
+        var bar = UIPokerActionsBar.Reach;
         // In canvas units from the middle, where the hand must end; then where the seat stands, in the felt's units.
         var handEnd = Screen.ReferenceSize.X * shrink / 2 - bar.X - BarGap;
         var x = (handEnd - OwnCardsX - Math.Max(OwnCardWidth, HandNameWidth) / 2) / shrink;
         return new(Math.Min(0, x - places[0].X), 0);
     }
+
+    /// <summary>Whether the player's cards stand high enough, where the felt shrinks this much, for the bar to pass beneath.</summary>
+    internal static bool HandAboveTheBar(float shrink) =>
+        shrink < 1
+        && places[0].Y * shrink + OwnCardsY - OwnCardHeight / 2
+            >= UIPokerActionsBar.Reach.Y - Screen.ReferenceSize.Y / 2;
 
     // Where the felt shrinks, the table's lines stand beneath the top bar's buttons as on a 4:3 canvas. The top corners
     // beneath them come no higher as the felt grows than where it shrinks this much, their ranks clear of the lines and

@@ -35,7 +35,31 @@ public sealed partial class PokerSeatsControl
             ResumePlayerDisplay(pos, player);
         }
         for (var seat = 0; seat < _SeatPosition.Length; seat++)
-            PartsOf(_SeatPosition[seat]).SitButton.Active = allowInvite && !occupied[seat];
+            _Invites[seat] = allowInvite && !occupied[seat];
+        ShowInvites();
+    }
+
+    /// <summary>
+    /// Keeps the free seats' invite buttons out from under a panel that stays open over the table, such as the raise's
+    /// amounts on a narrow canvas, until it goes (none).
+    /// </summary>
+    public void KeepClearOf(Node? panel)
+    {
+        _Panel = panel;
+        ShowInvites();
+    }
+
+    void ShowInvites()
+    {
+        LayoutPass.Flush();
+        var covered = _Panel is { ActiveInHierarchy: true } panel ? panel.WorldRect : (Rect?)null;
+        for (var seat = 0; seat < _SeatPosition.Length; seat++)
+        {
+            var button = PartsOf(_SeatPosition[seat]).SitButton;
+            button.Active = _Invites[seat];
+            if (covered is { } area && button.Active && area.Intersect(button.WorldRect) is { Width: > 0, Height: > 0 })
+                button.Active = false;
+        }
     }
 
     void ShowRoles(int seat, int pos, int count, PokerPlayerInfo player, bool preflop)

@@ -25,6 +25,12 @@ public sealed partial class PokerSeatsControl : Component
     Node? _Timer;
     Dictionary<uint, int> _SeatRef = [];
 
+    /// <summary>Which seats offer their invite button, as the last seat setup gave them.</summary>
+    readonly bool[] _Invites = new bool[MAX_POKER_SEATS];
+
+    /// <summary>A panel open over the table that no invite button may lie under.</summary>
+    Node? _Panel;
+
     protected override void OnCreate()
     {
         _SeatManager = new PokerSeatManager();

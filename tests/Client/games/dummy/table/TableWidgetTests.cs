@@ -112,6 +112,22 @@ public sealed class TableWidgetTests : UiTest
     }
 
     [Fact]
+    public void A_meld_laid_beside_the_burst_of_a_special_card_shares_the_row_with_it()
+    {
+        Stage.Find<UIPlayerInfo>()!.AddControlPlayer(1);
+        var queue = new AutoQueueAction();
+        queue.AddAction(new ActionMelding(1, new Table.PlayerMeld(0, 1, [0, 1, 2], [1, 1, 1])));
+        queue.AddAction(new ActionBrooch(1, (uint)Const.BroochType.TWO_CLUB));
+        queue.AddAction(new ActionMelding(1, new Table.PlayerMeld(1, 1, [18, 19, 20, 21], [1, 1, 1, 1])));
+        Run(1);
+
+        Assert.True(queue.IsIdle);
+        var seat = UIPlayerCard.GetInstance()!.GetControlPlayerCard(1)!;
+        Assert.Equal([3, 4], seat.Groups.Select(meld => meld.ChildCount));
+        Assert.True(seat.Groups[1].Parent!.Width > seat.Groups[0].Parent!.Width);
+    }
+
+    [Fact]
     public void A_deal_to_nobody_makes_no_card_and_ends_after_a_pause()
     {
         var deal = GameObjectFactory.NewAnimateDrawObject(Stage.Find("Flight")).Require<DrawCardObject>();

@@ -160,12 +160,57 @@ public sealed class FullTableTests : GameTest
         }
     }
 
-    /// <summary>A hand begins with every seat taken, each with 5,000 chips, the first two on the blinds.</summary>
-    PacketWriter HandBegins() =>
-        ServerMessages.PokerBoardBegin(
-            users,
-            [50, 100, 0, 0, 0, 0, 0, 0, 0],
-            [.. users.Select(_ => 5_000UL)],
+    /// <summary>
+    /// At every shape, while the raise's amounts show through the player's turn, no free seat's invite button lies
+    /// under them, as the lower right seat's once did, nor do they cover the player's cards or the name of the hand;
+    /// an invite that waited beneath them comes back when they go.
+    /// </summary>
+    [Theory]
+    [AtEveryShape(1280, 800)]
+    public void At_every_shape_the_raise_panel_covers_no_invite_button_nor_the_players_hand(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        Receive(
+            HandBegins(users[..^1]),
+            ServerMessages.PokerPlayerCards([12, 25]),
+            ServerMessages.PokerNextPlayer(0, 15)
+        );
+        Run(1);
+        var invite = scene._Seat._SeatPosition[8]["SitButton"];
+        Assert.True(invite.ActiveInHierarchy, "the free seat at the lower right offers no invite");
+
+        Driver.Click("ButtonRaise");
+        Run(0.5);
+        var panel = scene._Bar.RaiseBar;
+        Assert.True(panel.ActiveInHierarchy, "the raise's amounts do not show");
+        var hand = scene._Seat.GetPlayerSeat(0)!;
+        var name = hand["CardPanel/HandRateClient"].GetInChildren<UIPokerHandRate>()!.Node.Children;
+        var uncovered = scene
+            ._Seat._SeatPosition.Select(seat => seat["SitButton"])
+            .Concat(hand["CardPanel/PlayerCard"].Children)
+            .Concat(name)
+            .Where(part => part.ActiveInHierarchy)
+            .ToList();
+        Assert.Contains(hand["CardPanel/PlayerCard"].Children[0], uncovered);
+        foreach (var part in uncovered)
+            Assert.False(panel.WorldRect.Overlaps(part.WorldRect), $"the raise's amounts lie on {part.Path}");
+
+        Driver.Click("ButtonRaise");
+        Run(0.5);
+        Assert.False(panel.ActiveInHierarchy, "the raise's amounts stay after the raise");
+        Assert.True(invite.ActiveInHierarchy, "the free seat's invite does not come back");
+    }
+
+    /// <summary>A hand begins with these seats taken, each with 5,000 chips, the first two on the blinds.</summary>
+    static PacketWriter HandBegins(uint[]? who = null)
+    {
+        who ??= users;
+        return ServerMessages.PokerBoardBegin(
+            who,
+            [50, 100, .. who.Skip(2).Select(_ => 0UL)],
+            [.. who.Select(_ => 5_000UL)],
             new(50, 100, 0, 0, 0)
         );
+    }
 }
