@@ -1307,16 +1307,18 @@ public sealed partial class Driver
     const float LeastShareOfNeighbours = 0.9f;
 
     /// <summary>
-    /// Like buttons of one grid, a menu, whose captions shrink to different sizes: the one whose words are too long for
-    /// its button stands out in smaller letters than the others. Captions that hold figures, amounts that change with
-    /// the game, are not compared.
+    /// Like buttons of one grid, row or column, a menu or a set of tabs, whose captions shrink to different sizes: the
+    /// one whose words are too long for its button stands out in smaller letters than the others. Captions that hold
+    /// figures, amounts that change with the game, are not compared.
     /// </summary>
     IEnumerable<string> UnevenCaptions()
     {
-        foreach (var grid in Stage.FindAll<GridLayout>().Where(grid => grid.Node.ActiveInHierarchy))
+        foreach (var line in Stage.FindAll<LayoutGroup>().Where(line => line.Node.ActiveInHierarchy))
         {
-            var alike = grid
-                .Node.Children.Where(cell => cell.ActiveInHierarchy && cell.Get<Button>() is not null)
+            var alike = line
+                .Node.Children.Where(cell =>
+                    cell.ActiveInHierarchy && (cell.Get<Button>() is not null || cell.Get<Toggle>() is not null)
+                )
                 .Select(cell => (Cell: cell, Text: cell.GetInChildren<Text>()!))
                 .Where(cell => cell.Text is not null && cell.Text.Value != "" && IsVisible(cell.Text))
                 .Where(cell => !cell.Text.Value.Any(char.IsDigit))

@@ -381,6 +381,12 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a menu of like buttons whose words all fit", () => [Menu("ok", "cancel", "gm_send", "close")], null },
             {
+                "a column of side tabs, one with words too long for it shrunk smaller than the others",
+                () => [SideTabs("ok", "cancel", "gm_spayto_title", "close")],
+                "Caption shrunk beside its like buttons'"
+            },
+            { "a column of side tabs whose words all fit", () => [SideTabs("ok", "cancel", "gm_send", "close")], null },
+            {
                 "words on a faded plate over a picture",
                 () => [Art(), OnAPlate(Theme.Inset)],
                 "Words on a faded plate over a picture"
@@ -1017,6 +1023,14 @@ public sealed class ScreenAuditTests : UiTest
     /// <summary>A grid of buttons of one size, as a panel's menu of tools.</summary>
     static Node Menu(params string[] keys) =>
         Kit.Grid(2, 184, 56, keys.Select(key => Kit.PlainButton(key).Sized(176, 48))).At(Anchor.Center);
+
+    /// <summary>A column of tabs with pictures, as a window's side tabs.</summary>
+    static Node SideTabs(params string[] keys)
+    {
+        var group = new ToggleGroup();
+        return Kit.Column(keys.Select(key => Kit.Tab(key, group, picture: "MenuIcon/gift").Wide(188)))
+            .At(Anchor.Center);
+    }
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 

@@ -157,7 +157,7 @@ public sealed class NotificationCenter : UIBase
         [
             .. tabs.Select(tab => new NotificationTab(
                 tab.Key,
-                Tab(tab.Caption, group, picture: tab.Icon).Named(tab.Key),
+                Tab(tab.Caption, group, picture: tab.Icon).Named(tab.Key).Wide(212),
                 details.GetValueOrDefault(tab.Key)
             )),
         ];
