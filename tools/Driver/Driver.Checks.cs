@@ -1286,6 +1286,53 @@ public sealed partial class Driver
     const int ShortName = 14;
 
     /// <summary>
+    /// A short name, written by a player, broken onto two lines where a row gives it one: a name in a row takes one line
+    /// and shrinks within its place, which must be wide enough for a name of this length.
+    /// </summary>
+    IEnumerable<string> ShortNamesBroken()
+    {
+        foreach (
+            var text in VisibleTexts()
+                .Where(text => !text.Rich && text.Value.Length <= ShortName && !text.Value.Contains('\n'))
+                .Where(text => !IsMoving(text.Node) && InARow(text.Node))
+        )
+            if (text.ShownLines > 1)
+                yield return $"Short name on two lines \"{text.PlainText}\" at {text.Node.Path}";
+    }
+
+    /// <summary>Whether a row places the node beside others.</summary>
+    static bool InARow(Node node) => node.Parent?.Get<RowLayout>() is { Enabled: true } && !node.IgnoreLayout;
+
+    /// <summary>How much smaller than its neighbours' a caption of a menu's like buttons may shrink.</summary>
+    const float LeastShareOfNeighbours = 0.9f;
+
+    /// <summary>
+    /// Like buttons of one grid, a menu, whose captions shrink to different sizes: the one whose words are too long for
+    /// its button stands out in smaller letters than the others. Captions that hold figures, amounts that change with
+    /// the game, are not compared.
+    /// </summary>
+    IEnumerable<string> UnevenCaptions()
+    {
+        foreach (var grid in Stage.FindAll<GridLayout>().Where(grid => grid.Node.ActiveInHierarchy))
+        {
+            var alike = grid
+                .Node.Children.Where(cell => cell.ActiveInHierarchy && cell.Get<Button>() is not null)
+                .Select(cell => (Cell: cell, Text: cell.GetInChildren<Text>()!))
+                .Where(cell => cell.Text is not null && cell.Text.Value != "" && IsVisible(cell.Text))
+                .Where(cell => !cell.Text.Value.Any(char.IsDigit))
+                .GroupBy(cell => (cell.Cell.Size, cell.Text.FontSize))
+                .Where(group => group.Count() >= 3);
+            foreach (var captions in alike)
+            {
+                var most = captions.Max(cell => cell.Text.ShownSize);
+                foreach (var text in captions.Select(cell => cell.Text))
+                    if (text.ShownSize < most * LeastShareOfNeighbours)
+                        yield return $"Caption shrunk beside its like buttons' \"{text.PlainText}\" at {text.Node.Path} ({text.ShownSize:0.#} of {most:0.#})";
+            }
+        }
+    }
+
+    /// <summary>
     /// A plate drawn round words that say nothing, with nothing else on it: a chat line whose text came to nothing, a
     /// score that was never told. A plate that holds a picture, a shape or some words of its own is not empty.
     /// </summary>

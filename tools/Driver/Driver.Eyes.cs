@@ -92,6 +92,8 @@ public sealed partial class Driver
             CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
+            ShortNamesBroken(),
+            UnevenCaptions(),
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
             WordsOnFadedPlates(),
@@ -99,6 +101,8 @@ public sealed partial class Driver
             TilesCutAcross(),
             RowsCutAtFoot(),
             GridTilesCutAtSides(),
+            PlatesCutAcrossSidewaysLists(),
+            PlatesAgainstScreenSides(),
             PicturesCutAtStart(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))

@@ -87,6 +87,16 @@ public partial class Text : Graphic, IMeasurable
 
     public bool HasMissingGlyph => Shaped.HasMissingGlyph;
 
+    /// <summary>How many lines the text is shown on at its present size.</summary>
+    public int ShownLines
+    {
+        get
+        {
+            Fit();
+            return fitted.Lines.Count;
+        }
+    }
+
     /// <summary>Whether the text is shown cut short, ending in "…", to fit its rectangle.</summary>
     public bool IsShortened => Fit() != Shaped;
 

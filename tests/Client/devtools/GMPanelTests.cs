@@ -160,6 +160,12 @@ public sealed class GMPanelTests : IDisposable
         Assert.False(panel.button.Interactable || panel.onToggle.IsOn);
         driver.Click("GMPanel/UIGMShowSpayto/Off");
         driver.Click("GMPanel/UIGMShowSpayto/Send");
+        // The choice leads the question as its verb.
+        driver.WaitFor(
+            () => driver.VisibleTexts().Any(text => text.PlainText == "Close the payment display in Poker rooms?"),
+            10,
+            "the question"
+        );
         driver.Click("MSGBox/ok");
         driver.WaitFor(() => driver.VisibleTexts().Any(text => text.Value == "Success"), 10, "Success");
     }

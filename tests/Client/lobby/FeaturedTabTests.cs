@@ -6,6 +6,17 @@ public sealed class FeaturedTabTests : IDisposable
 
     public void Dispose() => driver.Dispose();
 
+    /// <summary>World units to the canvas's units at the tile.</summary>
+    static float Unit(Node tile) => tile.WorldRect.Height / tile.Size.Y;
+
+    /// <summary>Where an image that keeps its shape inside its box is drawn.</summary>
+    static Rect Drawn(Node art)
+    {
+        var (box, natural) = (art.WorldRect, art.Require<Image>().Sprite!.Size);
+        var size = natural * MathF.Min(box.Width / natural.X, box.Height / natural.Y);
+        return new(box.Center - size / 2, size);
+    }
+
     static readonly string[] places = ["DummyPos", "PokdengPos", "SlotPos", "PokerPos", "FishPos", "RPSPos"];
 
     /// <summary>
@@ -45,6 +56,25 @@ public sealed class FeaturedTabTests : IDisposable
         Assert.Equal(pokerPill.WorldRect.Height, dummyPill.WorldRect.Height, 0.5f);
         if (large)
             Assert.True(tiles[0].Find("GameIcon")!.WorldRect.Max.Y <= tiles[0].Find("Pills")!.WorldRect.Min.Y);
+
+        // Where a picture is low, the pills on its corner stand beside the game's art rather than over it, and the art
+        // keeps a size that reads.
+        foreach (var tile in tiles)
+        {
+            var (icon, pills) = (tile.Find("GameIcon")!, tile.Find("Pills"));
+            if (pills is null || icon.WorldRect.Height / Unit(tile) >= BaseJoinGameBtn.LowPicture)
+                continue;
+            var art = Drawn(icon.Find("Avatar")!);
+            var unit = Unit(tile);
+            Assert.False(
+                art.Intersect(pills.WorldRect) is { Width: > 0.001f, Height: > 0.001f },
+                $"{tile.Parent!.Parent!.Name}'s pills at {pills.WorldRect} lie on its art at {art}"
+            );
+            Assert.True(
+                art.Height / unit >= 60,
+                $"{tile.Parent!.Parent!.Name}'s art is {art.Height / unit} units high"
+            );
+        }
 
         var named = 0;
         foreach (var disc in driver.Find("LobbyNotificationV2").Children)

@@ -58,6 +58,13 @@ static class DevToolShots
             );
             driver.Click($"GMPanel/Tools/{tool}/gm_close");
         }
+        // The payments switch asks before it acts, in one sentence led by the choice.
+        driver.Click("GMPanel/Menu/UIGMShowSpayto");
+        driver.Click("GMPanel/UIGMShowSpayto/Off");
+        driver.Click("GMPanel/UIGMShowSpayto/Send");
+        driver.Snap("gm-panel-showspayto-confirm", settle: 0.6);
+        driver.Click("MSGBox/cancel");
+        driver.Click("GMPanel/Tools/UIGMShowSpayto/gm_close");
         driver.Click("GMPanel/gm_panel_currency");
         driver.Find<ManageCurrency>();
         driver.Snap("gm-currency-tool", settle: 0.6);
@@ -85,6 +92,7 @@ static class DevToolShots
         driver.StartServer(options => options with { Dev = true });
         driver.StartAsGuest();
         driver.TakeStartChips();
+        driver.Run(2);
         // A test's name is the script's own, here in the screen's language.
         CommandForTest.SetupBanner(driver.Language == "th" ? "เปิดห้องทดสอบ" : "Open the test rooms");
         driver.Snap("ui-test-banner", settle: 0.6);

@@ -27,8 +27,8 @@ public sealed class LeaderBoardRankEntry : Component
     public static Node Layout(bool own = false) =>
         Template.Build<LeaderBoardRankEntry>(row =>
         {
-            // On a narrow screen a name takes a second line rather than ending in "…".
-            var name = PlayerName(size: 22).Wraps().Align(Anchor.Left).FillWidth().FillHeight();
+            // On a narrow screen a name shrinks on its one line rather than ending in "…".
+            var name = PlayerName(size: 22).Align(Anchor.Left).FillWidth().FillHeight();
             return Row(
                     Box(
                             "Rank",

@@ -214,10 +214,10 @@ public sealed class CurrentBetEntry : Component
                     .Named("Place")
                     .Gap(2)
                     .Sized(54, 48),
-                // Narrow enough that the date stays on its row where the lotto's list is at its narrowest, at 4:3.
-                LottoRow.User(out row._UserEntry, 170),
-                LottoRow.Key(100, out row._BetDataText),
-                Spacer(),
+                // Wide enough for a new account's name on one line, and the number takes what is left, so that the
+                // date stays on its row where the lotto's list is at its narrowest, at 4:3.
+                LottoRow.User(out row._UserEntry, 186),
+                LottoRow.Key(100, out row._BetDataText).FillWidth(),
                 LottoRow.Cell("", 148, out row._DateText, Theme.Quiet).Font(18, bold: false)
             )
         );

@@ -35,10 +35,10 @@ public sealed class GMDailyGift : Component
                         RewardRows.Select(row =>
                             Row(
                                     CheckBox($"gm_gift_{row}", oneLine: true).Named("Toggle").Wide(150),
-                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(72)
+                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(64)
                                 )
                                 .Named(row)
-                                .Gap(4)
+                                .Gap(12)
                         )
                     )
                     .Named("Rewards")
@@ -51,7 +51,7 @@ public sealed class GMDailyGift : Component
                     .Gap(12),
                 Row(
                         Field("gm_gift_name", Keys.Any).Wide(170).As(out panel._RemoveGiftInput),
-                        PlainButton("gm_gift_remove").Named("RemoveGift").Wide(130).As(out panel._RemoveGiftButton)
+                        PlainButton("gm_gift_remove").Named("RemoveGift").Wide(150).As(out panel._RemoveGiftButton)
                     )
                     .Gap(12),
                 Row(

@@ -67,6 +67,59 @@ public abstract class BaseJoinGameBtn : Component
         pills.Scaled(1 / scale);
         var clear = scale > 1 ? JoinGameButtonLayouts.BeneathPills(pills.Children.Count, scale) : 0;
         Node.Require<ColumnLayout>().Padding = new Insets(0, clear, 0, 0);
+        // A tile drawn larger has its picture beneath the pills already.
+        (_Pills, _Icon, _Seen) = (pills, Node.Find("GameIcon"), default);
+        if (scale > 1 && _Icon is { } icon)
+        {
+            PlaceArt(icon.Find("Avatar"), ArtRoom, false, false, 0);
+            PlaceArt(icon.Find("Avatar_Active"), EnlargedArtRoom, false, false, 0);
+            _Icon = null;
+        }
+    }
+
+    /// <summary>Below this height of picture the pills stand beside the game's art rather than over it.</summary>
+    public const float LowPicture = 120;
+
+    /// <summary>The art's room inside its picture: at the sides, and above and below.</summary>
+    static readonly Insets ArtRoom = new(10, 4),
+        EnlargedArtRoom = new(3, 0);
+
+    /// <summary>The art's room from the side away from the pills, where it stands beside them.</summary>
+    const float FarSide = 4;
+
+    Node? _Pills;
+    Node? _Icon;
+    Vector4 _Seen;
+
+    /// <summary>
+    /// On a fitted tile whose picture is low, the pills on its corner would hide much of the art: the art then takes
+    /// the room beside them, at the other side of the picture. The pills' words may change as the stakes arrive.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (_Pills is not { } pills || _Icon is not { } icon)
+            return;
+        var seen = new Vector4(pills.Size.X * pills.Scale.X, icon.Size.X, icon.Size.Y, pills.Active ? 1 : 0);
+        if (seen == _Seen)
+            return;
+        _Seen = seen;
+        var beside = icon.Size.Y < LowPicture && pills.Active && seen.X > 0;
+        var taken = JoinGameButtonLayouts.PillMargin + seen.X + 2 * JoinGameButtonLayouts.PillGap;
+        var right = pills.AnchorMin.X > 0.5f;
+        PlaceArt(icon.Find("Avatar"), ArtRoom, beside, right, taken);
+        PlaceArt(icon.Find("Avatar_Active"), EnlargedArtRoom, beside, right, taken);
+    }
+
+    static void PlaceArt(Node? art, Insets room, bool beside, bool pillsRight, float taken)
+    {
+        if (art is null)
+            return;
+        if (!beside)
+            art.Stretch(room);
+        else if (pillsRight)
+            art.Stretch(room with { Left = FarSide, Right = taken });
+        else
+            art.Stretch(room with { Left = taken, Right = FarSide });
     }
 
     /// <summary>True when there is nothing to show; otherwise keeps the position within the list.</summary>

@@ -170,7 +170,7 @@ static class JoinGameButtonLayouts
                     .Hidden()
                     .As(out eventText),
             ],
-            Row(Caption("slot_jackpot").OneLine(), Words("", 19).As(out jackpot).Tint(Theme.Amber).OneLine()).Gap(6)
+            JackpotDetail(featured, Words("", 19).As(out jackpot).Tint(Theme.Amber).OneLine())
         );
         return tile.With(
             new SlotJoinGameBtn
@@ -199,6 +199,15 @@ static class JoinGameButtonLayouts
         );
     }
 
+    /// <summary>
+    /// The jackpot beneath a slot's stake, or on a featured tile two pills, the word above the amount, narrow enough to
+    /// stand beside the art of a low picture.
+    /// </summary>
+    static Node[] JackpotDetail(bool featured, Node amount) =>
+        featured
+            ? [Caption("slot_jackpot").OneLine(), amount]
+            : [Row(Caption("slot_jackpot").OneLine(), amount).Gap(6)];
+
     /// <summary>A chip and an amount that code fills.</summary>
     static Node Stake(out Node amount) =>
         Row(Picture("CurrencyIcon/chip", 28), Words("", 24).As(out amount).Tint(Theme.Amber).OneLine()).Gap(6);
@@ -212,7 +221,7 @@ static class JoinGameButtonLayouts
         var name = Pill(Label(nameKey, 19).OneLine()).Named("GameName");
         // A menu's tile has the height to spare: its picture stands beneath the name, clear of the cards' corners.
         if (!featured)
-            return Tile(art, featured, band, detail)
+            return Tile(art, featured, band, detail is null ? [] : [detail])
                 .Do(tile => tile.Require<ColumnLayout>().Padding = new Insets(0, BeneathPills(1, 1), 0, 0))
                 .With(Pills(right: true, name));
         return Tile(art, featured, band).With(Pills(right: true, name, Pill(detail).Named("Detail")));
@@ -243,7 +252,7 @@ static class JoinGameButtonLayouts
     /// and beneath them a detail; a featured tile, short, shows the detail on the picture's corner instead. The picture
     /// takes what the band leaves, so that a tile may be given any size.
     /// </summary>
-    static Node Tile(string art, bool featured, Node?[] band, Node? detail = null) =>
+    static Node Tile(string art, bool featured, Node?[] band, params Node[] details) =>
         Column(
                 Picture($"GameTile/{art}", BaseJoinGameBtn.Width, BaseJoinGameBtn.Height)
                     .Named("Ground")
@@ -262,13 +271,18 @@ static class JoinGameButtonLayouts
                             .Hidden()
                     )
                     .Fill(),
-                Column([.. band, featured ? null : detail])
+                Column([.. band, .. featured ? [] : details])
                     .Named("Info")
                     .Gap(2)
                     .Pad(10, 8)
                     .FillWidth()
                     .Backed(new(Theme.Ink.WithAlpha(0.55f))),
-                featured && detail is not null ? Pills(right: false, Pill(detail).Named("Detail")) : null,
+                featured && details.Length > 0
+                    ? Pills(
+                        right: false,
+                        [.. details.Select((detail, i) => Pill(detail).Named(i == 0 ? "Detail" : "Amount"))]
+                    )
+                    : null,
                 Badge("", Theme.Gold)
                     .With(Label("join_recent", 18).Tint(Theme.OnGold))
                     .Named("Recent")

@@ -72,7 +72,7 @@ public sealed class GameBundleTutorial : BaseTutorial
                 {
                     // The hand hangs beneath the point that it taps: tapping the picture's upper left keeps it on
                     // the picture, off the pills on its upper right and the name and stake beneath.
-                    hand.SetParent(button.Find("GameIcon") ?? button).Centered(Anchor.Center, -60, 30);
+                    hand.SetParent(button.Find("GameIcon") ?? button).With(new HandOnPicture());
                     _Buttons[game] = button;
                     onFound(button);
                     button
@@ -266,5 +266,30 @@ public sealed class GameBundleTutorial : BaseTutorial
                 Slab(new(Theme.Ink.WithAlpha(0.6f))).Stretch().Blocking()
             )
             .With(steps);
+    }
+}
+
+/// <summary>
+/// Keeps a guide's hand on a tile's picture as the tile takes its size: it taps the picture's upper left, low enough
+/// that its ring stays inside the tile's top, and on a low picture it is drawn smaller, so that the hand hanging from
+/// the point ends at the picture's foot rather than on the words beneath.
+/// </summary>
+public sealed class HandOnPicture : Component
+{
+    /// <summary>How far the ring reaches above the point it taps, and the hand beneath it, at full size.</summary>
+    const float Above = 40,
+        Beneath = 80;
+
+    const float Left = -60;
+
+    float _Height = -1;
+
+    protected override void OnLateUpdate()
+    {
+        if (Node.Parent is not { } picture || picture.Size.Y == _Height)
+            return;
+        _Height = picture.Size.Y;
+        var scale = Math.Min(1, _Height / (Above + Beneath));
+        Node.Scaled(scale).Centered(Anchor.Center, Left, _Height / 2 - Above * scale);
     }
 }

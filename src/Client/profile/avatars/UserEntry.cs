@@ -75,7 +75,7 @@ public sealed class UserEntry : Component
 
     [Template("Prefabs/UserEntrySmall")]
     Node Small() =>
-        Row(Avatar(56, out var name), name.Wraps().FillWidth().High(56))
+        Row(Avatar(56, out var name), name.FillWidth().High(56))
             .Named("UserEntrySmall")
             .Gap(10)
             .Wide(260)
