@@ -8,8 +8,14 @@ public sealed partial class ScenePokdengGame
         /// <summary>Above the cards, clear of them as they rise.</summary>
         Above,
 
+        /// <summary>Above the cards, from their middle away from the seat.</summary>
+        AboveAway,
+
         /// <summary>Under the cards, or for the dealer under their badge.</summary>
         Below,
+
+        /// <summary>Under the cards, leaning from their middle towards the seat.</summary>
+        BelowNear,
 
         /// <summary>Level with the cards, on their far side from the seat.</summary>
         Beyond,
@@ -25,18 +31,19 @@ public sealed partial class ScenePokdengGame
     // seat's cards lie beside its avatar in the middle of their row, clear of its plate. Each column of the sides
     // stacks, from the foot up, the foot seat's rising cards, two side seats with their crowns, and a top seat's cards
     // with their badge above them, under the top bar; so the side seats' cards, badges and labels keep to the middle,
-    // and a top seat's label stands on the dealer's side of its avatar.
+    // and a top seat's label stands on the dealer's side of its avatar. The bets of a foot seat and of the side seat
+    // above it, shown together, lean apart.
     static readonly SeatPlace[] places =
     [
         new(new(0, 250), new(0, -125), false, Beside.Above, Beside.Below),
-        new(new(-150, -255), new(-CardsBeside, 0), false, Beside.Above, Beside.Beyond),
-        new(new(150, -255), new(CardsBeside, 0), false, Beside.Above, Beside.Beyond),
-        new(new(430, -119), new(-CardsBeside, 0), true, Beside.Below, Beside.Beyond),
+        new(new(-150, -255), new(-CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
+        new(new(150, -255), new(CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
+        new(new(430, -119), new(-CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
         new(new(430, 64), new(-CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
         new(new(250, 200), new(CardsBeside, 17), true, Beside.Below, Beside.Avatar),
         new(new(-250, 200), new(-CardsBeside, 17), true, Beside.Below, Beside.Avatar),
         new(new(-430, 64), new(CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
-        new(new(-430, -119), new(CardsBeside, 0), true, Beside.Below, Beside.Beyond),
+        new(new(-430, -119), new(CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
     ];
 
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
@@ -141,8 +148,24 @@ public sealed partial class ScenePokdengGame
                 case Beside.Above:
                     part.Centered(Anchor.Center, cards.X, cards.Y + height / 2 + 3 + high / 2);
                     break;
+                case Beside.AboveAway:
+                    part.Pin(
+                        Anchor.Center,
+                        away < 0 ? Anchor.Right : Anchor.Left,
+                        cards.X,
+                        cards.Y + height / 2 + 3 + high / 2
+                    );
+                    break;
                 case Beside.Below:
                     part.Centered(Anchor.Center, cards.X, cards.Y - height / 2 - 3 - high / 2);
+                    break;
+                case Beside.BelowNear:
+                    part.Pin(
+                        Anchor.Center,
+                        away < 0 ? Anchor.Right : Anchor.Left,
+                        cards.X - away * 50,
+                        cards.Y - height / 2 - 3 - high / 2
+                    );
                     break;
                 case Beside.Beyond:
                     part.Pin(
