@@ -245,6 +245,41 @@ public class CanvasTests : StageTest
     }
 
     /// <summary>
+    /// A line that moves along a strip above a still backdrop: the picture kept of the backdrop holds only the bands
+    /// of rows round the strip, and all of them once something has wandered all over the screen. Every frame looks as
+    /// drawn whole.
+    /// </summary>
+    [Fact]
+    public void The_picture_kept_beneath_a_moving_line_holds_only_the_rows_round_it()
+    {
+        Surface.Add(new Shape { Style = new(new Gradient("#2c1a5e", "#0f0a26"), 0) });
+        var above = Node.Create("Above").Add(new Canvas { Layer = SortingLayer.Level_2 }).Node;
+        var line = Box(above, 60, 20, y: 300);
+        line.Add(new Shape { Color = Color.Parse("#fc0") });
+        using var frame = SKSurface.Create(new SKImageInfo(1366, 768));
+        using var whole = SKSurface.Create(new SKImageInfo(1366, 768));
+        Renderer.Draw(frame.Canvas);
+        for (var step = 0; step < 60; step++)
+            Move(new(step % 30 * 10 - 150, 300));
+        Assert.InRange(Renderer.UnderlayBytes, 1, 1366 * 768 * 4 / 4);
+
+        for (var step = 0; step < 60; step++)
+            Move(new(step * 23 % 1200 - 600, step * 37 % 700 - 350));
+        Assert.Equal(1366L * 768 * 4, Renderer.UnderlayBytes);
+
+        void Move(Vector2 place)
+        {
+            line.LocalPosition = place;
+            Tick();
+            Renderer.Draw(frame.Canvas, holdsLastFrame: true);
+            Renderer.DrawWhole(whole.Canvas);
+            using var shown = frame.PeekPixels();
+            using var expected = whole.PeekPixels();
+            Assert.True(shown.GetPixelSpan<uint>().SequenceEqual(expected.GetPixelSpan<uint>()), $"At {place}");
+        }
+    }
+
+    /// <summary>
     /// Window after window of plates: the rasters kept for reuse stay within their budget, and those drawn in a frame
     /// are drawn whole even when that frame goes past it.
     /// </summary>

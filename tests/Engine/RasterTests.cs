@@ -24,6 +24,56 @@ public class RasterTests : StageTest
     }
 
     [Fact]
+    public void A_picture_that_covers_a_narrower_place_rasterises_only_what_shows_and_looks_the_same()
+    {
+        // Wider than its place: a third of it is cut off, a stripe at each end and a mark in the middle.
+        Sprites.Add(
+            "Test/wide",
+            300,
+            100,
+            () =>
+                """<rect width="300" height="100" fill="#234"/><rect width="40" height="100" fill="#f00"/>"""
+                + """<rect x="260" width="40" height="100" fill="#0f0"/><circle cx="150" cy="50" r="30" fill="#fc0"/>"""
+        );
+        var sprite = Sprites.Get("Test/wide");
+        var place = Box(Surface, 200, 100, x: 50, y: 40);
+        place.Add(new Image { Sprite = sprite, Fit = ImageFit.Cover });
+        using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Tick();
+            Renderer.Draw(surface.Canvas);
+        }
+
+        var shown = Screen.ToPixels(place.WorldRect.Max) - Screen.ToPixels(place.WorldRect.Min);
+        var (width, height) = ((int)MathF.Round(MathF.Abs(shown.X)), (int)MathF.Round(MathF.Abs(shown.Y)));
+        Assert.Equal(
+            [(width, height)],
+            Sprites
+                .Rasters.Where(raster => raster.Address == "Test/wide")
+                .Select(raster => (raster.Width, raster.Height))
+        );
+
+        // As the whole picture drawn under the place's clip.
+        using var expected = SKSurface.Create(new SKImageInfo(width, height));
+        var wholeWidth = (int)MathF.Round(300f * height / 100);
+        using (var whole = SKImage.FromEncodedData(sprite.ToPng(wholeWidth, height)))
+            expected.Canvas.DrawImage(whole, (width - wholeWidth) / 2f, 0, SKSamplingOptions.Default);
+        using var drawn = surface.PeekPixels();
+        using var wanted = expected.PeekPixels();
+        var corner = Vector2.Min(Screen.ToPixels(place.WorldRect.Min), Screen.ToPixels(place.WorldRect.Max));
+        for (var y = 2; y < height - 2; y += 7)
+        for (var x = 2; x < width - 2; x += 7)
+        {
+            var (a, b) = (drawn.GetPixelColor((int)corner.X + x, (int)corner.Y + y), wanted.GetPixelColor(x, y));
+            Assert.True(
+                Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) <= 12,
+                $"At {x},{y}: {a} where the whole picture shows {b}."
+            );
+        }
+    }
+
+    [Fact]
     public void A_picture_turned_half_round_is_drawn_pixel_for_pixel_and_a_turned_one_keeps_a_smooth_edge()
     {
         // A picture of its own, with a clear margin, and a full square that runs to its edge.

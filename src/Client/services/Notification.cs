@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Cardvale.Client;
@@ -32,9 +31,8 @@ public static class Notification
 
     public static int KeyToId(string key)
     {
-#pragma warning disable CA5351 // A short id for a notification, not a secret: it must stay the same as the ids already scheduled.
-        var digest = MD5.HashData(Encoding.UTF8.GetBytes(key));
-#pragma warning restore CA5351
+        // A short id for a notification, not a secret: it must stay the same as the ids already scheduled.
+        var digest = Md5.Of(Encoding.UTF8.GetBytes(key));
         return (short)(digest[0] | digest[1] << 8);
     }
 }

@@ -88,6 +88,7 @@ sealed partial class BenchPlay : Component
 
     IEnumerator<Wait> Measure()
     {
+        using var peak = new PeakMappings();
         foreach (var step in StartToLobby())
             yield return step;
         Memory("the lobby");
@@ -137,6 +138,7 @@ sealed partial class BenchPlay : Component
             yield return step;
         // The road through the lobby and the six games ends here; every window and the trips have a peak of their own.
         results["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        Console.Write(peak.Describe("through the lobby and the six games"));
         foreach (var step in EveryWindow())
             yield return step;
         Memory("every window");
@@ -144,6 +146,7 @@ sealed partial class BenchPlay : Component
             yield return step;
         Memory("the trips");
         results["windows_peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        Console.Write(peak.Describe("over every window and the trips"));
         // The social lists at their longest come after both peaks: a thousand friends are not the game's footprint.
         foreach (var step in SocialLists())
             yield return step;
@@ -158,6 +161,7 @@ sealed partial class BenchPlay : Component
     /// <summary>Measures the named scenes alone, from a clickable lobby.</summary>
     IEnumerator<Wait> Scenes(string[] scenes)
     {
+        using var peak = new PeakMappings();
         foreach (var step in StartToLobby())
             yield return step;
         foreach (var scene in scenes)
@@ -181,6 +185,7 @@ sealed partial class BenchPlay : Component
             foreach (var step in Leave(leave))
                 yield return step;
         }
+        Console.Write(peak.Describe($"of {string.Join(", ", scenes)}"));
         Finish();
     }
 
@@ -241,6 +246,16 @@ sealed partial class BenchPlay : Component
                 + $"the managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB, "
                 + $"Skia's budget {textures} resources in {bytes >> 20} MB, the pictures' rasters {Sprites.RasterBytes >> 20} MB, the shapes' {Renderer.ShapeBytes >> 20} MB; "
                 + $"Skia's caches {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() >> 10} KB of resources and {SkiaSharp.SKGraphics.GetFontCacheUsed() >> 10} KB of glyphs, {process.Threads.Count} threads."
+        );
+        Console.WriteLine(
+            "The largest rasters: "
+                + string.Join(
+                    ", ",
+                    Sprites
+                        .Rasters.OrderByDescending(raster => raster.Width * raster.Height)
+                        .Take(6)
+                        .Select(raster => $"{raster.Address} {raster.Width}x{raster.Height}")
+                )
         );
     }
 

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
 
@@ -174,16 +173,18 @@ public sealed class PictureStore : IDisposable
 
     static ulong Check(ReadOnlySpan<byte> body)
     {
-        Span<byte> hash = stackalloc byte[32];
-        SHA256.HashData(body, hash);
+        Span<byte> hash = stackalloc byte[Sha256.HashSize];
+        Sha256.Of(body, hash);
         return BinaryPrimitives.ReadUInt64LittleEndian(hash);
     }
 
     string Key(string svg)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(salt);
-        hash.AppendData(Encoding.UTF8.GetBytes(svg));
-        return Convert.ToHexString(hash.GetHashAndReset());
+        var hash = Sha256.Begin();
+        hash.Append(salt);
+        hash.Append(Encoding.UTF8.GetBytes(svg));
+        Span<byte> key = stackalloc byte[Sha256.HashSize];
+        hash.Finish(key);
+        return Convert.ToHexString(key);
     }
 }

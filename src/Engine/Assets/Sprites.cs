@@ -138,6 +138,14 @@ public static class Sprites
     /// <summary>The bytes of pixels that the rasters of vector pictures take.</summary>
     public static long RasterBytes => SvgSprite.RasterBytes;
 
+    /// <summary>The rasters of vector pictures that are kept now, by picture and size.</summary>
+    public static IEnumerable<(string Address, int Width, int Height)> Rasters =>
+        sprites
+            .Where(entry => IsOwnAddress(entry.Key, entry.Value))
+            .Select(entry => entry.Value)
+            .OfType<SvgSprite>()
+            .SelectMany(sprite => sprite.RasterSizes.Select(size => (sprite.Name, size.Width, size.Height)));
+
     /// <summary>How often the rasters are held to their budget; a picture drawn since the last time is in use.</summary>
     const double ReleaseSeconds = 2;
 

@@ -49,6 +49,12 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
 
     static long rasterBytes;
 
+    // A section is the part of a whole picture that an image which covers its place shows, as a picture of its own,
+    // so that what is cut off is never rasterised. The whole keeps its latest sections.
+    SvgSprite? whole;
+    SKRect part;
+    readonly List<SvgSprite> sections = [];
+
     /// <summary>The bytes of pixels that the rasters of all vector pictures take, here or on the graphics card.</summary>
     internal static long RasterBytes => Interlocked.Read(ref rasterBytes);
 
@@ -81,6 +87,30 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     }
 
     public override bool HasRaster(SKSizeI pixels) => IndexOf(pixels) >= 0;
+
+    /// <summary>The sizes at which the picture and its sections are rasterised now.</summary>
+    internal IEnumerable<SKSizeI> RasterSizes =>
+        rasters.Select(raster => raster.Pixels).Concat(sections.SelectMany(section => section.RasterSizes));
+
+    /// <summary>
+    /// The part of the picture within that rectangle of its natural size, as a picture of its own that shares the
+    /// whole's recording, for an image that shows only that part.
+    /// </summary>
+    internal SvgSprite Section(SKRect part)
+    {
+        foreach (var section in sections)
+            if (section.part == part)
+                return section;
+        // A section that no image shows any more makes room, as the rasters of one size do.
+        if (sections.Count >= MostRasters && sections.FindIndex(section => section.users <= 0) is var unused and >= 0)
+        {
+            sections[unused].Forget();
+            sections.RemoveAt(unused);
+        }
+        var added = new SvgSprite(Name, source) { whole = this, part = part };
+        sections.Add(added);
+        return added;
+    }
 
     /// <summary>
     /// Gets the picture ready ahead of its first showing. With a store, that is its recording in the store, from
@@ -252,6 +282,8 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         if (!drawn)
             Forget();
         drawn = false;
+        foreach (var section in sections)
+            section.ReleaseIfIdle();
     }
 
     internal override void Hold() => users++;
@@ -266,6 +298,8 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
             LetRecordingGo();
         }
         drawn = false;
+        foreach (var section in sections)
+            section.ReleaseIfUnused(release);
     }
 
     void Forget()
@@ -284,6 +318,8 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         foreach (var raster in rasters)
             Drop(raster.Image);
         rasters.Clear();
+        foreach (var section in sections)
+            section.Release();
     }
 
     static void Drop(SKImage image)
@@ -295,7 +331,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
     // Only where the store has it to read again, and while no worker draws it.
     void LetRecordingGo()
     {
-        if (rasterising > 0 || Store is not { IsValueCreated: true, Value: not null })
+        if (rasterising > 0 || (whole is null && Store is not { IsValueCreated: true, Value: not null }))
             return;
         lock (gate)
         {
@@ -313,7 +349,7 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
                 return picture;
             try
             {
-                picture = Read(Name, source());
+                picture = whole is null ? Read(Name, source()) : Cut(whole.Picture(), part);
             }
             catch (InvalidDataException exception)
             {
@@ -375,6 +411,15 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         var parsed = Parse(name, svg);
         store?.Keep(svg, parsed);
         return parsed;
+    }
+
+    static SKPicture Cut(SKPicture picture, SKRect part)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(part.Width, part.Height));
+        canvas.Translate(-part.Left, -part.Top);
+        canvas.DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     /// <summary>The file of shared definitions as it stands, which every picture's recording depends on.</summary>

@@ -35,6 +35,9 @@ public sealed class Image : Graphic
     // instead. Smaller art that is not ready when it is drawn is rasterised there.
     const int LargePixels = 256 * 256;
 
+    // The part of the picture that the image shows while it covers a place of other proportions than the picture's.
+    SvgSprite? section;
+
     SKSizeI lastPixels;
     (SKSizeI Pixels, int Frame) earlier;
     int heldFrames;
@@ -51,6 +54,7 @@ public sealed class Image : Graphic
                 return;
             old?.LetGo();
             value?.Hold();
+            Show(null);
             Arrive();
         }
     }
@@ -95,10 +99,50 @@ public sealed class Image : Graphic
     protected override void OnEnable()
     {
         Sprite?.Hold();
+        section?.Hold();
         Arrive();
     }
 
-    protected override void OnDisable() => Sprite?.LetGo();
+    protected override void OnDisable()
+    {
+        Sprite?.LetGo();
+        section?.LetGo();
+    }
+
+    void Show(SvgSprite? shown)
+    {
+        if (shown == section)
+            return;
+        section?.LetGo();
+        section = shown;
+        if (IsRunning)
+            section?.Hold();
+    }
+
+    // A picture that covers a place of other proportions is cut to the part that shows, when a tenth or more of it
+    // would be cut off: the rest is never rasterised. Gives the picture to draw and where, within the bounds.
+    (Sprite Shown, SKRect Area) Covering(Sprite sprite, SKRect bounds)
+    {
+        var area = Place(bounds, sprite.Size);
+        if (
+            Fit != ImageFit.Cover
+            || FillAmount < 1
+            || sprite is not SvgSprite vector
+            || bounds.Width * bounds.Height > area.Width * area.Height * 0.9f
+        )
+            return (sprite, area);
+        var scale = area.Width / sprite.Size.X;
+        var part = SKRect.Create(
+            Snap((bounds.Left - area.Left) / scale),
+            Snap((bounds.Top - area.Top) / scale),
+            Snap(bounds.Width / scale),
+            Snap(bounds.Height / scale)
+        );
+        return (vector.Section(part), bounds);
+
+        // To a hundredth of the picture's unit, so that a place that keeps its size keeps its section.
+        static float Snap(float value) => MathF.Round(value * 100) / 100;
+    }
 
     void Arrive()
     {
@@ -121,11 +165,11 @@ public sealed class Image : Graphic
         );
         if (scale.Y < Screen.PixelsPerUnit / 2)
             scale = new(Screen.PixelsPerUnit);
-        var area = Place(SKRect.Create(Node.Rect.Width, Node.Rect.Height), sprite.Size);
+        var (shown, area) = Covering(sprite, SKRect.Create(Node.Rect.Width, Node.Rect.Height));
         var pixels = ToPixels(new Vector2(area.Width, area.Height) * scale * factor);
         if (area.Width <= 0 || area.Height <= 0)
             return false;
-        sprite.Order(pixels, awaited: !ahead && pixels.Width * pixels.Height >= LargePixels);
+        ((SvgSprite)shown).Order(pixels, awaited: !ahead && pixels.Width * pixels.Height >= LargePixels);
         return true;
     }
 
@@ -145,14 +189,15 @@ public sealed class Image : Graphic
     {
         if (Sprite is null || FillAmount == 0 || painter.Bounds.Width <= 0 || painter.Bounds.Height <= 0)
             return;
-        var area = Slices == default ? Place(painter.Bounds, Sprite.Size) : painter.Bounds;
+        var (shown, area) = Slices == default ? Covering(Sprite, painter.Bounds) : (Sprite, painter.Bounds);
+        Show(shown == Sprite ? null : (SvgSprite)shown);
         painter.Canvas.Save();
         if (Fit == ImageFit.Cover)
             painter.Canvas.ClipRect(painter.Bounds);
         if (FillAmount < 1)
             ClipToFill(painter.Canvas, area);
         if (Slices == default)
-            painter.DrawImage(Raster(Sprite, new(area.Width, area.Height), painter.PixelScale), area, Color);
+            painter.DrawImage(Raster(shown, new(area.Width, area.Height), painter.PixelScale), area, Color);
         else
             DrawSliced(painter, Sprite);
         painter.Canvas.Restore();

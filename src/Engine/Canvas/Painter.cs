@@ -19,6 +19,9 @@ sealed class Painter
     Matrix3x2 toPixels;
 
     public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>The screen's pixel at the canvas's origin, for a canvas that holds only a part of the screen.</summary>
+    public Vector2 Origin { get; set; }
     public SKRect Bounds { get; private set; }
 
     /// <summary>The opacity and shade that ancestors lay on the graphic.</summary>
@@ -39,7 +42,8 @@ sealed class Painter
 
     public void Begin(Rect rect, in Matrix3x2 localToPixels, Color inherited)
     {
-        toPixels = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * localToPixels;
+        toPixels =
+            new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * localToPixels * Matrix3x2.CreateTranslation(-Origin);
         Bounds = SKRect.Create(rect.Width, rect.Height);
         Inherited = inherited;
         Canvas.SetMatrix(

@@ -25,6 +25,9 @@ public static class Renderer
     /// <summary>The bytes of pixels that the shapes' rasters kept for reuse take.</summary>
     public static long ShapeBytes => ShapeRaster.KeptBytes;
 
+    /// <summary>The bytes of pixels that the picture kept beneath the changes takes.</summary>
+    public static long UnderlayBytes => Underlay.Bytes;
+
     /// <summary>
     /// Draws the stage. When <paramref name="holdsLastFrame"/> says that the target still shows the frame that was
     /// drawn last, only the areas that changed since are drawn again, and the picture is the same as a whole one. Tells
@@ -53,14 +56,14 @@ public static class Renderer
         if (Damage.Areas.Count == 0)
             return false;
 
-        var beneath = Underlay.Prepare(target, canvases);
+        var beneath = Underlay.Prepare(canvases);
         foreach (var area in Damage.Areas)
         {
             target.Save();
             if (!Damage.IsWhole)
                 target.ClipRect(new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
             if (beneath > 0)
-                Underlay.Draw(target);
+                Underlay.Draw(target, Damage.IsWhole ? new(Vector2.Zero, Screen.Pixels) : area);
             DrawCanvases(target, canvases, area, useReach: true, first: beneath);
             target.Restore();
         }
@@ -98,10 +101,21 @@ public static class Renderer
         return png.ToArray();
     }
 
-    /// <summary>Draws the canvases from <paramref name="first"/> on; from the first, on the backdrop.</summary>
-    internal static void DrawCanvases(SKCanvas target, List<Canvas> canvases, Rect area, bool useReach, int first = 0)
+    /// <summary>
+    /// Draws the canvases from <paramref name="first"/> on; from the first, on the backdrop. A target that holds only
+    /// a part of the screen has its top left corner at the screen's pixel <paramref name="origin"/>.
+    /// </summary>
+    internal static void DrawCanvases(
+        SKCanvas target,
+        List<Canvas> canvases,
+        Rect area,
+        bool useReach,
+        int first = 0,
+        Vector2 origin = default
+    )
     {
         painter.Canvas = target;
+        painter.Origin = origin;
         (Renderer.area, Renderer.useReach) = (area, useReach);
         if (first == 0)
             target.Clear(Backdrop);

@@ -5,27 +5,43 @@ namespace Cardvale.Engine;
 /// <summary>
 /// The canvases at the bottom of the draw order in which nothing has changed for some frames, such as the lobby
 /// beneath an open menu, kept as one picture: an area that changes above them then starts from that picture instead
-/// of drawing all their layers again.
+/// of drawing all their layers again. The picture is kept in bands of rows, each drawn when an area first reaches it,
+/// so that a screen on which one small thing moves keeps only the rows around it.
 /// </summary>
 static class Underlay
 {
     /// <summary>Frames in which the same canvases must stay unchanged before they are kept.</summary>
     const int SteadyFrames = 3;
 
+    /// <summary>The rows of a band.</summary>
+    const int BandRows = 64;
+
     static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     static readonly List<Canvas> kept = [];
-    static SKSurface? picture;
 
     /// <summary>
-    /// The picture as an image, taken once it is drawn. Drawing a raster surface onto another takes a fresh copy of all
-    /// its pixels every time, some megabytes for each area of each frame; an image of it that is kept shares them.
+    /// The bands drawn so far, from the top, as images: drawing a raster surface onto another takes a fresh copy of
+    /// all its pixels every time; an image that is kept shares them.
     /// </summary>
-    static SKImage? image;
+    static SKImage?[] bands = [];
+    static SKSizeI size;
     static int steady;
     static int lastLowest;
 
+    /// <summary>The bytes of pixels of the bands drawn so far.</summary>
+    public static long Bytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var band in bands)
+                bytes += band?.Info.BytesSize64 ?? 0;
+            return bytes;
+        }
+    }
+
     /// <summary>Readies the picture for the frame; tells how many canvases it holds, which the frame need not draw.</summary>
-    public static int Prepare(SKCanvas target, List<Canvas> canvases)
+    public static int Prepare(List<Canvas> canvases)
     {
         var lowest = Math.Min(Damage.LowestCanvas, canvases.Count);
         if (kept.Count > 0 && !Holds(canvases, lowest))
@@ -37,20 +53,37 @@ static class Underlay
         lastLowest = lowest;
         if (steady < SteadyFrames)
             return 0;
-        // In the order of the screen's own pixels: a copy from another order swaps every pixel's bytes as it goes.
-        var order = target.Context is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
-        var info = new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y, order);
-        picture = target.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
-        if (picture is null)
+        size = new((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
+        if (size.Width <= 0 || size.Height <= 0)
             return 0;
+        bands = new SKImage?[(size.Height + BandRows - 1) / BandRows];
         kept.AddRange(canvases.Take(lowest));
-        Renderer.DrawCanvases(picture.Canvas, kept, new(Vector2.Zero, Screen.Pixels), useReach: false);
-        image = picture.Snapshot();
         return kept.Count;
     }
 
-    /// <summary>Puts the picture on the target, within its clip.</summary>
-    public static void Draw(SKCanvas target) => target.DrawImage(image, 0, 0, SKSamplingOptions.Default, copy);
+    /// <summary>Puts the picture on the target within the area, drawing the bands that it reaches for the first time.</summary>
+    public static void Draw(SKCanvas target, Rect area)
+    {
+        var first = Math.Max(0, (int)area.Min.Y / BandRows);
+        var end = Math.Min(bands.Length, (int)MathF.Ceiling(area.Max.Y) / BandRows + 1);
+        for (var band = first; band < end; band++)
+            if ((bands[band] ??= DrawBand(target, band)) is { } image)
+                target.DrawImage(image, 0, band * BandRows, SKSamplingOptions.Default, copy);
+    }
+
+    // In the order of the screen's own pixels: a copy from another order swaps every pixel's bytes as it goes.
+    static SKImage? DrawBand(SKCanvas target, int band)
+    {
+        var top = band * BandRows;
+        var order = target.Context is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
+        var info = new SKImageInfo(size.Width, Math.Min(BandRows, size.Height - top), order);
+        using var surface = target.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+        if (surface is null)
+            return null;
+        var rows = Rect.Between(new(0, top), new(size.Width, top + info.Height));
+        Renderer.DrawCanvases(surface.Canvas, kept, rows, useReach: true, origin: new(0, top));
+        return surface.Snapshot();
+    }
 
     internal static void Reset()
     {
@@ -62,9 +95,7 @@ static class Underlay
     {
         // A frame drawn whole because its changes cover much of the screen still knows the lowest canvas that they
         // touch; one drawn whole for want of knowing, such as after a resize, has it at the bottom.
-        if (lowest < kept.Count || picture is null || image is null)
-            return false;
-        if (picture.Canvas.DeviceClipBounds.Size != new SKSizeI((int)Screen.Pixels.X, (int)Screen.Pixels.Y))
+        if (lowest < kept.Count || size != new SKSizeI((int)Screen.Pixels.X, (int)Screen.Pixels.Y))
             return false;
         for (var i = 0; i < kept.Count; i++)
             if (canvases[i] != kept[i])
@@ -74,10 +105,9 @@ static class Underlay
 
     static void Drop()
     {
-        image?.Dispose();
-        image = null;
-        picture?.Dispose();
-        picture = null;
+        foreach (var image in bands)
+            image?.Dispose();
+        bands = [];
         kept.Clear();
     }
 }

@@ -5,13 +5,13 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// Preferences that hold a credential. Each is encrypted with AES-GCM, and bound to its name, under a random key that
-/// lies in a file which only the user can read.
+/// lies in a file which only the user can read. The key and the nonces come from the system's secure random source.
 /// </summary>
 public static class SealedStore
 {
-    const int KeySize = 32;
-    const int NonceSize = 12;
-    const int TagSize = 16;
+    const int KeySize = AesGcmSeal.KeySize;
+    const int NonceSize = AesGcmSeal.NonceSize;
+    const int TagSize = AesGcmSeal.TagSize;
     const int HeaderSize = NonceSize + TagSize;
 
     static string KeyFile => Path.Combine(Stage.Host.DataFolder, "sealed.key");
@@ -30,8 +30,7 @@ public static class SealedStore
             var plain = Encoding.UTF8.GetBytes(text);
             var box = new byte[HeaderSize + plain.Length].AsSpan();
             RandomNumberGenerator.Fill(box[..NonceSize]);
-            using var cipher = new AesGcm(ReadKey() ?? NewKey(), TagSize);
-            cipher.Encrypt(
+            new AesGcmSeal(ReadKey() ?? NewKey()).Seal(
                 box[..NonceSize],
                 plain,
                 box[HeaderSize..],
@@ -55,28 +54,23 @@ public static class SealedStore
             if (box.Length < HeaderSize || ReadKey() is not { } key)
                 return null;
             var plain = new byte[box.Length - HeaderSize];
-            using var cipher = new AesGcm(key, TagSize);
-            cipher.Decrypt(
+            var opened = new AesGcmSeal(key).Open(
                 box[..NonceSize],
                 box[HeaderSize..],
                 box[NonceSize..HeaderSize],
                 plain,
                 Encoding.UTF8.GetBytes(name)
             );
-            return Encoding.UTF8.GetString(plain);
+            return opened ? Encoding.UTF8.GetString(plain) : null;
         }
-        catch (Exception exception)
-            when (exception is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
         {
             return null;
         }
     }
 
-    /// <summary>Loads the cipher's library, which takes a while the first time; meant for a worker at start-up.</summary>
-    public static void Warm()
-    {
-        using var cipher = new AesGcm(new byte[KeySize], TagSize);
-    }
+    /// <summary>Readies the cipher's tables, which takes a while the first time; meant for a worker at start-up.</summary>
+    public static void Warm() => _ = new AesGcmSeal(new byte[KeySize]);
 
     static byte[]? ReadKey() =>
         File.Exists(KeyFile) && File.ReadAllBytes(KeyFile) is { Length: KeySize } key ? key : null;

@@ -1,11 +1,9 @@
-using System.Security.Cryptography;
-
 namespace Cardvale.Client;
 
 /// <summary>One data file of the catalogue. It is downloaded and cached under the SHA-256 of its bytes.</summary>
 public sealed record Bundle(string Address, string Hash, long Size)
 {
-    public static string HashOf(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    public static string HashOf(byte[] bytes) => Convert.ToHexStringLower(Sha256.Of(bytes));
 
     /// <exception cref="FormatException">The text is not a catalogue.</exception>
     public static Bundle[] ParseCatalog(string json) =>

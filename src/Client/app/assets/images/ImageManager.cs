@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Cardvale.Client;
@@ -65,7 +64,7 @@ public static partial class ImageManager
     /// <summary>The picture in a PNG or JPEG file; null when the bytes are none.</summary>
     public static Sprite? GetTexture(byte[] bytes) => Sprite.Decode(bytes);
 
-    static int StableHash(string text) => BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    static int StableHash(string text) => BitConverter.ToInt32(Sha256.Of(Encoding.UTF8.GetBytes(text)));
 
     static void Download(IImageData data, string key, Action<Sprite>? success, WebLoader.Flag flag)
     {

@@ -38,16 +38,19 @@ public sealed partial class ScenePokdengGame
         new(new(0, 250), new(0, -125), false, Beside.Above, Beside.Below),
         new(new(-150, -255), new(-CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
         new(new(150, -255), new(CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
-        new(new(430, -119), new(-CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
-        new(new(430, 64), new(-CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
+        new(new(SideX, -119), new(-CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
+        new(new(SideX, 64), new(-CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
         new(new(250, 200), new(CardsBeside, 17), true, Beside.Below, Beside.Avatar),
         new(new(-250, 200), new(-CardsBeside, 17), true, Beside.Below, Beside.Avatar),
-        new(new(-430, 64), new(CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
-        new(new(-430, -119), new(CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
+        new(new(-SideX, 64), new(CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
+        new(new(-SideX, -119), new(CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
     ];
 
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
     const float CardsBeside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
+
+    /// <summary>How far the side seats stand from the middle: on a 4:3 screen their plates keep the kit's margin.</summary>
+    const float SideX = 424;
 
     [Scene("PokdengGame")]
     Node Layout()
