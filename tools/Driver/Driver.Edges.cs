@@ -1,7 +1,8 @@
 namespace Cardvale.Testing;
 
 // Flaws at the edges of things: words pressed against a plate's border that is not their own, a tile or a row that a
-// list rests on in the middle of, as if the list had stopped short, and a grid's tile that a list's side cuts.
+// list rests on in the middle of, as if the list had stopped short, a grid's tile that a list's side cuts, a sideways
+// strip's cell cut at its foot, and a plate pressed against the screen's side.
 public sealed partial class Driver
 {
     /// <summary>The least room, in canvas units, between letters and the border of a plate that is not theirs.</summary>
@@ -146,6 +147,32 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A plate in a sideways list, a tile or a cell of one, that the list's view cuts at its top or foot: a strip too
+    /// low for the cells it holds, whose foot no drag brings into sight.
+    /// </summary>
+    IEnumerable<string> PlatesCutAcrossSidewaysLists()
+    {
+        foreach (var (view, content, shown) in RestingLists())
+        {
+            if (!view.Horizontal || view.Vertical)
+                continue;
+            var cut = content
+                .GetAllInChildren<Shape>()
+                .FirstOrDefault(plate =>
+                    IsVisible(plate)
+                    && IsDrawn(plate)
+                    && (plate.Style.StrokeWidth > 0 || Opacity(plate) >= 0.3f)
+                    && !IsMoving(plate.Node)
+                    && Unclipped(plate.Node, plate.Node.Rect) is var area
+                    && area.Intersect(shown) is { Width: > 2, Height: > 2 }
+                    && (area.Min.Y < shown.Min.Y - 2 || area.Max.Y > shown.Max.Y + 2)
+                );
+            if (cut is not null)
+                yield return $"Plate cut across a sideways list at {cut.Node.Path}, by {view.Viewport.Path} ({Where(Unclipped(cut.Node, cut.Node.Rect))} in {Where(shown)})";
+        }
+    }
+
+    /// <summary>
     /// The first tile of a grid in a resting list that scrolls down, whose box the view cuts at its left or right
     /// side: a grid laid out wider than its view, where no drag brings the rest of the tile into sight.
     /// </summary>
@@ -222,6 +249,39 @@ public sealed partial class Driver
             )
                 continue;
             yield return (view, content, shown);
+        }
+    }
+
+    /// <summary>
+    /// A plate closer to the screen's left or right side than the kit's margin (<see cref="Upright.EdgeMargin"/>): a
+    /// seat, a bar's end piece or a window pressed against the side. A bar or a backdrop meant to run to the edge
+    /// reaches it, and a plate that a list's view clips is the view's to keep in.
+    /// </summary>
+    IEnumerable<string> PlatesAgainstScreenSides()
+    {
+        var (least, width) = (Upright.EdgeMargin * Screen.PixelsPerUnit, Screen.Pixels.X);
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                !IsVisible(plate)
+                || !IsDrawn(plate)
+                || (plate.Style.StrokeWidth == 0 && Opacity(plate) < 0.3f)
+                || IsMoving(plate.Node)
+                || plate.Node.GetInAncestors<TutorialStep>() is not null
+                || plate.Node.GetInAncestors<ScrollThumb>() is not null
+            )
+                continue;
+            var area = Unclipped(plate.Node, plate.Node.Rect);
+            if (
+                area is not { Width: > 1, Height: > 1 }
+                || (OnScreen(plate.Node, plate.Node.Rect).Size - area.Size).Length() > 1
+            )
+                continue;
+            var gap = Math.Min(area.Min.X, width - area.Max.X);
+            if (gap > 0.5f && gap < least - 0.5f)
+                yield return FormattableString.Invariant(
+                    $"Plate against the screen's side at {plate.Node.Path} ({gap / Screen.PixelsPerUnit:0.#} units from it)"
+                );
         }
     }
 

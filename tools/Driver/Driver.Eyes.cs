@@ -101,6 +101,8 @@ public sealed partial class Driver
             TilesCutAcross(),
             RowsCutAtFoot(),
             GridTilesCutAtSides(),
+            PlatesCutAcrossSidewaysLists(),
+            PlatesAgainstScreenSides(),
             PicturesCutAtStart(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))

@@ -95,6 +95,20 @@ public sealed class RewardResultTests : UiTest
         Assert.Equal(Yaml.Parse(rolls).Items.Count, Summary!.Rows.Count);
     }
 
+    /// <summary>Four columns on the reference canvas: a draw of three takes one row, and more than two rows scroll.</summary>
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(6, 2)]
+    [InlineData(30, 2)]
+    public void TheSummarysListIsAsHighAsTheRowsOfItsRewardsUpToTwo(int rewards, int rows)
+    {
+        var list = "[" + string.Join(", ", Enumerable.Range(1, rewards).Select(i => $"{{chip: {i}}}")) + "]";
+        Receive(ServerMessages.GachaResult("chests-open", list, list));
+        Run(20);
+        Assert.Equal(rewards, Summary!.Rows.Count);
+        Assert.Equal(GachaScroll.RowsHigh(rows), Driver.Find("GachaSummary/GachaScroll").Height, 1);
+    }
+
     [Fact]
     public void FiftyRewardsPlayToTheEndAndEachCardIsRecordedOnce()
     {

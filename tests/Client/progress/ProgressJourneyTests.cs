@@ -109,6 +109,13 @@ public sealed class ProgressJourneyTests : IDisposable
         var game = OpenThePass();
         driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claim");
         Assert.False(driver.Has("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_play_dummy/bp_claim"));
+        // The list shows two whole missions, not one above an empty strip.
+        var view = driver.Find("BattlePass/Missions/GMissionDaily/Viewport").WorldRect;
+        Assert.True(
+            view.Contains(
+                driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_play_dummy").WorldRect.Min
+            )
+        );
 
         driver.Click("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claim");
         driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claimed");
@@ -141,6 +148,19 @@ public sealed class ProgressJourneyTests : IDisposable
         // A reached level's free reward is the player's to take; only its premium reward is locked without the pass.
         Assert.False(driver.Has("BattlePass/Strip/Level2/Normal/Lock"));
         Assert.True(driver.Find("BattlePass/Strip/Level2/Premium/Lock").ActiveInHierarchy);
+        // The strip is as high as a level's number over both its cells, and the missions show two whole rows.
+        var strip = driver.Find("BattlePass/Strip/Scroll").Require<ScrollView>().Viewport.WorldRect.Grow(0.01f);
+        var premium = driver.Find("BattlePass/Strip/Level2/Premium").WorldRect;
+        Assert.True(strip.Contains(premium.Min) && strip.Contains(premium.Max));
+        var missions = driver
+            .Find("BattlePass/Missions/GMissionDaily")
+            .Require<ScrollView>()
+            .Viewport.WorldRect.Grow(0.01f);
+        var rows = driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content").Children;
+        Assert.Equal(
+            2,
+            rows.Count(row => missions.Contains(row.WorldRect.Min) && missions.Contains(row.WorldRect.Max))
+        );
     }
 
     // A guest of level 7 with gold, past the first steps, opens the pass from the lobby's bottom menu.

@@ -59,7 +59,7 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "a button past the right edge", () => [Button(683, 0)], "Control off screen" },
-            { "a button inside the screen", () => [Button(600, 0)], null },
+            { "a button inside the screen", () => [Button(590, 0)], null },
             {
                 "a backdrop larger than the screen",
                 () => [Kit.Slab(Theme.Plate).Pressable().Stretch(new Insets(-40, -40))],
@@ -111,6 +111,15 @@ public sealed class ScreenAuditTests : UiTest
                 "Tile cut at the end of a sideways list"
             },
             { "a sideways list that shows its tiles whole", () => [Strip(tileHeight: 100).Do(Whole)], null },
+            {
+                "a sideways strip too low for its cells, which it cuts at their foot",
+                () => [Cells(height: 130)],
+                "Plate cut across a sideways list"
+            },
+            { "a sideways strip that holds its cells' whole height", () => [Cells(height: 100)], null },
+            { "a plate pressed against the screen's side", () => [AtTheSide(3)], "Plate against the screen's side" },
+            { "a plate the kit's margin from the screen's side", () => [AtTheSide(Upright.EdgeMargin)], null },
+            { "a bar run to the screen's side", () => [AtTheSide(0)], null },
             { "a list whose last row is cut at its foot", () => [Rows(whole: false)], "Row cut at a list's foot" },
             { "a list that rests on whole rows", () => [Rows(whole: true)], null },
             {
@@ -1026,6 +1035,22 @@ public sealed class ScreenAuditTests : UiTest
             .At(Anchor.Center);
 
     static void Whole(Node strip) => strip.Find("Scroll")!.WholeTiles();
+
+    /// <summary>A sideways strip 120 units high of cells that are no controls, plates of the given height.</summary>
+    static Node Cells(float height) =>
+        Kit.Box(
+                "Strip",
+                Kit.Scroller(
+                        Kit.Row(Enumerable.Range(0, 6).Select(_ => Kit.Slab(Theme.Plate, 100, height))).Gap(10),
+                        horizontal: true
+                    )
+                    .WholeTiles(100, 10, 0)
+            )
+            .Sized(400, 120)
+            .At(Anchor.Center);
+
+    /// <summary>A plate so many units from the screen's left side.</summary>
+    static Node AtTheSide(float room) => Kit.Slab(Theme.Plate, 200, 60).At(Anchor.Left, room, 0);
 
     /// <summary>
     /// A list 140 units high of five rows 48 high, 12 apart, which rests on whole rows as the kit makes it or, as if

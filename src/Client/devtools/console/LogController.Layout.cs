@@ -28,7 +28,7 @@ public sealed partial class LogController
     static Node Button() =>
         RoundButton("console", () => GetInstance()?.DoOpen(), side: 44)
             .Named("ConsoleButton")
-            .Centered(Anchor.BottomLeft, x: 25, y: 25)
+            .Centered(Anchor.BottomLeft, x: Upright.EdgeMargin + 22, y: 25)
             .With(new Draggable());
 
     /// <summary>One line of the log: a tap shows its stack trace, a long press copies it.</summary>

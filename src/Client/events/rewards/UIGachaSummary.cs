@@ -43,6 +43,18 @@ public sealed class UIGachaSummary : UIBase
         }
         Rows = rows;
         _Loader.SetData(rows);
+        FitRows();
+    }
+
+    /// <summary>
+    /// The list as high as the rows that the rewards take, up to two, beyond which it scrolls: a draw that stands on
+    /// one row leaves no empty row beneath it.
+    /// </summary>
+    void FitRows()
+    {
+        var columns = _Loader.Node.GetInChildren<GridLayout>()!.Columns;
+        var rows = Math.Clamp((Rows.Count + columns - 1) / columns, 1, 2);
+        _Loader.Node.Height = GachaScroll.RowsHigh(rows);
     }
 
     public override void Close()
@@ -115,6 +127,7 @@ public sealed class UIGachaSummary : UIBase
                         var columns = narrow ? Columns : WideColumns;
                         dialog.Width = WidthFor(columns);
                         _Loader.Node.GetInChildren<GridLayout>()!.Columns = columns;
+                        FitRows();
                     }
                 )
             );

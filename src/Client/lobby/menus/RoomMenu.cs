@@ -90,8 +90,9 @@ public abstract class RoomMenu : Component, IUI
             .Backed(Theme.Window)
             .Blocking()
             .Do(_ => _TitleMenuObj = title)
-            // On a canvas narrower than the frame it narrows, and its list shows fewer tiles.
-            .NarrowsToCanvas()
+            // On a canvas narrower than the frame it narrows, and its list shows fewer tiles; the close button on its
+            // corner keeps the kit's margin from the screen's side.
+            .NarrowsToCanvas(24)
             .Centered(Anchor.Center, y: -38 - (height - 570) / 2)
             .Do(frame =>
                 frame.WhenNarrower(

@@ -40,14 +40,20 @@ public sealed partial class LobbyNotificationV2
         return Row([_ButtonLayout, .. _OtherBtns.Select(other => other.target), _FreeChipBtn, _MissionBtn, _PromoBtn])
             .Named("LobbyNotificationV2")
             .Gap(8)
-            .At(Anchor.TopRight, -18, -Top(false))
+            .At(Anchor.TopRight, -Inset, -Top(false))
             .Do(row =>
                 row.WhenNarrower(
                     UILobbyTopSection.TwoTiersBelow,
-                    narrow => row.AnchoredPosition = new(-18, -Top(narrow))
+                    narrow => row.AnchoredPosition = new(-Inset, -Top(narrow))
                 )
             );
     }
+
+    /// <summary>
+    /// The row's room from the screen's right side: the last disc's red count, which reaches past the disc's corner,
+    /// keeps the kit's margin from it.
+    /// </summary>
+    const float Inset = 20;
 
     /// <summary>
     /// The top of the row of discs: beneath the top bar, in one tier or two, with room for the red counts on their

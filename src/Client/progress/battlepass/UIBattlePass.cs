@@ -489,6 +489,12 @@ public sealed class UIBattlePass : Component, IUI
     /// <summary>A level's column, as wide as its reward cells; the strip shows only whole ones.</summary>
     const float CellWidth = 100;
 
+    /// <summary>The strip's height: a level's number over its two cells, whole.</summary>
+    const float StripHeight = 200;
+
+    /// <summary>The missions' list: two whole rows of a name over its bar, the gap between them and the first's lead.</summary>
+    const float MissionsHeight = 158;
+
     // The look of a well, but solid: a cell that the strip's edge cuts shows no see-through sliver.
     static readonly ShapeStyle CellFill = new(Color.Parse("#130d2a"), 12);
 
@@ -507,7 +513,7 @@ public sealed class UIBattlePass : Component, IUI
                 RewardCell("Premium", reward.premium, locks: true, out var premium).Backed(PremiumFill)
             )
             .Named($"Level{level}")
-            .Gap(6);
+            .Gap(4);
         marks = new(row, number, normal, premium);
         return row;
     }
@@ -598,7 +604,7 @@ public sealed class UIBattlePass : Component, IUI
                             .Hidden()
                             .With(_PointMoveObj = new MovingObject())
                     )
-                    .High(28)
+                    .High(18)
                     .FillWidth(),
                 Row(
                         Box(
@@ -607,7 +613,7 @@ public sealed class UIBattlePass : Component, IUI
                                     .WholeTiles(CellWidth, 10, 0)
                                     .As(out _ScrollRect)
                             )
-                            .High(190)
+                            .High(StripHeight)
                             .FillWidth(),
                         Column(
                                 Label("BP_ui_sptitle", 19)
@@ -642,10 +648,10 @@ public sealed class UIBattlePass : Component, IUI
                     )
                     .Gap(8)
                     .FillWidth(),
-                Box("Missions", daily, weekly).High(150).FillWidth()
+                Box("Missions", daily, weekly).High(MissionsHeight).FillWidth()
             )
             .Wide(980)
-            .Centered(Anchor.Center, y: -64);
+            .Centered(Anchor.Center, y: -58);
     }
 
     /// <summary>One pip of the points toward the next level, lit or dark, after a delay when asked.</summary>

@@ -105,7 +105,8 @@ public sealed class ShopClubItem : Component
             .Named("ShopClubItem")
             .Gap(10)
             .Pad(12, 10)
-            .Wide(440)
+            // Two side by side keep within the club window's list on a 4:3 screen.
+            .Wide(430)
             .Backed(Theme.Plate);
     }
 

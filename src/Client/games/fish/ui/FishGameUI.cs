@@ -60,9 +60,12 @@ public sealed class FishInfo : UIBase
         Dialog(
                 "fish_info_title",
                 Close,
-                ScrollList(out _ContentGO, FishInfoTemplate.Layout().As(out _FishInfoTeamplateGO)).High(470)
+                ScrollList(out _ContentGO, FishInfoTemplate.Layout().As(out _FishInfoTeamplateGO)).High(ListHeight)
             )
             .Wide(640);
+
+    /// <summary>Four whole fish, each a picture beside a name over two lines, and the gaps between them.</summary>
+    const float ListHeight = 490;
 }
 
 /// <summary>One fish of the guide: its picture, its name and what it is worth to know.</summary>

@@ -10,16 +10,19 @@ public sealed partial class ScenePokdengGame
         (new(0, 250), new(0, -125)),
         (new(-150, -250), new(-Beside, 0)),
         (new(150, -250), new(Beside, 0)),
-        (new(430, -100), new(-Beside, 0)),
-        (new(430, 100), new(-Beside, 0)),
+        (new(SideX, -100), new(-Beside, 0)),
+        (new(SideX, 100), new(-Beside, 0)),
         (new(250, 230), new(Beside, 0)),
         (new(-250, 230), new(-Beside, 0)),
-        (new(-430, 100), new(Beside, 0)),
-        (new(-430, -100), new(Beside, 0)),
+        (new(-SideX, 100), new(Beside, 0)),
+        (new(-SideX, -100), new(Beside, 0)),
     ];
 
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
     const float Beside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
+
+    /// <summary>How far the side seats stand from the middle: on a 4:3 screen their plates keep the kit's margin.</summary>
+    const float SideX = 424;
 
     [Scene("PokdengGame")]
     Node Layout()

@@ -37,6 +37,12 @@ public sealed partial class SceneDummyTutorial
     /// <summary>How far a seat's stack of cards reaches past its side, and the seat keeps from the canvas's side.</summary>
     const float SeatOverhang = 32;
 
+    /// <summary>
+    /// How far each seat stands from the table's middle: the count on a right-hand seat's stack keeps the kit's margin
+    /// from the screen's side where the table takes the whole width.
+    /// </summary>
+    const float SeatX = 580;
+
     [Scene("DummyTutorial")]
     Node Layout()
     {
@@ -49,10 +55,19 @@ public sealed partial class SceneDummyTutorial
                 "Felt",
                 1366,
                 Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: -12),
-                TutorialSeat.Layout(0, out _Seats[0]).Centered(Anchor.Center, -585, -140).Upright(margin: SeatOverhang),
-                TutorialSeat.Layout(1, out _Seats[1]).Centered(Anchor.Center, -585, 150).Upright(margin: SeatOverhang),
-                TutorialSeat.Layout(2, out _Seats[2]).Centered(Anchor.Center, 585, 150).Upright(margin: SeatOverhang),
-                TutorialSeat.Layout(3, out _Seats[3]).Centered(Anchor.Center, 585, -140).Upright(margin: SeatOverhang),
+                TutorialSeat
+                    .Layout(0, out _Seats[0])
+                    .Centered(Anchor.Center, -SeatX, -140)
+                    .Upright(margin: SeatOverhang),
+                TutorialSeat
+                    .Layout(1, out _Seats[1])
+                    .Centered(Anchor.Center, -SeatX, 150)
+                    .Upright(margin: SeatOverhang),
+                TutorialSeat.Layout(2, out _Seats[2]).Centered(Anchor.Center, SeatX, 150).Upright(margin: SeatOverhang),
+                TutorialSeat
+                    .Layout(3, out _Seats[3])
+                    .Centered(Anchor.Center, SeatX, -140)
+                    .Upright(margin: SeatOverhang),
                 Box(
                         "Stock",
                         Picture("cards/card_back", 80, 112),
