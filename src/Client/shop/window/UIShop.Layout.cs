@@ -26,7 +26,7 @@ public sealed partial class UIShop
             Tab("shop_tab_gold", group).Named("TabGold"),
             Tab("shop_tab_gold2chip", group).Named("TabGoldToChip").Hidden(),
             Tab("shop_tab_decor", group).Named("TabDecor").Hidden(),
-            Tab("shop_tab_other", group).Named("TabOther").Hidden(),
+            Tab("shop_tab_other", group).Named("TabOther").AtLeast(180).Hidden(),
         ];
         Node[] pages =
         [
