@@ -49,6 +49,10 @@ public sealed class InventoryWindowTests : IDisposable
         driver.WaitFor(() => Tile("HatPage", "4").IsSelected, seconds: 5, "hat 4 marked");
         Assert.False(Tile("HatPage", "0").IsSelected || Tile("HatPage", "2").IsSelected);
         Assert.False(driver.CanClick("InventoryProfile/HatPage/Content/4"));
+        // The worn tile is chosen, not locked: it is not greyed as a disabled control is, and the one let go is live.
+        Button Press(string id) => Tile("HatPage", id).Node.Require<Button>();
+        Assert.False(Press("4").ShadesItself);
+        Assert.True(Press("0").ShadesItself && Press("0").Interactable);
         Assert.Equal(4u, driver.Game.UserCache.UserDisplay.GetValue(Me.Id).portrait.hat);
 
         driver.Click("InventoryProfile/TabBanner");

@@ -166,10 +166,14 @@ public sealed class NarrowsToCanvas : Component
     public float Margin { get; set; }
 
     /// <summary>
-    /// The close button on the window's corner, which moves in from the corner while the window is narrowed: at the
-    /// canvas's edge it would stand among the buttons of the screen beneath, such as the lobby's own down its right.
+    /// The close button on the window's corner, which moves in from the corner while the window is narrowed, or would
+    /// leave less than <see cref="SideButtons"/> beside it: near the canvas's edge it would stand among the buttons of
+    /// the screen beneath, such as the lobby's own round ones down its right, and look like one of them.
     /// </summary>
     public Node? Corner { get; set; }
+
+    /// <summary>The room that a screen's own buttons take down its side.</summary>
+    public const float SideButtons = 80;
 
     protected override void OnEnable()
     {
@@ -192,7 +196,7 @@ public sealed class NarrowsToCanvas : Component
         }
         made ??= Node.Width;
         Node.Width = Math.Min(made.Value, room);
-        if (made.Value > room)
+        if (made.Value > Screen.Size.X - 2 * SideButtons)
             Corner?.Centered(Anchor.TopRight, -40, -32);
         else
             Corner?.OnCorner();
