@@ -42,6 +42,11 @@ public sealed class InventoryWindowTests : IDisposable
         driver.Click("ExtendProfile/Inventory");
         Assert.Equal(0u, driver.Game.InventoryProfile.UncheckItems.GetValue());
         Assert.False(badge.IsShown);
+        // A kind of which nothing is owned says so beneath its take-off tile; one with items does not.
+        Assert.False(driver.Has("InventoryProfile/HatPage/Empty"));
+        driver.Click("InventoryProfile/TabTrinket");
+        Assert.True(driver.Has("InventoryProfile/TrinketPage/Empty"));
+        driver.Click("InventoryProfile/TabHat");
         // Nothing is worn, so taking a hat off is what is marked.
         Assert.True(Tile("HatPage", "0").IsSelected);
 
