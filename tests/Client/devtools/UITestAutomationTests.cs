@@ -35,6 +35,37 @@ public sealed class UITestAutomationTests : IDisposable
         Assert.Single(driver.FindAll("BannerCanvas"));
     }
 
+    /// <summary>
+    /// A test's banner over the top of the lobby leaves the currencies beneath it in sight at every shape, and, where the
+    /// bar's second tier has room, the VIP gauge and the chest too; the games still stand whole beneath the discs.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void The_lobbys_bar_makes_room_beneath_a_tests_banner(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        driver.StartServer(options => options with { Dev = true });
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        // The lobby's windows have come in.
+        driver.Run(2);
+        CommandForTest.SetupBanner("Open the test rooms");
+        driver.Run(1);
+
+        var banner = driver.Find("BannerCanvas/bannerBG").WorldRect;
+        var top = driver.Find("LobbyTopSection");
+        Node Piece(string name) => top.Descendants().First(node => node.Name == name);
+        List<Node> pieces = [.. Piece("Currencies").Children.Where(frame => frame.ActiveInHierarchy)];
+        if (Screen.Size.X >= 1250)
+            pieces.AddRange([Piece("VIP"), Piece("Chest")]);
+        foreach (var piece in pieces)
+            Assert.False(piece.WorldRect.Overlaps(banner), $"{piece.Name} at {piece.WorldRect} lies under {banner}");
+        // The discs beneath the bar step down with its second tier, and the games beneath them.
+        var (tier, discs) = (Piece("SecondTier").WorldRect, driver.Find("LobbyNotificationV2").WorldRect);
+        Assert.True(discs.Max.Y <= tier.Min.Y + 0.5f, $"the discs at {discs} reach the second tier at {tier}");
+        Assert.True(driver.Find("Rec_ControlBtns/Scroll/Viewport").WorldRect.Max.Y <= discs.Min.Y + 0.5f);
+    }
+
     [Theory]
     [InlineData("Nowhere", "WaitForUIActive Timeout! -> Nowhere")]
     [InlineData("GMPanel", "Click Button : Target button 'GMPanel' not found!")]

@@ -79,6 +79,21 @@ public sealed class CardCollectionJourneyTests : IDisposable
             Inventory.CardHistoryList,
             drop => Assert.Equal(DataStruct.CardDropRecord.CardDropType.PACK, drop.dropType)
         );
+
+        driver.Click("card-pack/SkipButton");
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+        driver.Click("CardCollection/PackBtn");
+        driver.Click("CardPackExchange/Pack1/Buy");
+        driver.Click("MSGBox/ok");
+        driver.Click("card-pack/SkipButton");
+        driver.Click("GachaSummary/ok");
+        driver.WaitGone("GachaSummary");
+        driver.Click("CardCollection/HistoryBtn");
+        driver.Run(1);
+        // Six cards: the history shows as many rows whole as fill its box, no empty strip of it beneath them.
+        var view = driver.Find("CardRecord/Area/List/Viewport");
+        Assert.True(RoomBeneath(driver.Find("CardRecord/Area"), [view]) < 0.02f);
     }
 
     [Fact]
@@ -105,6 +120,10 @@ public sealed class CardCollectionJourneyTests : IDisposable
         for (var i = 0; i < 10; i++)
             driver.Click("CardSelectForMix/CardID:1/Right");
         Assert.False(driver.Find("CardSelectForMix/CardID:1/Right").Require<Button>().Interactable);
+        // The row of spares fills the choice's box, no empty strip of it beneath.
+        Assert.True(
+            RoomBeneath(driver.Find("CardSelectForMix/Area"), [driver.Find("CardSelectForMix/CardID:1")]) < 0.02f
+        );
         driver.Click("CardSelectForMix/close");
         driver.WaitGone("CardSelectForMix");
         Assert.Equal("x50", driver.Find("CardCollection/PriceText").Require<Text>().Value);
@@ -131,6 +150,10 @@ public sealed class CardCollectionJourneyTests : IDisposable
         Assert.Equal(0u, window.GetSelectedCount());
         Assert.Equal("0/10", driver.Find("CardSelectForMix/SelectedCount/Text").Require<Text>().Value);
     }
+
+    /// <summary>How much of a box stands empty beneath the lowest of its rows, as a share of its height.</summary>
+    static float RoomBeneath(Node box, IEnumerable<Node> rows) =>
+        (rows.Min(row => row.WorldRect.Min.Y) - box.WorldRect.Min.Y) / box.WorldRect.Height;
 
     void BefriendABot()
     {

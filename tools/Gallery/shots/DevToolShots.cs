@@ -92,6 +92,7 @@ static class DevToolShots
         driver.StartServer(options => options with { Dev = true });
         driver.StartAsGuest();
         driver.TakeStartChips();
+        driver.Run(2);
         // A test's name is the script's own, here in the screen's language.
         CommandForTest.SetupBanner(driver.Language == "th" ? "เปิดห้องทดสอบ" : "Open the test rooms");
         driver.Snap("ui-test-banner", settle: 0.6);

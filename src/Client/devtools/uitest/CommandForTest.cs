@@ -81,7 +81,12 @@ public sealed class CommandForTest
         canvas.SurvivesSceneChange = true;
         canvas.SetParent(null);
         banner.SetText(testName);
+        // The lobby's bar makes room beneath it.
+        Narrowing.Reconsider();
     }
+
+    /// <summary>Whether a test's banner stands at the top of the screen.</summary>
+    public static bool BannerShown => Stage.Find(Banner) is not null;
 
     static IEnumerator<Wait> WaitUntil(Func<bool> condition, float timeout, string failure)
     {

@@ -77,6 +77,8 @@ public sealed class UILobbyTopSection : Component
         // Hidden, not only faded, so that a window's four or five currencies have the room.
         _ProfileCanvasGroup.Faded(isShow ? 1 : 0);
         _ProfileCanvasGroup.Active = isShow;
+        // Beneath a test's banner the gauge and the chest stand in the second tier, outside the profile's group.
+        _VIP.Active = _Chest.Active = isShow;
         _AnnounceCanvas.Faded(isShow ? 1 : 0);
         foreach (var button in (Node[])[_UserProfile, _VIP, _Chest])
             button.Require<Button>().Interactable = isShow;
@@ -160,7 +162,16 @@ public sealed class UILobbyTopSection : Component
     /// under the bar follows it with <see cref="Kit.WhenNarrower(Node, Func{float}, Action{bool})"/>.
     /// </summary>
     public static float TwoTiersBelow() =>
-        NarrowWidth + (Game.Exists && Game.GetInstance().IsServerTest ? TestButtonRoom : 0);
+        CommandForTest.BannerShown
+            ? float.PositiveInfinity
+            : NarrowWidth + (Game.Exists && Game.GetInstance().IsServerTest ? TestButtonRoom : 0);
+
+    /// <summary>
+    /// A scripted test's banner stands over the middle of the bar's first tier: the bar then takes two tiers at every
+    /// width, and where the second has room beside the strip, the VIP gauge and the chest go down with the currencies,
+    /// so that nothing but the profile and the buttons stands in the first.
+    /// </summary>
+    const float BannerTierFrom = 1250;
 
     /// <summary>Shows or hides the message strip beneath the bar, which a menu that takes the screen reaches up to.</summary>
     public void ShowStrip(bool shown) => _AnnounceCanvas.Active = shown;
@@ -341,6 +352,11 @@ public sealed class UILobbyTopSection : Component
                 {
                     currencies.SetParent(narrow ? tier : elements);
                     currencies.SiblingIndex = 0;
+                    var beneath = narrow && CommandForTest.BannerShown && Screen.Size.X >= BannerTierFrom;
+                    vip.SetParent(beneath ? tier : profileGroup);
+                    vip.SiblingIndex = beneath ? 0 : 1;
+                    chest.SetParent(beneath ? tier : profileGroup);
+                    chest.SiblingIndex = beneath ? 1 : 2;
                     PlaceStrip(narrow, StripFull(narrow));
                     SinkBeneathWindows(narrow);
                 }

@@ -32,7 +32,7 @@ public sealed class UICardHistory : UIBase
                 () => { },
                 out _Close,
                 Box("Area", list, EmptyState("card_history_empty", "book").As(out _Empty).Hidden())
-                    .High(470)
+                    .High(RowsHigh(3, UICardHistoryEntry.Height))
                     .FillWidth()
             )
             .Wide(720);

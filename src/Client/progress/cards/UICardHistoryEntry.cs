@@ -7,6 +7,9 @@ public sealed class UICardHistoryEntry : Component
 {
     public const string Address = "Prefabs/UI/CardRecordList";
 
+    /// <summary>A card's height and the row's room above and below it.</summary>
+    public const float Height = 105 + 2 * 8;
+
     Node _CardRoot = null!;
     DetectTextLang _NameText = null!;
     DetectTextLang _DropTypeText = null!;
@@ -47,6 +50,7 @@ public sealed class UICardHistoryEntry : Component
             .Named("CardRecordList")
             .Gap(16)
             .Pad(14, 8)
+            .High(Height)
             .FillWidth()
             .Backed(Theme.Well);
 }

@@ -7,6 +7,8 @@ public sealed class UICardSelectEntry : Component
 {
     public const string Address = "Prefabs/UI/CardSelectEntry";
 
+    public const float Height = 270;
+
     Node _CardRoot = null!;
     Text _CountText = null!;
     Button _LeftButton = null!;
@@ -108,5 +110,5 @@ public sealed class UICardSelectEntry : Component
             )
             .Named("CardSelectEntry")
             .Gap(4)
-            .Sized(150, 270);
+            .Sized(150, Height);
 }

@@ -99,7 +99,8 @@ public sealed class UICardSelectForMix : UIBase
                     )
                     .FillWidth(),
                 Box("Area", Scroller(grid), EmptyState("mix-card-select-empty", "book").As(out _Empty).Hidden())
-                    .High(430)
+                    // One row of cards, whole: two would not fit the screen's height.
+                    .High(UICardSelectEntry.Height)
                     .FillWidth()
             )
             .Wide(880);

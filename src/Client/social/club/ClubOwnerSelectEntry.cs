@@ -5,6 +5,8 @@ namespace Cardvale.Client;
 /// <summary>A member to pick: the avatar, the name and the id, with a tick that the list around it gives a meaning.</summary>
 public sealed class ClubOwnerSelectEntry : Component
 {
+    public const float Height = 80;
+
     ControlAvatar _Avatar = null!;
     Text _IdText = null!;
     Toggle _Toggle = null!;
@@ -39,7 +41,7 @@ public sealed class ClubOwnerSelectEntry : Component
             .Named("ClubOwnerSelectEntry")
             .Gap(12)
             .Pad(14, 8)
-            .High(80)
+            .High(Height)
             .FillWidth();
         return row.Toggled(
                 false,

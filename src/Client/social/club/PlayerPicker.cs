@@ -25,7 +25,7 @@ static class PlayerPicker
                         ScrollList(out rows).Named("Users"),
                         EmptyState("user_select_empty", "people").Hidden().As(out empty)
                     )
-                    .Sized(600, 330),
+                    .Sized(600, RowsHigh(4, ClubOwnerSelectEntry.Height)),
                 Actions(PrimaryButton(accept).Named("accept").As(out acceptButton))
             )
             .Wide(680);

@@ -80,9 +80,18 @@ public static partial class Kit
             .FillWidth()
             .Backed(Theme.Inset);
 
+    /// <summary>The room between the rows of a <see cref="ScrollList"/>.</summary>
+    public const float ListGap = 8;
+
+    /// <summary>
+    /// The height of a <see cref="ScrollList"/> that shows so many rows of one height whole, with no strip of its box
+    /// left empty beneath them.
+    /// </summary>
+    public static float RowsHigh(int rows, float row) => rows * row + (rows - 1) * ListGap;
+
     /// <summary>A <see cref="ScrollView"/> over a column, at "Viewport/Content". It fills its group unless given a size.</summary>
     public static Node ScrollList(out Node content, params IEnumerable<Node?> rows) =>
-        Scroller(content = Column(rows).Gap(8).Align(Anchor.Top));
+        Scroller(content = Column(rows).Gap(ListGap).Align(Anchor.Top));
 
     /// <summary>
     /// A <see cref="ScrollView"/> over any row, column or grid. A <paramref name="centred"/> one gathers content shorter

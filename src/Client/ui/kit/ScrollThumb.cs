@@ -135,7 +135,8 @@ public sealed class ShowsWholeMeasuredTiles(ScrollView view) : Component
             (start, end) = (Math.Min(start, end), Math.Max(start, end));
             starts.Add(start);
             lead = Math.Min(lead, start);
-            if (end <= measured.X - Math.Max(lead, 0))
+            // Half a unit spare: rows laid to fill the box exactly end a rounding past its edge.
+            if (end <= measured.X - Math.Max(lead, 0) + 0.5f)
                 fits = Math.Max(fits, end);
         }
         lead = Math.Max(lead, 0);

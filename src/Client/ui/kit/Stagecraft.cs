@@ -271,13 +271,23 @@ public sealed class Narrowing : Component
     public Func<float>? BelowOf { get; init; }
     public required Action<bool> Apply { get; init; }
 
+    static event Action? Reconsidered;
+
+    /// <summary>Has every such layout read its width again: a piece that came on the screen changes one.</summary>
+    public static void Reconsider() => Reconsidered?.Invoke();
+
     protected override void OnEnable()
     {
         Screen.Resized += Refit;
+        Reconsidered += Refit;
         Refit();
     }
 
-    protected override void OnDisable() => Screen.Resized -= Refit;
+    protected override void OnDisable()
+    {
+        Screen.Resized -= Refit;
+        Reconsidered -= Refit;
+    }
 
     void Refit()
     {

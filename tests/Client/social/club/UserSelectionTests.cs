@@ -35,4 +35,16 @@ public sealed class UserSelectionTests : UiTest
         Driver.Run(1);
         Assert.Empty(chosen);
     }
+
+    /// <summary>A list longer than its box shows as many rows whole as fill it, with no empty strip beneath them.</summary>
+    [Fact]
+    public void ALongListFillsItsBoxWithWholeRows()
+    {
+        UserSelection.Create([501, 502, 503, 504, 505, 506], _ => { });
+        Driver.Run(1);
+
+        var (box, view) = (Driver.Find("UserSelection/Choices").WorldRect, Driver.Find("Users/Viewport").WorldRect);
+
+        Assert.True(view.Min.Y - box.Min.Y < 0.02f * box.Height, $"{view} in {box}");
+    }
 }
