@@ -143,9 +143,12 @@ public sealed class ChestTests : IDisposable
         Assert.Equal(3, driver.Find("OpenChest/Reward").Children.Count);
         Assert.False(driver.Has("OpenChest/ChestOpen"));
         Assert.True(driver.Find("OpenChest/Close").Active);
+        // The opening takes the whole screen: the lobby's bar, whose buttons its close would stand among, gives way.
+        Assert.Equal(0, CanvasGroup.At(driver.Find("LobbyTopSection")).Alpha);
         driver.WaitFor(() => driver.Game.Chip.GetValue() == chips + 100_000);
         driver.Click("OpenChest/Close");
         driver.WaitGone("OpenChest");
+        Assert.Equal(1, CanvasGroup.At(driver.Find("LobbyTopSection")).Alpha);
         Assert.True(
             Yaml.ParseOrMissing(Chests.ValidChest.GetValue().Find(chest => chest.id == id)!.detail)["status"].Text
                 == "Y"

@@ -109,6 +109,13 @@ public sealed class ProgressJourneyTests : IDisposable
         var game = OpenThePass();
         driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claim");
         Assert.False(driver.Has("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_play_dummy/bp_claim"));
+        // The list shows two whole missions, not one above an empty strip.
+        var view = driver.Find("BattlePass/Missions/GMissionDaily/Viewport").WorldRect;
+        Assert.True(
+            view.Contains(
+                driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_play_dummy").WorldRect.Min
+            )
+        );
 
         driver.Click("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claim");
         driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content/daily_login/bp_claimed");

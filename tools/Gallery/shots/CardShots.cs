@@ -94,7 +94,7 @@ static class CardShots
         driver.Snap("cards-history", settle: 1.5);
     }
 
-    /// <summary>The mix page, the choice of ten spares and the book at work.</summary>
+    /// <summary>The mix page, the choice of ten spares, the book at work and the card that it makes.</summary>
     [Shoot]
     static void Mixing(Driver driver)
     {
@@ -115,6 +115,10 @@ static class CardShots
         driver.Snap("cards-mix-ready", settle: 1.5);
         driver.Click("CardCollection/MixCardBtn");
         driver.Snap("cards-mix-book", settle: 0.4);
+        // The mixed card's reveal, which takes the whole screen.
+        driver.WaitFor(() => Stage.Find<MixCardRewardResult>() is not null, seconds: 10, "the mixed card");
+        driver.Run(3);
+        driver.Snap("cards-mix-result", settle: 0.5);
     }
 
     /// <summary>A guest of level 5 who holds the first set whole, half of the second, and eleven copies of card 1.</summary>

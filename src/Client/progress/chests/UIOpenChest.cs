@@ -96,6 +96,9 @@ public sealed class UIOpenChest : UIBase
                 Row().Named("Reward").Gap(24).Centered(Anchor.Center).As(out _Reward),
                 close
             )
+            // A reveal that takes the whole screen, as a reward's result does: the bars beneath give way to it, and its
+            // close button stands clear of theirs.
+            .With(new DialogFrame { HidesEvery = true })
             .Stretch();
     }
 }

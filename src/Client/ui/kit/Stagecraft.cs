@@ -166,10 +166,14 @@ public sealed class NarrowsToCanvas : Component
     public float Margin { get; set; }
 
     /// <summary>
-    /// The close button on the window's corner, which moves in from the corner while the window is narrowed: at the
-    /// canvas's edge it would stand among the buttons of the screen beneath, such as the lobby's own down its right.
+    /// The close button on the window's corner, which moves in from the corner where the window reaches near the
+    /// canvas's side, as a wide one does on a 4:3 canvas: there the corner stands among the buttons of the screen
+    /// beneath, such as the lobby's own at its top right, and the button would read as one of them.
     /// </summary>
     public Node? Corner { get; set; }
+
+    /// <summary>How near the canvas's side, in canvas units, a window's corner stands among the screen's buttons.</summary>
+    const float NearSide = 120;
 
     protected override void OnEnable()
     {
@@ -192,7 +196,7 @@ public sealed class NarrowsToCanvas : Component
         }
         made ??= Node.Width;
         Node.Width = Math.Min(made.Value, room);
-        if (made.Value > room)
+        if (Screen.Size.X - Node.Width < 2 * NearSide)
             Corner?.Centered(Anchor.TopRight, -40, -32);
         else
             Corner?.OnCorner();

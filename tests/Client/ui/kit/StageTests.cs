@@ -28,16 +28,18 @@ public sealed class StageTests : UiTest
     }
 
     /// <summary>
-    /// A dialog narrowed to a 4:3 canvas keeps its close button inside its corner, away from the buttons of the screen
-    /// beneath down the canvas's edge; where it has its full width, the button stands on the corner.
+    /// A dialog that reaches near the side of a 4:3 canvas, narrowed to it or not, keeps its close button inside its
+    /// corner, away from the buttons of the screen beneath; one clear of the side has the button on its corner.
     /// </summary>
     [Theory]
-    [InlineData(1024, true)]
-    [InlineData(1366, false)]
-    public void A_dialog_narrowed_to_the_canvas_keeps_its_close_inside_its_corner(int width, bool inside)
+    [InlineData(1024, 980, true)]
+    [InlineData(1024, 864, true)]
+    [InlineData(1024, 700, false)]
+    [InlineData(1366, 980, false)]
+    public void A_dialog_near_the_canvas_side_keeps_its_close_inside_its_corner(int width, float wide, bool inside)
     {
         Driver.Pixels = new(width, 768);
-        var dialog = Dialog("bp_title", () => { }, Words("Meld", 24)).Wide(980).At(Anchor.Center);
+        var dialog = Dialog("bp_title", () => { }, Words("Meld", 24)).Wide(wide).At(Anchor.Center);
         Kit.ScreenCanvas("Test", SortingLayer.Default, dialog).SetParent(null);
         Driver.Tick();
         Driver.Tick();
