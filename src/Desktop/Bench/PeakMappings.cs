@@ -90,35 +90,43 @@ sealed class PeakMappings : IDisposable
         return pages * page;
     }
 
-    // The kernel's list is read into one buffer and parsed in place, with the names of mappings that were there at the
-    // last reading taken from it: the sampler's own garbage would otherwise grow the heap that it measures.
-    byte[] buffer = new byte[1 << 20];
+    // The kernel's list is read through a small buffer and parsed in place, with the names of mappings that were there
+    // at the last reading taken from it: the sampler's own memory and garbage would otherwise grow what it measures.
+    readonly byte[] buffer = new byte[16 << 10];
     Dictionary<(ulong, ulong), string> names = [];
 
     List<Mapping> Read()
     {
+        var parser = new Parser(names);
         using (var file = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.Read, 1))
         {
-            var length = 0;
-            for (int read; (read = file.Read(buffer, length, buffer.Length - length)) > 0; )
-                if ((length += read) == buffer.Length)
-                    Array.Resize(ref buffer, buffer.Length * 2);
-            Parse(buffer.AsSpan(0, length), out var mappings);
-            return mappings;
+            var kept = 0;
+            for (int read; (read = file.Read(buffer, kept, buffer.Length - kept)) > 0; )
+            {
+                var text = buffer.AsSpan(0, kept + read);
+                for (int end; (end = text.IndexOf((byte)'\n')) >= 0; text = text[(end + 1)..])
+                    parser.Line(text[..end]);
+                // A line as long as the buffer is no line of this list.
+                kept = text.Length < buffer.Length ? text.Length : 0;
+                text[..kept].CopyTo(buffer);
+            }
+            parser.Line(buffer.AsSpan(0, kept));
         }
+        names = parser.Seen;
+        return parser.Finish();
     }
 
-    void Parse(ReadOnlySpan<byte> text, out List<Mapping> mappings)
+    sealed class Parser(Dictionary<(ulong, ulong), string> names)
     {
-        mappings = [];
-        var seen = new Dictionary<(ulong, ulong), string>(names.Count);
-        (ulong Start, ulong End, string Access, string Name)? current = null;
-        var (resident, anonymous) = (0L, 0L);
-        while (!text.IsEmpty)
+        readonly List<Mapping> mappings = [];
+        (ulong Start, ulong End, string Access, string Name)? current;
+        long resident,
+            anonymous;
+
+        public Dictionary<(ulong, ulong), string> Seen { get; } = new(names.Count);
+
+        public void Line(ReadOnlySpan<byte> line)
         {
-            var end = text.IndexOf((byte)'\n');
-            var line = end < 0 ? text : text[..end];
-            text = end < 0 ? [] : text[(end + 1)..];
             if (line.StartsWith("Rss:"u8))
                 resident = Kilobytes(line);
             else if (line.StartsWith("Anonymous:"u8))
@@ -126,11 +134,12 @@ sealed class PeakMappings : IDisposable
             else if (
                 line.IndexOf((byte)'-') is var dash and > 0
                 && line[..dash].IndexOfAnyExcept("0123456789abcdef"u8) < 0
+                && line.IndexOf((byte)' ') is var space and > 0
+                && space > dash
+                && line.Length >= space + 5
             )
             {
-                if (current is { } done)
-                    mappings.Add(new(done.Start, done.End, done.Access, done.Name, resident, anonymous));
-                var space = line.IndexOf((byte)' ');
+                Close();
                 var range = (Hex(line[..dash]), Hex(line[(dash + 1)..space]));
                 var access = line.Slice(space + 1, 4);
                 // The name is what follows the fifth field, the inode.
@@ -139,14 +148,23 @@ sealed class PeakMappings : IDisposable
                     rest = rest[(next + 1)..].TrimStart((byte)' ');
                 if (!names.TryGetValue(range, out var name))
                     name = System.Text.Encoding.UTF8.GetString(rest.Trim((byte)' '));
-                seen[range] = name;
+                Seen[range] = name;
                 current = (range.Item1, range.Item2, AccessOf(access), name);
-                (resident, anonymous) = (0, 0);
             }
         }
-        if (current is { } last)
-            mappings.Add(new(last.Start, last.End, last.Access, last.Name, resident, anonymous));
-        names = seen;
+
+        public List<Mapping> Finish()
+        {
+            Close();
+            return mappings;
+        }
+
+        void Close()
+        {
+            if (current is { } done)
+                mappings.Add(new(done.Start, done.End, done.Access, done.Name, resident, anonymous));
+            (current, resident, anonymous) = (null, 0, 0);
+        }
 
         static ulong Hex(ReadOnlySpan<byte> digits)
         {

@@ -1,6 +1,9 @@
 namespace Cardvale.Gallery;
 
-/// <summary>The Pokdeng table: betting, the deal with its badges, a turn, the payout, the dealer pop-up and watching.</summary>
+/// <summary>
+/// The Pokdeng table: betting, the deal with its badges, a turn, the payout, the dealer pop-up and watching, and a
+/// full table at the round's result.
+/// </summary>
 static class PokdengShots
 {
     [Shoot]
@@ -28,6 +31,26 @@ static class PokdengShots
         driver.Snap("pokdeng-stand-pending", settle: 0.3);
         driver.WaitFor(() => driver.CanClick("ButtonReqSit") && !scene.IsBusy, seconds: 120);
         driver.Snap("pokdeng-watching", settle: 0.5);
+    }
+
+    /// <summary>Every seat taken, at the round's result: the winners' cards raised under their crowns.</summary>
+    [Shoot]
+    static void FullTable(Driver driver)
+    {
+        driver.StartServer(options => options with { Dev = true, Seed = 3 });
+        driver.StartWithChips();
+        NetworkHelper.SendDevCmd("pokdeng_room {\"bots\":7}");
+        var scene = driver.Find<ScenePokdengGame>(seconds: 60);
+        driver.WaitFor(() => driver.CanClick("ButtonBet"), seconds: 60);
+        driver.Click("Bet40");
+        driver.WaitFor(() => driver.CanClick("ButtonStand"), seconds: 120);
+        driver.Click("ButtonStand");
+        driver.WaitFor(
+            () =>
+                PokdengRoom.Current?.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT } && !scene.IsBusy,
+            seconds: 120
+        );
+        driver.Snap("pokdeng-full-table", settle: 0.6);
     }
 
     static ScenePokdengGame SitDown(Driver driver)

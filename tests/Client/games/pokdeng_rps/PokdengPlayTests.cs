@@ -1,3 +1,5 @@
+using Cardvale.LocalServer.Pokdeng;
+
 namespace Cardvale.Client.Tests;
 
 /// <summary>Whole rounds through the real client, codec and local server. CARDVALE_LONG=1 plays 100 of them.</summary>
@@ -19,6 +21,22 @@ public class PokdengPlayTests
             player.Clicked,
             name => name.StartsWith("Bet", StringComparison.Ordinal) || name == "ButtonBet"
         );
+    }
+
+    /// <summary>
+    /// At every shape of the window, a full table's cards, badges and labels keep off each other's seats and the room's
+    /// line through whole rounds, winners' rising cards and crowns among them.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void AFullTableKeepsEverySeatClearOfTheOthers(int width, int height)
+    {
+        using var driver = new Driver { FrameSeconds = 0.05, Pixels = new(width, height) };
+        driver.StartServer(options => options with { Dev = true, Seed = 3 });
+        var player = new PokdengPlayer(driver, 3);
+        player.SitDownAtFullTable();
+        player.Play(rounds: 2);
+        Assert.Equal(PokdengTable.Positions, player.ServerTable.Lineup.Count);
     }
 
     [Fact]

@@ -38,6 +38,14 @@ sealed class PokdengPlayer(Driver driver, int seed)
         driver.Find<ScenePokdengGame>(seconds: 60);
     }
 
+    /// <summary>Signs in a new guest who takes a developer's table with seven bots, every seat of it taken.</summary>
+    public void SitDownAtFullTable()
+    {
+        driver.StartWithChips();
+        NetworkHelper.SendDevCmd("pokdeng_room {\"bots\":7}");
+        driver.Find<ScenePokdengGame>(seconds: 60);
+    }
+
     void Press(string name)
     {
         driver.Click(name);
@@ -118,14 +126,59 @@ sealed class PokdengPlayer(Driver driver, int seed)
                         $"{part.Path} lies against the plate of {seat.Node.Path}"
                     );
             // What the round paid is read beside the cards that decided it, not over them, as a winner's cards rise.
-            if (pos > 0 && seat._ChipWinner is { } label && CanvasGroup.At(label.Node).Alpha > 0)
+            if (pos > 0 && Shown(seat._ChipWinner?.Node) is { } label)
                 foreach (var card in seat.Node["Faces"].Children)
                     Assert.False(
-                        label.Node.WorldRect.Overlaps(card.Require<CardObject>().GetCardImage().WorldRect),
-                        $"{label.Node.Path} lies on {card.Path}"
+                        label.WorldRect.Overlaps(card.Require<CardObject>().GetCardImage().WorldRect),
+                        $"{label.Path} lies on {card.Path}"
                     );
         }
+        KeepClearOfEachOther();
     }
+
+    /// <summary>
+    /// A seat's cards, badge and label keep off every other seat's plate, avatar and crown and off the room's lines, as
+    /// at a full table the top seats' labels once lay on their neighbours' crowns, the side seats' on the top seats'
+    /// plates, and a top seat's badge on the room's line.
+    /// </summary>
+    void KeepClearOfEachOther()
+    {
+        var seats = Scene.GetSeatsManager()._SeatsControl._Seats.Select(option => option.seat.Require<PlayerSeat>());
+        var marks = seats.Select(seat =>
+            (
+                Seat: seat,
+                Parts: seat.Node["Faces"]
+                    .Children.Select(card => Shown(card.Require<CardObject>().GetCardImage()))
+                    .Append(
+                        Shown(seat._PokdengHandRate?.Node.Children.FirstOrDefault(rank => rank.Active)?.Find("Plate"))
+                    )
+                    .Append(Shown(seat._ChipWinner?.Node))
+                    .OfType<Node>()
+                    .ToList(),
+                Own: ((string[])["PlayerInfo/PlayerInfo/Plate", "PlayerInfo/PlayerInfo/Avatar", "Winner/Mark"])
+                    .Select(path => Shown(seat.Node.Find(path)))
+                    .OfType<Node>()
+                    .ToList()
+            )
+        );
+        Node[] lines = [.. ((Node?[])[Scene._RoomInfoText.Node, Scene._PendingText.Node]).Select(Shown).OfType<Node>()];
+        foreach (var (seat, parts, _) in marks)
+        foreach (var part in parts)
+        {
+            foreach (var line in lines)
+                Assert.False(
+                    part.WorldRect.Overlaps(line.WorldRect),
+                    $"{part.Path} lies on the room's line {line.Path}"
+                );
+            foreach (var (other, _, own) in marks)
+                if (other != seat)
+                    foreach (var mark in own)
+                        Assert.False(part.WorldRect.Overlaps(mark.WorldRect), $"{part.Path} lies on {mark.Path}");
+        }
+    }
+
+    static Node? Shown(Node? node) =>
+        node is { ActiveInHierarchy: true } && CanvasGroup.At(node).Alpha > 0.05f ? node : null;
 
     static long ShownChips(PlayerSeat seat) => seat.GetPlayerInfo()!.Chip;
 }

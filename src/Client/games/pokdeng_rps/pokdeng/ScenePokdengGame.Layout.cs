@@ -2,24 +2,52 @@ namespace Cardvale.Client;
 
 public sealed partial class ScenePokdengGame
 {
-    // The dealer at the top; the player left of the foot, as at the poker table; the others round the sides. Each
-    // seat's cards lie towards the middle, clear of the command bar, which has the middle of the felt, and beside the
-    // avatar, in the middle of their row, clear of the plate beneath it also when the hand holds three.
-    static readonly (Vector2 Place, Vector2 Cards)[] places =
+    /// <summary>Where a seat's bet bubble or chip label stands beside its cards.</summary>
+    enum Beside
+    {
+        /// <summary>Above the cards, clear of them as they rise.</summary>
+        Above,
+
+        /// <summary>Above the cards, from their middle away from the seat.</summary>
+        AboveAway,
+
+        /// <summary>Under the cards, or for the dealer under their badge.</summary>
+        Below,
+
+        /// <summary>Under the cards, leaning from their middle towards the seat.</summary>
+        BelowNear,
+
+        /// <summary>Level with the cards, on their far side from the seat.</summary>
+        Beyond,
+
+        /// <summary>Level with the avatar, on its other side from the cards.</summary>
+        Avatar,
+    }
+
+    /// <summary>A seat's place round the table, its cards' place from it, and where its badge, bubble and label go.</summary>
+    readonly record struct SeatPlace(Vector2 Place, Vector2 Cards, bool BadgeAbove, Beside Bubble, Beside Label);
+
+    // The dealer at the top, the player left of the foot, as at the poker table, and the others round the sides. A
+    // seat's cards lie beside its avatar in the middle of their row, clear of its plate. Each column of the sides
+    // stacks, from the foot up, the foot seat's rising cards, two side seats with their crowns, and a top seat's cards
+    // with their badge above them, under the top bar; so the side seats' cards, badges and labels keep to the middle,
+    // and a top seat's label stands on the dealer's side of its avatar. The bets of a foot seat and of the side seat
+    // above it, shown together, lean apart.
+    static readonly SeatPlace[] places =
     [
-        (new(0, 250), new(0, -125)),
-        (new(-150, -250), new(-Beside, 0)),
-        (new(150, -250), new(Beside, 0)),
-        (new(SideX, -100), new(-Beside, 0)),
-        (new(SideX, 100), new(-Beside, 0)),
-        (new(250, 230), new(Beside, 0)),
-        (new(-250, 230), new(-Beside, 0)),
-        (new(-SideX, 100), new(Beside, 0)),
-        (new(-SideX, -100), new(Beside, 0)),
+        new(new(0, 250), new(0, -125), false, Beside.Above, Beside.Below),
+        new(new(-150, -255), new(-CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
+        new(new(150, -255), new(CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
+        new(new(SideX, -119), new(-CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
+        new(new(SideX, 64), new(-CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
+        new(new(250, 200), new(CardsBeside, 17), true, Beside.Below, Beside.Avatar),
+        new(new(-250, 200), new(-CardsBeside, 17), true, Beside.Below, Beside.Avatar),
+        new(new(-SideX, 64), new(CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
+        new(new(-SideX, -119), new(CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
     ];
 
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
-    const float Beside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
+    const float CardsBeside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
 
     /// <summary>How far the side seats stand from the middle: on a 4:3 screen their plates keep the kit's margin.</summary>
     const float SideX = 424;
@@ -28,7 +56,7 @@ public sealed partial class ScenePokdengGame
     Node Layout()
     {
         var seats = places
-            .Select((place, index) => Seat(index, place.Cards).Centered(Anchor.Center, place.Place.X, place.Place.Y))
+            .Select((place, index) => Seat(index, place).Centered(Anchor.Center, place.Place.X, place.Place.Y))
             .ToArray();
         var control = new PlayerSeatControl
         {
@@ -45,13 +73,15 @@ public sealed partial class ScenePokdengGame
             SideTable.Backdrop(),
             SideTable.Felt("Table/pokdeng"),
             Picture("Pokdeng/dealer", 150, 150).Named("Dealer").Centered(Anchor.Center, 0, 250).As(out _Dealer),
-            SideTable.RoomLine().As(out _RoomInfoText),
+            // The corners under the top bar are the top seats' at a full table: the room's line and what the top bar's
+            // toggles will do stand in the foot's corners instead, the latter clear of the developers' console button.
+            SideTable.RoomLine().At(Anchor.BottomRight, -24, 18).As(out _RoomInfoText),
             Label("", 19)
                 .Named("Pending")
                 .OneLine()
                 .Tint(Theme.Amber)
                 .AtMost(width: 260)
-                .At(Anchor.TopLeft, 24, -122)
+                .At(Anchor.BottomLeft, 72, 18)
                 .Hidden()
                 .As(out _PendingText),
             Box("ClockPos").Sized(112).Centered(Anchor.Center, -110, 140).As(out _ClockPos),
@@ -70,52 +100,93 @@ public sealed partial class ScenePokdengGame
     }
 
     const float ChipLabelHeight = 40;
+    const float BadgeHeight = 40;
+    const float BubbleHeight = 34;
 
     // How far three face-up cards reach to each side of their middle, for each unit of their height.
     const float ThreeCardsReach = 0.92f;
 
+    // From the seat's middle to the side of its avatar, and up to the avatar's middle.
+    const float AvatarReach = 44;
+    const float AvatarRise = 31;
+
     /// <summary>A seat with its rank badge beside the cards, its bet bubble and its chip label.</summary>
-    static Node Seat(int index, Vector2 cards)
+    static Node Seat(int index, SeatPlace place)
     {
         var height = index == 1 ? 90 : 72;
+        var cards = place.Cards;
         var node = PlayerSeat.Layout(height).Named($"Seat{index}");
-        // Along the top the bet goes under the cards, clear of the top bar.
-        var top = index is 5 or 6;
-        var bubbleY = top ? -height / 2 - 20 : height / 2 + 20;
-        var badgeY = top ? height / 2 + 14 : -height / 2 - 16;
         foreach (var row in (string[])["Backs", "Faces"])
             node[row].Centered(Anchor.Center, cards.X, cards.Y).Require<CardLayout>().Alignment = 0.5f;
         var seat = node.Require<PlayerSeat>();
         seat._ToHideIfBot = index == 0;
         seat._ChatOnTop = index is 0 or 5 or 6;
+        // A badge above the cards keeps clear of them as a winner's rise.
+        var rise = height * CardObject.POPUP_HEIGHT_RATIO;
+        var badgeY = place.BadgeAbove ? height / 2 + rise + 6 + BadgeHeight / 2 : -height / 2 - 16;
         var badge = PokdengHandRate.Layout().Centered(Anchor.Center, cards.X, cards.Y + badgeY);
         seat._PokdengHandRate = badge.Get<PokdengHandRate>();
         var bubble = Row(Label("", 19).Named("Text").OneLine().Tint(Theme.Ink).As(out DetectTextLang text))
             .Named("Bubble")
             .Pad(12, 2)
-            .High(34)
+            .High(BubbleHeight)
             .Backed(Theme.Pill(Theme.Paper))
-            .Centered(Anchor.Center, cards.X, cards.Y + bubbleY)
             .Hidden();
         seat._BubbleText = text;
-        var label = SideTable.ChipWinner(seat, 26, 12, ChipLabelHeight);
+        Place(bubble, place.Bubble, BubbleHeight);
         // What a bet won or lost shows beside the cards that decided it, leaving them in sight also as a winner's
-        // rise: where the bet lay, or along the foot, where the side seats' hands stand above, level with them on the
-        // outer side. The dealer bets nothing, and its cards have the dealer's picture above them.
+        // rise. The dealer bets nothing: its label goes under its badge, the dealer's picture being above its cards.
+        var label = SideTable.ChipWinner(seat, 26, 12, ChipLabelHeight);
         if (index == 0)
-            label.Centered(Anchor.Center, cards.X, cards.Y);
-        else if (index is 1 or 2)
-            label.Pin(
-                Anchor.Center,
-                cards.X < 0 ? Anchor.Right : Anchor.Left,
-                cards.X + Math.Sign(cards.X) * (height * ThreeCardsReach + 8),
-                cards.Y
-            );
+            label.Centered(Anchor.Center, cards.X, cards.Y + badgeY - BadgeHeight / 2 - 8 - ChipLabelHeight / 2);
         else
-        {
-            var clear = (height + ChipLabelHeight + 8) / 2 + (top ? 0 : height * CardObject.POPUP_HEIGHT_RATIO);
-            label.Centered(Anchor.Center, cards.X, cards.Y + Math.Sign(bubbleY) * clear);
-        }
+            Place(label, place.Label, ChipLabelHeight);
         return node.With(badge, bubble, label);
+
+        void Place(Node part, Beside beside, float high)
+        {
+            var away = Math.Sign(cards.X);
+            switch (beside)
+            {
+                case Beside.Above:
+                    part.Centered(Anchor.Center, cards.X, cards.Y + height / 2 + 3 + high / 2);
+                    break;
+                case Beside.AboveAway:
+                    part.Pin(
+                        Anchor.Center,
+                        away < 0 ? Anchor.Right : Anchor.Left,
+                        cards.X,
+                        cards.Y + height / 2 + 3 + high / 2
+                    );
+                    break;
+                case Beside.Below:
+                    part.Centered(Anchor.Center, cards.X, cards.Y - height / 2 - 3 - high / 2);
+                    break;
+                case Beside.BelowNear:
+                    part.Pin(
+                        Anchor.Center,
+                        away < 0 ? Anchor.Right : Anchor.Left,
+                        cards.X - away * 50,
+                        cards.Y - height / 2 - 3 - high / 2
+                    );
+                    break;
+                case Beside.Beyond:
+                    part.Pin(
+                        Anchor.Center,
+                        away < 0 ? Anchor.Right : Anchor.Left,
+                        cards.X + away * (height * ThreeCardsReach + 8),
+                        cards.Y
+                    );
+                    break;
+                case Beside.Avatar:
+                    part.Pin(
+                        Anchor.Center,
+                        away < 0 ? Anchor.Left : Anchor.Right,
+                        -away * (AvatarReach + 8),
+                        AvatarRise
+                    );
+                    break;
+            }
+        }
     }
 }
