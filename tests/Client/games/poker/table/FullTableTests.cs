@@ -29,8 +29,9 @@ public sealed class FullTableTests : GameTest
 
     /// <summary>
     /// At every shape of the window, from 4:3 to 21:9, a shown pair keeps off the other seats' avatars, plates, ranks
-    /// and dealer's marks, off the shared cards and the pot, and beside its own avatar, as the top seats' pairs once
-    /// lay on their neighbour's dealer mark and rank on a narrow canvas.
+    /// and dealer's marks, off the shared cards and the pot, and beside its own avatar, off its own plate and rank, as the top
+    /// seats' pairs once lay on their neighbour's dealer mark and rank on a narrow canvas, and the side seats' pairs on
+    /// the end of their own plate.
     /// </summary>
     [Theory]
     [AtEveryShape]
@@ -84,11 +85,17 @@ public sealed class FullTableTests : GameTest
                 Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{part.Path} leaves the screen");
             }
             var avatar = seat["PlayerInfo/PlayerInfo/Avatar"].WorldRect;
+            Node[] own = [seat["PlayerInfo/PlayerInfo/Plate"], seat["PlayerInfo/PlayerInfo/Rank"]];
             foreach (var card in shown)
             {
                 foreach (var part in marks.Where((_, other) => other != pos).SelectMany(parts => parts).Concat(middle))
                     Assert.False(card.WorldRect.Overlaps(part.WorldRect), $"{card.Path} lies on {part.Path}");
                 Assert.False(card.WorldRect.Overlaps(avatar), $"{card.Path} covers the avatar");
+                foreach (var part in own)
+                    Assert.False(
+                        card.WorldRect.Overlaps(part.WorldRect),
+                        $"{card.Path} {card.WorldRect} lies on its own {part.Path} {part.WorldRect}"
+                    );
             }
         }
     }
@@ -166,7 +173,7 @@ public sealed class FullTableTests : GameTest
     /// an invite that waited beneath them comes back when they go.
     /// </summary>
     [Theory]
-    [AtEveryShape(1280, 800)]
+    [AtEveryShape(1280, 800, 1440, 900)]
     public void At_every_shape_the_raise_panel_covers_no_invite_button_nor_the_players_hand(int width, int height)
     {
         Driver.Pixels = new(width, height);
