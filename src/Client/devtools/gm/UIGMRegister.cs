@@ -23,7 +23,7 @@ public sealed class UIGMRegister : Component
                 Actions(
                         GmTools.Hide(panel).Wide(104),
                         PlainButton("gm_register_reset").Named("Reset").Wide(104).As(out panel._ResetBtn),
-                        PlainButton("gm_register_close").Named("CloseRegister").Wide(136).As(out panel._CloseBtn),
+                        PlainButton("gm_register_close").Named("CloseRegister").Wide(104).As(out panel._CloseBtn),
                         PrimaryButton("gm_register_open").Named("Open").Wide(104).As(out panel._OpenBtn)
                     )
                     .Gap(10)

@@ -169,8 +169,9 @@ public sealed class FullTableTests : GameTest
 
     /// <summary>
     /// At every shape, while the raise's amounts show through the player's turn, no free seat's invite button lies
-    /// under them, as the lower right seat's once did, nor do they cover the player's cards or the name of the hand;
-    /// an invite that waited beneath them comes back when they go.
+    /// under them, as the lower right seat's once did, nor do they cover the player's cards or the name of the hand,
+    /// nor stand on the line beneath the pot, as on a 16:10 window they once cut it; what waited beneath them comes
+    /// back when they go.
     /// </summary>
     [Theory]
     [AtEveryShape(1280, 800, 1440, 900)]
@@ -180,10 +181,13 @@ public sealed class FullTableTests : GameTest
         Run(0.2);
         Receive(
             HandBegins(users[..^1]),
+            ServerMessages.PokerRoundInfo("""{"sb": 50, "bb": 100, "round": 3, "next_b": 90, "ranks": [4, 2, 9]}"""),
             ServerMessages.PokerPlayerCards([12, 25]),
             ServerMessages.PokerNextPlayer(0, 15)
         );
         Run(1);
+        var line = scene._Table._TableInfoCenter.Node;
+        Assert.True(line.ActiveInHierarchy, "the line beneath the pot is not shown");
         var invite = scene._Seat._SeatPosition[8]["SitButton"];
         Assert.True(invite.ActiveInHierarchy, "the free seat at the lower right offers no invite");
 
@@ -202,11 +206,16 @@ public sealed class FullTableTests : GameTest
         Assert.Contains(hand["CardPanel/PlayerCard"].Children[0], uncovered);
         foreach (var part in uncovered)
             Assert.False(panel.WorldRect.Overlaps(part.WorldRect), $"the raise's amounts lie on {part.Path}");
+        Assert.False(
+            panel.WorldRect.Overlaps(line.WorldRect) && CanvasGroup.At(line).Alpha > 0,
+            "the raise's amounts lie on the line beneath the pot"
+        );
 
         Driver.Click("ButtonRaise");
         Run(0.5);
         Assert.False(panel.ActiveInHierarchy, "the raise's amounts stay after the raise");
         Assert.True(invite.ActiveInHierarchy, "the free seat's invite does not come back");
+        Assert.Equal(1, CanvasGroup.At(line).Alpha);
     }
 
     /// <summary>A hand begins with these seats taken, each with 5,000 chips, the first two on the blinds.</summary>
