@@ -26,6 +26,9 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     readonly Dictionary<string, int> done = [];
     readonly HashSet<string> windows = [];
 
+    // The longest way back to the lobby, in seconds of the game's clock.
+    int longestWayBack;
+
     public void Dispose() => driver.Dispose();
 
     [Theory]
@@ -147,7 +150,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
 
     void Tell(int moves, HashSet<string> scenes, long heapAtStart) =>
         output.WriteLine(
-            $"{moves} moves ({string.Join(", ", done.Select(kind => $"{kind.Value} {kind.Key}"))}) through the scenes {string.Join(", ", scenes)} and {windows.Count} kinds of window; managed heap {heapAtStart / 1_000_000} MB at the start, {GC.GetTotalMemory(forceFullCollection: true) / 1_000_000} MB at the end"
+            $"{moves} moves ({string.Join(", ", done.Select(kind => $"{kind.Value} {kind.Key}"))}) through the scenes {string.Join(", ", scenes)} and {windows.Count} kinds of window, at most {longestWayBack} s back to the lobby; managed heap {heapAtStart / 1_000_000} MB at the start, {GC.GetTotalMemory(forceFullCollection: true) / 1_000_000} MB at the end"
         );
 
     void Act(Random random)
@@ -197,17 +200,31 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
                 && !Forbidden.Any(word => control.Node.Path.Contains(word, StringComparison.OrdinalIgnoreCase))
             )
             .ToList();
-        // Mostly what a pointer can reach: a window over the screen covers most of what lies under it.
-        var reachable = controls.Where(control => Reach.PixelOf(control.Node) is not null).ToList();
-        if (reachable.Count > 0 && random.Next(4) != 0)
-            controls = reachable;
-        return controls.Count == 0 ? null : controls[random.Next(controls.Count)].Node;
+        if (controls.Count == 0)
+            return null;
+        // Mostly what a pointer can reach: a window over the screen covers most of what lies under it, and lies late
+        // in the tree. A few tries keep a move cheap where hundreds of controls lie under a window.
+        var tries = random.Next(4) == 0 ? 0 : 24;
+        for (var tried = 0; tried < tries; tried++)
+        {
+            var at =
+                tried % 2 == 0
+                    ? controls.Count - 1 - random.Next(Math.Min(40, controls.Count))
+                    : random.Next(controls.Count);
+            if (Reach.PixelOf(controls[at].Node) is not null)
+                return controls[at].Node;
+        }
+        return controls[random.Next(controls.Count)].Node;
     }
 
-    /// <summary>By the back key and the table's own ways out the player gets back to the lobby, at the latest once the game has ended.</summary>
+    /// <summary>
+    /// By the back key and the table's own ways out the player gets back to the lobby, at the latest once the game has
+    /// ended: a Dummy game to 500 points, whose turns the player lets run out, takes many minutes.
+    /// </summary>
     void BackToTheLobby()
     {
-        for (var waited = 0; waited < 900 && !(Stage.SceneName == "Lobby" && !driver.Has("Connecting")); waited += 3)
+        var waited = 0;
+        for (; waited < 3600 && !(Stage.SceneName == "Lobby" && !driver.Has("Connecting")); waited += 3)
         {
             if (WaysOut.FirstOrDefault(driver.CanClick) is { } way)
                 driver.Click(way);
@@ -215,6 +232,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
                 driver.Press(Key.Escape);
             driver.Run(3);
         }
+        longestWayBack = Math.Max(longestWayBack, waited);
         Assert.True(
             Stage.SceneName == "Lobby",
             $"Stuck in {Stage.SceneName}; on screen: {string.Join(" | ", driver.VisibleTexts().Select(text => text.Value).Take(40))}"

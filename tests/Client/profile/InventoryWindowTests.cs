@@ -42,6 +42,11 @@ public sealed class InventoryWindowTests : IDisposable
         driver.Click("ExtendProfile/Inventory");
         Assert.Equal(0u, driver.Game.InventoryProfile.UncheckItems.GetValue());
         Assert.False(badge.IsShown);
+        // A kind of which nothing is owned says so beneath its take-off tile; one with items does not.
+        Assert.False(driver.Has("InventoryProfile/HatPage/Empty"));
+        driver.Click("InventoryProfile/TabTrinket");
+        Assert.True(driver.Has("InventoryProfile/TrinketPage/Empty"));
+        driver.Click("InventoryProfile/TabHat");
         // Nothing is worn, so taking a hat off is what is marked.
         Assert.True(Tile("HatPage", "0").IsSelected);
 
@@ -49,6 +54,10 @@ public sealed class InventoryWindowTests : IDisposable
         driver.WaitFor(() => Tile("HatPage", "4").IsSelected, seconds: 5, "hat 4 marked");
         Assert.False(Tile("HatPage", "0").IsSelected || Tile("HatPage", "2").IsSelected);
         Assert.False(driver.CanClick("InventoryProfile/HatPage/Content/4"));
+        // The worn tile is chosen, not locked: it is not greyed as a disabled control is, and the one let go is live.
+        Button Press(string id) => Tile("HatPage", id).Node.Require<Button>();
+        Assert.False(Press("4").ShadesItself);
+        Assert.True(Press("0").ShadesItself && Press("0").Interactable);
         Assert.Equal(4u, driver.Game.UserCache.UserDisplay.GetValue(Me.Id).portrait.hat);
 
         driver.Click("InventoryProfile/TabBanner");

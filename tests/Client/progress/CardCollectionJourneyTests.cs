@@ -127,6 +127,9 @@ public sealed class CardCollectionJourneyTests : IDisposable
         driver.Click("CardSelectForMix/close");
         driver.WaitGone("CardSelectForMix");
         Assert.Equal("x50", driver.Find("CardCollection/PriceText").Require<Text>().Value);
+        // A chosen card's slot takes no press but is not greyed as a locked one: the card shows as chosen.
+        var slot = driver.Find("CardCollection/Slot0/Card").Require<Button>();
+        Assert.False(slot.Interactable || slot.ShadesItself);
         driver.Click("CardCollection/MixCardBtn");
         driver.WaitFor(() => Inventory.CardList.GetValueOrDefault(1u) == 1);
         Assert.Equal(2, Inventory.CardList.Values.Sum(count => (int)count));

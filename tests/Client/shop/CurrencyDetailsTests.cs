@@ -40,6 +40,19 @@ public sealed class CurrencyDetailsTests : IDisposable
     }
 
     [Fact]
+    public void OpenedByItsNameAloneItsShopButtonOnlyClosesIt()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        UIManager.NewUI("CurrencyDetails");
+        driver.Run(1);
+
+        driver.Click("CurrencyDetails/Shop");
+        driver.WaitGone("CurrencyDetails");
+        Assert.False(driver.Has("Shop") || driver.Has("LeagueShop"));
+    }
+
+    [Fact]
     public void CardDustIsExplainedAndLeadsToTheCardPacksWhileChipsStillOpenTheShop()
     {
         driver.StartAsGuest();

@@ -36,6 +36,18 @@ public sealed class LimitedShopRevealTests : IDisposable
         }
         driver.WaitGone("AnimOverlay", seconds: 2);
         driver.Find<UIShop>();
+        // The page shows its six packs whole, in two rows.
+        var view = driver
+            .Find("Shop/Pages/ChipPage")
+            .GetAllInChildren<ScrollView>()
+            .Single(scroll => scroll.Node.ActiveInHierarchy);
+        var shown = view.Viewport.WorldRect.Grow(0.01f);
+        Assert.Equal(
+            6,
+            view.Content!.Children.Count(tile =>
+                tile.ActiveInHierarchy && shown.Contains(tile.WorldRect.Min) && shown.Contains(tile.WorldRect.Max)
+            )
+        );
 
         // Another word of the offer in the same login opens nothing more.
         driver.Receive(ServerMessages.LimitedTimeOffer(end));

@@ -30,6 +30,8 @@ static class ProfileShots
         driver.Click("ExtendProfile/TabDecorate");
         driver.Snap("profile-decorate-empty", settle: 1);
         driver.Click("ExtendProfile/close");
+        // A player past the newcomer's first level, whose lobby counts the decorations not yet looked at.
+        driver.Promote(account => account with { Level = 2 });
         var me = driver.Server.Players.Find(driver.Game._UserID)!;
         (string Kind, uint Id)[] owned =
         [

@@ -21,10 +21,10 @@ public sealed class UIGMRegister : Component
                 Row(Caption("gm_announce_english").Wide(140), Words("0/250", 19).As(out panel._CountEng)).Gap(12),
                 Field("gm_announce_placeholder", Keys.Lines).High(80).As(out panel._TextEnglish),
                 Actions(
-                        GmTools.Hide(panel).Wide(112),
-                        PlainButton("gm_register_reset").Named("Reset").Wide(112).As(out panel._ResetBtn),
-                        PlainButton("gm_register_close").Named("CloseRegister").Wide(112).As(out panel._CloseBtn),
-                        PrimaryButton("gm_register_open").Named("Open").Wide(112).As(out panel._OpenBtn)
+                        GmTools.Hide(panel).Wide(104),
+                        PlainButton("gm_register_reset").Named("Reset").Wide(104).As(out panel._ResetBtn),
+                        PlainButton("gm_register_close").Named("CloseRegister").Wide(104).As(out panel._CloseBtn),
+                        PrimaryButton("gm_register_open").Named("Open").Wide(104).As(out panel._OpenBtn)
                     )
                     .Gap(10)
             )

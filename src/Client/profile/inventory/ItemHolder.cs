@@ -2,7 +2,7 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// The tile of one owned decoration, or of taking a kind off (id 0): it follows what the player wears, marks itself
-/// while it is worn, and cannot be pressed then.
+/// while it is worn, and cannot be pressed then, though it is not shaded as a locked control.
 /// </summary>
 public sealed class ItemHolder : Component
 {
@@ -104,6 +104,8 @@ public sealed class ItemHolder : Component
         if (!IsAlive || worn == Mark.Active)
             return;
         Mark.Active = worn;
-        Node.Require<Button>().Interactable = !worn;
+        // A worn tile takes no press, yet shows at its full colour: it is chosen, not locked.
+        var button = Node.Require<Button>();
+        (button.Interactable, button.ShadesItself) = (!worn, !worn);
     }
 }

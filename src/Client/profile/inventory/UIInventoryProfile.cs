@@ -29,6 +29,9 @@ public sealed class UIInventoryProfile : UIBase
     Node[] _Toggles = [];
     readonly Dictionary<Node, int> _Builds = [];
 
+    /// <summary>What each kind's page says beneath its take-off tile while nothing of the kind is owned.</summary>
+    readonly Dictionary<Node, Node> _Empties = [];
+
     static Game Game => Game.GetInstance();
     static InventoryProfile Inventory => Game.InventoryProfile;
 
@@ -115,6 +118,7 @@ public sealed class UIInventoryProfile : UIBase
             child.Get<ItemHolder>()?.Clear();
             child.Destroy();
         }
+        _Empties[container].Active = owned.Count == 0;
         Action<uint, Action<Node>> make = tab switch
         {
             InvTab.Banner => GameObjectFactory.NewBannerItem,
@@ -231,14 +235,14 @@ public sealed class UIInventoryProfile : UIBase
 
     // The first tile of each kind takes it off, and shows how the player looks without it. Tiles fill from the left,
     // so a kind with few of them does not float in the middle of its page.
-    static Node Page(string name, string kind, out Node container, Action<EquipmentProperties> equip)
+    Node Page(string name, string kind, out Node container, Action<EquipmentProperties> equip)
     {
         var takeOff = Box("0", EquipDefault.Layout(ItemSide - 16, kind).Centered(Anchor.Center))
             .Sized(ItemSide)
             .Backed(Theme.Inset)
             .Pressable(() => equip(new(0)));
         takeOff.Add<ItemHolder>();
-        return Box(
+        var page = Box(
                 name,
                 Scroller(
                         Grid(5, ItemSide, ItemSide, takeOff)
@@ -247,8 +251,12 @@ public sealed class UIInventoryProfile : UIBase
                             .Named("Items")
                             .As(out container)
                     )
-                    .Stretch()
+                    .Stretch(),
+                // Beneath the first row, which holds the take-off tile alone.
+                EmptyState("decorate_empty").Stretch(new Insets(40, ItemSide + 10, 40, 0)).As(out Node empty)
             )
             .Stretch();
+        _Empties[container] = empty;
+        return page;
     }
 }

@@ -44,7 +44,7 @@ public sealed class MixCardCollect : Component
         foreach (var display in _CardDisplays)
         {
             display.deleteCardBtn.Node.Active = false;
-            display.cardBtn.Interactable = true;
+            (display.cardBtn.Interactable, display.cardBtn.ShadesItself) = (true, true);
             display.cardRoot.DestroyChildren();
         }
         if (cardDatas is null)
@@ -72,7 +72,8 @@ public sealed class MixCardCollect : Component
                 picture => picture.Centered(Anchor.Center).Scaled(0.33f).SetParent(display.cardRoot),
                 display.cardRoot
             );
-            display.cardBtn.Interactable = false;
+            // A chosen card takes no press, yet shows at its full colour: it is chosen, not locked.
+            (display.cardBtn.Interactable, display.cardBtn.ShadesItself) = (false, false);
             display.deleteCardBtn.Node.Active = true;
             Action removal = () => RemoveCardFormDist(card);
             display.deleteCardBtn.Pressable(removal);

@@ -47,11 +47,13 @@ public sealed class CurrencyDetails : UIBase
         _ShopText.SetKey($"currency_details_{currency}_shop");
     }
 
+    // Opened by its name alone, as data may open a window, it explains no currency and leads nowhere but away.
     void OnShop()
     {
-        Helper.LogFirebase("currency_details_" + _Currency);
-        var open = Shops[_Currency];
         Close();
+        if (!Shops.TryGetValue(_Currency, out var open))
+            return;
+        Helper.LogFirebase("currency_details_" + _Currency);
         open();
     }
 

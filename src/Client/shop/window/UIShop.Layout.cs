@@ -60,7 +60,7 @@ public sealed partial class UIShop
                     .Gap(12)
                     .FillWidth(),
                 tabs,
-                Box("Pages", pages).FillWidth().High(2 * ProductObject.Height + 16)
+                Box("Pages", pages).FillWidth().High(PagesHeight)
             )
             .Named("Shop")
             .Gap(8)
@@ -75,5 +75,11 @@ public sealed partial class UIShop
         Box(name, containers.Select(container => Scroller(container).Stretch())).Stretch();
 
     static Node Tiles(string name) =>
-        Grid((int)Columns, ProductObject.Width, ProductObject.Height).Named(name).Pad(0, 4);
+        Grid((int)Columns, ProductObject.Width, ProductObject.Height).Named(name).Pad(0, TilesPad);
+
+    /// <summary>The room above and below a page's tiles.</summary>
+    const float TilesPad = 4;
+
+    /// <summary>A page shows two whole rows of tiles, the gap between them and the room above and below.</summary>
+    const float PagesHeight = 2 * ProductObject.Height + Kit.GridSpacing + 2 * TilesPad;
 }

@@ -47,6 +47,10 @@ public sealed partial class PokerSeatsControl
     const float ShownRise = 60;
     const float ShownDrop = 110;
 
+    // Below the top, a shown pair that starts as low as the plate goes further, past the end of the plate and the
+    // rank beside the avatar.
+    const float ShownPlateClearance = 142;
+
     // From the top right corner's middle to the middle of its pair, which lies below it towards the middle.
     const float CornerClearance = 130;
 
@@ -127,11 +131,13 @@ public sealed partial class PokerSeatsControl
             : Math.Abs(place.Y) < 100 ? new Vector2(-Math.Sign(place.X) * 62, -12)
             : right ? new Vector2(-66, -12)
             : new Vector2(66, 30);
-        // Turned up, a pair is two large cards wide: it goes out along the same side until it clears the avatar. Only
-        // along the top does it rise; lower down, on a narrow canvas, where the seats stand closer, it would cover the
-        // plate of the seat above.
+        // Turned up, a pair is two large cards wide: it goes out along the same side until it clears the avatar. Along
+        // the top it rises; lower down, on a narrow canvas, where the seats stand closer, it would cover the plate of the
+        // seat above, so where it starts as low as its own plate it goes further out instead.
         var shown = new Vector2(
-            corner ? -CornerClearance : Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), ShownClearance),
+            corner ? -CornerClearance
+                : place.Y <= 100 && backs.Y < 0 ? Math.Sign(backs.X) * ShownPlateClearance
+                : Math.Sign(backs.X) * Math.Max(Math.Abs(backs.X), ShownClearance),
             backs.Y
                 + (
                     corner ? -ShownDrop

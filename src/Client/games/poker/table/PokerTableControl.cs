@@ -167,6 +167,20 @@ public sealed partial class PokerTableControl : Component
     /// <summary>Hides the widget itself, which shows itself again at its next hint.</summary>
     public void ClosePossibleCard() => GetPossibleCard()?.Node.Active = false;
 
+    /// <summary>
+    /// The line beneath the pot gives way while the raise's amounts lie on it, as they do where the canvas is narrower
+    /// than 16:9; the room's line at the top still names the blinds.
+    /// </summary>
+    public void KeepClearOf(Node? panel)
+    {
+        LayoutPass.Flush();
+        var line = _TableInfoCenter.Node;
+        var covered =
+            panel is { ActiveInHierarchy: true }
+            && panel.WorldRect.Intersect(line.WorldRect) is { Width: > 0, Height: > 0 };
+        line.GetOrAdd<CanvasGroup>().Alpha = covered ? 0 : 1;
+    }
+
     public void SetCheatCenter(uint[] flop)
     {
         _CheatCenterCard.SetAllCardClear();

@@ -53,12 +53,13 @@ public sealed partial class ScenePokerGame : Component
         OpenRoomChat();
         SetupListener();
         // The hint of what one more card makes lies where the raise bar opens; the next street brings it back. A free
-        // seat's invite button that the bar covers waits until it goes.
+        // seat's invite button and the line beneath the pot that the bar covers wait until it goes.
         _Bar.RaiseBarShown = bar =>
         {
             if (bar is not null)
                 _Table.ClosePossibleCard();
             _Seat.KeepClearOf(bar);
+            _Table.KeepClearOf(bar);
         };
         // Items are thrown at positions, which move round the table from hand to hand.
         ActionPanel.SeatLookup = userId => _Seat.GetSeatRef().TryGetValue(userId, out var pos) ? pos : null;

@@ -29,8 +29,9 @@ public sealed class FullTableTests : GameTest
 
     /// <summary>
     /// At every shape of the window, from 4:3 to 21:9, a shown pair keeps off the other seats' avatars, plates, ranks
-    /// and dealer's marks, off the shared cards and the pot, and beside its own avatar, as the top seats' pairs once
-    /// lay on their neighbour's dealer mark and rank on a narrow canvas.
+    /// and dealer's marks, off the shared cards and the pot, and beside its own avatar, off its own plate and rank, as the top
+    /// seats' pairs once lay on their neighbour's dealer mark and rank on a narrow canvas, and the side seats' pairs on
+    /// the end of their own plate.
     /// </summary>
     [Theory]
     [AtEveryShape]
@@ -84,11 +85,17 @@ public sealed class FullTableTests : GameTest
                 Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{part.Path} leaves the screen");
             }
             var avatar = seat["PlayerInfo/PlayerInfo/Avatar"].WorldRect;
+            Node[] own = [seat["PlayerInfo/PlayerInfo/Plate"], seat["PlayerInfo/PlayerInfo/Rank"]];
             foreach (var card in shown)
             {
                 foreach (var part in marks.Where((_, other) => other != pos).SelectMany(parts => parts).Concat(middle))
                     Assert.False(card.WorldRect.Overlaps(part.WorldRect), $"{card.Path} lies on {part.Path}");
                 Assert.False(card.WorldRect.Overlaps(avatar), $"{card.Path} covers the avatar");
+                foreach (var part in own)
+                    Assert.False(
+                        card.WorldRect.Overlaps(part.WorldRect),
+                        $"{card.Path} {card.WorldRect} lies on its own {part.Path} {part.WorldRect}"
+                    );
             }
         }
     }
@@ -162,21 +169,25 @@ public sealed class FullTableTests : GameTest
 
     /// <summary>
     /// At every shape, while the raise's amounts show through the player's turn, no free seat's invite button lies
-    /// under them, as the lower right seat's once did, nor do they cover the player's cards or the name of the hand;
-    /// an invite that waited beneath them comes back when they go.
+    /// under them, as the lower right seat's once did, nor do they cover the player's cards or the name of the hand,
+    /// nor stand on the line beneath the pot, as on a 16:10 window they once cut it; what waited beneath them comes
+    /// back when they go.
     /// </summary>
     [Theory]
-    [AtEveryShape(1280, 800)]
+    [AtEveryShape(1280, 800, 1440, 900)]
     public void At_every_shape_the_raise_panel_covers_no_invite_button_nor_the_players_hand(int width, int height)
     {
         Driver.Pixels = new(width, height);
         Run(0.2);
         Receive(
             HandBegins(users[..^1]),
+            ServerMessages.PokerRoundInfo("""{"sb": 50, "bb": 100, "round": 3, "next_b": 90, "ranks": [4, 2, 9]}"""),
             ServerMessages.PokerPlayerCards([12, 25]),
             ServerMessages.PokerNextPlayer(0, 15)
         );
         Run(1);
+        var line = scene._Table._TableInfoCenter.Node;
+        Assert.True(line.ActiveInHierarchy, "the line beneath the pot is not shown");
         var invite = scene._Seat._SeatPosition[8]["SitButton"];
         Assert.True(invite.ActiveInHierarchy, "the free seat at the lower right offers no invite");
 
@@ -195,11 +206,16 @@ public sealed class FullTableTests : GameTest
         Assert.Contains(hand["CardPanel/PlayerCard"].Children[0], uncovered);
         foreach (var part in uncovered)
             Assert.False(panel.WorldRect.Overlaps(part.WorldRect), $"the raise's amounts lie on {part.Path}");
+        Assert.False(
+            panel.WorldRect.Overlaps(line.WorldRect) && CanvasGroup.At(line).Alpha > 0,
+            "the raise's amounts lie on the line beneath the pot"
+        );
 
         Driver.Click("ButtonRaise");
         Run(0.5);
         Assert.False(panel.ActiveInHierarchy, "the raise's amounts stay after the raise");
         Assert.True(invite.ActiveInHierarchy, "the free seat's invite does not come back");
+        Assert.Equal(1, CanvasGroup.At(line).Alpha);
     }
 
     /// <summary>A hand begins with these seats taken, each with 5,000 chips, the first two on the blinds.</summary>
