@@ -44,14 +44,19 @@ public sealed partial class ScenePokdengGame : Component
 
     Node SeatsRoot => _Seats.Node;
 
-    // The dealer at the top of the table, and each seat's cards while they lie before it.
+    // The dealer at the top of the table, each seat's cards while they lie before it, and a winner's crown, which
+    // stands above the seat.
     IEnumerable<Node> QuestsKeepInSight()
     {
         yield return _Dealer;
         foreach (var seat in SeatsRoot.Children)
-        foreach (var cards in seat.Children)
-            if (cards.Name is "Backs" or "Faces" && cards.Children.Any(card => card.ActiveInHierarchy))
-                yield return cards;
+        {
+            foreach (var cards in seat.Children)
+                if (cards.Name is "Backs" or "Faces" && cards.Children.Any(card => card.ActiveInHierarchy))
+                    yield return cards;
+            if (seat.Find("Winner/Mark") is { ActiveInHierarchy: true } crown && CanvasGroup.At(crown).Alpha > 0.05f)
+                yield return crown;
+        }
     }
 
     protected override void OnStart()
