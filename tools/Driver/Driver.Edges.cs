@@ -23,10 +23,7 @@ public sealed partial class Driver
         var plates = Stage
             .FindAll<Shape>()
             .Where(plate =>
-                IsVisible(plate)
-                && IsDrawn(plate)
-                && (plate.Style.StrokeWidth > 0 || Opacity(plate) >= 0.3f)
-                && !IsMoving(plate.Node)
+                IsStillPlate(plate)
                 && plate.Node.GetInAncestors<TutorialStep>() is null
                 && plate.Node.GetInAncestors<ScrollThumb>() is null
                 && plate.Node.GetInAncestors<ControlBalloonChat>() is null
@@ -159,10 +156,7 @@ public sealed partial class Driver
             var cut = content
                 .GetAllInChildren<Shape>()
                 .FirstOrDefault(plate =>
-                    IsVisible(plate)
-                    && IsDrawn(plate)
-                    && (plate.Style.StrokeWidth > 0 || Opacity(plate) >= 0.3f)
-                    && !IsMoving(plate.Node)
+                    IsStillPlate(plate)
                     && Unclipped(plate.Node, plate.Node.Rect) is var area
                     && area.Intersect(shown) is { Width: > 2, Height: > 2 }
                     && (area.Min.Y < shown.Min.Y - 2 || area.Max.Y > shown.Max.Y + 2)
@@ -303,4 +297,11 @@ public sealed partial class Driver
             )
                 yield return entry;
     }
+
+    // A plate that is seen as a plate, outlined or solid enough, and at rest.
+    static bool IsStillPlate(Shape plate) =>
+        IsVisible(plate)
+        && IsDrawn(plate)
+        && (plate.Style.StrokeWidth > 0 || Opacity(plate) >= 0.3f)
+        && !IsMoving(plate.Node);
 }

@@ -17,11 +17,7 @@ static class PokdengShots
         driver.WaitForCardsToTurn();
         driver.Snap("pokdeng-turn", settle: 0.4);
         driver.Click("ButtonStand");
-        driver.WaitFor(
-            () =>
-                PokdengRoom.Current?.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT } && !scene.IsBusy,
-            seconds: 120
-        );
+        WaitForTheResult(driver, scene);
         driver.Snap("pokdeng-payout", settle: 0.2);
         driver.WaitFor(() => driver.CanClick("ButtonBeDealer"), seconds: 60);
         driver.Click("ButtonBeDealer");
@@ -45,11 +41,7 @@ static class PokdengShots
         driver.Click("Bet40");
         driver.WaitFor(() => driver.CanClick("ButtonStand"), seconds: 120);
         driver.Click("ButtonStand");
-        driver.WaitFor(
-            () =>
-                PokdengRoom.Current?.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT } && !scene.IsBusy,
-            seconds: 120
-        );
+        WaitForTheResult(driver, scene);
         driver.Snap("pokdeng-full-table", settle: 0.6);
     }
 
@@ -59,4 +51,12 @@ static class PokdengShots
         NetworkHelper.SendPokdengFindRoom(0, 0);
         return driver.Find<ScenePokdengGame>(seconds: 60);
     }
+
+    /// <summary>Waits until the round is paid and the table has done moving its chips and cards.</summary>
+    static void WaitForTheResult(Driver driver, ScenePokdengGame scene) =>
+        driver.WaitFor(
+            () =>
+                PokdengRoom.Current?.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT } && !scene.IsBusy,
+            seconds: 120
+        );
 }

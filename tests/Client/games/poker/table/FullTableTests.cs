@@ -91,11 +91,7 @@ public sealed class FullTableTests : GameTest
                 foreach (var part in marks.Where((_, other) => other != pos).SelectMany(parts => parts).Concat(middle))
                     Assert.False(card.WorldRect.Overlaps(part.WorldRect), $"{card.Path} lies on {part.Path}");
                 Assert.False(card.WorldRect.Overlaps(avatar), $"{card.Path} covers the avatar");
-                foreach (var part in own)
-                    Assert.False(
-                        card.WorldRect.Overlaps(part.WorldRect),
-                        $"{card.Path} {card.WorldRect} lies on its own {part.Path} {part.WorldRect}"
-                    );
+                AssertOffAll(card, own);
             }
         }
     }
@@ -159,11 +155,7 @@ public sealed class FullTableTests : GameTest
             ];
             Assert.Equal(3, own.Count);
             foreach (var button in buttons)
-            foreach (var part in own)
-                Assert.False(
-                    button.WorldRect.Overlaps(part.WorldRect),
-                    $"{button.Path} {button.WorldRect} lies on {part.Path} {part.WorldRect}"
-                );
+                AssertOffAll(button, own);
         }
     }
 
@@ -228,5 +220,14 @@ public sealed class FullTableTests : GameTest
             [.. who.Select(_ => 5_000UL)],
             new(50, 100, 0, 0, 0)
         );
+    }
+
+    static void AssertOffAll(Node node, IEnumerable<Node> parts)
+    {
+        foreach (var part in parts)
+            Assert.False(
+                node.WorldRect.Overlaps(part.WorldRect),
+                $"{node.Path} {node.WorldRect} lies on {part.Path} {part.WorldRect}"
+            );
     }
 }
