@@ -63,7 +63,9 @@ public sealed partial class UIPiggybank
                             )
                         )
                         .Gap(2)
-                ),
+                    )
+                    // The harder hit's sum stands over its button: the two buttons line up at their feet.
+                    .Align(Anchor.Bottom),
                 RoundButton("help", null, 48).Named("Help").As(out _HelpBtn).Centered(Anchor.TopLeft, 30, -30)
             )
             .Wide(700);
