@@ -283,7 +283,10 @@ public sealed class TwoYearEventDisplay : EventDisplay
                             GoButton("event_claim").Named("Free").As(out _Free)
                         ),
                         Labelled(
-                            Row(Glyph("lock", 28).Named("Lock").As(out _PremiumLock), Caption("twoyear_premium_pass").OneLine())
+                            Row(
+                                    Glyph("lock", 28).Named("Lock").As(out _PremiumLock),
+                                    Caption("twoyear_premium_pass").OneLine()
+                                )
                                 .Gap(8),
                             Words("0/12", 24).OneLine().Named("PaidLevel").As(out _PaidText),
                             GoButton("event_claim").Named("Premium").As(out _Premium),
