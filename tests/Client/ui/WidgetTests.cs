@@ -367,6 +367,30 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(220, view.Offset[axis], 1);
     }
 
+    /// <summary>
+    /// A box that holds a list as high as its rows takes two rows' height for two, the foot of its fourth for six, which
+    /// then scroll on whole rows, and its least for none; the window round it grows and shrinks with it.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2 * 80 + 8)]
+    [InlineData(6, 4 * 80 + 3 * 8)]
+    [InlineData(0, 120)]
+    public void A_box_as_high_as_its_rows_takes_them_up_to_its_most(int rows, float high)
+    {
+        var box = Box("Area", ScrollList(out var content)).Wide(400).HighAsItsRows(rows: 4, least: 120);
+        var window = Column(Words("Meld", 24), box).Named("Window").Gap(0);
+        Show(window);
+        foreach (var _ in Enumerable.Range(0, rows))
+            Box("Row").Sized(380, 80).SetParent(content);
+        Driver.Run(0.5);
+
+        Assert.Equal(high, box.Size.Y, 1);
+        var view = box.GetInChildren<ScrollView>()!;
+        Assert.Equal(high, view.Viewport.Size.Y, 1);
+        Assert.Equal(rows > 4, view.Range.Y >= 1);
+        Assert.Equal(high, window.Size.Y - window.Children[0].Size.Y, 1);
+    }
+
     [Fact]
     public void A_hidden_group_shows_again_when_its_first_wait_ends()
     {

@@ -25,7 +25,8 @@ static class PlayerPicker
                         ScrollList(out rows).Named("Users"),
                         EmptyState("user_select_empty", "people").Hidden().As(out empty)
                     )
-                    .Sized(600, RowsHigh(4, ClubOwnerSelectEntry.Height)),
+                    .Wide(600)
+                    .HighAsItsRows(rows: 4, least: RowsHigh(2, ClubOwnerSelectEntry.Height)),
                 Actions(PrimaryButton(accept).Named("accept").As(out acceptButton))
             )
             .Wide(680);

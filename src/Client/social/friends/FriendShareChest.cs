@@ -63,7 +63,7 @@ public sealed class FriendShareChest : Component, IUI
                         EmptyState("share_chest_pick_empty", "people").As(out _Empty).Hidden()
                     )
                     .FillWidth()
-                    .High(400)
+                    .HighAsItsRows(rows: 4, least: 200)
             )
             .Wide(760);
 }

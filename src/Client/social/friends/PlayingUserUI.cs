@@ -112,7 +112,7 @@ public sealed class PlayingUserUI : Component, IUI
                         EmptyState("follow_empty", "people").As(out _Empty).Hidden()
                     )
                     .FillWidth()
-                    .High(360)
+                    .HighAsItsRows(rows: 3, least: 200)
             )
             .TitleAs(out _HeaderLang)
             .Wide(640);

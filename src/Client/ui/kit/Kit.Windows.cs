@@ -89,6 +89,14 @@ public static partial class Kit
     /// </summary>
     public static float RowsHigh(int rows, float row) => rows * row + (rows - 1) * ListGap;
 
+    /// <summary>
+    /// Makes a box that holds a list as high as the list's rows, up to so many <paramref name="rows"/>, beyond which it
+    /// scrolls on whole rows, and at least <paramref name="least"/> units, which an empty list's word takes: a short
+    /// list leaves no empty band beneath its last row, and the window round it takes the room back.
+    /// </summary>
+    public static Node HighAsItsRows(this Node box, int rows, float least) =>
+        box.High(least).With(new HighAsItsRows { Rows = rows, Least = least });
+
     /// <summary>A <see cref="ScrollView"/> over a column, at "Viewport/Content". It fills its group unless given a size.</summary>
     public static Node ScrollList(out Node content, params IEnumerable<Node?> rows) =>
         Scroller(content = Column(rows).Gap(ListGap).Align(Anchor.Top));
