@@ -9,9 +9,6 @@ public sealed partial class Driver
     /// </summary>
     static readonly HashSet<string> roomForARowKnown =
     [
-        "chat-full",
-        "chat-log",
-        "club-chat",
         "club-directory",
         "club-directory-search",
         "club-head",
