@@ -90,12 +90,15 @@ public static partial class Kit
     public static float RowsHigh(int rows, float row) => rows * row + (rows - 1) * ListGap;
 
     /// <summary>
-    /// Makes a box that holds a list as high as the list's rows, up to so many <paramref name="rows"/>, beyond which it
-    /// scrolls on whole rows, and at least <paramref name="least"/> units, which an empty list's word takes: a short
-    /// list leaves no empty band beneath its last row, and the window round it takes the room back.
+    /// Makes a <see cref="Scroller"/> that scrolls down as high as the rows that it shows whole, and so no higher than
+    /// its rows where they are few: never higher than <paramref name="most"/> nor lower than <paramref name="least"/>
+    /// (the room for what it shows while empty, say). The window round it grows and shrinks with it.
     /// </summary>
-    public static Node HighAsItsRows(this Node box, int rows, float least) =>
-        box.High(least).With(new HighAsItsRows { Rows = rows, Least = least });
+    public static Node HighAsRows(this Node scroller, float most, float least = 0) =>
+        scroller
+            .FitHeight()
+            .With(new WholeRows(scroller.Require<ScrollView>()))
+            .Do(list => (list.MinSize, list.MaxSize) = (new(list.MinSize.X, least), new(list.MaxSize.X, most)));
 
     /// <summary>A <see cref="ScrollView"/> over a column, at "Viewport/Content". It fills its group unless given a size.</summary>
     public static Node ScrollList(out Node content, params IEnumerable<Node?> rows) =>
