@@ -96,6 +96,7 @@ public sealed partial class Driver
             SqueezedRows(),
             PiecesOverTrims(),
             PiecesOffTheirPlates(),
+            WordsOffTheirRows(),
             TickersBetweenPasses(),
             CaptionsOverTheirButtons(),
             MidFades(),
