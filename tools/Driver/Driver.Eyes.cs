@@ -106,6 +106,7 @@ public sealed partial class Driver
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
             WordsOnFadedPlates(),
+            BareWordsOverAMovingWorld(),
             WordsAgainstEdges(),
             TilesCutAcross(),
             RowsCutAtFoot(),
