@@ -83,6 +83,7 @@ public sealed partial class Driver
             CardsOverCards(),
             PlatesAgainstCards(),
             BetsOverOthers(),
+            SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
             SqueezedRows(),
