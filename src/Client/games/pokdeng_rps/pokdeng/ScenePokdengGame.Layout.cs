@@ -49,7 +49,7 @@ public sealed partial class ScenePokdengGame
     // The two side seats of a column stand as far apart as the seats above and below them let them: the upper one's
     // badge under its cards and the lower one's over its cards, which meet between them, so keep a clear gap and read
     // as two seats' badges, not one's pair.
-    const float UpperSideY = 72;
+    const float UpperSideY = 67;
     const float LowerSideY = 119;
 
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
@@ -109,7 +109,7 @@ public sealed partial class ScenePokdengGame
     const float BadgeHeight = 40;
 
     // How far a badge under a seat's cards reaches up over their foot.
-    const float BadgeOnCards = 12;
+    const float BadgeOnCards = 14;
     const float BubbleHeight = 34;
 
     // How far three face-up cards reach to each side of their middle, for each unit of their height.
