@@ -453,6 +453,12 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "a ring of words caught with a lone letter of each", () => [Ticker(-520, 270)], "Ticker between passes" },
+            {
+                "an amount that its pill's bounce lifts off the row that lays it out",
+                () => [BouncedPill(held: false)],
+                "Words off their row"
+            },
+            { "an amount that the bounce lifts within a holder of its own", () => [BouncedPill(held: true)], null },
         };
 
     /// <summary>
@@ -564,6 +570,38 @@ public sealed class ScreenAuditTests : UiTest
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over its button", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A caption laid straight over a world where bodies move, as the fish game's skills stood over the sea, has what
+    /// swims beneath run through its letters; on a plate of its own it reads, and over a world where nothing moves,
+    /// such as a celebration's, it is no flaw.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void Bare_words_over_a_moving_world_are_flawed(bool plated, bool moving, bool flawed)
+    {
+        var fish = Kit.Picture("FishGame/Skill/auto", 80).Named("Fish");
+        if (moving)
+            fish.Add(new Rigidbody2D { Velocity = new(0, 0) });
+        Kit.Box("Sea", fish)
+            .With(new Canvas { Mode = RenderMode.World, TakesPointer = false })
+            .Scaled(Screen.WorldPerUnit)
+            .SetParent(null);
+        var words = plated ? Kit.PlatedCaption("Auto") : Kit.Words("Auto", 24);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, words.At(Anchor.Center))
+            .Set<Canvas>(canvas => canvas.Order = 5)
+            .SetParent(null);
+        Driver.Run(1);
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Bare words over a moving world", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
     }
 
     /// <summary>
@@ -1220,6 +1258,22 @@ public sealed class ScreenAuditTests : UiTest
             .Sized(5 * 24 + 4 * 4 + 20, 60)
             .Backed(Theme.Inset)
             .At(Anchor.Center);
+
+    /// <summary>
+    /// A balance's pill whose animation sets its amount's height, as a bounce does: on the words themselves, which the
+    /// row also places, or on words stretched over a holder that the row places instead.
+    /// </summary>
+    static Node BouncedPill(bool held)
+    {
+        var words = Kit.Words("60", 22).OneLine();
+        var amount = held ? Kit.Box("Amount", words.Stretch()).FillWidth().FillHeight() : words.FillWidth();
+        return Kit.Row(Kit.Picture("CurrencyIcon/chip", 42), amount)
+            .High(44)
+            .Wide(150)
+            .Backed(Theme.Plate with { Radius = Theme.Round })
+            .With(new Animator(new AnimationState("Bounce", 5).Y(words, (0, 5))))
+            .At(Anchor.Center);
+    }
 
     static Node Tiles(float width) =>
         Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
