@@ -98,6 +98,7 @@ public sealed partial class Driver
             SqueezedRows(),
             PiecesOverTrims(),
             PiecesOffTheirPlates(),
+            WordsOffTheirRows(),
             TickersBetweenPasses(),
             CaptionsOverTheirButtons(),
             MidFades(),

@@ -444,6 +444,12 @@ public sealed class ScreenAuditTests : UiTest
                     ],
                 null
             },
+            {
+                "an amount that its pill's bounce lifts off the row that lays it out",
+                () => [BouncedPill(held: false)],
+                "Words off their row"
+            },
+            { "an amount that the bounce lifts within a holder of its own", () => [BouncedPill(held: true)], null },
         };
 
     /// <summary>A picture button that cannot be pressed yet, with what shows it locked laid inside it.</summary>
@@ -1251,6 +1257,22 @@ public sealed class ScreenAuditTests : UiTest
             .Sized(5 * 24 + 4 * 4 + 20, 60)
             .Backed(Theme.Inset)
             .At(Anchor.Center);
+
+    /// <summary>
+    /// A balance's pill whose animation sets its amount's height, as a bounce does: on the words themselves, which the
+    /// row also places, or on words stretched over a holder that the row places instead.
+    /// </summary>
+    static Node BouncedPill(bool held)
+    {
+        var words = Kit.Words("60", 22).OneLine();
+        var amount = held ? Kit.Box("Amount", words.Stretch()).FillWidth().FillHeight() : words.FillWidth();
+        return Kit.Row(Kit.Picture("CurrencyIcon/chip", 42), amount)
+            .High(44)
+            .Wide(150)
+            .Backed(Theme.Plate with { Radius = Theme.Round })
+            .With(new Animator(new AnimationState("Bounce", 5).Y(words, (0, 5))))
+            .At(Anchor.Center);
+    }
 
     static Node Tiles(float width) =>
         Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
