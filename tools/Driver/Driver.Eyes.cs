@@ -108,6 +108,7 @@ public sealed partial class Driver
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
             WordsOnFadedPlates(),
+            BareWordsOverAMovingWorld(),
             WordsAgainstEdges(),
             TilesCutAcross(),
             RowsCutAtFoot(),

@@ -572,6 +572,38 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A caption laid straight over a world where bodies move, as the fish game's skills stood over the sea, has what
+    /// swims beneath run through its letters; on a plate of its own it reads, and over a world where nothing moves,
+    /// such as a celebration's, it is no flaw.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void Bare_words_over_a_moving_world_are_flawed(bool plated, bool moving, bool flawed)
+    {
+        var fish = Kit.Picture("FishGame/Skill/auto", 80).Named("Fish");
+        if (moving)
+            fish.Add(new Rigidbody2D { Velocity = new(0, 0) });
+        Kit.Box("Sea", fish)
+            .With(new Canvas { Mode = RenderMode.World, TakesPointer = false })
+            .Scaled(Screen.WorldPerUnit)
+            .SetParent(null);
+        var words = plated ? Kit.PlatedCaption("Auto") : Kit.Words("Auto", 24);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, words.At(Anchor.Center))
+            .Set<Canvas>(canvas => canvas.Order = 5)
+            .SetParent(null);
+        Driver.Run(1);
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Bare words over a moving world", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// A list turned to its end rests on whole pieces there too: a sideways list of whole tiles shows its last tiles
     /// whole from edge to edge, and a list that scrolls down shows its last row whole at its foot, the first row seen
     /// passing its top as it scrolls.
