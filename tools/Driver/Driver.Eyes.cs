@@ -93,6 +93,7 @@ public sealed partial class Driver
             CardsOverCards(),
             PlatesAgainstCards(),
             BetsOverOthers(),
+            SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
             SqueezedRows(),

@@ -133,6 +133,21 @@ public static partial class Kit
     }
 
     /// <summary>
+    /// Lets a list's rows, while fewer than its view holds, gather at its foot instead of its top: a chat's lines stand
+    /// over the field where the next one is written, with the room above the oldest. Such a list is read from its
+    /// foot, turned to its newest row, so its view is not narrowed to the rows that fit from its top: the oldest line
+    /// in sight may be cut at the top, as it scrolls away.
+    /// </summary>
+    public static Node GathersAtFoot(this Node scroller)
+    {
+        var view = scroller.Require<ScrollView>();
+        view.FillsViewport = true;
+        view.Content?.Align(Anchor.Bottom);
+        scroller.Get<ShowsWholeMeasuredTiles>()?.Enabled = false;
+        return scroller;
+    }
+
+    /// <summary>
     /// Shows a sideways <see cref="Scroller"/>'s tiles, <paramref name="tile"/> units wide and <paramref name="gap"/>
     /// apart after <paramref name="lead"/> units of padding, only whole.
     /// </summary>
