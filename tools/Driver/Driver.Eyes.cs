@@ -91,6 +91,7 @@ public sealed partial class Driver
             CardsOverCards(),
             PlatesAgainstCards(),
             BetsOverOthers(),
+            SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
             SqueezedRows(),

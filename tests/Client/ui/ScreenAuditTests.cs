@@ -242,6 +242,17 @@ public sealed class ScreenAuditTests : UiTest
                 "Plate against a card"
             },
             { "a plate of cards with felt between it and a card below", () => [Held(0, 0), Face(0, -122)], null },
+            // A card beneath two plates of cards, showing by the gap between them.
+            {
+                "a plate of cards pressed against a card that the next plate lies on",
+                () => [Face(33, 0), Plates()],
+                "Plate against a card"
+            },
+            {
+                "a list of plates of cards opened over a card, showing by the gap between two",
+                () => [Face(33, 0), Plates().OpensOver()],
+                null
+            },
             // Two seats side by side round a shrunk felt, each with its word on its bet and its chip.
             {
                 "a seat's word on its bet against the next seat's",
@@ -273,6 +284,22 @@ public sealed class ScreenAuditTests : UiTest
                 "Bet over another seat or the shared cards"
             },
             { "a seat's chip beside the shared cards", () => [Face(0, 0), Seat(x: -400).With(Chip(-80, -30))], null },
+            // Two seats round a shrunk felt, one's badge reaching over to the other's chips on its plate.
+            {
+                "a seat's badge laid on the next seat's chips",
+                () => [Chips(Seat(x: -400)), Chips(Seat(x: -120)).With(Pill(-400, -58))],
+                "Seat's words under another seat's piece"
+            },
+            {
+                "a seat's badge beside the next seat's chips",
+                () => [Chips(Seat(x: -400)), Chips(Seat(x: -120)).With(Pill(-240, -150))],
+                null
+            },
+            {
+                "a seat's chat balloon over the next seat's chips",
+                () => [Chips(Seat(x: -400)), Chips(Seat(x: -120)).With(Balloon(-400, -75))],
+                null
+            },
             {
                 "a seat's word on its bet laid on a card's corner",
                 () => [Face(0, 0), Pill(-20, 40)],
@@ -1323,6 +1350,27 @@ public sealed class ScreenAuditTests : UiTest
             .High(34)
             .Backed(Theme.Pill(Theme.Plum))
             .At(Anchor.Center, x, y);
+
+    // Two plates of cards side by side, with a narrow gap between them, as a list of melds lays them.
+    static Node Plates() => Kit.Box("List", Held(-66, 0), Held(66, 0)).Sized(252, 120).At(Anchor.Center);
+
+    // A seat that shows its chips on its plate.
+    static Node Chips(Node seat)
+    {
+        seat.GetInChildren<ControlPlayerInfo>()!.SetChip(12_500);
+        return seat;
+    }
+
+    // A chat balloon with a short line, its foot placed from the screen's middle.
+    static Node Balloon(float x, float y)
+    {
+        var balloon = GameObjectFactory.NewBalloonChat().At(Anchor.Center, x, y);
+        var chat = balloon.Require<ControlBalloonChat>();
+        chat.SetBornBottomCenter();
+        chat.ShowTime = 60;
+        chat.AddMessage("Good luck");
+        return balloon;
+    }
 
     // A seat's word on its bet and its chip, placed from the screen's middle.
     static Node Bet(float x, float y) => Pill(x, y).With<SeatBet>();
