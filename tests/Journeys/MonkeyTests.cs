@@ -255,7 +255,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         longestWayBack = Math.Max(longestWayBack, waited);
         Assert.True(
             Stage.SceneName == "Lobby",
-            $"Stuck in {Stage.SceneName}; on screen: {string.Join(" | ", driver.VisibleTexts().Select(text => text.Value).Take(40))}"
+            $"Stuck in {Stage.SceneName}; on screen: {string.Join(" | ", driver.VisibleTexts().Select(text => text.Value).Take(40))}; windows: {string.Join(", ", Stage.Roots.Select(root => root.Active ? root.Name : $"({root.Name})"))}"
         );
     }
 }
