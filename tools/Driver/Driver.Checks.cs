@@ -1177,6 +1177,31 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// Words that a row lays out and that stand above or below the row though they are no taller than it: a row
+    /// centres what it holds across, so something else has moved them, such as an animation that sets their place
+    /// while the row does too. Moving words are judged as well, since the row would not put them there at any time.
+    /// </summary>
+    static IEnumerable<string> WordsOffTheirRows()
+    {
+        foreach (var text in Stage.FindAll<Text>())
+        {
+            var node = text.Node;
+            if (
+                text.Value == ""
+                || !IsVisible(text)
+                || !InARow(node)
+                || node.Rotation != 0
+                || node.Parent!.Get<LayoutGroup>() is not { IsRunning: true }
+            )
+                continue;
+            var (box, row) = (Unclipped(node, node.Rect), Unclipped(node.Parent, node.Parent.Rect));
+            var slack = 3 * Screen.PixelsPerUnit;
+            if (box.Height <= row.Height + 1 && (box.Min.Y < row.Min.Y - slack || box.Max.Y > row.Max.Y + slack))
+                yield return $"Words off their row \"{text.PlainText}\" at {node.Path} ({Where(box)} outside {Where(row)})";
+        }
+    }
+
     static bool IsPinned(Node node) => node.IgnoreLayout && node.AnchorMin == node.AnchorMax;
 
     static bool PinnedWithin(Node node, Node part)

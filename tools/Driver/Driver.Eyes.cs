@@ -24,7 +24,15 @@ public sealed partial class Driver
         Run(settle);
         for (var waited = 0.0; waited < 2 && WindowsComingIn().Any(); waited += 0.1)
             Run(0.1);
-        Snapped?.Invoke(name);
+        Shot = name;
+        try
+        {
+            Snapped?.Invoke(name);
+        }
+        finally
+        {
+            Shot = null;
+        }
     }
 
     /// <summary>
@@ -88,6 +96,7 @@ public sealed partial class Driver
             SqueezedRows(),
             PiecesOverTrims(),
             PiecesOffTheirPlates(),
+            WordsOffTheirRows(),
             TickersBetweenPasses(),
             CaptionsOverTheirButtons(),
             MidFades(),
@@ -104,6 +113,7 @@ public sealed partial class Driver
             PlatesCutAcrossSidewaysLists(),
             PlatesAgainstScreenSides(),
             PicturesCutAtStart(),
+            RoomForARow(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -123,6 +123,27 @@ public sealed class ScreenAuditTests : UiTest
             { "a list whose last row is cut at its foot", () => [Rows(whole: false)], "Row cut at a list's foot" },
             { "a list that rests on whole rows", () => [Rows(whole: true)], null },
             {
+                "a list with more rows than it shows whose box has room beneath its last for one more",
+                () => [Listed(rows: 5, high: 220)],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list with more rows than it shows, as high as its whole rows",
+                () => [Listed(rows: 5, high: 168)],
+                null
+            },
+            {
+                "a list with more rows whose box ends short of a row beneath its last",
+                () => [Listed(rows: 5, high: 200)],
+                null
+            },
+            {
+                "a list that shows all its rows in a box a row taller than they need",
+                () => [Listed(rows: 2, high: 170)],
+                "Room for a row beneath a list's last"
+            },
+            { "a list that shows all its rows in a box as high as they are", () => [Listed(rows: 2, high: 108)], null },
+            {
                 "a grid of four columns in a list that scrolls down with room for three",
                 () => [Gridded(columns: 4)],
                 "Grid's tile cut at a list's side"
@@ -405,6 +426,12 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "a ring of words caught with a lone letter of each", () => [Ticker(-520, 270)], "Ticker between passes" },
+            {
+                "an amount that its pill's bounce lifts off the row that lays it out",
+                () => [BouncedPill(held: false)],
+                "Words off their row"
+            },
+            { "an amount that the bounce lifts within a holder of its own", () => [BouncedPill(held: true)], null },
         };
 
     /// <summary>
@@ -1034,7 +1061,7 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
-    static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 100).At(Anchor.Center);
+    static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 60).At(Anchor.Center);
 
     /// <summary>A sideways list 120 units high, with more tiles than its 400 units show.</summary>
     static Node Strip(float tileHeight) =>
@@ -1082,6 +1109,18 @@ public sealed class ScreenAuditTests : UiTest
             list.GetInChildren<ShowsWholeMeasuredTiles>()!.Enabled = false;
         return list;
     }
+
+    /// <summary>
+    /// A list so many units high of so many rows 48 high, 12 apart, which the kit narrows to the rows that it shows whole:
+    /// a box 220 high shows three of five and leaves 52 units beneath them, room for a fourth row.
+    /// </summary>
+    static Node Listed(int rows, float high) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(Kit.Column(Enumerable.Range(0, rows).Select(_ => Kit.PlainButton("ok").Sized(200, 48))))
+            )
+            .Sized(240, high)
+            .At(Anchor.Center);
 
     /// <summary>
     /// A list 400 units wide that scrolls down through a grid of nine plates 120 units wide, in so many columns: room
@@ -1160,6 +1199,22 @@ public sealed class ScreenAuditTests : UiTest
             .Sized(5 * 24 + 4 * 4 + 20, 60)
             .Backed(Theme.Inset)
             .At(Anchor.Center);
+
+    /// <summary>
+    /// A balance's pill whose animation sets its amount's height, as a bounce does: on the words themselves, which the
+    /// row also places, or on words stretched over a holder that the row places instead.
+    /// </summary>
+    static Node BouncedPill(bool held)
+    {
+        var words = Kit.Words("60", 22).OneLine();
+        var amount = held ? Kit.Box("Amount", words.Stretch()).FillWidth().FillHeight() : words.FillWidth();
+        return Kit.Row(Kit.Picture("CurrencyIcon/chip", 42), amount)
+            .High(44)
+            .Wide(150)
+            .Backed(Theme.Plate with { Radius = Theme.Round })
+            .With(new Animator(new AnimationState("Bounce", 5).Y(words, (0, 5))))
+            .At(Anchor.Center);
+    }
 
     static Node Tiles(float width) =>
         Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);

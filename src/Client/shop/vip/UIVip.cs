@@ -184,13 +184,14 @@ public sealed class UIVip : UIBase
                 header,
                 Tabs(_PageTabs),
                 Row(
+                        UIVipBenefitColumn.Stripes(),
                         UIVipBenefitColumn.Labels(),
                         Row().Named("Columns").Gap(6).As(out _Columns),
                         Box("OtherPages").Hidden().As(out _OtherPages)
                     )
+                    // As wide as the names and the page's columns, which its bands run under, and no wider.
                     .Gap(6)
                     .Align(Anchor.Top)
-                    .FillWidth()
             )
             .Named("Vip")
             .Gap(4)

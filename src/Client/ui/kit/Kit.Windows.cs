@@ -89,6 +89,17 @@ public static partial class Kit
     /// </summary>
     public static float RowsHigh(int rows, float row) => rows * row + (rows - 1) * ListGap;
 
+    /// <summary>
+    /// Makes a <see cref="Scroller"/> that scrolls down as high as the rows that it shows whole, and so no higher than
+    /// its rows where they are few: never higher than <paramref name="most"/> nor lower than <paramref name="least"/>
+    /// (the room for what it shows while empty, say). The window round it grows and shrinks with it.
+    /// </summary>
+    public static Node HighAsRows(this Node scroller, float most, float least = 0) =>
+        scroller
+            .FitHeight()
+            .With(new WholeRows(scroller.Require<ScrollView>()))
+            .Do(list => (list.MinSize, list.MaxSize) = (new(list.MinSize.X, least), new(list.MaxSize.X, most)));
+
     /// <summary>A <see cref="ScrollView"/> over a column, at "Viewport/Content". It fills its group unless given a size.</summary>
     public static Node ScrollList(out Node content, params IEnumerable<Node?> rows) =>
         Scroller(content = Column(rows).Gap(ListGap).Align(Anchor.Top));

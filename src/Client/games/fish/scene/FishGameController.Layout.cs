@@ -199,7 +199,7 @@ public sealed partial class FishGameController
             .Backed(Theme.Pill(Theme.Off))
             .At(Anchor.BottomRight)
             .Hidden();
-        return Column(Box(skill.Picture, ring, face, locked).Sized(72, 72), Caption(skill.Key).Named("Name"))
+        return Column(Box(skill.Picture, ring, face, locked).Sized(72, 72), PlatedCaption(skill.Key).Named("Name"))
             .Named(skill.Picture)
             .Gap(2)
             .Toggled(false, look: on => ring.Active = on);
