@@ -32,9 +32,10 @@ public sealed partial class KillTests
         string[] moments = ["at random", "in the scene", "after the result", "after the OK"];
         for (var kill = 0; kill < kills; kill++)
         {
-            if (kill > 0 && kill % 3 == 0)
+            var newDay = kill > 0 && kill % 3 == 0;
+            if (newDay)
                 days.Add(NewDay(database, id));
-            var taken = Day(database, id) is { Finished: true };
+            var taken = !newDay && Day(database, id) is { Finished: true };
             File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
             var game = real.StartGame("--bench-play", "daily");
             var moment = moments[kill % moments.Length];
