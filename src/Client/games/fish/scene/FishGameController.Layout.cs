@@ -223,7 +223,13 @@ public sealed partial class FishGameController
     Node WaitingPanel() =>
         Box(
                 "WaitingPanel",
-                Paragraph("fish_game_sync_data", 26).As(out _WaitingText).Align(Anchor.Center).At(Anchor.Center)
+                // On a plate of its own: the fish that still swim beneath the shade would run through the words.
+                Row(Spinner(44), Label("fish_game_sync_data", 26).OneLine().As(out _WaitingText))
+                    .Named("Message")
+                    .Gap(16)
+                    .Pad(28, 14)
+                    .Backed(Theme.Plate)
+                    .At(Anchor.Center)
             )
             .Stretch()
             .Backed(new(Color.Black.WithAlpha(0.7f)))
