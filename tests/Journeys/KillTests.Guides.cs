@@ -96,7 +96,7 @@ public sealed partial class KillTests
         var id = long.Parse(user, CultureInfo.InvariantCulture);
         var chips = Of(database, "chip", id);
 
-        var (random, kills, playedThrough) = (new Random(17), Long ? 100 : 4, false);
+        var (random, kills, playedThrough, lastStepShown) = (new Random(17), Long ? 100 : 4, false, false);
         for (var kill = 0; kill < kills; kill++)
         {
             File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
@@ -124,9 +124,12 @@ public sealed partial class KillTests
             Assert.DoesNotMatch(Fault, log);
             Assert.Equal(user, Account(log).User);
             Assert.Equal(chips, Of(database, "chip", id));
-            // The mark is saved in the frame that ends the tutorial, long before the lobby follows.
+            // The mark is saved in the frame that leaves the last step, long before the lobby follows, and not before.
+            lastStepShown |= TableKillTests.Count(log, " --- Step") >= SceneDummyTutorial.StepCount;
             if (playedThrough)
                 Assert.Equal("1", Preference("TutorDummyPlayed"));
+            else if (!lastStepShown)
+                Assert.Equal("", Preference("TutorDummyPlayed"));
         }
 
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
