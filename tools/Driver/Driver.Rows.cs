@@ -9,12 +9,8 @@ public sealed partial class Driver
     /// </summary>
     static readonly HashSet<string> roomForARowKnown =
     [
-        "chat-full",
-        "chat-log",
-        "club-chat",
         "club-directory",
         "club-directory-search",
-        "club-hand-over",
         "club-head",
         "club-head-invited",
         "club-head-requests",
@@ -32,11 +28,9 @@ public sealed partial class Driver
         "social-chat-menu",
         "social-chat-system",
         "social-chat-user",
-        "social-follow",
         "social-friends",
         "social-friends-blocked",
         "social-friends-requests",
-        "social-share-chest-pick",
         "tour-leaderboard",
         "tour-not-registered",
         "tour-registered",

@@ -405,6 +405,26 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(220, view.Offset[axis], 1);
     }
 
+    /// <summary>
+    /// A chat's few lines stand at the foot of its view, the newest lowest; many lines, turned to the newest, fill the
+    /// whole view, which is not narrowed to the lines that would fit from the top.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void A_list_that_gathers_at_its_foot_keeps_its_newest_row_there(int rows)
+    {
+        var list = ScrollList(out var content, Enumerable.Range(0, rows).Select(i => Box($"{i}").Sized(380, 50)))
+            .GathersAtFoot();
+        Show(Box("Area", list).Sized(400, 310));
+        var view = list.Require<ScrollView>();
+        view.ScrollToEnd();
+        Driver.Run(0.5);
+
+        Assert.Equal(310, view.Viewport.Size.Y, 1);
+        Assert.Equal(view.Viewport.WorldRect.Min.Y, content.Children[^1].WorldRect.Min.Y, 1);
+    }
+
     [Fact]
     public void A_hidden_group_shows_again_when_its_first_wait_ends()
     {

@@ -9,12 +9,22 @@ public sealed class DialogFrame : Component
     /// <summary>How near, in canvas units, two centres count as one.</summary>
     public const float SameCentre = 24;
 
+    /// <summary>
+    /// The room, in canvas units, that a dialog's frame and close button keep from a piece of the screen beneath that
+    /// steps aside for dialogs (<see cref="GivesWay.ToDialogs"/>): any nearer, and the piece gives way.
+    /// </summary>
+    public const float ClearGap = 16;
+
     static long _Made;
 
     readonly List<CanvasGroup> _Hidden = [];
     readonly List<GivesWay> _Aside = [];
     readonly long _Number = ++_Made;
     bool _Placed;
+    float _Watching;
+
+    /// <summary>How long, in seconds, a dialog at rest keeps looking for pieces that come to stand near it.</summary>
+    const float WatchTime = 3;
 
     /// <summary>
     /// A scene that takes the whole screen with a title of its own, such as a reward's reveal: it hides every older
@@ -41,10 +51,12 @@ public sealed class DialogFrame : Component
     /// <summary>The frame's centre in canvas units.</summary>
     public Vector2 Centre() => Area().Center;
 
-    Rect Area() =>
+    Rect Area() => AreaOf(Node);
+
+    static Rect AreaOf(Node node) =>
         Rect.Between(
-            Screen.ToPixels(Node.WorldRect.Min) / Screen.PixelsPerUnit,
-            Screen.ToPixels(Node.WorldRect.Max) / Screen.PixelsPerUnit
+            Screen.ToPixels(node.WorldRect.Min) / Screen.PixelsPerUnit,
+            Screen.ToPixels(node.WorldRect.Max) / Screen.PixelsPerUnit
         );
 
     // As its window comes in, and once more when it is at rest, the dialog hides the older ones on its centre; a
@@ -57,9 +69,21 @@ public sealed class DialogFrame : Component
                 return;
             HideOlder();
             _Placed = !IsComingIn();
+            _Watching = _Placed && !HidesEvery ? WatchTime : 0;
         }
-        else if ((_Hidden.Count > 0 || _Aside.Count > 0) && !CanvasGroup.At(Node).BlocksInput)
-            Restore();
+        else if (!CanvasGroup.At(Node).BlocksInput)
+        {
+            if (_Hidden.Count > 0 || _Aside.Count > 0)
+                Restore();
+            _Watching = 0;
+        }
+        // A piece that comes in after the dialog, as the lobby's discs slide in beside a pop-up of the day, steps aside
+        // once it reaches the dialog's side.
+        if (_Watching > 0)
+        {
+            _Watching -= Time.Delta;
+            ClearNearPieces();
+        }
     }
 
     // Only those that it is drawn over: a window opened later beneath a higher one, as a club's under a confirmation
@@ -79,6 +103,7 @@ public sealed class DialogFrame : Component
                 var group = older.Node.GetOrAdd<CanvasGroup>();
                 (group.Alpha, group.Interactable) = (0, false);
                 _Hidden.Add(group);
+                HideBackdropOf(older);
             }
         if (!HidesEvery)
             return;
@@ -89,6 +114,55 @@ public sealed class DialogFrame : Component
                 bar.StepAside(this);
                 _Aside.Add(bar);
             }
+    }
+
+    // The screen beneath is dimmed once, by this window's backdrop, and not once more by that of the window it hides.
+    // The older backdrop goes out of sight only: it still takes the presses beside the older window when it comes back.
+    void HideBackdropOf(DialogFrame older)
+    {
+        if (
+            Node.Root.GetInChildren<FreezeGround>() is not { Dims: true } mine
+            || older.Node.Root.GetInChildren<FreezeGround>() is not { Dims: true } theirs
+            || CanvasGroup.At(theirs.Node).Alpha == 0
+        )
+            return;
+        mine.TakeOver();
+        var group = theirs.Node.GetOrAdd<CanvasGroup>();
+        group.Alpha = 0;
+        _Hidden.Add(group);
+    }
+
+    // Once at rest, where the frame and the close button on its corner stand for good: on its way in a window passes
+    // over pieces that it leaves clear in the end.
+    void ClearNearPieces()
+    {
+        var mine = Area();
+        if (Node.Get<NarrowsToCanvas>()?.Corner is { ActiveInHierarchy: true } close)
+            mine = Rect.Between(Vector2.Min(mine.Min, AreaOf(close).Min), Vector2.Max(mine.Max, AreaOf(close).Max));
+        var reach = mine.Grow(ClearGap);
+        List<Canvas>? order = null;
+        var pieces = GivesWay.ForDialogs;
+        for (var i = pieces.Count - 1; i >= 0; i--)
+        {
+            var piece = pieces[i];
+            if (
+                piece.Node.Root == Node.Root
+                || _Aside.Contains(piece)
+                || !piece.Node.ActiveInHierarchy
+                || !AreaOf(piece.Node).Overlaps(reach)
+            )
+                continue;
+            // Only one drawn beneath the dialog: the draw order is asked for only when a piece stands near.
+            order ??= Canvas.DrawOrder();
+            if (
+                order.IndexOf(piece.Node.GetInAncestors<Canvas>()!.RootCanvas)
+                < order.IndexOf(Node.GetInAncestors<Canvas>()!.RootCanvas)
+            )
+            {
+                piece.StepAside(this);
+                _Aside.Add(piece);
+            }
+        }
     }
 
     protected override void OnDisable() => Restore();
