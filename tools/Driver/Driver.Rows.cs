@@ -9,7 +9,6 @@ public sealed partial class Driver
     /// </summary>
     static readonly HashSet<string> roomForARowKnown =
     [
-        "club-directory",
         "club-directory-search",
         "club-head",
         "club-head-invited",
@@ -31,7 +30,6 @@ public sealed partial class Driver
         "social-friends",
         "social-friends-blocked",
         "social-friends-requests",
-        "tour-leaderboard",
         "tour-not-registered",
         "tour-registered",
         "tour-registered-empty",
