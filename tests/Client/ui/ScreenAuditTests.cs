@@ -454,12 +454,38 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a ring of words caught with a lone letter of each", () => [Ticker(-520, 270)], "Ticker between passes" },
             {
+                "a locked button under a see-through cover",
+                () => [Locked(Kit.Slab(new(Theme.Ink.WithAlpha(0.55f), 14)).Stretch())],
+                "See-through cover over a button"
+            },
+            {
+                "a locked button with a lock on a disc at its picture's corner",
+                () =>
+                    [
+                        Locked(
+                            Kit.Box("Lock", Kit.Glyph("lock", 18))
+                                .Sized(28)
+                                .Backed(Theme.Floating with { Radius = Theme.Round })
+                                .Centered(Anchor.Top, 24, -38)
+                        ),
+                    ],
+                null
+            },
+            {
                 "an amount that its pill's bounce lifts off the row that lays it out",
                 () => [BouncedPill(held: false)],
                 "Words off their row"
             },
             { "an amount that the bounce lifts within a holder of its own", () => [BouncedPill(held: true)], null },
         };
+
+    /// <summary>A picture button that cannot be pressed yet, with what shows it locked laid inside it.</summary>
+    static Node Locked(Node cover)
+    {
+        var button = Kit.PictureButton("MenuIcon/egg_gacha", "bottom_menu_egg_gacha").Wide(142).At(Anchor.Center);
+        button.Require<Button>().Interactable = false;
+        return button.With(cover);
+    }
 
     /// <summary>
     /// In a window opened over others, a pill drawn above a caption's letters, pressed on them from above, is a flaw, as
@@ -849,6 +875,38 @@ public sealed class ScreenAuditTests : UiTest
         reveal.Destroy();
         Driver.Tick();
         Assert.Equal(1, CanvasGroup.At(bar).Alpha);
+    }
+
+    /// <summary>
+    /// A bar along the screen's foot, of a window opened before a reveal that takes the whole screen and drawn beneath
+    /// it, shows through the reveal's see-through dimming; one that gives way, one under a solid ground, and a wide
+    /// plate in the middle of the screen, which is no bar, do not.
+    /// </summary>
+    [Theory]
+    [InlineData("a bar at the foot", false, false, true)]
+    [InlineData("a bar that gives way", true, false, false)]
+    [InlineData("a bar under a solid ground", false, true, false)]
+    [InlineData("a wide plate in the middle", false, false, false)]
+    public void A_bar_seen_through_a_scenes_dimming_stands_out(string what, bool givesWay, bool solid, bool flawed)
+    {
+        var bar =
+            what == "a wide plate in the middle"
+                ? Kit.Slab(Theme.Window, 1200, 96).At(Anchor.Center)
+                : Kit.Row(Kit.PlainButton("ok")).High(96).FillWidth().Backed(Theme.Window).At(Anchor.Bottom);
+        if (givesWay)
+            bar.With<GivesWay>();
+        Window("Bar", 9, bar).SetParent(null);
+        var scene = Kit.Box("Scene", Kit.Ribbon("reward_result_title").At(Anchor.Center, y: 200))
+            .With(new DialogFrame { HidesEvery = true })
+            .Stretch();
+        var ground = Kit.Slab(solid ? Theme.Window : Theme.Shade).Stretch().Blocking();
+        var reveal = Window("Reveal", 41, ground, scene);
+        reveal.SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Bar seen through", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
     }
 
     /// <summary>

@@ -62,9 +62,16 @@ public static partial class Kit
             .AtLeast(380)
             .AtMost(560);
 
+    /// <summary>The room between two buttons side by side or one above the other, so that neither is taken for the other.</summary>
+    public const float ButtonGap = 28;
+
     /// <summary>The buttons at the foot of a dialog; the main one goes last.</summary>
     public static Node Actions(params IEnumerable<Node?> buttons) =>
-        Row(buttons).Named("Actions").Gap(28).Pad(new Insets(0, 14, 0, 0));
+        Row(buttons).Named("Actions").Gap(ButtonGap).Pad(new Insets(0, 14, 0, 0));
+
+    /// <summary>Buttons one above the other, where a narrow panel has no room for them side by side.</summary>
+    public static Node StackedActions(params IEnumerable<Node?> buttons) =>
+        Column(buttons).Named("Actions").Gap(ButtonGap);
 
     /// <summary>A darker block that holds a column of pieces.</summary>
     public static Node Section(params IEnumerable<Node?> pieces) =>
