@@ -23,7 +23,6 @@ public sealed partial class Driver
         "lotto-ticket-history-detail",
         "lotto-ticket-my-numbers",
         "lotto-ticket-results",
-        "shop-club-emblems",
         "social-chat-menu",
         "social-chat-system",
         "social-chat-user",
