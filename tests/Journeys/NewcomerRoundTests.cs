@@ -142,12 +142,15 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         foreach (var round in played)
             Say(round);
 
-        var opened = new List<string>();
+        var (opened, passed) = (new List<string>(), new List<string>());
         var (lobby, controls, windows) = (game.Buttons, game.Controls.ToHashSet(), game.Windows.ToHashSet());
         foreach (var button in lobby)
         {
-            if (!game.CanClick(button))
+            if (!Reachable(game, button))
+            {
+                passed.Add(button);
                 continue;
+            }
             game.Click(button);
             Thread.Sleep(1200);
             opened.Add(button);
@@ -156,6 +159,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             BackToTheLobby(game);
         }
         Say($"{opened.Count} buttons of the lobby pressed: {string.Join(", ", opened)}");
+        Say($"{passed.Count} that could no longer be met: {string.Join(", ", passed)}");
         if (Long)
             Say(walk.Report());
         var registry = Cardvale.Client.UIManager.GetAll().Count;
@@ -223,6 +227,16 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             else
                 game.ClickUntil(step, done);
         }
+    }
+
+    // A button of the lobby that something passing still covers, such as a toast or the bottom bar fading back in
+    // behind a window that closed, is waited for a moment; one that is gone for good is named in the journal.
+    static bool Reachable(ProbedWindow game, string button)
+    {
+        for (var wait = 0; wait < 10; wait++, Thread.Sleep(300))
+            if (game.CanClick(button))
+                return true;
+        return false;
     }
 
     static bool CanClick(ProbedWindow game, string step) =>
