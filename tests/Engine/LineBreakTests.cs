@@ -9,15 +9,17 @@ public class LineBreakTests
     [InlineData("เล่น|ป๊อกเด้ง|กับ|เพื่อน")]
     [InlineData("น็อก|ด้วย|สเปโต")]
     [InlineData("ทัวร์นาเมนต์|ซิทแอนด์โก")]
-    [InlineData("ราคา |1,500 |บาท")]
-    [InlineData("ได้|รับ|100|ชิป")]
-    [InlineData("ชนะ |2.5 |เท่า")]
-    [InlineData("จ่าย |40 |เท่า|ของ|เดิมพัน")]
+    [InlineData("ราคา |1,500 บาท")]
+    [InlineData("ได้|รับ|100ชิป")]
+    [InlineData("ชนะ |2.5 เท่า")]
+    [InlineData("จ่าย |40 เท่า|ของ|เดิมพัน")]
     [InlineData("ที่|รอ|เป็น|เจ้ามือ")]
     [InlineData("แลก|ที่|ร้านค้า|ลีก")]
+    [InlineData("ใบ|ที่ |16 ใน|รอบ")]
+    [InlineData("ได้ |16 |x2")]
     [InlineData("Deal |5 |cards")]
     [InlineData("x1,500")]
-    public void Thai_breaks_only_between_words_and_on_both_sides_of_a_number(string marked)
+    public void Thai_breaks_only_between_words_and_before_a_number_that_keeps_the_word_it_counts(string marked)
     {
         var text = marked.Replace("|", "");
         var breaks = LineBreaks.Find(text);

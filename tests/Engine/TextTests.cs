@@ -31,8 +31,8 @@ public class TextTests : StageTest
 
     /// <summary>
     /// Broken at the width of the first of the lines given, a sentence whose last word or two would stand alone on a
-    /// line of their own bring the words before them down, Thai ones from the space between two phrases; a last line
-    /// long enough, or one after a line break, stays.
+    /// line of their own bring the words before them down, Thai ones from the space between two phrases, at the end
+    /// of each paragraph; a last line long enough, or one after a line break, stays.
     /// </summary>
     [Theory]
     [InlineData("aaaa bbbb cccc dd", "aaaa bbbb cccc", "aaaa bbbb\ncccc dd")]
@@ -45,6 +45,7 @@ public class TextTests : StageTest
     )]
     [InlineData("aaaa bbbb cccc dddddd", "aaaa bbbb cccc", "aaaa bbbb cccc\ndddddd")]
     [InlineData("aaaa bbbb cccc\ndd", "aaaa bbbb cccc", "aaaa bbbb cccc\ndd")]
+    [InlineData("aaaa bbbb cccc dd\neeee", "aaaa bbbb cccc", "aaaa bbbb\ncccc dd\neeee")]
     public void A_short_last_line_takes_words_from_the_line_above(string sentence, string first, string lines)
     {
         var width =

@@ -85,7 +85,8 @@ public sealed partial class Driver
     /// <summary>
     /// A plate that holds cards of its own pressed against a face-up card outside it: a meld to lay off onto against
     /// the pile above or the hand below. The two keep a little felt between them, as the cards of two seats do. A
-    /// plate laid well over cards, a list that opens over the table, is the business of the checks of what covers what.
+    /// plate laid well over cards, a list that opens over the table, is the business of the checks of what covers what:
+    /// so is a card that such a list lies over, which shows by the gap between two of its plates.
     /// </summary>
     IEnumerable<string> PlatesAgainstCards()
     {
@@ -97,12 +98,14 @@ public sealed partial class Driver
             if (!IsVisible(plate) || !IsDrawn(plate) || IsMoving(node) || !cards.Any(card => card.Card.IsWithin(node)))
                 continue;
             var area = OnScreen(node, node.Rect);
+            var list = PopoverOf(node) is { } popover ? OnScreen(popover.Node, popover.Node.Rect) : (Rect?)null;
             foreach (var (card, face) in cards)
                 if (
                     !card.IsWithin(node)
                     && LayerOf(card) == LayerOf(node)
                     && area.Grow(gap).Intersect(face) is { Width: > 0, Height: > 0 }
                     && area.Intersect(face) is not { Width: > 3, Height: > 3 }
+                    && list?.Intersect(face) is not { Width: > 3, Height: > 3 }
                 )
                 {
                     yield return $"Plate against a card at {node.Path} and {card.Path}";
@@ -162,6 +165,55 @@ public sealed partial class Driver
 
     /// <summary>The least room, in canvas units, between the bets of two seats.</summary>
     const float BetsApart = 2;
+
+    /// <summary>
+    /// The words of one seat, its name, chips, rank or result, under a plate, a badge, a bet or a picture of another
+    /// seat drawn after them: neighbours whose pieces reach over each other where the seats come close. What a seat lays
+    /// over its own words is its own to arrange, and a chat balloon or a list dropped open over the table is meant to
+    /// lie over what is beneath it for as long as it shows; cards are judged by the checks of cards.
+    /// </summary>
+    public IEnumerable<string> SeatWordsUnderOthers()
+    {
+        var owners = Seats().Select(seat => seat.Own).Distinct().ToList();
+        Node? OwnerOf(Node node) => owners.FirstOrDefault(node.IsWithin);
+        var drawn = Stage.FindAll<Graphic>().Where(graphic => IsVisible(graphic) && !IsMoving(graphic.Node)).ToList();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not Text { Value: not "" } text || IsTicking(text.Node) || Overlaid(text.Node))
+                continue;
+            if (OwnerOf(text.Node) is not { } own || Letters(text, 0.15f) is not { Width: > 1, Height: > 1 } letters)
+                continue;
+            var layer = LayerOf(text.Node);
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var piece = drawn[j];
+                if (
+                    piece is not (Shape or Image)
+                    || !IsDrawn(piece)
+                    || piece is Shape { Style: var style }
+                        && !IsSolid(style, piece.Color.A * CanvasGroup.At(piece.Node).Alpha)
+                    || LayerOf(piece.Node) != layer
+                    || Overlaid(piece.Node)
+                    || piece.Node.GetInAncestors<CardObject>() is not null
+                    || OwnerOf(piece.Node) is not { } other
+                    || other == own
+                    || own.IsWithin(other)
+                    || other.IsWithin(own)
+                )
+                    continue;
+                if (OnScreen(piece.Node, piece.Node.Rect).Intersect(letters) is { Width: > 1, Height: > 1 })
+                {
+                    yield return $"Seat's words under another seat's piece \"{text.PlainText}\" at {text.Node.Path}, by {piece.Node.Path}";
+                    break;
+                }
+            }
+        }
+
+        static bool Overlaid(Node node) =>
+            node.GetInAncestors<ControlBalloonChat>() is not null
+            || PopoverOf(node) is not null
+            || node.GetInAncestors<TutorialStep>() is not null;
+    }
 
     // A table's seat panel lies in a holder of the seat with the cards that it shows; the guide's seats stand alone.
     static IEnumerable<(Node Node, Node Own)> Seats() =>

@@ -595,6 +595,121 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A bar along the screen's top or foot, the lobby's top bar or bottom bar or a table's top bar say, of a window
+    /// opened before a scene that takes the whole screen, drawn beneath the scene and seen through its see-through
+    /// dimming: the scene should stand alone, and the bar give way to it. A solid ground drawn over the bar covers it
+    /// whole, as a scene with a backdrop of its own does.
+    /// </summary>
+    static IEnumerable<string> BarsThroughDims()
+    {
+        var order = Canvas.DrawOrder();
+        foreach (var scene in Stage.FindAll<DialogFrame>().Where(frame => frame.HidesEvery && frame.Shows))
+        {
+            var window = scene.Node.Root;
+            if (CanvasOf(scene.Node) is not { } mine || !TakesScreen(window))
+                continue;
+            var depth = order.IndexOf(mine.RootCanvas);
+            var bar = Stage
+                .AllNodes()
+                .FirstOrDefault(node =>
+                    node.Root != window
+                    && node.ActiveInHierarchy
+                    && Older(node, scene.Node)
+                    && IsBar(node)
+                    && CanvasOf(node) is { } canvas
+                    && canvas.RootCanvas.Layer != SortingLayer.Tutorial
+                    && order.IndexOf(canvas) is var beneath
+                    && beneath < depth
+                    && ShowsSomething(node)
+                    && !CoveredBetween(order, beneath, depth)
+                );
+            if (bar is not null)
+                yield return $"Bar seen through the dimming of a scene that takes the screen at {bar.Path}, beneath {scene.Node.Path}";
+        }
+    }
+
+    /// <summary>
+    /// A strip along the whole of the screen's top or foot, at least as wide as most of the screen and no higher than a
+    /// quarter of it: a window's backdrop or a table's felt is higher.
+    /// </summary>
+    static bool IsBar(Node node)
+    {
+        var area = OnScreen(node, node.Rect);
+        var screen = Screen.Pixels;
+        var edge = 2 * Screen.PixelsPerUnit;
+        return area.Width >= screen.X * 0.6f
+            && area.Height > 1
+            && area.Height <= screen.Y / 4
+            && (area.Min.Y <= edge || area.Max.Y >= screen.Y - edge);
+    }
+
+    /// <summary>Whether anything of a node, itself or a piece on it, shows on the screen.</summary>
+    static bool ShowsSomething(Node node) =>
+        node.GetAllInChildren<Graphic>()
+            .Any(graphic =>
+                graphic.Node.ActiveInHierarchy
+                && IsVisible(graphic)
+                && IsDrawn(graphic)
+                && OnScreen(graphic.Node, graphic.Node.Rect) is { Width: > 1, Height: > 1 }
+            );
+
+    /// <summary>Whether a solid ground over the whole screen is drawn by a canvas above one place in the order, up to another.</summary>
+    static bool CoveredBetween(List<Canvas> order, int above, int upTo) =>
+        Stage
+            .FindAll<Graphic>()
+            .Any(graphic =>
+                IsVisible(graphic)
+                && CanvasOf(graphic.Node) is { } canvas
+                && order.IndexOf(canvas) is var at
+                && at > above
+                && at <= upTo
+                && graphic switch
+                {
+                    Shape { Style: var style } => IsSolid(style, graphic.Color.A * CanvasGroup.At(graphic.Node).Alpha),
+                    Image image => image.Sprite is not null && !IsGlow(image),
+                    _ => false,
+                }
+                && IsBackdrop(graphic.Node, OnScreen(graphic.Node, graphic.Node.Rect))
+            );
+
+    /// <summary>
+    /// A see-through plate laid inside a button over the whole of it, as a cover over a locked feature once was: a dark
+    /// box shows round the button's picture, where the button's own disabled look greys it. The button's own face,
+    /// drawn on the button itself, is none.
+    /// </summary>
+    static IEnumerable<string> CoversOverButtons()
+    {
+        foreach (var shape in Stage.FindAll<Shape>())
+        {
+            if (
+                !IsVisible(shape)
+                || !IsDrawn(shape)
+                || !IsSeeThrough(shape.Style, shape.Color.A * CanvasGroup.At(shape.Node).Alpha)
+                || shape.Node.Parent?.GetInAncestors<Control>() is not { } button
+            )
+                continue;
+            var whole = OnScreen(button.Node, button.Node.Rect);
+            var cover = OnScreen(shape.Node, shape.Node.Rect).Intersect(whole);
+            if (
+                whole is { Width: > 1, Height: > 1 }
+                && !IsBackdrop(button.Node, whole)
+                && cover.Width * cover.Height >= 0.8f * whole.Width * whole.Height
+                // A tile's own plate lies beneath its picture; a cover is drawn over it.
+                && button
+                    .Node.GetAllInChildren<Image>()
+                    .Any(picture =>
+                        IsVisible(picture)
+                        && picture.Sprite is not null
+                        && !picture.Node.IsWithin(shape.Node)
+                        && DrawnAfter(shape.Node, picture.Node)
+                        && OnScreen(picture.Node, picture.Node.Rect).Overlaps(cover)
+                    )
+            )
+                yield return $"See-through cover over a button at {shape.Node.Path}";
+        }
+    }
+
+    /// <summary>
     /// A window's card, in the gold-trimmed frame of a dialog and with the close button on its corner, that has no
     /// title ribbon: a card of its own making beside the kit's dialogs, whose heading is only gold words inside it.
     /// </summary>
@@ -1174,6 +1289,31 @@ public sealed partial class Driver
                 );
             if (off is not null)
                 yield return $"Piece off its plate at {off.Node.Path}, beyond {node.Path}";
+        }
+    }
+
+    /// <summary>
+    /// Words that a row lays out and that stand above or below the row though they are no taller than it: a row
+    /// centres what it holds across, so something else has moved them, such as an animation that sets their place
+    /// while the row does too. Moving words are judged as well, since the row would not put them there at any time.
+    /// </summary>
+    static IEnumerable<string> WordsOffTheirRows()
+    {
+        foreach (var text in Stage.FindAll<Text>())
+        {
+            var node = text.Node;
+            if (
+                text.Value == ""
+                || !IsVisible(text)
+                || !InARow(node)
+                || node.Rotation != 0
+                || node.Parent!.Get<LayoutGroup>() is not { IsRunning: true }
+            )
+                continue;
+            var (box, row) = (Unclipped(node, node.Rect), Unclipped(node.Parent, node.Parent.Rect));
+            var slack = 3 * Screen.PixelsPerUnit;
+            if (box.Height <= row.Height + 1 && (box.Min.Y < row.Min.Y - slack || box.Max.Y > row.Max.Y + slack))
+                yield return $"Words off their row \"{text.PlainText}\" at {node.Path} ({Where(box)} outside {Where(row)})";
         }
     }
 

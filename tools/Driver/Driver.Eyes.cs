@@ -24,7 +24,15 @@ public sealed partial class Driver
         Run(settle);
         for (var waited = 0.0; waited < 2 && WindowsComingIn().Any(); waited += 0.1)
             Run(0.1);
-        Snapped?.Invoke(name);
+        Shot = name;
+        try
+        {
+            Snapped?.Invoke(name);
+        }
+        finally
+        {
+            Shot = null;
+        }
     }
 
     /// <summary>
@@ -74,8 +82,10 @@ public sealed partial class Driver
             StackedDialogs(),
             CoveredTitles(),
             BarsOverScenes(),
+            BarsThroughDims(),
             UntitledWindows(),
             ClosesOnRibbons(),
+            CoversOverButtons(),
             TooSmall(),
             StrayFills(),
             EmptyPlates(),
@@ -83,11 +93,13 @@ public sealed partial class Driver
             CardsOverCards(),
             PlatesAgainstCards(),
             BetsOverOthers(),
+            SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
             SqueezedRows(),
             PiecesOverTrims(),
             PiecesOffTheirPlates(),
+            WordsOffTheirRows(),
             TickersBetweenPasses(),
             CaptionsOverTheirButtons(),
             MidFades(),
@@ -97,6 +109,7 @@ public sealed partial class Driver
             PlatesAgainstTexts(),
             PanelsInsideDialogs(),
             WordsOnFadedPlates(),
+            BareWordsOverAMovingWorld(),
             WordsAgainstEdges(),
             TilesCutAcross(),
             RowsCutAtFoot(),
@@ -104,6 +117,7 @@ public sealed partial class Driver
             PlatesCutAcrossSidewaysLists(),
             PlatesAgainstScreenSides(),
             PicturesCutAtStart(),
+            RoomForARow(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

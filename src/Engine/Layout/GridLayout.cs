@@ -72,7 +72,7 @@ public sealed class GridLayout : LayoutGroup
         return count;
     }
 
-    (int Columns, int Rows) Cells(float width)
+    internal (int Columns, int Rows) Cells(float width)
     {
         var count = Count();
         if (Rows > 0)

@@ -20,11 +20,11 @@ public abstract class LayoutGroup : Component, IMeasurable
 
     internal abstract void Arrange(int axis);
 
-    protected static bool TakesPart(Node child) => child.Active && !child.IgnoreLayout;
+    protected internal static bool TakesPart(Node child) => child.Active && !child.IgnoreLayout;
 
     protected float PaddingOn(int axis) => axis == 0 ? Padding.Horizontal : Padding.Vertical;
 
-    protected float Room(int axis) => Node.Size[axis] - PaddingOn(axis);
+    protected internal float Room(int axis) => Node.Size[axis] - PaddingOn(axis);
 
     /// <summary>How far from the left or the top something starts that leaves <paramref name="spare"/> unused.</summary>
     protected float Start(int axis, float spare) =>

@@ -89,7 +89,8 @@ public static class LineBreaks
         }
     }
 
-    // A number such as 1,500 or 2.5 between Thai words stands apart from them, spaces or not.
+    // A number such as 1,500 or 2.5 after a Thai word stands apart from it, spaces or not, but stays with the Thai
+    // word after it, which is most often what it counts: "40 เท่า", "16 ใบ".
     static void BreakAroundNumbers(string text, bool[] breaks)
     {
         for (var i = 0; i < text.Length; i++)
@@ -116,7 +117,9 @@ public static class LineBreaks
             var after = end;
             while (after < text.Length && text[after] == ' ')
                 after++;
-            if (after < text.Length && (IsThai(text[after]) || after > end))
+            if (after < text.Length && IsThai(text[after]))
+                Array.Fill(breaks, false, end, after + 1 - end);
+            else if (after < text.Length && after > end)
                 breaks[after] = true;
         }
     }

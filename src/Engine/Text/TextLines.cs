@@ -31,17 +31,20 @@ sealed class TextLines
         (Size, BrokeWord) = (default, false);
         var start = 0;
         while (start < text.Glyphs.Length)
+        {
             start = AddLine(start, FindEnd(start, width + 0.01f));
+            if (start == text.Glyphs.Length || EndsParagraph(Lines[^1]))
+                KeepLastWordCompany(width + 0.01f);
+        }
         if (text.Plain.Length == 0 || text.Plain[^1] == '\n')
             AddLine(start, start);
-        else
-            KeepLastWordCompany(width + 0.01f);
     }
 
     /// <summary>
-    /// A last line of a word or two, shorter than a quarter of the width, reads as a stray: the line above hands down
-    /// its last words, as far as the last line has room for them and stays shorter than the line above, until the
-    /// last line is no longer so short, and on to the nearest space, which parts Thai phrases, when there is one.
+    /// A paragraph's last line of a word or two, shorter than a quarter of the width, reads as a stray: the line above
+    /// hands down its last words, as far as the last line has room for them and stays shorter than the line above,
+    /// until the last line is no longer so short, and on to the nearest space, which parts Thai phrases, when there is
+    /// one. It is called as each paragraph's last line is laid, so that the lines looked at are the last two.
     /// </summary>
     void KeepLastWordCompany(float width)
     {

@@ -145,12 +145,15 @@ public sealed class RewardResultJourneyTests : IDisposable
         var chips = game.Chip.GetValue();
         NetworkHelper.SendRedeemPass();
         driver.WaitFor(() => Stage.Find<BattlePassRewardResult>() is not null);
-        // The scene takes the whole screen: the lobby's bar steps aside while it plays, and is back beside the summary.
+        // The scene takes the whole screen: the lobby's bars and its row of notification discs step aside while it
+        // plays, none of them seen through its dimming, and are back beside the summary.
+        string[] aside = ["LobbyTopSection", "BottomMenu", "LobbyNotificationV2"];
         driver.Run(0.5);
-        Assert.Equal(0, CanvasGroup.At(driver.Find("LobbyTopSection")).Alpha);
+        Assert.All(aside, name => Assert.Equal(0, CanvasGroup.At(driver.Find(name)).Alpha));
+        Assert.False(CanvasGroup.At(driver.Find("LobbyNotificationV2")).Interactable);
         driver.Click("RewardResult/EndButton", 30);
         driver.WaitFor(() => Stage.Find<UIGachaSummary>() is not null);
-        Assert.Equal(1, CanvasGroup.At(driver.Find("LobbyTopSection")).Alpha);
+        Assert.All(aside, name => Assert.Equal(1, CanvasGroup.At(driver.Find(name)).Alpha));
         var rows = Stage.Find<UIGachaSummary>()!.Rows;
         Assert.Equal(2, rows.Count);
         Assert.Equal(

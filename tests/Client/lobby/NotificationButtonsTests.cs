@@ -41,6 +41,22 @@ public sealed class NotificationButtonsTests : GameTest
         );
     }
 
+    /// <summary>
+    /// A test's banner raised while the discs wait to slide in, or slide, narrows the bar above them: they come to
+    /// rest beneath its two tiers, not where the bar's one tier left room.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(0.9)]
+    public void DiscsSlidingInWhenTheBannerNarrowsTheBarEndBeneathIt(double raisedAfter)
+    {
+        var discs = LobbyNotificationV2.Create(0.5f).Node;
+        Run(raisedAfter);
+        CommandForTest.SetupBanner("Open the test rooms");
+        Run(2);
+        Assert.Equal(-(UILobbyTopSection.Beneath(true) - 6), discs.AnchoredPosition.Y, 0.01f);
+    }
+
     [Theory]
     [InlineData(true, Const.UnlockState.MAX_STATE)]
     [InlineData(false, Const.UnlockState.GAME_BUNDLE_TUTOR)]

@@ -47,6 +47,40 @@ public sealed class ProfileJourneyTests : IDisposable
         Assert.Equal(5u, Me.Account.Gold);
     }
 
+    /// <summary>How dark the windows' backdrops make the lobby together, from 0 for none to 1 for black.</summary>
+    static float Dimming() =>
+        1
+        - Stage
+            .FindAll<FreezeGround>()
+            .Aggregate(
+                1f,
+                (light, ground) =>
+                    light * (1 - ground.Node.Require<Shape>().Color.A * CanvasGroup.At(ground.Node).Alpha)
+            );
+
+    [Fact]
+    public void The_change_of_name_over_the_profile_dims_the_lobby_once_as_the_profile_does()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.Run(1);
+        var once = Dimming();
+        Assert.True(once > 0.5f, $"the profile dims the lobby ({once})");
+
+        driver.Click("ExtendProfile/EditName");
+        driver.Run(0.1);
+        Assert.Equal(once, Dimming(), 0.01f);
+        driver.Run(1);
+        Assert.Equal(once, Dimming(), 0.01f);
+
+        driver.Click("EditName/close");
+        driver.WaitFor(() => Stage.Find<UIEditName>() is null, seconds: 5, "the change of name to close");
+        driver.Run(0.5);
+        Assert.Equal(once, Dimming(), 0.01f);
+        Assert.True(driver.CanClick("ExtendProfile/EditName"));
+    }
+
     [Fact]
     public void A_name_with_other_signs_is_refused_before_it_is_sent()
     {

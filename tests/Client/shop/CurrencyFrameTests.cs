@@ -31,6 +31,26 @@ public sealed class CurrencyFrameTests : GameTest
     }
 
     [Fact]
+    public void TheBounceLiftsTheAmountFromItsPlaceInThePill()
+    {
+        var frame = OnScreen(ExtendCurrencyFrame.Layout(CurrencyData.Of(Const.CurrencyType.CHIP)))
+            .Require<ExtendCurrencyFrame>();
+        var value = frame.Node.Descendants().First(node => node.Name == "Value");
+        frame.SetAmount(1_000_000);
+        Run(0.1);
+        var rest = value.WorldRect.Center.Y / Screen.WorldPerUnit;
+        frame.SetAmount(1_000_400);
+        // The shown amount stays "1M", so nothing lays the row out again during the bounce: the amount never strays
+        // from its place by more than its small jump.
+        for (var step = 0; step < 12; step++)
+        {
+            Run(0.05);
+            Assert.InRange(value.WorldRect.Center.Y / Screen.WorldPerUnit - rest, -7, 7);
+        }
+        Assert.Equal("Idle", frame.Node.Require<Animator>().Current?.Name);
+    }
+
+    [Fact]
     public void ATapShowsTheFullAmountWithItsUnitAndTheNextTapAnywhereHidesIt()
     {
         LanguageManager.Change("en");

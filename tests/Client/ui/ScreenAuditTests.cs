@@ -123,6 +123,27 @@ public sealed class ScreenAuditTests : UiTest
             { "a list whose last row is cut at its foot", () => [Rows(whole: false)], "Row cut at a list's foot" },
             { "a list that rests on whole rows", () => [Rows(whole: true)], null },
             {
+                "a list with more rows than it shows whose box has room beneath its last for one more",
+                () => [Listed(rows: 5, high: 220)],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list with more rows than it shows, as high as its whole rows",
+                () => [Listed(rows: 5, high: 168)],
+                null
+            },
+            {
+                "a list with more rows whose box ends short of a row beneath its last",
+                () => [Listed(rows: 5, high: 200)],
+                null
+            },
+            {
+                "a list that shows all its rows in a box a row taller than they need",
+                () => [Listed(rows: 2, high: 170)],
+                "Room for a row beneath a list's last"
+            },
+            { "a list that shows all its rows in a box as high as they are", () => [Listed(rows: 2, high: 108)], null },
+            {
                 "a grid of four columns in a list that scrolls down with room for three",
                 () => [Gridded(columns: 4)],
                 "Grid's tile cut at a list's side"
@@ -221,6 +242,17 @@ public sealed class ScreenAuditTests : UiTest
                 "Plate against a card"
             },
             { "a plate of cards with felt between it and a card below", () => [Held(0, 0), Face(0, -122)], null },
+            // A card beneath two plates of cards, showing by the gap between them.
+            {
+                "a plate of cards pressed against a card that the next plate lies on",
+                () => [Face(33, 0), Plates()],
+                "Plate against a card"
+            },
+            {
+                "a list of plates of cards opened over a card, showing by the gap between two",
+                () => [Face(33, 0), Plates().OpensOver()],
+                null
+            },
             // Two seats side by side round a shrunk felt, each with its word on its bet and its chip.
             {
                 "a seat's word on its bet against the next seat's",
@@ -252,6 +284,22 @@ public sealed class ScreenAuditTests : UiTest
                 "Bet over another seat or the shared cards"
             },
             { "a seat's chip beside the shared cards", () => [Face(0, 0), Seat(x: -400).With(Chip(-80, -30))], null },
+            // Two seats round a shrunk felt, one's badge reaching over to the other's chips on its plate.
+            {
+                "a seat's badge laid on the next seat's chips",
+                () => [Chips(Seat(x: -400)), Chips(Seat(x: -120)).With(Pill(-400, -58))],
+                "Seat's words under another seat's piece"
+            },
+            {
+                "a seat's badge beside the next seat's chips",
+                () => [Chips(Seat(x: -400)), Chips(Seat(x: -120)).With(Pill(-240, -150))],
+                null
+            },
+            {
+                "a seat's chat balloon over the next seat's chips",
+                () => [Chips(Seat(x: -400)), Chips(Seat(x: -120)).With(Balloon(-400, -75))],
+                null
+            },
             {
                 "a seat's word on its bet laid on a card's corner",
                 () => [Face(0, 0), Pill(-20, 40)],
@@ -405,7 +453,39 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "a ring of words caught with a lone letter of each", () => [Ticker(-520, 270)], "Ticker between passes" },
+            {
+                "a locked button under a see-through cover",
+                () => [Locked(Kit.Slab(new(Theme.Ink.WithAlpha(0.55f), 14)).Stretch())],
+                "See-through cover over a button"
+            },
+            {
+                "a locked button with a lock on a disc at its picture's corner",
+                () =>
+                    [
+                        Locked(
+                            Kit.Box("Lock", Kit.Glyph("lock", 18))
+                                .Sized(28)
+                                .Backed(Theme.Floating with { Radius = Theme.Round })
+                                .Centered(Anchor.Top, 24, -38)
+                        ),
+                    ],
+                null
+            },
+            {
+                "an amount that its pill's bounce lifts off the row that lays it out",
+                () => [BouncedPill(held: false)],
+                "Words off their row"
+            },
+            { "an amount that the bounce lifts within a holder of its own", () => [BouncedPill(held: true)], null },
         };
+
+    /// <summary>A picture button that cannot be pressed yet, with what shows it locked laid inside it.</summary>
+    static Node Locked(Node cover)
+    {
+        var button = Kit.PictureButton("MenuIcon/egg_gacha", "bottom_menu_egg_gacha").Wide(142).At(Anchor.Center);
+        button.Require<Button>().Interactable = false;
+        return button.With(cover);
+    }
 
     /// <summary>
     /// In a window opened over others, a pill drawn above a caption's letters, pressed on them from above, is a flaw, as
@@ -516,6 +596,38 @@ public sealed class ScreenAuditTests : UiTest
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over its button", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A caption laid straight over a world where bodies move, as the fish game's skills stood over the sea, has what
+    /// swims beneath run through its letters; on a plate of its own it reads, and over a world where nothing moves,
+    /// such as a celebration's, it is no flaw.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void Bare_words_over_a_moving_world_are_flawed(bool plated, bool moving, bool flawed)
+    {
+        var fish = Kit.Picture("FishGame/Skill/auto", 80).Named("Fish");
+        if (moving)
+            fish.Add(new Rigidbody2D { Velocity = new(0, 0) });
+        Kit.Box("Sea", fish)
+            .With(new Canvas { Mode = RenderMode.World, TakesPointer = false })
+            .Scaled(Screen.WorldPerUnit)
+            .SetParent(null);
+        var words = plated ? Kit.PlatedCaption("Auto") : Kit.Words("Auto", 24);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, words.At(Anchor.Center))
+            .Set<Canvas>(canvas => canvas.Order = 5)
+            .SetParent(null);
+        Driver.Run(1);
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Bare words over a moving world", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
     }
 
     /// <summary>
@@ -763,6 +875,38 @@ public sealed class ScreenAuditTests : UiTest
         reveal.Destroy();
         Driver.Tick();
         Assert.Equal(1, CanvasGroup.At(bar).Alpha);
+    }
+
+    /// <summary>
+    /// A bar along the screen's foot, of a window opened before a reveal that takes the whole screen and drawn beneath
+    /// it, shows through the reveal's see-through dimming; one that gives way, one under a solid ground, and a wide
+    /// plate in the middle of the screen, which is no bar, do not.
+    /// </summary>
+    [Theory]
+    [InlineData("a bar at the foot", false, false, true)]
+    [InlineData("a bar that gives way", true, false, false)]
+    [InlineData("a bar under a solid ground", false, true, false)]
+    [InlineData("a wide plate in the middle", false, false, false)]
+    public void A_bar_seen_through_a_scenes_dimming_stands_out(string what, bool givesWay, bool solid, bool flawed)
+    {
+        var bar =
+            what == "a wide plate in the middle"
+                ? Kit.Slab(Theme.Window, 1200, 96).At(Anchor.Center)
+                : Kit.Row(Kit.PlainButton("ok")).High(96).FillWidth().Backed(Theme.Window).At(Anchor.Bottom);
+        if (givesWay)
+            bar.With<GivesWay>();
+        Window("Bar", 9, bar).SetParent(null);
+        var scene = Kit.Box("Scene", Kit.Ribbon("reward_result_title").At(Anchor.Center, y: 200))
+            .With(new DialogFrame { HidesEvery = true })
+            .Stretch();
+        var ground = Kit.Slab(solid ? Theme.Window : Theme.Shade).Stretch().Blocking();
+        var reveal = Window("Reveal", 41, ground, scene);
+        reveal.SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Bar seen through", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
     }
 
     /// <summary>
@@ -1034,7 +1178,7 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 
-    static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 100).At(Anchor.Center);
+    static Node List(Node row) => Kit.Box("List", Kit.Scroller(Kit.Column(row))).Sized(120, 60).At(Anchor.Center);
 
     /// <summary>A sideways list 120 units high, with more tiles than its 400 units show.</summary>
     static Node Strip(float tileHeight) =>
@@ -1082,6 +1226,18 @@ public sealed class ScreenAuditTests : UiTest
             list.GetInChildren<ShowsWholeMeasuredTiles>()!.Enabled = false;
         return list;
     }
+
+    /// <summary>
+    /// A list so many units high of so many rows 48 high, 12 apart, which the kit narrows to the rows that it shows whole:
+    /// a box 220 high shows three of five and leaves 52 units beneath them, room for a fourth row.
+    /// </summary>
+    static Node Listed(int rows, float high) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(Kit.Column(Enumerable.Range(0, rows).Select(_ => Kit.PlainButton("ok").Sized(200, 48))))
+            )
+            .Sized(240, high)
+            .At(Anchor.Center);
 
     /// <summary>
     /// A list 400 units wide that scrolls down through a grid of nine plates 120 units wide, in so many columns: room
@@ -1161,6 +1317,22 @@ public sealed class ScreenAuditTests : UiTest
             .Backed(Theme.Inset)
             .At(Anchor.Center);
 
+    /// <summary>
+    /// A balance's pill whose animation sets its amount's height, as a bounce does: on the words themselves, which the
+    /// row also places, or on words stretched over a holder that the row places instead.
+    /// </summary>
+    static Node BouncedPill(bool held)
+    {
+        var words = Kit.Words("60", 22).OneLine();
+        var amount = held ? Kit.Box("Amount", words.Stretch()).FillWidth().FillHeight() : words.FillWidth();
+        return Kit.Row(Kit.Picture("CurrencyIcon/chip", 42), amount)
+            .High(44)
+            .Wide(150)
+            .Backed(Theme.Plate with { Radius = Theme.Round })
+            .With(new Animator(new AnimationState("Bounce", 5).Y(words, (0, 5))))
+            .At(Anchor.Center);
+    }
+
     static Node Tiles(float width) =>
         Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
 
@@ -1236,6 +1408,27 @@ public sealed class ScreenAuditTests : UiTest
             .High(34)
             .Backed(Theme.Pill(Theme.Plum))
             .At(Anchor.Center, x, y);
+
+    // Two plates of cards side by side, with a narrow gap between them, as a list of melds lays them.
+    static Node Plates() => Kit.Box("List", Held(-66, 0), Held(66, 0)).Sized(252, 120).At(Anchor.Center);
+
+    // A seat that shows its chips on its plate.
+    static Node Chips(Node seat)
+    {
+        seat.GetInChildren<ControlPlayerInfo>()!.SetChip(12_500);
+        return seat;
+    }
+
+    // A chat balloon with a short line, its foot placed from the screen's middle.
+    static Node Balloon(float x, float y)
+    {
+        var balloon = GameObjectFactory.NewBalloonChat().At(Anchor.Center, x, y);
+        var chat = balloon.Require<ControlBalloonChat>();
+        chat.SetBornBottomCenter();
+        chat.ShowTime = 60;
+        chat.AddMessage("Good luck");
+        return balloon;
+    }
 
     // A seat's word on its bet and its chip, placed from the screen's middle.
     static Node Bet(float x, float y) => Pill(x, y).With<SeatBet>();

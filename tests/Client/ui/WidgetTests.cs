@@ -317,6 +317,44 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(new Vector2(wide, high), bar.Size);
     }
 
+    /// <summary>
+    /// A list as high as its rows stands no taller than its few rows, and once they pass its greatest height it stops
+    /// after the last row that fits whole, though part of the next would fit: no strip of its box stands empty beneath
+    /// its rows, and the window round it takes the room back. A row that comes later is measured in.
+    /// </summary>
+    [Fact]
+    public void A_list_as_high_as_its_rows_leaves_no_room_beneath_them()
+    {
+        var list = ScrollList(out var rows, Box("0").Sized(100, 60), Box("1").Sized(100, 90)).HighAsRows(250);
+        var window = Column(list, Box("Foot").Sized(100, 40)).Gap(10).Named("Window").Wide(300);
+        Show(window);
+        var viewport = list.Require<ScrollView>().Viewport;
+        Assert.Equal(60 + ListGap + 90, list.Size.Y, 1);
+        Assert.Equal(list.Size.Y + 10 + 40, window.Size.Y, 1);
+
+        Box("2").Sized(100, 120).SetParent(rows);
+        Driver.Run(0.5);
+        Assert.Equal(60 + ListGap + 90, list.Size.Y, 1);
+        Assert.Equal(list.Size.Y, viewport.Size.Y, 1);
+        Assert.True(list.Require<ScrollView>().Range.Y > 100);
+
+        rows.GetChild(1).Destroy();
+        Driver.Run(0.5);
+        Assert.Equal(60 + ListGap + 120, list.Size.Y, 1);
+        Assert.Equal(list.Size.Y + 10 + 40, window.Size.Y, 1);
+    }
+
+    /// <summary>A grid's rows count as the list's rows: seven tiles in three rows of 50, 12 apart, show two in 150.</summary>
+    [Fact]
+    public void A_grid_as_high_as_its_rows_stops_after_its_last_whole_row()
+    {
+        var list = Scroller(Grid(3, 50, 50, Enumerable.Range(0, 7).Select(i => Box($"{i}").Sized(50)))).HighAsRows(150);
+        Show(Column(list).Named("Room").Wide(200));
+        Driver.Run(0.5);
+        Assert.Equal(2 * 50 + GridSpacing, list.Size.Y, 1);
+        Assert.Equal(list.Size.Y, list.Require<ScrollView>().Viewport.Size.Y, 1);
+    }
+
     /// <summary>A sideways list of tiles 56 wide and 6 apart ends its view on a whole tile, centred in its box.</summary>
     [Theory]
     [InlineData(440, 7)]
@@ -365,6 +403,26 @@ public sealed class WidgetTests : UiTest
         view.OnWheel(new(0, 1));
         Driver.Run(1);
         Assert.Equal(220, view.Offset[axis], 1);
+    }
+
+    /// <summary>
+    /// A chat's few lines stand at the foot of its view, the newest lowest; many lines, turned to the newest, fill the
+    /// whole view, which is not narrowed to the lines that would fit from the top.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void A_list_that_gathers_at_its_foot_keeps_its_newest_row_there(int rows)
+    {
+        var list = ScrollList(out var content, Enumerable.Range(0, rows).Select(i => Box($"{i}").Sized(380, 50)))
+            .GathersAtFoot();
+        Show(Box("Area", list).Sized(400, 310));
+        var view = list.Require<ScrollView>();
+        view.ScrollToEnd();
+        Driver.Run(0.5);
+
+        Assert.Equal(310, view.Viewport.Size.Y, 1);
+        Assert.Equal(view.Viewport.WorldRect.Min.Y, content.Children[^1].WorldRect.Min.Y, 1);
     }
 
     [Fact]

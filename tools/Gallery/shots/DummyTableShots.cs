@@ -40,6 +40,14 @@ static class DummyTableShots
         driver.Snap("table-suggest", settle: 1);
         Stage.Find<UISuggest>()?.Close();
         driver.Run(1);
+        // The list of melds to lay off onto opens on the player's own turn, when no other seat draws or shows its turn.
+        driver.WaitFor(
+            () =>
+                UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true
+                || driver.Game.DummyRoom?.GetState() != Room.State.PLAYING,
+            120,
+            "the own turn"
+        );
         Panel.Hide();
         Panel.OnShowLayoff([
             new(0, 1, [2, 3, 4], [4, 4, 4]),

@@ -168,13 +168,18 @@ static class ProgressShots
     static void QuestsAtDummy(Driver driver) =>
         QuestsAt(driver, "dummy", () => NetworkHelper.SendDummyFindRoom(0, 0, 0, 0), () => driver.Game.GetSceneGame());
 
+    // Seats are known only by who took them until the first hand tells their chips: the list is pictured over a hand,
+    // with the seats' plates that it leaves in sight.
     [Shoot]
     static void QuestsAtPoker(Driver driver) =>
         QuestsAt(
             driver,
             "poker",
             () => NetworkHelper.SendPokerFindRoom(0, 0, 1, 0),
-            () => Stage.Find<ScenePokerGame>()
+            () => Stage.Find<ScenePokerGame>(),
+            dealt: () =>
+                PokerRoom.Current is { _PokerPhase: not PokerGameState.PLAY_WAITING }
+                && Stage.Find<ScenePokerGame>() is { IsBusy: false }
         );
 
     [Shoot]
@@ -198,13 +203,26 @@ static class ProgressShots
     static void QuestsAtFish(Driver driver) =>
         QuestsAt(driver, "fish", () => driver.ClickText("game_name_fish"), () => Stage.Find<FishGameController>());
 
-    static void QuestsAt(Driver driver, string game, Action join, Func<object?> table, int seats = 0)
+    static void QuestsAt(
+        Driver driver,
+        string game,
+        Action join,
+        Func<object?> table,
+        int seats = 0,
+        Func<bool>? dealt = null
+    )
     {
         driver.StartWithChips();
         driver.Run(0.5);
         join();
         driver.WaitFor(() => table() is not null, 60, $"the {game} table");
         driver.WaitFor(() => driver.Has("QuestList"), 30, "the quests' list");
+        if (dealt is not null)
+        {
+            driver.WaitFor(dealt, 60, $"the {game} table's first hand");
+            if (!driver.Has("QuestList"))
+                driver.Click("GameTopSection/DailyQuest");
+        }
         if (seats == 0)
         {
             driver.Snap($"quests-at-{game}", settle: 1.5);

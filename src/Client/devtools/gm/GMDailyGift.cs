@@ -25,17 +25,19 @@ public sealed class GMDailyGift : Component
             GmTools.Frame(
                 nameof(GMDailyGift),
                 "gm_gift_title",
+                // Rows of the least height that a control takes, so that the last row of buttons keeps off the panel's
+                // foot at 4:3.
                 Row(
-                        Field("gm_gift_start", Keys.Any).Wide(215).As(out panel._StartDateInput),
-                        Field("gm_gift_end", Keys.Any).Wide(215).As(out panel._EndDateInput)
+                        Field("gm_gift_start", Keys.Any).Wide(215).High(44).As(out panel._StartDateInput),
+                        Field("gm_gift_end", Keys.Any).Wide(215).High(44).As(out panel._EndDateInput)
                     )
                     .Gap(12),
-                Grid(2, 226, 50)
+                Grid(2, 226, 44)
                     .With(
                         RewardRows.Select(row =>
                             Row(
                                     CheckBox($"gm_gift_{row}", oneLine: true).Named("Toggle").Wide(150),
-                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(64)
+                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(64).High(44)
                                 )
                                 .Named(row)
                                 .Gap(12)

@@ -106,14 +106,19 @@ public static class GmTools
         }
     }
 
-    /// <summary>A row of round choices, one a name, of which one is on.</summary>
+    const float OptionsWidth = 440;
+
+    /// <summary>
+    /// A row of round choices, one a name, of which one is on. Spaces and all, it is narrower than the panel at 4:3
+    /// by the room of a margin each side, so that the first choice and the last keep off the panel's frame.
+    /// </summary>
     public static Node Options(out Node selection, params (string Name, string Key)[] options)
     {
         var group = new ToggleGroup();
         var columns = options.Length <= 2 ? 2 : 3;
         selection = Grid(
                 columns,
-                450f / columns,
+                (OptionsWidth - (columns - 1) * GridSpacing) / columns,
                 48,
                 options.Select(option => CheckBox(option.Key, group: group, oneLine: true).Named(option.Name))
             )

@@ -8,6 +8,9 @@ public sealed class RewardDisplay : Component
     public const float Width = 170;
     public const float Height = 190;
 
+    /// <summary>How far above the tile's middle its prize stands, leaving room for the name beneath.</summary>
+    public const float PrizeLift = 22;
+
     DetectTextLang _RewardValueText = null!;
     Text _ReplaceValueText = null!;
     Image _NormalPrize = null!;
@@ -108,7 +111,7 @@ public sealed class RewardDisplay : Component
                 Slot("Frame", out _FramePos),
                 Slot("Pic", out _PicPos),
                 Slot("Banner", out _BannerPos),
-                Picture(null, 96).Named("NormalPrize").Centered(Anchor.Center, y: 22).As(out _NormalPrize),
+                Picture(null, 96).Named("NormalPrize").Centered(Anchor.Center, y: PrizeLift).As(out _NormalPrize),
                 // A long name, such as a collection card's, takes a second line within the tile.
                 Label("", 21)
                     .Wide(Width - 12)
@@ -130,7 +133,7 @@ public sealed class RewardDisplay : Component
 
     /// <summary>The place of one kind of decoration, inside a holder that shows only for that kind.</summary>
     static Node Slot(string kind, out Node position) =>
-        Box($"{kind}Slot", Box($"{kind}Pos").Sized(110).Centered(Anchor.Center, y: 22).As(out position))
+        Box($"{kind}Slot", Box($"{kind}Pos").Sized(110).Centered(Anchor.Center, y: PrizeLift).As(out position))
             .Stretch()
             .Hidden();
 }

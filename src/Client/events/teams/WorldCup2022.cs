@@ -108,11 +108,12 @@ public sealed class WorldCup2022 : EventDisplay
         List<DetectTextLang> names = [];
         for (var i = 0; i < 4; i++)
         {
+            // The team's emblem and name, as large as the teams of the duel event: the cards are tall.
             var entry = Column(
-                    Picture($"EventIcon/football-team-{i}", 72),
-                    Label("").OneLine().Named("Text").As(out DetectTextLang name)
+                    Picture($"EventIcon/football-team-{i}", 120),
+                    Label("", 28).OneLine().Named("Text").As(out DetectTextLang name)
                 )
-                .Gap(6)
+                .Gap(12)
                 .Wide(200)
                 .AtLeast(height: 130)
                 .FillHeight()

@@ -272,27 +272,42 @@ public sealed class TwoYearEventDisplay : EventDisplay
                     )
                     .Gap(12)
                     .FillWidth(),
-                Row(Caption("twoyear_stake").OneLine(), Row().Named("Stakes").Gap(8).As(out _Stakes)).Gap(12),
-                Row(Caption("twoyear_pick").OneLine(), Row().Named("Faces").Gap(24).As(out _Faces)).Gap(12),
-                Row(
-                        Caption("twoyear_free_pass").OneLine(),
-                        Words("0/12", 24).OneLine().Named("FreeLevel").As(out _FreeText),
-                        GoButton("event_claim").Named("Free").As(out _Free)
+                // The stake, the hand and the two passes, each word at the head of its line in one column, so that
+                // their controls start at one edge.
+                Column(
+                        Labelled("twoyear_stake", Row().Named("Stakes").Gap(8).As(out _Stakes)),
+                        Labelled("twoyear_pick", Row().Named("Faces").Gap(24).As(out _Faces)),
+                        Labelled(
+                            "twoyear_free_pass",
+                            Words("0/12", 24).OneLine().Named("FreeLevel").As(out _FreeText),
+                            GoButton("event_claim").Named("Free").As(out _Free)
+                        ),
+                        Labelled(
+                            Row(
+                                    Glyph("lock", 28).Named("Lock").As(out _PremiumLock),
+                                    Caption("twoyear_premium_pass").OneLine()
+                                )
+                                .Gap(8),
+                            Words("0/12", 24).OneLine().Named("PaidLevel").As(out _PaidText),
+                            GoButton("event_claim").Named("Premium").As(out _Premium),
+                            PrimaryButton("twoyear_buy_pass_button").Named("BuyPass").As(out _BuyPass)
+                        )
                     )
-                    .Gap(12),
-                Row(
-                        Caption("twoyear_premium_pass").OneLine(),
-                        Glyph("lock", 28).Named("Lock").As(out _PremiumLock),
-                        Words("0/12", 24).OneLine().Named("PaidLevel").As(out _PaidText),
-                        GoButton("event_claim").Named("Premium").As(out _Premium),
-                        PrimaryButton("twoyear_buy_pass_button").Named("BuyPass").As(out _BuyPass)
-                    )
-                    .Gap(12)
-                    .FillWidth(),
+                    .Gap(14)
+                    .Align(Anchor.Left),
                 Row().Named("Packs").Gap(16).As(out _Packs)
             )
             .Named("TwoYear")
             .Gap(14)
             .Stretch()
             .Do(_ => _Slider = gauge.Require<Gauge>());
+
+    /// <summary>The width of the words that head the lines of stakes, hands and passes, as wide as the longest.</summary>
+    const float LabelWidth = 170;
+
+    static Node Labelled(string key, params IEnumerable<Node?> controls) =>
+        Labelled(Caption(key).OneLine().Align(Anchor.Right), controls);
+
+    static Node Labelled(Node words, params IEnumerable<Node?> controls) =>
+        Row(Row(words).Align(Anchor.Right).Wide(LabelWidth)).With(controls).Gap(12);
 }

@@ -5,7 +5,7 @@ public abstract class TableGuide : UIBase
 {
     /// <summary>The guide under its title, a row for each of its parts: a picture, its heading and its words.</summary>
     protected Node GuideLayout(string titleKey, params (Node Picture, string Heading, string Text)[] parts) =>
-        Dialog(titleKey, Close, ScrollList(out _, parts.Select(Part)).High(470)).Wide(760);
+        Dialog(titleKey, Close, ScrollList(out _, parts.Select(Part)).HighAsRows(470)).Wide(760);
 
     /// <summary>A picture of a card, as a guide's row shows it.</summary>
     protected static Node Card(int id) => Picture($"cards/card{id}", 60, 84);

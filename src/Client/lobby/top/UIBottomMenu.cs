@@ -230,9 +230,16 @@ public sealed class UIBottomMenu : Component
         _Buttons["bottom_menu_egg_gacha"]
             .With(
                 CountdownPill("RemainingTime").As(out _EggRemaining),
-                Box("LockedLevel", Glyph("lock", 34))
+                // The button greys its egg while it is locked, and a lock on a small disc stands on the egg's corner,
+                // with no cover over the button; the whole button still takes the press that tells the player why.
+                Box(
+                        "LockedLevel",
+                        Box("Lock", Glyph("lock", 18))
+                            .Sized(28)
+                            .Backed(Theme.Floating with { Radius = Theme.Round })
+                            .Centered(Anchor.Top, LockX, -LockY)
+                    )
                     .Stretch()
-                    .Backed(new(Theme.Ink.WithAlpha(0.55f), 14))
                     .Pressable()
                     .Hidden()
                     .As(out _EggLock)
@@ -250,6 +257,8 @@ public sealed class UIBottomMenu : Component
         // The version stands at the bar's end, where no room tile of the lobby's field, scrolled in or not, reaches.
         return Row(Spacer(), row, Spacer(), BuildReference.Build())
             .Named(Name)
+            // A reward's reveal takes the whole screen, and its button stands where the bar's would show through.
+            .With<GivesWay>()
             .Gap(8)
             .Pad(new Insets(8, 4, 8, 4))
             .High(Height)
@@ -257,6 +266,10 @@ public sealed class UIBottomMenu : Component
             .Backed(new ShapeStyle(new Gradient("#1c123f", "#0f0a26")).Outlined(Theme.Amber.WithAlpha(0.3f), 1))
             .At(Anchor.Bottom);
     }
+
+    /// <summary>Where the lock of a locked feature stands from the top middle of its button: on its picture's corner.</summary>
+    const float LockX = 24,
+        LockY = 38;
 
     /// <summary>Where a feature's red dot stands on its button's top right corner.</summary>
     const float FeatureDotX = -34,

@@ -88,13 +88,16 @@ public sealed partial class LobbyNotification : Component, IUI
     Node Layout() =>
         Row()
             .Named("Content")
+            // As the discs of the newer row do, the icons step aside while a reward's reveal takes the screen, and
+            // for a dialog whose close button comes to rest beside them.
+            .With(new GivesWay { ToDialogs = true })
             .Gap(8)
             .As(out _Content)
             .At(Anchor.TopRight, -18, -84)
             .Do(row =>
                 row.WhenNarrower(
                     UILobbyTopSection.NarrowWidth,
-                    narrow => row.AnchoredPosition = new(-18, narrow ? -144 : -84)
+                    narrow => TransitionUI.Settle(row, new(-18, narrow ? -144 : -84))
                 )
             );
 }

@@ -39,12 +39,15 @@ public sealed partial class LobbyNotificationV2
         // A row of discs like the top bar's own buttons, in the strip between the bar and the game tiles.
         return Row([_ButtonLayout, .. _OtherBtns.Select(other => other.target), _FreeChipBtn, _MissionBtn, _PromoBtn])
             .Named("LobbyNotificationV2")
+            // A reward's reveal takes the whole screen, and the discs would show through its dimming beside its title; a
+            // dialog's close button that comes to rest beside them would be taken for one of them.
+            .With(new GivesWay { ToDialogs = true })
             .Gap(8)
             .At(Anchor.TopRight, -Inset, -Top(false))
             .Do(row =>
                 row.WhenNarrower(
                     UILobbyTopSection.TwoTiersBelow,
-                    narrow => row.AnchoredPosition = new(-Inset, -Top(narrow))
+                    narrow => TransitionUI.Settle(row, new(-Inset, -Top(narrow)))
                 )
             );
     }

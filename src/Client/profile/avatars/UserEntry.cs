@@ -95,6 +95,9 @@ public sealed class UserEntry : Component
 
     const float AvatarSide = 64;
 
+    /// <summary>The height of a large entry, a leaderboard's or a donor's: the avatar with the room for its hat.</summary>
+    public static float Height => AvatarSide + PureAvatar.HatRise(AvatarSide) + 6;
+
     Node Entry(string name, bool rank, bool score)
     {
         var rankIcon = rank

@@ -214,9 +214,7 @@ public sealed class UIInventoryProfile : UIBase
                             )
                             .Gap(10)
                             .Wide(170),
-                        Column(tabs, Box("Pages", pages).FillWidth().High(2 * ItemSide + 3 * 10 + 24))
-                            .Gap(10)
-                            .FillWidth()
+                        Column(tabs, Column(pages).Named("Pages").FillWidth()).Gap(10).FillWidth()
                     )
                     .Gap(16)
                     .Align(Anchor.Top)
@@ -226,12 +224,15 @@ public sealed class UIInventoryProfile : UIBase
     }
 
     Node PicPage() =>
-        Box(
-                "PicPage",
+        Column(
                 Scroller(Grid(5, ItemSide, ItemSide).Gap(10).Align(Anchor.TopLeft).Named("Items").As(out _PicContainer))
-                    .Stretch()
+                    .HighAsRows(TwoRows)
             )
-            .Stretch();
+            .Named("PicPage")
+            .FillWidth();
+
+    // A page shows two rows of tiles at most, and no more rows than the player's things fill.
+    const float TwoRows = 2 * ItemSide + 10;
 
     // The first tile of each kind takes it off, and shows how the player looks without it. Tiles fill from the left,
     // so a kind with few of them does not float in the middle of its page.
@@ -242,8 +243,7 @@ public sealed class UIInventoryProfile : UIBase
             .Backed(Theme.Inset)
             .Pressable(() => equip(new(0)));
         takeOff.Add<ItemHolder>();
-        var page = Box(
-                name,
+        var page = Column(
                 Scroller(
                         Grid(5, ItemSide, ItemSide, takeOff)
                             .Gap(10)
@@ -251,11 +251,12 @@ public sealed class UIInventoryProfile : UIBase
                             .Named("Items")
                             .As(out container)
                     )
-                    .Stretch(),
+                    .HighAsRows(TwoRows),
                 // Beneath the first row, which holds the take-off tile alone.
-                EmptyState("decorate_empty").Stretch(new Insets(40, ItemSide + 10, 40, 0)).As(out Node empty)
+                EmptyState("decorate_empty").As(out Node empty)
             )
-            .Stretch();
+            .Named(name)
+            .FillWidth();
         _Empties[container] = empty;
         return page;
     }

@@ -169,7 +169,10 @@ public sealed class ProfileDecorate : Component
         MarkWorn();
     }
 
-    const float ItemSide = 96;
+    const float ItemSide = 92;
+
+    // Three rows of tiles whole: the room that the profile's page leaves beneath the kinds.
+    const float ListHigh = 3 * ItemSide + 2 * GridSpacing;
 
     /// <summary>The tick moves at once; the server's new portrait confirms it, or takes it back.</summary>
     public void OnDefault() => OnEquip(kinds[_Kind], 0);
@@ -219,16 +222,17 @@ public sealed class ProfileDecorate : Component
         );
         return Column(
                 tabs,
-                Box(
-                        "List",
+                Column(
                         Scroller(Grid(5, ItemSide, ItemSide).Align(Anchor.TopLeft).Named("Items").As(out _Items))
-                            .Stretch(),
-                        EmptyState("decorate_empty").Stretch(new Insets(40, 0)).As(out _Empty).Hidden()
+                            .HighAsRows(ListHigh),
+                        EmptyState("decorate_empty").High(ListHigh).As(out _Empty).Hidden()
                     )
+                    .Named("List")
+                    .Gap(0)
                     .FillWidth()
-                    .High(300)
             )
             .Named("ProfileDecorate")
+            .Align(Anchor.Top)
             .Gap(10)
             .Stretch();
     }

@@ -59,6 +59,9 @@ public sealed class UIZoboCreditSlips : Component
 
     public static Node Layout() => Template.Build<UIZoboCreditSlips>(panel => panel.Build());
 
+    // The room that the profile's page leaves beneath the total and the heads.
+    const float ListHigh = 210;
+
     Node Build() =>
         Column(
                 Row(
@@ -79,15 +82,16 @@ public sealed class UIZoboCreditSlips : Component
                     )
                     .Pad(16, 0)
                     .As(out _Heads),
-                Box(
-                        "List",
-                        Scroller(Column().Gap(6).Named("Slips").As(out _SlipsArea)).Stretch(),
-                        EmptyState("credit_slips_empty").Stretch().As(out _Empty).Hidden()
+                Column(
+                        Scroller(Column().Gap(6).Named("Slips").As(out _SlipsArea)).HighAsRows(ListHigh),
+                        EmptyState("credit_slips_empty").High(ListHigh).As(out _Empty).Hidden()
                     )
+                    .Named("List")
+                    .Gap(0)
                     .FillWidth()
-                    .High(210)
             )
             .Named("CreditSlips")
+            .Align(Anchor.Top)
             .Gap(8)
             .Stretch();
 }

@@ -9,10 +9,16 @@ public sealed class GachaRewardDetail : Component
     public const float RateWidth = 130;
     public const float Gap = 16;
 
+    /// <summary>The height of a prize's row: room for its picture, so that the window shows four prizes at once.</summary>
+    public const float RowHeight = 110;
+
+    const float TileScale = 0.66f;
+
     Image _RewardIcon = null!;
     Text _RateText = null!;
     Text _AmountText = null!;
     Text _ReplaceText = null!;
+    Node _NoReplace = null!;
 
     /// <summary>The row of the reward table that this shows.</summary>
     public uint _LevelOverride { get; private set; }
@@ -29,6 +35,7 @@ public sealed class GachaRewardDetail : Component
     {
         _AmountText.Value = "x" + (entry.chip == 0 ? "1" : Thousands(entry.chip));
         _ReplaceText.Node.Parent!.Active = entry.replaceChip != 0;
+        _NoReplace.Active = entry.replaceChip == 0;
         _ReplaceText.Value = "x" + Thousands(entry.replaceChip);
         _RateText.Value = entry.dropRate.ToString("0.00", CultureInfo.InvariantCulture) + "%";
         if (entry.equipment is not { } equipment)
@@ -36,7 +43,8 @@ public sealed class GachaRewardDetail : Component
         var type = Helper.GetEquipmentTypeFromString(equipment.equipType);
         var tile = GameObjectFactory.NewRewardDisplay(_RewardIcon.Node, new DataStruct.Equipment(type, equipment.id));
         _RewardIcon.Color = _RewardIcon.Color.WithAlpha(0);
-        tile.Node.Centered(Anchor.Center).Scaled(0.66f);
+        // Without its name the tile's prize would stand above the row's middle: the tile goes down by as much.
+        tile.Node.Centered(Anchor.Center, y: -RewardDisplay.PrizeLift * TileScale).Scaled(TileScale);
         tile.SetShowName(false);
         tile.SetShowBG(false);
     }
@@ -54,7 +62,14 @@ public sealed class GachaRewardDetail : Component
                     Row(
                             Row(Picture("CurrencyIcon/chip", 30), Words("", 24).OneLine().As(out row._ReplaceText))
                                 .Named("Replace")
-                                .Gap(8)
+                                .Gap(8),
+                            // A prize that cannot be owned twice, such as chips, shows a dash: nothing replaces it.
+                            Words("-", 26)
+                                .OneLine()
+                                .Tint(Theme.Quiet)
+                                .Named("NoReplace")
+                                .As(out row._NoReplace)
+                                .Hidden()
                         )
                         .Named("ReplaceCell")
                         .Fill(),
@@ -63,7 +78,7 @@ public sealed class GachaRewardDetail : Component
                 .Named($"Reward{index}")
                 .Gap(Gap)
                 .Pad(20, 0)
-                .High(132)
+                .High(RowHeight)
                 .FillWidth()
                 .Backed(Theme.Inset);
         });

@@ -23,7 +23,7 @@ public sealed class UIGachaRate : UIBase
                     .Pad(20, 0)
                     .FillWidth(),
                 ScrollList(out _, Enumerable.Range(0, Rows).Select(index => GachaRewardDetail.Layout((uint)index)))
-                    .High(440)
+                    .High(RowsHigh(4, GachaRewardDetail.RowHeight))
             )
             .Wide(860);
 }

@@ -80,10 +80,10 @@ public sealed class DecorationShop : Component
                 return tab;
             })
         );
-        _Items = Grid(3, ProductObject.Width, ProductObject.Height).Pad(0, 4);
+        _Items = Grid(3, ProductObject.Width, TileHeight).Pad(0, UIShop.TilesPad);
         var list = Scroller(_Items).FillWidth().FillHeight();
         _Scroll = list.Require<ScrollView>();
-        return Column(bar, list).Named("DecorationShop").Gap(8).Stretch();
+        return Column(bar, list).Named("DecorationShop").Gap(BarGap).Stretch();
     }
 
     public static bool Owns(DecorProduct product) =>
@@ -138,9 +138,29 @@ public sealed class DecorationShop : Component
         }
     }
 
+    const float BarGap = 8;
+
+    /// <summary>
+    /// A decoration's tile is shorter than the shop's others, so that two rows of them stand whole beneath the bar of
+    /// styles in a page of the shop's height.
+    /// </summary>
+    const float TileHeight = (UIShop.PagesHeight - TabHeight - BarGap - 2 * UIShop.TilesPad - Kit.GridSpacing) / 2;
+
+    // A tab and the bar's room round it.
+    const float TabHeight = 44 + 2 * 3;
+
+    const float TilePad = 10;
+    const float NameHeight = 36;
+    const float ButtonHeight = 52;
+    const float TileGap = 4;
+
     static Node Tile(DecorProduct product)
     {
-        var picture = Box("Picture").Sized(ProductObject.Width - 20, 100);
+        var picture = Box("Picture")
+            .Sized(
+                ProductObject.Width - 2 * TilePad,
+                TileHeight - 2 * TilePad - NameHeight - ButtonHeight - 2 * TileGap
+            );
         Action<uint, Action<Node>, IDestroyable?[]> make = product.kind switch
         {
             "hat" => GameObjectFactory.NewPortraitHat,
@@ -151,13 +171,16 @@ public sealed class DecorationShop : Component
         };
         make(product.id, item => item.FitInto(picture), [picture]);
         return Column(
-                Label(product.NameKey, 22).OneLine().High(36),
+                Label(product.NameKey, 22).OneLine().High(NameHeight),
                 picture,
-                Row(Label("shop_decor_owned", 22).OneLine().Tint(Theme.Good)).Named("Owned").High(52).Hidden(),
+                Row(Label("shop_decor_owned", 22).OneLine().Tint(Theme.Good))
+                    .Named("Owned")
+                    .High(ButtonHeight)
+                    .Hidden(),
                 Row(Picture("CurrencyIcon/gold", 30), Words($"{product.gold:N0}", 24).OneLine().Tint(Theme.OnGold))
                     .Gap(6)
                     .Pad(16, 0)
-                    .AtLeast(180, 52)
+                    .AtLeast(180, ButtonHeight)
                     .Backed(Theme.ButtonFace(Theme.Gold))
                     .Pressable(() =>
                     {
@@ -167,9 +190,9 @@ public sealed class DecorationShop : Component
                     .Named("BuyButton")
             )
             .Named(product.NameKey)
-            .Gap(4)
-            .Pad(10, 10)
-            .Sized(ProductObject.Width, ProductObject.Height)
+            .Gap(TileGap)
+            .Pad(TilePad, TilePad)
+            .Sized(ProductObject.Width, TileHeight)
             .Backed(Tint(product));
     }
 

@@ -143,7 +143,10 @@ public sealed class ExtendCurrencyFrame : Component
         _ValueText = Words("0", 22).OneLine().Named("Value").Require<Text>();
         _PlusIcon = Box("Plus", Glyph("plus", 24)).Sized(30).Backed(Theme.Pill(Theme.Jade));
         _OpenShopBtn = Box("OpenShop", _PlusIcon).Sized(44).Pressable(() => _ShopCb?.Invoke());
-        _ShowFullBtn = Row(Box("Place", icon, _ParticleParent).Sized(42), _ValueText.Node.FillWidth())
+        // The amount stands in a holder of its own, so that its bounce lifts it from the place that its row gives
+        // the holder: the row itself sets a child's position, which an animation would otherwise overwrite.
+        var amount = Box("Amount", _ValueText.Node.Stretch()).FillWidth().FillHeight();
+        _ShowFullBtn = Row(Box("Place", icon, _ParticleParent).Sized(42), amount)
             .Named("ShowFull")
             .Gap(8)
             .FillWidth()
@@ -188,10 +191,5 @@ public sealed class ExtendCurrencyFrame : Component
                 [(0, 0), (0.1f, 0), (CountSeconds, 1)]
             )
             .Scale(_Icon.Node, (0, 1), (0.12f, 1.18f), (0.3f, 1))
-            .AtEnd(() =>
-            {
-                // The jump moved the amount itself: its row puts it back in its place.
-                _ValueText.Node.Parent?.InvalidateLayout();
-                _Ending.DoEnd();
-            });
+            .AtEnd(_Ending.DoEnd);
 }

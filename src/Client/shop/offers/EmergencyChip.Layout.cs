@@ -55,11 +55,16 @@ public sealed partial class EmergencyChip
                             .As(out _Offer2),
                         Panel(
                                 "Offer3",
-                                Picture("MenuIcon/egg_gacha", 110),
+                                Picture("MenuIcon/egg_gacha", 72),
                                 Paragraph("emergency_chip_no_help", 20).Align(Anchor.Center),
                                 Spacer(),
-                                GoButton("emergency_chip_watch").Named("WatchVDO").AtLeast(200).As(out _WatchVDOAds),
-                                PlainButton("emergency_chip_gacha").Named("Gacha").AtLeast(200).As(out _Gacha)
+                                StackedActions(
+                                    GoButton("emergency_chip_watch")
+                                        .Named("WatchVDO")
+                                        .AtLeast(200)
+                                        .As(out _WatchVDOAds),
+                                    PlainButton("emergency_chip_gacha").Named("Gacha").AtLeast(200).As(out _Gacha)
+                                )
                             )
                             .As(out _Offer3)
                             .Hidden()

@@ -50,20 +50,29 @@ public sealed partial class UIPiggybank
                     )
                     .Gap(20),
                 Actions(
-                    BreakButton("Break", Theme.Gold, Theme.OnGold, out _BuyBtnPointText, out _PriceText, out _BuyBtn),
-                    Column(
-                            Caption("").OneLine().As(out _CalculatePointText).Named("Calculate"),
-                            BreakButton(
-                                "HardHit",
-                                Theme.Ruby,
-                                Theme.Cream,
-                                out _HardHitBuyBtnPointText,
-                                out _HardHitPriceText,
-                                out _HardHitBuyBtn
+                        BreakButton(
+                            "Break",
+                            Theme.Gold,
+                            Theme.OnGold,
+                            out _BuyBtnPointText,
+                            out _PriceText,
+                            out _BuyBtn
+                        ),
+                        Column(
+                                Caption("").OneLine().As(out _CalculatePointText).Named("Calculate"),
+                                BreakButton(
+                                    "HardHit",
+                                    Theme.Ruby,
+                                    Theme.Cream,
+                                    out _HardHitBuyBtnPointText,
+                                    out _HardHitPriceText,
+                                    out _HardHitBuyBtn
+                                )
                             )
-                        )
-                        .Gap(2)
-                ),
+                            .Gap(2)
+                    )
+                    // The harder hit's sum stands over its button: the two buttons line up at their feet.
+                    .Align(Anchor.Bottom),
                 RoundButton("help", null, 48).Named("Help").As(out _HelpBtn).Centered(Anchor.TopLeft, 30, -30)
             )
             .Wide(700);

@@ -180,10 +180,14 @@ public sealed class UIVip : UIBase
                     .FillWidth(),
                 header,
                 Tabs(_PageTabs),
-                Row(UIVipBenefitColumn.Labels(), Row().Named("Columns").Gap(6).As(out _Columns))
+                Row(
+                        UIVipBenefitColumn.Stripes(),
+                        UIVipBenefitColumn.Labels(),
+                        Row().Named("Columns").Gap(6).As(out _Columns)
+                    )
+                    // As wide as the names and the page's columns, which its bands run under, and no wider.
                     .Gap(6)
                     .Align(Anchor.Top)
-                    .FillWidth()
             )
             .Named("Vip")
             .Gap(4)

@@ -8,6 +8,9 @@ public sealed class UIVipBenefitColumn : Component
     public const float RowHeight = 25;
     public const float ColumnWidth = 122;
 
+    /// <summary>The height of the level's badge at the head of a column, above the first row.</summary>
+    const float HeaderHeight = 44;
+
     static readonly string[] rows =
     [
         "vip_benefit_emergency",
@@ -83,7 +86,7 @@ public sealed class UIVipBenefitColumn : Component
                             toppay ? Label("vip_top_pay", 18).OneLine() : null
                         )
                         .Gap(4)
-                        .High(44),
+                        .High(HeaderHeight),
                     .. Cells(benefit, toppay, pokerChat).Select(cell => Cell(cell.Text, cell.IsKey)),
                 ])
                 .Named($"Vip ({level})")
@@ -97,11 +100,29 @@ public sealed class UIVipBenefitColumn : Component
     /// <summary>The names of the rows, the table's first column.</summary>
     public static Node Labels() =>
         Column([
-                Box("Corner").High(44),
-                .. rows.Select(key => Row(Label(key, 18).OneLine().Align(Anchor.Left)).High(RowHeight).FillWidth()),
+                Box("Corner").High(HeaderHeight),
+                .. rows.Select(key =>
+                    Row(Label(key, 18).OneLine().Align(Anchor.Left).FillWidth()).High(RowHeight).FillWidth()
+                ),
             ])
             .Named("Rows")
             .Gap(0)
             .Wide(260)
-            .Pad(8, 4);
+            .Pad(16, 4);
+
+    /// <summary>
+    /// Bands behind every other row of the whole table, under the names and the levels' columns alike, so that an eye
+    /// follows a benefit across a row of numbers.
+    /// </summary>
+    public static Node Stripes() =>
+        Column(
+                rows.Select(
+                    (_, row) =>
+                        (row % 2 == 0 ? Slab(Theme.Inset with { Radius = 8 }) : Box("Gap")).High(RowHeight).FillWidth()
+                )
+            )
+            .Named("Stripes")
+            .Gap(0)
+            .Align(Anchor.Top)
+            .Stretch(new Insets(0, HeaderHeight + 4, 0, 0));
 }

@@ -78,8 +78,8 @@ public sealed partial class UIShop
         Grid((int)Columns, ProductObject.Width, ProductObject.Height).Named(name).Pad(0, TilesPad);
 
     /// <summary>The room above and below a page's tiles.</summary>
-    const float TilesPad = 4;
+    internal const float TilesPad = 4;
 
     /// <summary>A page shows two whole rows of tiles, the gap between them and the room above and below.</summary>
-    const float PagesHeight = 2 * ProductObject.Height + Kit.GridSpacing + 2 * TilesPad;
+    internal const float PagesHeight = 2 * ProductObject.Height + Kit.GridSpacing + 2 * TilesPad;
 }

@@ -60,6 +60,29 @@ public sealed class ControlBalloonChat : Component
 
     public void SetShowTime(float show_time) => ShowTime = show_time;
 
+    /// <summary>
+    /// Lowers a balloon that grows up from its seat until it leaves a line of the table above it readable: where the
+    /// seats stand close round a shrunk felt, over the top of its own seat rather than on the line. A line that does not
+    /// show, or stands aside, keeps the balloon where it is.
+    /// </summary>
+    public void KeepBelow(Node line)
+    {
+        _Text.BCRectUpdate();
+        LayoutPass.Flush();
+        if (!line.ActiveInHierarchy || CanvasGroup.At(line).Alpha < 0.05f || Node.Rect.Height <= 0)
+            return;
+        var (balloon, above) = (Node.WorldRect, line.WorldRect);
+        if (balloon.Max.X <= above.Min.X || above.Max.X <= balloon.Min.X)
+            return;
+        var worldPerUnit = balloon.Height / Node.Rect.Height;
+        var over = balloon.Max.Y - (above.Min.Y - LineGap * worldPerUnit);
+        if (over > 0)
+            Node.AnchoredPosition -= new Vector2(0, over / worldPerUnit);
+    }
+
+    /// <summary>The felt that a balloon leaves between itself and a line above it, in canvas units.</summary>
+    const float LineGap = 4;
+
     public void SetMaxWidth(float width) => _Text.SetMaxWidth(width);
 
     public void Close() => StartRoutine(DoClose());

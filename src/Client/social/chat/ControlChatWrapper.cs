@@ -67,7 +67,7 @@ public sealed class ControlChatWrapper : Component
     public static Node Layout(string hint) =>
         Template.Build<ControlChatWrapper>(chat =>
         {
-            var list = ScrollList(out chat._ChatLayout).Named("Messages");
+            var list = ScrollList(out chat._ChatLayout).Named("Messages").GathersAtFoot();
             chat._ChatLayout.Gap(14).Pad(8, 10);
             chat._Scroll = list.Require<ScrollView>();
             var send = PrimaryButton("chat_send", chat.Send).Named("Send");

@@ -161,7 +161,7 @@ public sealed class UIRoomChat : Component, IUI
     {
         var tabs = Tabs(out var group, "room_chat_tab_all", "room_chat_tab_players", "room_chat_tab_log");
         _TabContent = [.. group.Toggles];
-        var list = ScrollList(out var content).Named("List");
+        var list = ScrollList(out var content).Named("List").GathersAtFoot();
         _ScrollRect = list.Require<ScrollView>();
         _ControlChat = content.Add(new ControlChat { _Content = content, _ScrollRect = _ScrollRect });
         var input = Row(

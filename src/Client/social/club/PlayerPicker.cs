@@ -20,12 +20,16 @@ static class PlayerPicker
                 close,
                 out closeButton,
                 Paragraph(message).As(out messageText),
-                Box(
-                        "Choices",
-                        ScrollList(out rows).Named("Users"),
-                        EmptyState("user_select_empty", "people").Hidden().As(out empty)
+                Column(
+                        ScrollList(out rows).Named("Users").HighAsRows(RowsHigh(4, ClubOwnerSelectEntry.Height)),
+                        EmptyState("user_select_empty", "people")
+                            .High(RowsHigh(2, ClubOwnerSelectEntry.Height))
+                            .Hidden()
+                            .As(out empty)
                     )
-                    .Sized(600, RowsHigh(4, ClubOwnerSelectEntry.Height)),
+                    .Named("Choices")
+                    .Gap(0)
+                    .Wide(600),
                 Actions(PrimaryButton(accept).Named("accept").As(out acceptButton))
             )
             .Wide(680);

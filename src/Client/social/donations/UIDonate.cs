@@ -110,11 +110,15 @@ public sealed class UIDonate : UIBase
                 out _Close,
                 Row(Caption("donate_total"), Words("0", 26).Tint(Theme.Amber).Named("Total").As(out _Total)).Gap(12),
                 Row(
-                        Column(Caption("donate_top"), Box("DonorArea", donors).Fill()).Gap(6).Wide(430).FillHeight(),
+                        Column(
+                                Caption("donate_top"),
+                                Box("DonorArea", donors).High(RowsHigh(2, UserEntry.Height)).FillWidth()
+                            )
+                            .Gap(6)
+                            .Wide(430),
                         Column(Caption("donate_history"), Box("HistoryArea", history).Fill()).Gap(6).Fill()
                     )
                     .Gap(18)
-                    .High(230)
                     .FillWidth(),
                 Row(_QuickAmountButton.Select(quick => quick.btn.Node)).Named("Quick").Gap(12),
                 Row(

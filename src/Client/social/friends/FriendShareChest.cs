@@ -57,13 +57,13 @@ public sealed class FriendShareChest : Component, IUI
         Dialog(
                 "share_chest_pick_title",
                 Close,
-                Box(
-                        "Area",
-                        ScrollList(out _Container).Named("Friends"),
-                        EmptyState("share_chest_pick_empty", "people").As(out _Empty).Hidden()
+                Column(
+                        ScrollList(out _Container).Named("Friends").HighAsRows(400),
+                        EmptyState("share_chest_pick_empty", "people").High(200).As(out _Empty).Hidden()
                     )
+                    .Named("Area")
+                    .Gap(0)
                     .FillWidth()
-                    .High(400)
             )
             .Wide(760);
 }

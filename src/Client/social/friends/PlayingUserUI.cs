@@ -105,14 +105,17 @@ public sealed class PlayingUserUI : Component, IUI
                         ExtendCurrencyFrame.Layout(CurrencyData.Of(Const.CurrencyType.TICKET)).As(out _TicketFrame)
                     )
                     .FillWidth(),
-                Box(
-                        "Area",
-                        list,
-                        Spinner().As(out _Loading),
-                        EmptyState("follow_empty", "people").As(out _Empty).Hidden()
+                // The spinner and the word that none plays stand in the middle of the list's least height.
+                Column(
+                        list.HighAsRows(360, least: 200)
+                            .With(
+                                Spinner().As(out _Loading),
+                                EmptyState("follow_empty", "people").As(out _Empty).Hidden()
+                            )
                     )
+                    .Named("Area")
+                    .Gap(0)
                     .FillWidth()
-                    .High(360)
             )
             .TitleAs(out _HeaderLang)
             .Wide(640);

@@ -9,6 +9,12 @@ public sealed class DialogFrame : Component
     /// <summary>How near, in canvas units, two centres count as one.</summary>
     public const float SameCentre = 24;
 
+    /// <summary>
+    /// The room, in canvas units, that a dialog's frame and close button keep from a piece of the screen beneath that
+    /// steps aside for dialogs (<see cref="GivesWay.ToDialogs"/>): any nearer, and the piece gives way.
+    /// </summary>
+    public const float ClearGap = 16;
+
     static long _Made;
 
     readonly List<CanvasGroup> _Hidden = [];
@@ -41,10 +47,12 @@ public sealed class DialogFrame : Component
     /// <summary>The frame's centre in canvas units.</summary>
     public Vector2 Centre() => Area().Center;
 
-    Rect Area() =>
+    Rect Area() => AreaOf(Node);
+
+    static Rect AreaOf(Node node) =>
         Rect.Between(
-            Screen.ToPixels(Node.WorldRect.Min) / Screen.PixelsPerUnit,
-            Screen.ToPixels(Node.WorldRect.Max) / Screen.PixelsPerUnit
+            Screen.ToPixels(node.WorldRect.Min) / Screen.PixelsPerUnit,
+            Screen.ToPixels(node.WorldRect.Max) / Screen.PixelsPerUnit
         );
 
     // As its window comes in, and once more when it is at rest, the dialog hides the older ones on its centre; a
@@ -57,6 +65,8 @@ public sealed class DialogFrame : Component
                 return;
             HideOlder();
             _Placed = !IsComingIn();
+            if (_Placed && !HidesEvery)
+                ClearNearPieces();
         }
         else if ((_Hidden.Count > 0 || _Aside.Count > 0) && !CanvasGroup.At(Node).BlocksInput)
             Restore();
@@ -79,6 +89,7 @@ public sealed class DialogFrame : Component
                 var group = older.Node.GetOrAdd<CanvasGroup>();
                 (group.Alpha, group.Interactable) = (0, false);
                 _Hidden.Add(group);
+                HideBackdropOf(older);
             }
         if (!HidesEvery)
             return;
@@ -88,6 +99,47 @@ public sealed class DialogFrame : Component
             {
                 bar.StepAside(this);
                 _Aside.Add(bar);
+            }
+    }
+
+    // The screen beneath is dimmed once, by this window's backdrop, and not once more by that of the window it hides.
+    // The older backdrop goes out of sight only: it still takes the presses beside the older window when it comes back.
+    void HideBackdropOf(DialogFrame older)
+    {
+        if (
+            Node.Root.GetInChildren<FreezeGround>() is not { Dims: true } mine
+            || older.Node.Root.GetInChildren<FreezeGround>() is not { Dims: true } theirs
+            || CanvasGroup.At(theirs.Node).Alpha == 0
+        )
+            return;
+        mine.TakeOver();
+        var group = theirs.Node.GetOrAdd<CanvasGroup>();
+        group.Alpha = 0;
+        _Hidden.Add(group);
+    }
+
+    // Once at rest, where the frame and the close button on its corner stand for good: on its way in a window passes
+    // over pieces that it leaves clear in the end.
+    void ClearNearPieces()
+    {
+        var mine = Area();
+        if (Node.Get<NarrowsToCanvas>()?.Corner is { ActiveInHierarchy: true } close)
+            mine = Rect.Between(Vector2.Min(mine.Min, AreaOf(close).Min), Vector2.Max(mine.Max, AreaOf(close).Max));
+        var reach = mine.Grow(ClearGap);
+        var order = Canvas.DrawOrder();
+        var depth = order.IndexOf(Node.GetInAncestors<Canvas>()!.RootCanvas);
+        foreach (var piece in Stage.FindAll<GivesWay>())
+            if (
+                piece.ToDialogs
+                && piece.Node.Root != Node.Root
+                && !_Aside.Contains(piece)
+                && order.IndexOf(piece.Node.GetInAncestors<Canvas>()!.RootCanvas) < depth
+                && piece.Node.ActiveInHierarchy
+                && AreaOf(piece.Node).Overlaps(reach)
+            )
+            {
+                piece.StepAside(this);
+                _Aside.Add(piece);
             }
     }
 

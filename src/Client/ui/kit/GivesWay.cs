@@ -8,29 +8,30 @@ namespace Cardvale.Client;
 public sealed class GivesWay : Component
 {
     readonly List<DialogFrame> _Scenes = [];
-    float _Alpha = 1;
+
+    /// <summary>
+    /// Whether the piece steps aside for a dialog too, one that comes to rest with its frame or its close button near
+    /// it: a row of round buttons beside a close button, dimmed but in sight, is easily taken for it.
+    /// </summary>
+    public bool ToDialogs { get; init; }
 
     /// <summary>Whether a scene stands over the bar now.</summary>
     public bool Aside => _Scenes.Count > 0;
 
+    // The bar is veiled rather than faded: a fade of its own, as the lobby's pieces play when a menu opens, goes on
+    // beneath the veil and leaves the bar as the fade left it once the scene goes.
     internal void StepAside(DialogFrame scene)
     {
         if (_Scenes.Contains(scene))
             return;
-        if (_Scenes.Count == 0)
-        {
-            var group = Node.GetOrAdd<CanvasGroup>();
-            _Alpha = group.Alpha;
-            (group.Alpha, group.Interactable) = (0, false);
-        }
         _Scenes.Add(scene);
+        Node.GetOrAdd<CanvasGroup>().Veiled = true;
     }
 
     internal void Return(DialogFrame scene)
     {
         if (!_Scenes.Remove(scene) || _Scenes.Count > 0 || !Node.IsAlive)
             return;
-        var group = Node.GetOrAdd<CanvasGroup>();
-        (group.Alpha, group.Interactable) = (_Alpha, true);
+        Node.GetOrAdd<CanvasGroup>().Veiled = false;
     }
 }

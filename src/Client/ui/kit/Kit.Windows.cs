@@ -62,9 +62,16 @@ public static partial class Kit
             .AtLeast(380)
             .AtMost(560);
 
+    /// <summary>The room between two buttons side by side or one above the other, so that neither is taken for the other.</summary>
+    public const float ButtonGap = 28;
+
     /// <summary>The buttons at the foot of a dialog; the main one goes last.</summary>
     public static Node Actions(params IEnumerable<Node?> buttons) =>
-        Row(buttons).Named("Actions").Gap(28).Pad(new Insets(0, 14, 0, 0));
+        Row(buttons).Named("Actions").Gap(ButtonGap).Pad(new Insets(0, 14, 0, 0));
+
+    /// <summary>Buttons one above the other, where a narrow panel has no room for them side by side.</summary>
+    public static Node StackedActions(params IEnumerable<Node?> buttons) =>
+        Column(buttons).Named("Actions").Gap(ButtonGap);
 
     /// <summary>A darker block that holds a column of pieces.</summary>
     public static Node Section(params IEnumerable<Node?> pieces) =>
@@ -89,6 +96,17 @@ public static partial class Kit
     /// </summary>
     public static float RowsHigh(int rows, float row) => rows * row + (rows - 1) * ListGap;
 
+    /// <summary>
+    /// Makes a <see cref="Scroller"/> that scrolls down as high as the rows that it shows whole, and so no higher than
+    /// its rows where they are few: never higher than <paramref name="most"/> nor lower than <paramref name="least"/>
+    /// (the room for what it shows while empty, say). The window round it grows and shrinks with it.
+    /// </summary>
+    public static Node HighAsRows(this Node scroller, float most, float least = 0) =>
+        scroller
+            .FitHeight()
+            .With(new WholeRows(scroller.Require<ScrollView>()))
+            .Do(list => (list.MinSize, list.MaxSize) = (new(list.MinSize.X, least), new(list.MaxSize.X, most)));
+
     /// <summary>A <see cref="ScrollView"/> over a column, at "Viewport/Content". It fills its group unless given a size.</summary>
     public static Node ScrollList(out Node content, params IEnumerable<Node?> rows) =>
         Scroller(content = Column(rows).Gap(ListGap).Align(Anchor.Top));
@@ -112,6 +130,21 @@ public static partial class Kit
         var scroller = Box("Scroll", Box("Viewport", content).Stretch().Clipped(), thumb).Fill().With(scroll);
         // A list that scrolls down rests on whole rows: its last row is never shown cut at its foot.
         return horizontal || centred ? scroller : scroller.WholeTiles();
+    }
+
+    /// <summary>
+    /// Lets a list's rows, while fewer than its view holds, gather at its foot instead of its top: a chat's lines stand
+    /// over the field where the next one is written, with the room above the oldest. Such a list is read from its
+    /// foot, turned to its newest row, so its view is not narrowed to the rows that fit from its top: the oldest line
+    /// in sight may be cut at the top, as it scrolls away.
+    /// </summary>
+    public static Node GathersAtFoot(this Node scroller)
+    {
+        var view = scroller.Require<ScrollView>();
+        view.FillsViewport = true;
+        view.Content?.Align(Anchor.Bottom);
+        scroller.Get<ShowsWholeMeasuredTiles>()?.Enabled = false;
+        return scroller;
     }
 
     /// <summary>

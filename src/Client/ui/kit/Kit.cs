@@ -69,6 +69,17 @@ public static partial class Kit
 
     public static Node Caption(string key = "") => Label(key).Font(19, bold: false).Tint(Theme.Quiet);
 
+    /// <summary>
+    /// A caption that stands over a picture, such as a table's sea or felt, on a pill of the dark plate that keeps it
+    /// readable whatever passes beneath.
+    /// </summary>
+    public static Node PlatedCaption(string key = "") =>
+        Row(Label(key).Font(19, bold: false).OneLine())
+            .Named("Caption")
+            .Pad(12, 1)
+            .High(30)
+            .Backed(Theme.Plate with { Radius = Theme.Round });
+
     /// <summary>A text that is no key, such as a number. Code sets its <see cref="Text.Value"/>.</summary>
     public static Node Words(string text = "", float size = 23) =>
         new Node("Text")

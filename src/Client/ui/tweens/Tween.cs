@@ -29,16 +29,26 @@ public abstract class Tween : Component
 /// <summary>Moves the anchored position; a springy easing overshoots.</summary>
 public sealed class MovingObjectCanvas : Tween
 {
+    Vector2 _Start;
+    Vector2 _Target;
+
     public void Move(Vector2 target, float time, Ease easetype, Action? on_complete = null)
     {
-        var start = Node.AnchoredPosition;
+        (_Start, _Target) = (Node.AnchoredPosition, target);
         Play(
             time,
             easetype,
-            f => Node.AnchoredPosition = Vector2.Lerp(start, target, f),
-            () => Node.AnchoredPosition = target,
+            f => Node.AnchoredPosition = Vector2.Lerp(_Start, _Target, f),
+            () => Node.AnchoredPosition = _Target,
             on_complete
         );
+    }
+
+    /// <summary>Moves the whole way, where it started and where it ends, as the layout moves the node's place.</summary>
+    public void Shift(Vector2 by)
+    {
+        if (IsPlaying)
+            (_Start, _Target) = (_Start + by, _Target + by);
     }
 }
 

@@ -8,6 +8,10 @@ public sealed class FreezeGround : Component
     static readonly Color tint = Theme.Shade.Fill.Top;
 
     bool _FreezeBlank;
+    float _Shown;
+
+    /// <summary>Whether the backdrop dims what lies beneath it, as a transparent one does not.</summary>
+    public bool Dims => !_FreezeBlank;
 
     [Template("Prefabs/FreezeGround")]
     static Node Tinted() => Layout(blank: false);
@@ -29,11 +33,17 @@ public sealed class FreezeGround : Component
             StartRoutine(FadeIn(Node.Require<Shape>()));
     }
 
-    static IEnumerator<Wait> FadeIn(Shape veil)
+    /// <summary>
+    /// Takes the place of an older window's backdrop, which goes with its window: what lies beneath stays as dim as it
+    /// was instead of brightening while this one fades in.
+    /// </summary>
+    public void TakeOver() => _Shown = FadeTime;
+
+    IEnumerator<Wait> FadeIn(Shape veil)
     {
-        for (var elapsed = Time.Delta; elapsed < FadeTime; elapsed += Time.Delta)
+        for (_Shown = Math.Max(_Shown, Time.Delta); _Shown < FadeTime; _Shown += Time.Delta)
         {
-            veil.Color = tint.WithAlpha(tint.A * elapsed / FadeTime);
+            veil.Color = tint.WithAlpha(tint.A * _Shown / FadeTime);
             yield return Wait.Frame;
         }
         veil.Color = tint;

@@ -49,13 +49,37 @@ public sealed class TransitionUI : Component
 
     CanvasGroup Group => Node.GetOrAdd<CanvasGroup>();
 
+    /// <summary>Where a window that slides in comes to rest, while it is on its way.</summary>
+    Vector2? _Arriving;
+
+    /// <summary>
+    /// Gives a window a new resting place, as its layout does when the bar above it takes another shape: one still on
+    /// its way in, or waiting to start, slides on to the new place instead of ending at the old one.
+    /// </summary>
+    public static void Settle(Node window, Vector2 home)
+    {
+        if (window.Get<TransitionUI>() is not { _Arriving: { } arriving } way)
+        {
+            window.AnchoredPosition = home;
+            return;
+        }
+        var shift = home - arriving;
+        way._Arriving = home;
+        window.AnchoredPosition += shift;
+        window.Get<MovingObjectCanvas>()?.Shift(shift);
+    }
+
     public float DoTransitionIn(Ease easetype, Action? callback = null, float delay = 0)
     {
         if (typeIn == Type.RANDOM_IN)
             typeIn = Draw(Type.SCALE_UP);
         var home = Node.AnchoredPosition;
         if (typeIn is >= Type.TOP and <= Type.RIGHT)
+        {
             Node.AnchoredPosition += GetDirection(typeIn);
+            _Arriving = home;
+            callback = (() => _Arriving = null) + callback;
+        }
         if (typeIn is Type.SCALE_UP or Type.FADE_IN)
             Group.Alpha = 0;
         return Play(typeIn, home, easetype, callback, delay);
@@ -65,6 +89,7 @@ public sealed class TransitionUI : Component
     {
         if (typeOut == Type.RANDOM_OUT)
             typeOut = Draw(Type.SCALE_DOWN);
+        _Arriving = null;
         return Play(typeOut, Node.AnchoredPosition - GetDirection(typeOut), easetype, callback, delay);
     }
 
@@ -115,7 +140,7 @@ public sealed class TransitionUI : Component
         switch (type)
         {
             case >= Type.TOP and <= Type.RIGHT:
-                After(delay, () => UITween.MoveTo(Node, slideTarget, MOVE_TIME, easetype, callback));
+                After(delay, () => UITween.MoveTo(Node, _Arriving ?? slideTarget, MOVE_TIME, easetype, callback));
                 return MOVE_TIME;
             case Type.SCALE_UP or Type.SCALE_DOWN:
                 if (type == Type.SCALE_UP)

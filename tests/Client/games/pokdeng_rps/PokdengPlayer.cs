@@ -175,7 +175,23 @@ sealed class PokdengPlayer(Driver driver, int seed)
                     foreach (var mark in own)
                         Assert.False(part.WorldRect.Overlaps(mark.WorldRect), $"{part.Path} lies on {mark.Path}");
         }
+        // Two seats' badges stand well apart, or they read as one seat's: the side seats' badges, which meet between
+        // them, once stood 14 units apart.
+        var badges = marks
+            .Select(seat => seat.Parts.FirstOrDefault(part => part.Name == "Plate"))
+            .OfType<Node>()
+            .ToList();
+        foreach (var (i, badge) in badges.Index())
+        foreach (var other in badges.Skip(i + 1))
+            Assert.False(
+                badge
+                    .WorldRect.Grow(BadgesApart / 2 * Screen.WorldPerUnit)
+                    .Overlaps(other.WorldRect.Grow(BadgesApart / 2 * Screen.WorldPerUnit)),
+                $"{badge.Path} stands within {BadgesApart} units of {other.Path}"
+            );
     }
+
+    const float BadgesApart = 30;
 
     static Node? Shown(Node? node) =>
         node is { ActiveInHierarchy: true } && CanvasGroup.At(node).Alpha > 0.05f ? node : null;

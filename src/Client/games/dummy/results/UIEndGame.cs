@@ -255,11 +255,12 @@ public sealed class UIEndGame : Component, IUI
             .Gap(4)
             .High(40)
             .FillWidth();
-        var rounds = Column(medals, ScrollList(out _ResultScoreParent).Named("RoundList").FillWidth().FillHeight())
+        // The paper is as long as the rounds played, up to as many as the places beside it stand high.
+        var rounds = Column(medals, ScrollList(out _ResultScoreParent).Named("RoundList").HighAsRows(300))
             .Named("Rounds")
             .Pad(8, 8)
             .Gap(4)
-            .Sized(520, 360)
+            .Wide(520)
             .Backed(new ShapeStyle(Theme.Paper, 16));
         var columns = Row(Column(info, places).Gap(10), rounds).Gap(24).Align(Anchor.Top);
         // On a 4:3 canvas the places give up some of their names' room and the rounds their columns', and the words

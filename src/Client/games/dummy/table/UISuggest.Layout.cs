@@ -20,7 +20,8 @@ public sealed partial class UISuggest
                     .High(36)
                     .FillWidth()
                     .As(out _KnockDarkMode),
-                ScrollList(out var rows, SuggestRow(out _, out _, out _).Named("Template").As(out _Template)).High(330)
+                ScrollList(out var rows, SuggestRow(out _, out _, out _).Named("Template").As(out _Template))
+                    .HighAsRows(330)
             )
             .Wide(720);
         _CloseButton = dialog["close"].Require<Button>();

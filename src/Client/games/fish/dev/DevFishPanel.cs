@@ -12,7 +12,8 @@ public sealed class DevFishPanel : UIBase
                 Close,
                 // The weights take the width of their names; the group's rows take the rest, so that their labels
                 // keep to one line on a 4:3 screen.
-                Row(DevFishRound.Layout(), DevFishSpawn.Layout().FillWidth()).Gap(24).FillWidth()
+                // Both headings on one line, over columns of different heights.
+                Row(DevFishRound.Layout(), DevFishSpawn.Layout().FillWidth()).Gap(24).FillWidth().Align(Anchor.Top)
             )
             .Wide(1040)
             // A developers' tool, in their words.
@@ -54,8 +55,8 @@ public sealed class DevFishRound : Component
             var rows = Column(
                     FishConst.FISH_SPAWN_DATA.Select(pair =>
                         Row(
-                                Label(pair.Value.GetDisplayName(), 19).Wide(200),
-                                Field("dev_fish_threshold", Keys.Digits, 7).Wide(140)
+                                Label(pair.Value.GetDisplayName(), 18).OneLine().Wide(262),
+                                Field("dev_fish_threshold", Keys.Digits, 7).Wide(130)
                             )
                             .Named(pair.Key.ToString(CultureInfo.InvariantCulture))
                             .Gap(10)
@@ -164,16 +165,16 @@ public sealed class DevFishSpawn : Component
         Template.Build<DevFishSpawn>(panel =>
             Column(
                     Heading("dev_fish_spawn"),
-                    LabeledRow("dev_fish_group", Choice(300).As(out panel._Group)),
-                    LabeledRow("dev_fish_pattern", Choice(300).As(out panel._Anim)),
-                    LabeledRow("dev_fish_offset", Choice(300).As(out panel._Offset)),
+                    LabeledRow("dev_fish_group", Choice(260).As(out panel._Group)),
+                    LabeledRow("dev_fish_pattern", Choice(260).As(out panel._Anim)),
+                    LabeledRow("dev_fish_offset", Choice(260).As(out panel._Offset)),
                     LabeledRow(
                         "dev_fish_swim",
-                        Field("dev_fish_swim_hint", Keys.Digits, 6).Wide(300).As(out panel._SwimT)
+                        Field("dev_fish_swim_hint", Keys.Digits, 6).Wide(260).As(out panel._SwimT)
                     ),
                     LabeledRow(
                         "dev_fish_delay",
-                        Field("dev_fish_delay_hint", Keys.Digits, 6).Wide(300).As(out panel._SpawnT)
+                        Field("dev_fish_delay_hint", Keys.Digits, 6).Wide(260).As(out panel._SpawnT)
                     ),
                     PrimaryButton("dev_fish_send").As(out panel._Send)
                 )

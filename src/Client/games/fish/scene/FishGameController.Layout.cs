@@ -199,7 +199,7 @@ public sealed partial class FishGameController
             .Backed(Theme.Pill(Theme.Off))
             .At(Anchor.BottomRight)
             .Hidden();
-        return Column(Box(skill.Picture, ring, face, locked).Sized(72, 72), Caption(skill.Key).Named("Name"))
+        return Column(Box(skill.Picture, ring, face, locked).Sized(72, 72), PlatedCaption(skill.Key).Named("Name"))
             .Named(skill.Picture)
             .Gap(2)
             .Toggled(false, look: on => ring.Active = on);
@@ -223,7 +223,13 @@ public sealed partial class FishGameController
     Node WaitingPanel() =>
         Box(
                 "WaitingPanel",
-                Paragraph("fish_game_sync_data", 26).As(out _WaitingText).Align(Anchor.Center).At(Anchor.Center)
+                // On a plate of its own: the fish that still swim beneath the shade would run through the words.
+                Row(Spinner(44), Label("fish_game_sync_data", 26).OneLine().As(out _WaitingText))
+                    .Named("Message")
+                    .Gap(16)
+                    .Pad(28, 14)
+                    .Backed(Theme.Plate)
+                    .At(Anchor.Center)
             )
             .Stretch()
             .Backed(new(Color.Black.WithAlpha(0.7f)))

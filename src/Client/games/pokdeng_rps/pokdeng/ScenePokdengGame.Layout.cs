@@ -38,13 +38,19 @@ public sealed partial class ScenePokdengGame
         new(new(0, 250), new(0, -125), false, Beside.Above, Beside.Below),
         new(new(-150, -255), new(-CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
         new(new(150, -255), new(CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
-        new(new(SideX, -119), new(-CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
-        new(new(SideX, 64), new(-CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
+        new(new(SideX, -LowerSideY), new(-CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
+        new(new(SideX, UpperSideY), new(-CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
         new(new(250, 200), new(CardsBeside, 17), true, Beside.Below, Beside.Avatar),
         new(new(-250, 200), new(-CardsBeside, 17), true, Beside.Below, Beside.Avatar),
-        new(new(-SideX, 64), new(CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
-        new(new(-SideX, -119), new(CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
+        new(new(-SideX, UpperSideY), new(CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
+        new(new(-SideX, -LowerSideY), new(CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
     ];
+
+    // The two side seats of a column stand as far apart as the seats above and below them let them: the upper one's
+    // badge under its cards and the lower one's over its cards, which meet between them, so keep a clear gap and read
+    // as two seats' badges, not one's pair.
+    const float UpperSideY = 67;
+    const float LowerSideY = 119;
 
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
     const float CardsBeside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
@@ -101,6 +107,9 @@ public sealed partial class ScenePokdengGame
 
     const float ChipLabelHeight = 40;
     const float BadgeHeight = 40;
+
+    // How far a badge under a seat's cards reaches up over their foot.
+    const float BadgeOnCards = 14;
     const float BubbleHeight = 34;
 
     // How far three face-up cards reach to each side of their middle, for each unit of their height.
@@ -121,9 +130,12 @@ public sealed partial class ScenePokdengGame
         var seat = node.Require<PlayerSeat>();
         seat._ToHideIfBot = index == 0;
         seat._ChatOnTop = index is 0 or 5 or 6;
-        // A badge above the cards keeps clear of them as a winner's rise.
+        // A badge above the cards keeps clear of them as a winner's rise; one below lies on the foot of its cards, as a
+        // count lies on its pile, clear of the corner where their rank and suit stand.
         var rise = height * CardObject.POPUP_HEIGHT_RATIO;
-        var badgeY = place.BadgeAbove ? height / 2 + rise + 6 + BadgeHeight / 2 : -height / 2 - 16;
+        var badgeY = place.BadgeAbove
+            ? height / 2 + rise + 2 + BadgeHeight / 2
+            : -height / 2 + BadgeOnCards - BadgeHeight / 2;
         var badge = PokdengHandRate.Layout().Centered(Anchor.Center, cards.X, cards.Y + badgeY);
         seat._PokdengHandRate = badge.Get<PokdengHandRate>();
         var bubble = Row(Label("", 19).Named("Text").OneLine().Tint(Theme.Ink).As(out DetectTextLang text))

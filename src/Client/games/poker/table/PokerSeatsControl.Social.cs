@@ -5,6 +5,9 @@ public sealed partial class PokerSeatsControl
 {
     const float BubbleSeconds = 3;
 
+    // What the foot seat's balloon leaves between itself and the player's cards.
+    const float BalloonGap = 10;
+
     void OnEmotion(uint userId, uint packId, uint emotionId)
     {
         var seat = _SeatManager.GetPlayerSeatNumberFromUserId((int)userId);
@@ -42,11 +45,22 @@ public sealed partial class PokerSeatsControl
             case 2:
                 bubble.SetBornBottomLeft();
                 break;
+            case 0:
+                // Over the foot seat's avatar, it ends short of the player's cards beside it and reaches over the rim.
+                bubble.SetBornBottomCenter();
+                bubble.Node.Pivot = Anchor.BottomRight;
+                bubble.Node.AnchoredPosition = new(OwnCardsX - OwnCardWidth / 2 - BalloonGap, 0);
+                break;
             default:
                 bubble.SetBornBottomCenter();
                 break;
         }
         bubble.ShowTime = BubbleSeconds;
         bubble.AddMessage(ControlPlayerInfo.CutChat(message));
+        if (seat == _SeatPosition[0] && ChatKeepsBelow is { } line)
+            bubble.KeepBelow(line);
     }
+
+    /// <summary>The table's line that the balloon over the seat at the foot, which grows up towards it, leaves readable.</summary>
+    public Node? ChatKeepsBelow { get; set; }
 }

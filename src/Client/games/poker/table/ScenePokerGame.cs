@@ -51,6 +51,7 @@ public sealed partial class ScenePokerGame : Component
             bar.SetDailyQuestBtn(Const.GameType.POKER, QuestsKeepInSight, midTableFirst: true);
         }
         OpenRoomChat();
+        _Seat.ChatKeepsBelow = _Table._TableInfoCenter.Node;
         SetupListener();
         // The hint of what one more card makes lies where the raise bar opens; the next street brings it back. A free
         // seat's invite button and the line beneath the pot that the bar covers wait until it goes.

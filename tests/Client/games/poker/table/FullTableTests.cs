@@ -210,6 +210,43 @@ public sealed class FullTableTests : GameTest
         Assert.Equal(1, CanvasGroup.At(line).Alpha);
     }
 
+    /// <summary>
+    /// At every shape the player's own chat balloon, short or as long as a line may be, leaves the line beneath the pot
+    /// and the player's cards readable, as on a 4:3 window it once lay on the line while it showed.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void At_every_shape_the_players_balloon_leaves_the_line_beneath_the_pot_and_the_cards_in_sight(
+        int width,
+        int height
+    )
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        Receive(
+            HandBegins(),
+            ServerMessages.PokerRoundInfo("""{"sb": 50, "bb": 100, "round": 3, "next_b": 90, "ranks": [4, 2, 9]}"""),
+            ServerMessages.PokerPlayerCards([12, 25])
+        );
+        Run(1);
+        var line = scene._Table._TableInfoCenter.Node;
+        var cards = scene._Seat.GetPlayerSeat(0)!["CardPanel/PlayerCard"].Children;
+        Assert.Equal(2, cards.Count);
+        foreach (var message in (string[])["Good luck, everyone", string.Concat(Enumerable.Repeat("wow ", 22))])
+        {
+            Receive(ServerMessages.RoomMessage(0, "Me", message, Me));
+            Run(0.3);
+            var balloon = Assert.Single(Stage.FindAll<ControlBalloonChat>());
+            Assert.Equal(message, balloon.Shown);
+            Assert.False(
+                balloon.Node.WorldRect.Overlaps(line.WorldRect),
+                "the balloon lies on the line beneath the pot"
+            );
+            foreach (var card in cards)
+                Assert.False(balloon.Node.WorldRect.Overlaps(card.WorldRect), $"the balloon lies on {card.Path}");
+        }
+    }
+
     /// <summary>A hand begins with these seats taken, each with 5,000 chips, the first two on the blinds.</summary>
     static PacketWriter HandBegins(uint[]? who = null)
     {

@@ -1,0 +1,78 @@
+namespace Cardvale.Engine;
+
+/// <summary>
+/// Gives a list that scrolls down, fitted to its height, the height of the rows that it shows whole: all of them when
+/// they fit in its greatest height (<see cref="Node.MaxSize"/>), else those from the first that do, with as much room
+/// after the last as before the first. A list of a few rows so stands no taller than they are, a long one leaves no
+/// strip beneath its last whole row where the next one would not fit, and the window round it takes the room back.
+/// The rows are those of the content's column, and the rows of a grid among them or of a grid that is the content.
+/// </summary>
+public sealed class WholeRows(ScrollView view) : Component, IMeasurable
+{
+    // Half a unit spare: rows laid to fill the box exactly end a rounding past its edge.
+    const float Rounding = 0.5f;
+
+    float seen = float.NaN;
+
+    public float Measure(int axis)
+    {
+        if (axis != 1 || view.Content is not { } content)
+            return 0;
+        var most = Node.MaxSize.Y;
+        var whole = content.Preferred(1);
+        if (whole <= most + Rounding)
+            return whole;
+        var (lead, fits) = (float.PositiveInfinity, 0f);
+        foreach (var (start, end) in Rows(content, 0))
+        {
+            lead = Math.Min(lead, start);
+            if (end + lead <= most + Rounding)
+                fits = Math.Max(fits, end);
+        }
+        return fits > 0 ? fits + lead : most;
+    }
+
+    /// <summary>
+    /// The content lays itself out apart from the list's box, so a row that comes, goes or grows there asks the box
+    /// to be measured again.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (view.Content is not { } content || content.Size.Y == seen)
+            return;
+        seen = content.Size.Y;
+        Node.InvalidatePlacement();
+        LayoutPass.Flush();
+    }
+
+    // Where each row starts and ends, down from the top of the group that starts at, as the group's layout lays them.
+    static IEnumerable<(float Start, float End)> Rows(Node group, float at)
+    {
+        switch (group.OwnLayoutGroup)
+        {
+            case GridLayout grid:
+                var (step, top) = (grid.CellSize.Y + grid.Spacing.Y, at + grid.Padding.Top);
+                for (var row = 0; row < grid.Cells(grid.Room(0)).Rows; row++)
+                    yield return (top + row * step, top + row * step + grid.CellSize.Y);
+                break;
+            case LineLayout { MainAxis: 1 } column:
+                var place = at + column.Padding.Top;
+                foreach (var child in group.ChildList)
+                {
+                    if (!LayoutGroup.TakesPart(child))
+                        continue;
+                    var high = child.Preferred(1);
+                    if (child.OwnLayoutGroup is GridLayout)
+                        foreach (var row in Rows(child, place))
+                            yield return row;
+                    else
+                        yield return (place, place + high);
+                    place += high + column.Spacing;
+                }
+                break;
+            default:
+                yield return (at, at + group.Preferred(1));
+                break;
+        }
+    }
+}

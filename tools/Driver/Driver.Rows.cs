@@ -1,0 +1,93 @@
+namespace Cardvale.Testing;
+
+// A list that scrolls down whose box stands taller than the rows it shows by a whole row: a dead band at its foot.
+public sealed partial class Driver
+{
+    /// <summary>
+    /// Shots whose lists still leave room for a row beneath their last, by the name they are snapped under. This set
+    /// is to shrink to nothing as those windows are sized to whole rows; a shot named here is not checked for it.
+    /// </summary>
+    static readonly HashSet<string> roomForARowKnown =
+    [
+        "club-directory",
+        "club-directory-search",
+        "club-head",
+        "club-head-invited",
+        "club-head-requests",
+        "dev-deck-builder",
+        "donate",
+        "leaderboard-friends",
+        "league-group-strip",
+        "league-ranking",
+        "lotto-ticket-bought",
+        "lotto-ticket-history",
+        "lotto-ticket-history-detail",
+        "lotto-ticket-my-numbers",
+        "lotto-ticket-results",
+        "shop-club-emblems",
+        "social-chat-menu",
+        "social-chat-system",
+        "social-chat-user",
+        "social-friends",
+        "social-friends-blocked",
+        "social-friends-requests",
+        "tour-leaderboard",
+        "tour-not-registered",
+        "tour-registered",
+        "tour-registered-empty",
+    ];
+
+    /// <summary>The name of the last picture snapped, while its audit runs; none for a screen audited unsnapped.</summary>
+    public string? Shot { get; private set; }
+
+    /// <summary>
+    /// A resting list that scrolls down whose box has room beneath its last whole row for one row more: where more rows
+    /// follow, the next one would fit whole above the box's foot; where every row shows, a strip as high as the last
+    /// row and the room above it stands empty beneath it. A box sized to whole rows leaves less than a row there.
+    /// </summary>
+    IEnumerable<string> RoomForARow()
+    {
+        if (Shot is { } shot && roomForARowKnown.Contains(shot))
+            yield break;
+        foreach (var (view, content, shown) in RestingLists())
+        {
+            if (view.Horizontal || !view.Vertical)
+                continue;
+            var rows = ListRows(content)
+                .Select(row => (Node: row, Area: Unclipped(row, row.Rect)))
+                .Where(row => row.Area is { Width: > 1, Height: > 1 })
+                .OrderBy(row => row.Area.Min.Y)
+                .ToList();
+            var whole = rows.FindLastIndex(row =>
+                row.Area.Min.Y >= shown.Min.Y - 2 && row.Area.Max.Y <= shown.Max.Y + 2
+            );
+            if (whole < 0)
+                continue;
+            var foot = rows.Take(whole + 1).Max(row => row.Area.Max.Y);
+            var next = rows.Skip(whole + 1).Where(row => row.Area.Min.Y >= foot - 1).Select(row => row.Area).ToList();
+            // A row as high as the next, or as the last where every row shows, would stand in the strip beneath.
+            var need = next.Count > 0 ? next[0].Height : rows[whole].Area.Height;
+            var box = OnScreen(view.Node, view.Node.Rect);
+            var room = box.Max.Y - foot;
+            if (room >= need - 1)
+                yield return FormattableString.Invariant(
+                    $"Room for a row beneath a list's last at {view.Node.Path} ({room / Screen.PixelsPerUnit:0} units beneath {rows[whole].Node.Path}, a row takes {need / Screen.PixelsPerUnit:0}{(next.Count > 0 ? ", more follow" : "")})"
+                );
+        }
+    }
+
+    /// <summary>The rows of a list, in the order laid, and the tiles of a grid among them, as a reader counts its rows.</summary>
+    static IEnumerable<Node> ListRows(Node content)
+    {
+        foreach (var child in content.Children)
+        {
+            if (!child.ActiveInHierarchy || child.IgnoreLayout)
+                continue;
+            if (child.Get<GridLayout>() is null)
+                yield return child;
+            else
+                foreach (var tile in ListRows(child))
+                    yield return tile;
+        }
+    }
+}
