@@ -29,9 +29,6 @@ static class BenchFloor
         ];
         var times = new List<double>();
         TimeSpan? first = null;
-        // The floor samples its mappings as the game does, so that the two peaks can be set side by side; from its
-        // first frame on, which the sampler's start is kept out of.
-        PeakMappings? peak = null;
         for (var frame = 0; frame < Frames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -39,19 +36,19 @@ static class BenchFloor
             window.Present(canvas => Draw(canvas, frame, cards, lines, shaper, font, paint));
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             first ??= TimeProvider.System.GetLocalNow().DateTime - Process.GetCurrentProcess().StartTime;
-            peak ??= new PeakMappings();
         }
         foreach (var card in cards)
             card.Dispose();
-        // The peak is read before its description is written, which takes memory of its own.
+        // The peak is read before the mappings are, which takes memory of its own. The bare window's memory stays
+        // level from its first frames on, so that what it holds at the end is what it held at its peak; a sampler
+        // such as the game's would add its own thread and readings to the floor.
         var results = new Dictionary<string, double>
         {
             ["first_frame_ms"] = first!.Value.TotalMilliseconds,
             ["frame_ms"] = FrameStats.Median(times),
             ["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0,
         };
-        Console.Write(peak!.Describe("of the bare window"));
-        peak.Dispose();
+        Console.Write(PeakMappings.DescribeNow("of the bare window, read at its end,"));
         BenchRun.Report(results);
         return 0;
     }
