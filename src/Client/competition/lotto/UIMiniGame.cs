@@ -105,17 +105,10 @@ public sealed class UIMiniGame : UIBase
         Column(
                 Picture("CurrencyIcon/lotto_ticket", 96),
                 Words("x" + tickets.ToString(CultureInfo.InvariantCulture), 26).OneLine().Tint(Theme.Amber),
-                PrimaryButton("")
-                    .Named("Buy")
+                // The price in the words of the gold button itself, at the size of the shop's prices.
+                ColorButton(Words(StorePurchase.Price(id), 22).OneLine().Named("Price"), "Buy", Theme.Gold)
                     .Wide(190)
                     .Set<Button>(button => button.Pressable(() => StorePurchase.Start(id, button)))
-                    .With(
-                        Words(StorePurchase.Price(id), 20)
-                            .OneLine()
-                            .Named("Price")
-                            .Tint(Theme.OnGold)
-                            .Centered(Anchor.Center)
-                    )
             )
             .Named(id)
             .Gap(10)

@@ -17,6 +17,7 @@ public sealed class UIBuyPassLevel : UIBase
     DetectTextLang _BuyLevelText = null!;
     DetectTextLang _BuyPointText = null!;
     Text _BuyPriceText = null!;
+    Text _CountText = null!;
     int _LevelToBuy = 1;
     int _MaxLvNormalReward = 100;
     uint _LevelGapPoint = 10;
@@ -59,6 +60,7 @@ public sealed class UIBuyPassLevel : UIBase
     {
         _BuyPriceText.Value = (_LevelToBuy * _PricePerLevel).ToString("N0", CultureInfo.InvariantCulture);
         _BuyLevelText.SetKey("dummy-pass-buy-lv-detail", _LevelToBuy);
+        _CountText.Value = _LevelToBuy.ToString(CultureInfo.InvariantCulture);
         _BuyPointText.SetKey("bp_max_level_buy_point", (long)_LevelToBuy * _LevelGapPoint);
     }
 
@@ -90,9 +92,11 @@ public sealed class UIBuyPassLevel : UIBase
                 Close,
                 out _Close,
                 Paragraph("", 23).Named("BuyLevel").Align(Anchor.Center).As(out _BuyLevelText),
+                // The count of levels stands large between the steps down and the steps up.
                 Row(
                         PlainButton("bp_minus_5").Named("Reduce5").AtLeast(90).As(out _Reduce5Level),
                         PlainButton("bp_minus_1").Named("Reduce1").AtLeast(90).As(out _Reduce1Level),
+                        Words("1", 44).OneLine().Tint(Theme.Amber).Named("Count").AtLeast(90).As(out _CountText),
                         PlainButton("bp_plus_1").Named("Add1").AtLeast(90).As(out _Add1Level),
                         PlainButton("bp_plus_5").Named("Add5").AtLeast(90).As(out _Add5Level)
                     )

@@ -151,18 +151,21 @@ public sealed class UIUserChest : UIBase
         _Overlay = AnimOverlay.Create("loading", skippable: false);
     }
 
+    // The most that the list of chests stands high, and the room that the empty inbox's words take.
+    const float ListHigh = 400;
+
     [Template("Prefabs/UI/UserChest")]
     Node Layout() =>
         Dialog(
                 "chest_inbox_title",
                 Close,
                 out _Close,
-                Box(
-                        "List",
-                        ScrollList(out _Content).Named("Scroll"),
-                        EmptyState("chest_inbox_empty", "gift").Named("Holder").Centered(Anchor.Center).As(out _Holder)
+                Column(
+                        ScrollList(out _Content).Named("Scroll").HighAsRows(ListHigh),
+                        EmptyState("chest_inbox_empty", "gift").Named("Holder").High(ListHigh).As(out _Holder)
                     )
-                    .High(400)
+                    .Named("List")
+                    .Gap(0)
                     .FillWidth(),
                 Actions(PrimaryButton("chest_open_all").Named("OpenAll").AtLeast(240).As(out _OpenAllBtn))
             )

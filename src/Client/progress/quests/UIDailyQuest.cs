@@ -142,9 +142,16 @@ public sealed class UIDailyQuest : Component, IUI
         return row;
     }
 
-    // In the window the list has a height of its own; as a panel it takes what the notification centre leaves it.
-    Node Body(bool fill = false) =>
-        Column(
+    // In the window the list is as high as its quests, up to a height of its own; as a panel it takes what the
+    // notification centre leaves it.
+    Node Body(bool fill = false)
+    {
+        var list = ScrollList(out _QuestList).Named("QuestScroll").As(out _QuestScroll);
+        var empty = EmptyState("daily_quest_empty").Named("Empty").As(out _Empty);
+        var quests = fill
+            ? Box("Quests", list, empty.Centered(Anchor.Center)).FillHeight()
+            : Column(list.HighAsRows(ListHigh), empty.High(ListHigh)).Named("Quests").Gap(0);
+        return Column(
                 Row(
                         Glyph("clock", 28),
                         Label("daily_quest_time_left", 21).Tint(Theme.Quiet).OneLine(),
@@ -154,17 +161,14 @@ public sealed class UIDailyQuest : Component, IUI
                     )
                     .Gap(8)
                     .FillWidth(),
-                Box(
-                        "Quests",
-                        ScrollList(out _QuestList).Named("QuestScroll").As(out _QuestScroll),
-                        EmptyState("daily_quest_empty").Named("Empty").Centered(Anchor.Center).As(out _Empty)
-                    )
-                    .Do(box => _ = fill ? box.FillHeight() : box.High(380))
-                    .FillWidth()
+                quests.FillWidth()
             )
             .Gap(14)
             .FillWidth()
             .Do(body => _ = fill ? body.FillHeight() : body);
+    }
+
+    const float ListHigh = 380;
 
     [Template("Prefabs/UI/DailyQuest")]
     Node Layout() => Dialog("daily_quest_title", Close, Body()).Wide(760);

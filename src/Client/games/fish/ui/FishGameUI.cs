@@ -60,11 +60,12 @@ public sealed class FishInfo : UIBase
         Dialog(
                 "fish_info_title",
                 Close,
-                ScrollList(out _ContentGO, FishInfoTemplate.Layout().As(out _FishInfoTeamplateGO)).High(ListHeight)
+                ScrollList(out _ContentGO, FishInfoTemplate.Layout().As(out _FishInfoTeamplateGO))
+                    .HighAsRows(ListHeight)
             )
             .Wide(640);
 
-    /// <summary>Four whole fish, each a picture beside a name over two lines, and the gaps between them.</summary>
+    /// <summary>At most four whole fish, each a picture beside a name over two lines, and the gaps between them.</summary>
     const float ListHeight = 490;
 }
 

@@ -30,7 +30,7 @@ public sealed class UISitngoResult : UIBase
         Dialog(
                 "sitngo_result_header",
                 Close,
-                ScrollList(out _RankEntryParent, SitNGoResultEntry.Layout().As(out _RankEntryTemplate)).High(420)
+                ScrollList(out _RankEntryParent, SitNGoResultEntry.Layout().As(out _RankEntryTemplate)).HighAsRows(420)
             )
             // Wide enough that the ribbon, at its widest for a long table's name, ends short of the close button.
             .Wide(660)
