@@ -94,9 +94,9 @@ sealed class ServerProcess : IDisposable
         if (dev)
             yield return "--dev";
         // The benchmark times the way from the start to the lobby, and its scrolls and deals, which the daily login's
-        // scene and an event's window would cover.
+        // scene and an event's window would cover; the script that takes the day's bonus plays that scene.
         var measured = options.Bench || options.BenchPlay is not null;
-        if (!options.DailyLogin || measured)
+        if (!options.DailyLogin || (measured && options.BenchPlay != BenchPlay.DailyMode))
             yield return "--no-daily-login";
         if (!options.Events || measured)
             yield return "--no-events";

@@ -74,6 +74,23 @@ public sealed class DummyTutorialTests : IDisposable
     }
 
     [Fact]
+    public void LeavingTheTutorialWhileASeatIsKeptGoesBackToTheTable()
+    {
+        driver.StartServer();
+        var game = driver.StartAsGuest();
+        driver.TakeStartChips();
+        NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
+        driver.WaitFor(() => Stage.SceneName == "Game", 60, "the table");
+        // The offer's OK, from a window left open as the seat was taken.
+        game.EnterDummyTutorial();
+        driver.Click("Step0/Next");
+
+        driver.Click("GameTopSection/Leave");
+        driver.WaitFor(() => Stage.SceneName == "Game", 10, "the table again");
+        Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void ThePilesTapTakesTheCardsAboveAndTheStepEndsOnlyOnTheAskedSet()
     {
         Game.Create();

@@ -11,7 +11,7 @@ namespace Cardvale.Journeys.Tests;
 /// CARDVALE_LONG=1 kills it a hundred times.
 /// </summary>
 [Collection(nameof(KillTests))]
-public sealed class KillTests(ITestOutputHelper output) : IDisposable
+public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
 {
     static readonly bool Long = Environment.GetEnvironmentVariable("CARDVALE_LONG") == "1";
     static readonly Regex UserData = new(@"RecvUserData\((\d+), \d+, \d+, \d+, (\d+),");

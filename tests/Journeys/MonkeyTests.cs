@@ -41,17 +41,21 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         driver.StartAsGuest();
         driver.TakeStartChips();
         var moves = Long ? 50_000 : 1_500;
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        var heap = new HeapTrend();
         var scenes = new HashSet<string>();
         for (var move = 1; move <= moves; move++)
         {
             Act(random);
             scenes.Add(Stage.SceneName);
             if (move % 500 == 0)
+            {
                 BackToTheLobby();
+                heap.Sample($"move {move}");
+            }
         }
         BackToTheLobby();
         Tell(moves, scenes, heap);
+        heap.AssertBounded();
     }
 
     /// <summary>The tables that the lobby's tiles seldom lead a monkey to, begun at their own scenes.</summary>
@@ -82,20 +86,24 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
             NetworkHelper.SendRPSJoin(0, 0);
         driver.WaitFor(() => Stage.SceneName == scene, 60, "the table");
         var moves = Long ? 10_000 : 600;
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        var heap = new HeapTrend();
         var scenes = new HashSet<string>();
         for (var move = 1; move <= moves; move++)
         {
             Act(random);
             scenes.Add(Stage.SceneName);
+            if (move % (moves / 10) == 0)
+                heap.Sample($"move {move}");
         }
         BackToTheLobby();
         Tell(moves, scenes, heap);
+        heap.AssertBounded();
     }
 
     /// <summary>
     /// Every window that the features declare, opened over the lobby by its name as data would open it, and played
-    /// with; many lie behind others that a random walk seldom gets through.
+    /// with; many lie behind others that a random walk seldom gets through. The round is played twice, and the heap's
+    /// peak in the second may not be much above the first's.
     /// </summary>
     [Fact]
     public void A_monkey_in_every_window_breaks_nothing_and_finds_the_lobby()
@@ -104,16 +112,18 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         driver.StartServer();
         driver.StartAsGuest();
         driver.TakeStartChips();
-        var (each, opened, refused) = (Long ? 100 : 4, 0, 0);
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        var (each, opened, refused) = (Long ? 50 : 3, 0, 0);
+        var heap = new HeapTrend();
         var scenes = new HashSet<string>();
+        var names = Features.Windows.Select(window => window.Entry.name).Order(StringComparer.Ordinal).ToList();
         var lobby = Stage.FindAll<IUI>().Select(NameOf).ToHashSet();
-        foreach (var name in Features.Windows.Select(window => window.Entry.name).Order(StringComparer.Ordinal))
+        foreach (var (round, name) in new[] { 1, 2 }.SelectMany(round => names.Select(name => (round, name))))
         {
             // A window that needs what only its caller gives may refuse to open bare.
+            Node? bare;
             try
             {
-                UIManager.NewUI(name);
+                bare = UIManager.NewUI(name);
                 opened++;
             }
             catch (Exception exception) when (exception is InvalidOperationException or KeyNotFoundException)
@@ -137,10 +147,20 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
             foreach (var open in Opened(lobby).ToList())
                 open.Close();
             driver.Run(0.5);
+            // A window closed only by what opens it, such as the daily-login table by its scene, or one of the
+            // lobby's own bars opened once more, goes here.
+            if (bare is { IsAlive: true })
+            {
+                bare.Destroy();
+                driver.Run(0.1);
+            }
+            if (opened % 10 == 0)
+                heap.Sample($"{name} in round {round}");
         }
         output.WriteLine($"{opened} windows opened bare, {refused} refused to");
         Tell(opened * each, scenes, heap);
-        Assert.True(opened > 100, $"Only {opened} windows opened.");
+        Assert.True(opened > 200, $"Only {opened} windows opened.");
+        heap.AssertBounded();
     }
 
     static string NameOf(IUI window) => window is Component { Node: var node } ? node.Name : "";
@@ -148,9 +168,9 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     static IEnumerable<IUI> Opened(HashSet<string> lobby) =>
         Stage.FindAll<IUI>().Where(window => !lobby.Contains(NameOf(window)));
 
-    void Tell(int moves, HashSet<string> scenes, long heapAtStart) =>
+    void Tell(int moves, HashSet<string> scenes, HeapTrend heap) =>
         output.WriteLine(
-            $"{moves} moves ({string.Join(", ", done.Select(kind => $"{kind.Value} {kind.Key}"))}) through the scenes {string.Join(", ", scenes)} and {windows.Count} kinds of window, at most {longestWayBack} s back to the lobby; managed heap {heapAtStart / 1_000_000} MB at the start, {GC.GetTotalMemory(forceFullCollection: true) / 1_000_000} MB at the end"
+            $"{moves} moves ({string.Join(", ", done.Select(kind => $"{kind.Value} {kind.Key}"))}) through the scenes {string.Join(", ", scenes)} and {windows.Count} kinds of window, at most {longestWayBack} s back to the lobby; {heap.Tell()}"
         );
 
     void Act(Random random)
@@ -235,7 +255,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         longestWayBack = Math.Max(longestWayBack, waited);
         Assert.True(
             Stage.SceneName == "Lobby",
-            $"Stuck in {Stage.SceneName}; on screen: {string.Join(" | ", driver.VisibleTexts().Select(text => text.Value).Take(40))}"
+            $"Stuck in {Stage.SceneName}; on screen: {string.Join(" | ", driver.VisibleTexts().Select(text => text.Value).Take(40))}; windows: {string.Join(", ", Stage.Roots.Select(root => root.Active ? root.Name : $"({root.Name})"))}"
         );
     }
 }

@@ -46,12 +46,24 @@ sealed class RealWindow : IDisposable
         }
     }
 
+    /// <summary>Whether the games started from now on take the player to the daily-login scene on a day's first start.</summary>
+    public bool DailyLogin { get; set; }
+
     /// <summary>Starts the game with these options besides its data folder and size.</summary>
     public Process StartGame(params string[] options) =>
         Start(
             "dotnet",
             Display,
-            [Program, "--data", Data.FullName, "--size", Size, "--no-daily-login", "--no-events", .. options]
+            [
+                Program,
+                "--data",
+                Data.FullName,
+                "--size",
+                Size,
+                .. DailyLogin ? Array.Empty<string>() : ["--no-daily-login"],
+                "--no-events",
+                .. options,
+            ]
         );
 
     /// <summary>

@@ -39,6 +39,14 @@ static class ServerStore
         return found;
     }
 
+    /// <summary>Changes the store, as a day passing or an operator would, while no server holds it.</summary>
+    public static void Execute(string database, string sql, params object[] values)
+    {
+        using var connection = Open(database);
+        using var command = Query(connection, sql, values);
+        command.ExecuteNonQuery();
+    }
+
     static SqliteCommand Query(SqliteConnection connection, string sql, object[] values)
     {
         var query = connection.CreateCommand();

@@ -20,6 +20,9 @@ sealed partial class BenchPlay : Component
 
     public string Mode { get; set; } = "measure";
 
+    /// <summary>The script that takes the day's login bonus, for which the local server keeps its daily-login scene.</summary>
+    public const string DailyMode = "daily";
+
     /// <summary>Windows whose first opening is timed; they need nothing set up before they show.</summary>
     static readonly string[] Windows = ["Setting", "LangPanel", "ContactSupport", "PreConsent"];
 
@@ -35,6 +38,8 @@ sealed partial class BenchPlay : Component
             {
                 "signup" => SignUp(),
                 "shop" => Shopping(),
+                "tutorial" => Tutorials(),
+                DailyMode => DailyBonus(),
                 _ when SeatAt(Mode) is { } seat => seat,
                 _ when Mode.StartsWith(BenchRun.ScenesMode, StringComparison.Ordinal) => Scenes(
                     Mode[BenchRun.ScenesMode.Length..].Split(',')

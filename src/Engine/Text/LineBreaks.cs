@@ -6,7 +6,7 @@ namespace Cardvale.Engine;
 /// <summary>
 /// Where a line may end. Thai has no spaces between words, so it takes a dictionary, and the game's own words that the
 /// dictionary lacks (content/lang/thai-words.txt): a line never breaks inside one of those, and may break on either
-/// side of it and of a number.
+/// side of it, and before a number, which keeps the Thai word after it on its line.
 /// </summary>
 public static class LineBreaks
 {

@@ -15,10 +15,13 @@ public sealed class Lobby
     internal Lobby(Service service)
     {
         _service = service;
-        // The tutorial runs on the client alone; leaving it and finishing it both lead back here.
+        // The tutorial runs on the client alone; leaving it and finishing it both lead back here, or to the seat that
+        // is kept for a player who went to it from a table.
         service.Requests.OnTutorialDo += (player, _) =>
         {
-            if (player.Table is null)
+            if (player.Table is { } table)
+                table.Resume(player);
+            else
                 Enter(player);
         };
     }

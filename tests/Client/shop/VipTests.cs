@@ -28,6 +28,23 @@ public sealed class VipTests : IDisposable
         Assert.Equal(500u, driver.Server.Shop.Vip.ExpOf(driver.Game._UserID));
     }
 
+    [Fact]
+    public void The_columns_of_the_pages_not_shown_stay_in_the_window_and_go_with_it()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var before = Stage.AllNodes(includeInactive: true).Count();
+        for (var open = 0; open < 3; open++)
+        {
+            driver.Click("LobbyTopSection/VIP");
+            driver.WaitToSee("vip_benefit_emergency");
+            Assert.DoesNotContain(Stage.Roots, root => root.Name.StartsWith("Vip (", StringComparison.Ordinal));
+            driver.Click("Vip/close");
+            driver.WaitGone("Vip");
+        }
+        Assert.Equal(before, Stage.AllNodes(includeInactive: true).Count());
+    }
+
     [Theory]
     [InlineData(4u, 0)]
     [InlineData(5u, 1)]

@@ -23,6 +23,9 @@ public sealed class UIVip : UIBase
     ToggleGroup _Pages = null!;
     Node[] _PageTabs = [];
     Node _Columns = null!;
+
+    // The columns of the pages not shown, kept in the window so that they go with it.
+    Node _OtherPages = null!;
     readonly List<Node> _ColumnNodes = [];
     int _Page = -1;
 
@@ -77,7 +80,7 @@ public sealed class UIVip : UIBase
         _Page = page;
         _PageTabs[page].Require<Toggle>().IsOn = true;
         foreach (var column in _ColumnNodes)
-            column.SetParent(null);
+            column.SetParent(_OtherPages);
         foreach (var column in _ColumnNodes.Skip(page * LV_PER_PAGE).Take(LV_PER_PAGE))
             column.SetParent(_Columns);
         Highlight(Vip.VipSettings.GetValue().vip_level);
@@ -183,7 +186,8 @@ public sealed class UIVip : UIBase
                 Row(
                         UIVipBenefitColumn.Stripes(),
                         UIVipBenefitColumn.Labels(),
-                        Row().Named("Columns").Gap(6).As(out _Columns)
+                        Row().Named("Columns").Gap(6).As(out _Columns),
+                        Box("OtherPages").Hidden().As(out _OtherPages)
                     )
                     // As wide as the names and the page's columns, which its bands run under, and no wider.
                     .Gap(6)

@@ -21,6 +21,10 @@ public sealed class DialogFrame : Component
     readonly List<GivesWay> _Aside = [];
     readonly long _Number = ++_Made;
     bool _Placed;
+    float _Watching;
+
+    /// <summary>How long, in seconds, a dialog at rest keeps looking for pieces that come to stand near it.</summary>
+    const float WatchTime = 3;
 
     /// <summary>
     /// A scene that takes the whole screen with a title of its own, such as a reward's reveal: it hides every older
@@ -65,11 +69,21 @@ public sealed class DialogFrame : Component
                 return;
             HideOlder();
             _Placed = !IsComingIn();
-            if (_Placed && !HidesEvery)
-                ClearNearPieces();
+            _Watching = _Placed && !HidesEvery ? WatchTime : 0;
         }
-        else if ((_Hidden.Count > 0 || _Aside.Count > 0) && !CanvasGroup.At(Node).BlocksInput)
-            Restore();
+        else if (!CanvasGroup.At(Node).BlocksInput)
+        {
+            if (_Hidden.Count > 0 || _Aside.Count > 0)
+                Restore();
+            _Watching = 0;
+        }
+        // A piece that comes in after the dialog, as the lobby's discs slide in beside a pop-up of the day, steps aside
+        // once it reaches the dialog's side.
+        if (_Watching > 0)
+        {
+            _Watching -= Time.Delta;
+            ClearNearPieces();
+        }
     }
 
     // Only those that it is drawn over: a window opened later beneath a higher one, as a club's under a confirmation
@@ -126,21 +140,29 @@ public sealed class DialogFrame : Component
         if (Node.Get<NarrowsToCanvas>()?.Corner is { ActiveInHierarchy: true } close)
             mine = Rect.Between(Vector2.Min(mine.Min, AreaOf(close).Min), Vector2.Max(mine.Max, AreaOf(close).Max));
         var reach = mine.Grow(ClearGap);
-        var order = Canvas.DrawOrder();
-        var depth = order.IndexOf(Node.GetInAncestors<Canvas>()!.RootCanvas);
-        foreach (var piece in Stage.FindAll<GivesWay>())
+        List<Canvas>? order = null;
+        var pieces = GivesWay.ForDialogs;
+        for (var i = pieces.Count - 1; i >= 0; i--)
+        {
+            var piece = pieces[i];
             if (
-                piece.ToDialogs
-                && piece.Node.Root != Node.Root
-                && !_Aside.Contains(piece)
-                && order.IndexOf(piece.Node.GetInAncestors<Canvas>()!.RootCanvas) < depth
-                && piece.Node.ActiveInHierarchy
-                && AreaOf(piece.Node).Overlaps(reach)
+                piece.Node.Root == Node.Root
+                || _Aside.Contains(piece)
+                || !piece.Node.ActiveInHierarchy
+                || !AreaOf(piece.Node).Overlaps(reach)
+            )
+                continue;
+            // Only one drawn beneath the dialog: the draw order is asked for only when a piece stands near.
+            order ??= Canvas.DrawOrder();
+            if (
+                order.IndexOf(piece.Node.GetInAncestors<Canvas>()!.RootCanvas)
+                < order.IndexOf(Node.GetInAncestors<Canvas>()!.RootCanvas)
             )
             {
                 piece.StepAside(this);
                 _Aside.Add(piece);
             }
+        }
     }
 
     protected override void OnDisable() => Restore();

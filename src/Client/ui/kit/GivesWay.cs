@@ -15,8 +15,21 @@ public sealed class GivesWay : Component
     /// </summary>
     public bool ToDialogs { get; init; }
 
+    static readonly List<GivesWay> toDialogs = [];
+
+    /// <summary>The pieces in sight that step aside for dialogs.</summary>
+    internal static IReadOnlyList<GivesWay> ForDialogs => toDialogs;
+
     /// <summary>Whether a scene stands over the bar now.</summary>
     public bool Aside => _Scenes.Count > 0;
+
+    protected override void OnEnable()
+    {
+        if (ToDialogs)
+            toDialogs.Add(this);
+    }
+
+    protected override void OnDisable() => toDialogs.Remove(this);
 
     // The bar is veiled rather than faded: a fade of its own, as the lobby's pieces play when a menu opens, goes on
     // beneath the veil and leaves the bar as the fade left it once the scene goes.

@@ -1,0 +1,142 @@
+using Cardvale.Client;
+
+namespace Cardvale.Desktop;
+
+sealed partial class BenchPlay
+{
+    /// <summary>
+    /// Plays the Dummy tutorial over and over, for the kills in it: from the lobby's card games the Dummy menu, its
+    /// tutorial button and the confirmation, then each step by what a player taps or drags, to the lobby that follows
+    /// its end.
+    /// </summary>
+    IEnumerator<Wait> Tutorials()
+    {
+        while (true)
+        {
+            foreach (var step in Until(() => Stage.SceneName == "Lobby" && !Has("Connecting"), "the lobby"))
+                yield return step;
+            foreach (
+                var step in ClickUntil("lobby_tab_card_games", () => Clickable("Card_ControlBtns/Dummy") is not null)
+            )
+                yield return step;
+            foreach (
+                var step in ClickUntil(
+                    "Card_ControlBtns/Dummy",
+                    () => Clickable("DummyMenuV2/tutorial_confirm_title") is not null
+                )
+            )
+                yield return step;
+            foreach (
+                var step in ClickUntil(
+                    "DummyMenuV2/tutorial_confirm_title",
+                    () => Clickable("TutorialConfirm/tutorial_confirm_ok") is not null
+                )
+            )
+                yield return step;
+            foreach (
+                var step in ClickUntil(
+                    "TutorialConfirm/tutorial_confirm_ok",
+                    () => Stage.Find<SceneDummyTutorial>() is not null
+                )
+            )
+                yield return step;
+            var scene = Stage.Find<SceneDummyTutorial>()!;
+            for (var at = 0; at < SceneDummyTutorial.StepCount; at++)
+            {
+                foreach (
+                    var step in Until(
+                        () => !scene.IsAlive || (scene.CurrentStep == at + 1 && scene.IsIdle),
+                        $"tutorial step {at}"
+                    )
+                )
+                    yield return step;
+                // A step's Next button takes presses half a second after the step has played.
+                yield return Wait.RealSeconds(0.6f);
+                foreach (var step in TutorialMove(at))
+                    yield return step;
+            }
+            foreach (var step in Until(() => Stage.SceneName == "Lobby", "the lobby after the tutorial"))
+                yield return step;
+            Log.Info("The tutorial was played through.");
+        }
+    }
+
+    /// <summary>What the tutorial asks of the player at a step, as the player does it.</summary>
+    IEnumerable<Wait> TutorialMove(int step) =>
+        step switch
+        {
+            4 => DragBy("Hand/43", new(-260, 0)),
+            6 => Click("Sort"),
+            11 or 41 => Click("tutorial_bar_pick"),
+            12 => Click("Discard/30"),
+            13 or 31 or 33 or 43 => Click("SelectButton"),
+            16 => Click("Hand/40"),
+            17 or 36 => Click("tutorial_bar_discard"),
+            27 => Click("tutorial_bar_draw"),
+            30 or 32 => Click("tutorial_bar_help_layoff"),
+            35 => Click("Hand/8"),
+            42 => Click("Discard/39"),
+            44 => Click("Hand/49"),
+            45 => Click("tutorial_bar_knock"),
+            46 => [],
+            _ => Click($"Step{step}/Next"),
+        };
+
+    /// <summary>Presses on what the path names and moves the pointer by so many units over a few frames.</summary>
+    IEnumerable<Wait> DragBy(string path, Vector2 by)
+    {
+        Vector2? from = null;
+        foreach (var step in Until(() => (from = Clickable(path)) is not null, path))
+            yield return step;
+        Input.ReportMove(from!.Value);
+        Input.ReportButton(PointerButton.Left, down: true);
+        const int frames = 8;
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            yield return Wait.Frame;
+            Input.ReportMove(from.Value + by * new Vector2(1, -1) * Screen.PixelsPerUnit * frame / frames);
+        }
+        Input.ReportButton(PointerButton.Left, down: false);
+        yield return Wait.RealSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// Takes the day's login bonus, for the kills in the daily-login scene: a dish picked at random, at times the
+    /// special product bought or the video watched, and the result's OK, after which it waits in the lobby.
+    /// </summary>
+    IEnumerator<Wait> DailyBonus()
+    {
+        foreach (var step in Until(() => Stage.SceneName is "DailyLogin" or "Lobby", "the daily-login scene"))
+            yield return step;
+        if (Stage.SceneName == "DailyLogin")
+        {
+            var random = Random.Shared;
+            var dish = $"RouletteTable/ChipDish{random.Next(6)}";
+            foreach (var step in ClickUntil(dish, () => Clickable("RouletteTable/OKButton") is not null))
+                yield return step;
+            if (random.Next(3) == 0 && Clickable("RouletteTable/BuyBonus") is not null)
+            {
+                foreach (
+                    var step in ClickUntil("RouletteTable/BuyBonus", () => Clickable("TestPurchase/buy") is not null)
+                )
+                    yield return step;
+                foreach (var step in ClickUntil("TestPurchase/buy", () => !Has("TestPurchase")))
+                    yield return step;
+                Log.Info("The day's product was bought.");
+            }
+            if (random.Next(2) == 0 && VideoAds.IsReady() && Clickable("RouletteTable/VDO") is not null)
+            {
+                foreach (var step in ClickUntil("RouletteTable/VDO", () => Clickable("VideoStandIn/close") is not null))
+                    yield return step;
+                foreach (var step in ClickUntil("VideoStandIn/close", () => !Has("VideoStandIn")))
+                    yield return step;
+                Log.Info("The day's video was watched.");
+            }
+            foreach (var step in ClickUntil("RouletteTable/OKButton", () => Stage.SceneName == "Lobby"))
+                yield return step;
+        }
+        Log.Info("The day's bonus is taken.");
+        while (true)
+            yield return Wait.Frame;
+    }
+}
