@@ -9,7 +9,6 @@ public sealed partial class Driver
     /// </summary>
     static readonly HashSet<string> roomForARowKnown =
     [
-        "club-directory",
         "club-directory-search",
         "club-head",
         "club-head-invited",
@@ -24,14 +23,12 @@ public sealed partial class Driver
         "lotto-ticket-history-detail",
         "lotto-ticket-my-numbers",
         "lotto-ticket-results",
-        "shop-club-emblems",
         "social-chat-menu",
         "social-chat-system",
         "social-chat-user",
         "social-friends",
         "social-friends-blocked",
         "social-friends-requests",
-        "tour-leaderboard",
         "tour-not-registered",
         "tour-registered",
         "tour-registered-empty",

@@ -138,6 +138,11 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a list with more rows whose box stands empty beneath its last whole row for most of the next",
+                () => [Listed(rows: 5, high: 212)],
+                "Strip beneath a list's last whole row"
+            },
+            {
                 "a list that shows all its rows in a box a row taller than they need",
                 () => [Listed(rows: 2, high: 170)],
                 "Room for a row beneath a list's last"
