@@ -11,6 +11,7 @@ public sealed partial class Driver
     static readonly HashSet<string> stripBeneathRowsKnown =
     [
         "club-directory",
+        "club-directory-own",
         "club-shop-members",
         "console-options",
         "console-window",
