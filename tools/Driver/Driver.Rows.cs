@@ -16,7 +16,6 @@ public sealed partial class Driver
         "dev-deck-builder",
         "donate",
         "leaderboard-friends",
-        "league-group-strip",
         "league-ranking",
         "lotto-ticket-bought",
         "lotto-ticket-history",
@@ -29,9 +28,6 @@ public sealed partial class Driver
         "social-friends",
         "social-friends-blocked",
         "social-friends-requests",
-        "tour-not-registered",
-        "tour-registered",
-        "tour-registered-empty",
     ];
 
     /// <summary>The name of the last picture snapped, while its audit runs; none for a screen audited unsnapped.</summary>
