@@ -27,10 +27,29 @@ sealed class PeakMappings : IDisposable
     }
 
     public PeakMappings()
+        : this(sampling: true) { }
+
+    PeakMappings(bool sampling)
     {
         sampler = new(Sample) { IsBackground = true, Name = "Peak sampler" };
-        if (OperatingSystem.IsLinux())
+        if (sampling && OperatingSystem.IsLinux())
             sampler.Start();
+    }
+
+    /// <summary>
+    /// The mappings as they are now, read once without a sampler: for a process whose memory stays level once it is
+    /// up, such as the bare window, this is its peak without the sampler's own thread and readings in it.
+    /// </summary>
+    public static string DescribeNow(string what)
+    {
+        using var once = new PeakMappings(sampling: false);
+        if (OperatingSystem.IsLinux())
+            (once.high, once.atHigh, once.threads) = (
+                once.Resident(Environment.SystemPageSize),
+                once.Read(),
+                Threads()
+            );
+        return once.Describe(what);
     }
 
     /// <summary>The mappings at the highest resident size seen so far, and that size.</summary>
@@ -68,11 +87,25 @@ sealed class PeakMappings : IDisposable
             ", ",
             Directory
                 .GetDirectories("/proc/self/task")
-                .Select(task => File.ReadAllText(Path.Combine(task, "comm")).Trim())
+                .Select(Name)
+                .OfType<string>()
                 .GroupBy(name => name)
                 .OrderByDescending(group => group.Count())
                 .Select(group => group.Count() > 1 ? $"{group.Key} x{group.Count()}" : group.Key)
         );
+
+    // A thread that ends between the listing and the reading of its name is passed by.
+    static string? Name(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).Trim();
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     // The second field of the kernel's short list, in pages.
     long Resident(long page)
