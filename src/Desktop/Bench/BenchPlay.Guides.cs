@@ -124,7 +124,12 @@ sealed partial class BenchPlay
                     yield return step;
                 Log.Info("The day's product was bought.");
             }
-            if (random.Next(2) == 0 && VideoAds.IsReady() && Clickable("RouletteTable/VDO") is not null)
+            // The first question whether a video is ready asks the ad network for one.
+            var video = random.Next(2) == 0;
+            var ready = TimeProvider.System.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(10);
+            while (video && !VideoAds.IsReady() && TimeProvider.System.GetUtcNow().UtcDateTime < ready)
+                yield return Wait.RealSeconds(0.2f);
+            if (video && VideoAds.IsReady() && Clickable("RouletteTable/VDO") is not null)
             {
                 foreach (var step in ClickUntil("RouletteTable/VDO", () => Clickable("VideoStandIn/close") is not null))
                     yield return step;
