@@ -67,9 +67,12 @@ static class Player
             IsOnline = NetworkInterface.GetIsNetworkAvailable,
         };
 
-        // The window draws every frame, and the art that comes on screen is rasterised ahead of its drawing.
+        // The window draws every frame, and the art that comes on screen is rasterised ahead of its drawing. The art
+        // of closed windows is kept up to a budget that holds the lobby's art at rest (some 6 MB) with room for a
+        // window over it: opening every window in turn, a budget of 16 MB held some 4 MB more at the peak, and the
+        // frames that opened them were no shorter for it.
         Sprites.RasteriseAhead = true;
-        Sprites.RasterBudget = 16L << 20;
+        Sprites.RasterBudget = 8L << 20;
         Stage.CollectOnSceneChange = true;
 
         // The game needs no window to read its content and sign in, and goes as far as it can while the window opens.

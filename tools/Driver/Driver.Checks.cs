@@ -833,7 +833,8 @@ public sealed partial class Driver
 
     /// <summary>
     /// A panel that drops a piece over a table without dimming it, such as a table's list of quests hanging from its
-    /// top bar, laid over a control, a seat or the letters of a plate of the scene beneath. A dialog with its backdrop
+    /// top bar, laid over a control, a seat, the letters of a plate of the scene beneath or the edge of that plate, as a
+    /// list once lay on the top of a poker table's pot. A dialog with its backdrop
     /// and a window that takes the whole screen are meant to cover what lies beneath them, and a panel covers the scene
     /// within its own frame, as a bar does; what it drops beyond that frame must leave the table in sight.
     /// </summary>
@@ -858,6 +859,7 @@ public sealed partial class Driver
                     .Select(text => (text.Node, Area: Letters(text), Kind: Under.Letters))
                     .Where(text => text.Area is { Width: > 1, Height: > 1 })
             )
+            .Concat(WordPlates().Select(plate => (plate.Node, plate.Area, Kind: Under.Plate)))
             .Where(target => IsScene(target.Node.Root) && !IsMoving(target.Node))
             .ToList();
         var told = new HashSet<Node>();
@@ -867,16 +869,19 @@ public sealed partial class Driver
                 plate.Area.Intersect(under) is { Width: > 4, Height: > 4 } both
                 && kind switch
                 {
-                    Under.Seat => true,
+                    Under.Seat or Under.Plate => true,
                     Under.Letters => both.Height > under.Height * 0.5f && both.Width > Math.Min(under.Width * 0.2f, 12),
                     _ => both.Width * both.Height >= under.Width * under.Height / 4
                         || plate.Area.Contains(under.Center),
                 }
                 && told.Add(node)
             )
-                yield return kind == Under.Letters
-                    ? $"Text covered by a panel dropped over it at {node.Path} by {plate.Node.Path}"
-                    : $"Control covered by a panel dropped over it at {node.Path} by {plate.Node.Path}";
+                yield return kind switch
+                {
+                    Under.Letters => $"Text covered by a panel dropped over it at {node.Path} by {plate.Node.Path}",
+                    Under.Plate => $"Plate covered by a panel dropped over it at {node.Path} by {plate.Node.Path}",
+                    _ => $"Control covered by a panel dropped over it at {node.Path} by {plate.Node.Path}",
+                };
     }
 
     enum Under
@@ -884,7 +889,23 @@ public sealed partial class Driver
         Control,
         Seat,
         Letters,
+        Plate,
     }
+
+    /// <summary>
+    /// The plates at rest that hold words of their own, such as a table's pot with its amount, also those that let a
+    /// little of the felt through.
+    /// </summary>
+    static IEnumerable<(Node Node, Rect Area)> WordPlates() =>
+        from shape in Stage.FindAll<Shape>()
+        where IsVisible(shape) && IsDrawn(shape)
+        let alpha = shape.Color.A * CanvasGroup.At(shape.Node).Alpha
+        where shape.Style.Fill.Top.A * alpha >= 0.5f && shape.Style.Fill.Bottom.A * alpha >= 0.5f
+        let node = shape.Node
+        where node.Children.Any(child => child.Get<Text>() is { Value: not "" } text && IsVisible(text))
+        let area = OnScreen(node, node.Rect)
+        where area is { Width: > 1, Height: > 1 } && !IsBackdrop(node, area) && !IsGround(area)
+        select (node, area);
 
     /// <summary>Where a text's letters stand: the middle of its lines, as their boxes leave room for marks.</summary>
     static Rect Letters(Text text)

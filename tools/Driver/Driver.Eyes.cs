@@ -118,6 +118,7 @@ public sealed partial class Driver
             PlatesAgainstScreenSides(),
             PicturesCutAtStart(),
             RoomForARow(),
+            StripBeneathRows(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -39,14 +39,17 @@ static class BenchFloor
         }
         foreach (var card in cards)
             card.Dispose();
-        BenchRun.Report(
-            new()
-            {
-                ["first_frame_ms"] = first!.Value.TotalMilliseconds,
-                ["frame_ms"] = FrameStats.Median(times),
-                ["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0,
-            }
-        );
+        // The peak is read before the mappings are, which takes memory of its own. The bare window's memory stays
+        // level from its first frames on, so that what it holds at the end is what it held at its peak; a sampler
+        // such as the game's would add its own thread and readings to the floor.
+        var results = new Dictionary<string, double>
+        {
+            ["first_frame_ms"] = first!.Value.TotalMilliseconds,
+            ["frame_ms"] = FrameStats.Median(times),
+            ["peak_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0,
+        };
+        Console.Write(PeakMappings.DescribeNow("of the bare window, read at its end,"));
+        BenchRun.Report(results);
         return 0;
     }
 

@@ -27,10 +27,29 @@ sealed class PeakMappings : IDisposable
     }
 
     public PeakMappings()
+        : this(sampling: true) { }
+
+    PeakMappings(bool sampling)
     {
         sampler = new(Sample) { IsBackground = true, Name = "Peak sampler" };
-        if (OperatingSystem.IsLinux())
+        if (sampling && OperatingSystem.IsLinux())
             sampler.Start();
+    }
+
+    /// <summary>
+    /// The mappings as they are now, read once without a sampler: for a process whose memory stays level once it is
+    /// up, such as the bare window, this is its peak without the sampler's own thread and readings in it.
+    /// </summary>
+    public static string DescribeNow(string what)
+    {
+        using var once = new PeakMappings(sampling: false);
+        if (OperatingSystem.IsLinux())
+            (once.high, once.atHigh, once.threads) = (
+                once.Resident(Environment.SystemPageSize),
+                once.Read(),
+                Threads()
+            );
+        return once.Describe(what);
     }
 
     /// <summary>The mappings at the highest resident size seen so far, and that size.</summary>

@@ -91,6 +91,24 @@ public sealed class LottoJourneyTests : IDisposable
     }
 
     [Fact]
+    public void TheTicketStoresPacksShowTheStoresPrices()
+    {
+        Unlocked(spent: false);
+        driver.Click("MiniGame/minigame_tab_store");
+        var packs = driver.Find("MiniGame/Store").Children;
+
+        Assert.NotEmpty(packs);
+        Assert.All(
+            packs,
+            pack =>
+                Assert.Equal(
+                    RemoteIAPHelper.GetProductDetails(pack.Name)?.price,
+                    pack["Buy/Price"].Require<Text>().Value
+                )
+        );
+    }
+
+    [Fact]
     public void TheChipTableIsLockedBelowItsSpendingAndADrawWhileAwayIsShownAtTheNextStart()
     {
         Unlocked(spent: false);

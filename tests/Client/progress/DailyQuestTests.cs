@@ -76,6 +76,36 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     /// <summary>
+    /// Over a poker hand, with the blinds out, the list that the player taps for hangs over the table's middle clear of
+    /// the pot and of the seats, as on a 4:3 screen its foot once lay on the pot.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void OverAPokerHandTheListKeepsClearOfThePotAndTheSeats(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+        var list = driver.Find("QuestList", seconds: 60);
+        driver.WaitFor(
+            () =>
+                PokerRoom.Current is { _PokerPhase: not PokerGameState.PLAY_WAITING }
+                && Stage.Find<ScenePokerGame>() is { IsBusy: false },
+            60,
+            "the first hand"
+        );
+        if (!list.ActiveInHierarchy)
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
+        var pot = Stage.Find<ScenePokerGame>()!._Table.Node["Pot/Panel"];
+        Assert.False(list.WorldRect.Overlaps(pot.WorldRect), "the quests' list lies on the pot");
+        foreach (var seat in Stage.FindAll<ControlPlayerInfo>().Where(seat => seat.Node.ActiveInHierarchy))
+            Assert.False(list.WorldRect.Overlaps(seat.Node.WorldRect), $"the quests' list covers {seat.Node.Path}");
+    }
+
+    /// <summary>
     /// A duel's reveal, opened over the table, dims it but not the top bar: the list that hangs from the bar gives way
     /// while the reveal plays, rather than stand bright over the dimming, and drops again once it is over.
     /// </summary>

@@ -138,6 +138,11 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a list with more rows whose box stands empty beneath its last whole row for most of the next",
+                () => [Listed(rows: 5, high: 212)],
+                "Strip beneath a list's last whole row"
+            },
+            {
                 "a list that shows all its rows in a box a row taller than they need",
                 () => [Listed(rows: 2, high: 170)],
                 "Room for a row beneath a list's last"
@@ -735,16 +740,19 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
-    /// A panel that drops a plate beyond its bar, as a table's quests hang from its top bar, over a button, a seat or
-    /// the room's line of the table beneath; the plate beside them is clear. The same plate over a dimmed screen, or in
-    /// a window that takes the whole screen, covers them as it is meant to.
+    /// A panel that drops a plate beyond its bar, as a table's quests hang from its top bar, over a button, a seat,
+    /// the room's line of the table beneath or the edge of a see-through pot whose amount it leaves in sight; the plate
+    /// beside them is clear. The same plate over a dimmed screen, or in a window that takes the whole screen, covers
+    /// them as it is meant to.
     /// </summary>
     [Theory]
     [InlineData("button", 0, "bar", true)]
     [InlineData("seat", 0, "bar", true)]
     [InlineData("line", 0, "bar", true)]
+    [InlineData("pot", 0, "bar", true)]
     [InlineData("button", 400, "bar", false)]
     [InlineData("line", 400, "bar", false)]
+    [InlineData("pot", 400, "bar", false)]
     [InlineData("button", 0, "dimmed", false)]
     [InlineData("seat", 0, "whole screen", false)]
     public void A_panel_dropped_over_a_table_covers_it(string under, float x, string window, bool flawed)
@@ -756,6 +764,12 @@ public sealed class ScreenAuditTests : UiTest
                 {
                     "button" => Button(0, 0),
                     "seat" => Seat(),
+                    // Its top edge under the list's foot, its amount below it.
+                    "pot" => Kit.Row(Kit.Words("4,350", 24).OneLine())
+                        .Pad(14, 2)
+                        .High(46)
+                        .Backed(Theme.Pill(Color.Parse("#0c0820b3")))
+                        .At(Anchor.Center, 0, -66),
                     _ => Caption("Table 1001 · round 1", 0),
                 }
             )

@@ -67,7 +67,7 @@ static class ShopShots
         driver.TakeStartChips();
         NetworkHelper.SendShopRequestProductList();
         driver.WaitFor(() => driver.Game.ShopData.CostOfOtherProduct.Count > 0, seconds: 10, "the unit costs");
-        var view = Driver.OpenView(OtherProductPanel.Width + 56, 600);
+        var view = Driver.OpenView(OtherProductPanel.Width + 56, 680);
         var products = driver.Game.ShopData.ChipToTicketDiamondProductList;
         foreach (var type in (ShopProductType[])[ShopProductType.CHIP2TICKET, ShopProductType.CHIP2DIAMOND])
             GameObjectFactory.NewOtherProductPanel(

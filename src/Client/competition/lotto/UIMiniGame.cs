@@ -42,14 +42,15 @@ public sealed class UIMiniGame : UIBase
 
     public void OpenMinigameShop() => _Tab.SetSelectIndex(1);
 
-    /// <summary>The store takes real money, which this game does not: each pack says that the store is not open.</summary>
+    /// <summary>
+    /// Each pack, named by its product, shows the store's price of it, or says that the store is not open where the
+    /// platform has none.
+    /// </summary>
     public static void SetProductIAPPrice(Node productList)
     {
         foreach (var tile in productList.Children)
-        {
-            if (tile.Find("Price")?.Get<DetectTextLang>() is { } price)
-                price.SetKey("iap_not_ready");
-        }
+            if (tile.Find("Buy/Price")?.Get<Text>() is { } price)
+                price.Value = StorePurchase.Price(tile.Name);
     }
 
     public void OnAdsButtonClick()
@@ -106,7 +107,7 @@ public sealed class UIMiniGame : UIBase
                 Picture("CurrencyIcon/lotto_ticket", 96),
                 Words("x" + tickets.ToString(CultureInfo.InvariantCulture), 26).OneLine().Tint(Theme.Amber),
                 // The price in the words of the gold button itself, at the size of the shop's prices.
-                ColorButton(Words(StorePurchase.Price(id), 22).OneLine().Named("Price"), "Buy", Theme.Gold)
+                ColorButton(Words("", 22).OneLine().Named("Price"), "Buy", Theme.Gold)
                     .Wide(190)
                     .Set<Button>(button => button.Pressable(() => StorePurchase.Start(id, button)))
             )

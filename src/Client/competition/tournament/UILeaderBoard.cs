@@ -83,7 +83,7 @@ public sealed class UILeaderBoard : UIBase
                     )
                     .Gap(10)
                     .FillWidth(),
-                Box("List", ScrollList(out _Content).Named("Content").Stretch()).High(260).FillWidth(),
+                ScrollList(out _Content).Named("List").HighAsRows(260),
                 Row(
                         ControlRankNumber.Layout(52, true).As(out _MyRank),
                         ControlAvatar.Layout(52, name).As(out _MyAvatar),

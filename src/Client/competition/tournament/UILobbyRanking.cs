@@ -7,10 +7,15 @@ namespace Cardvale.Client;
 public sealed class UILobbyRanking : Component, IUI
 {
     const float Width = 110,
-        Apart = 16;
+        Apart = 16,
+        // What the strip holds besides the faces, its padding, its heading and its button, with room to spare.
+        Chrome = 2 * 12 + 2 * 8 + 40 + 52,
+        // The room for the word that the group has nobody yet.
+        EmptyHigh = 160;
 
     Node _ShowMoreBTN = null!;
     Node _Content = null!;
+    Node _Faces = null!;
     Node _Block = null!;
 
     public IEnumerable<ControlAvatar> Avatars =>
@@ -36,6 +41,7 @@ public sealed class UILobbyRanking : Component, IUI
             child.DestroyImmediate();
         var empty = leader_b is null || leader_b.Count == 0;
         _Content.Active = _ShowMoreBTN.Active = !empty;
+        _Faces.MinSize = _Faces.MinSize with { Y = empty ? EmptyHigh : 0 };
         _Block.Active = empty;
         if (leader_b is null)
             return;
@@ -59,13 +65,12 @@ public sealed class UILobbyRanking : Component, IUI
     Node Layout() =>
         Column(
                 Label("tour_group_strip", 20).OneLine().Tint(Theme.Amber),
-                Box(
-                        "Faces",
-                        Scroller(Column().Named("Content").Gap(6).As(out _Content)).Stretch(),
-                        Caption("tour_group_empty").Named("Block").Stretch().As(out _Block)
-                    )
+                Scroller(Column().Named("Content").Gap(6).As(out _Content))
+                    .Named("Faces")
+                    .HighAsRows(float.PositiveInfinity)
                     .Wide(70)
-                    .Fill(),
+                    .As(out _Faces)
+                    .With(Caption("tour_group_empty").Named("Block").Stretch().As(out _Block)),
                 RoundButton("right").Named("ShowMore").As(out _ShowMoreBTN)
             )
             .Named("LobbyRanking")
@@ -76,17 +81,21 @@ public sealed class UILobbyRanking : Component, IUI
             .Blocking()
             .Do(Place);
 
-    // Beside the tabs, where the games begin, from beneath the row of notification discs down to the bottom bar: the
-    // games move over for it, and the tabs, the friends and the play-now button stay in sight.
+    // Beside the tabs, where the games begin, from beneath the row of notification discs, as high as the group's faces
+    // and at most down to the bottom bar: the games move over for it, and the tabs, the friends and the play-now button
+    // stay in sight.
     static void Place(Node strip) =>
         strip.WhenNarrower(
             UILobbyTopSection.TwoTiersBelow,
             narrow =>
             {
                 var top = LobbyNotificationV2.Bottom(narrow);
-                strip
-                    .High(Screen.ReferenceSize.Y - top - UIBottomMenu.Height - Apart)
-                    .Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, -top);
+                var faces = strip["Faces"];
+                faces.MaxSize = faces.MaxSize with
+                {
+                    Y = Screen.ReferenceSize.Y - top - UIBottomMenu.Height - Apart - Chrome,
+                };
+                strip.Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, -top);
             }
         );
 }

@@ -200,10 +200,13 @@ public sealed class EggGachaDisplay : GachaDisplay
 
     delegate void Load(uint id, Action<Node> callback, params IDestroyable?[] dependedObject);
 
+    // Each kind stands on a shelf of its own, a darker plate, so that the three read as groups.
     static Node Kind(string kind, out Node slot) =>
         Column(Caption($"decorate_{kind}").OneLine(), Row().Named("Shelf").Gap(8).High(Shelf).As(out slot))
             .Named(kind)
-            .Gap(4);
+            .Gap(4)
+            .Pad(16, 10)
+            .Backed(Theme.Inset);
 
     [Template("Prefabs/GachaDisplay/event-egg")]
     Node Layout() =>
@@ -211,7 +214,7 @@ public sealed class EggGachaDisplay : GachaDisplay
                 Heading().OneLine().Named("EventName").As(out _EventName),
                 Row(Kind("hat", out _Hat), Kind("frame", out _Frame), Kind("trinket", out _Trinket))
                     .Named("Shelves")
-                    .Gap(28)
+                    .Gap(20)
             )
             .Gap(8)
             .Stretch();

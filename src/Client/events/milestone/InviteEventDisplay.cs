@@ -54,7 +54,7 @@ public sealed class InviteEventDisplay : BaseMilestoneEvent
             Row(
                     Caption("invite_my_code").OneLine(),
                     Words("", 26).OneLine().Tint(Theme.Amber).InItsOwnLanguage().Named("MyCode").As(out _MyRefCodeText),
-                    GlyphButton("invite_copy", "right").Named("Copy").As(out _CopyRefCode),
+                    GlyphButton("invite_copy", "copy").Named("Copy").As(out _CopyRefCode),
                     Spacer(),
                     Caption("invite_friend_code").OneLine(),
                     Words("-", 26).OneLine().InItsOwnLanguage().Named("FriendCode").As(out _FriendRefCodeText),

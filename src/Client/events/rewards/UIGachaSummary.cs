@@ -158,7 +158,11 @@ public sealed class GachaScroll : ListDisplay<GachaDisplayData>
         Template.Build<GachaScroll>(list =>
         {
             var scroll = Scroller(
-                    Grid(columns, RewardDisplay.Width + 16, CellHeight).Named("Content").Align(Anchor.Top)
+                    Grid(columns, RewardDisplay.Width + 16, CellHeight)
+                        .Named("Content")
+                        .Align(Anchor.Top)
+                        // A last row of fewer rewards stands in the middle, under the row above.
+                        .Set<GridLayout>(grid => grid.CentresLastRow = true)
                 )
                 .Named("GachaScroll");
             list._Scroll = scroll.With<ScrollLazyLoad>().Require<ScrollLazyLoad>();

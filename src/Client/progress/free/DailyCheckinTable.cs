@@ -193,7 +193,7 @@ public sealed class DailyCheckinTable : Component
         var box = Box(
                 "Chest" + week.ToString(CultureInfo.InvariantCulture),
                 Picture("Effect/glow", 130).Named("Aura").Centered(Anchor.Center).Hidden().As(out Node aura),
-                Picture($"Chest/{WeekChests[week]}", 84).Centered(Anchor.Center),
+                Picture($"Chest/{WeekChests[week]}", 76).Centered(Anchor.Center),
                 Glyph("check", 40)
                     .Named("Check")
                     .Tint(Theme.Jade.Top)
@@ -201,9 +201,12 @@ public sealed class DailyCheckinTable : Component
                     .Hidden()
                     .As(out Node check)
             )
-            .Sized(100, 90);
+            .Sized(100, 80);
         marks = (aura, check);
-        return box;
+        // The day of the run whose check-in opens the chest: the last of its week.
+        var day = Label("", 19).OneLine().Tint(Theme.Quiet).Named("Day");
+        day.Require<DetectTextLang>().SetKey("daily_checkin_day", (week + 1) * WEEK_DAYS);
+        return Column(box, day).Named("Week" + week.ToString(CultureInfo.InvariantCulture)).Gap(0);
     }
 
     [Template("Prefabs/UI/DailyCheckinTable")]

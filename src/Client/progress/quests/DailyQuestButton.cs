@@ -75,8 +75,18 @@ public sealed class DailyQuestButton : Component
 
     internal static float Share(uint done, uint goal) => goal == 0 ? 1 : Math.Min(1, done / (float)goal);
 
-    /// <summary>A place where the list may drop: its pivot at that place of the holder, so far from it.</summary>
-    public readonly record struct ListPlace(Node Holder, Vector2 Place, Vector2 Pivot, Vector2 Offset);
+    /// <summary>
+    /// A place where the list may drop: its pivot at that place of the holder, so far from it, and raised where it
+    /// would come lower than the gap above <paramref name="Above"/>, such as a pot that stands higher on a narrower
+    /// canvas.
+    /// </summary>
+    public readonly record struct ListPlace(
+        Node Holder,
+        Vector2 Place,
+        Vector2 Pivot,
+        Vector2 Offset,
+        Node? Above = null
+    );
 
     ListPlace[] _Places = [];
     Func<IEnumerable<Node>> _KeepInSight = () => [];
@@ -240,6 +250,14 @@ public sealed class DailyQuestButton : Component
     {
         _QuestListGO.SetParent(place.Holder).Pin(place.Place, place.Pivot, place.Offset.X, place.Offset.Y);
         LayoutPass.Flush();
+        if (place.Above is not { ActiveInHierarchy: true } mark || _QuestListGO.Rect.Height <= 0)
+            return;
+        var list = _QuestListGO.WorldRect;
+        var rise = mark.WorldRect.Max.Y + (ClearGap + 1) * Screen.WorldPerUnit - list.Min.Y;
+        if (rise <= 0)
+            return;
+        _QuestListGO.AnchoredPosition += new Vector2(0, rise * _QuestListGO.Rect.Height / list.Height);
+        LayoutPass.Flush();
     }
 
     public void ShowQuestList(bool isShow)
@@ -311,7 +329,7 @@ public sealed class DailyQuestButton : Component
             .Named(key)
             .Align(Anchor.Left)
             .Gap(2)
-            .Wide(230)
+            .Wide(214)
             .With(line);
     }
 
@@ -322,9 +340,9 @@ public sealed class DailyQuestButton : Component
         return Box(
                 "DailyQuest",
                 Picture("MenuIcon/notice", 40).Centered(Anchor.Center),
-                Column(Column().Named("Rows").Gap(10).As(out button._Rows))
+                Column(Column().Named("Rows").Gap(6).As(out button._Rows))
                     .Named("QuestList")
-                    .Pad(16, 12)
+                    .Pad(16, 10)
                     .Backed(Theme.Floating)
                     .Pin(Anchor.BottomRight, Anchor.TopRight, 0, -10)
                     .Hidden()

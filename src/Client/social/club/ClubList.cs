@@ -74,7 +74,8 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
                     Box("Self", block).High(72).FillWidth().Do(box => page._SelfArea = box)
                 )
                 .Named("Directory")
-                .Gap(8)
+                // Close enough that the clubs' box holds three whole rows above the own club's.
+                .Gap(5)
                 .Fill();
         });
 

@@ -116,7 +116,8 @@ public sealed class ClubMemberEntry : Component
     Node Layout()
     {
         var name = PlayerName("", 22).Align(Anchor.Left).FillWidth();
-        var league = Column(
+        // One line: two stacked lines do not fit the row's height, and the play count rode on the row's top edge.
+        var league = Row(
                 Caption("").OneLine().Named("PlayCount").As(out _PlayCountText),
                 Row(
                         Words("-", 22).Tint(Theme.Amber).OneLine().Named("Score").As(out _ScoreText),
@@ -124,6 +125,7 @@ public sealed class ClubMemberEntry : Component
                     )
                     .Gap(4)
             )
+            .Gap(12)
             .Named("League")
             .Align(Anchor.Right);
         (_LeagueGroup, _ScoreSuffix) = (league, suffix);

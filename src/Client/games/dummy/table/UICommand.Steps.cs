@@ -190,6 +190,7 @@ public sealed partial class UICommand
     public void OnShowLayoff(List<Table.PlayerMeld> melds)
     {
         _Panel[1].Active = true;
+        UIPlayerCard.GetInstance()?.HideTurnLines(true);
         var list = _Panel[1].Require<ControlLayoff>();
         foreach (var meld in melds)
         {

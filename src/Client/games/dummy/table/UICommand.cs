@@ -186,6 +186,7 @@ public sealed partial class UICommand : Component
         }
         _ObjectLayoff.Clear();
         _Panel[1].Active = false;
+        UIPlayerCard.GetInstance()?.HideTurnLines(false);
     }
 
     public void OnShowStep1()

@@ -149,6 +149,17 @@ public sealed partial class UIPlayerCard : Component
 
     public Node GetRootTransform(int index) => _Root[index];
 
+    /// <summary>
+    /// The turn's line along the top of a seat's melds gives way while a list laid over the melds shows, such as the
+    /// melds to lay off onto, from under whose edge it would peek; it comes back with the seat's turn as it stands.
+    /// </summary>
+    public void HideTurnLines(bool hidden)
+    {
+        foreach (var seat in _Root)
+            if (seat.Find("TurnHilight") is { } line)
+                line.GetOrAdd<CanvasGroup>().Alpha = hidden ? 0 : 1;
+    }
+
     /// <summary>Where a brooch of the seat starts: the prized card in its melds, or else the seat's area.</summary>
     public Node GetBroochOrigin(int seat, int brooch) =>
         GetControlPlayerCard(seat)?.GetBroochOrigin(brooch) ?? _Root[seat];

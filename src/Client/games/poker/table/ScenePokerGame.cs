@@ -48,7 +48,12 @@ public sealed partial class ScenePokerGame : Component
         if (UIGameTopSection.Create(OnExit, onMenu: PokerMenu.Create).GetInChildren<UIGameTopSection>() is { } bar)
         {
             // Seats stand all round the table, clear of its middle, until the board's cards show how a hand goes.
-            bar.SetDailyQuestBtn(Const.GameType.POKER, QuestsKeepInSight, midTableFirst: true);
+            bar.SetDailyQuestBtn(
+                Const.GameType.POKER,
+                QuestsKeepInSight,
+                midTableFirst: true,
+                midTableOver: _Table.Node.Find("Pot/Panel")
+            );
         }
         OpenRoomChat();
         _Seat.ChatKeepsBelow = _Table._TableInfoCenter.Node;

@@ -35,16 +35,18 @@ public sealed class UIGameTopSection : Component
 
     /// <summary>
     /// Shows the quests of the table's game beside the friends, while it has any; their list keeps the table's seats,
-    /// buttons and <paramref name="plates"/> in sight.
+    /// buttons and <paramref name="plates"/> in sight. Over the table's middle, where the table asks for it first, the
+    /// list's foot keeps above <paramref name="midTableOver"/>, such as the pot.
     /// </summary>
     public void SetDailyQuestBtn(
         Const.GameType gameType,
         Func<IEnumerable<Node>>? plates = null,
         bool midTableFirst = false,
-        bool looksAgain = true
+        bool looksAgain = true,
+        Node? midTableOver = null
     )
     {
-        ListQuestsClearOf(plates, midTableFirst, looksAgain);
+        ListQuestsClearOf(plates, midTableFirst, looksAgain, midTableOver);
         _DailyQuest.SetDailyQuestBtn(gameType);
     }
 
@@ -55,7 +57,7 @@ public sealed class UIGameTopSection : Component
     /// of the table's seats, buttons and room line and of what <paramref name="plates"/> names, such as the board or a
     /// jackpot. Where none is clear, the list waits for one.
     /// </summary>
-    void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool midTableFirst, bool looksAgain)
+    void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool midTableFirst, bool looksAgain, Node? midTableOver)
     {
         var holder = Node.Parent!;
         // A button that can't be pressed yet, such as the slot's pay table before the payouts come, shows all the same.
@@ -74,7 +76,7 @@ public sealed class UIGameTopSection : Component
                 .Concat(Stage.FindAll<DialogFrame>().Where(frame => frame.IsRunning).Select(frame => frame.Node))
                 .Concat(plates?.Invoke() ?? []);
         // Over the table's middle, its foot just above a pot that lies below the middle, as poker's does.
-        DailyQuestButton.ListPlace midTable = new(holder, Anchor.Center, Anchor.Bottom, new(0, -56));
+        DailyQuestButton.ListPlace midTable = new(holder, Anchor.Center, Anchor.Bottom, new(0, -56), midTableOver);
         DailyQuestButton.ListPlace[] places =
         [
             .. midTableFirst ? [midTable] : Array.Empty<DailyQuestButton.ListPlace>(),

@@ -241,6 +241,26 @@ public sealed class TableWidgetTests : UiTest
             (Screen.ToPixels(node.WorldRect.Max).Y, Screen.ToPixels(node.WorldRect.Min).Y);
     }
 
+    /// <summary>
+    /// The turn's line along the top of the player's melds, which the list of melds to lay off onto lies over, gives
+    /// way while the list shows, as on a 21:9 window it peeked from under the list's first row, and comes back after.
+    /// </summary>
+    [Fact]
+    public void The_turns_line_gives_way_to_the_melds_to_lay_off_onto()
+    {
+        var line = UIPlayerCard.GetInstance()!.GetRootTransform(0).Find("TurnHilight")!;
+        line.Active = true;
+        var command = UICommand.GetInstance()!;
+        command.OnShowLayoff([new Table.PlayerMeld(0, 1, [8, 21, 34], [4, 4, 4])]);
+        Run(0.5);
+        Assert.True(line.ActiveInHierarchy);
+        Assert.Equal(0, CanvasGroup.At(line).Alpha);
+
+        command.HideLayoffPanel();
+        Run(0.1);
+        Assert.Equal(1, CanvasGroup.At(line).Alpha);
+    }
+
     [Fact]
     public void A_tapped_meld_grows_until_a_tap_elsewhere_and_lies_above_the_table_only_meanwhile()
     {
