@@ -4,30 +4,31 @@ namespace Cardvale.Testing;
 public sealed partial class Driver
 {
     /// <summary>
-    /// Shots whose lists still leave room for a row beneath their last, by the name they are snapped under. This set
-    /// is to shrink to nothing as those windows are sized to whole rows; a shot named here is not checked for it.
+    /// The lists that still leave room for a row beneath their last, each by the name of the shot that it is snapped in
+    /// and its path. This set is to shrink to nothing as those lists are sized to whole rows; the other lists of these
+    /// shots are checked.
     /// </summary>
     static readonly HashSet<string> roomForARowKnown =
     [
-        "club-directory-search",
-        "club-head",
-        "club-head-invited",
-        "club-head-requests",
-        "dev-deck-builder",
-        "donate",
-        "leaderboard-friends",
-        "league-ranking",
-        "lotto-ticket-bought",
-        "lotto-ticket-history",
-        "lotto-ticket-history-detail",
-        "lotto-ticket-my-numbers",
-        "lotto-ticket-results",
-        "social-chat-menu",
-        "social-chat-system",
-        "social-chat-user",
-        "social-friends",
-        "social-friends-blocked",
-        "social-friends-requests",
+        "club-directory-search CanvasClub/Club/Pages/Directory/ClubArea/Clubs",
+        "club-head CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
+        "club-head-invited CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
+        "club-head-requests CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
+        "dev-deck-builder CanvasGenerateCardTool/GenerateCardTool/Scroll",
+        "donate CanvasDonate/Donate/Dialog/Row/Column/HistoryArea/History/Scroll",
+        "leaderboard-friends CanvasLobbyLeaderBoard/LobbyLeaderBoard/Row/Column/Pages/FriendPage/Entries/FriendList",
+        "league-ranking CanvasLeagueLeaderboard/LeagueLeaderboard/Pages/Column/List/Scroll",
+        "lotto-ticket-bought CanvasLotto/Lotto/Dialog/Pages/BuyPage/Column/BetsArea/Bets",
+        "lotto-ticket-history CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/Lists/HistoryArea/History",
+        "lotto-ticket-history-detail CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/HistoryDetail/Bets",
+        "lotto-ticket-my-numbers CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/Lists/Column/MyNumbersArea/MyNumbers",
+        "lotto-ticket-results CanvasLotto/Lotto/Dialog/Pages/ResultsPage/ResultsArea/Results",
+        "social-chat-menu CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
+        "social-chat-system CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
+        "social-chat-user CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
+        "social-friends CanvasSocial/Social/Pages/FriendPanel/ListArea/List",
+        "social-friends-blocked CanvasSocial/Social/Pages/FriendPanel/ListArea/List",
+        "social-friends-requests CanvasSocial/Social/Pages/FriendPanel/ListArea/List",
     ];
 
     /// <summary>The name of the last picture snapped, while its audit runs; none for a screen audited unsnapped.</summary>
@@ -40,11 +41,9 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> RoomForARow()
     {
-        if (Shot is { } shot && roomForARowKnown.Contains(shot))
-            yield break;
         foreach (var (view, content, shown) in RestingLists())
         {
-            if (view.Horizontal || !view.Vertical)
+            if (view.Horizontal || !view.Vertical || roomForARowKnown.Contains($"{Shot} {view.Node.Path}"))
                 continue;
             var rows = ListRows(content)
                 .Select(row => (Node: row, Area: Unclipped(row, row.Rect)))
