@@ -246,8 +246,8 @@ public class CanvasTests : StageTest
 
     /// <summary>
     /// A line that moves along a strip above a still backdrop: the picture kept of the backdrop holds only the bands
-    /// of rows round the strip, and all of them once something has wandered all over the screen. Every frame looks as
-    /// drawn whole.
+    /// of rows round the strip, and all of them once something has wandered all over the screen; once the changes of a
+    /// frame reach every row, it is held as one picture of no more bytes. Every frame looks as drawn whole.
     /// </summary>
     [Fact]
     public void The_picture_kept_beneath_a_moving_line_holds_only_the_rows_round_it()
@@ -266,6 +266,16 @@ public class CanvasTests : StageTest
         for (var step = 0; step < 60; step++)
             Move(new(step * 23 % 1200 - 600, step * 37 % 700 - 350));
         Assert.Equal(1366L * 768 * 4, Renderer.UnderlayBytes);
+        Assert.Equal(12, Renderer.UnderlayImages);
+
+        line.Size = new(1300, 740);
+        for (var step = 0; step < 10; step++)
+            Move(new(step * 3, 0));
+        Assert.Equal((1366L * 768 * 4, 1), (Renderer.UnderlayBytes, Renderer.UnderlayImages));
+        line.Size = new(60, 20);
+        for (var step = 0; step < 10; step++)
+            Move(new(step * 40 - 200, 300));
+        Assert.Equal((1366L * 768 * 4, 1), (Renderer.UnderlayBytes, Renderer.UnderlayImages));
 
         void Move(Vector2 place)
         {

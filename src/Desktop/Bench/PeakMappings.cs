@@ -87,11 +87,25 @@ sealed class PeakMappings : IDisposable
             ", ",
             Directory
                 .GetDirectories("/proc/self/task")
-                .Select(task => File.ReadAllText(Path.Combine(task, "comm")).Trim())
+                .Select(Name)
+                .OfType<string>()
                 .GroupBy(name => name)
                 .OrderByDescending(group => group.Count())
                 .Select(group => group.Count() > 1 ? $"{group.Key} x{group.Count()}" : group.Key)
         );
+
+    // A thread that ends between the listing and the reading of its name is passed by.
+    static string? Name(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).Trim();
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     // The second field of the kernel's short list, in pages.
     long Resident(long page)

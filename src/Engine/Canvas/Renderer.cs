@@ -28,6 +28,9 @@ public static class Renderer
     /// <summary>The bytes of pixels that the picture kept beneath the changes takes.</summary>
     public static long UnderlayBytes => Underlay.Bytes;
 
+    /// <summary>How many images the picture kept beneath the changes is held in.</summary>
+    public static int UnderlayImages => Underlay.Images;
+
     /// <summary>
     /// Draws the stage. When <paramref name="holdsLastFrame"/> says that the target still shows the frame that was
     /// drawn last, only the areas that changed since are drawn again, and the picture is the same as a whole one. Tells

@@ -6,7 +6,10 @@ namespace Cardvale.Engine;
 /// The canvases at the bottom of the draw order in which nothing has changed for some frames, such as the lobby
 /// beneath an open menu, kept as one picture: an area that changes above them then starts from that picture instead
 /// of drawing all their layers again. The picture is kept in bands of rows, each drawn when an area first reaches it,
-/// so that a screen on which one small thing moves keeps only the rows around it.
+/// so that a screen on which one small thing moves keeps only the rows around it. An area that reaches every row, as
+/// on a screen where most things move, takes the picture whole as one image instead: it keeps no more pixels than all
+/// the bands, and on the graphics card every band put on the frame is a draw of its own, dearer than the pixels it
+/// copies.
 /// </summary>
 static class Underlay
 {
@@ -24,6 +27,9 @@ static class Underlay
     /// all its pixels every time; an image that is kept shares them.
     /// </summary>
     static SKImage?[] bands = [];
+
+    /// <summary>The picture as one image once an area has reached all its rows; the bands are then dropped.</summary>
+    static SKImage? whole;
     static SKSizeI size;
     static int steady;
     static int lastLowest;
@@ -33,7 +39,7 @@ static class Underlay
     {
         get
         {
-            var bytes = 0L;
+            var bytes = whole?.Info.BytesSize64 ?? 0;
             foreach (var band in bands)
                 bytes += band?.Info.BytesSize64 ?? 0;
             return bytes;
@@ -61,27 +67,47 @@ static class Underlay
         return kept.Count;
     }
 
-    /// <summary>Puts the picture on the target within the area, drawing the bands that it reaches for the first time.</summary>
+    /// <summary>How many images hold the picture: the bands drawn so far, or the one whole picture.</summary>
+    public static int Images => whole is null ? bands.Count(band => band is not null) : 1;
+
+    /// <summary>
+    /// Puts the picture on the target within the area, drawing the bands that it reaches for the first time, or the
+    /// picture whole when the area reaches every row.
+    /// </summary>
     public static void Draw(SKCanvas target, Rect area)
     {
+        if (
+            whole is null
+            && area.Min.Y <= 0
+            && area.Max.Y >= size.Height
+            && DrawRows(target, 0, size.Height) is { } all
+        )
+        {
+            DropBands();
+            whole = all;
+        }
+        if (whole is not null)
+        {
+            target.DrawImage(whole, 0, 0, SKSamplingOptions.Default, copy);
+            return;
+        }
         var first = Math.Max(0, (int)area.Min.Y / BandRows);
         var end = Math.Min(bands.Length, (int)MathF.Ceiling(area.Max.Y) / BandRows + 1);
         for (var band = first; band < end; band++)
-            if ((bands[band] ??= DrawBand(target, band)) is { } image)
+            if ((bands[band] ??= DrawRows(target, band * BandRows, BandRows)) is { } image)
                 target.DrawImage(image, 0, band * BandRows, SKSamplingOptions.Default, copy);
     }
 
     // In the order of the screen's own pixels: a copy from another order swaps every pixel's bytes as it goes.
-    static SKImage? DrawBand(SKCanvas target, int band)
+    static SKImage? DrawRows(SKCanvas target, int top, int rows)
     {
-        var top = band * BandRows;
         var order = target.Context is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
-        var info = new SKImageInfo(size.Width, Math.Min(BandRows, size.Height - top), order);
+        var info = new SKImageInfo(size.Width, Math.Min(rows, size.Height - top), order);
         using var surface = target.Context is { } gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
         if (surface is null)
             return null;
-        var rows = Rect.Between(new(0, top), new(size.Width, top + info.Height));
-        Renderer.DrawCanvases(surface.Canvas, kept, rows, useReach: true, origin: new(0, top));
+        var reached = Rect.Between(new(0, top), new(size.Width, top + info.Height));
+        Renderer.DrawCanvases(surface.Canvas, kept, reached, useReach: true, origin: new(0, top));
         return surface.Snapshot();
     }
 
@@ -105,9 +131,19 @@ static class Underlay
 
     static void Drop()
     {
-        foreach (var image in bands)
-            image?.Dispose();
+        DropBands();
         bands = [];
+        whole?.Dispose();
+        whole = null;
         kept.Clear();
+    }
+
+    static void DropBands()
+    {
+        for (var band = 0; band < bands.Length; band++)
+        {
+            bands[band]?.Dispose();
+            bands[band] = null;
+        }
     }
 }
