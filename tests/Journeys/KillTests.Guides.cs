@@ -28,7 +28,7 @@ public sealed partial class KillTests
         var (chips, tickets) = (Of(database, "chip", id), Of(database, "ticket", id));
         real.DailyLogin = true;
 
-        var (random, kills, days) = (new Random(13), Long ? 100 : 4, new List<DayTaken>());
+        var (random, kills, days, videos) = (new Random(13), Long ? 100 : 4, new List<DayTaken>(), 0);
         string[] moments = ["at random", "in the scene", "after the result", "after the OK"];
         for (var kill = 0; kill < kills; kill++)
         {
@@ -56,6 +56,7 @@ public sealed partial class KillTests
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
             var log = real.Log;
+            videos += TableKillTests.Count(log, "The day's video was watched.");
             output.WriteLine($"kill {kill + 1}: {moment}; {Day(database, id)}");
             Assert.DoesNotMatch(Fault, log);
             if (UserData.Match(log) is { Success: true } signedIn)
@@ -77,7 +78,7 @@ public sealed partial class KillTests
         Assert.True(Day(database, id) is { Finished: true }, "The last start did not finish the day's bonus.");
         AssertPaid(database, id, chips, tickets, days);
         output.WriteLine(
-            $"{kills} kills over {days.Count + 1} days: {string.Join(", ", days.Select(day => $"{day.Won}{(day.Doubled ? " doubled" : "")}"))}; {Products(database, id)} products bought"
+            $"{kills} kills over {days.Count + 1} days: {string.Join(", ", days.Select(day => $"{day.Won}{(day.Doubled ? " doubled" : "")}"))}; {Products(database, id)} products bought, {videos} videos watched"
         );
     }
 

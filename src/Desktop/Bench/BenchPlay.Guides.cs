@@ -124,10 +124,25 @@ sealed partial class BenchPlay
                     yield return step;
                 Log.Info("The day's product was bought.");
             }
-            if (random.Next(2) == 0 && VideoAds.IsReady() && Clickable("RouletteTable/VDO") is not null)
+            // The first question whether a video is ready asks the ad network for one.
+            var video = random.Next(2) == 0;
+            var ready = TimeProvider.System.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(10);
+            while (
+                video
+                && !(VideoAds.IsReady() && Clickable("RouletteTable/VDO") is not null)
+                && TimeProvider.System.GetUtcNow().UtcDateTime < ready
+            )
+                yield return Wait.RealSeconds(0.2f);
+            if (video && Clickable("RouletteTable/VDO") is not null)
             {
                 foreach (var step in ClickUntil("RouletteTable/VDO", () => Clickable("VideoStandIn/close") is not null))
                     yield return step;
+                // Watched to its end, the video doubles the day's chips and the table hides its button; a video closed
+                // early pays nothing.
+                var end =
+                    TimeProvider.System.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(UIVideoStandIn.Seconds + 15);
+                while (Has("RouletteTable/VDO") && TimeProvider.System.GetUtcNow().UtcDateTime < end)
+                    yield return Wait.RealSeconds(0.2f);
                 foreach (var step in ClickUntil("VideoStandIn/close", () => !Has("VideoStandIn")))
                     yield return step;
                 Log.Info("The day's video was watched.");

@@ -91,7 +91,10 @@ static class AccountShots
         driver.Snap("account-bind-linked");
         driver.Press(Key.Escape);
         driver.Click("Setting/setting_delete");
-        driver.Type("DeleteAccountConfirm/delete_type_placeholder", "Confirm");
+        // The word that the prompt asks for in the picture's language, which the window takes.
+        var word =
+            driver.Language == "th" ? UIDeleteAccountConfirm.CONFIRM_TEXT_TH : UIDeleteAccountConfirm.CONFIRM_TEXT_EN;
+        driver.Type("DeleteAccountConfirm/delete_type_placeholder", word);
         driver.Snap("account-delete");
         driver.Click("DeleteAccountConfirm/cancel");
         // The bonus is offered in the lobby, with the settings closed.

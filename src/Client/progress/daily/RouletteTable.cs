@@ -427,7 +427,8 @@ public sealed class RouletteTable : Component, IUI
                 Actions(
                     PlainButton("daily_login_skip").Named("SkipButton"),
                     GlyphButton("daily_login_watch_x2", "play").Named("VDO"),
-                    GlyphButton("daily_login_skip_x2", "play").Named("SkipAds"),
+                    // Without a video: the perk of a player who bought the game free of adverts, not the play mark of a video.
+                    GlyphButton("daily_login_skip_x2", "star").Named("SkipAds"),
                     PrimaryButton("daily_login_ok").Named("OKButton")
                 )
             )
