@@ -563,6 +563,17 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// The frames that show a scene taking the whole screen, each with its window and the place of its canvas in the
+    /// order the canvases are drawn.
+    /// </summary>
+    static IEnumerable<(DialogFrame Scene, Node Window, int Depth)> ScenesTakingTheScreen(List<Canvas> order)
+    {
+        foreach (var scene in Stage.FindAll<DialogFrame>().Where(frame => frame.HidesEvery && frame.Shows))
+            if (CanvasOf(scene.Node) is { } mine && TakesScreen(scene.Node.Root))
+                yield return (scene, scene.Node.Root, order.IndexOf(mine.RootCanvas));
+    }
+
+    /// <summary>
     /// A bar of a window opened before a scene that takes the whole screen, a reward's reveal say, drawn over the scene
     /// and its dimming: it stands undimmed over what the scene alone should show. Bars beneath the dimming are dimmed
     /// with the rest; windows opened over the scene, and the tools over every window, stand above it as they should.
@@ -570,12 +581,8 @@ public sealed partial class Driver
     static IEnumerable<string> BarsOverScenes()
     {
         var order = Canvas.DrawOrder();
-        foreach (var scene in Stage.FindAll<DialogFrame>().Where(frame => frame.HidesEvery && frame.Shows))
+        foreach (var (scene, window, depth) in ScenesTakingTheScreen(order))
         {
-            var window = scene.Node.Root;
-            if (CanvasOf(scene.Node) is not { } mine || !TakesScreen(window))
-                continue;
-            var depth = order.IndexOf(mine.RootCanvas);
             var bar = Stage
                 .FindAll<Graphic>()
                 .FirstOrDefault(graphic =>
@@ -603,12 +610,8 @@ public sealed partial class Driver
     static IEnumerable<string> BarsThroughDims()
     {
         var order = Canvas.DrawOrder();
-        foreach (var scene in Stage.FindAll<DialogFrame>().Where(frame => frame.HidesEvery && frame.Shows))
+        foreach (var (scene, window, depth) in ScenesTakingTheScreen(order))
         {
-            var window = scene.Node.Root;
-            if (CanvasOf(scene.Node) is not { } mine || !TakesScreen(window))
-                continue;
-            var depth = order.IndexOf(mine.RootCanvas);
             var bar = Stage
                 .AllNodes()
                 .FirstOrDefault(node =>

@@ -45,17 +45,8 @@ public sealed partial class Driver
         {
             if (view.Horizontal || !view.Vertical || roomForARowKnown.Contains($"{Shot} {view.Node.Path}"))
                 continue;
-            var rows = ListRows(content)
-                .Select(row => (Node: row, Area: Unclipped(row, row.Rect)))
-                .Where(row => row.Area is { Width: > 1, Height: > 1 })
-                .OrderBy(row => row.Area.Min.Y)
-                .ToList();
-            var whole = rows.FindLastIndex(row =>
-                row.Area.Min.Y >= shown.Min.Y - 2 && row.Area.Max.Y <= shown.Max.Y + 2
-            );
-            if (whole < 0)
+            if (WholeRowsShown(content, shown) is not (var rows, var whole, var foot))
                 continue;
-            var foot = rows.Take(whole + 1).Max(row => row.Area.Max.Y);
             var next = rows.Skip(whole + 1).Where(row => row.Area.Min.Y >= foot - 1).Select(row => row.Area).ToList();
             // A row as high as the next, or as the last where every row shows, would stand in the strip beneath.
             var need = next.Count > 0 ? next[0].Height : rows[whole].Area.Height;
@@ -66,6 +57,21 @@ public sealed partial class Driver
                     $"Room for a row beneath a list's last at {view.Node.Path} ({room / Screen.PixelsPerUnit:0} units beneath {rows[whole].Node.Path}, a row takes {need / Screen.PixelsPerUnit:0}{(next.Count > 0 ? ", more follow" : "")})"
                 );
         }
+    }
+
+    /// <summary>
+    /// A list's rows as laid on the screen, top to bottom, the index of the last that stands whole in its view and the
+    /// foot of the rows up to it; none where no row stands whole in the view.
+    /// </summary>
+    static (List<(Node Node, Rect Area)> Rows, int Whole, float Foot)? WholeRowsShown(Node content, Rect shown)
+    {
+        var rows = ListRows(content)
+            .Select(row => (Node: row, Area: Unclipped(row, row.Rect)))
+            .Where(row => row.Area is { Width: > 1, Height: > 1 })
+            .OrderBy(row => row.Area.Min.Y)
+            .ToList();
+        var whole = rows.FindLastIndex(row => row.Area.Min.Y >= shown.Min.Y - 2 && row.Area.Max.Y <= shown.Max.Y + 2);
+        return whole < 0 ? null : (rows, whole, rows.Take(whole + 1).Max(row => row.Area.Max.Y));
     }
 
     /// <summary>The rows of a list, in the order laid, and the tiles of a grid among them, as a reader counts its rows.</summary>

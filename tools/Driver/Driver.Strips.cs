@@ -42,17 +42,8 @@ public sealed partial class Driver
         {
             if (view.Horizontal || !view.Vertical)
                 continue;
-            var rows = ListRows(content)
-                .Select(row => (Node: row, Area: Unclipped(row, row.Rect)))
-                .Where(row => row.Area is { Width: > 1, Height: > 1 })
-                .OrderBy(row => row.Area.Min.Y)
-                .ToList();
-            var whole = rows.FindLastIndex(row =>
-                row.Area.Min.Y >= shown.Min.Y - 2 && row.Area.Max.Y <= shown.Max.Y + 2
-            );
-            if (whole < 0)
+            if (WholeRowsShown(content, shown) is not (var rows, var whole, var foot))
                 continue;
-            var foot = rows.Take(whole + 1).Max(row => row.Area.Max.Y);
             if (rows.Skip(whole + 1).FirstOrDefault(row => row.Area.Min.Y >= foot - 1) is not { Node: not null } next)
                 continue;
             var room = OnScreen(view.Node, view.Node.Rect).Max.Y - foot;
