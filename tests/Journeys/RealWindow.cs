@@ -188,17 +188,7 @@ sealed class RealWindow : IDisposable
             server = Start(
                 "dotnet",
                 null,
-                [
-                    Program,
-                    "--serve",
-                    "--fast",
-                    "--no-daily-login",
-                    "--no-events",
-                    "--port",
-                    tried,
-                    "--data",
-                    data,
-                ]
+                [Program, "--serve", "--fast", "--no-daily-login", "--no-events", "--port", tried, "--data", data]
             );
             var line = server.StandardOutput.ReadLine();
             if (line is not null && Regex.Match(line, @"--login (\S+) --web (\S+)") is { Success: true } join)

@@ -72,6 +72,7 @@ public sealed class RouletteTable : Component, IUI
     Routine? _Reveal;
     bool _AlreadyRecvBonus;
     bool _Skip;
+
     // The day's chips are doubled already, or the server offers no doubling of them.
     bool _IsWatchedAds;
     bool _Listening;
