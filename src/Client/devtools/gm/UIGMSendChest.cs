@@ -25,9 +25,10 @@ public sealed class UIGMSendChest : Component
                 Grid(3, 150, 64)
                     .With(
                         ChestTypes.Select(type =>
-                            Row(Picture($"Chest/{type}", 48), Label($"chest_type_{type}", 18).AtMost(width: 88))
+                            // A small picture leaves the longest Thai name, the amethyst's, room for one line.
+                            Row(Picture($"Chest/{type}", 36), Label($"chest_type_{type}", 18).AtMost(width: 100))
                                 .Named(type.ToString(CultureInfo.InvariantCulture))
-                                .Gap(4)
+                                .Gap(2)
                                 .Pad(4, 4)
                                 .Sized(146, 60)
                                 .Backed(Theme.Plate)
