@@ -321,7 +321,10 @@ public sealed partial class Driver
             )
                 continue;
             var area = Unclipped(image.Node, image.Node.Rect);
-            if (area.Intersect(screen) is { Width: > 2, Height: > 2 } && (!screen.Grow(2).Contains(area.Min) || !screen.Grow(2).Contains(area.Max)))
+            if (
+                area.Intersect(screen) is { Width: > 2, Height: > 2 }
+                && (!screen.Grow(2).Contains(area.Min) || !screen.Grow(2).Contains(area.Max))
+            )
                 yield return $"Mascot cut by the screen's edge at {image.Node.Path}";
         }
     }
