@@ -22,15 +22,19 @@ public sealed class UIGMSendChest : Component
             GmTools.Frame(
                 nameof(UIGMSendChest),
                 "gm_chest_title",
-                Grid(3, 150, 64)
+                // The chest stands over its name, which so has the tile's whole width for one line in either language,
+                // and three tiles still fit the narrow tool pane of a 4:3 screen.
+                Grid(3, 150, 78)
                     .With(
                         ChestTypes.Select(type =>
-                            // A small picture leaves the longest Thai name, the amethyst's, room for one line.
-                            Row(Picture($"Chest/{type}", 36), Label($"chest_type_{type}", 18).AtMost(width: 100))
+                            Column(
+                                    Picture($"Chest/{type}", 40),
+                                    Label($"chest_type_{type}").Font(18, bold: false).OneLine()
+                                )
                                 .Named(type.ToString(CultureInfo.InvariantCulture))
                                 .Gap(2)
                                 .Pad(4, 4)
-                                .Sized(146, 60)
+                                .Sized(146, 74)
                                 .Backed(Theme.Plate)
                                 .Do(row =>
                                     row.Toggled(
