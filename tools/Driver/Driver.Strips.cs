@@ -13,15 +13,6 @@ public sealed partial class Driver
         "club-directory",
         "club-directory-own",
         "club-shop-members",
-        "console-options",
-        "console-window",
-        "daily-quests-notice-panel",
-        "dev-test-rooms",
-        "event-knock-ranking",
-        "leaderboard-last-week",
-        "leaderboard-last-week-pokdeng",
-        "leaderboard-panel",
-        "leaderboard-panel-page-2",
         "shop-club-emblems",
     ];
 
