@@ -14,15 +14,6 @@ public sealed partial class Driver
         "club-head CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
         "club-head-invited CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
         "club-head-requests CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
-        "dev-deck-builder CanvasGenerateCardTool/GenerateCardTool/Scroll",
-        "donate CanvasDonate/Donate/Dialog/Row/Column/HistoryArea/History/Scroll",
-        "leaderboard-friends CanvasLobbyLeaderBoard/LobbyLeaderBoard/Row/Column/Pages/FriendPage/Entries/FriendList",
-        "league-ranking CanvasLeagueLeaderboard/LeagueLeaderboard/Pages/Column/List/Scroll",
-        "lotto-ticket-bought CanvasLotto/Lotto/Dialog/Pages/BuyPage/Column/BetsArea/Bets",
-        "lotto-ticket-history CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/Lists/HistoryArea/History",
-        "lotto-ticket-history-detail CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/HistoryDetail/Bets",
-        "lotto-ticket-my-numbers CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/Lists/Column/MyNumbersArea/MyNumbers",
-        "lotto-ticket-results CanvasLotto/Lotto/Dialog/Pages/ResultsPage/ResultsArea/Results",
         "social-chat-menu CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
         "social-chat-system CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
         "social-chat-user CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
@@ -37,7 +28,8 @@ public sealed partial class Driver
     /// <summary>
     /// A resting list that scrolls down whose box has room beneath its last whole row for one row more: where more rows
     /// follow, the next one would fit whole above the box's foot; where every row shows, a strip as high as the last
-    /// row and the room above it stands empty beneath it. A box sized to whole rows leaves less than a row there.
+    /// row and the room above it stands empty beneath it. A box sized to whole rows leaves less than a row there, and
+    /// one whose height is held for what stands round it (<see cref="HeldHigh"/>) shows its few rows as they are.
     /// </summary>
     IEnumerable<string> RoomForARow()
     {
@@ -49,6 +41,8 @@ public sealed partial class Driver
                 continue;
             var next = rows.Skip(whole + 1).Where(row => row.Area.Min.Y >= foot - 1).Select(row => row.Area).ToList();
             // A row as high as the next, or as the last where every row shows, would stand in the strip beneath.
+            if (next.Count == 0 && HeldHigh(view, content))
+                continue;
             var need = next.Count > 0 ? next[0].Height : rows[whole].Area.Height;
             var box = OnScreen(view.Node, view.Node.Rect);
             var room = box.Max.Y - foot;
@@ -58,6 +52,57 @@ public sealed partial class Driver
                 );
         }
     }
+
+    /// <summary>
+    /// Whether a list that shows all its rows is as high as it is for what stands round it, not for its rows, so that
+    /// the room beneath a few of them is no box taller than it needs: a page among pages that share one place of a set
+    /// height, which keeps its size as the tabs switch them; a list across a row beside a piece that the row is as high
+    /// as; or a grid in a box of exactly so many of its rows, a tray that keeps its shape as tiles come and go.
+    /// </summary>
+    static bool HeldHigh(ScrollView view, Node content)
+    {
+        if (content.Get<GridLayout>() is { Enabled: true } grid)
+        {
+            var step = grid.CellSize.Y + grid.Spacing.Y;
+            var rows = (view.Node.Size.Y - grid.Padding.Vertical + grid.Spacing.Y) / step;
+            if (rows > 1.5f && Math.Abs(rows - MathF.Round(rows)) * step < 1)
+                return true;
+        }
+        for (var node = view.Node; node.Parent is { } parent; node = parent)
+        {
+            if (!TakesItsParentsHeight(node))
+                return false;
+            switch (
+                node.IgnoreLayout ? null
+                : parent.Get<LayoutGroup>() is { Enabled: true } group ? group
+                : null
+            )
+            {
+                case null
+                    when parent.Children.Any(other => other != node && !other.Active && TakesItsParentsHeight(other)):
+                    return true;
+                case RowLayout
+                    when node.HeightSizing == Sizing.Fill
+                        && parent.Children.Any(other =>
+                            other != node
+                            && other is { Active: true, IgnoreLayout: false }
+                            && other.HeightSizing != Sizing.Fill
+                            && other.Size.Y >= node.Size.Y - 1
+                        ):
+                    return true;
+                case GridLayout:
+                    return false;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a piece is as high as its parent lets it be: stretched over it, or filling it, the room a column leaves
+    /// it or the height across a row.
+    /// </summary>
+    static bool TakesItsParentsHeight(Node node) =>
+        node.IgnoreLayout ? node.AnchorMin.Y == 0 && node.AnchorMax.Y == 1 : node.HeightSizing == Sizing.Fill;
 
     /// <summary>
     /// A list's rows as laid on the screen, top to bottom, the index of the last that stands whole in its view and the

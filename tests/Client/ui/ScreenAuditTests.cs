@@ -149,6 +149,28 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a list that shows all its rows in a box as high as they are", () => [Listed(rows: 2, high: 108)], null },
             {
+                "a list of two rows on a page of a set height a row taller, alone in its place",
+                () => [Paged(among: false)],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list of two rows on a page of a set height a row taller, among pages that tabs switch",
+                () => [Paged(among: true)],
+                null
+            },
+            {
+                "a list of one row across a row of a set height, taller than the rows beside it",
+                () => [NextTo(rowHigh: 230)],
+                "Room for a row beneath a list's last"
+            },
+            { "a list of one row across a row as high as the rows beside it", () => [NextTo(rowHigh: null)], null },
+            {
+                "a grid of one row of tiles in a box of two rows and a half",
+                () => [Tray(high: 162)],
+                "Room for a row beneath a list's last"
+            },
+            { "a grid of one row of tiles in a box of exactly two of its rows", () => [Tray(high: 132)], null },
+            {
                 "a grid of four columns in a list that scrolls down with room for three",
                 () => [Gridded(columns: 4)],
                 "Grid's tile cut at a list's side"
@@ -1252,6 +1274,48 @@ public sealed class ScreenAuditTests : UiTest
             )
             .Sized(240, high)
             .At(Anchor.Center);
+
+    /// <summary>
+    /// A list of two rows 48 high on a page that fills a box 170 high, a row taller than they need, with or without a
+    /// second page in the same place, hidden until its tab is chosen.
+    /// </summary>
+    static Node Paged(bool among) =>
+        Kit.Box(
+                "Pages",
+                Kit.Box("Page", Kit.Scroller(Kit.Column(OkButtons(2)))).Stretch(),
+                among ? Kit.Box("Other", Kit.Caption("Meld").Centered(Anchor.Center)).Stretch().Hidden() : null
+            )
+            .Sized(240, 170)
+            .At(Anchor.Center);
+
+    /// <summary>
+    /// A list of one row 48 high across a row, beside a column of three such rows: the row as high as that column, or
+    /// set higher.
+    /// </summary>
+    static Node NextTo(float? rowHigh)
+    {
+        var row = Kit.Row(Kit.Column(OkButtons(3)), Kit.Scroller(Kit.Column(OkButtons(1)))).Wide(460);
+        return (rowHigh is { } high ? row.High(high) : row).At(Anchor.Center);
+    }
+
+    /// <summary>A list that scrolls down through a grid of three cards 60 high in a row of four, in a box so high.</summary>
+    static Node Tray(float high) =>
+        Kit.Box(
+                "Tray",
+                Kit.Scroller(
+                    Kit.Grid(
+                        4,
+                        50,
+                        60,
+                        Enumerable.Range(0, 3).Select(_ => Kit.Picture("cards/card0", 50, 60).Pressable())
+                    )
+                )
+            )
+            .Sized(260, high)
+            .At(Anchor.Center);
+
+    static IEnumerable<Node> OkButtons(int count) =>
+        Enumerable.Range(0, count).Select(_ => Kit.PlainButton("ok").Sized(200, 48));
 
     /// <summary>
     /// A list 400 units wide that scrolls down through a grid of nine plates 120 units wide, in so many columns: room
