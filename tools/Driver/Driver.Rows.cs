@@ -3,25 +3,6 @@ namespace Cardvale.Testing;
 // A list that scrolls down whose box stands taller than the rows it shows by a whole row: a dead band at its foot.
 public sealed partial class Driver
 {
-    /// <summary>
-    /// The lists that still leave room for a row beneath their last, each by the name of the shot that it is snapped in
-    /// and its path. This set is to shrink to nothing as those lists are sized to whole rows; the other lists of these
-    /// shots are checked.
-    /// </summary>
-    static readonly HashSet<string> roomForARowKnown =
-    [
-        "club-directory-search CanvasClub/Club/Pages/Directory/ClubArea/Clubs",
-        "club-head CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
-        "club-head-invited CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
-        "club-head-requests CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
-        "social-chat-menu CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
-        "social-chat-system CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
-        "social-chat-user CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
-        "social-friends CanvasSocial/Social/Pages/FriendPanel/ListArea/List",
-        "social-friends-blocked CanvasSocial/Social/Pages/FriendPanel/ListArea/List",
-        "social-friends-requests CanvasSocial/Social/Pages/FriendPanel/ListArea/List",
-    ];
-
     /// <summary>The name of the last picture snapped, while its audit runs; none for a screen audited unsnapped.</summary>
     public string? Shot { get; private set; }
 
@@ -35,14 +16,14 @@ public sealed partial class Driver
     {
         foreach (var (view, content, shown) in RestingLists())
         {
-            if (view.Horizontal || !view.Vertical || roomForARowKnown.Contains($"{Shot} {view.Node.Path}"))
+            if (view.Horizontal || !view.Vertical)
                 continue;
             if (WholeRowsShown(content, shown) is not (var rows, var whole, var foot))
                 continue;
             var next = rows.Skip(whole + 1).Where(row => row.Area.Min.Y >= foot - 1).Select(row => row.Area).ToList();
-            // A row as high as the next, or as the last where every row shows, would stand in the strip beneath.
             if (next.Count == 0 && HeldHigh(view, content))
                 continue;
+            // A row as high as the next, or as the last where every row shows, would stand in the strip beneath.
             var need = next.Count > 0 ? next[0].Height : rows[whole].Area.Height;
             var box = OnScreen(view.Node, view.Node.Rect);
             var room = box.Max.Y - foot;
@@ -55,9 +36,11 @@ public sealed partial class Driver
 
     /// <summary>
     /// Whether a list that shows all its rows is as high as it is for what stands round it, not for its rows, so that
-    /// the room beneath a few of them is no box taller than it needs: a page among pages that share one place of a set
-    /// height, which keeps its size as the tabs switch them; a list across a row beside a piece that the row is as high
-    /// as; or a grid in a box of exactly so many of its rows, a tray that keeps its shape as tiles come and go.
+    /// the room beneath a few of them is no box taller than it needs: a page among pages that fill one place in turn,
+    /// which its window could not take back without changing size from tab to tab; a list across a row beside a piece
+    /// that the row is as high as; or a grid in a box of exactly so many of its rows, a tray that keeps its shape as
+    /// tiles come and go. A box of a set height that holds one page, or a list of a set height of its own, could be as
+    /// high as its rows.
     /// </summary>
     static bool HeldHigh(ScrollView view, Node content)
     {

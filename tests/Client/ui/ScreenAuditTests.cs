@@ -149,14 +149,24 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a list that shows all its rows in a box as high as they are", () => [Listed(rows: 2, high: 108)], null },
             {
-                "a list of two rows on a page of a set height a row taller, alone in its place",
-                () => [Paged(among: false)],
+                "a list that shows all its rows in the one page of a box of a fixed height",
+                () => [Paged(rows: 2, shared: false)],
                 "Room for a row beneath a list's last"
             },
             {
-                "a list of two rows on a page of a set height a row taller, among pages that tabs switch",
-                () => [Paged(among: true)],
+                "a list that shows all its rows in a page of a fixed box that another page takes in turn",
+                () => [Paged(rows: 2, shared: true)],
                 null
+            },
+            {
+                "a list in a page taken in turn with more rows than it shows and room for one more",
+                () => [Paged(rows: 8, shared: true)],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list of its own height in a page taken in turn, a row taller than its rows",
+                () => [Paged(rows: 2, shared: true, high: 170)],
+                "Room for a row beneath a list's last"
             },
             {
                 "a list of one row across a row of a set height, taller than the rows beside it",
@@ -1276,17 +1286,20 @@ public sealed class ScreenAuditTests : UiTest
             .At(Anchor.Center);
 
     /// <summary>
-    /// A list of two rows 48 high on a page that fills a box 170 high, a row taller than they need, with or without a
-    /// second page in the same place, hidden until its tab is chosen.
+    /// A box 240 by 280 whose page a list of so many rows 48 high fills, or stands in at its own height: a box 280 high
+    /// shows four of eight and leaves 52 units beneath them. With <paramref name="shared"/> a second page, hidden, fills
+    /// the box too, as the tabs of a window that keeps one size show their pages in turn.
     /// </summary>
-    static Node Paged(bool among) =>
-        Kit.Box(
-                "Pages",
-                Kit.Box("Page", Kit.Scroller(Kit.Column(OkButtons(2)))).Stretch(),
-                among ? Kit.Box("Other", Kit.Caption("Meld").Centered(Anchor.Center)).Stretch().Hidden() : null
-            )
-            .Sized(240, 170)
-            .At(Anchor.Center);
+    static Node Paged(int rows, bool shared, float? high = null)
+    {
+        var list = Kit.Scroller(
+            Kit.Column(Enumerable.Range(0, rows).Select(_ => Kit.PlainButton("ok").Sized(200, 48)))
+        );
+        if (high is { } own)
+            list.High(own);
+        var other = shared ? Kit.Box("Other", Kit.PlainButton("ok").Sized(200, 48)).Fill().Hidden() : null;
+        return Kit.Box("Pages", Kit.Box("Page", list).Fill(), other).Sized(240, 280).At(Anchor.Center);
+    }
 
     /// <summary>
     /// A list of one row 48 high across a row, beside a column of three such rows: the row as high as that column, or
