@@ -10,6 +10,7 @@ namespace Cardvale.Journeys.Tests;
 public sealed partial class KillTests
 {
     static readonly Regex Fault = new(@"^\S+ Exception .*$", RegexOptions.Multiline);
+    static readonly Regex Told = new(@"RecvDailyLoginResult\((\d+),");
 
     /// <summary>
     /// A day's first start goes to the daily-login scene, where the script picks a dish and at times buys the day's
@@ -36,7 +37,8 @@ public sealed partial class KillTests
             var newDay = kill > 0 && kill % 3 == 0;
             if (newDay)
                 days.Add(NewDay(database, id));
-            var taken = !newDay && Day(database, id) is { Finished: true };
+            var before = newDay ? null : Day(database, id);
+            var taken = before is { Finished: true };
             File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
             var game = real.StartGame("--bench-play", "daily");
             var moment = moments[kill % moments.Length];
@@ -62,6 +64,9 @@ public sealed partial class KillTests
             Assert.DoesNotMatch(Fault, log);
             if (UserData.Match(log) is { Success: true } signedIn)
                 Assert.Equal(user, signedIn.Groups[1].Value);
+            // A result told again after a kill that followed the video shows the chips that it doubled.
+            if (before is { Doubled: true } && Told.Match(log) is { Success: true } told)
+                Assert.Equal(2 * before.Won, long.Parse(told.Groups[1].Value, CultureInfo.InvariantCulture));
             // The day's bonus once taken, the day goes on in the lobby.
             if (taken)
                 Assert.DoesNotContain("RecvSceneDailyLoginV2", log, StringComparison.Ordinal);
