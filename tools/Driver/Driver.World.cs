@@ -60,7 +60,12 @@ public sealed partial class Driver
         for (var above = node; above is not null; above = above.Parent)
             foreach (var component in above.Components)
                 if (component is Control control)
+                {
                     alpha *= control.Shade.A;
+                    // A control that stands apart is drawn in its own shade alone.
+                    if (control.StandsApart)
+                        return alpha;
+                }
         return alpha;
     }
 }
