@@ -118,6 +118,7 @@ public sealed partial class Driver
             PlatesCutAcrossSidewaysLists(),
             PlatesAgainstScreenSides(),
             PicturesCutAtStart(),
+            MascotsCutByTheScreen(),
             RoomForARow(),
             StripBeneathRows(),
         ];
