@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -9,6 +10,7 @@ namespace Cardvale.Journeys.Tests;
 public sealed partial class KillTests
 {
     static readonly Regex Fault = new(@"^\S+ Exception .*$", RegexOptions.Multiline);
+    static readonly Regex Told = new(@"RecvDailyLoginResult\((\d+),");
 
     /// <summary>
     /// A day's first start goes to the daily-login scene, where the script picks a dish and at times buys the day's
@@ -35,7 +37,8 @@ public sealed partial class KillTests
             var newDay = kill > 0 && kill % 3 == 0;
             if (newDay)
                 days.Add(NewDay(database, id));
-            var taken = !newDay && Day(database, id) is { Finished: true };
+            var before = newDay ? null : Day(database, id);
+            var taken = before is { Finished: true };
             File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
             var game = real.StartGame("--bench-play", "daily");
             var moment = moments[kill % moments.Length];
@@ -61,6 +64,9 @@ public sealed partial class KillTests
             Assert.DoesNotMatch(Fault, log);
             if (UserData.Match(log) is { Success: true } signedIn)
                 Assert.Equal(user, signedIn.Groups[1].Value);
+            // A result told again after a kill that followed the video shows the chips that it doubled.
+            if (before is { Doubled: true } && Told.Match(log) is { Success: true } told)
+                Assert.Equal(2 * before.Won, long.Parse(told.Groups[1].Value, CultureInfo.InvariantCulture));
             // The day's bonus once taken, the day goes on in the lobby.
             if (taken)
                 Assert.DoesNotContain("RecvSceneDailyLoginV2", log, StringComparison.Ordinal);
@@ -85,25 +91,28 @@ public sealed partial class KillTests
     /// <summary>
     /// The tutorial is played by clicks over and over, and killed after a random number of its steps, at times as it
     /// ends. It keeps no progress of its own: the next start comes to the lobby with the same account and chips, and
-    /// the tutorial counts as played only once a run of it has reached its end.
+    /// the tutorial counts as played only once a run of it has reached its end. The tutorial asks nothing of the
+    /// server, which plays on between the kills but for every tenth (the last of the short run), which takes it along.
     /// </summary>
     [Fact]
     public void A_game_killed_in_the_tutorial_comes_back_to_the_lobby_as_it_was()
     {
-        var database = Path.Combine(real.Data.FullName, "server", "server.db");
-        var signUp = real.StartGame("--bench-play", "signup");
+        var (login, web) = real.StartServer(out var server);
+        var database = Path.Combine(real.Data.FullName, "served", "server", "server.db");
+        var signUp = real.StartGame("--login", login, "--web", web, "--bench-play", "signup");
         Assert.True(real.WaitForEnd(signUp), $"The sign-up did not end; its log:\n{real.Log}");
         var (user, _) = Account(real.Log);
         var id = long.Parse(user, CultureInfo.InvariantCulture);
         var chips = Of(database, "chip", id);
 
         var (random, kills, playedThrough, lastStepShown) = (new Random(17), Long ? 100 : 4, false, false);
+        var clock = Stopwatch.StartNew();
         for (var kill = 0; kill < kills; kill++)
         {
             File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
-            var game = real.StartGame("--bench-play", "tutorial");
+            var game = real.StartGame("--login", login, "--web", web, "--bench-play", "tutorial");
             // Every fourth kill comes as the lobby follows the tutorial's end, and every fourth at its last step, as
-            // it saves that it was played; the others after a number of steps.
+            // it saves that it was played; the others after a number of steps, at a random moment of the next.
             if (kill % 4 == 3)
             {
                 real.WaitInLog(log => log.Contains(PlayedThrough) ? "the end" : "", "the tutorial's end");
@@ -113,14 +122,21 @@ public sealed partial class KillTests
             {
                 var steps = kill % 4 == 2 ? SceneDummyTutorial.StepCount : random.Next(1, SceneDummyTutorial.StepCount);
                 real.WaitInLog(log => TableKillTests.Count(log, " --- Step") >= steps ? "steps" : "", $"step {steps}");
-                Thread.Sleep(random.Next(0, kill % 4 == 2 ? 2500 : 1500));
+                Thread.Sleep(random.Next(0, kill % 4 == 2 ? 2500 : 800));
             }
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
+            var withServer = (kill + 1) % (Long ? 10 : kills) == 0;
+            if (withServer)
+            {
+                server.Kill(entireProcessTree: true);
+                server.WaitForExit();
+                (login, web) = real.StartServer(out server, login.Split(':')[1]);
+            }
             var log = real.Log;
             playedThrough |= log.Contains(PlayedThrough, StringComparison.Ordinal);
             output.WriteLine(
-                $"kill {kill + 1}: after step {TableKillTests.Count(log, " --- Step")}; played through: {playedThrough}"
+                $"kill {kill + 1}{(withServer ? ", with the server" : "")}: after step {TableKillTests.Count(log, " --- Step")}, {clock.Elapsed.TotalSeconds:0} s in; played through: {playedThrough}"
             );
             Assert.DoesNotMatch(Fault, log);
             Assert.Equal(user, Account(log).User);
@@ -134,7 +150,7 @@ public sealed partial class KillTests
         }
 
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
-        var last = real.StartGame();
+        var last = real.StartGame("--login", login, "--web", web);
         real.WaitInLog(log => log.Contains("RecvSceneLobby") ? "lobby" : "", "the lobby");
         Thread.Sleep(1000);
         Assert.Equal((user, chips), (Account(real.Log).User, Of(database, "chip", id)));
@@ -142,6 +158,7 @@ public sealed partial class KillTests
         last.WaitForExit();
         Assert.DoesNotMatch(Fault, real.Log);
         Assert.True(playedThrough, "No run of the tutorial reached its end.");
+        output.WriteLine($"{kills} kills in {clock.Elapsed.TotalMinutes:0.0} minutes");
     }
 
     sealed record DayTaken(long Number, long Streak, long Won, bool Finished, bool Doubled);

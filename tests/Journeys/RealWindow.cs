@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Cardvale.Journeys.Tests;
 
@@ -173,6 +174,28 @@ sealed class RealWindow : IDisposable
     /// <summary>How much of its log the game has written: it grows for as long as the game makes its way.</summary>
     public long LogLength() =>
         new FileInfo(Path.Combine(Data.FullName, "cardvale.log")) is { Exists: true } log ? log.Length : -1;
+
+    /// <summary>
+    /// Starts a local server of its own, on the data folder's "served" folder, and returns the options with which a
+    /// game signs in there. Without a port one is drawn at random, and drawn again while one is taken.
+    /// </summary>
+    public (string Login, string Web) StartServer(out Process server, string? port = null)
+    {
+        var data = Path.Combine(Data.FullName, "served");
+        for (var attempt = 0; ; attempt++)
+        {
+            var tried = port ?? $"{Random.Shared.Next(20_000, 32_000)}";
+            server = Start(
+                "dotnet",
+                null,
+                [Program, "--serve", "--fast", "--no-daily-login", "--no-events", "--port", tried, "--data", data]
+            );
+            var line = server.StandardOutput.ReadLine();
+            if (line is not null && Regex.Match(line, @"--login (\S+) --web (\S+)") is { Success: true } join)
+                return (join.Groups[1].Value, join.Groups[2].Value);
+            Assert.True(attempt < 10, "The server did not start: " + server.StandardError.ReadToEnd());
+        }
+    }
 
     public Process Start(string program, string? on, params string[] arguments)
     {

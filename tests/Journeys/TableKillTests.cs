@@ -98,7 +98,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_game_killed_alone_at_a_table_comes_back_to_its_seat()
     {
-        var (login, web) = StartServer(out var server);
+        var (login, web) = real.StartServer(out var server);
         var database = Path.Combine(real.Data.FullName, "served", "server", "server.db");
         var user = SignUp("--login", login, "--web", web);
         var random = new Random(12);
@@ -132,7 +132,7 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         KillAt(seated, Moments[1], random);
         Stop(server);
         var before = Ledger.Read(database);
-        (login, web) = StartServer(out _, login.Split(':')[1]);
+        (login, web) = real.StartServer(out _, login.Split(':')[1]);
         real.StartGame("--login", login, "--web", web);
         Assert.Equal(before.Of(user).Balance + before.Of(user).OnTables, SignedIn().Chips);
         Assert.Equal(before.Total, Ledger.Read(database).Total);
@@ -203,34 +203,6 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
             return account.Balance + account.OnTables;
         Ledger.Execute(database, $"UPDATE accounts SET chip = 100000 WHERE id = {user}");
         return 100_000 + account.OnTables;
-    }
-
-    (string Login, string Web) StartServer(out Process server, string? port = null)
-    {
-        var data = Path.Combine(real.Data.FullName, "served");
-        for (var attempt = 0; ; attempt++)
-        {
-            var tried = port ?? $"{Random.Shared.Next(20_000, 32_000)}";
-            server = real.Start(
-                "dotnet",
-                null,
-                [
-                    RealWindow.Program,
-                    "--serve",
-                    "--fast",
-                    "--no-daily-login",
-                    "--no-events",
-                    "--port",
-                    tried,
-                    "--data",
-                    data,
-                ]
-            );
-            var line = server.StandardOutput.ReadLine();
-            if (line is not null && Regex.Match(line, @"--login (\S+) --web (\S+)") is { Success: true } join)
-                return (join.Groups[1].Value, join.Groups[2].Value);
-            Assert.True(attempt < 10, "The server did not start: " + server.StandardError.ReadToEnd());
-        }
     }
 
     /// <summary>Every account's balance and what the server's database holds for it on tables.</summary>

@@ -10,10 +10,6 @@ public sealed partial class Driver
     /// </summary>
     static readonly HashSet<string> roomForARowKnown =
     [
-        "club-directory-search CanvasClub/Club/Pages/Directory/ClubArea/Clubs",
-        "club-head CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
-        "club-head-invited CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
-        "club-head-requests CanvasClub/Club/Pages/ClubPage/Page/MemberArea/Members",
         "dev-deck-builder CanvasGenerateCardTool/GenerateCardTool/Scroll",
         "donate CanvasDonate/Donate/Dialog/Row/Column/HistoryArea/History/Scroll",
         "leaderboard-friends CanvasLobbyLeaderBoard/LobbyLeaderBoard/Row/Column/Pages/FriendPage/Entries/FriendList",
@@ -23,12 +19,6 @@ public sealed partial class Driver
         "lotto-ticket-history-detail CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/HistoryDetail/Bets",
         "lotto-ticket-my-numbers CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/Lists/Column/MyNumbersArea/MyNumbers",
         "lotto-ticket-results CanvasLotto/Lotto/Dialog/Pages/ResultsPage/ResultsArea/Results",
-        "social-chat-menu CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
-        "social-chat-system CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
-        "social-chat-user CanvasSocial/Social/Pages/ChatPanel/Sidebar/PartnerList/Partners",
-        "social-friends CanvasSocial/Social/Pages/FriendPanel/ListArea/List",
-        "social-friends-blocked CanvasSocial/Social/Pages/FriendPanel/ListArea/List",
-        "social-friends-requests CanvasSocial/Social/Pages/FriendPanel/ListArea/List",
     ];
 
     /// <summary>The name of the last picture snapped, while its audit runs; none for a screen audited unsnapped.</summary>
@@ -48,6 +38,9 @@ public sealed partial class Driver
             if (WholeRowsShown(content, shown) is not (var rows, var whole, var foot))
                 continue;
             var next = rows.Skip(whole + 1).Where(row => row.Area.Min.Y >= foot - 1).Select(row => row.Area).ToList();
+            // A page that keeps its window's size from tab to tab shows all of a few rows with room beneath them.
+            if (next.Count == 0 && FillsAPageShownInTurn(view.Node))
+                continue;
             // A row as high as the next, or as the last where every row shows, would stand in the strip beneath.
             var need = next.Count > 0 ? next[0].Height : rows[whole].Area.Height;
             var box = OnScreen(view.Node, view.Node.Rect);
@@ -58,6 +51,31 @@ public sealed partial class Driver
                 );
         }
     }
+
+    /// <summary>
+    /// Whether a list takes its height from a box of a fixed height that several pages fill in turn, as the pages of a
+    /// window that keeps one size across its tabs: each node from the list up to that box fills its parent's height, or
+    /// what its column leaves, and the box holds two pages or more that fill it, one shown at a time. The room beneath
+    /// all of a few rows there is the page's, which its window cannot take back without changing size from tab to tab;
+    /// a box of a fixed height that holds one page could be as high as its rows.
+    /// </summary>
+    static bool FillsAPageShownInTurn(Node list)
+    {
+        for (var node = list; node.Parent is { } parent; node = parent)
+        {
+            if (!FillsItsParentsHeight(node))
+                return false;
+            if (parent.HeightSizing == Sizing.Fixed && !FillsItsParentsHeight(parent))
+            {
+                var pages = parent.Children.Where(FillsItsParentsHeight).ToList();
+                return pages.Count > 1 && pages.Count(page => page.Active) == 1;
+            }
+        }
+        return false;
+    }
+
+    static bool FillsItsParentsHeight(Node node) =>
+        node.HeightSizing == Sizing.Fill || node is { IgnoreLayout: true, AnchorMin.Y: 0, AnchorMax.Y: 1 };
 
     /// <summary>
     /// A list's rows as laid on the screen, top to bottom, the index of the last that stands whole in its view and the

@@ -10,9 +10,6 @@ public sealed partial class Driver
     /// </summary>
     static readonly HashSet<string> stripBeneathRowsKnown =
     [
-        "club-directory",
-        "club-directory-own",
-        "club-shop-members",
         "console-options",
         "console-window",
         "daily-quests-notice-panel",
@@ -22,7 +19,6 @@ public sealed partial class Driver
         "leaderboard-last-week-pokdeng",
         "leaderboard-panel",
         "leaderboard-panel-page-2",
-        "shop-club-emblems",
     ];
 
     /// <summary>The least strip that reads as a band left empty rather than as the room round a row.</summary>

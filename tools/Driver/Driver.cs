@@ -13,6 +13,9 @@ public sealed partial class Driver : IDisposable
     static readonly Lazy<StaticState> pristine = new(() =>
     {
         Templates.Scan(typeof(Kit).Assembly);
+        // The Thai dictionary, once loaded, serves the process to its end: loaded here, every test finds it, rather
+        // than the first to break a Thai text into lines, whose heap would grow by it.
+        LineBreaks.Find("ภาษาไทย");
         return new(typeof(Kit).Assembly);
     });
     static bool stageRuns;

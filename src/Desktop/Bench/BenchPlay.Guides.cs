@@ -43,6 +43,8 @@ sealed partial class BenchPlay
             var scene = Stage.Find<SceneDummyTutorial>()!;
             for (var at = 0; at < SceneDummyTutorial.StepCount; at++)
             {
+                // A step is idle once its moves have played and its Next button takes presses, half a second on; the
+                // move is made at once, and the next step's coming is what the loop waits for.
                 foreach (
                     var step in Until(
                         () => !scene.IsAlive || (scene.CurrentStep == at + 1 && scene.IsIdle),
@@ -50,8 +52,6 @@ sealed partial class BenchPlay
                     )
                 )
                     yield return step;
-                // A step's Next button takes presses half a second after the step has played.
-                yield return Wait.RealSeconds(0.6f);
                 foreach (var step in TutorialMove(at))
                     yield return step;
             }
@@ -66,21 +66,30 @@ sealed partial class BenchPlay
         step switch
         {
             4 => DragBy("Hand/43", new(-260, 0)),
-            6 => Click("Sort"),
-            11 or 41 => Click("tutorial_bar_pick"),
-            12 => Click("Discard/30"),
-            13 or 31 or 33 or 43 => Click("SelectButton"),
-            16 => Click("Hand/40"),
-            17 or 36 => Click("tutorial_bar_discard"),
-            27 => Click("tutorial_bar_draw"),
-            30 or 32 => Click("tutorial_bar_help_layoff"),
-            35 => Click("Hand/8"),
-            42 => Click("Discard/39"),
-            44 => Click("Hand/49"),
-            45 => Click("tutorial_bar_knock"),
+            6 => Tap("Sort"),
+            11 or 41 => Tap("tutorial_bar_pick"),
+            12 => Tap("Discard/30"),
+            13 or 31 or 33 or 43 => Tap("SelectButton"),
+            16 => Tap("Hand/40"),
+            17 or 36 => Tap("tutorial_bar_discard"),
+            27 => Tap("tutorial_bar_draw"),
+            30 or 32 => Tap("tutorial_bar_help_layoff"),
+            35 => Tap("Hand/8"),
+            42 => Tap("Discard/39"),
+            44 => Tap("Hand/49"),
+            45 => Tap("tutorial_bar_knock"),
             46 => [],
-            _ => Click($"Step{step}/Next"),
+            _ => Tap($"Step{step}/Next"),
         };
+
+    /// <summary>Presses on what the path names as soon as it takes presses, and waits no longer.</summary>
+    IEnumerable<Wait> Tap(string path)
+    {
+        Vector2? pixel = null;
+        foreach (var step in Until(() => (pixel = Clickable(path)) is not null, path))
+            yield return step;
+        Press(pixel!.Value);
+    }
 
     /// <summary>Presses on what the path names and moves the pointer by so many units over a few frames.</summary>
     IEnumerable<Wait> DragBy(string path, Vector2 by)
@@ -97,7 +106,6 @@ sealed partial class BenchPlay
             Input.ReportMove(from.Value + by * new Vector2(1, -1) * Screen.PixelsPerUnit * frame / frames);
         }
         Input.ReportButton(PointerButton.Left, down: false);
-        yield return Wait.RealSeconds(0.5f);
     }
 
     /// <summary>

@@ -103,6 +103,13 @@ public sealed class Canvas : Component
         return ordered;
     }
 
+    /// <summary>Lets go of the last draw order, whose canvases a stopped stage no longer has.</summary>
+    internal static void ForgetDrawOrder()
+    {
+        ordered.Clear();
+        orderedKeys.Clear();
+    }
+
     /// <summary>A copy of the canvases drawn on their own, back to front, for tools that judge what covers what.</summary>
     public static List<Canvas> DrawOrder() => [.. InDrawOrder()];
 

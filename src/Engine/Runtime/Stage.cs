@@ -96,6 +96,8 @@ public static partial class Stage
         (SceneName, HasFocus, QuitRequested, fixedTime, IsHurrying) = ("", true, false, 0, false);
         Time.Reset();
         Screen.Reset();
+        // A stage shapes its own texts: those of a stage before it in the process would stay up to the cache's bound.
+        ShapedText.Forget();
         Preferences.Open(System.IO.Path.Combine(host.DataFolder, "preferences.json"));
     }
 
@@ -123,6 +125,7 @@ public static partial class Stage
         Addressables.HeldCount = 0;
         Input.Reset();
         LayoutPass.Flush();
+        Canvas.ForgetDrawOrder();
         Log.Reset();
     }
 

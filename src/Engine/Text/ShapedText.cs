@@ -37,6 +37,9 @@ sealed class ShapedText
     public bool[] Breaks => field ??= LineBreaks.Find(Plain);
     public bool HasMissingGlyph => Glyphs.Any(glyph => glyph.Id == 0 && !IsBlank(glyph));
 
+    /// <summary>Forgets every text shaped so far, as a stage that starts anew does.</summary>
+    public static void Forget() => cache.Clear();
+
     public static ShapedText Of(string text, bool rich, bool bold, string family)
     {
         if (cache.TryGetValue((text, rich, bold, family), out var shaped))

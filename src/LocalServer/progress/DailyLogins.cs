@@ -149,10 +149,14 @@ public sealed class DailyLogins
                 );
             });
         }
-        // A repeated request is told the same result and paid nothing more.
-        // The doubling is offered always, the special product while the month's are not sold out.
-        uint[] offers = ProductsBought(player) < MostDailyProducts ? [VideoOffer, ProductOffer] : [VideoOffer];
-        player.Send(ServerMessages.DailyLoginResult((uint)Math.Min(day.Won, uint.MaxValue), ticket, offers));
+        // A repeated request, as after a restart, is told the same result and paid nothing more: with the chips that
+        // the video doubled, if it did. The doubling is offered until it is taken, the special product while the
+        // month's are not sold out.
+        List<uint> offers = day.Doubled ? [] : [VideoOffer];
+        if (ProductsBought(player) < MostDailyProducts)
+            offers.Add(ProductOffer);
+        var paid = day.Doubled ? 2 * day.Won : day.Won;
+        player.Send(ServerMessages.DailyLoginResult((uint)Math.Min(paid, uint.MaxValue), ticket, [.. offers]));
     }
 
     /// <summary>The special products bought this month in Thailand: the payment service has credited each.</summary>

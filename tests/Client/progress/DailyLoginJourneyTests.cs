@@ -74,6 +74,36 @@ public sealed class DailyLoginJourneyTests : IDisposable
     }
 
     [Fact]
+    public void AGameStartedAgainAfterTheVideoShowsTheDoubledChipsAndOffersNoSecondVideo()
+    {
+        driver.StartServer(options => options with { DailyLogin = true });
+        driver.StartAsNewcomer();
+        driver.Click("NewUser/login_play_as_guest");
+        driver.Click("GuestInfo/guest_info_play");
+        SignInToTheDishes();
+        driver.Click("RouletteTable/ChipDish2");
+        driver.WaitFor(() => VideoAds.IsReady(), seconds: 10, "a video");
+        driver.Click("RouletteTable/VDO");
+        driver.WaitToSee("video_stand_in_rewarded", seconds: UIVideoStandIn.Seconds + 5);
+        driver.Click("VideoStandIn/close");
+        driver.WaitGone("RouletteTable/VDO");
+        var doubled = driver.Find("RouletteTable/Result").Require<Text>().Value;
+        var paid = Me.Chips;
+
+        // Started again before the OK, as after a kill: the day's bonus is still open, and a dish tells its result.
+        driver.LaunchApp();
+        SignInToTheDishes();
+        driver.Click("RouletteTable/ChipDish4");
+        driver.Find("RouletteTable/OKButton");
+        Assert.Equal(doubled, driver.Find("RouletteTable/Result").Require<Text>().Value);
+        Assert.False(driver.Has("RouletteTable/VDO"));
+        Assert.False(driver.Has("RouletteTable/SkipAds"));
+        driver.Click("RouletteTable/OKButton");
+        driver.WaitFor(() => driver.Game.IsSceneLobby(), 30, "the lobby");
+        Assert.Equal(paid, Me.Chips);
+    }
+
+    [Fact]
     public void TheTablesProductIsBoughtOnceAndAPlayerWithoutVideosDoublesTheChipsWithoutOne()
     {
         driver.StartServer(options => options with { DailyLogin = true });

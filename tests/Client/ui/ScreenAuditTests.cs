@@ -149,6 +149,26 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a list that shows all its rows in a box as high as they are", () => [Listed(rows: 2, high: 108)], null },
             {
+                "a list that shows all its rows in the one page of a box of a fixed height",
+                () => [Paged(rows: 2, shared: false)],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list that shows all its rows in a page of a fixed box that another page takes in turn",
+                () => [Paged(rows: 2, shared: true)],
+                null
+            },
+            {
+                "a list in a page taken in turn with more rows than it shows and room for one more",
+                () => [Paged(rows: 8, shared: true)],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list of its own height in a page taken in turn, a row taller than its rows",
+                () => [Paged(rows: 2, shared: true, high: 170)],
+                "Room for a row beneath a list's last"
+            },
+            {
                 "a grid of four columns in a list that scrolls down with room for three",
                 () => [Gridded(columns: 4)],
                 "Grid's tile cut at a list's side"
@@ -1252,6 +1272,22 @@ public sealed class ScreenAuditTests : UiTest
             )
             .Sized(240, high)
             .At(Anchor.Center);
+
+    /// <summary>
+    /// A box 240 by 280 whose page a list of so many rows 48 high fills, or stands in at its own height: a box 280 high
+    /// shows four of eight and leaves 52 units beneath them. With <paramref name="shared"/> a second page, hidden, fills
+    /// the box too, as the tabs of a window that keeps one size show their pages in turn.
+    /// </summary>
+    static Node Paged(int rows, bool shared, float? high = null)
+    {
+        var list = Kit.Scroller(
+            Kit.Column(Enumerable.Range(0, rows).Select(_ => Kit.PlainButton("ok").Sized(200, 48)))
+        );
+        if (high is { } own)
+            list.High(own);
+        var other = shared ? Kit.Box("Other", Kit.PlainButton("ok").Sized(200, 48)).Fill().Hidden() : null;
+        return Kit.Box("Pages", Kit.Box("Page", list).Fill(), other).Sized(240, 280).At(Anchor.Center);
+    }
 
     /// <summary>
     /// A list 400 units wide that scrolls down through a grid of nine plates 120 units wide, in so many columns: room

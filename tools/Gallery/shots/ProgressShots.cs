@@ -102,6 +102,13 @@ static class ProgressShots
         driver.WaitGone("RouletteTable/VDO");
         driver.Snap("daily-login-doubled", settle: 1);
 
+        // Started again before the OK: the result told again holds the doubled chips, and no video is offered.
+        driver.LaunchApp();
+        driver.WaitFor(() => Stage.SceneName == "DailyLogin", 30, "the daily-login scene");
+        driver.Click("RouletteTable/ChipDish3");
+        driver.Find("RouletteTable/OKButton");
+        driver.Snap("daily-login-doubled-after-a-restart", settle: 1);
+
         // The next day, with the month's products sold out and the ad removal bought.
         var me = driver.Server.Players.Find(driver.Game._UserID)!.Id;
         var now = driver.Server.Clock.UnixSeconds;

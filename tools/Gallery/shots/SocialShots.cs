@@ -227,6 +227,10 @@ static class SocialShots
         driver.Snap("club-shop-members", settle: 1);
         UIManager.CloseLastUI();
         driver.Run(1);
+        ClubShopMulti.Create([], null, game.ClubShopData.Data[0].item_list[1]);
+        driver.Snap("club-shop-members-none", settle: 1);
+        UIManager.CloseLastUI();
+        driver.Run(1);
         club.SelectTab(0);
         UICreateClub.Create();
         driver.Snap("club-create", settle: 1);

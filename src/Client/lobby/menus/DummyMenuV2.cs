@@ -11,7 +11,9 @@ public sealed class DummyMenuV2 : RoomMenu
 {
     public sealed record RoomDetailKey(string modeTitleKey, string modeDetailKey);
 
-    static Action<RoomType, bool>? _UpdateShowSpaytoMode;
+    // The menu's own handler of the hub's news while it is open; a static one held the last menu, and the lobby round
+    // it, after that lobby had gone.
+    Action<RoomType, bool>? _UpdateShowSpaytoMode;
 
     readonly RoomDetailKey[] _RoomDetails =
     [
@@ -53,6 +55,7 @@ public sealed class DummyMenuV2 : RoomMenu
         Setup(listener, isCostLock);
         SetupShowSpaytoMode("DummyMenuV2", lastTab, showSpaytoMode);
         SelectTab(_LastTab);
+        StopHearingSpaytoMode();
         if (_Listener is { } hub)
         {
             _UpdateShowSpaytoMode = (type, enable) => UpdateShowSpaytoMode("DummyMenuV2", lastTab, type, enable);
@@ -142,10 +145,16 @@ public sealed class DummyMenuV2 : RoomMenu
 
     public override void Close()
     {
-        if (_Listener is { } hub && _UpdateShowSpaytoMode is { } handler)
-            hub.onUpdateShowSpaytoMode -= handler;
+        StopHearingSpaytoMode();
         _SscrollRect.Active = false;
         base.Close();
+    }
+
+    void StopHearingSpaytoMode()
+    {
+        if (_Listener is { } hub && _UpdateShowSpaytoMode is { } handler)
+            hub.onUpdateShowSpaytoMode -= handler;
+        _UpdateShowSpaytoMode = null;
     }
 
     protected override void OnCreate()

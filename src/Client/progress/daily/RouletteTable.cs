@@ -72,6 +72,8 @@ public sealed class RouletteTable : Component, IUI
     Routine? _Reveal;
     bool _AlreadyRecvBonus;
     bool _Skip;
+
+    // The day's chips are doubled already, or the server offers no doubling of them.
     bool _IsWatchedAds;
     bool _Listening;
     long _TotalChip;
@@ -206,6 +208,9 @@ public sealed class RouletteTable : Component, IUI
     {
         if (!_Listening || _AlreadyRecvBonus)
             return;
+        // The result of a day whose chips were doubled before a restart holds the doubled chips and offers the
+        // video no more; a result that names no offers, as one of nothing, offers none either.
+        _IsWatchedAds = !result.feature.Contains((uint)DailyVDOAndIAPBonus.DailyLoginFeature.VideoX2);
         var end = _OnEnd;
         ShowResult(result.chip, () => end?.Invoke());
     }

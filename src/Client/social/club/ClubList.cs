@@ -19,7 +19,6 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
     ClubListEntry _SelfEntry = null!;
     Node _SelfBlock = null!;
     Node _SelfArea = null!;
-    Node _SelfTitle = null!;
     Node _Empty = null!;
     InputField _SearchField = null!;
     Node _LeaderboardHeader = null!;
@@ -32,8 +31,8 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
 
     public ClubListEntry Self => _SelfEntry;
 
-    /// <summary>Whether the own club's row is shown under its title.</summary>
-    public bool TitlesSelf => _SelfTitle.ActiveInHierarchy && _SelfEntry.Node.ActiveInHierarchy;
+    /// <summary>Whether the own club's row is shown, marked as the player's own.</summary>
+    public bool TitlesSelf => _SelfEntry.Node.ActiveInHierarchy && _SelfEntry.Node.Find("Own") is { Active: true };
 
     public IEnumerable<ClubListEntry> Rows =>
         _Scroll.GetContent().Children.Select(row => row.Get<ClubListEntry>()).OfType<ClubListEntry>();
@@ -70,7 +69,6 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
                     header,
                     Box("ClubArea", scroll, EmptyState("club_search_empty", "search").Hidden().As(out page._Empty))
                         .Fill(),
-                    Caption("club_list_mine").OneLine().Named("SelfTitle").Hidden().As(out page._SelfTitle),
                     Box("Self", block).High(72).FillWidth().Do(box => page._SelfArea = box)
                 )
                 .Named("Directory")
@@ -82,8 +80,10 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
     protected override void HookProvider()
     {
         _SelfEntry = GameObjectFactory.NewClubEntry(ClubListEntry.Variant.CUSTOM_SCORE, _SelfArea, 0);
-        // The own club's row, pinned under the ranking, is marked as the player's own as their rows are elsewhere.
-        _SelfEntry.Node.Backed(Theme.Chosen).Active = false;
+        // The own club's row, pinned under the ranking, is marked as the player's own as their rows are elsewhere. It
+        // says so on a pill of its own rather than under a title above it, which took the room of the ranking's third row.
+        _SelfEntry.MarkAsOwn("club_list_mine");
+        _SelfEntry.Node.Active = false;
         _LoaderLeaderboard.onDataLoad = OnLeaderboardData;
         _LoaderQuery.onDataLoad = OnQueryData;
         _SearchField.Submitted.Add(_ => OnActivateSearch());
@@ -144,7 +144,7 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
     {
         var game = Game.GetInstance();
         _SelfBlock.Active = game._ClubID < 1;
-        _SelfEntry.Node.Active = _SelfTitle.Active = game._ClubID >= 1;
+        _SelfEntry.Node.Active = game._ClubID >= 1;
         if (game._ClubID < 1)
             return;
         // Told like the ranking's rows: a medal for the first three, and the chips won this week.

@@ -74,6 +74,18 @@ public sealed class ClubListEntry : Component
         _ListScoreText?.Value = opt.listScore.ToString("N0", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// Marks the row as the player's own club's, as it stands apart from the list it belongs to: the colours of a
+    /// chosen row, and a word on a pill after the club's name.
+    /// </summary>
+    public void MarkAsOwn(string key)
+    {
+        Node.Backed(Theme.Chosen);
+        var tag = Tag(key, Theme.Gold, Theme.OnGold).Named("Own");
+        tag.SetParent(Node);
+        tag.SiblingIndex = _ListScoreText?.Node.SiblingIndex ?? int.MaxValue;
+    }
+
     [Template("Prefabs/Variants/ClubListEntry/ClubListEntry")]
     Node Normal() => Row("ClubListEntry", score: false, medal: false);
 

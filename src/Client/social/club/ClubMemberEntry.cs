@@ -140,10 +140,7 @@ public sealed class ClubMemberEntry : Component
                 name,
                 league,
                 quest,
-                Badge("", Theme.Gold)
-                    .With(Label("club_role_owner", 18).Tint(Theme.OnGold))
-                    .Named("Head")
-                    .As(out _OwnerIcon),
+                Tag("club_role_owner", Theme.Gold, Theme.OnGold).Named("Head").As(out _OwnerIcon),
                 RoundButton("check", null, 48).Named("Accept").As(out _AddMember),
                 RoundButton("close", null, 48).Named("Refuse").As(out _RemMember),
                 RoundButton("star", null, 48).Captioned("club_make_head").Named("MakeHead").As(out _MakeHead),

@@ -6,6 +6,7 @@ public sealed class ClubShopMulti : UIBase
     Button _Accept = null!;
     DetectTextLang _PriceText = null!;
     ClubMemberList _Layout = null!;
+    Node _Empty = null!;
     readonly List<uint> _SelectedIds = [];
     Action<IReadOnlyList<uint>>? _OnAccept;
     ClubShopItem? _Item;
@@ -26,6 +27,7 @@ public sealed class ClubShopMulti : UIBase
         window._Accept.Interactable = false;
         window._Layout.SetCallback(window.OnToggle);
         window._Layout.SetData(members);
+        window._Empty.Active = !members.Any();
         window.ShowPrice();
         return window;
     }
@@ -73,7 +75,16 @@ public sealed class ClubShopMulti : UIBase
                 Close,
                 out _Close,
                 Paragraph("shop_club_multi_buy").As(out _PriceText),
-                Box("Choices", ClubMemberList.Layout().As(out _Layout)).Sized(600, 300),
+                Column(
+                        ClubMemberList.Layout().As(out _Layout).HighAsRows(RowsHigh(4, ClubOwnerSelectEntry.Height)),
+                        EmptyState("user_select_empty", "people")
+                            .High(RowsHigh(2, ClubOwnerSelectEntry.Height))
+                            .Hidden()
+                            .As(out _Empty)
+                    )
+                    .Named("Choices")
+                    .Gap(0)
+                    .Wide(600),
                 Actions(PrimaryButton("club_shop_buy").Named("accept").As(out _Accept))
             )
             .Wide(680);

@@ -11,6 +11,14 @@ public static partial class Kit
             .AtLeast(32)
             .Backed(Theme.Pill(fill ?? Theme.Ruby).Outlined(Theme.Cream, 1.5f));
 
+    /// <summary>A short word of the texts on a pill beside what it marks: a member's role, the player's own row.</summary>
+    public static Node Tag(string key, Gradient fill, Color ink) =>
+        Row(Label(key, 18).Tint(ink).OneLine())
+            .Named("Tag")
+            .Pad(12, 0)
+            .High(32)
+            .Backed(Theme.Pill(fill).Outlined(Theme.Cream, 1.5f));
+
     /// <summary>The mark for something new, on its parent's top right corner.</summary>
     public static Node RedDot() =>
         Slab(Theme.Pill(Theme.Ruby).Outlined(Theme.Cream, 2), 17, 17).Named("RedDot").Centered(Anchor.TopRight, -7, -7);

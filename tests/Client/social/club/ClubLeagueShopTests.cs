@@ -130,4 +130,22 @@ public sealed class ClubLeagueShopTests : UiTest
         Run(1);
         Assert.False(picker.IsAlive);
     }
+
+    [Fact]
+    public void AClubWithNobodyElseToBuyForSaysSo()
+    {
+        OpenShop();
+        Receive(
+            ServerMessages.ClubShopAvailable(1),
+            ServerMessages.ClubShopProducts([new("club_shop_group_chips", 0, [Item("club_item_chips_small", 10)])]),
+            ServerMessages.ClubMembers(Club, [Me, 203], [new(Me, 1), new(203, 4)])
+        );
+        var item = Driver.Find<ClubShop>().Premade["club_shop_group_chips"].Items.Single().Node;
+
+        Driver.Click($"{item.Path}/club_shop_buy_members");
+
+        Assert.Empty(Driver.Find<ClubShopMulti>().Candidates);
+        Assert.True(Driver.Find("ClubShopMulti/Choices/Empty").ActiveInHierarchy);
+        Assert.False(Driver.CanClick("ClubShopMulti/accept"));
+    }
 }
