@@ -202,6 +202,16 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "the mascot cut in half by the screen's side",
+                () => [Kit.Picture("Mascot/wave", 300, 340).Centered(Anchor.Left)],
+                "Mascot cut by the screen's edge"
+            },
+            {
+                "the mascot whole beside the screen's side",
+                () => [Kit.Picture("Mascot/wave", 300, 340).Centered(Anchor.Left, 170)],
+                null
+            },
+            {
                 "words pressed against the edge of a plate beside them",
                 () => [Beside(room: 1)],
                 "Words against a plate's edge"
