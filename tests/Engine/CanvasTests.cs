@@ -175,6 +175,26 @@ public class CanvasTests : StageTest
     }
 
     [Fact]
+    public void A_disabled_control_greys_what_it_holds_but_a_control_that_stands_apart_keeps_its_colours()
+    {
+        var outer = Box(Surface, 300, 300);
+        outer.Add(new Shape { Color = Color.White });
+        var button = outer.Add<Button>();
+        var badge = Box(outer, 60, 60, x: 100);
+        badge.Add(new Shape { Color = Color.White });
+        var inner = badge.Add<Button>();
+        var plain = Box(outer, 60, 60, x: -100);
+        plain.Add(new Shape { Color = Color.White });
+
+        button.Interactable = false;
+        inner.StandsApart = true;
+        using var picture = SKBitmap.Decode(Renderer.CapturePng());
+        SKColor At(Node node) => picture.GetPixel((int)PixelOf(node).X, (int)PixelOf(node).Y);
+        Assert.True(At(plain).Red < 200, $"{At(plain)}");
+        Assert.Equal(SKColors.White, At(badge));
+    }
+
+    [Fact]
     public void Drawing_and_hit_testing_follow_the_canvases_not_the_tree()
     {
         var overlay = Cover(new() { Mode = RenderMode.Overlay, Order = -5 }, "#f00");

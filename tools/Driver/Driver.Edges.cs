@@ -2,7 +2,7 @@ namespace Cardvale.Testing;
 
 // Flaws at the edges of things: words pressed against a plate's border that is not their own, a tile or a row that a
 // list rests on in the middle of, as if the list had stopped short, a grid's tile that a list's side cuts, a sideways
-// strip's cell cut at its foot, and a plate pressed against the screen's side.
+// strip's cell cut at its foot, a plate pressed against the screen's side, and the mascot cut by the screen's side.
 public sealed partial class Driver
 {
     /// <summary>The least room, in canvas units, between letters and the border of a plate that is not theirs.</summary>
@@ -304,4 +304,28 @@ public sealed partial class Driver
         && IsDrawn(plate)
         && (plate.Style.StrokeWidth > 0 || Opacity(plate) >= 0.3f)
         && !IsMoving(plate.Node);
+
+    /// <summary>
+    /// The mascot shown in part, its body cut by the screen's edge, as the start's cat was on a 4:3 canvas: a
+    /// character is drawn whole or not at all. One on its way in from the side is not judged until it stands.
+    /// </summary>
+    IEnumerable<string> MascotsCutByTheScreen()
+    {
+        var screen = new Rect(default, Screen.Pixels);
+        foreach (var image in Stage.FindAll<Image>())
+        {
+            if (
+                image.Sprite?.Name.StartsWith("Mascot/", StringComparison.Ordinal) != true
+                || !IsVisible(image)
+                || IsMoving(image.Node)
+            )
+                continue;
+            var area = Unclipped(image.Node, image.Node.Rect);
+            if (
+                area.Intersect(screen) is { Width: > 2, Height: > 2 }
+                && (!screen.Grow(2).Contains(area.Min) || !screen.Grow(2).Contains(area.Max))
+            )
+                yield return $"Mascot cut by the screen's edge at {image.Node.Path}";
+        }
+    }
 }

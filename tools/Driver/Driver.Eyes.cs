@@ -117,6 +117,7 @@ public sealed partial class Driver
             PlatesCutAcrossSidewaysLists(),
             PlatesAgainstScreenSides(),
             PicturesCutAtStart(),
+            MascotsCutByTheScreen(),
             RoomForARow(),
             StripBeneathRows(),
         ];

@@ -3,43 +3,25 @@ namespace Cardvale.Testing;
 // A list that scrolls down whose box stands taller than the rows it shows by a whole row: a dead band at its foot.
 public sealed partial class Driver
 {
-    /// <summary>
-    /// The lists that still leave room for a row beneath their last, each by the name of the shot that it is snapped in
-    /// and its path. This set is to shrink to nothing as those lists are sized to whole rows; the other lists of these
-    /// shots are checked.
-    /// </summary>
-    static readonly HashSet<string> roomForARowKnown =
-    [
-        "dev-deck-builder CanvasGenerateCardTool/GenerateCardTool/Scroll",
-        "donate CanvasDonate/Donate/Dialog/Row/Column/HistoryArea/History/Scroll",
-        "leaderboard-friends CanvasLobbyLeaderBoard/LobbyLeaderBoard/Row/Column/Pages/FriendPage/Entries/FriendList",
-        "league-ranking CanvasLeagueLeaderboard/LeagueLeaderboard/Pages/Column/List/Scroll",
-        "lotto-ticket-bought CanvasLotto/Lotto/Dialog/Pages/BuyPage/Column/BetsArea/Bets",
-        "lotto-ticket-history CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/Lists/HistoryArea/History",
-        "lotto-ticket-history-detail CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/HistoryDetail/Bets",
-        "lotto-ticket-my-numbers CanvasLotto/Lotto/Dialog/Pages/MinePage/MineArea/Lists/Column/MyNumbersArea/MyNumbers",
-        "lotto-ticket-results CanvasLotto/Lotto/Dialog/Pages/ResultsPage/ResultsArea/Results",
-    ];
-
     /// <summary>The name of the last picture snapped, while its audit runs; none for a screen audited unsnapped.</summary>
     public string? Shot { get; private set; }
 
     /// <summary>
     /// A resting list that scrolls down whose box has room beneath its last whole row for one row more: where more rows
     /// follow, the next one would fit whole above the box's foot; where every row shows, a strip as high as the last
-    /// row and the room above it stands empty beneath it. A box sized to whole rows leaves less than a row there.
+    /// row and the room above it stands empty beneath it. A box sized to whole rows leaves less than a row there, and
+    /// one whose height is held for what stands round it (<see cref="HeldHigh"/>) shows its few rows as they are.
     /// </summary>
     IEnumerable<string> RoomForARow()
     {
         foreach (var (view, content, shown) in RestingLists())
         {
-            if (view.Horizontal || !view.Vertical || roomForARowKnown.Contains($"{Shot} {view.Node.Path}"))
+            if (view.Horizontal || !view.Vertical)
                 continue;
             if (WholeRowsShown(content, shown) is not (var rows, var whole, var foot))
                 continue;
             var next = rows.Skip(whole + 1).Where(row => row.Area.Min.Y >= foot - 1).Select(row => row.Area).ToList();
-            // A page that keeps its window's size from tab to tab shows all of a few rows with room beneath them.
-            if (next.Count == 0 && FillsAPageShownInTurn(view.Node))
+            if (next.Count == 0 && HeldHigh(view, content))
                 continue;
             // A row as high as the next, or as the last where every row shows, would stand in the strip beneath.
             var need = next.Count > 0 ? next[0].Height : rows[whole].Area.Height;
@@ -53,29 +35,57 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// Whether a list takes its height from a box of a fixed height that several pages fill in turn, as the pages of a
-    /// window that keeps one size across its tabs: each node from the list up to that box fills its parent's height, or
-    /// what its column leaves, and the box holds two pages or more that fill it, one shown at a time. The room beneath
-    /// all of a few rows there is the page's, which its window cannot take back without changing size from tab to tab;
-    /// a box of a fixed height that holds one page could be as high as its rows.
+    /// Whether a list that shows all its rows is as high as it is for what stands round it, not for its rows, so that
+    /// the room beneath a few of them is no box taller than it needs: a page among pages that fill one place in turn,
+    /// which its window could not take back without changing size from tab to tab; a list across a row beside a piece
+    /// that the row is as high as; or a grid in a box of exactly so many of its rows, a tray that keeps its shape as
+    /// tiles come and go. A box of a set height that holds one page, or a list of a set height of its own, could be as
+    /// high as its rows.
     /// </summary>
-    static bool FillsAPageShownInTurn(Node list)
+    static bool HeldHigh(ScrollView view, Node content)
     {
-        for (var node = list; node.Parent is { } parent; node = parent)
+        if (content.Get<GridLayout>() is { Enabled: true } grid)
         {
-            if (!FillsItsParentsHeight(node))
+            var step = grid.CellSize.Y + grid.Spacing.Y;
+            var rows = (view.Node.Size.Y - grid.Padding.Vertical + grid.Spacing.Y) / step;
+            if (rows > 1.5f && Math.Abs(rows - MathF.Round(rows)) * step < 1)
+                return true;
+        }
+        for (var node = view.Node; node.Parent is { } parent; node = parent)
+        {
+            if (!TakesItsParentsHeight(node))
                 return false;
-            if (parent.HeightSizing == Sizing.Fixed && !FillsItsParentsHeight(parent))
+            switch (
+                node.IgnoreLayout ? null
+                : parent.Get<LayoutGroup>() is { Enabled: true } group ? group
+                : null
+            )
             {
-                var pages = parent.Children.Where(FillsItsParentsHeight).ToList();
-                return pages.Count > 1 && pages.Count(page => page.Active) == 1;
+                case null
+                    when parent.Children.Any(other => other != node && !other.Active && TakesItsParentsHeight(other)):
+                    return true;
+                case RowLayout
+                    when node.HeightSizing == Sizing.Fill
+                        && parent.Children.Any(other =>
+                            other != node
+                            && other is { Active: true, IgnoreLayout: false }
+                            && other.HeightSizing != Sizing.Fill
+                            && other.Size.Y >= node.Size.Y - 1
+                        ):
+                    return true;
+                case GridLayout:
+                    return false;
             }
         }
         return false;
     }
 
-    static bool FillsItsParentsHeight(Node node) =>
-        node.HeightSizing == Sizing.Fill || node is { IgnoreLayout: true, AnchorMin.Y: 0, AnchorMax.Y: 1 };
+    /// <summary>
+    /// Whether a piece is as high as its parent lets it be: stretched over it, or filling it, the room a column leaves
+    /// it or the height across a row.
+    /// </summary>
+    static bool TakesItsParentsHeight(Node node) =>
+        node.IgnoreLayout ? node.AnchorMin.Y == 0 && node.AnchorMax.Y == 1 : node.HeightSizing == Sizing.Fill;
 
     /// <summary>
     /// A list's rows as laid on the screen, top to bottom, the index of the last that stands whole in its view and the

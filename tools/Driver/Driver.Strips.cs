@@ -3,24 +3,6 @@ namespace Cardvale.Testing;
 // A list that scrolls down whose box stops after a whole row with much of the next one's room standing empty.
 public sealed partial class Driver
 {
-    /// <summary>
-    /// Shots whose lists still leave a strip beneath their last whole row, by the name they are snapped under: most
-    /// stand in a panel of a fixed height that several pages share. This set is to shrink to nothing as those lists are
-    /// sized to their rows or their rows to the panel; a shot named here is not checked for it.
-    /// </summary>
-    static readonly HashSet<string> stripBeneathRowsKnown =
-    [
-        "console-options",
-        "console-window",
-        "daily-quests-notice-panel",
-        "dev-test-rooms",
-        "event-knock-ranking",
-        "leaderboard-last-week",
-        "leaderboard-last-week-pokdeng",
-        "leaderboard-panel",
-        "leaderboard-panel-page-2",
-    ];
-
     /// <summary>The least strip that reads as a band left empty rather than as the room round a row.</summary>
     const float LeastStrip = 40;
 
@@ -32,8 +14,6 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> StripBeneathRows()
     {
-        if (Shot is { } shot && stripBeneathRowsKnown.Contains(shot))
-            yield break;
         foreach (var (view, content, shown) in RestingLists())
         {
             if (view.Horizontal || !view.Vertical)

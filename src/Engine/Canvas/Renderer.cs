@@ -178,7 +178,7 @@ public static class Renderer
             return;
         group = group.Enter(node);
         if (node.OwnControl is { } control)
-            shade *= control.Shade;
+            shade = control.StandsApart ? control.Shade : shade * control.Shade;
 
         var rect = node.Rect;
         if (group.Alpha > 0.002f)

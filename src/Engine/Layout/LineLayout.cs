@@ -87,7 +87,7 @@ public abstract class LineLayout(int mainAxis) : LayoutGroup
 
         var free = Math.Max(Room(axis) - rigid, 0);
         var squeeze = axis == 0 && fitted > free ? free / fitted : 1;
-        var share = Math.Max(free - fitted, 0) / Math.Max(fills, 1);
+        var (share, rest) = Shares(axis, Math.Max(free - fitted, 0), fills);
         var used = -Spacing;
         foreach (var child in Node.ChildList)
         {
@@ -96,7 +96,12 @@ public abstract class LineLayout(int mainAxis) : LayoutGroup
             if (child.SizingOn(axis) != Sizing.Fixed)
                 child.SetLength(
                     axis,
-                    child.Bound(axis, child.SizingOn(axis) == Sizing.Fill ? share : child.Size[axis] * squeeze)
+                    child.Bound(
+                        axis,
+                        child.SizingOn(axis) != Sizing.Fill ? child.Size[axis] * squeeze
+                            : WholeLength(child) is { } whole ? whole.Whole(axis, share)
+                            : rest
+                    )
                 );
             used += child.Size[axis] + Spacing;
         }
@@ -110,4 +115,35 @@ public abstract class LineLayout(int mainAxis) : LayoutGroup
             start += child.Size[axis] + Spacing;
         }
     }
+
+    /// <summary>
+    /// How the room left shares out among the filling children: in equal parts, but where some stand only in whole
+    /// lengths, such as a list in its whole rows, those share the room, and what their whole lengths leave of it goes in
+    /// equal parts to the others, the band round a heading, say; with no others it is left where the alignment puts it.
+    /// </summary>
+    (float Whole, float Others) Shares(int axis, float room, int fills)
+    {
+        var wholes = 0;
+        foreach (var child in Node.ChildList)
+            if (TakesPart(child) && child.SizingOn(axis) == Sizing.Fill && WholeLength(child) is not null)
+                wholes++;
+        if (wholes == 0 || wholes == fills)
+            return (room / Math.Max(fills, 1), room / Math.Max(fills, 1));
+        var share = room / wholes;
+        var spare = 0f;
+        foreach (var child in Node.ChildList)
+            if (TakesPart(child) && child.SizingOn(axis) == Sizing.Fill && WholeLength(child) is { } whole)
+                spare += Math.Max(share - child.Bound(axis, whole.Whole(axis, share)), 0);
+        return (share, spare / (fills - wholes));
+    }
+
+    static IWholeLength? WholeLength(Node child) =>
+        child.Get<IWholeLength>() is { } whole && ((Component)whole).Enabled ? whole : null;
+}
+
+/// <summary>A piece that, given a length to fill, stands only in whole parts of it: a list in the rows it shows whole.</summary>
+public interface IWholeLength
+{
+    /// <summary>The longest length of whole parts along the axis, up to <paramref name="most"/>.</summary>
+    float Whole(int axis, float most);
 }

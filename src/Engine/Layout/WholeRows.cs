@@ -6,19 +6,22 @@ namespace Cardvale.Engine;
 /// after the last as before the first. A list of a few rows so stands no taller than they are, a long one leaves no
 /// strip beneath its last whole row where the next one would not fit, and the window round it takes the room back.
 /// The rows are those of the content's column, and the rows of a grid among them or of a grid that is the content.
+/// A list that fills its column stands as high as the rows that it shows whole in the share that the column gives it.
 /// </summary>
-public sealed class WholeRows(ScrollView view) : Component, IMeasurable
+public sealed class WholeRows(ScrollView view) : Component, IMeasurable, IWholeLength
 {
     // Half a unit spare: rows laid to fill the box exactly end a rounding past its edge.
     const float Rounding = 0.5f;
 
     float seen = float.NaN;
 
-    public float Measure(int axis)
+    public float Measure(int axis) => axis == 1 ? Whole(1, Node.MaxSize.Y) : 0;
+
+    /// <summary>The height of the rows that the list shows whole in a box at most <paramref name="most"/> high.</summary>
+    public float Whole(int axis, float most)
     {
         if (axis != 1 || view.Content is not { } content)
-            return 0;
-        var most = Node.MaxSize.Y;
+            return most;
         var whole = content.Preferred(1);
         if (whole <= most + Rounding)
             return whole;

@@ -32,6 +32,12 @@ public abstract class Control : Component, IPointerDownHandler, IHoverHandler
     /// <summary>Off for a control that shows its state itself, or not at all, such as a backdrop.</summary>
     public bool ShadesItself { get; set; } = true;
 
+    /// <summary>
+    /// Drawn in its own state's shade alone, not in that of the controls round it: a lock laid on a disabled button
+    /// stays bright, since it is what tells the player why the button is off.
+    /// </summary>
+    public bool StandsApart { get; set; }
+
     public event Action<ControlState>? StateChanged;
 
     internal Color Shade =>

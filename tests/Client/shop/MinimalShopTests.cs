@@ -28,22 +28,25 @@ public sealed class MinimalShopTests : IDisposable
         driver.TakeStartChips();
         driver.WaitFor(() => Offered, seconds: 10, "the minimal shop");
         var shop = Open();
-        // Three pictures go to the large places; five to the small ones, the sixth hidden.
         Assert.True(driver.Has("MinimalShop/Pack0/Pictures/Large"));
-        Assert.False(driver.Has("MinimalShop/Pack1/Pictures/Large"));
-        var small = driver.Find("MinimalShop/Pack1/Pictures/Small");
-        Assert.Equal(5, small.Children.Count(place => place.Active));
-        // The second row's two stand in the middle of the three above them.
-        var second = small.Children.Where(place => place.Active).Skip(3).ToList();
-        Assert.Equal(small.WorldRect.Center.X, (second[0].WorldRect.Center.X + second[1].WorldRect.Center.X) / 2, 3);
         Assert.False(shop.Packages[0].lockObj.Active);
         Assert.True(shop.Packages[1].lockObj.Active && shop.AdsPackage.lockObj.Active);
+        // A locked pack's lock and note stand alone, over none of its contents.
+        Assert.False(driver.Has("MinimalShop/Pack1/Pictures"));
+        Assert.DoesNotContain(shop.AdsPackage.contents, node => node.ActiveInHierarchy);
 
         driver.Click("MinimalShop/Pack0/Buy");
         driver.Click("TestPurchase/buy");
         driver.WaitFor(() => Game.InventoryProfile.PicList.Count == 3, seconds: 10, "the first pack's pictures");
         Assert.True(shop.Packages[0].purchasedObj.Active);
         Assert.False(shop.Packages[1].lockObj.Active || shop.AdsPackage.lockObj.Active);
+        // Three pictures went to the large places; five go to the small ones, the sixth hidden.
+        Assert.False(driver.Has("MinimalShop/Pack1/Pictures/Large"));
+        var small = driver.Find("MinimalShop/Pack1/Pictures/Small");
+        Assert.Equal(5, small.Children.Count(place => place.Active));
+        // The second row's two stand in the middle of the three above them.
+        var second = small.Children.Where(place => place.Active).Skip(3).ToList();
+        Assert.Equal(small.WorldRect.Center.X, (second[0].WorldRect.Center.X + second[1].WorldRect.Center.X) / 2, 3);
 
         driver.Click("MinimalShop/Pack1/Buy");
         driver.Click("TestPurchase/buy");

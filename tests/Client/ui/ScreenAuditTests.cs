@@ -169,6 +169,18 @@ public sealed class ScreenAuditTests : UiTest
                 "Room for a row beneath a list's last"
             },
             {
+                "a list of one row across a row of a set height, taller than the rows beside it",
+                () => [NextTo(rowHigh: 230)],
+                "Room for a row beneath a list's last"
+            },
+            { "a list of one row across a row as high as the rows beside it", () => [NextTo(rowHigh: null)], null },
+            {
+                "a grid of one row of tiles in a box of two rows and a half",
+                () => [Tray(high: 162)],
+                "Room for a row beneath a list's last"
+            },
+            { "a grid of one row of tiles in a box of exactly two of its rows", () => [Tray(high: 132)], null },
+            {
                 "a grid of four columns in a list that scrolls down with room for three",
                 () => [Gridded(columns: 4)],
                 "Grid's tile cut at a list's side"
@@ -187,6 +199,16 @@ public sealed class ScreenAuditTests : UiTest
             {
                 "a glow behind a list's first row that fades out past the list's top",
                 () => [Topped(Kit.Picture("Effect/glow", 120).Faded(0.45f).Centered(Anchor.Center))],
+                null
+            },
+            {
+                "the mascot cut in half by the screen's side",
+                () => [Kit.Picture("Mascot/wave", 300, 340).Centered(Anchor.Left)],
+                "Mascot cut by the screen's edge"
+            },
+            {
+                "the mascot whole beside the screen's side",
+                () => [Kit.Picture("Mascot/wave", 300, 340).Centered(Anchor.Left, 170)],
                 null
             },
             {
@@ -1288,6 +1310,35 @@ public sealed class ScreenAuditTests : UiTest
         var other = shared ? Kit.Box("Other", Kit.PlainButton("ok").Sized(200, 48)).Fill().Hidden() : null;
         return Kit.Box("Pages", Kit.Box("Page", list).Fill(), other).Sized(240, 280).At(Anchor.Center);
     }
+
+    /// <summary>
+    /// A list of one row 48 high across a row, beside a column of three such rows: the row as high as that column, or
+    /// set higher.
+    /// </summary>
+    static Node NextTo(float? rowHigh)
+    {
+        var row = Kit.Row(Kit.Column(OkButtons(3)), Kit.Scroller(Kit.Column(OkButtons(1)))).Wide(460);
+        return (rowHigh is { } high ? row.High(high) : row).At(Anchor.Center);
+    }
+
+    /// <summary>A list that scrolls down through a grid of three cards 60 high in a row of four, in a box so high.</summary>
+    static Node Tray(float high) =>
+        Kit.Box(
+                "Tray",
+                Kit.Scroller(
+                    Kit.Grid(
+                        4,
+                        50,
+                        60,
+                        Enumerable.Range(0, 3).Select(_ => Kit.Picture("cards/card0", 50, 60).Pressable())
+                    )
+                )
+            )
+            .Sized(260, high)
+            .At(Anchor.Center);
+
+    static IEnumerable<Node> OkButtons(int count) =>
+        Enumerable.Range(0, count).Select(_ => Kit.PlainButton("ok").Sized(200, 48));
 
     /// <summary>
     /// A list 400 units wide that scrolls down through a grid of nine plates 120 units wide, in so many columns: room

@@ -344,6 +344,30 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(list.Size.Y + 10 + 40, window.Size.Y, 1);
     }
 
+    /// <summary>
+    /// A list that fills a page's column stands in the rows it shows whole, and the column's other filling piece, the
+    /// band round a heading, takes what they leave; with no such piece the column gathers the list in its middle.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_that_fills_its_column_stands_in_its_whole_rows(bool band)
+    {
+        var list = ScrollList(out var rows, Enumerable.Range(0, 6).Select(i => Box($"{i}").Sized(100, 60)))
+            .FillsWholeRows();
+        var page = Column(band ? Box("Band").Fill() : null, list).Gap(0).Named("Page").Sized(300, 300);
+        Show(page);
+        Driver.Run(0.5);
+        var spare = 300 - RowsHigh(4, 60);
+        Assert.Equal(RowsHigh(4, 60), list.Size.Y, 1);
+        Assert.Equal(band ? spare : spare / 2, -list.OffsetMax.Y, 1);
+
+        foreach (var row in rows.Children.Skip(2).ToList())
+            row.Destroy();
+        Driver.Run(0.5);
+        Assert.Equal(RowsHigh(2, 60), list.Size.Y, 1);
+    }
+
     /// <summary>A grid's rows count as the list's rows: seven tiles in three rows of 50, 12 apart, show two in 150.</summary>
     [Fact]
     public void A_grid_as_high_as_its_rows_stops_after_its_last_whole_row()

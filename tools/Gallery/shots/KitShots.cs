@@ -44,15 +44,17 @@ static class KitShots
             Grid(5, 40, 40, glyphs),
             ScrollList(out _, Enumerable.Range(1, 9).Select(n => Words($"{n}"))).High(120)
         );
-        // The pieces beside the dialog where there is room for them: not on a 4:3 canvas.
+        // The pieces beside the dialog where there is room for them, not on a 4:3 canvas; on a wide one they keep
+        // beside it rather than at the canvas's far sides.
         var roomy = Screen.Size.X >= 1240;
+        const float beside = 525;
         ScreenCanvas(
                 "Kit",
                 SortingLayer.Default,
                 Backdrop(),
                 dialog,
-                roomy ? left.At(Anchor.Left, 40) : null,
-                roomy ? right.At(Anchor.Right, -40) : null
+                roomy ? left.Centered(Anchor.Center, -beside) : null,
+                roomy ? right.Centered(Anchor.Center, beside) : null
             )
             .SetParent(null);
         choice.Options = ["100", "500", "2,000"];

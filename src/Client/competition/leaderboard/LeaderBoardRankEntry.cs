@@ -23,6 +23,9 @@ public sealed class LeaderBoardRankEntry : Component
     const float AvatarSide = 52;
     const float PlaceHeight = 56;
 
+    /// <summary>The height of a row, with the room above its avatar for a hat.</summary>
+    public static float Height => PureAvatar.HatRise(AvatarSide) + PlaceHeight + 4;
+
     /// <summary>A row as wide as its list; the own row stands out on a plate of its own.</summary>
     public static Node Layout(bool own = false) =>
         Template.Build<LeaderBoardRankEntry>(row =>
@@ -52,7 +55,7 @@ public sealed class LeaderBoardRankEntry : Component
                 .Gap(10)
                 // Room above the avatar for its hat, so that a hat stays within its own row.
                 .Pad(new Insets(10, PureAvatar.HatRise(AvatarSide), 10, 4))
-                .High(PureAvatar.HatRise(AvatarSide) + PlaceHeight + 4)
+                .High(Height)
                 .FillWidth()
                 .Backed(own ? Theme.Chosen : Theme.Plate);
         });

@@ -257,7 +257,11 @@ public sealed class LeaderboardPanel : UIBase
                             .Align(Anchor.Right)
                     )
                     .FillWidth(),
-                Box("Lists", main.Stretch(), friends.Stretch()).High(380).FillWidth(),
+                // The friends' board shows four whole rows; the page buttons above the main board leave it three, with
+                // less than half a row to spare.
+                Box("Lists", main.Stretch(), friends.Stretch())
+                    .High(RowsHigh(4, LeaderBoardRankEntry.Height))
+                    .FillWidth(),
                 LeaderBoardRankEntry.Layout(own: true).Named("SelfRank").As(out _SelfRank)
             )
             .Wide(1000)

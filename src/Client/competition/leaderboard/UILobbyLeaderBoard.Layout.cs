@@ -128,8 +128,10 @@ public sealed partial class UILobbyLeaderBoard
         var lastWeek = Column(
                 Tabs(lastWeekTabs).Wide(560),
                 Heading("leaderboard_prev_type0").OneLine().As(out _LastWeekCategoryText),
+                // Beneath the games' tabs and the heading the list has room for three rows and a good part of a
+                // fourth: it shows the three whole, in the middle of that room.
                 Column(
-                        LobbyLbList.Layout("LastWeekList").As(out _LastWeekList),
+                        LobbyLbList.Layout("LastWeekList").FillsWholeRows().As(out _LastWeekList),
                         EmptyState("leaderboard_last_week_empty").As(out _LastWeekEmpty)
                     )
                     .Named("Entries")

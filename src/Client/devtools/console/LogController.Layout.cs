@@ -71,7 +71,9 @@ public sealed partial class LogController
                     .Stretch(),
                 LogOption.Layout().Named("Options").OpensOver().At(Anchor.TopRight, x: -16, y: -76).As(out _Option)
             )
-            .Stretch(new(80, 60, 80, 60))
+            // 80 units above and below leave the log room for nine whole lines of one row each; 60 left a strip of 40
+            // beneath the ninth, where a line takes 44.
+            .Stretch(new(80, 80, 80, 80))
             .Backed(new(new Color(0.03f, 0.02f, 0.09f, 0.96f), 18))
             .Blocking()
             .As(out _Window);

@@ -22,14 +22,19 @@ public sealed class UIGMSendChest : Component
             GmTools.Frame(
                 nameof(UIGMSendChest),
                 "gm_chest_title",
-                Grid(3, 150, 64)
+                // The chest stands over its name, which so has the tile's whole width for one line in either language,
+                // and three tiles still fit the narrow tool pane of a 4:3 screen.
+                Grid(3, 150, 78)
                     .With(
                         ChestTypes.Select(type =>
-                            Row(Picture($"Chest/{type}", 48), Label($"chest_type_{type}", 18).AtMost(width: 88))
+                            Column(
+                                    Picture($"Chest/{type}", 40),
+                                    Label($"chest_type_{type}").Font(18, bold: false).OneLine()
+                                )
                                 .Named(type.ToString(CultureInfo.InvariantCulture))
-                                .Gap(4)
+                                .Gap(2)
                                 .Pad(4, 4)
-                                .Sized(146, 60)
+                                .Sized(146, 74)
                                 .Backed(Theme.Plate)
                                 .Do(row =>
                                     row.Toggled(

@@ -38,8 +38,14 @@ public sealed class DeckGenerator : UIBase
             )
             .Wide(13 * (TileWidth + 12) + 120);
 
+    // Each area is two rows of cards high whatever it holds, so that a tapped card takes its place in the other without
+    // the window growing or shrinking under the finger.
     static Node Area(out Node grid) =>
-        Scroller(Grid(13, TileWidth, TileHeight).As(out grid)).High(2 * TileHeight + 24).FillWidth();
+        Scroller(Grid(13, TileWidth, TileHeight).Pad(0, TrayPad).As(out grid))
+            .High(2 * TileHeight + GridSpacing + 2 * TrayPad)
+            .FillWidth();
+
+    const float TrayPad = 6;
 
     static Node Tile(int id) =>
         Picture("cards/card" + id.ToString(CultureInfo.InvariantCulture), TileWidth, TileHeight)

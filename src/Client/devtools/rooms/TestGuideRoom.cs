@@ -177,7 +177,7 @@ public sealed class TestGuideRoom : UIBase
                             .Align(Anchor.Top)
                             .As(out _Content)
                     )
-                    .High(420)
+                    .HighAsRows(420)
                     .FillWidth()
             )
             .Wide(Columns * ButtonWidth + (Columns - 1) * 12 + 130)

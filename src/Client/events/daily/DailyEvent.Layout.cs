@@ -19,21 +19,24 @@ public sealed partial class DailyEvent
     Text _UserCoins = null!;
     Gauge _Slider = null!;
 
+    // Five tiles and the room between them fit the dialog at 4:3, where it is as wide as the canvas lets it be.
+    const float SlotWidth = 156;
+    const float SlotGap = 18;
+
     Slot NewSlot(MilestoneRewardDetail step)
     {
-        var tile = Box("Reward").Sized(RewardDisplay.Width, RewardDisplay.Height);
+        var tile = Box("Reward").Sized(SlotWidth, RewardDisplay.Height);
         if (
             RewardList.Parse(step.reward) is [var first, ..]
             && RewardList.Value(first, RewardList.FirstKey(first)) is { } value
         )
-            GameObjectFactory.NewRewardDisplay(tile, RewardList.FirstKey(first), value);
+            GameObjectFactory.NewRewardDisplay(tile, RewardList.FirstKey(first), value).SetWidth(SlotWidth);
         var select = Slab(new ShapeStyle(Color.Clear, 18).Outlined(Theme.Gold, 4)).Named("Select").Stretch().Hidden();
         var check = Glyph("check", 64).Tint(Theme.Good).Named("Check").Centered(Anchor.Center, y: 10).Hidden();
         // Within the tile's width: the row scrolls, and its view would cut a badge that stood out past the last tile.
         var extra = Badge("x1", Theme.Ruby).Named("Extra").Centered(Anchor.TopRight, -22, -6).Hidden();
         Column(
-                Box("Tile", tile.Centered(Anchor.Center), select, check, extra)
-                    .Sized(RewardDisplay.Width, RewardDisplay.Height),
+                Box("Tile", tile.Centered(Anchor.Center), select, check, extra).Sized(SlotWidth, RewardDisplay.Height),
                 Row(
                         Picture("EventIcon/daily-event", 30),
                         Words(step.milestone.ToString("N0", CultureInfo.InvariantCulture), 24).OneLine()
@@ -84,8 +87,7 @@ public sealed partial class DailyEvent
                     .Gap(18)
                     .FillWidth(),
                 GaugeBar(600, 16).Named("Progress").FillWidth().As(out Node gauge),
-                // Five rewards side by side fit the dialog at 4:3 too, where it is as wide as the canvas lets it be.
-                Scroller(Row().Named("Rewards").Gap(6).As(out _RewardRow), horizontal: true, centred: true)
+                Scroller(Row().Named("Rewards").Gap(SlotGap).As(out _RewardRow), horizontal: true, centred: true)
                     .FillWidth()
                     .High(250),
                 Actions(

@@ -145,12 +145,19 @@ public sealed class NotificationCenter : UIBase
     }
 
     [Template("Prefabs/UI/NotifPromo")]
-    Node Promo() => Centre("notif_promo", PromoTabs, OfferWindows.Panels());
+    Node Promo() => Centre("notif_promo", PromoTabs, OfferWindows.Panels(), 400);
 
     [Template("Prefabs/UI/NotifMission")]
-    Node Mission() => Centre("notif_mission", MissionTabs, new() { ["share-chest"] = ShareChestPanel() });
+    // Room for four whole quests of the day beneath their timer.
+    Node Mission() => Centre("notif_mission", MissionTabs, new() { ["share-chest"] = ShareChestPanel() }, 434);
 
-    Node Centre(string title, (string Key, string Icon, string Caption)[] tabs, Dictionary<string, Node> details)
+    /// <summary>Tabs beside the panels they open, which share one place <paramref name="high"/> units high.</summary>
+    Node Centre(
+        string title,
+        (string Key, string Icon, string Caption)[] tabs,
+        Dictionary<string, Node> details,
+        float high
+    )
     {
         var group = new ToggleGroup();
         _Tabs =
@@ -169,7 +176,7 @@ public sealed class NotificationCenter : UIBase
                         Column(_Tabs.Select(tab => tab.tab)).Named("Tabs").Gap(8).Align(Anchor.Top),
                         Box("NotifRoot", EmptyState("notif_empty").Centered(Anchor.Center).As(out _Empty))
                             .With(details.Values.Select(panel => panel.Stretch()))
-                            .Sized(560, 400)
+                            .Sized(560, high)
                             .Backed(Theme.Inset)
                             .As(out _NotifRoot)
                     )

@@ -143,9 +143,24 @@ public sealed class EggReward : Component
             if (!actual.Has(type))
                 continue;
             var amount = RewardList.Value(actual, type) ?? 0;
-            var tag = GameObjectFactory.NewTextItemObject(type, $"{amount}");
-            tag["Text"].Tint(Color.White);
-            tag.Scaled(0.75f).At(Anchor.Center).SetParent(mark);
+            // The currency beside its amount, on one line at full size: stacked and scaled down into the pill, the
+            // amount came out smaller than a text may be.
+            Row(
+                    Picture(null, 40).Set<Image>(icon => icon.Sprite = Sprites.Find($"TextItemIcon/{type}")),
+                    Words(
+                            "x"
+                                + Helper.AddCommaToNumberString(
+                                    amount.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                                ),
+                            24
+                        )
+                        .OneLine()
+                        .Tint(Color.White)
+                )
+                .Named("Replacement")
+                .Gap(6)
+                .At(Anchor.Center)
+                .SetParent(mark);
             _ActualReward.Active = amount != 0;
             return;
         }
@@ -193,7 +208,7 @@ public sealed class EggReward : Component
                     .Centered(Anchor.Bottom, y: 30)
                     .As(out _RewardText),
                 Box("ActualReward", Slab(Theme.Pill(Theme.Jade)).Stretch(), Box("RewardMark").Stretch())
-                    .Sized(170, 76)
+                    .Sized(190, 56)
                     .Centered(Anchor.Center, y: -62)
                     .Hidden()
                     .As(out _ActualReward),

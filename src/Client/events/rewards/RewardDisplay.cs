@@ -97,6 +97,14 @@ public sealed class RewardDisplay : Component
 
     public void SetShowBG(bool show) => _BGAura.Active = show;
 
+    /// <summary>Narrows the tile, its glow and its name's line, for a row that holds more tiles than most.</summary>
+    public void SetWidth(float width)
+    {
+        Node.Width = width;
+        _BGAura.Width = width;
+        _RewardValueText.Node.Width = width - 12;
+    }
+
     [Template("Prefabs/RewardDisplay")]
     Node Layout() =>
         Box(

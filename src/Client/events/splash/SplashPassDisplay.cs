@@ -287,7 +287,7 @@ public abstract class SplashPassDisplay : EventDisplay
         var parts = new RedeemRow[4];
         var rows = new Node[parts.Length];
         for (var i = 0; i < parts.Length; i++)
-            rows[i] = MilestoneRow(i, out parts[i]);
+            rows[i] = MilestoneRow(i, $"EventIcon/{Key}-{word}", out parts[i]);
         var page = Row(
                 Picture("Mascot/idle", 150, 170).Named("Mascot").As(out Node mascot),
                 Column(
@@ -333,9 +333,12 @@ public abstract class SplashPassDisplay : EventDisplay
         };
     }
 
-    static Node MilestoneRow(int index, out RedeemRow parts)
+    // The event tells the points of each milestone and not what it pays, which is the server's to choose: a milestone
+    // shows the track's emblem over its points, as the other events' steps show their prize over theirs.
+    static Node MilestoneRow(int index, string emblem, out RedeemRow parts)
     {
         var row = Column(
+                Picture(emblem, 64).Named("Emblem"),
                 Box("amount", Words("0", 24).OneLine().Named("Text").As(out Text amountText))
                     .High(34)
                     .FillWidth()

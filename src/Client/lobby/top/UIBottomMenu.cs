@@ -230,17 +230,19 @@ public sealed class UIBottomMenu : Component
         _Buttons["bottom_menu_egg_gacha"]
             .With(
                 CountdownPill("RemainingTime").As(out _EggRemaining),
-                // The button greys its egg while it is locked, and a lock on a small disc stands on the egg's corner,
-                // with no cover over the button; the whole button still takes the press that tells the player why.
+                // The button greys its egg while it is locked, and a lock on a gold disc stands on the egg's corner,
+                // with no cover over the button and in its own bright colours; the whole button still takes the press
+                // that tells the player why.
                 Box(
                         "LockedLevel",
-                        Box("Lock", Glyph("lock", 18))
-                            .Sized(28)
-                            .Backed(Theme.Floating with { Radius = Theme.Round })
+                        Box("Lock", Glyph("lock", 20).Tint(Theme.OnGold))
+                            .Sized(30)
+                            .Backed(Theme.Pill(Theme.Gold).Outlined(Theme.Cream, 1.5f))
                             .Centered(Anchor.Top, LockX, -LockY)
                     )
                     .Stretch()
                     .Pressable()
+                    .Set<Button>(button => button.StandsApart = true)
                     .Hidden()
                     .As(out _EggLock)
             );

@@ -214,7 +214,18 @@ public sealed class UIInventoryProfile : UIBase
                             )
                             .Gap(10)
                             .Wide(170),
-                        Column(tabs, Column(pages).Named("Pages").FillWidth()).Gap(10).FillWidth()
+                        Column(
+                                tabs,
+                                Column(pages)
+                                    .Named("Pages")
+                                    .Align(Anchor.Top)
+                                    .Pad(10, 10)
+                                    .FillWidth()
+                                    .High(TwoRows + 20)
+                                    .Backed(Theme.Inset)
+                            )
+                            .Gap(10)
+                            .FillWidth()
                     )
                     .Gap(16)
                     .Align(Anchor.Top)
@@ -231,7 +242,8 @@ public sealed class UIInventoryProfile : UIBase
             .Named("PicPage")
             .FillWidth();
 
-    // A page shows two rows of tiles at most, and no more rows than the player's things fill.
+    // A page shows two rows of tiles, and scrolls to more. Every page takes the room of two rows whatever it holds, so
+    // that the window keeps one height from tab to tab.
     const float TwoRows = 2 * ItemSide + 10;
 
     // The first tile of each kind takes it off, and shows how the player looks without it. Tiles fill from the left,
@@ -252,8 +264,17 @@ public sealed class UIInventoryProfile : UIBase
                             .As(out container)
                     )
                     .HighAsRows(TwoRows),
-                // Beneath the first row, which holds the take-off tile alone.
-                EmptyState("decorate_empty").As(out Node empty)
+                // In the second row's room, beneath the first, which holds the take-off tile alone.
+                Row(
+                        Glyph("lantern", 56).Tint(Theme.Quiet.WithAlpha(0.6f)),
+                        Caption("decorate_empty").Font(21, bold: false).FillWidth()
+                    )
+                    .Named("Empty")
+                    .Gap(14)
+                    .Pad(8, 0)
+                    .High(ItemSide)
+                    .FillWidth()
+                    .As(out Node empty)
             )
             .Named(name)
             .FillWidth();

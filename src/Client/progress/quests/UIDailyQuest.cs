@@ -142,14 +142,14 @@ public sealed class UIDailyQuest : Component, IUI
         return row;
     }
 
-    // In the window the list is as high as its quests, up to a height of its own; as a panel it takes what the
-    // notification centre leaves it.
+    // In the window the list is as high as its quests, up to a height of its own; as a panel it takes the whole rows
+    // of what the notification centre leaves it, in the middle of that room.
     Node Body(bool fill = false)
     {
         var list = ScrollList(out _QuestList).Named("QuestScroll").As(out _QuestScroll);
         var empty = EmptyState("daily_quest_empty").Named("Empty").As(out _Empty);
         var quests = fill
-            ? Box("Quests", list, empty.Centered(Anchor.Center)).FillHeight()
+            ? Column(list.FillsWholeRows(), empty.Centered(Anchor.Center)).Named("Quests").FillHeight()
             : Column(list.HighAsRows(ListHigh), empty.High(ListHigh)).Named("Quests").Gap(0);
         return Column(
                 Row(

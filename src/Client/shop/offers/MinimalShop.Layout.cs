@@ -16,10 +16,15 @@ public sealed partial class MinimalShop
         public Node purchasedObj = null!;
         public string productId = "";
 
-        /// <summary>The cover leaves the button in sight, so the button is off while it is there.</summary>
+        /// <summary>What the pack holds, above its button: a locked pack shows its lock and note in its place.</summary>
+        public Node[] contents = [];
+
+        /// <summary>The lock leaves the button in sight, so the button is off while it is there.</summary>
         public void SetLocked(bool locked)
         {
             lockObj.Active = locked;
+            foreach (var node in contents)
+                node.Active = !locked;
             buyButton.Interactable = !locked;
         }
     }
@@ -107,10 +112,12 @@ public sealed partial class MinimalShop
     static Node Amount(string icon, out Text amount) =>
         Row(Picture(icon, 30), Words("", 22).OneLine().Tint(Theme.Amber).As(out amount)).Gap(4);
 
-    // The lock covers the pack above its button, which stands at the foot, dark enough that the pack's own words do not
-    // run through its caption; the mark of a bought pack sits on its corner.
-    static Node Panel(string name, MinimalShopObject slot, params Node[] content) =>
-        Column([.. content[..^1], Spacer(), content[^1]])
+    // A locked pack's contents give their place to the lock and its note, above the button at the foot, so that no faint
+    // words run through the note's; the mark of a bought pack sits on its corner.
+    static Node Panel(string name, MinimalShopObject slot, params Node[] content)
+    {
+        slot.contents = content[..^1];
+        return Column([.. content[..^1], Spacer(), content[^1]])
             .Named(name)
             .Gap(10)
             .Pad(12, 14)
@@ -121,7 +128,6 @@ public sealed partial class MinimalShop
                     .Named("Lock")
                     .Gap(8)
                     .Pad(20, 0)
-                    .Backed(new ShapeStyle(Color.Parse("#0c0820f2"), 16))
                     .Blocking()
                     .Stretch(new Insets(0, 0, 0, 90))
                     .As(out slot.lockObj)
@@ -136,4 +142,5 @@ public sealed partial class MinimalShop
                     .As(out slot.purchasedObj)
                     .Hidden()
             );
+    }
 }

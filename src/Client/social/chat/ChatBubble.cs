@@ -76,12 +76,9 @@ public sealed class ChatBubble : Component
     /// <summary>The bubble's own tap opens or closes the menu.</summary>
     public void ToggleMenu() => SetMenu(!_IsMenuOn);
 
-    void SetMenu(bool on)
-    {
-        _IsMenuOn = on;
-        if (on)
-            _MsgMenu.MoveToLast();
-    }
+    // The menu keeps its place in the bubble's row, beside the words that it acts on and clear of them: moved to the
+    // row's end it stood at the far side of the list, away from a partner's message.
+    void SetMenu(bool on) => _IsMenuOn = on;
 
     // The values of a rich message may be players' names.
     static object Escaped(object value) => value is string text ? Markup.Escape(text) : value;

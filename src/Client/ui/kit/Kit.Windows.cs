@@ -107,6 +107,14 @@ public static partial class Kit
             .With(new WholeRows(scroller.Require<ScrollView>()))
             .Do(list => (list.MinSize, list.MaxSize) = (new(list.MinSize.X, least), new(list.MaxSize.X, most)));
 
+    /// <summary>
+    /// Makes a <see cref="Scroller"/> that scrolls down and fills its column, on a page of a set height, say, stand as
+    /// high as the rows that it shows whole in that room. What the rows leave goes to the column's other filling
+    /// pieces, such as the band round a heading, or else where the column gathers its pieces.
+    /// </summary>
+    public static Node FillsWholeRows(this Node scroller) =>
+        scroller.Fill().With(new WholeRows(scroller.Require<ScrollView>()));
+
     /// <summary>A <see cref="ScrollView"/> over a column, at "Viewport/Content". It fills its group unless given a size.</summary>
     public static Node ScrollList(out Node content, params IEnumerable<Node?> rows) =>
         Scroller(content = Column(rows).Gap(ListGap).Align(Anchor.Top));

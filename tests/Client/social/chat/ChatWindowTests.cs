@@ -202,6 +202,10 @@ public sealed class ChatWindowTests : UiTest
         Driver.Click("Conversation/Content/7");
         Run(0.3);
         Assert.True(Driver.Find<ChatBubble>().IsMenuOn);
+        // The menu opens beside the partner's words that it acts on, not at the far side of the list.
+        var said = Driver.Find("TextLayout").Parent!.WorldRect;
+        var menu = Driver.Find("Conversation/Content/7/Menu").WorldRect;
+        Assert.InRange(menu.Min.X - said.Max.X, 0, menu.Width / 4);
         Driver.Click("Conversation/Content/7/Menu/trash");
         Driver.Click("MSGBox/ok");
         AssertSent(ApiTranslator.CreateMessageRemove(7));

@@ -19,6 +19,7 @@ public abstract class BaseLocked : Component
             )
             .Stretch()
             .Pressable(Explain)
+            .Set<Button>(button => button.StandsApart = true)
             .SetParent(Node);
         _LockObj.Active = isLocked;
         Node.Require<Control>().Interactable = !isLocked;
