@@ -40,14 +40,20 @@ public sealed class ClubOptionTests : IDisposable
         ann.Request(CreateInviteUserJoinClub(bob.Id));
         Assert.Equal(club, (uint)bob.Request(CreateAcceptClubInvite(0, club)).One("UpdateClubId").Number("club_id"));
 
-        Assert.Equal("server_club_full", ann.Request(CreateAcceptClubJoinReq(cat.Id)).One("DialogCode").Text("content"));
+        Assert.Equal(
+            "server_club_full",
+            ann.Request(CreateAcceptClubJoinReq(cat.Id)).One("DialogCode").Text("content")
+        );
         Assert.Equal(0, cat.Rejoin().One("UpdateClubId").Number("club_id"));
         Assert.Contains(cat.Id, RolesOf(ann.Request(CreateRequestClubMember(club)).One("ClubMembers"), 4));
 
         bob.Request(CreateLeaveClub());
         ann.Request(CreateInviteUserJoinClub(bob.Id));
         ann.Request(CreateAcceptClubJoinReq(cat.Id));
-        Assert.Equal("server_club_full", bob.Request(CreateAcceptClubInvite(0, club)).One("DialogCode").Text("content"));
+        Assert.Equal(
+            "server_club_full",
+            bob.Request(CreateAcceptClubInvite(0, club)).One("DialogCode").Text("content")
+        );
         Assert.Equal(0, bob.Rejoin().One("UpdateClubId").Number("club_id"));
         var members = ann.Request(CreateRequestClubMember(club)).One("ClubMembers");
         Assert.Equal([ann.Id, cat.Id], members.Numbers("members").Select(id => (uint)id));
