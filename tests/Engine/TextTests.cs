@@ -6,6 +6,7 @@ public class TextTests : StageTest
     [InlineData("<color=#FF000080>a</color><color=\"red\">b</color><size=30><b>c</b></size>", true, "abc")]
     [InlineData("1 < 2 <i>x</i> </color>", true, "1 < 2 <i>x</i> ")]
     [InlineData("<color=red>a</color>", false, "<color=red>a</color>")]
+    [InlineData("<size=>a<color='red\">b</color<b>c", true, "<size=>ab</colorc")]
     [InlineData("ป\uF705า ป\uF711\uF714า \uF70Fู ฎ\uF718", true, "ป่า ป้ำ ญู ฎุ")]
     [InlineData("ไพ่ A ♤♡♢♧ ∞", true, "ไพ่ A ♤♡♢♧ ∞")]
     public void Markup_and_positional_forms_are_resolved_and_every_glyph_is_found(string value, bool rich, string seen)

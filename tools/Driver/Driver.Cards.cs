@@ -140,6 +140,9 @@ public sealed partial class Driver
             .ToList();
         // Two seats' bets keep a little felt between them, or they read as one.
         var gap = BetsApart * Screen.PixelsPerUnit;
+        // And a little felt from another seat's pieces: a bubble that sits on the edge of the next seat's plate reads
+        // as that seat's.
+        var room = BetRoomToOthers * Screen.PixelsPerUnit;
         for (var i = 0; i < bets.Count; i++)
         {
             var bet = bets[i];
@@ -154,7 +157,7 @@ public sealed partial class Driver
                 if (
                     (other.Own != bet.Own || other.Own is null)
                     && LayerOf(other.Node) == LayerOf(bet.Node)
-                    && bet.Area.Intersect(other.Area) is { Width: > 2, Height: > 2 }
+                    && bet.Area.Grow(room).Intersect(other.Area) is { Width: > 0, Height: > 0 }
                 )
                 {
                     yield return $"Bet over another seat or the shared cards at {bet.Node.Path} on {other.Node.Path}";
@@ -165,6 +168,9 @@ public sealed partial class Driver
 
     /// <summary>The least room, in canvas units, between the bets of two seats.</summary>
     const float BetsApart = 2;
+
+    /// <summary>The least room, in canvas units, between a seat's bet and another seat's pieces or the shared cards.</summary>
+    const float BetRoomToOthers = 3;
 
     /// <summary>
     /// The words of one seat, its name, chips, rank or result, under a plate, a badge, a bet or a picture of another

@@ -8,6 +8,9 @@ public sealed partial class Driver
     /// <summary>The least room, in canvas units, between letters and the border of a plate that is not theirs.</summary>
     const float LeastRoomToEdge = 2;
 
+    /// <summary>The least room, in canvas units, between letters and the border of their own plate.</summary>
+    const float LeastRoomInOwnPlate = 2;
+
     /// <summary>
     /// Words whose letters touch or cross the border of a drawn plate that is not their own, or come within a unit or
     /// two of it: a caption laid across the edge of the plate beside it, a figure against the frame of a bar. Words
@@ -80,6 +83,38 @@ public sealed partial class Driver
                     yield return $"Words against a plate's edge \"{text.PlainText}\" at {text.Node.Path}, by {plate.Node.Path} ({Where(letters)} against {Where(plate.Area)})";
                     break;
                 }
+        }
+    }
+
+    /// <summary>
+    /// Words that stay inside their own plate, a row, a pill or a button, but ride its border: letters within two units of
+    /// its edge, as a line stacked over another in a row too low for both. Words that leave the plate are told as
+    /// such; a plate drawn inside its own letters' box, a mark under a line, is none, and neither are words that scroll
+    /// or tick along inside it, whose edges pass them as they go.
+    /// </summary>
+    IEnumerable<string> WordsRidingTheirPlatesEdge()
+    {
+        var room = LeastRoomInOwnPlate * Screen.PixelsPerUnit;
+        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node) && !IsTicking(text.Node)))
+        {
+            if (
+                DrawnAround(text.Node) is not { } plate
+                || plate == text.Node
+                || plate.Get<Shape>() is not { } shape
+                || !IsStillPlate(shape)
+                || ScrollsWithin(text.Node, plate)
+                || Letters(text, 0.25f) is not { Width: > 1, Height: > 1 } letters
+            )
+                continue;
+            var area = Unclipped(plate, plate.Rect);
+            var radius = shape.Style.Radius * UnitsPerLocal(plate) * Screen.PixelsPerUnit;
+            if (
+                area is { Width: > 1, Height: > 1 }
+                && Inside(letters, area, radius, 0)
+                && !Inside(letters, area, radius, room)
+                && !Encloses(letters, area, default)
+            )
+                yield return $"Words riding their plate's edge \"{text.PlainText}\" at {text.Node.Path}, on {plate.Path} ({Where(letters)} in {Where(area)})";
         }
     }
 

@@ -111,6 +111,7 @@ public sealed partial class Driver
             WordsOnFadedPlates(),
             BareWordsOverAMovingWorld(),
             WordsAgainstEdges(),
+            WordsRidingTheirPlatesEdge(),
             TilesCutAcross(),
             RowsCutAtFoot(),
             GridTilesCutAtSides(),

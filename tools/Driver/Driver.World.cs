@@ -5,8 +5,9 @@ public sealed partial class Driver
 {
     /// <summary>
     /// Words with no plate drawn round them on a screen laid over a world where bodies move, such as a skill's caption
-    /// over the fish game's sea: whatever swims or flies beneath runs through the letters. Words that move themselves,
-    /// a catch's count rising from the sea say, are not judged.
+    /// over the fish game's sea, or on a plate faded see-through, as a disabled control's shade fades it: whatever
+    /// swims or flies beneath runs through the letters. Words that move themselves, a catch's count rising from the
+    /// sea say, are not judged.
     /// </summary>
     IEnumerable<string> BareWordsOverAMovingWorld()
     {
@@ -22,9 +23,49 @@ public sealed partial class Driver
         {
             if (LayerOf(text.Node) is not { } layer || order.IndexOf(layer) <= world)
                 continue;
-            if (DrawnAround(text.Node) is { } plate && !IsBackdrop(plate, OnScreen(plate, plate.Rect)))
-                continue;
-            yield return $"Bare words over a moving world \"{text.PlainText}\" at {text.Node.Path}";
+            if (DrawnAround(text.Node) is not { } plate || IsBackdrop(plate, OnScreen(plate, plate.Rect)))
+                yield return $"Bare words over a moving world \"{text.PlainText}\" at {text.Node.Path}";
+            else if (
+                plate.Get<Shape>() is { } shape
+                && Opacity(shape) * ShadeAlpha(plate) is > 0.05f and < LeastWorldPlateAlpha
+                && !OnSolidGround(plate)
+            )
+                yield return $"Words on a see-through plate over a moving world \"{text.PlainText}\" at {text.Node.Path}, on {plate.Path}";
         }
+    }
+
+    /// <summary>
+    /// How solid a plate must be over a moving world for its words to read: the kit's plate is, and a control's disabled
+    /// shade, which fades all that it holds, leaves it too thin.
+    /// </summary>
+    const float LeastWorldPlateAlpha = 0.8f;
+
+    /// <summary>Whether something solid is drawn round a plate, a window's panel say, hiding the world beneath it.</summary>
+    static bool OnSolidGround(Node plate)
+    {
+        for (var above = plate.Parent; above is not null; above = above.Parent)
+            foreach (var component in above.Components)
+                if (
+                    component is Shape shape && IsVisible(shape) && Opacity(shape) * ShadeAlpha(above) >= 0.9f
+                    || component is Image { Sprite: not null } image && IsVisible(image) && !IsGlow(image)
+                )
+                    return true;
+        return false;
+    }
+
+    /// <summary>How much the controls round a node fade it as they show their state, a disabled one say.</summary>
+    static float ShadeAlpha(Node node)
+    {
+        var alpha = 1f;
+        for (var above = node; above is not null; above = above.Parent)
+            foreach (var component in above.Components)
+                if (component is Control control)
+                {
+                    alpha *= control.Shade.A;
+                    // A control that stands apart is drawn in its own shade alone.
+                    if (control.StandsApart)
+                        return alpha;
+                }
+        return alpha;
     }
 }

@@ -1,5 +1,7 @@
 using System.IO.Compression;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Cardvale.Client;
 
@@ -9,7 +11,14 @@ namespace Cardvale.Client;
 /// </summary>
 public static class Serialize
 {
-    static readonly JsonSerializerOptions options = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    // The records of the saved login, which the start reads and writes, have their readers made at build time; the
+    // runtime's reflecting reader, slow to set up and large, is made only for another type.
+    static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StoredRecords.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     public static string Encode<T>(T root, bool compression)
     {
@@ -34,3 +43,9 @@ public static class Serialize
         }
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true, RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(UserLogin))]
+[JsonSerializable(typeof(UserGuestLogin))]
+[JsonSerializable(typeof(string[]))]
+sealed partial class StoredRecords : JsonSerializerContext;

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Cardvale.Client;
 
@@ -6,7 +8,14 @@ namespace Cardvale.Client;
 public static class ActivityCollector
 {
     const string HostName = "KIV-Activity-Collector";
-    static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
+
+    // The payloads that the game sends have their writers made at build time: the first of them goes with the sign-in
+    // at the start, where the runtime's reflecting writer took long to set up and held its tables from then on.
+    static readonly JsonSerializerOptions Fields = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(ActivityPayloads.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     sealed class Carrier : Component;
 
@@ -94,3 +103,8 @@ public sealed class ActivitySubmitter(string app_name, string app_version, strin
             Log.Warning($"Activity Collector: {message}");
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(Helper.Payload))]
+[JsonSerializable(typeof(Game.FirebaseDynamicLinkData))]
+sealed partial class ActivityPayloads : JsonSerializerContext;

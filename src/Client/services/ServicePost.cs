@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Cardvale.Client;
@@ -22,9 +21,7 @@ public static class ServicePost
             yield break;
         }
         WebRequest? reply = null;
-        var body = new StringContent(JsonSerializer.Serialize(record, record.GetType(), Fields), Encoding.UTF8);
-        body.Headers.ContentType = new("application/json");
-        Http.Post(url, body, done => reply = done);
+        Http.Post(url, PostBody.Json(JsonSerializer.Serialize(record, record.GetType(), Fields)), done => reply = done);
         while (reply is null)
             yield return Wait.Frame;
         answer(reply);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Cardvale.Engine;
 
@@ -8,7 +7,7 @@ namespace Cardvale.Engine;
 readonly record struct TextStyle(Color? Color, float Size, bool Bold);
 
 /// <summary>The tags of rich text: color, size and b. Anything else is shown as written.</summary>
-public static partial class Markup
+public static class Markup
 {
     // Positional forms of Thai marks, from U+F700 on. The shaper places marks itself, and the fonts lack these.
     const string PositionalForms =
@@ -31,21 +30,61 @@ public static partial class Markup
         var plain = new StringBuilder();
         var outer = new Stack<TextStyle>();
         var (style, read) = (default(TextStyle), 0);
-        foreach (Match tag in Tags().Matches(text))
+        for (var at = text.IndexOf('<'); at >= 0; at = text.IndexOf('<', at))
         {
-            plain.Append(text, read, tag.Index - read);
-            read = tag.Index + tag.Length;
-            if (tag.Value[1] == '/')
+            if (Tag(text.AsSpan(at), out var name, out var value) is not (> 0 and var length))
+            {
+                at++;
+                continue;
+            }
+            plain.Append(text, read, at - read);
+            read = at += length;
+            if (name == "/")
                 style = outer.TryPop(out var previous) ? previous : default;
             else
             {
                 outer.Push(style);
-                style = Open(style, tag.Groups["name"].Value, tag.Groups["value"].Value);
+                style = Open(style, name, value);
             }
             spans.Add((plain.Length, style));
         }
         return (plain.Append(text, read, text.Length - read).ToString(), spans);
     }
+
+    /// <summary>
+    /// The length of the tag that the text starts with, or 0: &lt;/color&gt;, &lt;/size&gt; or &lt;/b&gt;, named "/";
+    /// &lt;b&gt;; or &lt;color=V&gt; or &lt;size=V&gt;, V made of letters, digits, _, # and ., perhaps in quotes.
+    /// </summary>
+    static int Tag(ReadOnlySpan<char> text, out string name, out string value)
+    {
+        (name, value) = ("/", "");
+        if (text.StartsWith("</color>") || text.StartsWith("</size>") || text.StartsWith("</b>"))
+            return text.IndexOf('>') + 1;
+        (name, value) = ("b", "");
+        if (text.StartsWith("<b>"))
+            return 3;
+        name =
+            text.StartsWith("<color=") ? "color"
+            : text.StartsWith("<size=") ? "size"
+            : "";
+        if (name == "")
+            return 0;
+        var at = name.Length + 2;
+        if (at < text.Length && text[at] is '"' or '\'')
+            at++;
+        var start = at;
+        while (at < text.Length && (text[at] is '#' or '.' || IsWordCharacter(text[at])))
+            at++;
+        value = text[start..at].ToString();
+        if (at < text.Length && text[at] is '"' or '\'')
+            at++;
+        return value != "" && at < text.Length && text[at] == '>' ? at + 1 : 0;
+    }
+
+    /// <summary>A letter, a digit, a joining punctuation such as _, or a mark that sits on a letter: a character of a word.</summary>
+    public static bool IsWordCharacter(char c) =>
+        char.IsLetterOrDigit(c)
+        || char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.ConnectorPunctuation;
 
     static TextStyle Open(TextStyle style, string name, string value) =>
         name switch
@@ -64,13 +103,24 @@ public static partial class Markup
     {
         if (!text.AsSpan().ContainsAnyInRange('\uF700', '\uF71A'))
             return text;
-        text = SplitSaraAm().Replace(text, "$1\u0E33");
-        return string.Concat(text.Select(c => c is >= '\uF700' and <= '\uF71A' ? PositionalForms[c - '\uF700'] : c));
+        var restored = new StringBuilder(text.Length);
+        for (var at = 0; at < text.Length; at++)
+        {
+            var c = text[at];
+            // A positional nikhahit with a tone mark and sara aa was a sara am cut in two: the tone, then sara am.
+            if (
+                c == '\uF711'
+                && at + 2 < text.Length
+                && text[at + 1] is >= '\uF713' and <= '\uF717'
+                && text[at + 2] == '\u0E32'
+            )
+            {
+                restored.Append(PositionalForms[text[at + 1] - '\uF700']).Append('\u0E33');
+                at += 2;
+            }
+            else
+                restored.Append(c is >= '\uF700' and <= '\uF71A' ? PositionalForms[c - '\uF700'] : c);
+        }
+        return restored.ToString();
     }
-
-    [GeneratedRegex("""</(color|size|b)>|<(?<name>b)>|<(?<name>color|size)=["']?(?<value>[#\w.]+)["']?>""")]
-    private static partial Regex Tags();
-
-    [GeneratedRegex("\uF711([\uF713-\uF717])\u0E32")]
-    private static partial Regex SplitSaraAm();
 }

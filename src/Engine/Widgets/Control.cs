@@ -40,7 +40,8 @@ public abstract class Control : Component, IPointerDownHandler, IHoverHandler
 
     public event Action<ControlState>? StateChanged;
 
-    internal Color Shade =>
+    /// <summary>The colour that the control multiplies its subtree by to show its state.</summary>
+    public Color Shade =>
         (ShadesItself ? State : ControlState.Normal) switch
         {
             ControlState.Hovered => new(0.9f, 0.9f, 0.93f),

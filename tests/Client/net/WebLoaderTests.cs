@@ -73,6 +73,18 @@ public sealed class WebLoaderTests : NetworkTest
         Assert.Equal(asked + 1, _asked[path]);
     }
 
+    [Theory]
+    [InlineData("echo", "POST application/x-www-form-urlencoded a=1+2&b=%E0%B8%81")]
+    [InlineData("kept", "POST application/x-www-form-urlencoded a=1+2&b=%E0%B8%81")]
+    [InlineData("see-other", "GET  ")]
+    public void APostSendsItsFormAndARedirectKeepsOrDropsIt(string path, string echoed)
+    {
+        List<WebRequest> answers = [];
+        Http.Post(_web.Url + path, PostBody.Form([new("a", "1 2"), new("b", "ก")]), answers.Add);
+        Run(1);
+        Assert.Equal((200, echoed), (Assert.Single(answers).Status, answers[0].Text));
+    }
+
     LoadURLData Note =>
         new((request, args) => Events.Add($"{request.Status} {request.Text} {args![0]} {(int)Time.Now}"), ["at"]);
 
@@ -81,6 +93,18 @@ public sealed class WebLoaderTests : NetworkTest
         var response = context.Response;
         var path = context.Request.Path.Value![1..];
         _asked.AddOrUpdate(path, 1, (_, count) => count + 1);
+        if (path is "see-other" or "kept")
+        {
+            response.StatusCode = path == "kept" ? 307 : 303;
+            response.Headers.Location = "/echo";
+            return;
+        }
+        if (path == "echo")
+        {
+            var form = await new StreamReader(context.Request.Body).ReadToEndAsync();
+            await response.WriteAsync($"{context.Request.Method} {context.Request.ContentType} {form}");
+            return;
+        }
         if (path.Split('/') is ["hops", not "0" and var left])
             response.Redirect($"{_web.Url}hops/{int.Parse(left, CultureInfo.InvariantCulture) - 1}");
         else if (path == "missing" || (path == "flaky" && ++_flakyCalls <= 2))

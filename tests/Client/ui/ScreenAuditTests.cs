@@ -225,6 +225,18 @@ public sealed class ScreenAuditTests : UiTest
                 "Words against a plate's edge"
             },
             {
+                "words against the left edge of their own plate",
+                () => [Riding(room: 0)],
+                "Words riding their plate's edge"
+            },
+            { "words with room inside their own plate", () => [Riding(room: 8)], null },
+            {
+                "two lines stacked in a row too low for both, the first on its top edge",
+                () => [Stacked(high: 60)],
+                "Words riding their plate's edge"
+            },
+            { "two lines stacked in a row high enough for both", () => [Stacked(high: 64)], null },
+            {
                 "a gauge's figures over the end of its fill",
                 () =>
                     [
@@ -328,6 +340,11 @@ public sealed class ScreenAuditTests : UiTest
             {
                 "a seat's chip laid on the shared cards",
                 () => [Face(0, 0), Seat(x: -400).With(Chip(20, -30))],
+                "Bet over another seat or the shared cards"
+            },
+            {
+                "a seat's chip pressed against the side of the shared cards",
+                () => [Face(0, 0), Seat(x: -400).With(Chip(-58, -30))],
                 "Bet over another seat or the shared cards"
             },
             { "a seat's chip beside the shared cards", () => [Face(0, 0), Seat(x: -400).With(Chip(-80, -30))], null },
@@ -647,14 +664,16 @@ public sealed class ScreenAuditTests : UiTest
 
     /// <summary>
     /// A caption laid straight over a world where bodies move, as the fish game's skills stood over the sea, has what
-    /// swims beneath run through its letters; on a plate of its own it reads, and over a world where nothing moves,
-    /// such as a celebration's, it is no flaw.
+    /// swims beneath run through its letters; on a plate of its own it reads, unless a disabled control's shade fades
+    /// the plate, as it did a locked skill's; over a world where nothing moves, such as a celebration's, it is no flaw.
     /// </summary>
     [Theory]
-    [InlineData(false, true, true)]
-    [InlineData(true, true, false)]
-    [InlineData(false, false, false)]
-    public void Bare_words_over_a_moving_world_are_flawed(bool plated, bool moving, bool flawed)
+    [InlineData("bare", true, "Bare words over a moving world")]
+    [InlineData("plated", true, null)]
+    [InlineData("bare", false, null)]
+    [InlineData("shaded", true, "Words on a see-through plate over a moving world")]
+    [InlineData("locked", true, null)]
+    public void Words_over_a_moving_world_need_a_solid_plate(string caption, bool moving, string? flaw)
     {
         var fish = Kit.Picture("FishGame/Skill/auto", 80).Named("Fish");
         if (moving)
@@ -663,7 +682,11 @@ public sealed class ScreenAuditTests : UiTest
             .With(new Canvas { Mode = RenderMode.World, TakesPointer = false })
             .Scaled(Screen.WorldPerUnit)
             .SetParent(null);
-        var words = plated ? Kit.PlatedCaption("Auto") : Kit.Words("Auto", 24);
+        var words = caption == "bare" ? Kit.Words("Auto", 24) : Kit.PlatedCaption("Auto");
+        if (caption is "shaded" or "locked")
+            words = Kit.Column(words)
+                .Toggled(false)
+                .Set<Toggle>(toggle => (toggle.Interactable, toggle.ShadesItself) = (false, caption == "shaded"));
         Kit.ScreenCanvas("Test", SortingLayer.Default, words.At(Anchor.Center))
             .Set<Canvas>(canvas => canvas.Order = 5)
             .SetParent(null);
@@ -671,10 +694,13 @@ public sealed class ScreenAuditTests : UiTest
 
         var flaws = Driver
             .Audit()
-            .Where(flaw => flaw.StartsWith("Bare words over a moving world", StringComparison.Ordinal))
+            .Where(found => found.Contains("over a moving world", StringComparison.Ordinal))
             .ToList();
 
-        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+        Assert.True(
+            flaw is null ? flaws.Count == 0 : flaws.Count == 1 && flaws[0].StartsWith(flaw, StringComparison.Ordinal),
+            string.Join("\n", flaws)
+        );
     }
 
     /// <summary>
@@ -1380,6 +1406,25 @@ public sealed class ScreenAuditTests : UiTest
             .Sized(400, 80)
             .At(Anchor.Center);
     }
+
+    /// <summary>Words in a plate of their own, so many units inside its left edge.</summary>
+    static Node Riding(float room)
+    {
+        var words = Kit.Words("Meld", 24).OneLine();
+        var width = words.Require<Text>().PreferredWidth;
+        return Kit.Box("Plate", words.Sized(width, 40).At(Anchor.Left, room, 0))
+            .Sized(width + 40, 56)
+            .Backed(Theme.Plate)
+            .At(Anchor.Center);
+    }
+
+    /// <summary>A member's row of a list: a quiet line stacked over a score, in a row so many units high.</summary>
+    static Node Stacked(float high) =>
+        Kit.Row(Kit.Column(Kit.Caption("12 games").OneLine(), Kit.Words("1,250", 22).OneLine()))
+            .Pad(16, 0)
+            .Sized(240, high)
+            .Backed(Theme.Plate)
+            .At(Anchor.Center);
 
     /// <summary>Words laid over a plate drawn before them, not their own, so many units inside its left edge.</summary>
     static Node Behind(float room)

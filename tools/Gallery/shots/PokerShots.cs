@@ -83,7 +83,6 @@ static class PokerShots
         var twoPair = PokerLogicScore.GetBestHand([9, 22, 4, 17, 51, 31])!;
         guide.Require<UIPokerRankingGuide>().OnUpdateRankingGuide(twoPair, PokerRank.FULL_HOUSE, [9, 4]);
         guide.Require<UIPokerRankingGuide>().SetHandRate(PokerRank.TWO_PAIR);
-        driver.Click("ButtonGuide");
         possible.Require<UIPokerPossibleCard>().DisplayPossible(PokerRank.STRAIGHT, [9, 10]);
         flush.Require<UIPokerPossibleCard>().DisplayPossible(PokerRank.FOUR_KIND, [51]);
         rate.Require<UIPokerHandRate>().SetRank(PokerRank.FULL_HOUSE);
@@ -91,5 +90,7 @@ static class PokerShots
         edge.Require<PokerEdgeTimer>().Set(2);
         clock["Clock"].Add<PokerControlTime>().Set(20, () => { });
         driver.Snap("poker-hand-widgets", settle: 1);
+        driver.Click("ButtonGuide");
+        driver.Snap("poker-hand-guide", settle: 0.5);
     }
 }

@@ -210,7 +210,7 @@ public sealed class API(string url, string app_id)
         where TResult : Result, new()
     {
         WebRequest? request = null;
-        var form = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+        var form = PostBody.Form(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
         Http.Post(GetURL(path), form, finished => request = finished);
         while (request is null)
             yield return Wait.Frame;

@@ -1,4 +1,5 @@
-using System.Text.RegularExpressions;
+using System.Text;
+using Cardvale.Engine;
 
 namespace Cardvale.Client;
 
@@ -47,12 +48,47 @@ public sealed partial class UserChest : IModel
         chests.SetValue(changed);
     }
 
-    static string Restate(string detail, string unopened, string opened) =>
-        Status().Replace(detail, status => status.Value == unopened ? opened : status.Value);
+    /// <summary>The detail with each value of its status key, in YAML or in JSON, changed from one to the other.</summary>
+    static string Restate(string detail, string unopened, string opened)
+    {
+        var restated = new StringBuilder();
+        var read = 0;
+        for (var key = detail.IndexOf("status", StringComparison.Ordinal); key >= 0; )
+        {
+            var at = key + "status".Length;
+            if (key > 0 && Markup.IsWordCharacter(detail[key - 1]))
+            {
+                key = detail.IndexOf("status", key + 1, StringComparison.Ordinal);
+                continue;
+            }
+            if (at < detail.Length && detail[at] is '"' or '\'')
+                at++;
+            at = SkipSpace(at);
+            if (at < detail.Length && detail[at] == ':')
+            {
+                at = SkipSpace(at + 1);
+                if (at < detail.Length && detail[at] is '"' or '\'')
+                    at++;
+                var start = at;
+                while (at < detail.Length && Markup.IsWordCharacter(detail[at]))
+                    at++;
+                if (at > start && detail.AsSpan(start, at - start).SequenceEqual(unopened))
+                {
+                    restated.Append(detail, read, start - read).Append(opened);
+                    read = at;
+                }
+            }
+            key = detail.IndexOf("status", Math.Max(at, key + 1), StringComparison.Ordinal);
+        }
+        return restated.Append(detail, read, detail.Length - read).ToString();
 
-    // The value of the status key, in YAML or in JSON.
-    [GeneratedRegex("""(?<=\bstatus["']?\s*:\s*["']?)\w+""")]
-    private static partial Regex Status();
+        int SkipSpace(int at)
+        {
+            while (at < detail.Length && char.IsWhiteSpace(detail[at]))
+                at++;
+            return at;
+        }
+    }
 
     void OnUserValidChestDetail(ChestDetail[] chests) => ValidChest.SetValue([.. chests]);
 

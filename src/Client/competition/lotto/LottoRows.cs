@@ -284,6 +284,8 @@ public sealed class UiLottoHistoryDetail : Component
                 )
                 .Named("HistoryDetail")
                 .Gap(10)
+                // Its holder lays it on a plate: the date keeps off the plate's edge.
+                .Pad(16, 12)
                 .Fill()
         );
 

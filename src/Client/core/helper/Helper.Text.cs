@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Cardvale.Client;
 
@@ -71,7 +70,15 @@ public static partial class Helper
     }
 
     /// <summary>Whether the text is made of Latin letters, digits, Thai and white space alone, and is not empty.</summary>
-    public static bool CheckString(string? recv) => !string.IsNullOrEmpty(recv) && PlainWords().IsMatch(recv);
+    public static bool CheckString(string? recv)
+    {
+        if (string.IsNullOrEmpty(recv))
+            return false;
+        foreach (var c in recv)
+            if (!char.IsAsciiLetterOrDigit(c) && c is not (>= 'ก' and <= '๙') && !char.IsWhiteSpace(c))
+                return false;
+        return true;
+    }
 
     /// <summary>The rich message that shows a text key with these parameters.</summary>
     public static string CreateComplexMsgCode(string code, params object[] par) =>
@@ -79,7 +86,4 @@ public static partial class Helper
 
     public static string GetParamsString(params object[] objs) =>
         objs.Length == 0 ? "" : $"params: [{string.Join(',', objs.Select(value => Yaml.Quote($"{value}")))}]";
-
-    [GeneratedRegex(@"^[a-zA-Z0-9ก-๙\s]*$")]
-    private static partial Regex PlainWords();
 }

@@ -30,6 +30,7 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
     ExtendCurrencyFrame _BaccaratCoinFrame = null!;
     ExtendCurrencyFrame _CoinFrame = null!;
     Node _ClockParent = null!;
+    Node _Idle = null!;
     Node _PlayerBanker = null!;
     Text _PNumText = null!;
     Text _BNumText = null!;
@@ -148,6 +149,7 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
             area.betText.Value = "0";
         }
         _PlayerBanker.Active = false;
+        _Idle.Active = true;
     }
 
     public void UpdateBaccaratCoin(uint coins) =>
@@ -165,6 +167,7 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
             new WaitAction(() =>
             {
                 _ClockParent.DestroyChildren();
+                _Idle.Active = false;
                 var clock = GameObjectFactory.NewZoboClock(_ClockParent).Centered(Anchor.Center);
                 clock.Require<ZoboClock>().Setup(timeout, rung.Activate);
             })
@@ -283,6 +286,26 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
         }
     }
 
+    /// <summary>The mascot's clock at rest, showing the round's seconds, over the words that say what starts it.</summary>
+    static Node Idle() =>
+        Column(
+                Box(
+                        "RestingClock",
+                        Picture("Widget/alarm_clock", 112),
+                        Words(BaccaratEventClient.BET_TIMEOUT_SEC.ToString(CultureInfo.InvariantCulture), 36)
+                            .Tint(Theme.Ink)
+                            .OneLine()
+                            .Sized(58, 52)
+                            .Centered(Anchor.Center, y: -7)
+                    )
+                    .Sized(112),
+                Caption("baccarat_stake_to_start").Wraps().Align(Anchor.Center).FillWidth()
+            )
+            .Named("Idle")
+            .Gap(8)
+            .FillWidth()
+            .Centered(Anchor.Center);
+
     [Template("Prefabs/EventDisplay/event-baccarat")]
     Node Layout()
     {
@@ -379,9 +402,15 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
                     )
                     .Gap(10)
                     .FillWidth(),
-                // The mascot's clock runs beside the table, and the two hands' numbers come up in its place. The table
-                // takes the height that the window leaves, as a dialog's content fills its frame.
-                Row(row, Box("Side", Box("Clock").Stretch().As(out _ClockParent), result).Wide(230).FillHeight())
+                // The mascot's clock runs beside the table, and the two hands' numbers come up in its place; between
+                // rounds the clock rests there, with what starts it. The table takes the height that the window
+                // leaves, as a dialog's content fills its frame.
+                Row(
+                        row,
+                        Box("Side", Idle().As(out _Idle), Box("Clock").Stretch().As(out _ClockParent), result)
+                            .Wide(230)
+                            .FillHeight()
+                    )
                     .Gap(18)
                     .FillHeight(),
                 chips,

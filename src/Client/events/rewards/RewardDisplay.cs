@@ -89,6 +89,13 @@ public sealed class RewardDisplay : Component
             _ReplaceValueText.Value = "x" + Helper.ChipText(replaceValue, numOfZero: 4);
     }
 
+    /// <summary>Scales a decoration within the tile, its name and plate left as they are.</summary>
+    public void ScaleDecoration(float scale)
+    {
+        foreach (var slot in Slots)
+            slot.Scale = new(scale);
+    }
+
     public void SetShowName(bool show)
     {
         _BG.Require<Shape>().Enabled = show;

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net.Http.Headers;
+using System.Net.Sockets;
 
 namespace Cardvale.Client;
 
@@ -9,10 +11,6 @@ public static class Http
     const int MostRedirects = 5;
     const int TimeoutSeconds = 30;
 
-    // A proxy that the machine is set up with cannot reach a server on the machine itself.
-    static readonly Lazy<HttpClient> Local = new(() => NewClient(useProxy: false));
-    static readonly Lazy<HttpClient> Remote = new(() => NewClient(useProxy: true));
-
     // Answers fetched before the game asked for them, each taken by the first request for its address.
     static readonly ConcurrentDictionary<string, (Task<WebRequest> Answer, CancellationToken Stopping)> ahead = new();
 
@@ -20,13 +18,18 @@ public static class Http
     {
         if (!ahead.TryRemove(url, out var early) || early.Stopping.IsCancellationRequested)
         {
-            Send(new(), url, done);
+            var stopping = Background.Stopping;
+            Background.Run(
+                () => Exchange(url, "GET", null, stopping),
+                done,
+                error => done(new(url, 0, [], error.Message))
+            );
             return;
         }
         // An early request that failed is made once more, so that a failure is always as fresh as the request.
-        var stopping = Background.Stopping;
+        var again = Background.Stopping;
         Background.Run(
-            async () => await early.Answer is { Status: 200 } answer ? answer : await Exchange(new(), url, stopping),
+            async () => await early.Answer is { Status: 200 } answer ? answer : await Exchange(url, "GET", null, again),
             done,
             error => done(new(url, 0, [], error.Message))
         );
@@ -42,53 +45,90 @@ public static class Http
         ahead.TryAdd(url, (Task.Run(() => ExchangeOrFail(url, stopping)), stopping));
     }
 
-    public static void Post(string url, HttpContent content, Action<WebRequest> done) =>
-        Send(new() { Method = HttpMethod.Post, Content = content }, url, done);
-
-    /// <summary>For a request with a method or headers of its own; its address is set here.</summary>
-    public static void Send(HttpRequestMessage request, string url, Action<WebRequest> done)
+    public static void Post(string url, PostBody body, Action<WebRequest> done)
     {
         var stopping = Background.Stopping;
-        Background.Run(() => Exchange(request, url, stopping), done, error => done(new(url, 0, [], error.Message)));
+        Background.Run(
+            () => Exchange(url, "POST", body, stopping),
+            done,
+            error => done(new(url, 0, [], error.Message))
+        );
     }
 
-    static async Task<WebRequest> Exchange(HttpRequestMessage request, string url, CancellationToken stopping)
+    // Plain HTTP to this machine is answered on the calling worker, without the runtime's HTTP client.
+    static Task<WebRequest> Exchange(string url, string method, PostBody? body, CancellationToken stopping)
     {
-        using (request)
-        {
-            request.RequestUri = new Uri(CertificateHook.URLConverter(url));
-            var client = request.RequestUri.IsLoopback ? Local : Remote;
-            using var response = await client.Value.SendAsync(request, stopping);
-            var status = (int)response.StatusCode;
-            var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";
-            return new(url, status, await response.Content.ReadAsByteArrayAsync(stopping), error);
-        }
+        var address = new Uri(CertificateHook.URLConverter(url));
+        if (!LoopbackHttp.Serves(address))
+            return Clients.Send(url, address, method, body, stopping);
+        return Task.FromResult(
+            LoopbackHttp.Exchange(
+                url,
+                address,
+                method,
+                body?.ContentType,
+                body?.Bytes,
+                MostRedirects,
+                MostBytes,
+                TimeSpan.FromSeconds(TimeoutSeconds),
+                stopping
+            )
+        );
     }
 
     static async Task<WebRequest> ExchangeOrFail(string url, CancellationToken stopping)
     {
         try
         {
-            return await Exchange(new(), url, stopping);
+            return await Exchange(url, "GET", null, stopping);
         }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
+        catch (Exception exception)
+            when (exception is HttpRequestException or OperationCanceledException or IOException or SocketException)
         {
             return new(url, 0, [], exception.Message);
         }
     }
 
-    static HttpClient NewClient(bool useProxy) =>
-        new(
-            new SocketsHttpHandler
-            {
-                UseProxy = useProxy,
-                UseCookies = false,
-                MaxAutomaticRedirections = MostRedirects,
-                SslOptions = { RemoteCertificateValidationCallback = CertificateHook.newCertificateHandler() },
-            }
+    /// <summary>The runtime's HTTP client, for addresses off this machine and for https; made when first wanted.</summary>
+    static class Clients
+    {
+        // A proxy that the machine is set up with cannot reach a server on the machine itself.
+        static readonly Lazy<HttpClient> Local = new(() => NewClient(useProxy: false));
+        static readonly Lazy<HttpClient> Remote = new(() => NewClient(useProxy: true));
+
+        public static async Task<WebRequest> Send(
+            string url,
+            Uri address,
+            string method,
+            PostBody? body,
+            CancellationToken stopping
         )
         {
-            Timeout = TimeSpan.FromSeconds(TimeoutSeconds),
-            MaxResponseContentBufferSize = MostBytes,
-        };
+            using var request = new HttpRequestMessage(new HttpMethod(method), address);
+            if (body is not null)
+            {
+                request.Content = new ByteArrayContent(body.Bytes);
+                request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(body.ContentType);
+            }
+            using var response = await (address.IsLoopback ? Local : Remote).Value.SendAsync(request, stopping);
+            var status = (int)response.StatusCode;
+            var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";
+            return new(url, status, await response.Content.ReadAsByteArrayAsync(stopping), error);
+        }
+
+        static HttpClient NewClient(bool useProxy) =>
+            new(
+                new SocketsHttpHandler
+                {
+                    UseProxy = useProxy,
+                    UseCookies = false,
+                    MaxAutomaticRedirections = MostRedirects,
+                    SslOptions = { RemoteCertificateValidationCallback = CertificateHook.newCertificateHandler() },
+                }
+            )
+            {
+                Timeout = TimeSpan.FromSeconds(TimeoutSeconds),
+                MaxResponseContentBufferSize = MostBytes,
+            };
+    }
 }

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Cardvale.Client;
 
 /// <summary>Changes the player's display name, after a check of its letters and a confirmation.</summary>
@@ -20,7 +18,7 @@ public sealed partial class UIEditName : UIBase
     }
 
     /// <summary>Latin letters, digits, Thai letters and digits, and white space.</summary>
-    public static bool IsAllowed(string name) => name != "" && Allowed().IsMatch(name);
+    public static bool IsAllowed(string name) => Helper.CheckString(name);
 
     public void OnSubmit()
     {
@@ -49,9 +47,6 @@ public sealed partial class UIEditName : UIBase
             );
         Close();
     }
-
-    [GeneratedRegex(@"^[a-zA-Z0-9\u0E01-\u0E59\s]*$")]
-    private static partial Regex Allowed();
 
     [Template("Prefabs/UI/EditName")]
     Node Layout() =>

@@ -89,7 +89,7 @@ public sealed class DailyPlaytime : Component
     }
 
     static Node StepLabel(uint seconds) =>
-        Label("", 19)
+        Label("", 22)
             .Named("Time")
             .OneLine()
             .Do(label =>
@@ -106,17 +106,18 @@ public sealed class DailyPlaytime : Component
     [Template("Prefabs/FreeReward/PlayTime")]
     Node Layout()
     {
-        var row = Row().Named("Steps").Gap(12);
+        // The steps and the bar beneath them take most of the page's width, which they share with nothing else.
+        var row = Row().Named("Steps").Gap(14);
         for (var i = 0; i < _Btns.Length; i++)
         {
             var seconds = DailyPlaytimeData.TIMER[i];
-            var check = Glyph("check", 44).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).Hidden();
+            var check = Glyph("check", 56).Named("Check").Tint(Theme.Jade.Top).Centered(Anchor.Center).Hidden();
             var button = Box(
                     "Step" + i.ToString(CultureInfo.InvariantCulture),
-                    Column(Picture("MenuIcon/gift", 56), StepLabel(seconds)).Gap(4).Centered(Anchor.Center),
+                    Column(Picture("MenuIcon/gift", 80), StepLabel(seconds)).Gap(6).Centered(Anchor.Center),
                     check
                 )
-                .Sized(100, 120)
+                .Sized(124, 156)
                 .Backed(Theme.Well)
                 .Pressable(DoRedeem);
             _Btns[i] = (button.Require<Button>(), check);
@@ -125,7 +126,7 @@ public sealed class DailyPlaytime : Component
         return Column(
                 Paragraph("playtime_detail", 21).Align(Anchor.Center),
                 row,
-                GaugeBar(640, 16).Named("Slider").As(out _Slider),
+                GaugeBar(6 * 124 + 5 * 14, 16).Named("Slider").As(out _Slider),
                 Label("", 21).Named("NextTime").OneLine().As(out _NextTime)
             )
             .Named("PlayTime")

@@ -99,9 +99,12 @@ public sealed class UIEggGacha : UIBase
             if (database.GetEggGachaReward((uint)i)?.equipment is not { } equipment)
                 continue;
             var type = Helper.GetEquipmentTypeFromString(equipment.equipType);
+            // Each prize on its plate over its name, as the other gachas show theirs; a frame, drawn round a whole
+            // portrait, is made smaller within its plate.
             var tile = GameObjectFactory.NewRewardDisplay(_ShowItem[i], new DataStruct.Equipment(type, equipment.id));
-            tile.Node.Centered(Anchor.Center).Scaled(type == Const.EquipmentType.FRAME ? 0.55f : 0.9f);
-            tile.SetShowName(false);
+            tile.Node.Centered(Anchor.Center).Scaled(0.9f);
+            if (type == Const.EquipmentType.FRAME)
+                tile.ScaleDecoration(0.6f);
             tile.SetShowBG(false);
         }
     }

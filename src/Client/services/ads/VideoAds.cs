@@ -135,7 +135,7 @@ public static class VideoAds
             _RetrieveAdsDisplayConditionState = RetrieveAdsState.FAILED;
             yield break;
         }
-        var form = new FormUrlEncodedContent([
+        var form = PostBody.Form([
             new("User", _GameUser),
             new("ServerId", _GameServerId.ToString(CultureInfo.InvariantCulture)),
             new("GameId", GetLumoraGameId()),

@@ -23,7 +23,7 @@ public static class PaymentSubmission
         var url = Settings.Current.ServiceAddress(Settings.Current.Services.Payment, PATH);
         if (url == "")
             return;
-        var form = new FormUrlEncodedContent([
+        var form = PostBody.Form([
             new("g", gameId),
             new("c", userData.GetServerId().ToString(CultureInfo.InvariantCulture)),
             new("u", user),

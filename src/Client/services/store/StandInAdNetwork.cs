@@ -59,7 +59,7 @@ public sealed class StandInAdNetwork : IAdNetwork
             var url = Settings.Current.ServiceAddress(Settings.Current.Services.Ads, URL_VIEW);
             if (url == "")
                 return;
-            var form = new FormUrlEncodedContent([
+            var form = PostBody.Form([
                 new("User", VideoAds.GetGameUser()),
                 new("ServerId", VideoAds.GetGameServerId().ToString(CultureInfo.InvariantCulture)),
                 new("GameId", VideoAds.GetLumoraGameId()),

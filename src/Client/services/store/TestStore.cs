@@ -134,7 +134,8 @@ public sealed class TestStore : IIAPProvider
     {
         try
         {
-            var texts = JsonSerializer.Deserialize<string[]>(Preferences.GetString(OPEN_PURCHASES_KEY, "[]")) ?? [];
+            var stored = Preferences.GetString(OPEN_PURCHASES_KEY, "[]");
+            var texts = JsonSerializer.Deserialize(stored, StoredRecords.Default.StringArray) ?? [];
             return [.. texts.Select(PurchaseDetails.FromJson).OfType<PurchaseDetails>()];
         }
         catch (JsonException)
@@ -145,7 +146,10 @@ public sealed class TestStore : IIAPProvider
 
     static void Keep(List<PurchaseDetails> open)
     {
-        Preferences.SetString(OPEN_PURCHASES_KEY, JsonSerializer.Serialize(open.Select(purchase => purchase.ToJson())));
+        Preferences.SetString(
+            OPEN_PURCHASES_KEY,
+            JsonSerializer.Serialize([.. open.Select(purchase => purchase.ToJson())], StoredRecords.Default.StringArray)
+        );
         if (!Preferences.Save())
             Log.Warning("The open store purchases could not be stored.");
     }

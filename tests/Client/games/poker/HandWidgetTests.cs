@@ -76,6 +76,11 @@ public class HandWidgetTests : GameTest
         Assert.True(Driver.Sees("80"));
     }
 
+    /// <summary>
+    /// The guide lights the player's rank and, fainter, the one that a card could complete; its button opens it over a
+    /// shade for five seconds, which opening it again, as the table's menu does, starts anew, and a press anywhere
+    /// closes it sooner.
+    /// </summary>
     [Fact]
     public void TheGuideLightsTheRanksAndClosesAfterFiveSecondsOrAPress()
     {
@@ -91,13 +96,15 @@ public class HandWidgetTests : GameTest
 
         Driver.Click("ButtonGuide");
         Run(4);
-        Driver.Click("ButtonGuide");
+        guide.ShowGuide();
         Run(4);
         Assert.True(guide.IsShowingGuide);
         Run(1.5);
         Assert.False(guide.IsShowingGuide);
         Driver.Click("ButtonGuide");
         Run(0.5);
+        // The shade takes the press: the button beneath it does not open the guide again.
+        Assert.False(Driver.CanClick("ButtonGuide"));
         Driver.ClickAt(new(1300, 700));
         Run(0.1);
         Assert.False(guide.IsShowingGuide);

@@ -28,9 +28,27 @@ public sealed class ActionButtons : Component
                 .Node.Descendants(includeInactive: true)
                 .FirstOrDefault(node => node.Name == "LockedVip")
                 ?.Active = !usable;
+            if (!usable)
+                Lock(toggle);
             toggle.Changed.Add(on => _Listener?.ToggleTurretSkill(skill, on));
         }
     }
+
+    /// <summary>
+    /// Shows a skill locked. A control's own disabled shade fades all it holds, and the fish swam through the caption's
+    /// plate: here only the picture is dimmed, and the words go quiet on their solid plate.
+    /// </summary>
+    static void Lock(Toggle toggle)
+    {
+        toggle.ShadesItself = false;
+        foreach (var image in toggle.Node.GetAllInChildren<Image>(includeInactive: true))
+            if (image.Node.Name == "Face")
+                image.Color = LockedFace;
+        foreach (var text in toggle.Node.GetAllInChildren<Text>(includeInactive: true))
+            text.Color = Theme.Quiet;
+    }
+
+    static readonly Color LockedFace = new(0.55f, 0.53f, 0.65f);
 
     public bool IsSkillUsable(TurretSkills skill) =>
         skill switch

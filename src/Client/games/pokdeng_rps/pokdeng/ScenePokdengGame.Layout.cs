@@ -110,7 +110,11 @@ public sealed partial class ScenePokdengGame
 
     // How far a badge under a seat's cards reaches up over their foot.
     const float BadgeOnCards = 14;
-    const float BubbleHeight = 34;
+
+    // As low as a plated caption, and just over the cards: a foot seat's bubble stays clear of the plate of the side
+    // seat above it.
+    const float BubbleHeight = 30;
+    const float AboveCards = 1;
 
     // How far three face-up cards reach to each side of their middle, for each unit of their height.
     const float ThreeCardsReach = 0.92f;
@@ -140,9 +144,10 @@ public sealed partial class ScenePokdengGame
         seat._PokdengHandRate = badge.Get<PokdengHandRate>();
         var bubble = Row(Label("", 19).Named("Text").OneLine().Tint(Theme.Ink).As(out DetectTextLang text))
             .Named("Bubble")
-            .Pad(12, 2)
+            .Pad(12, 1)
             .High(BubbleHeight)
             .Backed(Theme.Pill(Theme.Paper))
+            .With<SeatBet>()
             .Hidden();
         seat._BubbleText = text;
         Place(bubble, place.Bubble, BubbleHeight);
@@ -161,14 +166,14 @@ public sealed partial class ScenePokdengGame
             switch (beside)
             {
                 case Beside.Above:
-                    part.Centered(Anchor.Center, cards.X, cards.Y + height / 2 + 3 + high / 2);
+                    part.Centered(Anchor.Center, cards.X, cards.Y + height / 2 + AboveCards + high / 2);
                     break;
                 case Beside.AboveAway:
                     part.Pin(
                         Anchor.Center,
                         away < 0 ? Anchor.Right : Anchor.Left,
                         cards.X,
-                        cards.Y + height / 2 + 3 + high / 2
+                        cards.Y + height / 2 + AboveCards + high / 2
                     );
                     break;
                 case Beside.Below:

@@ -31,8 +31,8 @@ public sealed partial class PokerSeatsControl
         (new(84, 82), new(190, 86)),
         (new(-256, -30), new(-170, -30)),
         (new(256, -30), new(170, -30)),
-        (new(-256, 38), new(-170, 26)),
-        (new(256, 38), new(170, 26)),
+        (new(-250, 38), new(-170, 26)),
+        (new(250, 38), new(170, 26)),
         (new(-256, -92), new(-174, -92)),
         (new(256, -92), new(174, -92)),
     ];

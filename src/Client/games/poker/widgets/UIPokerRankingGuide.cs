@@ -11,6 +11,11 @@ public sealed class UIPokerRankingGuide : Component
     readonly PokerRankSlots<Shape> _Rows = new();
     Node _ShowGuideButton = null!;
     Node _GuidePanel = null!;
+
+    // The list opens over the whole screen, on a shade of its own above the table and its bars, as the other tables'
+    // guides do: laid beside the button it covered half of the seats at its side.
+    Node _Layer = null!;
+    const int GuideOrder = 1000;
     UIPokerHandRate _HandRate = null!;
     HandRateSlider _HandRateSlider = null!;
     Routine? _ShowGuideTask;
@@ -22,6 +27,7 @@ public sealed class UIPokerRankingGuide : Component
 
     protected override void OnCreate()
     {
+        _Layer.SetParent(null);
         _Receiver = PokerRoom.Current?.GetBoardDelegate();
         if (_Receiver is not null)
         {
@@ -32,6 +38,7 @@ public sealed class UIPokerRankingGuide : Component
 
     protected override void OnDestroy()
     {
+        _Layer.Destroy();
         if (_Receiver is null)
             return;
         Listen(false, _Receiver);
@@ -122,13 +129,18 @@ public sealed class UIPokerRankingGuide : Component
                 .Gap(2)
                 .Pad(14, 10)
                 .Backed(Theme.Floating)
-                .At(Anchor.BottomLeft, 0, 64)
-                .Hidden();
-            return Box(
-                    "RankingGuide",
-                    RoundButton("help").Named("ButtonGuide").As(out guide._ShowGuideButton),
-                    panel.As(out guide._GuidePanel)
-                )
+                .Centered(Anchor.Center);
+            guide._Layer = ScreenCanvas(
+                "CanvasPokerRankingGuide",
+                SortingLayer.Default,
+                Box("RankingGuidePanel", Slab(Theme.Shade).Named("Ground").Stretch().Blocking(), panel)
+                    .Stretch()
+                    .Hidden()
+                    .As(out guide._GuidePanel)
+            );
+            var canvas = guide._Layer.Require<Canvas>();
+            (canvas.Mode, canvas.Order) = (RenderMode.Overlay, GuideOrder);
+            return Box("RankingGuide", RoundButton("help").Named("ButtonGuide").As(out guide._ShowGuideButton))
                 .Sized(52);
         });
 }
