@@ -131,8 +131,8 @@ public static class LineBreaks
     static void KeepRepetitionsWithTheirWords(string text, bool[] breaks)
     {
         for (var at = text.IndexOf('ๆ'); at >= 0; at = text.IndexOf('ๆ', at + 1))
-            for (var i = at; i > 0 && (i == at || text[i] == ' '); i--)
-                breaks[i] = false;
+        for (var i = at; i > 0 && (i == at || text[i] == ' '); i--)
+            breaks[i] = false;
     }
 
     static bool IsThai(char c) => c is >= '\u0E01' and <= '\u0E5B';
