@@ -11,11 +11,65 @@ namespace Cardvale.Desktop;
 /// cards of a hand), "words PATH" the plain text shown in a node of the path, "buttons" the paths of the buttons that the pointer can meet, "controls" those of the buttons that take presses and of the
 /// toggles that are off, "windows" the registered windows that
 /// are open, "look" a fingerprint of what is shown (which nodes show, their pictures, the state of their toggles, the
-/// values of their sliders and their texts without digits, so that a running clock does not count), and "scene" the scene that is shown.
+/// values of their sliders and their texts without digits, so that a running clock does not count), "scene" the scene that is shown,
+/// "why PATH" why the pointer cannot meet a node of the path (the node that it meets there instead, or the state
+/// that turns it away), "sounds" the clips started since the last time it was asked, and "shot FILE" writes the
+/// present frame to that PNG file.
 /// </summary>
 static class Probe
 {
-    public static void Listen() => new Thread(Read) { IsBackground = true, Name = "probe" }.Start();
+    static readonly Lock gate = new();
+    static readonly List<string> played = [];
+
+    public static void Listen()
+    {
+        Stage.Host.Mixer.Played += (clip, _) =>
+        {
+            lock (gate)
+                played.Add(clip.Name);
+        };
+        new Thread(Read) { IsBackground = true, Name = "probe" }.Start();
+    }
+
+    static string Sounds()
+    {
+        lock (gate)
+        {
+            var sounds = string.Join('|', played);
+            played.Clear();
+            return sounds;
+        }
+    }
+
+    static string Shot(string file)
+    {
+        File.WriteAllBytes(file, Renderer.CapturePng());
+        return file;
+    }
+
+    // The last node of the path in tree order, the one that "where" tries first.
+    static string Why(string path)
+    {
+        if (Reach.InTreeOrder(path).LastOrDefault() is not { } node)
+            return "absent";
+        if (!node.ActiveInHierarchy)
+            return "hidden";
+        if (node.GetInAncestors<Control>() is { IsUsable: false })
+            return "disabled";
+        if (CanvasGroup.At(node).Alpha is var alpha and < 0.3f)
+            return string.Create(CultureInfo.InvariantCulture, $"faded to {alpha:0.00}");
+        LayoutPass.Flush();
+        var pixel = Screen.ToPixels(node.ToWorld(node.Rect.Min + node.Size / 2));
+        if (!new Rect(default, Screen.Pixels).Contains(pixel))
+            return string.Create(CultureInfo.InvariantCulture, $"off the screen at {pixel.X:0} {pixel.Y:0}");
+        var at = string.Create(CultureInfo.InvariantCulture, $"at {pixel.X:0} {pixel.Y:0}");
+        return HitTest.At(pixel) switch
+        {
+            null => $"takes no press {at}",
+            var hit when hit.IsWithin(node) => $"met {at}",
+            var hit => $"covered {at} by {hit.Path}",
+        };
+    }
 
     static void Read()
     {
@@ -120,6 +174,9 @@ static class Probe
                     .Distinct()
             ),
             "look" => Look(),
+            "sounds" => Sounds(),
+            _ when question.StartsWith("why ", StringComparison.Ordinal) => Why(question[4..]),
+            _ when question.StartsWith("shot ", StringComparison.Ordinal) => Shot(question[5..]),
             _ => "unknown",
         };
         Console.Out.WriteLine($"probe {question} {answer}");

@@ -10,7 +10,7 @@ public sealed partial class NewcomerRoundTests
     /// leaves it, and the way to the window is pressed again where the press closed it. A window is walked once,
     /// however many buttons open it.
     /// </summary>
-    sealed class Walk(ProbedWindow game, RealWindow real, Action<string> say)
+    sealed class Walk(ProbedWindow game, RealWindow real, Action<string> say, Action<string> snap)
     {
         /// <summary>How many windows deep the walk goes.</summary>
         const int Depth = 2;
@@ -81,12 +81,16 @@ public sealed partial class NewcomerRoundTests
                 if (!Back(way, window) || !game.CanClick(control))
                     continue;
                 var (look, log) = (game.Look, real.Log.Length);
+                _ = game.Sounds;
                 game.Click(control);
                 presses++;
                 Thread.Sleep(900);
                 var shown = Open();
                 var where = $"{string.Join(" > ", way)}: {control}";
-                say($"{new string(' ', 2 * under.Length + 2)}{control}: {game.Scene}, {string.Join('+', shown)}");
+                say(
+                    $"{new string(' ', 2 * under.Length + 2)}{control}: {game.Scene}, {string.Join('+', shown)}{Heard(game)}"
+                );
+                snap(where);
                 if (game.Scene == home && game.Look == look)
                     Dead.Add(where);
                 if (Fault().Match(real.Log[log..]) is { Success: true } fault)

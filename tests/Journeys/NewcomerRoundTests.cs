@@ -24,6 +24,11 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
     StreamWriter? journal;
     string? journalName;
 
+    // The long run's pictures of the real window, numbered in the order taken, in a folder beside its journal.
+    ProbedWindow? shooter;
+    string? shots;
+    int shot;
+
     public void Dispose()
     {
         if (journal != null)
@@ -39,6 +44,38 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         output.WriteLine(line);
         journal?.WriteLine(line);
     }
+
+    /// <summary>In the long run, saves the window as it is now, named by the moment, and names the picture in the journal.</summary>
+    void Snap(string moment)
+    {
+        if (shots is null || shooter is null)
+            return;
+        var name = $"{++shot:0000}-{Regex.Replace(moment, "[^A-Za-z0-9_.-]+", "_")}.png";
+        shooter.Shot(Path.Combine(shots, name));
+        journal?.WriteLine($"    picture {name}");
+    }
+
+    /// <summary>The sounds started since the last time they were asked for, each with how often it came in a row.</summary>
+    static string Heard(ProbedWindow game) =>
+        game.Sounds is { Length: > 0 } sounds
+            ? " sounds "
+                + string.Join(
+                    ", ",
+                    sounds
+                        .Aggregate(
+                            new List<(string Name, int Times)>(),
+                            (runs, name) =>
+                            {
+                                if (runs.Count > 0 && runs[^1].Name == name)
+                                    runs[^1] = (name, runs[^1].Times + 1);
+                                else
+                                    runs.Add((name, 1));
+                                return runs;
+                            }
+                        )
+                        .Select(run => run.Times > 1 ? $"{run.Name} x{run.Times}" : run.Name)
+                )
+            : "";
 
     public static TheoryData<string, string> Shapes()
     {
@@ -102,8 +139,11 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             var folder = Directory.CreateDirectory(Path.Combine(RealWindow.Root, "artifacts", "newcomer"));
             journalName = Path.Combine(folder.FullName, $"{size}-{locale}");
             journal = new StreamWriter(journalName + ".log") { AutoFlush = true };
+            shots = Directory.CreateDirectory(journalName).FullName;
+            foreach (var old in Directory.GetFiles(shots, "*.png"))
+                File.Delete(old);
         }
-        var game = new ProbedWindow(real);
+        var game = shooter = new ProbedWindow(real);
         Through(
             game,
             ["PolicyReq/ok", "LangPanel/ok", "NewUser/login_play_as_guest", "GuestInfo/guest_info_play"],
@@ -113,7 +153,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         Thread.Sleep(1500);
 
         var played = new List<string>();
-        var walk = new Walk(game, real, Say);
+        var walk = new Walk(game, real, Say, Snap);
         foreach (var (scene, way) in Long ? [.. Games, DealtDummy] : Games)
         {
             Through(game, way, () => game.Scene == scene);
@@ -126,7 +166,10 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
                 game.ClickUntil("Waiting/Quit", () => game.Scene == "Lobby");
             else if (Long)
             {
-                played.Add(Play(game, scene));
+                _ = game.Sounds;
+                var round = Play(game, scene);
+                played.Add(round + Heard(game));
+                Snap(scene + " played");
                 if (game.Scene != "Lobby")
                     Leave(game);
             }
@@ -148,14 +191,26 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         {
             if (!Reachable(game, button))
             {
-                passed.Add(button);
+                passed.Add($"{button} ({game.Why(button)})");
+                Snap("passed " + button);
                 continue;
             }
+            _ = game.Sounds;
+            // The window's opening is taken as it fades and slides in, and its closing as it goes.
             game.Click(button);
-            Thread.Sleep(1200);
+            Snap("opening " + button);
+            Thread.Sleep(400);
+            Snap("opening " + button);
+            Thread.Sleep(800);
             opened.Add(button);
+            Say($"{button}:{Heard(game)}");
             if (Long)
                 walk.Inside("Lobby", button, controls, windows);
+            if (Long && game.Scene == "Lobby" && game.Windows.Except(windows).Any())
+            {
+                game.Press("Escape");
+                Snap("closing " + button);
+            }
             BackToTheLobby(game);
         }
         Say($"{opened.Count} buttons of the lobby pressed: {string.Join(", ", opened)}");

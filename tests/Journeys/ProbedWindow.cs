@@ -129,6 +129,15 @@ sealed class ProbedWindow
     /// <summary>The words that a node of the path shows.</summary>
     public string Words(string path) => Ask("words " + path);
 
+    /// <summary>Why the pointer cannot meet a node of the path: what it meets there instead, or the node's own state.</summary>
+    public string Why(string path) => Ask("why " + path);
+
+    /// <summary>The names of the sounds started since the last time this was asked, in their order.</summary>
+    public string[] Sounds => Ask("sounds").Split('|', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Writes the present frame to a PNG file.</summary>
+    public void Shot(string file) => Ask("shot " + file);
+
     /// <summary>A fingerprint of what is shown, which changes when a window, a page, a picture or a toggle does.</summary>
     public string Look => Ask("look");
 

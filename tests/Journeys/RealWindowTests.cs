@@ -27,7 +27,19 @@ public sealed class RealWindowTests : IDisposable
         game.ClickUntil("LangPanel/ok", () => game.CanClick("NewUser/login_play_as_guest"));
         game.ClickUntil("NewUser/login_play_as_guest", () => real.Log.Contains("RecvNewUserData"));
         game.ClickUntil("GuestInfo/guest_info_play", () => real.Log.Contains("RecvSceneLobby"));
+        // The start chips' window holds the lobby, once it has faded in, under its backdrop, and the probe names what
+        // covers a button.
+        var why = RealWindow.WaitFor(
+            () =>
+                game.Why("lobby_tab_recommend") is var said && !said.StartsWith("faded", StringComparison.Ordinal)
+                    ? said
+                    : "",
+            "the lobby's tabs"
+        );
+        Assert.Matches("^covered at \\d+ \\d+ by .*GetStartChip", why);
+        _ = game.Sounds;
         game.ClickUntil("GetStartChip/start_chip_redeem", () => real.Log.Contains("RecvUpdateChip(100000)"));
+        Assert.Contains("btn_click", game.Sounds);
 
         Assert.False(game.HasExited, "The game closed:\n" + real.Log);
         Assert.DoesNotMatch(new Regex(@"^\S+ (Error|Exception) ", RegexOptions.Multiline), real.Log);

@@ -37,10 +37,25 @@ public class Toggle : Control, IPointerClickHandler
 
     public void SetSilently(bool value) => Set(value, notify: false);
 
+    /// <summary>
+    /// Whether the change that the listeners hear now was the player's click, rather than code that set the toggle,
+    /// such as a window that opens on one of its tabs.
+    /// </summary>
+    public bool ByPointer { get; private set; }
+
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable && !(isOn && Group is { AllowSwitchOff: false }))
+        if (!IsUsable || (isOn && Group is { AllowSwitchOff: false }))
+            return;
+        ByPointer = true;
+        try
+        {
             IsOn = !isOn;
+        }
+        finally
+        {
+            ByPointer = false;
+        }
     }
 
     protected override void OnDestroy() => Group = null;

@@ -89,6 +89,15 @@ public sealed class DailyLoginJourneyTests : IDisposable
         driver.WaitGone("RouletteTable/VDO");
         var doubled = driver.Find("RouletteTable/Result").Require<Text>().Value;
         var paid = Me.Chips;
+        // Meanwhile the month's products have sold out, so that no offer at all is left.
+        for (var i = 0; i < DailyLogins.MostDailyProducts; i++)
+            driver.Server.Database.Execute(
+                "INSERT INTO store_purchases VALUES (?1, ?2, ?3, ?4)",
+                $"sold-{i}",
+                Me.Id,
+                DailyLogins.DailyProduct,
+                driver.Server.Clock.UnixSeconds
+            );
 
         // Started again before the OK, as after a kill: the day's bonus is still open, and a dish tells its result.
         driver.LaunchApp();
@@ -98,6 +107,7 @@ public sealed class DailyLoginJourneyTests : IDisposable
         Assert.Equal(doubled, driver.Find("RouletteTable/Result").Require<Text>().Value);
         Assert.False(driver.Has("RouletteTable/VDO"));
         Assert.False(driver.Has("RouletteTable/SkipAds"));
+        Assert.True(driver.Find("RouletteTable/IAPCompleteLock/Out_product_tx").ActiveInHierarchy);
         driver.Click("RouletteTable/OKButton");
         driver.WaitFor(() => driver.Game.IsSceneLobby(), 30, "the lobby");
         Assert.Equal(paid, Me.Chips);

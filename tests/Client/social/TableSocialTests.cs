@@ -46,6 +46,33 @@ public sealed class TableSocialTests : IDisposable
         Assert.True(Shows("<b>hi</b> all"));
     }
 
+    /// <summary>
+    /// The table's top bar stands above the chat that drops from it: none of the bar's buttons lies on the dialog, its
+    /// close button among them, at any window shape.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void TheRoomChatHangsClearOfTheButtonsOfTheTopBarAboveIt(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        SitAtADummyTable();
+        driver.Click("RoomTopChat/View");
+        driver.Run(1.5);
+
+        var dialog = Pixels(driver.Find("RoomChat").WorldRect);
+        Assert.True(driver.CanClick("RoomChat/close"));
+        Assert.All(
+            driver
+                .Find<UIGameTopSection>()
+                .Node.GetAllInChildren<Button>()
+                .Where(button => button.Node.ActiveInHierarchy),
+            button =>
+                Assert.False(Pixels(button.Node.WorldRect).Overlaps(dialog), $"{button.Node.Path} lies on the chat")
+        );
+
+        static Rect Pixels(Rect world) => Rect.Between(Screen.ToPixels(world.Min), Screen.ToPixels(world.Max));
+    }
+
     [Fact]
     public void AFloodOfLinesIsHeldBackWithAWarning()
     {

@@ -147,6 +147,15 @@ public sealed partial class SoundMomentTests : IDisposable
                 ),
                 ("effects on", () => driver.Click("Sound/Switch"), "btn_click", () => mixer.Effects.Decibels == 0),
                 ("a close button", () => driver.Click("Setting/close"), "btn_click_back", () => true),
+                // A window that switches one of its tabs on as it opens makes no click of its own for it.
+                (
+                    "a window on one of its tabs",
+                    () => driver.Click("LobbyTopSection/Social"),
+                    "btn_click",
+                    () => driver.Has("Social/close")
+                ),
+                ("another of its tabs", () => driver.Click("SideTab/Friend"), "btn_click", () => true),
+                ("its close button", () => driver.Click("Social/close"), "btn_click_back", () => true),
                 (
                     "chips won",
                     () => players.Save(me, me.Account with { Chip = me.Account.Chip + 5_000 }),

@@ -56,10 +56,12 @@ public sealed class DailyVDOAndIAPBonus : Component
             Game.GetInstance().GetDailyLoginResult().Unsubscribe(listener);
     }
 
-    // The empty value that the table starts with, and a result without its list of offers, change nothing.
+    // The empty value that the table starts with, and a result of nothing without its list of offers, change nothing;
+    // a day's chips told again once the video has doubled them may come with no offer left.
     void OnUpdateResult(DailyLoginResult result)
     {
-        if (result.feature is not { Length: > 0 } features)
+        var features = result.feature;
+        if (features.Length == 0 && result.chip == 0)
             return;
         BuyBonusSection.Active = true;
         var offered = features.Contains((uint)DailyLoginFeature.SpecialPriceChip);

@@ -191,7 +191,10 @@ public sealed class UIRoomChat : Component, IUI
             .Gap(14)
             .Wide(760)
             .As(out _Frame)
-            .Centered(Anchor.Top, y: -336);
+            .Centered(Anchor.Top, y: -336)
+            // The table's top bar stands above the chat, and on a narrow canvas its buttons at the right reach the
+            // dialog's corner, where they would cover its close button: there the dialog hangs beneath them.
+            .WhenNarrower(1200, narrow => _Frame.Centered(Anchor.Top, y: narrow ? -376 : -336));
 
         void OnClose()
         {
