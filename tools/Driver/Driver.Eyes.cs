@@ -86,6 +86,7 @@ public sealed partial class Driver
             UntitledWindows(),
             ClosesOnRibbons(),
             CoversOverButtons(),
+            LocksGreyedWithTheirControls(),
             TooSmall(),
             StrayFills(),
             EmptyPlates(),

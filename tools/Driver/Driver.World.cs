@@ -53,6 +53,36 @@ public sealed partial class Driver
         return false;
     }
 
+    /// <summary>
+    /// A lock greyed with the control that it locks: the lock tells the player why the control is off, and drawn in the
+    /// disabled control's shade it was too faint to read, as the lucky egg's was on the lobby's bar.
+    /// </summary>
+    IEnumerable<string> LocksGreyedWithTheirControls()
+    {
+        foreach (
+            var image in Stage
+                .FindAll<Image>()
+                .Where(image => image.Sprite?.Name == "Glyph/lock" && IsVisible(image) && !IsMoving(image.Node))
+        )
+            if (ShadeOf(image.Node) is var shade && Math.Min(shade.R, Math.Min(shade.G, shade.B)) < 0.9f)
+                yield return $"Lock greyed with the control that it locks at {image.Node.Path}";
+    }
+
+    /// <summary>The colour by which the controls round a node shade it, as the renderer draws it.</summary>
+    static Color ShadeOf(Node node)
+    {
+        var shade = Color.White;
+        for (var above = node; above is not null; above = above.Parent)
+            foreach (var component in above.Components)
+                if (component is Control control)
+                {
+                    shade *= control.Shade;
+                    if (control.StandsApart)
+                        return shade;
+                }
+        return shade;
+    }
+
     /// <summary>How much the controls round a node fade it as they show their state, a disabled one say.</summary>
     static float ShadeAlpha(Node node)
     {

@@ -6,7 +6,8 @@ namespace Cardvale.Engine;
 /// after the last as before the first. A list of a few rows so stands no taller than they are, a long one leaves no
 /// strip beneath its last whole row where the next one would not fit, and the window round it takes the room back.
 /// The rows are those of the content's column, and the rows of a grid among them or of a grid that is the content.
-/// A list that fills its column stands as high as the rows that it shows whole in the share that the column gives it.
+/// A list that fills its column fills the share that the column gives it while all its rows fit there, and else stands
+/// as high as the rows that it shows whole in that share.
 /// </summary>
 public sealed class WholeRows(ScrollView view) : Component, IMeasurable, IWholeLength
 {
@@ -15,16 +16,21 @@ public sealed class WholeRows(ScrollView view) : Component, IMeasurable, IWholeL
 
     float seen = float.NaN;
 
-    public float Measure(int axis) => axis == 1 ? Whole(1, Node.MaxSize.Y) : 0;
+    public float Measure(int axis) => axis == 1 ? Shown(Node.MaxSize.Y, fills: false) : 0;
 
-    /// <summary>The height of the rows that the list shows whole in a box at most <paramref name="most"/> high.</summary>
-    public float Whole(int axis, float most)
+    public float Whole(int axis, float most) => axis == 1 ? Shown(most, fills: true) : most;
+
+    /// <summary>
+    /// The height of the rows that the list shows whole in a box at most <paramref name="most"/> high; where all of them
+    /// fit, their height, or all of that room for a list that fills it.
+    /// </summary>
+    float Shown(float most, bool fills)
     {
-        if (axis != 1 || view.Content is not { } content)
+        if (view.Content is not { } content)
             return most;
         var whole = content.Preferred(1);
         if (whole <= most + Rounding)
-            return whole;
+            return fills ? most : whole;
         var (lead, fits) = (float.PositiveInfinity, 0f);
         foreach (var (start, end) in Rows(content, 0))
         {

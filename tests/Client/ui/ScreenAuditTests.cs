@@ -523,14 +523,19 @@ public sealed class ScreenAuditTests : UiTest
                 "See-through cover over a button"
             },
             {
-                "a locked button with a lock on a disc at its picture's corner",
+                "a locked button with a lock on a disc at its picture's corner, greyed with the button",
+                () => [Locked(LockDisc())],
+                "Lock greyed with the control that it locks"
+            },
+            {
+                "a locked button with a lock on a disc at its picture's corner, in the lock's own colours",
                 () =>
                     [
                         Locked(
-                            Kit.Box("Lock", Kit.Glyph("lock", 18))
-                                .Sized(28)
-                                .Backed(Theme.Floating with { Radius = Theme.Round })
-                                .Centered(Anchor.Top, 24, -38)
+                            Kit.Box("LockedLevel", LockDisc())
+                                .Stretch()
+                                .Pressable()
+                                .Set<Button>(lockCover => lockCover.StandsApart = true)
                         ),
                     ],
                 null
@@ -542,6 +547,12 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "an amount that the bounce lifts within a holder of its own", () => [BouncedPill(held: true)], null },
         };
+
+    static Node LockDisc() =>
+        Kit.Box("Lock", Kit.Glyph("lock", 18))
+            .Sized(28)
+            .Backed(Theme.Floating with { Radius = Theme.Round })
+            .Centered(Anchor.Top, 24, -38);
 
     /// <summary>A picture button that cannot be pressed yet, with what shows it locked laid inside it.</summary>
     static Node Locked(Node cover)

@@ -346,7 +346,8 @@ public sealed class WidgetTests : UiTest
 
     /// <summary>
     /// A list that fills a page's column stands in the rows it shows whole, and the column's other filling piece, the
-    /// band round a heading, takes what they leave; with no such piece the column gathers the list in its middle.
+    /// band round a heading, takes what they leave; with no such piece the column gathers the list in its middle. With
+    /// rows enough for less than the room, it fills it.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -365,7 +366,7 @@ public sealed class WidgetTests : UiTest
         foreach (var row in rows.Children.Skip(2).ToList())
             row.Destroy();
         Driver.Run(0.5);
-        Assert.Equal(RowsHigh(2, 60), list.Size.Y, 1);
+        Assert.Equal(300, list.Size.Y, 1);
     }
 
     /// <summary>A grid's rows count as the list's rows: seven tiles in three rows of 50, 12 apart, show two in 150.</summary>

@@ -113,7 +113,11 @@ public sealed partial class UILobbyLeaderBoard
             .Gap(8)
             .Fill();
         var friends = Column(
-                Column(LobbyLbList.Layout("FriendList").As(out _FriendRankList)).Named("Entries").Pad(6, 6).Fill(),
+                // Above the own row there is room for three friends and most of a fourth.
+                Column(LobbyLbList.Layout("FriendList").FillsWholeRows().As(out _FriendRankList))
+                    .Named("Entries")
+                    .Pad(6, 6)
+                    .Fill(),
                 LeaderBoardRankEntry.Layout(own: true).Named("SelfFriendEntry").As(out _SelfFriendEntry)
             )
             .Named("FriendPage")
@@ -129,7 +133,7 @@ public sealed partial class UILobbyLeaderBoard
                 Tabs(lastWeekTabs).Wide(560),
                 Heading("leaderboard_prev_type0").OneLine().As(out _LastWeekCategoryText),
                 // Beneath the games' tabs and the heading the list has room for three rows and a good part of a
-                // fourth: it shows the three whole, in the middle of that room.
+                // fourth: where more follow, it shows the three whole, in the middle of that room.
                 Column(
                         LobbyLbList.Layout("LastWeekList").FillsWholeRows().As(out _LastWeekList),
                         EmptyState("leaderboard_last_week_empty").As(out _LastWeekEmpty)

@@ -108,9 +108,10 @@ public static partial class Kit
             .Do(list => (list.MinSize, list.MaxSize) = (new(list.MinSize.X, least), new(list.MaxSize.X, most)));
 
     /// <summary>
-    /// Makes a <see cref="Scroller"/> that scrolls down and fills its column, on a page of a set height, say, stand as
-    /// high as the rows that it shows whole in that room. What the rows leave goes to the column's other filling
-    /// pieces, such as the band round a heading, or else where the column gathers its pieces.
+    /// Makes a <see cref="Scroller"/> that scrolls down and fills its column, on a page of a set height, say, stand only
+    /// as high as the rows that it shows whole in that room once they run past it. What those rows leave goes to the
+    /// column's other filling pieces, such as the band round a heading, or else where the column gathers its pieces;
+    /// while all its rows fit, the list fills the room.
     /// </summary>
     public static Node FillsWholeRows(this Node scroller) =>
         scroller.Fill().With(new WholeRows(scroller.Require<ScrollView>()));
