@@ -349,13 +349,8 @@ internal sealed class Clubs
     {
         if (ClubOf(player.Id) != 0 || Database.Number("SELECT public FROM clubs WHERE id = ?1", club) is not { } open)
             return;
-        var members = Database.Number("SELECT count(*) FROM club_members WHERE club_id = ?1 AND role IN (1, 2)", club);
-        var max = Database.Number("SELECT max_members FROM clubs WHERE id = ?1", club);
-        if (members >= max)
-        {
-            player.Notify("server_club_full");
+        if (RefusedAsFull(player, club))
             return;
-        }
         // A public club takes whoever asks; another waits for its head.
         Database.Execute(
             "INSERT INTO club_members VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET role = excluded.role",
@@ -372,6 +367,9 @@ internal sealed class Clubs
     {
         var club = ClubOf(head.Id);
         if (club == 0 || RoleIn(club, head.Id) != Role.Owner || RoleIn(club, user) != Role.Asking)
+            return;
+        // A request taken in once the club has filled up waits, for a place may come free.
+        if (accept && RefusedAsFull(head, club))
             return;
         if (accept && ClubOf(user) == 0)
             Database.Execute(
@@ -404,6 +402,16 @@ internal sealed class Clubs
                 Database.Execute("DELETE FROM clubs WHERE id = ?1", club);
         });
         Push(club, player.Id);
+    }
+
+    /// <summary>Whether the club's places are all taken, which the player who would fill one is told.</summary>
+    private bool RefusedAsFull(Player player, uint club)
+    {
+        var members = Database.Number("SELECT count(*) FROM club_members WHERE club_id = ?1 AND role IN (1, 2)", club);
+        if (members < Database.Number("SELECT max_members FROM clubs WHERE id = ?1", club))
+            return false;
+        player.Notify("server_club_full");
+        return true;
     }
 
     private uint HeadsClub(Player player)
@@ -444,6 +452,9 @@ internal sealed class Clubs
     private void Accept(Player player, uint club, bool join)
     {
         if (RoleIn(club, player.Id) != Role.Invited)
+            return;
+        // However many the head invited, the club holds no more than its places.
+        if (join && RefusedAsFull(player, club))
             return;
         if (join && ClubOf(player.Id) == 0)
             Database.Execute(

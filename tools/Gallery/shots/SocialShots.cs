@@ -363,10 +363,13 @@ static class SocialShots
         driver.Snap("donate", settle: 1);
     }
 
+    /// <summary>
+    /// Names bots as the shot wants them, told as the server's own answer: the cache then holds them as fresh, so the
+    /// rows that show them ask the server for nothing and no answer of the bot's real name overwrites them.
+    /// </summary>
     static void Name(Driver driver, params (uint Id, string Name)[] users)
     {
-        foreach (var (id, name) in users)
-            Game.GetInstance().UserCache.UserDisplay.SetValue(id, new(id, name, new(), 0));
+        driver.Receive(users.Select(user => ServerMessages.UserDisplay(user.Id, user.Name, new(), new())));
         driver.Run(1);
     }
 }
