@@ -121,7 +121,9 @@ public sealed partial class UIPlayerCard : Component
         melds.Arrange(_Slots[seat].Across, _Slots[seat].FromRight);
         // The slots must have their places before the first group takes one.
         widget.ForceLayout();
-        return _ControlPlayerCard[seat] = melds;
+        _ControlPlayerCard[seat] = melds;
+        ShowTurnLine(seat);
+        return melds;
     }
 
     public void RemoveMeld(int seat, int meld_idx)
@@ -138,6 +140,7 @@ public sealed partial class UIPlayerCard : Component
     {
         if (!_ControlPlayerCard.Remove(seat, out var widget))
             return;
+        ShowTurnLine(seat);
         widget.Node.SetParent(null);
         widget.Node.Destroy();
     }
@@ -155,9 +158,19 @@ public sealed partial class UIPlayerCard : Component
     /// </summary>
     public void HideTurnLines(bool hidden)
     {
-        foreach (var seat in _Root)
-            if (seat.Find("TurnHilight") is { } line)
-                line.GetOrAdd<CanvasGroup>().Alpha = hidden ? 0 : 1;
+        linesHidden = hidden;
+        for (var seat = 0; seat < _Root.Length; seat++)
+            ShowTurnLine(seat);
+    }
+
+    bool linesHidden;
+
+    // A seat without melds has no row for its turn's line to lie along: alone on the felt it read as a stray stroke.
+    // The seat's own turn marker shows the turn meanwhile.
+    void ShowTurnLine(int seat)
+    {
+        if (_Root[seat].Find("TurnHilight") is { } line)
+            line.GetOrAdd<CanvasGroup>().Alpha = !linesHidden && _ControlPlayerCard.ContainsKey(seat) ? 1 : 0;
     }
 
     /// <summary>Where a brooch of the seat starts: the prized card in its melds, or else the seat's area.</summary>

@@ -242,14 +242,21 @@ public sealed class TableWidgetTests : UiTest
     }
 
     /// <summary>
-    /// The turn's line along the top of the player's melds, which the list of melds to lay off onto lies over, gives
-    /// way while the list shows, as on a 21:9 window it peeked from under the list's first row, and comes back after.
+    /// The turn's line along the top of the player's melds shows only once there are melds for it to lie along; the
+    /// list of melds to lay off onto lies over it, and it gives way while the list shows, as on a 21:9 window it peeked
+    /// from under the list's first row, and comes back after.
     /// </summary>
     [Fact]
-    public void The_turns_line_gives_way_to_the_melds_to_lay_off_onto()
+    public void The_turns_line_lies_along_melds_and_gives_way_to_the_melds_to_lay_off_onto()
     {
-        var line = UIPlayerCard.GetInstance()!.GetRootTransform(0).Find("TurnHilight")!;
+        var melds = UIPlayerCard.GetInstance()!;
+        var line = melds.GetRootTransform(0).Find("TurnHilight")!;
         line.Active = true;
+        Run(0.1);
+        Assert.Equal(0, CanvasGroup.At(line).Alpha);
+        melds.AddMeld(0, new Table.PlayerMeld(5, 0, [13, 14, 15], [4, 4, 4]));
+        Run(0.1);
+        Assert.Equal(1, CanvasGroup.At(line).Alpha);
         var command = UICommand.GetInstance()!;
         command.OnShowLayoff([new Table.PlayerMeld(0, 1, [8, 21, 34], [4, 4, 4])]);
         Run(0.5);
