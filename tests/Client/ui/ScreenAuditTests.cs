@@ -165,7 +165,8 @@ public sealed class ScreenAuditTests : UiTest
             },
             {
                 "a list alone in a box of a fixed height beneath a hidden loading cover",
-                () => [Covered(Kit.Box("Loading", Kit.Glyph("lantern", 48).Centered(Anchor.Center)).Backed(Theme.Inset))],
+                () =>
+                    [Covered(Kit.Box("Loading", Kit.Glyph("lantern", 48).Centered(Anchor.Center)).Backed(Theme.Inset))],
                 "Room for a row beneath a list's last"
             },
             {
