@@ -126,10 +126,7 @@ public sealed partial class Driver
             if (slide.IsMoving is null || !node.ActiveInHierarchy || CanvasGroup.At(node).Alpha <= 0.05f)
                 continue;
             var area = OnScreen(node, node.Rect);
-            if (
-                area.Intersect(screen) is { Width: > 1, Height: > 1 }
-                && !Encloses(screen, area, new Vector2(1.5f))
-            )
+            if (area.Intersect(screen) is { Width: > 1, Height: > 1 } && !Encloses(screen, area, new Vector2(1.5f)))
                 yield return $"Piece pictured sliding across the screen's edge at {node.Path}";
         }
     }

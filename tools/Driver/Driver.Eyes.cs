@@ -22,7 +22,11 @@ public sealed partial class Driver
     public void Snap(string name, double settle = 1)
     {
         Run(settle);
-        for (var waited = 0.0; waited < 2 && (WindowsComingIn().Any() || PiecesSlidingAcrossTheEdge().Any()); waited += 0.1)
+        for (
+            var waited = 0.0;
+            waited < 2 && (WindowsComingIn().Any() || PiecesSlidingAcrossTheEdge().Any());
+            waited += 0.1
+        )
             Run(0.1);
         Shot = name;
         try
