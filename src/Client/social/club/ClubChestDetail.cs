@@ -67,7 +67,7 @@ public sealed class ClubChestDetail : Component
 
     static string Amount(ulong amount) => amount == 0 ? "-" : amount.ToString("N0", CultureInfo.InvariantCulture);
 
-    const float PictureSlot = 90;
+    const float PictureSlot = 72;
 
     public static Node Layout() =>
         Template.Build<ClubChestDetail>(detail =>
