@@ -92,6 +92,17 @@ public sealed class ControlAvatar : Component
     /// <summary>The table seat that the avatar shows, which the profile aims thrown items at; -1 away from a seat.</summary>
     public int Seat { get; set; } = -1;
 
+    /// <summary>
+    /// Whether a click opens the profile. The full profile's own portrait leaves it off: a click there would only lay a
+    /// second copy of the same window over it.
+    /// </summary>
+    public bool OpensProfile
+    {
+        get => opensProfile;
+        set => (opensProfile, _Button.Interactable) = (value, value && _UserID >= 0);
+    }
+    bool opensProfile = true;
+
     protected override void OnEnable() => Follow();
 
     protected override void OnDisable() => Unfollow();
@@ -100,7 +111,7 @@ public sealed class ControlAvatar : Component
     {
         Unfollow();
         (_UserID, _StoredData, _RefreshT) = (id, null, double.NegativeInfinity);
-        _Button.Interactable = true;
+        _Button.Interactable = opensProfile;
     }
 
     void Follow()
@@ -166,7 +177,7 @@ public sealed class ControlAvatar : Component
 
     void OnClick()
     {
-        if (_UserID <= 0 || Cache.IsUserInactive((uint)_UserID))
+        if (!opensProfile || _UserID <= 0 || Cache.IsUserInactive((uint)_UserID))
             return;
         UIExtendProfile.Create(_UserID, Seat);
         _TryCloseCb?.Invoke();
