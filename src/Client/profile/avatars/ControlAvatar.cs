@@ -92,16 +92,19 @@ public sealed class ControlAvatar : Component
     /// <summary>The table seat that the avatar shows, which the profile aims thrown items at; -1 away from a seat.</summary>
     public int Seat { get; set; } = -1;
 
+    /// <summary>Whether its own click opens the profile: off where the widget around it answers the click itself.</summary>
+    public bool OpensProfile { get; set; } = true;
+
     /// <summary>
-    /// Whether a click opens the profile. The full profile's own portrait leaves it off: a click there would only lay a
+    /// Whether the pointer meets it at all: off on the full profile's own portrait, where a click would only lay a
     /// second copy of the same window over it.
     /// </summary>
-    public bool OpensProfile
+    public bool TakesClicks
     {
-        get => opensProfile;
-        set => (opensProfile, _Button.Interactable) = (value, value && _UserID >= 0);
+        get => takesClicks;
+        set => (takesClicks, _Button.Interactable) = (value, value && _UserID >= 0);
     }
-    bool opensProfile = true;
+    bool takesClicks = true;
 
     protected override void OnEnable() => Follow();
 
@@ -111,7 +114,7 @@ public sealed class ControlAvatar : Component
     {
         Unfollow();
         (_UserID, _StoredData, _RefreshT) = (id, null, double.NegativeInfinity);
-        _Button.Interactable = opensProfile;
+        _Button.Interactable = takesClicks;
     }
 
     void Follow()
@@ -177,7 +180,7 @@ public sealed class ControlAvatar : Component
 
     void OnClick()
     {
-        if (!opensProfile || _UserID <= 0 || Cache.IsUserInactive((uint)_UserID))
+        if (!OpensProfile || _UserID <= 0 || Cache.IsUserInactive((uint)_UserID))
             return;
         UIExtendProfile.Create(_UserID, Seat);
         _TryCloseCb?.Invoke();
