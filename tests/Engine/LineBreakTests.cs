@@ -19,6 +19,8 @@ public class LineBreakTests
     [InlineData("ได้ |16 |x2")]
     [InlineData("Deal |5 |cards")]
     [InlineData("x1,500")]
+    [InlineData("เร็ว ๆ |นี้")]
+    [InlineData("ห้อง|ของ|เลเวล|แรก ๆ |ได้")]
     public void Thai_breaks_only_between_words_and_before_a_number_that_keeps_the_word_it_counts(string marked)
     {
         var text = marked.Replace("|", "");

@@ -15,7 +15,8 @@ public sealed partial class KillTests
     /// <summary>
     /// A day's first start goes to the daily-login scene, where the script picks a dish and at times buys the day's
     /// product or watches the video; the kills come before the pick, between the pick and its result, between the
-    /// result and its OK, and just after it. Every third start is a new day. Each day's bonus is paid once whatever
+    /// result and its OK, after the video that doubles the chips, and just after the OK. Every third start is a new
+    /// day. Each day's bonus is paid once whatever
     /// the kills cut off, a day whose bonus was taken goes straight to the lobby, and the account holds what the days
     /// and the products paid.
     /// </summary>
@@ -31,13 +32,13 @@ public sealed partial class KillTests
         real.DailyLogin = true;
 
         var (random, kills, days, videos) = (new Random(13), Long ? 100 : 4, new List<DayTaken>(), 0);
-        string[] moments = ["at random", "in the scene", "after the result", "after the OK"];
+        string[] moments = ["at random", "in the scene", "after the result", "after the video", "after the OK"];
         for (var kill = 0; kill < kills; kill++)
         {
             var newDay = kill > 0 && kill % 3 == 0;
-            if (newDay)
-                days.Add(NewDay(database, id));
-            var before = newDay ? null : Day(database, id);
+            if (newDay && NewDay(database, id, days) is { } ended)
+                days.Add(ended);
+            var before = newDay ? null : Today(database, id, days);
             var taken = before is { Finished: true };
             File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
             var game = real.StartGame("--bench-play", "daily");
@@ -46,15 +47,30 @@ public sealed partial class KillTests
                 Thread.Sleep(random.Next(300, 6000));
             else
             {
-                var due = moment switch
+                string[] due = moment switch
                 {
-                    _ when taken => "RecvSceneLobby",
-                    "in the scene" => "RecvSceneDailyLoginV2",
-                    "after the result" => "RecvDailyLoginResult(",
-                    _ => "The day's bonus is taken.",
+                    _ when taken => ["RecvSceneLobby"],
+                    "in the scene" => ["RecvSceneDailyLoginV2"],
+                    "after the result" => ["RecvDailyLoginResult("],
+                    // The script watches the video at some starts only; at the others the OK comes.
+                    "after the video" => ["The day's video was watched.", "The day's bonus is taken."],
+                    _ => ["The day's bonus is taken."],
                 };
-                real.WaitInLog(log => log.Contains(due, StringComparison.Ordinal) ? due : "", due);
-                Thread.Sleep(random.Next(0, moment == "in the scene" ? 2500 : 1500));
+                real.WaitInLog(
+                    log => due.FirstOrDefault(line => log.Contains(line, StringComparison.Ordinal)) ?? "",
+                    due[0]
+                );
+                Thread.Sleep(
+                    random.Next(
+                        0,
+                        moment switch
+                        {
+                            "in the scene" => 2500,
+                            "after the video" => 900,
+                            _ => 1500,
+                        }
+                    )
+                );
             }
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
@@ -64,9 +80,7 @@ public sealed partial class KillTests
             Assert.DoesNotMatch(Fault, log);
             if (UserData.Match(log) is { Success: true } signedIn)
                 Assert.Equal(user, signedIn.Groups[1].Value);
-            // A result told again after a kill that followed the video shows the chips that it doubled.
-            if (before is { Doubled: true } && Told.Match(log) is { Success: true } told)
-                Assert.Equal(2 * before.Won, long.Parse(told.Groups[1].Value, CultureInfo.InvariantCulture));
+            AssertToldAgain(before, log);
             // The day's bonus once taken, the day goes on in the lobby.
             if (taken)
                 Assert.DoesNotContain("RecvSceneDailyLoginV2", log, StringComparison.Ordinal);
@@ -74,6 +88,7 @@ public sealed partial class KillTests
         }
 
         // The last start takes what is left of the day and ends in the lobby.
+        var atLast = Today(database, id, days);
         File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
         var last = real.StartGame("--bench-play", "daily");
         real.WaitInLog(log => log.Contains("The day's bonus is taken.") ? "lobby" : "", "the day's bonus");
@@ -81,6 +96,7 @@ public sealed partial class KillTests
         last.Kill(entireProcessTree: true);
         last.WaitForExit();
         Assert.DoesNotMatch(Fault, real.Log);
+        AssertToldAgain(atLast, real.Log);
         Assert.True(Day(database, id) is { Finished: true }, "The last start did not finish the day's bonus.");
         AssertPaid(database, id, chips, tickets, days);
         output.WriteLine(
@@ -161,6 +177,19 @@ public sealed partial class KillTests
         output.WriteLine($"{kills} kills in {clock.Elapsed.TotalMinutes:0.0} minutes");
     }
 
+    /// <summary>A result told again after a kill that followed the video holds the chips that the video doubled.</summary>
+    static void AssertToldAgain(DayTaken? before, string log)
+    {
+        if (before is { Doubled: true } && Told.Match(log) is { Success: true } told)
+            Assert.Equal(2 * before.Won, long.Parse(told.Groups[1].Value, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The day stored, unless it is one that the night ended and that no start has replaced since.</summary>
+    static DayTaken? Today(string database, long user, List<DayTaken> days) =>
+        Day(database, user) is { } day && !(days.Count > 0 && day == days[^1] with { Number = days[^1].Number - 1 })
+            ? day
+            : null;
+
     sealed record DayTaken(long Number, long Streak, long Won, bool Finished, bool Doubled);
 
     static DayTaken? Day(string database, long user)
@@ -181,10 +210,14 @@ public sealed partial class KillTests
             : null;
     }
 
-    /// <summary>Makes the day stored the day before, as the night would, and returns what it was.</summary>
-    static DayTaken NewDay(string database, long user)
+    /// <summary>
+    /// Makes the day stored the day before, as the night would, and returns what it was; nothing when no start has
+    /// begun a day since the last night, which a kill before the sign-in leaves so.
+    /// </summary>
+    static DayTaken? NewDay(string database, long user, List<DayTaken> days)
     {
-        var day = Day(database, user) ?? throw new InvalidOperationException("No day was begun.");
+        if (Today(database, user, days) is not { } day)
+            return null;
         ServerStore.Execute(database, "UPDATE daily_login SET day = day - 1 WHERE user_id = ?1", user);
         return day;
     }
@@ -200,7 +233,7 @@ public sealed partial class KillTests
     /// <summary>The chips and tickets of the account: what it had, each day's bonus once, and each product bought.</summary>
     static void AssertPaid(string database, long user, long chips, long tickets, List<DayTaken> days)
     {
-        List<DayTaken> all = [.. days, .. Day(database, user) is { } today ? [today] : Array.Empty<DayTaken>()];
+        List<DayTaken> all = [.. days, .. Today(database, user, days) is { } today ? [today] : Array.Empty<DayTaken>()];
         var won = all.Sum(day => day.Won * (day.Doubled ? 2 : 1));
         var ticketsWon = all.Where(day => day.Won > 0).Sum(day => WeekTickets[(int)(day.Streak % WeekTickets.Length)]);
         Assert.Equal(

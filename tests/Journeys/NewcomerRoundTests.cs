@@ -186,9 +186,11 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             Say(round);
 
         var (opened, passed) = (new List<string>(), new List<string>());
-        var (lobby, controls, windows) = (game.Buttons, game.Controls.ToHashSet(), game.Windows.ToHashSet());
-        foreach (var button in lobby)
+        var (lobby, controls, windows) = (game.Buttons.ToList(), game.Controls.ToHashSet(), game.Windows.ToHashSet());
+        var listed = lobby.ToHashSet();
+        for (var next = 0; next < lobby.Count; next++)
         {
+            var button = lobby[next];
             if (!Reachable(game, button))
             {
                 passed.Add($"{button} ({game.Why(button)})");
@@ -212,6 +214,13 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
                 Snap("closing " + button);
             }
             BackToTheLobby(game);
+            // A tile of the lobby leads to a table, whose round can raise the newcomer a level, and the lobby then
+            // shows what the level opens, such as the lucky egg in the bottom bar: those are pressed in their turn.
+            foreach (var shown in game.Buttons.Where(listed.Add))
+            {
+                lobby.Add(shown);
+                controls.Add(shown);
+            }
         }
         Say($"{opened.Count} buttons of the lobby pressed: {string.Join(", ", opened)}");
         Say($"{passed.Count} that could no longer be met: {string.Join(", ", passed)}");

@@ -154,6 +154,8 @@ sealed partial class BenchPlay
                 foreach (var step in ClickUntil("VideoStandIn/close", () => !Has("VideoStandIn")))
                     yield return step;
                 Log.Info("The day's video was watched.");
+                // The player looks at the doubled chips for a moment before the OK, in which a kill may come.
+                yield return Wait.RealSeconds(1);
             }
             foreach (var step in ClickUntil("RouletteTable/OKButton", () => Stage.SceneName == "Lobby"))
                 yield return step;

@@ -6,7 +6,8 @@ namespace Cardvale.Engine;
 /// <summary>
 /// Where a line may end. Thai has no spaces between words, so it takes a dictionary, and the game's own words that the
 /// dictionary lacks (content/lang/thai-words.txt): a line never breaks inside one of those, and may break on either
-/// side of it, and before a number, which keeps the Thai word after it on its line.
+/// side of it, and before a number, which keeps the Thai word after it on its line. The mark of repetition, ๆ, stays
+/// on the line of the word that it repeats.
 /// </summary>
 public static class LineBreaks
 {
@@ -50,6 +51,7 @@ public static class LineBreaks
         foreach (var word in vocabulary.Value)
             KeepWhole(text, word, breaks);
         BreakAroundNumbers(text, breaks);
+        KeepRepetitionsWithTheirWords(text, breaks);
         breaks[text.Length] = true;
         return breaks;
     }
@@ -122,6 +124,15 @@ public static class LineBreaks
             else if (after < text.Length && after > end)
                 breaks[after] = true;
         }
+    }
+
+    // The dictionary lets a line start at ๆ, which is written after a space as "เร็ว ๆ นี้": it repeats the word before
+    // it and never begins a line.
+    static void KeepRepetitionsWithTheirWords(string text, bool[] breaks)
+    {
+        for (var at = text.IndexOf('ๆ'); at >= 0; at = text.IndexOf('ๆ', at + 1))
+        for (var i = at; i > 0 && (i == at || text[i] == ' '); i--)
+            breaks[i] = false;
     }
 
     static bool IsThai(char c) => c is >= '\u0E01' and <= '\u0E5B';

@@ -25,15 +25,12 @@ internal sealed partial class Commands
     /// <summary>An event's sign-up as the GMs set it: whether it is open and its message in each language.</summary>
     public (bool Open, string Thai, string English) Registration { get; private set; } = (false, "", "");
 
-    /// <summary>The kinds of room whose tables show what each player paid.</summary>
-    public HashSet<string> ShowingPayments { get; } = [];
-
     private Command[] ToolCommands() =>
         [
             new("ev_regis", "open|close|reset, or th|en TEXT", (_, rest) => EventRegistration(rest)),
             new("block", "USER_ID -1|0|1", (player, rest) => Block(player, rest)),
             new("special", "gmnotice|fortune USER_ID EXTRA", Special),
-            new("show_spayto_mode", "ROOM_KIND 0|1", (_, rest) => ShowPayments(rest)),
+            new("show_spayto_mode", "ROOM_KIND 0|1", (_, rest) => ShowSpaytos(rest)),
             new("set_fish_data", "[{\"id\":0-4,\"chance\":0-1},...]", Fish.FishGame.SetChances),
             new("remove_all_cards", "USER_ID", (_, rest) => TakeAllCards(rest)),
             new("send_card", "USER_ID CARD_ID,...", (_, rest) => SendCards(rest)),
@@ -127,15 +124,14 @@ internal sealed partial class Commands
         return true;
     }
 
-    private bool ShowPayments(string arguments)
+    // The other kinds of room play no game with spaytos, so the switch leaves them as they are.
+    private bool ShowSpaytos(string arguments)
     {
         var (kind, on) = SplitWord(arguments);
         if (!RoomKinds.Contains(kind) || on is not ("0" or "1"))
             return false;
-        if (on == "1")
-            ShowingPayments.Add(kind);
-        else
-            ShowingPayments.Remove(kind);
+        if (kind is "dummy" or "dummy_league")
+            _service.Lobby.SwitchSpaytos(league: kind == "dummy_league", on == "1");
         return true;
     }
 

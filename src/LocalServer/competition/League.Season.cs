@@ -134,9 +134,14 @@ public sealed partial class League
             service.Joins.Begin(player, 0, () => OpenTable().Join(player), tip: JoinTip.Dummy);
     }
 
-    private DummyTable OpenTable() =>
-        service.Tables.All.OfType<DummyTable>().FirstOrDefault(table => table.Settings == Tables && table.HasRoom)
-        ?? new DummyTable(service, Tables);
+    private DummyTable OpenTable()
+    {
+        var settings = Tables with { ShowsSpaytos = service.Lobby.ShowsSpaytos(league: true) };
+        return service
+                .Tables.All.OfType<DummyTable>()
+                .FirstOrDefault(table => table.Settings == settings && table.HasRoom)
+            ?? new DummyTable(service, settings);
+    }
 
     /// <summary>A league game's end: <paramref name="lead"/> counts the players that it finished above, less below.</summary>
     private void Count(Player player, int lead)

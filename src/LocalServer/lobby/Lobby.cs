@@ -12,6 +12,13 @@ public sealed class Lobby
     private readonly Service _service;
     private readonly HashSet<uint> _switchedOff = [];
 
+    /// <summary>Whether public Dummy tables, and the league's, open their rounds with the spaytos showing.</summary>
+    private readonly Dictionary<RoomType, bool> _spaytos = new()
+    {
+        [RoomType.Normal] = Stakes.ShowSpayto,
+        [RoomType.League] = Stakes.ShowSpayto,
+    };
+
     internal Lobby(Service service)
     {
         _service = service;
@@ -83,6 +90,35 @@ public sealed class Lobby
         foreach (var player in _service.Players.Online)
             player.Send(on ? ServerMessages.ActivateFeature(feature) : ServerMessages.DeactivateFeature(feature));
         return true;
+    }
+
+    /// <summary>Whether the tables of the public rooms or of the league, opened from now on, show the spaytos.</summary>
+    public bool ShowsSpaytos(bool league) => _spaytos[league ? RoomType.League : RoomType.Normal];
+
+    /// <summary>
+    /// Switches whether the rounds of the tables opened from now on in those rooms begin with the spaytos showing, as the
+    /// menus that offer those tables tell everybody online at once and everybody else at their next lobby.
+    /// </summary>
+    internal void SwitchSpaytos(bool league, bool on)
+    {
+        var room = league ? RoomType.League : RoomType.Normal;
+        _spaytos[room] = on;
+        foreach (var player in _service.Players.Online)
+            player.Send(ServerMessages.EnableShowSpaytoMode((uint)room, on ? 1u : 0));
+    }
+
+    /// <summary>Tells the menus of the public Dummy rooms and of the league whether their tables show the spaytos.</summary>
+    internal void SendSpaytos(Player player)
+    {
+        foreach (var (room, on) in _spaytos)
+            player.Send(ServerMessages.EnableShowSpaytoMode((uint)room, on ? 1u : 0));
+    }
+
+    /// <summary>The kinds of Dummy room as the client numbers them.</summary>
+    private enum RoomType : uint
+    {
+        Normal = 0,
+        League = 2,
     }
 
     internal void Enter(Player player)

@@ -21,7 +21,7 @@ internal static class Newcomers
             }
         );
         if (player.Table is null)
-            StakeMenus.SendAll(player);
+            StakeMenus.SendAll(service, player);
     }
 
     public static void Register(Service service)

@@ -37,11 +37,11 @@ internal static class StakeMenus
     public static void Register(Service service)
     {
         service.Lobby.SignedIn += SendPoker;
-        service.Lobby.Entered += SendAll;
+        service.Lobby.Entered += player => SendAll(service, player);
         service.Requests.OnRequestSlotRoomData += player => player.Send(ServerMessages.SlotRoomList(SlotRooms, []));
     }
 
-    public static void SendAll(Player player)
+    public static void SendAll(Service service, Player player)
     {
         var chips = player.Chips;
         uint[] tickets = [.. Stakes.Dummy.Select(stake => stake.Tickets)];
@@ -54,7 +54,7 @@ internal static class StakeMenus
             )
         );
         player.Send(ServerMessages.BindLockOptions(NoBindLock, NoBindLock));
-        player.Send(ServerMessages.EnableShowSpaytoMode(type: 0, is_enable: Stakes.ShowSpayto ? 1u : 0));
+        service.Lobby.SendSpaytos(player);
         player.Send(
             ServerMessages.PokdengChipOptions(0, Stakes.Suggest(Pokdeng, room => (long)room.min_chip, chips), Pokdeng)
         );

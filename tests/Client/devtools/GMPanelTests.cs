@@ -162,7 +162,7 @@ public sealed class GMPanelTests : IDisposable
         driver.Click("GMPanel/UIGMShowSpayto/Send");
         // The choice leads the question as its verb.
         driver.WaitFor(
-            () => driver.VisibleTexts().Any(text => text.PlainText == "Close the payment display in Poker rooms?"),
+            () => driver.VisibleTexts().Any(text => text.PlainText == "Close the showing of spaytos in Poker rooms?"),
             10,
             "the question"
         );

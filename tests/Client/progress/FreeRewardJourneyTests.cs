@@ -15,8 +15,7 @@ public sealed class FreeRewardJourneyTests : IDisposable
     [Fact]
     public void TodaysCheckInIsTakenByItsCellOnceAndTheBadgeGoes()
     {
-        driver.StartAsGuest();
-        driver.TakeStartChips();
+        driver.StartWithChips();
         driver.WaitFor(() => driver.Game.CheckinData.GetValue().state == 1);
         Assert.True(driver.Find("FreeChipBtn/FreeRewardNotif").Active);
 

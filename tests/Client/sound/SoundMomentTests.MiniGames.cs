@@ -71,6 +71,15 @@ public sealed partial class SoundMomentTests
         // Chips that rise count up with the coin sound.
         Assert.True(speaker.Count("slot_coin") > 0);
         AssertWithinFullScale("spins with a jackpot", spins);
+
+        // The chooser of pay lines wires its buttons anew for each table, and they click as every button does.
+        var before = speaker.Played.Count;
+        driver.Click("Controls/ButtonPayLine");
+        driver.Click("PayLineButtonsUI/PayLine1");
+        driver.Run(0.5);
+        Assert.Equal(["btn_click", "btn_click"], speaker.Played.Skip(before).Select(play => play.Clip).Where(IsClick));
+
+        static bool IsClick(string clip) => clip.StartsWith("btn_click", StringComparison.Ordinal);
     }
 
     [Fact]

@@ -117,6 +117,29 @@ public sealed class GameMasterToolTests : IDisposable
         Assert.Equal(answer, Gm(command));
 
     [Fact]
+    public void TheSpaytoSwitchTellsTheMenusAndShapesTheDummyTablesOpenedAfterIt()
+    {
+        (long, long)[] Told(IEnumerable<Message> messages) =>
+            [
+                .. messages
+                    .Where(message => message.Name == "EnableShowSpaytoMode")
+                    .Select(message => (message.Number("type"), message.Number("is_enable"))),
+            ];
+        Assert.Equal([(0, 1), (2, 1)], Told(bob.Rejoin()));
+
+        bob.Inbox.Clear();
+        Assert.Equal("Debug", Gm("show_spayto_mode dummy 0"));
+        Assert.Equal([(0, 0)], Told(bob.Inbox));
+        bob.Request(CreateDummyFindRoom(0, 0, 1, 0));
+        server.Until(() => bob.Player.Table is LocalServer.Dummy.DummyTable);
+        Assert.False(((LocalServer.Dummy.DummyTable)bob.Player.Table!).Settings.ShowsSpaytos);
+
+        Assert.Equal("Debug", Gm("show_spayto_mode dummy_league 0"));
+        Assert.Equal("Debug", Gm("show_spayto_mode dummy 1"));
+        Assert.Equal([(0, 1), (2, 0)], Told(master.Rejoin()));
+    }
+
+    [Fact]
     public void FishChancesAreSetAtTheGmsOwnFishTable()
     {
         master.Request(CreateDevCmd("fish_cmd room empty"));

@@ -15,7 +15,7 @@ public static partial class Helper
         bool cardDust = false,
         bool lotto_ticket = false,
         string eventName = "",
-        bool buyEventCoin = false
+        bool buyEventCoin = true
     ) =>
         GetLobbyTopSection()
             ?.SetupLobbyTopSection(

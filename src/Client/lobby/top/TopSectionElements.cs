@@ -64,9 +64,9 @@ public sealed class TopSectionElements : Component
             ("card_dust", cardDust),
             ("lotto_ticket", lotto_ticket),
         ];
+        (_EventName, _EvntCurrBtn) = (eventName, buyEventCoin);
         foreach (var (key, on) in choice)
             Bind(key, on);
-        (_EventName, _EvntCurrBtn) = (eventName, buyEventCoin);
         var game = Game.GetInstance();
         Follow(game.Vip.VipExp, "vip", value => value);
         Follow(game.Chip, "chip", value => (ulong)Math.Max(0, value));
@@ -127,7 +127,7 @@ public sealed class TopSectionElements : Component
             Unsubscribe();
     }
 
-    /// <summary>A frame's shop button follows the buy flag of the configuration before this one.</summary>
+    /// <summary>A frame's shop button follows the buy flag of its own configuration.</summary>
     void Bind(string key, bool on)
     {
         if (!_Frames.TryGetValue(key, out var frame))

@@ -151,8 +151,11 @@ public sealed class UIUserChest : UIBase
         _Overlay = AnimOverlay.Create("loading", skippable: false);
     }
 
-    // The most that the list of chests stands high, and the room that the empty inbox's words take.
+    // The most that the list of chests stands high.
     const float ListHigh = 400;
+
+    // The room that the empty inbox's words take: the window shrinks round them, as it does round a short list.
+    const float EmptyHigh = 220;
 
     [Template("Prefabs/UI/UserChest")]
     Node Layout() =>
@@ -162,7 +165,7 @@ public sealed class UIUserChest : UIBase
                 out _Close,
                 Column(
                         ScrollList(out _Content).Named("Scroll").HighAsRows(ListHigh),
-                        EmptyState("chest_inbox_empty", "gift").Named("Holder").High(ListHigh).As(out _Holder)
+                        EmptyState("chest_inbox_empty", "gift").Named("Holder").High(EmptyHigh).As(out _Holder)
                     )
                     .Named("List")
                     .Gap(0)

@@ -87,10 +87,13 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>Unwires every click, as a row does that is used again for another entry.</summary>
+    /// <summary>
+    /// Unwires every click, as a row does that is used again for another entry; the button keeps its own click sound.
+    /// </summary>
     public static Button DropClicks(this Button button)
     {
         button.Clicked.Clear();
+        button.Node.Get<ButtonManager>()?.Wire();
         return button;
     }
 

@@ -39,9 +39,12 @@ public sealed class DummyGame
 
     static void Play(Player player, Move move) => At(player)?.Play(player, move);
 
-    static DummySettings? Settings(uint mode, uint cost, uint guide) =>
+    DummySettings? Settings(uint mode, uint cost, uint guide) =>
         Enum.IsDefined((GameLength)mode) && cost < Stakes.Dummy.Count
             ? new DummySettings((GameLength)mode, Stakes.Dummy[(int)cost], guide != 0)
+            {
+                ShowsSpaytos = service.Lobby.ShowsSpaytos(league: false),
+            }
             : null;
 
     void FindTable(Player player, uint mode, uint cost, uint guide)

@@ -36,7 +36,9 @@ public sealed partial class PokerTableControl
                         .Named("InfoBar")
                         .Gap(-2)
                         .Align(Anchor.Left)
-                        .At(Anchor.TopLeft, 88, -6)
+                        // Level with the exit's middle, one line or three: held by its top, a cash table's single
+                        // line stood against the screen's top edge.
+                        .Pin(Anchor.TopLeft, Anchor.Left, 88, -42)
                         // On a narrow canvas the bar's menu stands beside the exit: the lines go beneath them, and
                         // the blind clock beside the prizes, as a third line would reach down to the seat at the
                         // table's top left corner.
@@ -47,6 +49,7 @@ public sealed partial class PokerTableControl
                                 narrow =>
                                 {
                                     table._TableTime.Node.SetParent(narrow ? bar["Prizes"] : bar);
+                                    bar.Pivot = narrow ? Anchor.TopLeft : Anchor.Left;
                                     // Beside the exit the bar keeps clear of the room's chat.
                                     bar.AtMost(width: narrow ? 330 : 280);
                                 }

@@ -21,11 +21,18 @@ public sealed class ButtonManager : Component
         Node.Require<Button>().Interactable = isEnable;
     }
 
-    protected override void OnCreate() =>
-        Node.Require<Button>()
-            .Pressable(() =>
-            {
-                Helper.LogFirebase(_LogFirebase);
-                PlaySound();
-            });
+    Action? pressed;
+
+    /// <summary>Wires the sound and the event to the button's clicks, once however often it is called.</summary>
+    public void Wire()
+    {
+        pressed ??= () =>
+        {
+            Helper.LogFirebase(_LogFirebase);
+            PlaySound();
+        };
+        Node.Require<Button>().DropClick(pressed).Pressable(pressed);
+    }
+
+    protected override void OnCreate() => Wire();
 }
