@@ -159,6 +159,22 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a list alone in a box of a fixed height beneath the hidden panel that says it is empty",
+                () => [Covered(Kit.EmptyState("decorate_empty"))],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list alone in a box of a fixed height beneath a hidden loading cover",
+                () =>
+                    [Covered(Kit.Box("Loading", Kit.Glyph("lantern", 48).Centered(Anchor.Center)).Backed(Theme.Inset))],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list that shows all its rows in a page taken in turn with a page laid out as a row",
+                () => [Paged(rows: 2, shared: true, otherLaid: Kit.Row())],
+                null
+            },
+            {
                 "a list in a page taken in turn with more rows than it shows and room for one more",
                 () => [Paged(rows: 8, shared: true)],
                 "Room for a row beneath a list's last"
@@ -1335,18 +1351,34 @@ public sealed class ScreenAuditTests : UiTest
     /// <summary>
     /// A box 240 by 280 whose page a list of so many rows 48 high fills, or stands in at its own height: a box 280 high
     /// shows four of eight and leaves 52 units beneath them. With <paramref name="shared"/> a second page, hidden, fills
-    /// the box too, as the tabs of a window that keeps one size show their pages in turn.
+    /// the box too, as the tabs of a window that keeps one size show their pages in turn; the second page is a plain box,
+    /// or <paramref name="otherLaid"/>, a group of its own layout.
     /// </summary>
-    static Node Paged(int rows, bool shared, float? high = null)
+    static Node Paged(int rows, bool shared, float? high = null, Node? otherLaid = null)
     {
         var list = Kit.Scroller(
             Kit.Column(Enumerable.Range(0, rows).Select(_ => Kit.PlainButton("ok").Sized(200, 48)))
         );
         if (high is { } own)
             list.High(own);
-        var other = shared ? Kit.Box("Other", Kit.PlainButton("ok").Sized(200, 48)).Fill().Hidden() : null;
+        var other = shared
+            ? (otherLaid ?? Kit.Box("Other")).Named("Other").With(Kit.PlainButton("ok").Sized(200, 48)).Fill().Hidden()
+            : null;
         return Kit.Box("Pages", Kit.Box("Page", list).Fill(), other).Sized(240, 280).At(Anchor.Center);
     }
+
+    /// <summary>
+    /// A list of two rows 48 high alone in a box 240 by 280, with a hidden overlay stretched over the box above it: the
+    /// list's place is its own, and the overlay takes nothing of its height.
+    /// </summary>
+    static Node Covered(Node overlay) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(Kit.Column(Enumerable.Range(0, 2).Select(_ => Kit.PlainButton("ok").Sized(200, 48)))),
+                overlay.Stretch().Hidden()
+            )
+            .Sized(240, 280)
+            .At(Anchor.Center);
 
     /// <summary>
     /// A list of one row 48 high across a row, beside a column of three such rows: the row as high as that column, or
