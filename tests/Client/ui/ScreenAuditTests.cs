@@ -1065,6 +1065,33 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A tip sliding in from beyond the right edge, caught half across it, shows neither where it rests nor that it is
+    /// away; once it rests inside it is no flaw, and resting past the edge its words are off the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3, 500f, "Piece pictured sliding across the screen's edge")]
+    [InlineData(1, 500f, null)]
+    [InlineData(1, 700f, "Text off screen")]
+    public void A_piece_sliding_across_the_screens_edge_is_pictured_too_soon(double after, float rest, string? flaw)
+    {
+        var tip = Caption("Sound", 0);
+        Window("Tip", 8, tip).SetParent(null);
+        tip.Add<MovingObject>()
+            .Move(new(900, 0), new(rest, 0), tip.Size, isLocal: true, MovingObject.InterpolateFuntion.Linear, 0.5f);
+        Driver.Run(after);
+
+        var flaws = Driver
+            .Audit()
+            .Where(found =>
+                found.StartsWith("Piece pictured sliding", StringComparison.Ordinal)
+                || found.StartsWith("Text off screen", StringComparison.Ordinal)
+            )
+            .Select(found => found.Split(new[] { " at ", " \"" }, StringSplitOptions.None)[0]);
+
+        Assert.Equal(flaw is null ? [] : [flaw], flaws);
+    }
+
+    /// <summary>
     /// A popup that opens beneath the dimmed backdrop of a window already open cannot be pressed, and no player sees it
     /// so; one that was open first waits beneath the newer window as it is meant to.
     /// </summary>
