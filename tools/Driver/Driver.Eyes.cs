@@ -101,6 +101,7 @@ public sealed partial class Driver
             SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
+            ControlsAgainstCards(),
             SqueezedRows(),
             PiecesOverTrims(),
             PiecesOffTheirPlates(),

@@ -400,6 +400,13 @@ public sealed class ScreenAuditTests : UiTest
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
+            {
+                "a button five units above a card picked up",
+                () => [Raised(Face(0, 0)), Button(0, 105)],
+                "Control against a card"
+            },
+            { "a button the kit's gap above a card picked up", () => [Raised(Face(0, 0)), Button(0, 113)], null },
+            { "a button five units above a card that lies still", () => [Face(0, 0), Button(0, 85)], null },
             { "a list dropped open over a card", () => [Face(0, 0), Holder(Button(60, 0)).OpensOver()], null },
             {
                 "a row that presses its cards closer than it lets them lie",
@@ -1650,6 +1657,15 @@ public sealed class ScreenAuditTests : UiTest
     static Node Bet(float x, float y) => Pill(x, y).With<SeatBet>();
 
     static Node Chip(float x, float y) => Kit.Picture("Poker/Chip/bet", 44).With<SeatBet>().At(Anchor.Center, x, y);
+
+    // A card picked up from its row, its face risen by a fifth of its height as if it had settled there off stage.
+    static Node Raised(Node card) =>
+        card.Do(node =>
+        {
+            var view = node.Require<CardObject>();
+            view.SelectCard();
+            view.GetCardImage().AnchoredPosition = new(0, node.Height * CardObject.POPUP_HEIGHT_RATIO);
+        });
 
     static Node Face(float x, float y) =>
         GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);
