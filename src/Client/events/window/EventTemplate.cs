@@ -78,6 +78,6 @@ public sealed class EventTemplate : Component, IUI
     Node Frame(float width, float height) =>
         Dialog("event_default_title", Close, out _Close, Box("Stage").FillWidth().High(height).As(out _Stage))
             .Wide(width)
-            .With(Picture("EventIcon/default", 96).Named("Logo").Centered(Anchor.TopLeft, 34, 6).As(out _EventLogo))
+            .With(Picture("EventIcon/default", 76).Named("Logo").Centered(Anchor.TopLeft, 34, -16).As(out _EventLogo))
             .Do(dialog => _Title = dialog.Find("Title")!);
 }
