@@ -256,6 +256,39 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A card picked up from the hand that comes nearer a control of its own window than the room the kit keeps between
+    /// pieces, though it is not under it: the raised card reaching up to the turn's buttons, where a press meant for
+    /// the one lands on the other. The same controls are left out as where a control lies on a card. Cards that lie
+    /// still are placed by their table's layout, which keeps its own room.
+    /// </summary>
+    public IEnumerable<string> ControlsAgainstCards()
+    {
+        var cards = ShownCards()
+            .Where(card => card.Card.Require<CardObject>() is { IsSelected: true } view && !ShowsBack(view))
+            .ToList();
+        var gap = RoomToControls * Screen.PixelsPerUnit;
+        foreach (var (node, area) in ShownControls())
+        {
+            if (node.GetInAncestors<CardObject>() is not null || PopoverOf(node) is not null)
+                continue;
+            foreach (var (card, face) in cards)
+                if (
+                    !card.IsWithin(node)
+                    && LayerOf(card) == LayerOf(node)
+                    && face.Intersect(area) is not { Width: > 3, Height: > 3 }
+                    && face.Grow(gap - 1).Intersect(area) is { Width: > 0, Height: > 0 }
+                )
+                {
+                    yield return $"Control against a card at {node.Path} and {card.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>The least room, in canvas units, between a face-up card and a control beside it: the kit's gap.</summary>
+    const float RoomToControls = 12;
+
+    /// <summary>
     /// A picture, a plate or words of a card's own window drawn over the corner of a face-up card where its rank and
     /// suit stand: a seat's word on its bet laid on the shared cards where the seats come close. A card over another's
     /// corner is judged by its row, and a popover, such as a list dropped open, or an effect that plays for a moment

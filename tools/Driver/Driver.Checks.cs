@@ -113,6 +113,25 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A piece that slides, a tip coming in from the side or leaving by it say, caught across the screen's edge: the
+    /// picture shows neither where the piece rests nor that it has gone. Once it rests, words of it left off the screen
+    /// are found as any others are.
+    /// </summary>
+    static IEnumerable<string> PiecesSlidingAcrossTheEdge()
+    {
+        var screen = new Rect(default, Screen.Pixels);
+        foreach (var slide in Stage.FindAll<MovingObject>())
+        {
+            var node = slide.Node;
+            if (slide.IsMoving is null || !node.ActiveInHierarchy || CanvasGroup.At(node).Alpha <= 0.05f)
+                continue;
+            var area = OnScreen(node, node.Rect);
+            if (area.Intersect(screen) is { Width: > 1, Height: > 1 } && !Encloses(screen, area, new Vector2(1.5f)))
+                yield return $"Piece pictured sliding across the screen's edge at {node.Path}";
+        }
+    }
+
+    /// <summary>
     /// Words whose colour stands too close to the plate, the button or the bar that they are written on: quiet words
     /// on a gold button, say. Only a plate of one solid colour or gradient is judged; words laid on a picture inside
     /// it, a badge's number say, are not.

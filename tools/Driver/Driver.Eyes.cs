@@ -22,7 +22,7 @@ public sealed partial class Driver
     public void Snap(string name, double settle = 1)
     {
         Run(settle);
-        for (var waited = 0.0; waited < 2 && WindowsComingIn().Any(); waited += 0.1)
+        for (var waited = 0.0; waited < 2 && StillComing(); waited += 0.1)
             Run(0.1);
         Shot = name;
         try
@@ -34,6 +34,9 @@ public sealed partial class Driver
             Shot = null;
         }
     }
+
+    // A window on its way in, or a piece sliding across the screen's edge, is pictured once it is in place.
+    static bool StillComing() => WindowsComingIn().Any() || PiecesSlidingAcrossTheEdge().Any();
 
     /// <summary>
     /// What is wrong on screen: raw keys and placeholders, cut texts, missing glyphs and sprites, a text written over
@@ -79,6 +82,7 @@ public sealed partial class Driver
             WindowsUnderOlderDims(),
             LiveAroundDialogs(),
             WindowsComingIn(),
+            PiecesSlidingAcrossTheEdge(),
             StackedDialogs(),
             CoveredTitles(),
             BarsOverScenes(),
@@ -97,6 +101,7 @@ public sealed partial class Driver
             SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
+            ControlsAgainstCards(),
             SqueezedRows(),
             PiecesOverTrims(),
             PiecesOffTheirPlates(),

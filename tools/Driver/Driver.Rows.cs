@@ -36,8 +36,8 @@ public sealed partial class Driver
 
     /// <summary>
     /// Whether a list that shows all its rows is as high as it is for what stands round it, not for its rows, so that
-    /// the room beneath a few of them is no box taller than it needs: a page among pages that fill one place in turn,
-    /// which its window could not take back without changing size from tab to tab; a list across a row beside a piece
+    /// the room beneath a few of them is no box taller than it needs: a page among pages of one kind that fill one place
+    /// in turn (<see cref="IsPageBeside"/>), which its window could not take back without changing size from tab to tab; a list across a row beside a piece
     /// that the row is as high as; or a grid in a box of exactly so many of its rows, a tray that keeps its shape as
     /// tiles come and go. A box of a set height that holds one page, or a list of a set height of its own, could be as
     /// high as its rows.
@@ -61,8 +61,7 @@ public sealed partial class Driver
                 : null
             )
             {
-                case null
-                    when parent.Children.Any(other => other != node && !other.Active && TakesItsParentsHeight(other)):
+                case null when parent.Children.Any(other => other != node && IsPageBeside(other, node)):
                     return true;
                 case RowLayout
                     when node.HeightSizing == Sizing.Fill
@@ -79,6 +78,18 @@ public sealed partial class Driver
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether a hidden sibling is a page that takes the place of a shown one in turn, as a tab's pages do: a piece of
+    /// one kind with the shown one, a page for a page and a list for a list, placed in the place as it is and filling
+    /// it. A hidden piece stretched over a list, such as a loading cover or the panel that says the list is empty,
+    /// stands over that list rather than taking its place, and holds nothing of its height.
+    /// </summary>
+    static bool IsPageBeside(Node other, Node shown) =>
+        !other.Active
+        && TakesItsParentsHeight(other)
+        && other.IgnoreLayout == shown.IgnoreLayout
+        && (other.Get<ScrollView>() is null) == (shown.Get<ScrollView>() is null);
 
     /// <summary>
     /// Whether a piece is as high as its parent lets it be: stretched over it, or filling it, the room a column leaves

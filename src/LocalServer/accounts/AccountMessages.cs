@@ -7,7 +7,6 @@ namespace Cardvale.LocalServer;
 internal static class AccountMessages
 {
     private const uint BoundByEmail = 3;
-    internal const uint MostFriends = 50;
 
     public static void SendAll(Player player)
     {

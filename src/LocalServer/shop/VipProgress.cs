@@ -45,6 +45,12 @@ public sealed class VipProgress
     public long Benefit(uint userId, string key) => _benefits[LevelOf(ExpOf(userId))][key]?.GetValue<long>() ?? 0;
 
     /// <summary>The share of a chip gift that the service keeps, at the giver's VIP level.</summary>
+    /// <summary>
+    /// How many friends the player's VIP level allows, bots among them, as their friend list shows it; the wire holds
+    /// at most 255.
+    /// </summary>
+    public uint MostFriends(uint userId) => (uint)Math.Clamp(Benefit(userId, "maximum_friend"), 0, byte.MaxValue);
+
     public double SendChipTax(uint userId) =>
         _benefits[LevelOf(ExpOf(userId))]["send_chip_tax"]?.GetValue<double>() ?? 0;
 
@@ -64,8 +70,8 @@ public sealed class VipProgress
         var settings = new VipSettings
         {
             vip_level = level,
-            maximum_friend = Math.Min(255u, (uint)(_benefits[level]["maximum_friend"]?.GetValue<long>() ?? 50)),
-            egg_gacha_cooldown = 4 * 60 * 60,
+            maximum_friend = MostFriends(player.Id),
+            egg_gacha_cooldown = (uint)EggGachas.Cooldown.TotalSeconds,
             tournament_playgame_maximum = 10 + level,
             tournament_revived_maximum = 1 + level / 3,
             vip_exp = exp,

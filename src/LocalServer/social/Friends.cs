@@ -189,7 +189,7 @@ internal sealed class Friends
                 whose.Id,
                 (long)Relation.Friend
             ) + BotsOf(whose.Id).Count;
-        if (count < AccountMessages.MostFriends)
+        if (count < _service.Shop.Vip.MostFriends(whose.Id))
             return true;
         (told ?? whose).Notify(fullKey);
         return false;

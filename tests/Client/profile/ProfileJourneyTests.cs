@@ -47,6 +47,20 @@ public sealed class ProfileJourneyTests : IDisposable
         Assert.Equal(5u, Me.Account.Gold);
     }
 
+    [Fact]
+    public void The_full_profile_s_portrait_opens_no_second_copy_of_it_and_one_close_closes_it()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("LobbyTopSection/UserProfile");
+        driver.WaitToSee($"Guest {driver.Game._UserID}");
+        driver.Run(1);
+        Assert.True(driver.Has("ExtendProfile/Avatar"));
+        Assert.False(driver.CanClick("ExtendProfile/Avatar"));
+        driver.Click("ExtendProfile/close");
+        driver.WaitFor(() => Stage.Find<UIExtendProfile>() is null, seconds: 5, "the profile to close");
+    }
+
     /// <summary>How dark the windows' backdrops make the lobby together, from 0 for none to 1 for black.</summary>
     static float Dimming() =>
         1

@@ -28,6 +28,27 @@ public sealed class VipTests : IDisposable
         Assert.Equal(500u, driver.Server.Shop.Vip.ExpOf(driver.Game._UserID));
     }
 
+    /// <summary>The VIP balance's "+" on the bar opens the window anew, and the bar stays the VIP window's.</summary>
+    [Fact]
+    public void The_VIP_window_opened_again_from_the_bar_keeps_the_bar_to_the_VIP_balance()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("LobbyTopSection/VIP");
+        driver.WaitToSee("vip_benefit_emergency");
+        driver.Run(1);
+        Assert.False(driver.CanClick("LobbyTopSection/chip/OpenShop"));
+        driver.Click("LobbyTopSection/vip/OpenShop");
+        driver.Run(2);
+        Assert.Single(Stage.FindAll<UIVip>());
+        Assert.True(driver.CanClick("LobbyTopSection/vip/OpenShop"));
+        Assert.False(driver.CanClick("LobbyTopSection/chip/OpenShop"));
+        driver.Click("Vip/close");
+        driver.WaitGone("Vip");
+        driver.Run(1);
+        Assert.True(driver.CanClick("LobbyTopSection/chip/OpenShop"));
+    }
+
     [Fact]
     public void The_columns_of_the_pages_not_shown_stay_in_the_window_and_go_with_it()
     {

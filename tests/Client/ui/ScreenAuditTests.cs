@@ -159,6 +159,22 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a list alone in a box of a fixed height beneath the hidden panel that says it is empty",
+                () => [Covered(Kit.EmptyState("decorate_empty"))],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list alone in a box of a fixed height beneath a hidden loading cover",
+                () =>
+                    [Covered(Kit.Box("Loading", Kit.Glyph("lantern", 48).Centered(Anchor.Center)).Backed(Theme.Inset))],
+                "Room for a row beneath a list's last"
+            },
+            {
+                "a list that shows all its rows in a page taken in turn with a page laid out as a row",
+                () => [Paged(rows: 2, shared: true, otherLaid: Kit.Row())],
+                null
+            },
+            {
                 "a list in a page taken in turn with more rows than it shows and room for one more",
                 () => [Paged(rows: 8, shared: true)],
                 "Room for a row beneath a list's last"
@@ -384,6 +400,13 @@ public sealed class ScreenAuditTests : UiTest
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
+            {
+                "a button five units above a card picked up",
+                () => [Raised(Face(0, 0)), Button(0, 105)],
+                "Control against a card"
+            },
+            { "a button the kit's gap above a card picked up", () => [Raised(Face(0, 0)), Button(0, 113)], null },
+            { "a button five units above a card that lies still", () => [Face(0, 0), Button(0, 85)], null },
             { "a list dropped open over a card", () => [Face(0, 0), Holder(Button(60, 0)).OpensOver()], null },
             {
                 "a row that presses its cards closer than it lets them lie",
@@ -1042,6 +1065,33 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A tip sliding in from beyond the right edge, caught half across it, shows neither where it rests nor that it is
+    /// away; once it rests inside it is no flaw, and resting past the edge its words are off the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3, 500f, "Piece pictured sliding across the screen's edge")]
+    [InlineData(1, 500f, null)]
+    [InlineData(1, 700f, "Text off screen")]
+    public void A_piece_sliding_across_the_screens_edge_is_pictured_too_soon(double after, float rest, string? flaw)
+    {
+        var tip = Caption("Sound", 0);
+        Window("Tip", 8, tip).SetParent(null);
+        tip.Add<MovingObject>()
+            .Move(new(900, 0), new(rest, 0), tip.Size, isLocal: true, MovingObject.InterpolateFuntion.Linear, 0.5f);
+        Driver.Run(after);
+
+        var flaws = Driver
+            .Audit()
+            .Where(found =>
+                found.StartsWith("Piece pictured sliding", StringComparison.Ordinal)
+                || found.StartsWith("Text off screen", StringComparison.Ordinal)
+            )
+            .Select(found => found.Split(new[] { " at ", " \"" }, StringSplitOptions.None)[0]);
+
+        Assert.Equal(flaw is null ? [] : [flaw], flaws);
+    }
+
+    /// <summary>
     /// A popup that opens beneath the dimmed backdrop of a window already open cannot be pressed, and no player sees it
     /// so; one that was open first waits beneath the newer window as it is meant to.
     /// </summary>
@@ -1335,18 +1385,34 @@ public sealed class ScreenAuditTests : UiTest
     /// <summary>
     /// A box 240 by 280 whose page a list of so many rows 48 high fills, or stands in at its own height: a box 280 high
     /// shows four of eight and leaves 52 units beneath them. With <paramref name="shared"/> a second page, hidden, fills
-    /// the box too, as the tabs of a window that keeps one size show their pages in turn.
+    /// the box too, as the tabs of a window that keeps one size show their pages in turn; the second page is a plain box,
+    /// or <paramref name="otherLaid"/>, a group of its own layout.
     /// </summary>
-    static Node Paged(int rows, bool shared, float? high = null)
+    static Node Paged(int rows, bool shared, float? high = null, Node? otherLaid = null)
     {
         var list = Kit.Scroller(
             Kit.Column(Enumerable.Range(0, rows).Select(_ => Kit.PlainButton("ok").Sized(200, 48)))
         );
         if (high is { } own)
             list.High(own);
-        var other = shared ? Kit.Box("Other", Kit.PlainButton("ok").Sized(200, 48)).Fill().Hidden() : null;
+        var other = shared
+            ? (otherLaid ?? Kit.Box("Other")).Named("Other").With(Kit.PlainButton("ok").Sized(200, 48)).Fill().Hidden()
+            : null;
         return Kit.Box("Pages", Kit.Box("Page", list).Fill(), other).Sized(240, 280).At(Anchor.Center);
     }
+
+    /// <summary>
+    /// A list of two rows 48 high alone in a box 240 by 280, with a hidden overlay stretched over the box above it: the
+    /// list's place is its own, and the overlay takes nothing of its height.
+    /// </summary>
+    static Node Covered(Node overlay) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(Kit.Column(Enumerable.Range(0, 2).Select(_ => Kit.PlainButton("ok").Sized(200, 48)))),
+                overlay.Stretch().Hidden()
+            )
+            .Sized(240, 280)
+            .At(Anchor.Center);
 
     /// <summary>
     /// A list of one row 48 high across a row, beside a column of three such rows: the row as high as that column, or
@@ -1591,6 +1657,15 @@ public sealed class ScreenAuditTests : UiTest
     static Node Bet(float x, float y) => Pill(x, y).With<SeatBet>();
 
     static Node Chip(float x, float y) => Kit.Picture("Poker/Chip/bet", 44).With<SeatBet>().At(Anchor.Center, x, y);
+
+    // A card picked up from its row, its face risen by a fifth of its height as if it had settled there off stage.
+    static Node Raised(Node card) =>
+        card.Do(node =>
+        {
+            var view = node.Require<CardObject>();
+            view.SelectCard();
+            view.GetCardImage().AnchoredPosition = new(0, node.Height * CardObject.POPUP_HEIGHT_RATIO);
+        });
 
     static Node Face(float x, float y) =>
         GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);

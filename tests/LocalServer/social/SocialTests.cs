@@ -340,8 +340,11 @@ public sealed class SocialTests : IDisposable
         var (ann, bob, cat) = (_server.NewPlayer(), _server.NewPlayer(), _server.NewPlayer());
         bob.Request(CreateFriendUpdate(ann.Id, Ask));
         ann.Request(CreateFriendUpdate(cat.Id, Ask));
+        // The list is full at the number that the player's VIP level tells their game, not before.
+        var most = ann.Rejoin().One("VipSettings").Number("settings.maximum_friend");
+        Assert.Equal(100, most);
         var database = _server.Service.Database;
-        for (var other = 200_000; other < 200_050; other++)
+        for (var other = 200_000; other < 200_000 + most; other++)
         {
             database.Execute("INSERT INTO accounts (id) VALUES (?1)", other);
             database.Execute("INSERT INTO friends VALUES (?1, ?2, 1)", ann.Id, other);

@@ -52,6 +52,25 @@ static class CompetitionShots
         driver.Snap("hall-of-fame-club", settle: 2);
     }
 
+    /// <summary>The friends' board of a player with more friends than its page shows at once, so that it scrolls.</summary>
+    [Shoot]
+    static void FriendsLeaderboard(Driver driver)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        Scores(driver);
+        var database = driver.Server.Database;
+        database.Transaction(() =>
+        {
+            foreach (var bot in BotRoster.All.Take(12))
+                database.Execute("INSERT OR IGNORE INTO bot_friends VALUES (?1, ?2)", driver.Game._UserID, bot.Id);
+        });
+        driver.Click("bottom_menu_leaderboard");
+        driver.WaitFor(() => !driver.Find<UILobbyLeaderBoard>().IsLoading, seconds: 10, "the boards");
+        driver.Click("LobbyLeaderBoard/leaderboard_tab_friends");
+        driver.Snap("leaderboard-friends-many", settle: 2);
+    }
+
     /// <summary>A player with the mini games open, and numbers bought at the ticket table by others and by the player.</summary>
     static void Lotto(Driver driver)
     {

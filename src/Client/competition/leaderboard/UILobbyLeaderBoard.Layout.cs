@@ -113,11 +113,14 @@ public sealed partial class UILobbyLeaderBoard
             .Gap(8)
             .Fill();
         var friends = Column(
-                // Above the own row there is room for three friends and most of a fourth.
+                // Above the own row there is room for three friends and most of a fourth: where more follow, the three
+                // stand whole in the middle of a tray of the page's height, as the week's board stands in its own, so
+                // that the list keeps its place whether it scrolls or not.
                 Column(LobbyLbList.Layout("FriendList").FillsWholeRows().As(out _FriendRankList))
                     .Named("Entries")
                     .Pad(6, 6)
-                    .Fill(),
+                    .Fill()
+                    .Backed(Theme.Inset),
                 LeaderBoardRankEntry.Layout(own: true).Named("SelfFriendEntry").As(out _SelfFriendEntry)
             )
             .Named("FriendPage")

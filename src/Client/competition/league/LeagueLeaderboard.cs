@@ -130,14 +130,13 @@ public sealed class LeagueLeaderboard : UIBase
             .Gap(12)
             .Fill()
             .Hidden();
-        var rewards = Column(
-                Paragraph("league_rewards_info"),
+        var rewards = NoticePage(
+                "gift",
+                "league_rewards_info",
                 PrimaryButton("league_rewards_open", () => UIRankingReward.Create()).Named("Rewards")
             )
-            .Gap(12)
-            .Fill()
             .Hidden();
-        var info = Column(Paragraph("league_info_text"), LeagueInfo.Layout(0)).Gap(12).Fill().Hidden();
+        var info = NoticePage("book", "league_info_text", LeagueInfo.Layout(0)).Hidden();
         _ContentTab = new ControlContentTab();
         _ContentTab.SetContent(ranking, ladderPage, rewards, info);
         var tabs = Tabs(

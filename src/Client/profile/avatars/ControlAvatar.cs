@@ -92,6 +92,20 @@ public sealed class ControlAvatar : Component
     /// <summary>The table seat that the avatar shows, which the profile aims thrown items at; -1 away from a seat.</summary>
     public int Seat { get; set; } = -1;
 
+    /// <summary>Whether its own click opens the profile: off where the widget around it answers the click itself.</summary>
+    public bool OpensProfile { get; set; } = true;
+
+    /// <summary>
+    /// Whether the pointer meets it at all: off on the full profile's own portrait, where a click would only lay a
+    /// second copy of the same window over it.
+    /// </summary>
+    public bool TakesClicks
+    {
+        get => takesClicks;
+        set => (takesClicks, _Button.Interactable) = (value, value && _UserID >= 0);
+    }
+    bool takesClicks = true;
+
     protected override void OnEnable() => Follow();
 
     protected override void OnDisable() => Unfollow();
@@ -100,7 +114,7 @@ public sealed class ControlAvatar : Component
     {
         Unfollow();
         (_UserID, _StoredData, _RefreshT) = (id, null, double.NegativeInfinity);
-        _Button.Interactable = true;
+        _Button.Interactable = takesClicks;
     }
 
     void Follow()
@@ -166,7 +180,7 @@ public sealed class ControlAvatar : Component
 
     void OnClick()
     {
-        if (_UserID <= 0 || Cache.IsUserInactive((uint)_UserID))
+        if (!OpensProfile || _UserID <= 0 || Cache.IsUserInactive((uint)_UserID))
             return;
         UIExtendProfile.Create(_UserID, Seat);
         _TryCloseCb?.Invoke();

@@ -169,10 +169,12 @@ public sealed class ProfileDecorate : Component
         MarkWorn();
     }
 
-    const float ItemSide = 92;
+    const float ItemSide = 84;
 
-    // Three rows of tiles whole: the room that the profile's page leaves beneath the kinds.
+    // Three rows of tiles whole, in a tray that takes the room the profile's page leaves beneath the kinds whatever the
+    // kind holds, so that one row of tiles or none stands in the tray rather than above an empty band.
     const float ListHigh = 3 * ItemSide + 2 * GridSpacing;
+    const float TrayHigh = ListHigh + 2 * GridSpacing;
 
     /// <summary>The tick moves at once; the server's new portrait confirms it, or takes it back.</summary>
     public void OnDefault() => OnEquip(kinds[_Kind], 0);
@@ -225,11 +227,15 @@ public sealed class ProfileDecorate : Component
                 Column(
                         Scroller(Grid(5, ItemSide, ItemSide).Align(Anchor.TopLeft).Named("Items").As(out _Items))
                             .HighAsRows(ListHigh),
-                        EmptyState("decorate_empty").High(ListHigh).As(out _Empty).Hidden()
+                        EmptyState("decorate_empty").Fill().As(out _Empty).Hidden()
                     )
                     .Named("List")
+                    .Align(Anchor.Top)
                     .Gap(0)
+                    .Pad(GridSpacing, GridSpacing)
+                    .High(TrayHigh)
                     .FillWidth()
+                    .Backed(Theme.Inset)
             )
             .Named("ProfileDecorate")
             .Align(Anchor.Top)

@@ -60,6 +60,8 @@ public sealed partial class UIExtendProfile : UIBase
         _Info.SetTryClose(Close);
         _Info.Setup((uint)userID);
         _Stat.Setup((uint)userID);
+        // The seat's short profile opens the full one from its portrait; the full one has nothing more to open.
+        _Avatar.TakesClicks = Node.Name != "ExtendProfile";
         _Avatar.Setup(userID);
         _UserIDText.Value = $"ID {userID}";
         ShowTab(_CurrentTab);

@@ -66,7 +66,9 @@ public sealed class UIVip : UIBase
         ShowPage((int)Math.Min(Vip.VipSettings.GetValue().vip_level, Vip.MAX_VIP_LEVEL) / LV_PER_PAGE);
     }
 
-    protected override void OnUIDestroy() => Helper.ResetLobbyTopSection();
+    // The bar is given back as the window starts to close, not once it has slid away: by then a VIP window opened in its
+    // place, from the bar's own "+", has set the bar for itself.
+    protected override void OnClose() => Helper.ResetLobbyTopSection();
 
     /// <summary>The page of five levels that a level is on: level 4 on page 0, 5 on page 1, 10 on page 2.</summary>
     public static int PageOf(uint level) => (int)Math.Min(level, Vip.MAX_VIP_LEVEL) / LV_PER_PAGE;

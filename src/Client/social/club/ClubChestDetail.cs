@@ -67,12 +67,15 @@ public sealed class ClubChestDetail : Component
 
     static string Amount(ulong amount) => amount == 0 ? "-" : amount.ToString("N0", CultureInfo.InvariantCulture);
 
+    const float PictureSlot = 72;
+
     public static Node Layout() =>
         Template.Build<ClubChestDetail>(detail =>
         {
+            // The chest and the prizes' pictures stand in slots of one height, so that they share one line.
             Node Prize(string picture, string key, out Text amount) =>
                 Column(
-                        Picture(picture, 56),
+                        Box("Icon", Picture(picture, 56)).Sized(56, PictureSlot),
                         Words("-", 22).Tint(Theme.Amber).OneLine().As(out amount),
                         Caption(key).OneLine()
                     )
@@ -82,16 +85,17 @@ public sealed class ClubChestDetail : Component
             return Row(
                     Box(
                             "Chest",
-                            Box("ChestIcon").Sized(90).As(out detail._ChestIcon),
+                            Box("ChestIcon").Sized(PictureSlot).As(out detail._ChestIcon),
                             Caption("club_chest_none").As(out detail._NoChestText)
                         )
-                        .Sized(150, 110),
+                        .Sized(150, PictureSlot),
                     Prize("CurrencyIcon/chip", "chip_name", out detail._ChipText),
                     Prize("CurrencyIcon/club_coin", "club_coin_name", out detail._CoinText),
                     Prize("CurrencyIcon/ticket", "ticket_name", out detail._TicketText),
                     Prize("CurrencyIcon/diamond", "diamond_name", out detail._DiamondText)
                 )
                 .Named("ClubChestDetail")
+                .Align(Anchor.Top)
                 .Gap(12);
         });
 

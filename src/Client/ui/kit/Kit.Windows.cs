@@ -169,5 +169,14 @@ public static partial class Kit
 
     /// <summary>What a list shows while it has nothing.</summary>
     public static Node EmptyState(string key, string glyph = "lantern") =>
-        Column(Glyph(glyph, 72).Tint(Theme.Quiet.WithAlpha(0.6f)), Caption(key).Font(22, bold: false)).Named("Empty");
+        Column(QuietGlyph(glyph), Caption(key).Font(22, bold: false)).Named("Empty");
+
+    /// <summary>
+    /// A page that says one thing: its symbol over the words and the control that leads on from them, gathered in the
+    /// middle of the page as a list's empty state is.
+    /// </summary>
+    public static Node NoticePage(string glyph, string key, Node action) =>
+        Column(QuietGlyph(glyph), Paragraph(key), action).Named("Notice").Gap(16).Fill();
+
+    static Node QuietGlyph(string glyph) => Glyph(glyph, 72).Tint(Theme.Quiet.WithAlpha(0.6f));
 }

@@ -153,6 +153,30 @@ public sealed class FishSeaJourneyTests : IDisposable
             );
     }
 
+    [Fact]
+    public void A_tap_on_another_player_s_avatar_opens_the_one_profile_aimed_at_that_seat()
+    {
+        var controller = Enter();
+        FishGameProfile? other = null;
+        driver.WaitFor(
+            () =>
+                (
+                    other = controller
+                        ._TurretPosition._TurretProfile.Select(slot => slot.profile)
+                        .FirstOrDefault(profile =>
+                            profile.Node.ActiveInHierarchy && profile.UserId > 0 && profile.UserId != Me.Id
+                        )
+                )
+                    is not null,
+            seconds: 30,
+            "a player at another turret"
+        );
+        driver.Click(other!.GetProfileTransform());
+        driver.WaitFor(() => Stage.Find<UIExtendProfile>() is not null, seconds: 5, "the profile");
+        driver.Run(1);
+        Assert.Equal(["GameProfile"], Stage.FindAll<UIExtendProfile>().Select(profile => profile.Node.Name));
+    }
+
     /// <summary>The own turret's bet buttons stand clear of the plate of the profile beside it, at every window shape.</summary>
     [Theory]
     [AtEveryShape]

@@ -59,7 +59,7 @@ public sealed class ControlEndGame : Component
 
     /// <summary>A place's width, and on a 4:3 canvas, where its name takes less room.</summary>
     public const float Width = 560;
-    public const float NarrowWidth = 500;
+    public const float NarrowWidth = 484;
 
     const float ChipsWidth = 150;
 

@@ -37,8 +37,8 @@ public sealed class ControlResultScore : Component
                     )
             )
             .Named("ResultScore")
-            .Pad(12, 2)
-            .Gap(4)
+            .Pad(UIEndGame.LinePad, 2)
+            .Gap(UIEndGame.ColumnGap)
             .High(40)
             .FillWidth()
             .As(out _BG)
@@ -47,6 +47,7 @@ public sealed class ControlResultScore : Component
                     UIEndGame.NarrowBelow,
                     narrow =>
                     {
+                        row.Pad(narrow ? UIEndGame.NarrowLinePad : UIEndGame.LinePad, 2);
                         _RoundText.Node.Width = narrow ? UIEndGame.NarrowRoundWidth : UIEndGame.RoundWidth;
                         foreach (var score in _ScoreText)
                             score.Node.Width = narrow ? UIEndGame.NarrowScoreWidth : UIEndGame.ScoreWidth;

@@ -10,9 +10,23 @@ public sealed class UIEndGame : Component, IUI
 
     /// <summary>The widths of the rounds' first column and of each place's column, and those on a 4:3 canvas.</summary>
     public const float RoundWidth = 120;
-    public const float ScoreWidth = 84;
+    public const float ScoreWidth = 78;
     public const float NarrowRoundWidth = 92;
-    public const float NarrowScoreWidth = 62;
+    public const float NarrowScoreWidth = 60;
+
+    /// <summary>
+    /// The room between a round's columns: scores are set to the right of theirs, so two wide ones side by side
+    /// stand at least this far apart.
+    /// </summary>
+    public const float ColumnGap = 12;
+
+    /// <summary>The room at either side of a round's line, and that on a 4:3 canvas.</summary>
+    public const float LinePad = 12;
+    public const float NarrowLinePad = 8;
+
+    /// <summary>The width of the rounds' paper, and that on a 4:3 canvas.</summary>
+    const float RoundsWidth = 520;
+    const float NarrowRoundsWidth = 412;
 
     /// <summary>By the highest dense rank: where each dense rank's picture is.</summary>
     public static readonly int[][] REARRANGE =
@@ -251,18 +265,20 @@ public sealed class UIEndGame : Component, IUI
                     .Range(0, UIEndRound.Places)
                     .Select(p => Box($"Medal{p}", Picture(ControlEndRound.RankSprite(p), 34)).Wide(ScoreWidth))
             )
-            .Pad(12, 0)
-            .Gap(4)
+            .Pad(LinePad, 0)
+            .Gap(ColumnGap)
             .High(40)
             .FillWidth();
-        // The paper is as long as the rounds played, up to as many as the places beside it stand high.
-        var rounds = Column(medals, ScrollList(out _ResultScoreParent).Named("RoundList").HighAsRows(300))
+        // The paper is as long as the rounds played, up to as many as, under the game's terms above it, stand as high
+        // as the places beside it. The terms and the paper stand beside the places' middle, so that a game of few
+        // rounds leaves no empty field beneath them.
+        var rounds = Column(medals, ScrollList(out _ResultScoreParent).Named("RoundList").HighAsRows(226))
             .Named("Rounds")
             .Pad(8, 8)
             .Gap(4)
-            .Wide(520)
+            .Wide(RoundsWidth)
             .Backed(new ShapeStyle(Theme.Paper, 16));
-        var columns = Row(Column(info, places).Gap(10), rounds).Gap(24).Align(Anchor.Top);
+        var columns = Row(places, Column(info, rounds).Gap(10)).Gap(24).Align(Anchor.Center);
         // On a 4:3 canvas the places give up some of their names' room and the rounds their columns', and the words
         // keep their size.
         columns.WhenNarrower(
@@ -270,7 +286,8 @@ public sealed class UIEndGame : Component, IUI
             narrow =>
             {
                 columns.Gap(narrow ? 12 : 24);
-                rounds.Width = narrow ? 396 : 520;
+                rounds.Width = narrow ? NarrowRoundsWidth : RoundsWidth;
+                medals.Pad(narrow ? NarrowLinePad : LinePad, 0);
                 heads.Width = narrow ? ControlEndGame.NarrowWidth : ControlEndGame.Width;
                 foreach (var place in _Panel)
                     place.Width = heads.Width;

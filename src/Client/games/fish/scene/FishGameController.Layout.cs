@@ -173,6 +173,8 @@ public sealed partial class FishGameController
         var profile = Row(right ? [avatar, info] : [info, avatar]).Named("Profile").Gap(8).Pad(6).Backed(Theme.Well);
         var component = profile.Add<FishGameProfile>();
         (component._Avatar, component._ChipText) = (avatar.Require<ControlAvatar>(), chips.Require<Text>());
+        // The avatar's button is the seat's: it opens the profile aimed at the seat, and the avatar opens none of its own.
+        component._Avatar.OpensProfile = false;
         component.UserProfile = avatar.Pressable().Require<Button>();
         return profile;
     }

@@ -56,6 +56,47 @@ public sealed class ResultLogicTests : UiTest
         );
     }
 
+    /// <summary>
+    /// A round's scores are set to the right of their columns: the widest that a round gives, side by side, keep the
+    /// kit's gap between their letters at every window shape, the 4:3 one where the columns close up included.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    [InlineData(2560, 1080)]
+    public void The_widest_round_scores_keep_the_kits_gap_between_them(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        SeatTwoOfFour();
+        UIEndGame
+            .Create()
+            .AddResult(
+                new(
+                    0,
+                    [
+                        [-175, 215, -135, 185],
+                    ],
+                    [0, 0, 0, 0],
+                    [0, 0, 0, 0]
+                ),
+                [true, true, true, true]
+            );
+        Driver.Run(1);
+
+        var line = Stage.FindAll<ControlResultScore>().Single().Node;
+        var letters = Enumerable
+            .Range(0, UIEndRound.Places)
+            .Select(place => line.Find($"Score{place}")!.Require<Text>())
+            .Select(text => text.LinesArea.Transform(text.Node.LocalToWorld))
+            .ToList();
+        for (var place = 1; place < letters.Count; place++)
+            Assert.InRange(
+                (letters[place].Min.X - letters[place - 1].Max.X) / Screen.WorldPerUnit,
+                UIEndGame.ColumnGap - 0.5f,
+                float.MaxValue
+            );
+    }
+
     [Fact]
     public void A_result_told_twice_fills_the_one_result_window_again()
     {

@@ -92,9 +92,10 @@ public sealed partial class SceneDummyTutorial
                 Templates
                     .Instantiate("Prefabs/UI/TutorialDummyBar")!
                     .Do(bar => _Bar = bar.Require<TutorialDummyBar>())
-                    .Centered(Anchor.Center, y: -160)
-                    // Where the felt shrinks the hand lies nearer; a card picked up from it stays clear of the bar.
-                    .Upright(narrow: new(0, -106)),
+                    .Centered(Anchor.Center, y: -145)
+                    // Where the felt shrinks the hand lies nearer; a card picked up from it keeps the kit's gap from the
+                    // bar.
+                    .Upright(narrow: new(0, -99)),
                 Templates
                     .Instantiate("Prefabs/UI/TutorialDummySuggest")!
                     .Do(panel => _Suggest = panel.Require<TutorialDummySuggest>())
