@@ -173,8 +173,7 @@ public sealed class DailyQuestTests : IDisposable
         driver.Click("ButtonStand");
         driver.WaitFor(
             () =>
-                PokdengRoom.Current?.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT }
-                && !scene.IsBusy,
+                PokdengRoom.Current?.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT } && !scene.IsBusy,
             seconds: 120
         );
         driver.Run(0.6);
