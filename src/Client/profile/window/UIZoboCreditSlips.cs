@@ -59,8 +59,10 @@ public sealed class UIZoboCreditSlips : Component
 
     public static Node Layout() => Template.Build<UIZoboCreditSlips>(panel => panel.Build());
 
-    // The room that the profile's page leaves beneath the total and the heads.
-    const float ListHigh = 210;
+    // Five slips whole, in a tray that takes the room the profile's page leaves beneath the total and the heads
+    // whatever the player holds, so that one slip or none stands in the tray rather than above an empty band.
+    const float ListHigh = 5 * 44 + 4 * 6;
+    const float TrayPad = 6;
 
     Node Build() =>
         Column(
@@ -84,11 +86,14 @@ public sealed class UIZoboCreditSlips : Component
                     .As(out _Heads),
                 Column(
                         Scroller(Column().Gap(6).Named("Slips").As(out _SlipsArea)).HighAsRows(ListHigh),
-                        EmptyState("credit_slips_empty").High(ListHigh).As(out _Empty).Hidden()
+                        EmptyState("credit_slips_empty").Fill().As(out _Empty).Hidden()
                     )
                     .Named("List")
+                    .Align(Anchor.Top)
                     .Gap(0)
-                    .FillWidth()
+                    .Pad(TrayPad, TrayPad)
+                    .Fill()
+                    .Backed(Theme.Inset)
             )
             .Named("CreditSlips")
             .Align(Anchor.Top)
