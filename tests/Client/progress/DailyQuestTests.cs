@@ -157,6 +157,42 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     /// <summary>
+    /// At a full Pokdeng table's result each seat shows what its bet won or lost beside its cards; the list that the
+    /// quests' update drops leaves those amounts in sight, as on a 16:9 screen it once lay on a lower seat's win.
+    /// </summary>
+    [Fact]
+    public void AtAFullPokdengTableTheListLeavesTheWinningsInSight()
+    {
+        driver.StartServer(options => options with { Dev = true, Seed = 3 });
+        driver.StartWithChips();
+        NetworkHelper.SendDevCmd("pokdeng_room {\"bots\":7}");
+        var scene = driver.Find<ScenePokdengGame>(seconds: 60);
+        driver.WaitFor(() => driver.CanClick("ButtonBet"), seconds: 60);
+        driver.Click("Bet40");
+        driver.WaitFor(() => driver.CanClick("ButtonStand"), seconds: 120);
+        driver.Click("ButtonStand");
+        driver.WaitFor(
+            () =>
+                PokdengRoom.Current?.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT } && !scene.IsBusy,
+            seconds: 120
+        );
+        driver.Run(0.6);
+        List<Node> winnings =
+        [
+            .. Stage
+                .FindAll<PlayerSeat>()
+                .Select(seat => seat.Node.Find("ChipWinner"))
+                .OfType<Node>()
+                .Where(label => label.ActiveInHierarchy && CanvasGroup.At(label).Alpha > 0.5f),
+        ];
+        Assert.True(winnings.Count > 1, "the seats' winnings show");
+        // Where the table leaves it no free place, the list waits rather than cover them.
+        if (driver.Has("QuestList") && driver.Find("QuestList") is { ActiveInHierarchy: true } list)
+            foreach (var label in winnings)
+                Assert.False(list.WorldRect.Overlaps(label.WorldRect), $"the quests' list covers {label.Path}");
+    }
+
+    /// <summary>
     /// Buttons all over a Dummy table leave the list no free place: it gives way, waits through an update of the
     /// quests, and drops once the table clears; where the table is crowded again, a tap still shows it.
     /// </summary>

@@ -44,8 +44,8 @@ public sealed partial class ScenePokdengGame : Component
 
     Node SeatsRoot => _Seats.Node;
 
-    // The dealer at the top of the table, each seat's cards while they lie before it, and a winner's crown, which
-    // stands above the seat.
+    // The dealer at the top of the table, each seat's cards while they lie before it, a winner's crown, which stands
+    // above the seat, and what the seat's bet won or lost while it shows beside the cards.
     IEnumerable<Node> QuestsKeepInSight()
     {
         yield return _Dealer;
@@ -54,8 +54,9 @@ public sealed partial class ScenePokdengGame : Component
             foreach (var cards in seat.Children)
                 if (cards.Name is "Backs" or "Faces" && cards.Children.Any(card => card.ActiveInHierarchy))
                     yield return cards;
-            if (seat.Find("Winner/Mark") is { ActiveInHierarchy: true } crown && CanvasGroup.At(crown).Alpha > 0.05f)
-                yield return crown;
+            foreach (var shown in (string[])["Winner/Mark", "ChipWinner"])
+                if (seat.Find(shown) is { ActiveInHierarchy: true } part && CanvasGroup.At(part).Alpha > 0.05f)
+                    yield return part;
         }
     }
 
