@@ -237,22 +237,14 @@ public sealed partial class Driver
     public IEnumerable<string> ControlsOverCards()
     {
         var cards = ShownCards().Where(card => !ShowsBack(card.Card.Require<CardObject>())).ToList();
-        foreach (var (node, area) in ShownControls())
-        {
-            if (node.GetInAncestors<CardObject>() is not null || PopoverOf(node) is not null)
-                continue;
-            foreach (var (card, face) in cards)
-                if (
-                    !card.IsWithin(node)
-                    && LayerOf(card) == LayerOf(node)
-                    && DrawnAbove(node, card)
-                    && face.Intersect(area) is { Width: > 3, Height: > 3 }
-                )
-                {
-                    yield return $"Control over a card at {node.Path} on {card.Path}";
-                    break;
-                }
-        }
+        foreach (
+            var (node, card) in ControlsBesideCards(
+                cards,
+                (node, area, card, face) =>
+                    DrawnAbove(node, card) && face.Intersect(area) is { Width: > 3, Height: > 3 }
+            )
+        )
+            yield return $"Control over a card at {node.Path} on {card.Path}";
     }
 
     /// <summary>
@@ -267,19 +259,34 @@ public sealed partial class Driver
             .Where(card => card.Card.Require<CardObject>() is { IsSelected: true } view && !ShowsBack(view))
             .ToList();
         var gap = RoomToControls * Screen.PixelsPerUnit;
+        foreach (
+            var (node, card) in ControlsBesideCards(
+                cards,
+                (_, area, _, face) =>
+                    face.Intersect(area) is not { Width: > 3, Height: > 3 }
+                    && face.Grow(gap - 1).Intersect(area) is { Width: > 0, Height: > 0 }
+            )
+        )
+            yield return $"Control against a card at {node.Path} and {card.Path}";
+    }
+
+    /// <summary>
+    /// Each shown control of the cards' own window with the first of the cards that it meets as the test says, one
+    /// find a control at most; a control that a card holds, a card within the control, and a popover are left out.
+    /// </summary>
+    IEnumerable<(Node Control, Node Card)> ControlsBesideCards(
+        List<(Node Card, Rect Face)> cards,
+        Func<Node, Rect, Node, Rect, bool> meets
+    )
+    {
         foreach (var (node, area) in ShownControls())
         {
             if (node.GetInAncestors<CardObject>() is not null || PopoverOf(node) is not null)
                 continue;
             foreach (var (card, face) in cards)
-                if (
-                    !card.IsWithin(node)
-                    && LayerOf(card) == LayerOf(node)
-                    && face.Intersect(area) is not { Width: > 3, Height: > 3 }
-                    && face.Grow(gap - 1).Intersect(area) is { Width: > 0, Height: > 0 }
-                )
+                if (!card.IsWithin(node) && LayerOf(card) == LayerOf(node) && meets(node, area, card, face))
                 {
-                    yield return $"Control against a card at {node.Path} and {card.Path}";
+                    yield return (node, card);
                     break;
                 }
         }

@@ -163,19 +163,7 @@ public sealed class DailyQuestTests : IDisposable
     [Fact]
     public void AtAFullPokdengTableTheListLeavesTheWinningsInSight()
     {
-        driver.StartServer(options => options with { Dev = true, Seed = 3 });
-        driver.StartWithChips();
-        NetworkHelper.SendDevCmd("pokdeng_room {\"bots\":7}");
-        var scene = driver.Find<ScenePokdengGame>(seconds: 60);
-        driver.WaitFor(() => driver.CanClick("ButtonBet"), seconds: 60);
-        driver.Click("Bet40");
-        driver.WaitFor(() => driver.CanClick("ButtonStand"), seconds: 120);
-        driver.Click("ButtonStand");
-        driver.WaitFor(
-            () =>
-                PokdengRoom.Current?.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT } && !scene.IsBusy,
-            seconds: 120
-        );
+        driver.PlayAFullPokdengRound();
         driver.Run(0.6);
         List<Node> winnings =
         [

@@ -17,7 +17,7 @@ static class PokdengShots
         driver.WaitForCardsToTurn();
         driver.Snap("pokdeng-turn", settle: 0.4);
         driver.Click("ButtonStand");
-        WaitForTheResult(driver, scene);
+        driver.WaitForThePokdengResult(scene);
         driver.Snap("pokdeng-payout", settle: 0.2);
         driver.WaitFor(() => driver.CanClick("ButtonBeDealer"), seconds: 60);
         driver.Click("ButtonBeDealer");
@@ -33,15 +33,7 @@ static class PokdengShots
     [Shoot]
     static void FullTable(Driver driver)
     {
-        driver.StartServer(options => options with { Dev = true, Seed = 3 });
-        driver.StartWithChips();
-        NetworkHelper.SendDevCmd("pokdeng_room {\"bots\":7}");
-        var scene = driver.Find<ScenePokdengGame>(seconds: 60);
-        driver.WaitFor(() => driver.CanClick("ButtonBet"), seconds: 60);
-        driver.Click("Bet40");
-        driver.WaitFor(() => driver.CanClick("ButtonStand"), seconds: 120);
-        driver.Click("ButtonStand");
-        WaitForTheResult(driver, scene);
+        driver.PlayAFullPokdengRound();
         driver.Snap("pokdeng-full-table", settle: 0.6);
     }
 
@@ -51,12 +43,4 @@ static class PokdengShots
         NetworkHelper.SendPokdengFindRoom(0, 0);
         return driver.Find<ScenePokdengGame>(seconds: 60);
     }
-
-    /// <summary>Waits until the round is paid and the table has done moving its chips and cards.</summary>
-    static void WaitForTheResult(Driver driver, ScenePokdengGame scene) =>
-        driver.WaitFor(
-            () =>
-                PokdengRoom.Current?.GetRoomData() is { phase: PokdengRoom.RoomData.GamePhase.RESULT } && !scene.IsBusy,
-            seconds: 120
-        );
 }
