@@ -175,12 +175,7 @@ public sealed class DailyCheckinTable : Component
                     .Hidden()
                     .As(out Node check),
                 // Above the tile, over its middle, pointing at it.
-                Glyph("down", 26)
-                    .Named("Hand")
-                    .Tint(Theme.Amber)
-                    .Centered(Anchor.Top, 0, 6)
-                    .Hidden()
-                    .As(out Node hand)
+                Glyph("down", 26).Named("Hand").Tint(Theme.Amber).Centered(Anchor.Top, 0, 6).Hidden().As(out Node hand)
             )
             .Sized(104, 140)
             .Backed(WellOf(day))
