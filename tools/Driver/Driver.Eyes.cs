@@ -95,6 +95,7 @@ public sealed partial class Driver
             StrayFills(),
             EmptyPlates(),
             CardsOverSeats(),
+            ControlsOverSeats(),
             CardsOverCards(),
             PlatesAgainstCards(),
             BetsOverOthers(),
