@@ -54,7 +54,7 @@ public sealed partial class UIShop
                     .Hidden(),
                 LinkButton("shop_contact", null)
                     .Named("ContactTeam")
-                    .Pin(Anchor.TopRight, Anchor.Right, -56, -34)
+                    .Pin(Anchor.TopRight, Anchor.Right, -80, -34)
                     .As(out _ContactTeam)
             )
             .Named("Shop")
