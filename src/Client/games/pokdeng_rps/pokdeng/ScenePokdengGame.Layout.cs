@@ -31,29 +31,30 @@ public sealed partial class ScenePokdengGame
         new(new(0, 250), new(0, -125), false, Beside.Above, Beside.Right),
         new(new(-FootX, FootY), new(0, OverCrown + 45), true, Beside.Above, Beside.Above),
         new(new(FootX, FootY), new(0, OverCrown + 36), true, Beside.Above, Beside.Above),
-        new(new(SideX, LowerSideY), new(-CardsBeside, 0), false, Beside.Above, Beside.Below),
-        new(new(SideX, UpperSideY), new(-CardsBeside, 0), false, Beside.Above, Beside.Below),
-        new(new(TopX, TopY), new(-CardsBeside, 17), false, Beside.Above, Beside.Avatar),
-        new(new(-TopX, TopY), new(CardsBeside, 17), false, Beside.Above, Beside.Avatar),
-        new(new(-SideX, UpperSideY), new(CardsBeside, 0), false, Beside.Above, Beside.Below),
-        new(new(-SideX, LowerSideY), new(CardsBeside, 0), false, Beside.Above, Beside.Below),
+        new(new(SideX, LowerSideY), new(-CardsBeside, 0), false, Beside.Below, Beside.Below),
+        new(new(SideX, UpperSideY), new(-CardsBeside, 0), false, Beside.Below, Beside.Below),
+        new(new(TopX, TopY), new(-CardsBeside, TopCardsRise), false, Beside.Above, Beside.Avatar),
+        new(new(-TopX, TopY), new(CardsBeside, TopCardsRise), false, Beside.Above, Beside.Avatar),
+        new(new(-SideX, UpperSideY), new(CardsBeside, 0), false, Beside.Below, Beside.Below),
+        new(new(-SideX, LowerSideY), new(CardsBeside, 0), false, Beside.Below, Beside.Below),
     ];
 
-    // The side seats' rows: each hand's badge and label under it keep clear of the hand beneath, and the lower hand
-    // keeps above the foot seats' crowns.
-    const float UpperSideY = 80;
+    // The side seats' rows: each hand's badge, and its bet or label under that, keep clear of the foot seats' stacks
+    // and of the hand beneath, and the upper hand as it rises clear of the top seat's badge.
+    const float UpperSideY = 96;
     const float LowerSideY = -120;
 
     // The top seats stand out from the dealer as far as their hands, towards it, leave its picture clear.
     const float TopX = 310;
-    const float TopY = 210;
+    const float TopY = 212;
+    const float TopCardsRise = 20;
 
     // The foot seats stand close enough together that their hands, over their heads, pass inside the side seats'.
     const float FootX = 100;
     const float FootY = -255;
 
     // From a foot seat's middle to the foot of its cards: over the avatar and the crown that a winner wears on it.
-    const float OverCrown = 114;
+    const float OverCrown = 112;
 
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
     const float CardsBeside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
