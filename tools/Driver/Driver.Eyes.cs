@@ -87,6 +87,7 @@ public sealed partial class Driver
             CoveredTitles(),
             BarsOverScenes(),
             BarsThroughDims(),
+            BarsPeekingUnderDialogs(),
             UntitledWindows(),
             ClosesOnRibbons(),
             CoversOverButtons(),
