@@ -96,6 +96,7 @@ public sealed partial class Driver
             StrayFills(),
             EmptyPlates(),
             CardsOverSeats(),
+            ControlsOverSeats(),
             CardsOverCards(),
             PlatesAgainstCards(),
             BetsOverOthers(),

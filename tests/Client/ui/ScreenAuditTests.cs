@@ -293,6 +293,9 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a seat's avatar", () => [Seat(), Face(0, 30)], "Card over a seat" },
             { "a card laid on a seat's count", () => [Seat(), Face(95, 0)], "Card over a seat" },
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
+            // The plate lies along the seat's foot, as wide as the seat: a button from the side reaches its end.
+            { "a button laid on the end of a seat's plate", () => [Seat(), Button(140, -43)], "Control over a seat" },
+            { "a button clear of a seat's plate", () => [Seat(), Button(180, -43)], null },
             // A neighbour's shown pair at the shoulder of a poker seat, on its rank badge or dealer's mark.
             { "a card laid on a seat's rank badge", () => [Seat(rank: 1), Face(-95, 90)], "Card over a seat" },
             { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-118, -60)], "Card over a seat" },
