@@ -108,6 +108,24 @@ public sealed class SlotPlayTests : IDisposable
         Assert.Equal(grown, Tile());
     }
 
+    /// <summary>The table's menu, opened from the top bar, stops above the row of bet controls rather than cut through it.</summary>
+    [Fact]
+    public void TheTablesMenuStopsAboveTheRowOfBetControls()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        new SlotPlayer(driver, 1).SitDownFromLobby();
+        driver.Click("GameTopSection/Menu");
+        var menu = driver.Find("SlotMenu/TableMenu");
+        driver.Run(1);
+
+        foreach (var control in new[] { "ButtonSpin", "ButtonMaxBet" })
+            Assert.True(
+                menu.WorldRect.Intersect(driver.Find(control).WorldRect) is not { Width: > 0, Height: > 0 },
+                $"the menu lies over {control}"
+            );
+        Assert.True(driver.CanClick("SlotMenu/Leave") && driver.CanClick("ButtonSpin"));
+    }
+
     /// <summary>The last page of the pay table draws each pay line as a grid of the reels' cells, inside its card.</summary>
     [Fact]
     public void ThePayTablesLinesPageKeepsEachLinesCellsInsideItsCard()

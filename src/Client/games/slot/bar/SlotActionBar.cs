@@ -215,6 +215,7 @@ public sealed class SlotActionBar : Component
             )
             .Gap(12)
             .Named("Controls")
+            .With<TableFoot>()
             .At(Anchor.Bottom, 0, 14);
         (_BetRangeSettingButton, _PayLineSettingButton, _MinusButton, _PlusButton, _MaxBetButton) = (
             range,
@@ -239,7 +240,8 @@ public sealed class SlotActionBar : Component
         _SkipButton = skipButton;
         // The buttons keep their size on a narrow canvas, too long a row for it: the stakes and the lines go above its
         // left end, which so keeps the screen's lower left corner clear for the console's button on a test server.
-        var settings = Row().Gap(12).Named("Settings").At(Anchor.BottomLeft, 24, 104);
+        // The line of words goes beside them there: over the middle of the bar it would run under their right end.
+        var settings = Row().Gap(12).Named("Settings").With<TableFoot>().At(Anchor.BottomLeft, 24, 104);
         var bar = Box("SlotActionBar", win, row, settings, skip).Stretch();
         return bar.WhenNarrower(
             1240,
@@ -247,8 +249,13 @@ public sealed class SlotActionBar : Component
             {
                 range.Node.SetParent(narrow ? settings : row);
                 linesButton.Node.SetParent(narrow ? settings : row);
-                if (!narrow)
-                    (range.Node.SiblingIndex, linesButton.Node.SiblingIndex) = (0, 1);
+                // In the row the row places it, which its own place on the bar would keep it from.
+                win.SetParent(narrow ? settings : bar);
+                win.IgnoreLayout = !narrow;
+                if (narrow)
+                    return;
+                (range.Node.SiblingIndex, linesButton.Node.SiblingIndex, win.SiblingIndex) = (0, 1, 0);
+                win.At(Anchor.Bottom, 0, 104);
             }
         );
     }

@@ -4,6 +4,8 @@ namespace Cardvale.Client;
 
 public sealed partial class SlotSceneController
 {
+    const float MachineScale = 0.84f;
+
     [Scene("SlotGame")]
     Node Layout()
     {
@@ -28,17 +30,29 @@ public sealed partial class SlotSceneController
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).As(out _SlotBGParent),
-            // The machine and its bar, centred on a wide screen; on a narrow one the machine shrinks to fit, and the
-            // bar and the buttons keep their size.
+            // The machine and its bar, centred on a wide screen. On a narrow one the machine keeps its size as the
+            // bar and the buttons do: the reels fill the room between the side pieces and over the bar, where, shrunk
+            // with the layout, they would stand small in the middle of wide empty fields and far from the bet.
             Stagebox(
                 "Felt",
                 1366,
-                Box("MachineParent").Sized(860, 520).Scaled(0.84f).At(Anchor.Center, 0, 30).As(out _SlotMachineParent),
+                Box(
+                        "MachineStand",
+                        Box("MachineParent")
+                            .Sized(860, 520)
+                            .Scaled(MachineScale)
+                            .At(Anchor.Center)
+                            .As(out _SlotMachineParent)
+                    )
+                    .Sized(860 * MachineScale, 520 * MachineScale)
+                    .At(Anchor.Center, 0, 30)
+                    .Upright(),
                 side,
                 RoundButton("info", OpenRewardTable, 56)
                     .Named("ButtonPayTable")
                     .At(Anchor.TopRight, -24, -100)
-                    .Upright(),
+                    // As far below the top bar where the layout shrinks, clear of the bar and of the table's menu.
+                    .Upright(narrow: new(-24, -100)),
                 bar.Upright()
             )
         );
