@@ -162,6 +162,9 @@ public sealed class SlotActionBar : Component
     static Node SmallButton(string name, string key, Gradient fill) =>
         ColorButton(key, fill).Named(name).AtLeast(120).High(60);
 
+    /// <summary>The canvas width below which the bar takes two rows.</summary>
+    public const float TwoRowsBelow = 1240;
+
     [Template("Prefabs/Slot/ActionBar")]
     Node Layout()
     {
@@ -244,7 +247,7 @@ public sealed class SlotActionBar : Component
         var settings = Row().Gap(12).Named("Settings").With<TableFoot>().At(Anchor.BottomLeft, 24, 104);
         var bar = Box("SlotActionBar", win, row, settings, skip).Stretch();
         return bar.WhenNarrower(
-            1240,
+            TwoRowsBelow,
             narrow =>
             {
                 range.Node.SetParent(narrow ? settings : row);

@@ -5,6 +5,7 @@ namespace Cardvale.Client;
 public sealed partial class SlotSceneController
 {
     const float MachineScale = 0.84f;
+    const float TwoRowsMachineScale = 0.72f;
 
     [Scene("SlotGame")]
     Node Layout()
@@ -30,9 +31,10 @@ public sealed partial class SlotSceneController
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).As(out _SlotBGParent),
-            // The machine and its bar, centred on a wide screen. On a narrow one the machine keeps its size as the
-            // bar and the buttons do: the reels fill the room between the side pieces and over the bar, where, shrunk
-            // with the layout, they would stand small in the middle of wide empty fields and far from the bet.
+            // The machine and its bar, centred on a wide screen. On a narrow one the machine does not shrink with the
+            // layout, as the bar and the buttons do not, where it would stand small in the middle of wide empty fields
+            // and far from the bet: where the bar takes two rows, it fills the height between them and the room that
+            // the quests' list takes under its button.
             Stagebox(
                 "Felt",
                 1366,
@@ -46,7 +48,11 @@ public sealed partial class SlotSceneController
                     )
                     .Sized(860 * MachineScale, 520 * MachineScale)
                     .At(Anchor.Center, 0, 30)
-                    .Upright(),
+                    .Upright(narrow: new(0, -12))
+                    .WhenNarrower(
+                        SlotActionBar.TwoRowsBelow,
+                        narrow => _SlotMachineParent.Scale = new(narrow ? TwoRowsMachineScale : MachineScale)
+                    ),
                 side,
                 RoundButton("info", OpenRewardTable, 56)
                     .Named("ButtonPayTable")
