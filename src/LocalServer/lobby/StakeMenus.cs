@@ -32,7 +32,8 @@ internal static class StakeMenus
     {
         service.Lobby.SignedIn += SendPoker;
         service.Lobby.Entered += player => SendAll(service, player);
-        service.Requests.OnRequestSlotRoomData += player => player.Send(ServerMessages.SlotRoomList(SlotStakes.Rooms(service.SlotJackpots), []));
+        service.Requests.OnRequestSlotRoomData += player =>
+            player.Send(ServerMessages.SlotRoomList(SlotStakes.Rooms(service.SlotJackpots), []));
     }
 
     public static void SendAll(Service service, Player player)

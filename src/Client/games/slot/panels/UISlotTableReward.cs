@@ -87,9 +87,7 @@ public sealed class UISlotTableReward : UIBase
             return;
         Node Mark(string? crossed, string key) =>
             Row(
-                    Box("Mark")
-                        .Sized(50)
-                        .Do(mark => SlotRewardEntryObj.NewReelFace(theme, "notfirst", mark, crossed)),
+                    Box("Mark").Sized(50).Do(mark => SlotRewardEntryObj.NewReelFace(theme, "notfirst", mark, crossed)),
                     Label(key, 20).Tint(Theme.Quiet).OneLine()
                 )
                 .Named(key)
@@ -172,8 +170,7 @@ public sealed class UISlotTableReward : UIBase
             .Named("Navigation")
             .As(out _Navigation);
         var legend = Row().Gap(40).Named("Legend").As(out _Legend);
-        return Dialog("slot_pay_table", Close, Box("Book").Sized(900, 340).As(out _Book), legend, navigation)
-            .Wide(980);
+        return Dialog("slot_pay_table", Close, Box("Book").Sized(900, 340).As(out _Book), legend, navigation).Wide(980);
     }
 }
 
