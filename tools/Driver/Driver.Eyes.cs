@@ -126,6 +126,7 @@ public sealed partial class Driver
             GridTilesCutAtSides(),
             PlatesCutAcrossSidewaysLists(),
             PlatesAgainstScreenSides(),
+            FramesOffTheScreen(),
             PicturesCutAtStart(),
             MascotsCutByTheScreen(),
             RoomForARow(),
