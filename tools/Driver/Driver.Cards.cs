@@ -56,6 +56,30 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A control of a seat's own window laid on the seat's avatar, its fan of cards, its plate or its marks: a table's
+    /// waiting buttons, which keep their size, reaching over the plate of the seat beside them where the felt shrinks.
+    /// What a seat holds, its own sit button say, is the seat's to arrange, and a list dropped open covers what lies
+    /// under it.
+    /// </summary>
+    public IEnumerable<string> ControlsOverSeats()
+    {
+        var seats = Seats().ToList();
+        foreach (var (node, area) in ShownControls())
+        {
+            if (PopoverOf(node) is not null || seats.Any(seat => node.IsWithin(seat.Own) || seat.Own.IsWithin(node)))
+                continue;
+            var part = seats
+                .SelectMany(seat => SeatParts(seat.Node, seat.Own))
+                .FirstOrDefault(part =>
+                    LayerOf(part) == LayerOf(node)
+                    && OnScreen(part, part.Rect).Intersect(area) is { Width: > 3, Height: > 3 }
+                );
+            if (part is not null)
+                yield return $"Control over a seat at {node.Path} on {part.Path}";
+        }
+    }
+
+    /// <summary>
     /// A card of one seat drawn on, or pressed against, a card of another: a neighbour's shown pair against the backs
     /// that a seat holds, where the seats come close on a narrow canvas. Cards of one seat overlap as their row lays
     /// them, and cards that belong to no seat, the board's say, are left out.

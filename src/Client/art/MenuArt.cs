@@ -53,7 +53,7 @@ static class MenuArt
                 + Outlined(Oval(0, -8, 38, 38, "plum"), "gold", 6)
                 + Use("flower", "gold", 0, -8, 0.7f)
         );
-        Emblem("MenuIcon/mini_game", () => Ball("ruby", "3", -24, -18, 0.6f) + Ball("jade", "9", 10, 9, 0.85f));
+        Emblem("MenuIcon/mini_game", () => Ball("ruby", "3", -22, 14, 0.68f) + Ball("jade", "9", 12, -4, 0.85f));
         Emblem("MenuIcon/gift", () => Gift("ruby"));
         Emblem("MenuIcon/notice", Scroll);
         Emblem("MenuIcon/private_room", Padlock);

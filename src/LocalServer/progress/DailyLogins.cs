@@ -150,10 +150,10 @@ public sealed class DailyLogins
             });
         }
         // A repeated request, as after a restart, is told the same result and paid nothing more: with the chips that
-        // the video doubled, if it did. The doubling is offered until it is taken, the special product while the
-        // month's are not sold out.
+        // the video doubled, if it did. The doubling is offered until it is taken, the special product once a day
+        // while the month's are not sold out, so that the offers left tell a table started again what was taken.
         List<uint> offers = day.Doubled ? [] : [VideoOffer];
-        if (ProductsBought(player) < MostDailyProducts)
+        if (ProductsBought(player) < MostDailyProducts && !BoughtToday(player, day.Number))
             offers.Add(ProductOffer);
         var paid = day.Doubled ? 2 * day.Won : day.Won;
         player.Send(ServerMessages.DailyLoginResult((uint)Math.Min(paid, uint.MaxValue), ticket, [.. offers]));
@@ -172,6 +172,15 @@ public sealed class DailyLogins
         );
         return (ushort)Math.Min(count ?? 0, ushort.MaxValue);
     }
+
+    private bool BoughtToday(Player player, long day) =>
+        Database.Number(
+            "SELECT count(*) FROM store_purchases WHERE user_id = ?1 AND product = ?2 AND time >= ?3",
+            player.Id,
+            DailyProduct,
+            day * 86_400 - (long)Zone.TotalSeconds
+        )
+            is > 0;
 
     // The table tells of its product bought, and the store's payment is credited, in either order: each is answered
     // with the count that the server has.

@@ -57,6 +57,7 @@ public sealed class ClubQuests
     internal ClubQuests(Service service, Clubs clubs)
     {
         (_service, _clubs) = (service, clubs);
+        clubs.QuestPointsOf = MemberPoints;
         service.Lobby.Entered += Send;
         clubs.Moved += Send;
         service.Lobby.SignedIn += CheckIn;
@@ -179,6 +180,24 @@ public sealed class ClubQuests
         var counters = Counters(club);
         var done = Tasks.Where(task => counters[task.Name] >= task.Target).Sum(task => (long)task.Reward);
         return (ulong)(earned + done) + (ulong)(Bots(club) * DaysIn(period.Left) * BotPointsADay);
+    }
+
+    /// <summary>
+    /// What one member has earned the club this period: a player's points of their games and check-ins, a bot's its
+    /// share of the points that the club's bots bring.
+    /// </summary>
+    public long MemberPoints(uint club, uint user)
+    {
+        var period = Period;
+        var earned = Database
+            .Number(
+                "SELECT coalesce(sum(points), 0) FROM club_quest_points WHERE club_id = ?1 AND user_id = ?2 AND period = ?3",
+                club,
+                user,
+                period.Number
+            )!
+            .Value;
+        return earned + (user >= BotRoster.FirstId ? DaysIn(period.Left) * BotPointsADay : 0);
     }
 
     public static uint LevelOf(ulong points) => (uint)Array.FindLastIndex(Levels, start => points >= start);

@@ -46,6 +46,9 @@ internal sealed class Clubs
     private readonly Service _service;
     private readonly List<ClubMessageEntry> _chat = [];
 
+    /// <summary>A member's quest points in a club this period; the quests set it once they are made.</summary>
+    internal Func<uint, uint, long> QuestPointsOf { get; set; } = (_, _) => 0;
+
     public Clubs(Service service)
     {
         _service = service;
@@ -232,11 +235,12 @@ internal sealed class Clubs
             .ToArray();
         player.Send(ServerMessages.ClubMembers(club, members, special));
         var points = members.Select((user, index) => new MemberPoint(user, (members.Length - index) * 137L)).ToArray();
+        var quests = members.Select(user => new MemberPoint(user, QuestPointsOf(club, user))).ToArray();
         var counts = members.Select(user => new ClubMemberPlayCount(user, (uint)(user % 4), 5)).ToArray();
         player.Send(
             ServerMessages.ClubMemberPoint(
                 club,
-                [new ClubMemberPoint(0, points), new ClubMemberPoint(4, points)],
+                [new ClubMemberPoint(0, points), new ClubMemberPoint(4, quests)],
                 counts
             )
         );

@@ -84,6 +84,69 @@ public sealed class LeaderBoardJourneyTests : IDisposable
         driver.WaitGone("LobbyLeaderBoard");
     }
 
+    /// <summary>
+    /// A player with no friends on the board: the places below theirs are rows of nobody, which show their number and
+    /// say that nobody holds them, with no medal, face or score of nothing.
+    /// </summary>
+    [Fact]
+    public void PlacesThatNobodyHoldsReadAsOpenWithoutMedalFaceOrScore()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        Crowd(mine: 1_234_500);
+        CommandDispatcherStatic.Do("leaderboard 0 200");
+        var panel = driver.Find<LeaderboardPanel>();
+        driver.WaitFor(() => panel.TopRanks.Rows.Any(), seconds: 10, "the board");
+        driver.Click("LeaderboardPanel/FriendTab");
+        driver.WaitFor(() => panel.FriendRanks.Rows.Count() > 2, seconds: 10, "the friends' board");
+
+        var rows = panel.FriendRanks.Rows.ToList();
+        Assert.False(rows[0].IsOpen);
+        Assert.Equal("medal", Shown(rows[0]));
+        Assert.Equal("1,234,500", rows[0].scoreText.Value);
+        foreach (var (row, place) in rows.Skip(1).Take(3).Select((row, i) => (row, i + 2)))
+        {
+            Assert.True(row.IsOpen);
+            Assert.Equal($"{place}", Shown(row));
+            Assert.Equal(Color.Clear, row.rankImage.Color);
+            Assert.False(row.avatar.Node.ActiveInHierarchy || row.scoreText.Node.ActiveInHierarchy);
+            Assert.Contains(
+                row.Node.GetAllInChildren<Text>(),
+                text => text.Node.ActiveInHierarchy && text.Value == "No one yet"
+            );
+        }
+        // A pooled row taken again for a player shows the player whole.
+        driver.Click("LeaderboardPanel/leaderboard_tab_week");
+        driver.WaitFor(() => panel.TopRanks.Rows.First().scoreText.Node.ActiveInHierarchy, seconds: 5, "the week");
+        Assert.All(panel.TopRanks.Rows.Take(3), row => Assert.False(row.IsOpen));
+    }
+
+    /// <summary>The games' column marks the chosen game only while the week's board of that game is shown.</summary>
+    [Fact]
+    public void TheGamesColumnMarksItsGameOnlyOnTheWeeksPage()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("bottom_menu_leaderboard");
+        var window = driver.Find<UILobbyLeaderBoard>();
+        driver.WaitFor(() => !window.IsLoading, seconds: 10, "the board");
+        var column = driver.Find("LobbyLeaderBoard/CategoryArea");
+        int Marked() => column.Children.Count(button => button.Get<Shape>()?.Style == Theme.Chosen);
+
+        Assert.Equal(1, Marked());
+        foreach (var page in new[] { "leaderboard_tab_friends", "LastWeekTab", "HallOfFameTab" })
+        {
+            driver.Click($"LobbyLeaderBoard/{page}");
+            driver.Run(0.6);
+            Assert.Equal(0, Marked());
+            Assert.All(column.Children, button => Assert.Equal(0.9f, button.Scale.X, 0.01f));
+        }
+        driver.Click("LobbyLeaderBoard/leaderboard_tab_week");
+        driver.Run(0.6);
+        Assert.Equal(1, Marked());
+        Assert.Equal(RankCategory.DUMMY, window.CurrentCategory);
+    }
+
     [Fact]
     public void AnOwnPlaceFarDownSaysSoAndTheExpiredBoardClosesTheWindow()
     {

@@ -105,6 +105,7 @@ public sealed class DailyLoginJourneyTests : IDisposable
         driver.Click("RouletteTable/ChipDish4");
         driver.Find("RouletteTable/OKButton");
         Assert.Equal(doubled, driver.Find("RouletteTable/Result").Require<Text>().Value);
+        Assert.True(driver.Find("RouletteTable/ChipGainEffect").Active);
         Assert.False(driver.Has("RouletteTable/VDO"));
         Assert.False(driver.Has("RouletteTable/SkipAds"));
         Assert.True(driver.Find("RouletteTable/IAPCompleteLock/Out_product_tx").ActiveInHierarchy);
@@ -134,6 +135,20 @@ public sealed class DailyLoginJourneyTests : IDisposable
         driver.WaitFor(() => driver.Game.UserIAPValue.LimitedProduct.GetValue() == 1, 10, "the server's count");
         Assert.True(driver.Find("RouletteTable/IAPCompleteLock/CheckMark").Active);
         Assert.Contains("29", left.Value);
+        Assert.False(driver.CanClick("RouletteTable/BuyBonus"));
+
+        // Started again before the OK: the table still tells that today's product was bought, and sells no second.
+        driver.LaunchApp();
+        SignInToTheDishes();
+        driver.Click("RouletteTable/ChipDish2");
+        driver.Find("RouletteTable/OKButton");
+        driver.WaitFor(
+            () => driver.Find("RouletteTable/IAPCompleteLock/CheckMark").ActiveInHierarchy,
+            10,
+            "the lock of the product bought today"
+        );
+        Assert.False(driver.Has("RouletteTable/ChipGainEffect"));
+        Assert.Contains("29", driver.Find("RouletteTable/RemainProductText").Require<Text>().Value);
         Assert.False(driver.CanClick("RouletteTable/BuyBonus"));
         driver.Click("RouletteTable/OKButton");
         driver.WaitFor(() => driver.Game.IsSceneLobby(), 30, "the lobby");

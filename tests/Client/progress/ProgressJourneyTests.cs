@@ -89,6 +89,11 @@ public sealed class ProgressJourneyTests : IDisposable
 
         var pass = driver.Find("BottomMenu/Buttons/bottom_menu_battle_pass");
         Assert.Equal("2", pass.Find("PassLevel/Text")!.Require<Text>().Value);
+        // A season with no level yet shows no level at all, rather than a 0.
+        driver.Game.BattlePass.Level.SetValue(0);
+        Assert.False(pass.Find("PassLevel")!.ActiveInHierarchy);
+        driver.Game.BattlePass.Level.SetValue(2);
+        Assert.True(pass.Find("PassLevel")!.ActiveInHierarchy);
         Assert.True(pass.Find("RedDot")!.ActiveInHierarchy);
         var cooldown = driver.Find("bottom_menu_egg_gacha/RemainingTime");
         Assert.True(cooldown.ActiveInHierarchy);

@@ -293,6 +293,9 @@ public sealed class ScreenAuditTests : UiTest
             { "a card laid on a seat's avatar", () => [Seat(), Face(0, 30)], "Card over a seat" },
             { "a card laid on a seat's count", () => [Seat(), Face(95, 0)], "Card over a seat" },
             { "a card beside a seat", () => [Seat(), Face(260, 0)], null },
+            // The plate lies along the seat's foot, as wide as the seat: a button from the side reaches its end.
+            { "a button laid on the end of a seat's plate", () => [Seat(), Button(140, -43)], "Control over a seat" },
+            { "a button clear of a seat's plate", () => [Seat(), Button(180, -43)], null },
             // A neighbour's shown pair at the shoulder of a poker seat, on its rank badge or dealer's mark.
             { "a card laid on a seat's rank badge", () => [Seat(rank: 1), Face(-95, 90)], "Card over a seat" },
             { "a card laid on a dealer's mark", () => [Seat(dealer: true), Face(-118, -60)], "Card over a seat" },
@@ -938,6 +941,60 @@ public sealed class ScreenAuditTests : UiTest
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Title covered", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A tall dialog that reaches down over the bar along the screen's foot leaves the bar's ends and labels peeking out
+    /// beneath and beside its frame, unless the bar steps aside for it; a dialog that stays clear of the bar leaves it
+    /// whole, dimmed with the rest.
+    /// </summary>
+    [Theory]
+    [InlineData(660, false, true)]
+    [InlineData(660, true, false)]
+    [InlineData(400, false, false)]
+    public void A_bar_beneath_a_dialog_that_reaches_over_it_peeks_out(float high, bool givesWay, bool flawed)
+    {
+        var bar = Kit.Row(Kit.Words("Shop", 20), Kit.Words("Lotto", 20))
+            .Gap(200)
+            .Backed(Theme.Window)
+            .FillWidth()
+            .High(96)
+            .At(Anchor.Bottom);
+        if (givesWay)
+            bar.With(new GivesWay { ToDialogs = true, Reach = 0 });
+        Window("Bar", 1, bar).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(300, high - 140));
+        Window("Dialog", 8, dialog.Centered(Anchor.Center)).SetParent(null);
+        for (var frame = 0; frame < 3; frame++)
+            Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Bar peeking out", StringComparison.Ordinal)).ToList();
+
+        Assert.True(flawed == (flaws.Count > 0), string.Join("\n", flaws));
+    }
+
+    /// <summary>
+    /// A window that dims the screen, drawn beneath a bar, has the bar's pieces that belong to the screen beneath step
+    /// aside while it stands, and gives them back as it goes; a window that does not dim leaves them.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_dimmed_dialog_beneath_a_bar_has_the_screens_own_pieces_step_aside(bool dims)
+    {
+        var piece = Kit.Words("Guest 100001", 24).With(new GivesWay { OverDims = true }).At(Anchor.TopLeft, 20, -20);
+        Window("Bar", 9, piece).SetParent(null);
+        var dialog = Window("Dialog", 8, Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24)));
+        if (dims)
+            GameObjectFactory.NewFreezeGround(dialog).MoveToFirst();
+        dialog.SetParent(null);
+        for (var frame = 0; frame < 3; frame++)
+            Driver.Tick();
+
+        Assert.Equal(dims ? 0 : 1, CanvasGroup.At(piece).Alpha);
+        dialog.Destroy();
+        Driver.Tick();
+        Assert.Equal(1, CanvasGroup.At(piece).Alpha);
     }
 
     /// <summary>

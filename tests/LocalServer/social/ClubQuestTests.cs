@@ -49,6 +49,37 @@ public sealed class ClubQuestTests : IDisposable
         Assert.Equal(1u, Vars(ann.Rejoin())["count_check_in"]);
     }
 
+    /// <summary>The member list's quest points are each member's own this period, not their league points.</summary>
+    [Fact]
+    public void EachMembersQuestPointsAreWhatTheyEarnedTheClub()
+    {
+        var ann = _server.NewPlayer(chips: 200_000);
+        ann.Request(CreateCreateClub("Lanterns", "hi", 2, 3, 1));
+        var club = (uint)
+            _server.Service.Database.Number("SELECT club_id FROM club_members WHERE user_id = ?1", ann.Id)!;
+        _server.Service.Players.AwardExperience(ann.Player, PlayedGames.Dummy, 1, won: true);
+
+        var points = ann.Request(CreateRequestClubMember(club)).One("ClubMemberPoint");
+        Dictionary<long, long> Category(long category) =>
+            (
+                (object[])
+                    ((object[])points.Field("point_entries"))
+                        .Cast<Dictionary<string, object>>()
+                        .Single(entry => (long)entry["category"] == category)["member_points"]
+            )
+                .Cast<Dictionary<string, object>>()
+                .ToDictionary(point => (long)point["user_id"], point => (long)point["value"]);
+        var quests = Category(4);
+        var earned = _server.Service.Database.Number(
+            "SELECT sum(points) FROM club_quest_points WHERE user_id = ?1 AND club_id = ?2",
+            ann.Id,
+            club
+        );
+        Assert.True(earned > 0);
+        Assert.Equal(earned, quests[ann.Id]);
+        Assert.NotEqual(Category(0)[ann.Id], quests[ann.Id]);
+    }
+
     [Fact]
     public void ASeededClubsBotsHaveEarnedALevelAndItsChestsFollowTheLevel()
     {

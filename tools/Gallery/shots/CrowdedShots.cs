@@ -11,14 +11,15 @@ public static class CrowdedShots
         DialogShots.Begin();
         var room = DummyExtrasShots.SeatPlayers();
         var round = DummyExtrasShots.SampleRound();
-        // The last seat threw away a Dummy card twice, then a full hand, and was caught with it in the dark.
+        // The last seat threw away a card that could be laid off twice, one that made a meld in the pile, and twice
+        // the card with which another seat knocked: each costs 50 points, as the server counts them.
         round.player[3] = new(
-            -270,
-            -270,
+            -350,
+            -350,
             [],
             [],
             [1, 14, 27, 40, 12, 25],
-            [new(0, 2, -100), new(1, 1, -50), new(4, 2, 0)]
+            [new(0, 2, -100), new(1, 1, -50), new(4, 2, -100)]
         );
         var board = UIEndRound.Create();
         int[] seated = [1042, 2210, 731, 88];

@@ -28,6 +28,14 @@ static class DummyTableShots
             400,
             "melds on the table"
         );
+        // The table rests on the player's next turn: no discard in flight and no other seat's clock fading out.
+        driver.WaitFor(
+            () =>
+                UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true
+                || driver.Game.DummyRoom?.GetState() != Room.State.PLAYING,
+            120,
+            "the own turn with melds on the table"
+        );
         driver.Snap("table-melds", settle: 1);
 
         // The guide's window and the list of melds to lay off onto, as a turn opens them.

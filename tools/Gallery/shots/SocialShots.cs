@@ -16,7 +16,12 @@ static class SocialShots
         driver.WaitFor(() => Stage.FindAll<UIAnnounce>().Count > 0, seconds: 5, "the announcement");
         driver.Snap("social-friend-asks", settle: 1);
         driver.Run(9);
-        driver.Receive(ServerMessages.FriendUpdate(Mali + 1, 2));
+        // The server's word that a request went out is a toast of its own; the refusal of a request to oneself is
+        // taken once that toast has gone, so that each picture shows the answer to one step.
+        driver.Receive(ServerMessages.FriendUpdate(Mali + 1, (uint)Const.FriendType.REQUEST));
+        driver.WaitFor(() => Stage.FindAll<UIAnnounce>().Count > 0, seconds: 5, "the toast of the sent request");
+        driver.Snap("social-friend-sent", settle: 1);
+        driver.WaitFor(() => Stage.FindAll<UIAnnounce>().Count == 0, seconds: 15, "the toast to go");
         Helper.SendAddFriend(game._UserID);
         driver.Snap("social-friend-self", settle: 1);
     }

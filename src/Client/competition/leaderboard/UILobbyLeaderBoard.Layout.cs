@@ -12,6 +12,7 @@ public sealed partial class UILobbyLeaderBoard
     Node _CategoryArea = null!;
     Node _RankButtonArea = null!;
     Toggle _LastWeekPage = null!;
+    Toggle? _WeekPage;
     Toggle[] _LastWeekToggles = [];
     DetectTextLang _LastWeekCategoryText = null!;
     Node _LastWeekEmpty = null!;
@@ -42,7 +43,7 @@ public sealed partial class UILobbyLeaderBoard
                             .Layout(category, $"leaderboard_game{(int)category}")
                             .As(out LeaderBoardCategory button)
                             .Do(node => _CateButton[category] = button)
-                            .Toggled(i == 0, categories, on => node(button).Backed(on ? Theme.Chosen : Theme.Plate))
+                            .Toggled(i == 0, categories, on => ShowCategoryChoice())
                             .Do(node => _CateToggle[category] = node.Require<Toggle>())
                 )
             )
@@ -153,7 +154,7 @@ public sealed partial class UILobbyLeaderBoard
         var pages = new ToggleGroup();
         var tabs = new ControlContentTab();
         var tabBar = Tabs(
-                Tab("leaderboard_tab_week", pages, on: true),
+                Tab("leaderboard_tab_week", pages, on: true).Do(tab => _WeekPage = tab.Require<Toggle>()),
                 Tab("leaderboard_tab_friends", pages),
                 Tab("leaderboard_tab_last_week", pages).Named("LastWeekTab").As(out _LastWeekPage),
                 Tab("leaderboard_tab_hall_of_fame", pages).Named("HallOfFameTab")
@@ -169,5 +170,21 @@ public sealed partial class UILobbyLeaderBoard
             .With(new ObjPool(LeaderBoardRankEntry.Pooled));
     }
 
-    static Node node(Component component) => component.Node;
+    /// <summary>
+    /// The games' column chooses the week's board alone: on the friends, last week's and the hall of fame's pages,
+    /// which have their own choice or none, no game of the column stands out as chosen.
+    /// </summary>
+    void ShowCategoryChoice()
+    {
+        var week = _WeekPage?.IsOn ?? true;
+        foreach (var (category, toggle) in _CateToggle)
+        {
+            var chosen = week && toggle.IsOn;
+            _CateButton[category].Node.Backed(chosen ? Theme.Chosen : Theme.Plate);
+            if (IsStarted)
+                toggle
+                    .Node.GetOrAdd<ScaleObject>()
+                    .Move(new(chosen ? 1 : 0.9f), 0.5f, Ease.ExpoOut, null, isFade: false);
+        }
+    }
 }

@@ -20,6 +20,7 @@ public sealed partial class UILobbyLeaderBoard : UIBase
     bool _IsDataArrived;
     float _LastResetT;
     float _LastExpireT;
+    bool IsStarted;
 
     public RankCategory _DefaultCategory { get; set; } = RankCategory.DUMMY;
     public uint _EntriesPerTab { get; set; } = LobbyLeaderBoard.ENTRIES_PER_REQ;
@@ -59,11 +60,12 @@ public sealed partial class UILobbyLeaderBoard : UIBase
             toggle.Node.Scale = new(category == RankCategory.DUMMY ? 1 : 0.9f);
             toggle.Changed.Add(on =>
             {
-                toggle.Node.GetOrAdd<ScaleObject>().Move(new(on ? 1 : 0.9f), 0.5f, Ease.ExpoOut, null, isFade: false);
                 if (on)
                     ChangeCategory(category);
             });
         }
+        _WeekPage?.Changed.Add(_ => ShowCategoryChoice());
+        IsStarted = true;
         LabelPages(_CurrentCategory);
         TryFillTopData();
         TryFillSelfData(_DefaultCategory);

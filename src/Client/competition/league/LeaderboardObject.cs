@@ -12,6 +12,8 @@ public sealed class LeaderboardObject : Component
 
     static UserCache Cache => Game.GetInstance().UserCache;
 
+    public const float Height = 64;
+
     public static Node Layout(bool own = false) =>
         Template.Build<LeaderboardObject>(row =>
         {
@@ -26,7 +28,7 @@ public sealed class LeaderboardObject : Component
                 .Named("LeaderboardObject")
                 .Gap(12)
                 .Pad(10, 4)
-                .High(64)
+                .High(Height)
                 .FillWidth()
                 .Backed(own ? Theme.Chosen : Theme.Plate);
         });

@@ -14,7 +14,11 @@ public sealed class LeagueLeaderboard : UIBase
     Node _RankingContent = null!;
     ControlContentTab _ContentTab = null!;
     Node _Block = null!;
+    Node _Filling = null!;
     LeaderboardObject _MyRank = null!;
+
+    /// <summary>The rows that the group's list shows at once; a group with fewer is still filling.</summary>
+    const int ShownRows = 5;
 
     public LeaderboardObject MyRank => _MyRank;
     public IEnumerable<LeaderboardObject> Rows =>
@@ -62,6 +66,7 @@ public sealed class LeagueLeaderboard : UIBase
         if (list.Count == 0)
             return;
         _Block.Active = false;
+        _Filling.Active = list.Count < ShownRows;
         foreach (var child in _RankingContent.Children.ToArray())
             child.DestroyImmediate();
         var me = (uint)Game.GetInstance()._UserID;
@@ -110,7 +115,15 @@ public sealed class LeagueLeaderboard : UIBase
         var ranking = Column(
                 Box(
                         "List",
-                        ScrollList(out _RankingContent).Stretch(),
+                        // As high as the group's rows: a group of few says beneath them that more will join.
+                        Column(
+                                ScrollList(out _RankingContent)
+                                    .HighAsRows(RowsHigh(ShownRows, LeaderboardObject.Height)),
+                                Caption("league_group_filling").Named("Filling").Hidden().As(out _Filling)
+                            )
+                            .Gap(16)
+                            .Align(Anchor.Top)
+                            .Stretch(),
                         Column(Spinner(48), Caption("league_group_waiting"))
                             .Named("Block")
                             .Gap(8)

@@ -37,6 +37,10 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
     public string Points => _LeaguePoint.Value;
     public string GamesToday => _LeagueGameToday.Value;
 
+    const float StatWide = 144;
+    const float StatGap = 10;
+    const float StatsWide = 4 * StatWide + 3 * StatGap;
+
     public static Node Layout() =>
         Template.Build<UILeagueRoom>(room =>
         {
@@ -44,8 +48,11 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
                 Column(Caption(key).OneLine(), Words("-", 26).OneLine().Tint(Theme.Amber).As(out value))
                     .Gap(2)
                     .Pad(8, 6)
-                    .Wide(144)
+                    .Wide(StatWide)
                     .Backed(Theme.Plate);
+            // The counts' table stands as wide as the four stats above it, so that the two share their edges.
+            const float countsPad = 12;
+            var countWide = (StatsWide - 2 * countsPad - GridSpacing) / 2;
 
             static Node Count(string key, out Text value) =>
                 Row(Caption(key).OneLine().FillWidth().Align(Anchor.Left), Words("-", 22).OneLine().As(out value))
@@ -75,19 +82,22 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
                             Stat("league_games_today", out room._LeagueGameToday),
                             Stat("league_games_total", out room._LeagueGameTotal)
                         )
-                        .Gap(10),
-                    Grid(
-                            2,
-                            250,
-                            34,
-                            Count("league_knock", out room._TextKnock),
-                            Count("league_knock_dark", out room._TextKnockDark),
-                            Count("league_knock_color", out room._TextKnockColor),
-                            Count("league_knock_dark_color", out room._TextKnockDarkColor),
-                            Count("league_stupid", out room._TextStupid),
-                            Count("league_dai_stupid", out room._TextGetStupid)
+                        .Gap(StatGap),
+                    Column(
+                            Grid(
+                                2,
+                                countWide,
+                                34,
+                                Count("league_knock", out room._TextKnock),
+                                Count("league_knock_dark", out room._TextKnockDark),
+                                Count("league_knock_color", out room._TextKnockColor),
+                                Count("league_knock_dark_color", out room._TextKnockDarkColor),
+                                Count("league_stupid", out room._TextStupid),
+                                Count("league_dai_stupid", out room._TextGetStupid)
+                            )
                         )
-                        .Pad(12, 8)
+                        .Pad(countsPad, 8)
+                        .Wide(StatsWide)
                         // Solid: the room's picture behind would run through the counts.
                         .Backed(Theme.Plate),
                     Row(

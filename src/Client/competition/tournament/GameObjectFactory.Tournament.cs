@@ -28,10 +28,14 @@ public static partial class GameObjectFactory
         var node = Box(
                 $"Place{place}",
                 avatar,
-                Words(place.ToString(CultureInfo.InvariantCulture), 18)
-                    .OneLine()
-                    .Tint(Theme.Amber)
-                    .Centered(Anchor.BottomRight, 2, 2)
+                // The place on a dark disc of its own, as large as the smallest text, over the face's corner.
+                Box(
+                        "Place",
+                        Words(place.ToString(CultureInfo.InvariantCulture), 18).OneLine().Tint(Theme.Amber).Stretch()
+                    )
+                    .Sized(30, 26)
+                    .Backed(Theme.Well with { Radius = 13 })
+                    .Centered(Anchor.BottomRight, -6, 13)
             )
             .Sized(52)
             .SetParent(parent);

@@ -82,7 +82,7 @@ public sealed class UIBottomMenu : Component
         _Receiver.OnLimitedTimeOffer += OnRecvLimitedTimeOffer;
         var pass = game.BattlePass;
         pass.Notif.NotifAll.Subscribe(this, due => _DummyPassNotif.Active = due);
-        pass.Level.Subscribe(this, passLevel => _DummyPassLv.Value = passLevel.ToString(CultureInfo.InvariantCulture));
+        pass.Level.Subscribe(this, ShowPassLevel);
         _Buttons["bottom_menu_battle_pass"].Active = pass.IsOpenBattlePass();
         game.ClickedFeatures.Subscribe(this, EnableNotifAsFlagged);
         if (game.UnlockState.GetValue() != UnlockState.MAX_STATE)
@@ -91,6 +91,13 @@ public sealed class UIBottomMenu : Component
         _Buttons["bottom_menu_card_collection"].Active &= game.ActiveFeatures.IsActive(
             ActiveFeatures.Feature.COLLECTION_CARD
         );
+    }
+
+    // A season not yet begun has no level to show, and a pill that reads 0 beside the red dot says nothing.
+    void ShowPassLevel(uint level)
+    {
+        _DummyPassLv.Value = level.ToString(CultureInfo.InvariantCulture);
+        _DummyPassLv.Node.Parent!.Active = level > 0;
     }
 
     void FollowEggGacha(EggGacha eggGacha)
@@ -259,8 +266,9 @@ public sealed class UIBottomMenu : Component
         // The version stands at the bar's end, where no room tile of the lobby's field, scrolled in or not, reaches.
         return Row(Spacer(), row, Spacer(), BuildReference.Build())
             .Named(Name)
-            // A reward's reveal takes the whole screen, and its button stands where the bar's would show through.
-            .With<GivesWay>()
+            // A reward's reveal takes the whole screen, and its button stands where the bar's would show through; a
+            // dialog that reaches down over the bar would leave its labels peeking out cut beneath the frame.
+            .With(new GivesWay { ToDialogs = true, Reach = 0 })
             .Gap(8)
             .Pad(new Insets(8, 4, 8, 4))
             .High(Height)

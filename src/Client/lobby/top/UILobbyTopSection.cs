@@ -311,7 +311,11 @@ public sealed class UILobbyTopSection : Component
             .Pressable()
             .As(out _VIP);
         var chest = RoundButton("gift").Named("Chest").As(out _Chest).With(ControlUserChestUnread.Layout());
-        var profileGroup = Row(profile, vip, chest).Named("Profile").Gap(14).As(out _ProfileCanvasGroup);
+        var profileGroup = Row(profile, vip, chest)
+            .Named("Profile")
+            .With(new GivesWay { OverDims = true })
+            .Gap(14)
+            .As(out _ProfileCanvasGroup);
         Node setting = null!,
             dot = null!,
             social = null!,
@@ -340,7 +344,12 @@ public sealed class UILobbyTopSection : Component
             }
         );
         _TopElements = elements.Require<TopSectionElements>();
-        _AnnounceCanvas = UIMovingTextAnnounce.Strip(StripFull(false)).Centered(Anchor.Bottom, Strip, -30);
+        // The player's own pieces and the news strip are the lobby's: a window that dims the lobby beneath the bar
+        // dims them too, and keeps only the balances that it chose.
+        _AnnounceCanvas = UIMovingTextAnnounce
+            .Strip(StripFull(false))
+            .With(new GivesWay { OverDims = true })
+            .Centered(Anchor.Bottom, Strip, -30);
         var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52);
         return Row(profileGroup, elements)
             .With(_AnnounceCanvas, tier)
@@ -363,8 +372,9 @@ public sealed class UILobbyTopSection : Component
             )
             .Named(Name)
             .Tagged("UILobbyTopSection")
-            // A reward's reveal takes the whole screen: the bar and its strip would run into the reveal's title.
-            .With<GivesWay>()
+            // A reward's reveal takes the whole screen: the bar and its strip would run into the reveal's title. Drawn
+            // beneath a dialog that reaches up over it, its ends would peek out beside the dialog's title.
+            .With(new GivesWay { ToDialogs = true, Reach = 0 })
             .Gap(20)
             .Pad(new Insets(22, 8, 22, 8))
             .High(84)

@@ -185,12 +185,13 @@ public sealed class ProfileStat : Component
                 .FillWidth()
                 .Backed(Theme.Inset);
         static Node Section(string key, params IEnumerable<Node> lines) =>
-            Column([Label(key, 21).Tint(Theme.Amber).Align(Anchor.Left), .. lines]).Gap(3).FillWidth();
+            // A heading keeps to one line, centred over its column like the others, however long its game's name.
+            Column([Label(key, 21).OneLine().Tint(Theme.Amber).Align(Anchor.Center), .. lines]).Gap(3).FillWidth();
         static Node Side(params IEnumerable<Node> sections) => Column(sections).Gap(10).Align(Anchor.Top).FillWidth();
-        // The cards are small at this size: the hand's name, centred under them, tells it (in a row of its own, which
-        // takes the right alignment that a shown value gets).
+        // The cards are small even at this size: the hand's name, centred under them, tells it (in a row of its own,
+        // which takes the right alignment that a shown value gets).
         var bestHand = Column(
-                Picture(Helper.GetPokerRankSpritePath(PokerRank.HIGH_CARD), 100, 36).As(out _PokerHighest),
+                Picture(Helper.GetPokerRankSpritePath(PokerRank.HIGH_CARD), 140, 50).As(out _PokerHighest),
                 Label(UIPokerHandRate.RankKey(PokerRank.HIGH_CARD), 18)
                     .OneLine()
                     .Tint(Theme.Amber)
@@ -242,7 +243,7 @@ public sealed class ProfileStat : Component
                             Label("", 20).OneLine().Tint(Theme.Amber).As(out _WinRateText),
                             54
                         ),
-                        Shown("stat_poker_best", Row(bestHand), 86)
+                        Shown("stat_poker_best", Row(bestHand), 100)
                     ),
                     Section(
                         "stat_rps",

@@ -17,6 +17,7 @@ public sealed class UIBattlePass : Component, IUI
     Text _PointText = null!;
     readonly List<BpPointObj> _PointIcon = [];
     Node _PointRow = null!;
+    Gauge _PipBar = null!;
     MovingObject _PointMoveObj = null!;
     Vector2 _MoveObjStartPos;
     bool _FristOpen = true;
@@ -88,6 +89,8 @@ public sealed class UIBattlePass : Component, IUI
         _PointIcon.Add(pip);
         for (var i = 1; i < Math.Max(_Data.level_gap_point, 1); i++)
             _PointIcon.Add(BpPointObj.Layout().Do(node => node.SetParent(_PointRow)).Require<BpPointObj>());
+        foreach (var each in _PointIcon)
+            each.Changed = ShowLitPips;
         _RewardContent.DestroyChildren();
         _LevelRows.Clear();
         for (var i = 0; i < _Data.rewards.Length; i++)
@@ -442,6 +445,9 @@ public sealed class UIBattlePass : Component, IUI
             .SetupOKCancelCode("bp_title", "bp_buy_premium_confirm", () => NetworkHelper.SendBuyPremiumPass(0));
     }
 
+    // The pips are lit from the first on, so the bar beneath them fills to the last one lit.
+    void ShowLitPips() => _PipBar.Value = _PointIcon.Count(pip => pip.IsLit) / (float)_PointIcon.Count;
+
     void AddLevel()
     {
         Helper.LogFirebase("click_add_level_bp");
@@ -470,7 +476,7 @@ public sealed class UIBattlePass : Component, IUI
                                 is { Length: > 0 } path
                                 ? path
                                 : "GachaRewards/undefined",
-                            44
+                            RewardSide
                         ),
                         Words(Helper.ChipText(reward.amount, numOfZero: 4), 19).Named("Amount").OneLine()
                     )
@@ -488,6 +494,12 @@ public sealed class UIBattlePass : Component, IUI
 
     /// <summary>A level's column, as wide as its reward cells; the strip shows only whole ones.</summary>
     const float CellWidth = 100;
+
+    /// <summary>A reward's picture, with its amount beneath it in a cell.</summary>
+    const float RewardSide = 54;
+
+    /// <summary>The names of the two tracks, left of the strip, each beside its row of cells.</summary>
+    const float TrackNameWidth = 96;
 
     /// <summary>The strip's height: a level's number over its two cells, whole.</summary>
     const float StripHeight = 200;
@@ -586,18 +598,23 @@ public sealed class UIBattlePass : Component, IUI
                             .OneLine()
                             .As(out _LevelBpText),
                         Words("", 20).Named("PointText").OneLine().As(out _PointText),
+                        RoundButton("plus", AddLevel, 46).Named("AddLv").Captioned("bp_add_level").As(out _AddLv),
+                        // The rewards of the levels reached, of both tracks: beside the level, not the season's gifts.
+                        PrimaryButton("bp_redeem", () => NetworkHelper.SendRedeemPass())
+                            .Named("Redeem")
+                            .As(out _Redeem),
                         Spacer(),
                         Row(Glyph("clock", 26), Words("", 20).Named("TimeLeftPass").OneLine().As(out _TimeLeftPass))
                             .Gap(6),
                         RoundButton("info", () => UIBattlePassInfo.Create(), 46).Named("Info"),
-                        GlyphButton("bp_add_level", "plus", AddLevel).Named("AddLv").As(out _AddLv),
                         PrimaryButton("bp_unlock_premium", BuyPremium).Named("BuyBattlePass").As(out _BuyBattlePass)
                     )
                     .Gap(10)
                     .FillWidth(),
                 Box(
                         "Pips",
-                        Row(BpPointObj.Layout()).Named("PointIcon").Gap(3).Centered(Anchor.Center).As(out _PointRow),
+                        GaugeBar(0, 16).Named("PipBar").Stretch().As(out _PipBar),
+                        Row(BpPointObj.Layout()).Named("PointIcon").Gap(0).Stretch().As(out _PointRow),
                         Picture("TextItemIcon/bp_point", 40)
                             .Named("PointMoveObj")
                             .Centered(Anchor.Center)
@@ -607,6 +624,13 @@ public sealed class UIBattlePass : Component, IUI
                     .High(18)
                     .FillWidth(),
                 Row(
+                        Column(
+                                Box("Numbers").High(22),
+                                TrackName("bp_track_free", Theme.Quiet),
+                                TrackName("bp_track_premium", Theme.Amber)
+                            )
+                            .Named("Tracks")
+                            .Gap(4),
                         Box(
                                 "Strip",
                                 Scroller(Row().Gap(10).As(out _RewardContent), horizontal: true)
@@ -621,10 +645,7 @@ public sealed class UIBattlePass : Component, IUI
                                     .OneLine()
                                     .Tint(Theme.Amber)
                                     .As(out _SpecialRewardTitle),
-                                Row().Named("SpecialReward").Gap(8).High(80).As(out _SpecialRewardObj),
-                                PrimaryButton("bp_redeem", () => NetworkHelper.SendRedeemPass())
-                                    .Named("Redeem")
-                                    .As(out _Redeem)
+                                Row().Named("SpecialReward").Gap(8).High(80).As(out _SpecialRewardObj)
                             )
                             .Gap(8)
                     )
@@ -654,14 +675,20 @@ public sealed class UIBattlePass : Component, IUI
             .Centered(Anchor.Center, y: -58);
     }
 
+    static Node TrackName(string key, Color tint) =>
+        Box("Track", Label(key, 20).Tint(tint).Align(Anchor.Center).Centered(Anchor.Center).Wide(TrackNameWidth))
+            .Sized(TrackNameWidth, 80)
+            .Backed(Theme.Inset);
+
     /// <summary>One pip of the points toward the next level, lit or dark, after a delay when asked.</summary>
     public sealed class BpPointObj : Component
     {
-        static readonly ShapeStyle Dark = new(Color.Parse("#0b0718"), Theme.Round);
-
         readonly List<Routine> _Pending = [];
 
         public bool IsLit { get; private set; }
+
+        /// <summary>Told each time the pip is lit or darkened: the bar beneath the pips shows how many are.</summary>
+        public Action? Changed { get; set; }
 
         /// <summary>Lights or darkens the pip after the delay; the steps of one animation wait side by side.</summary>
         public void StartBpPointAnim(bool show, float delay)
@@ -687,14 +714,11 @@ public sealed class UIBattlePass : Component, IUI
         void Show(bool show)
         {
             IsLit = show;
-            Node["Fill"].Active = show;
+            Changed?.Invoke();
         }
 
-        public static Node Layout() =>
-            Box("Pip", Slab(Theme.Pill(Theme.Gold)).Named("Fill").Stretch().Hidden())
-                .Sized(5, 16)
-                .Backed(Dark)
-                .With(new BpPointObj());
+        /// <summary>A share of the bar beneath, which its own lighting fills.</summary>
+        public static Node Layout() => Box("Pip").FillWidth().High(16).With(new BpPointObj());
     }
 
     /// <summary>A mission row's goal and the progress and claim that it shows.</summary>

@@ -69,6 +69,10 @@ public sealed class DailyVDOAndIAPBonus : Component
         BuyBonus.Interactable = RemoteIAPHelper.IsReady() && offered && _RemProduct > 0 && !IAPCompleteLock.Active;
         if (!offered && BuyBonusSection.Get<Graphic>() is { } image)
             image.Color = Grey;
+        // The server offers the product once a day: a day's result that no longer offers it while the month's are not
+        // sold out, as the table started again after a purchase is told, was bought today.
+        if (!offered && result.chip > 0 && !IAPCompleteLock.Active)
+            DisableIAPButton();
     }
 
     void OnIAPPressed()

@@ -211,6 +211,7 @@ public sealed class RouletteTable : Component, IUI
         // The result of a day whose chips were doubled before a restart holds the doubled chips and offers the
         // video no more; a result that names no offers, as one of nothing, offers none either.
         _IsWatchedAds = !result.feature.Contains((uint)DailyVDOAndIAPBonus.DailyLoginFeature.VideoX2);
+        _ChipGainEffect.Active = _IsWatchedAds && result.chip > 0;
         var end = _OnEnd;
         ShowResult(result.chip, () => end?.Invoke());
     }
@@ -337,9 +338,9 @@ public sealed class RouletteTable : Component, IUI
         Column(
                 Box(
                         "Image",
-                        Slab(Theme.Pill(Theme.Gold))
+                        // Today's tile: lit in amber and ringed in gold, as a chosen tile is.
+                        Slab(new ShapeStyle(Theme.Amber.WithAlpha(0.22f), 18).Outlined(Theme.Amber, 3))
                             .Named("AuraImage")
-                            .Faded(0.45f)
                             .Sized(84, 70)
                             .Centered(Anchor.Center)
                             .Hidden()
@@ -422,7 +423,8 @@ public sealed class RouletteTable : Component, IUI
                             )
                             .Named("ResultBox")
                             .Gap(8)
-                            .Centered(Anchor.Center),
+                            // In the middle of the room that the offer's card leaves on its left.
+                            .Centered(Anchor.Center, x: -150),
                         FacebookWarnBtn.Layout().Centered(Anchor.Bottom),
                         DailyVDOAndIAPBonus.Layout().Centered(Anchor.Right, x: -130)
                     )

@@ -102,6 +102,7 @@ public sealed class DailyCheckinTable : Component
             }
             var today = i == d && !finished;
             cell.Require<Button>().Interactable = today;
+            cell.Require<Shape>().Style = today ? Theme.Chosen : WellOf(i);
             parts.Hand.Active = today;
             parts.Check.Active = i < d || (i == d && finished);
             _DayLabels[i].SetKey("daily_checkin_day", c - d + 1 + i);
@@ -173,20 +174,20 @@ public sealed class DailyCheckinTable : Component
                     .Centered(Anchor.Center)
                     .Hidden()
                     .As(out Node check),
-                // On the corner, clear of the day's name.
-                Glyph("down", 26)
-                    .Named("Hand")
-                    .Tint(Theme.Amber)
-                    .Centered(Anchor.TopRight, -6, 4)
-                    .Hidden()
-                    .As(out Node hand)
+                // Above the tile, over its middle, pointing at it.
+                Glyph("down", 26).Named("Hand").Tint(Theme.Amber).Centered(Anchor.Top, 0, 6).Hidden().As(out Node hand)
             )
             .Sized(104, 140)
-            .Backed(day == LAST_DAY_OF_WEEK ? Theme.Chosen : Theme.Well)
+            .Backed(WellOf(day))
             .Pressable();
         parts = new(amount, image, check, hand);
         return cell;
     }
+
+    // The week's last day, which also opens its chest, is ringed in gold; today's tile is the chosen one.
+    static ShapeStyle WellOf(int day) => day == LAST_DAY_OF_WEEK ? WeekEndWell : Theme.Well;
+
+    static readonly ShapeStyle WeekEndWell = Theme.Well.Outlined(Theme.Amber.WithAlpha(0.6f), 2);
 
     static Node ChestBox(int week, out (Node Aura, Node Check) marks)
     {
@@ -209,6 +210,11 @@ public sealed class DailyCheckinTable : Component
         return Column(box, day).Named("Week" + week.ToString(CultureInfo.InvariantCulture)).Gap(0);
     }
 
+    const float BarWidth = 520;
+
+    // The bar, and beside it room for the count of days, which the last week's chest shares.
+    const float TrackWidth = BarWidth + 100;
+
     [Template("Prefabs/UI/DailyCheckinTable")]
     Node Layout()
     {
@@ -221,9 +227,12 @@ public sealed class DailyCheckinTable : Component
             cell.Require<Button>().Pressable(() => OnCell(day));
             cell.SetParent(cells);
         }
-        var chests = Row().Named("Chests").Gap(26);
+        // Each week's chest stands under the point of the bar that its last day fills.
+        var chests = Box("Chests").Sized(TrackWidth, 104);
         for (var i = 0; i < _ChestBoxs.Length; i++)
-            (_ChestBoxs[i] = ChestBox(i, out _ChestMarks[i])).SetParent(chests);
+            (_ChestBoxs[i] = ChestBox(i, out _ChestMarks[i]))
+                .Centered(Anchor.Left, BarWidth * (i + 1) / _ChestBoxs.Length)
+                .SetParent(chests);
         var bindBlock = Box(
                 "BindBlock",
                 Slab(new(Theme.Ink.WithAlpha(0.85f), 16)).Stretch(),
@@ -255,11 +264,19 @@ public sealed class DailyCheckinTable : Component
                         Heading("daily_checkin_title").OneLine(),
                         // Days past and to come are dimmed: a plate beneath keeps the sky from showing through them.
                         cells.Pad(10).Backed(Theme.Plate),
-                        Row(
-                                GaugeBar(520, 16).Named("ProgressDay").As(out _ProgressDayImage),
-                                Words("", 22).Named("ConsecutiveDay").OneLine().As(out _ConsecutiveDayText)
+                        Box(
+                                "Track",
+                                GaugeBar(BarWidth, 16)
+                                    .Named("ProgressDay")
+                                    .Centered(Anchor.Left, BarWidth / 2)
+                                    .As(out _ProgressDayImage),
+                                Words("", 22)
+                                    .Named("ConsecutiveDay")
+                                    .OneLine()
+                                    .Pin(Anchor.Left, Anchor.Left, BarWidth + 14)
+                                    .As(out _ConsecutiveDayText)
                             )
-                            .Gap(14),
+                            .Sized(TrackWidth, 28),
                         chests,
                         Row(Label("", 20).Named("Text").Tint(Theme.Bad).As(out _PopupText))
                             .Named("Popup")

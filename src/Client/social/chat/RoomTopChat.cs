@@ -113,9 +113,10 @@ public sealed class RoomTopChat : Component, IUI
             .Named("TopChat")
             .Gap(10);
         // Other windows find the view at "RoomTopChat/Root/TopChat/View" and take their size from it.
-        // A part of the table's top bar, which gives way to a reveal that takes the screen as the bar does.
+        // A part of the table's top bar, which gives way to a reveal that takes the screen, and to a dialog that reaches
+        // up over it, as the bar does.
         return Box("RoomTopChat", Box("Root", root.Centered(Anchor.Top, y: -42)).Stretch())
             .Dock(Anchor.Top, 84)
-            .With<GivesWay>();
+            .With(new GivesWay { ToDialogs = true, Reach = 0 });
     }
 }

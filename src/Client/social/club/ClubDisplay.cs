@@ -23,7 +23,6 @@ public sealed partial class ClubDisplay : Component
     ClubMemberPresetList _MemberList = null!;
     Button _CreateClub = null!;
     Button _ReqJoin = null!;
-    Button _Leave = null!;
     Button _Chat = null!;
     Button _InviteMember = null!;
     Button _EditBtn = null!;
@@ -160,7 +159,6 @@ public sealed partial class ClubDisplay : Component
                         .Named("club_chat")
                         .With(ControlClubUnread.Layout())
                         .As(out page._Chat),
-                    RoundButton("exit").Captioned("club_leave").Named("Leave").As(out page._Leave),
                     GoButton("club_join").Named("Join").As(out page._ReqJoin)
                 )
                 .Gap(8)
@@ -173,7 +171,12 @@ public sealed partial class ClubDisplay : Component
             page._Middle = Row(
                     Caption("club_donate").OneLine(),
                     Choice(240).As(out page._DonateDrop),
-                    Words("0/5", 22).Tint(Theme.Amber).OneLine().Named("DonateTimes").As(out page._DonateTimes),
+                    // The gifts given today out of the day's most.
+                    Row(
+                            Caption("club_donate_times").OneLine(),
+                            Words("0/5", 22).Tint(Theme.Amber).OneLine().Named("DonateTimes").As(out page._DonateTimes)
+                        )
+                        .Gap(6),
                     Spacer(),
                     GoButton("club_donate_send").Named("Donate").As(out page._DonateBtn),
                     PlainButton("club_donate_reset")
@@ -277,7 +280,8 @@ public sealed partial class ClubDisplay : Component
         var cache = game.UserCache;
         _ReqJoin.Node.Active = game._ClubID == 0;
         var own = game._ClubID != 0 && game._ClubID == _ClubId;
-        _Leave.Node.Active = _Chat.Node.Active = _Middle.Active = own;
+        // The player leaves from their own member row, at the head of the list or right below the head.
+        _Chat.Node.Active = _Middle.Active = own;
         if (cache.ClubInfo.TryGetValue(_ClubId, out var info))
         {
             _Name.Value = info.club_name;
@@ -480,7 +484,6 @@ public sealed partial class ClubDisplay : Component
             if (_ClubId != 0)
                 NetworkHelper.SendSendClubJoinReq(_ClubId);
         });
-        _Leave.Pressable(AskLeave);
         _InviteMember.Pressable(OnInvite);
         _EditBtn.Pressable(() => UIEditClub.Create(_ClubId));
         _Options.Pressable(() => UIClubOption.Create());

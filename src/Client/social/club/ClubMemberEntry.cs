@@ -131,7 +131,8 @@ public sealed class ClubMemberEntry : Component
         (_LeagueGroup, _ScoreSuffix) = (league, suffix);
         var quest = Row(
                 Glyph("star", 24).Tint(Theme.Amber),
-                Words("0", 20).OneLine().Named("QuestPoints").As(out _QuestPointText)
+                Words("0", 20).OneLine().Named("QuestPoints").As(out _QuestPointText),
+                Caption("club_member_quest_points").OneLine()
             )
             .Named("Quest")
             .Gap(4);

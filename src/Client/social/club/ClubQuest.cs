@@ -43,9 +43,9 @@ public sealed class ClubQuest : Component
     Toggle _DummyListBtn = null!;
     Toggle _PokerListBtn = null!;
     Toggle _SlotListBtn = null!;
-    Node _DummyListQuest = null!;
-    Node _PokerListQuest = null!;
-    Node _SlotListQuest = null!;
+    Node[] _DummyListQuest = [];
+    Node[] _PokerListQuest = [];
+    Node[] _SlotListQuest = [];
     Node _DummyListArrow = null!;
     Node _PokerListArrow = null!;
     Node _SlotListArrow = null!;
@@ -107,55 +107,65 @@ public sealed class ClubQuest : Component
                     Tab("club_quest_rewards", group).As(out page._RewardTab)
                 )
                 .Wide(640);
-            // The club's tasks by game, each game's a list that its header folds away.
-            Node GameList(string key, string picture, out Toggle button, out Node arrow, out Node list, Node[] tasks)
+            // The club's tasks by game, each game's under a header that folds them away. Headers and tasks are rows
+            // of the one list, so that the list rests on whole tasks rather than on whole games.
+            IEnumerable<Node> GameList(
+                string key,
+                string picture,
+                out Toggle button,
+                out Node arrow,
+                out Node[] list,
+                Node[] tasks
+            )
             {
                 arrow = Glyph("down", 28).Tint(Theme.Amber).Named("Arrow");
-                list = Column(tasks).Named("Quests").Gap(8).FillWidth();
+                list = tasks;
                 var header = Row(Picture(picture, 40), Label(key, 22).OneLine(), Spacer(), arrow)
                     .Named("Header")
                     .Gap(12)
                     .Pad(14, 0)
-                    .High(52)
+                    .High(48)
                     .FillWidth()
                     .Backed(Theme.Inset)
                     .Toggled(true)
                     .As(out button);
-                return Column(header, list).Named(key).Gap(8).FillWidth();
+                return [Column(header).Named(key).FillWidth(), .. tasks];
             }
             var party = ScrollList(
                     out _,
-                    GameList(
-                        "club_quest_today_dummy",
-                        "TabIcon/cards",
-                        out page._DummyListBtn,
-                        out page._DummyListArrow,
-                        out page._DummyListQuest,
-                        [
-                            ClubQuestEntry.Layout(_DummyPlay, 200, 60, "club_task_dummy_play", "TabIcon/cards"),
-                            ClubQuestEntry.Layout(_DummyWin, 80, 90, "club_task_dummy_win", "TabIcon/cards"),
-                        ]
-                    ),
-                    GameList(
-                        "club_quest_today_poker",
-                        PokerIcon,
-                        out page._PokerListBtn,
-                        out page._PokerListArrow,
-                        out page._PokerListQuest,
-                        [ClubQuestEntry.Layout(_PokerWin, 80, 90, "club_task_poker_win", PokerIcon)]
-                    ),
-                    GameList(
-                        "club_quest_today_slot",
-                        "TabIcon/jackpot",
-                        out page._SlotListBtn,
-                        out page._SlotListArrow,
-                        out page._SlotListQuest,
-                        [
-                            ClubQuestEntry.Layout(_SlotPair, 300, 40, "club_task_slot_two", "TabIcon/jackpot"),
-                            ClubQuestEntry.Layout(_SlotTriple, 30, 120, "club_task_slot_three", "TabIcon/jackpot"),
-                        ]
-                    ),
-                    ClubQuestEntry.Layout(_CheckIn, 60, 50, "club_task_check_in", "CurrencyIcon/club_coin")
+                    [
+                        .. GameList(
+                            "club_quest_today_dummy",
+                            "TabIcon/cards",
+                            out page._DummyListBtn,
+                            out page._DummyListArrow,
+                            out page._DummyListQuest,
+                            [
+                                ClubQuestEntry.Layout(_DummyPlay, 200, 60, "club_task_dummy_play", "TabIcon/cards"),
+                                ClubQuestEntry.Layout(_DummyWin, 80, 90, "club_task_dummy_win", "TabIcon/cards"),
+                            ]
+                        ),
+                        .. GameList(
+                            "club_quest_today_poker",
+                            PokerIcon,
+                            out page._PokerListBtn,
+                            out page._PokerListArrow,
+                            out page._PokerListQuest,
+                            [ClubQuestEntry.Layout(_PokerWin, 80, 90, "club_task_poker_win", PokerIcon)]
+                        ),
+                        .. GameList(
+                            "club_quest_today_slot",
+                            "TabIcon/jackpot",
+                            out page._SlotListBtn,
+                            out page._SlotListArrow,
+                            out page._SlotListQuest,
+                            [
+                                ClubQuestEntry.Layout(_SlotPair, 300, 40, "club_task_slot_two", "TabIcon/jackpot"),
+                                ClubQuestEntry.Layout(_SlotTriple, 30, 120, "club_task_slot_three", "TabIcon/jackpot"),
+                            ]
+                        ),
+                        ClubQuestEntry.Layout(_CheckIn, 60, 50, "club_task_check_in", "CurrencyIcon/club_coin"),
+                    ]
                 )
                 .Named("Party");
             Node Today(string key, string picture, out Text amount) =>
@@ -210,7 +220,7 @@ public sealed class ClubQuest : Component
     (Toggle Tab, Node Content)[] TabsAndContents =>
         [(_PartyTab, _PartyContent), (_SoloTab, _SoloContent), (_RewardTab, _RewardContent)];
 
-    (Toggle Button, Node List, Node Arrow)[] GameLists =>
+    (Toggle Button, Node[] List, Node Arrow)[] GameLists =>
         [
             (_DummyListBtn, _DummyListQuest, _DummyListArrow),
             (_PokerListBtn, _PokerListQuest, _PokerListArrow),
@@ -259,7 +269,12 @@ public sealed class ClubQuest : Component
             });
         foreach (var (button, list, arrow) in GameLists)
         {
-            void Show(bool on) => (list.Active, arrow.Scale) = (on, new(1, on ? -1 : 1));
+            void Show(bool on)
+            {
+                foreach (var task in list)
+                    task.Active = on;
+                arrow.Scale = new(1, on ? -1 : 1);
+            }
             button.Changed.Add(Show);
             Show(button.IsOn);
         }

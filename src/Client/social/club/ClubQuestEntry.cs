@@ -41,18 +41,20 @@ public sealed class ClubQuestEntry : Component
                         .Gap(4)
                         .Align(Anchor.Left)
                         .FillWidth(),
-                    Column(
-                            Picture("CurrencyIcon/exp", 40),
+                    Row(
+                            Picture("CurrencyIcon/exp", 36),
                             Words("", 20).Tint(Theme.Amber).OneLine().As(out entry._RewardText)
                         )
                         .Named("Reward")
-                        .Wide(80),
+                        .Gap(4)
+                        .Wide(100),
                     Glyph("check", 40).Tint(Theme.Good).Named("Complete").Hidden().As(out entry._CompleteOverlay)
                 )
                 .Named(descCode)
                 .Gap(14)
-                .Pad(14, 8)
-                .High(88)
+                .Pad(14, 6)
+                // Low enough that beneath a game's header the quest page shows two whole tasks.
+                .High(74)
                 .FillWidth()
                 .Backed(Theme.Plate);
         });

@@ -393,12 +393,10 @@ public sealed class UIFriend : Component, IUI
             )
             .Named("FriendList")
             .Gap(12)
-            .Pad(24, 20)
-            .Wide(560)
-            .FillHeight()
+            .Pad(24, 14)
             .Backed(Theme.Window)
             .Blocking()
-            .Centered(Anchor.Right, -290);
+            .Dock(Anchor.Right, 560, margin: 8);
     }
 
     [Family]

@@ -106,13 +106,34 @@ public sealed class DialogFrame : Component
                 HideBackdropOf(older);
             }
         if (!HidesEvery)
+        {
+            StepAsideAbove(order, mine);
             return;
+        }
         // Wherever the bar is drawn: one beneath shows through the dimming, one above over it.
         foreach (var bar in Stage.FindAll<GivesWay>())
             if (bar.Node.Root != Node.Root && !_Aside.Contains(bar))
             {
                 bar.StepAside(this);
                 _Aside.Add(bar);
+            }
+    }
+
+    // A window that dims the screen beneath it, drawn beneath a bar's pieces that belong to the screen, has those step
+    // aside: they would stand bright over the shade.
+    void StepAsideAbove(List<Canvas> order, int mine)
+    {
+        if (Node.Root.GetInChildren<FreezeGround>() is not { Dims: true })
+            return;
+        foreach (var piece in GivesWay.OverDimmed)
+            if (
+                piece.Node.Root != Node.Root
+                && !_Aside.Contains(piece)
+                && order.IndexOf(piece.Node.GetInAncestors<Canvas>()!.RootCanvas) > mine
+            )
+            {
+                piece.StepAside(this);
+                _Aside.Add(piece);
             }
     }
 
@@ -139,7 +160,6 @@ public sealed class DialogFrame : Component
         var mine = Area();
         if (Node.Get<NarrowsToCanvas>()?.Corner is { ActiveInHierarchy: true } close)
             mine = Rect.Between(Vector2.Min(mine.Min, AreaOf(close).Min), Vector2.Max(mine.Max, AreaOf(close).Max));
-        var reach = mine.Grow(ClearGap);
         List<Canvas>? order = null;
         var pieces = GivesWay.ForDialogs;
         for (var i = pieces.Count - 1; i >= 0; i--)
@@ -149,7 +169,7 @@ public sealed class DialogFrame : Component
                 piece.Node.Root == Node.Root
                 || _Aside.Contains(piece)
                 || !piece.Node.ActiveInHierarchy
-                || !AreaOf(piece.Node).Overlaps(reach)
+                || !AreaOf(piece.Node).Overlaps(mine.Grow(piece.Reach))
             )
                 continue;
             // Only one drawn beneath the dialog: the draw order is asked for only when a piece stands near.

@@ -15,7 +15,25 @@ public sealed class GivesWay : Component
     /// </summary>
     public bool ToDialogs { get; init; }
 
+    /// <summary>
+    /// How near, in canvas units, a dialog's frame comes before the piece steps aside for it. A bar along the screen's
+    /// foot steps aside only where the frame reaches over it: left in sight under the dimming, its labels would peek
+    /// out cut beneath the frame and its ends beside it.
+    /// </summary>
+    public float Reach { get; init; } = DialogFrame.ClearGap;
+
+    /// <summary>
+    /// Whether the piece, drawn above the windows that take the lobby's screen, steps aside while such a window dims
+    /// the screen beneath it: the lobby's own pieces of its top bar, the player's name and the news strip, would stand
+    /// bright over the shade, where the balances that a window chose to show stay in sight.
+    /// </summary>
+    public bool OverDims { get; init; }
+
     static readonly List<GivesWay> toDialogs = [];
+    static readonly List<GivesWay> overDims = [];
+
+    /// <summary>The pieces in sight that step aside for a dimmed window drawn beneath them.</summary>
+    internal static IReadOnlyList<GivesWay> OverDimmed => overDims;
 
     /// <summary>The pieces in sight that step aside for dialogs.</summary>
     internal static IReadOnlyList<GivesWay> ForDialogs => toDialogs;
@@ -27,9 +45,15 @@ public sealed class GivesWay : Component
     {
         if (ToDialogs)
             toDialogs.Add(this);
+        if (OverDims)
+            overDims.Add(this);
     }
 
-    protected override void OnDisable() => toDialogs.Remove(this);
+    protected override void OnDisable()
+    {
+        toDialogs.Remove(this);
+        overDims.Remove(this);
+    }
 
     // The bar is veiled rather than faded: a fade of its own, as the lobby's pieces play when a menu opens, goes on
     // beneath the veil and leaves the bar as the fade left it once the scene goes.

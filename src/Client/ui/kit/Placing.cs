@@ -63,13 +63,18 @@ public static class Placing
         return node;
     }
 
-    /// <summary>A bar along one whole side of the parent: <c>Dock(Anchor.Top, 84)</c>.</summary>
-    public static Node Dock(this Node node, Vector2 side, float thickness)
+    /// <summary>
+    /// A bar along one whole side of the parent: <c>Dock(Anchor.Top, 84)</c>. With a margin it stands that far in
+    /// from the side and from both ends, so that a framed panel shows its whole frame.
+    /// </summary>
+    public static Node Dock(this Node node, Vector2 side, float thickness, float margin = 0)
     {
         var along = side.X == 0.5f ? Vector2.UnitX : Vector2.UnitY;
+        var across = Vector2.One - along;
         node.Sized(0).At(side);
         (node.AnchorMin, node.AnchorMax) = (side - along / 2, side + along / 2);
-        node.SizeDelta = (Vector2.One - along) * thickness;
+        node.SizeDelta = across * thickness - along * (2 * margin);
+        node.AnchoredPosition = (new Vector2(0.5f) - side) * across * (2 * margin);
         return node;
     }
 

@@ -71,7 +71,11 @@ public sealed class ControlEndGame : Component
                 Picture(null, 50).Named("Order").As(out _OrderImage),
                 ControlAvatar.Layout(60, name).As(out _ControlAvatar),
                 Column(name, Words("", 22).OneLine().Align(Anchor.Left).FillWidth().As(out _Point)).Gap(0).FillWidth(),
-                Row(Picture(null, 30).Named("ChipImage").As(out _ChipImage), Words("", 24).OneLine().As(out _Chip))
+                // The picture's place stays when a result of nothing hides it, so that every amount starts at one edge.
+                Row(
+                        Box("ChipPlace", Picture(null, 30).Named("ChipImage").As(out _ChipImage)).Sized(30),
+                        Words("", 24).OneLine().Align(Anchor.Left).FillWidth().As(out _Chip)
+                    )
                     .Named("Chips")
                     .Gap(6)
                     .Pad(10, 0)

@@ -11,11 +11,16 @@ public sealed class ControlEndRound : Component
     public const float Width = 1170;
     public const float NarrowWidth = 946;
     const float CardHeight = 66;
-    const float CardWidth = 360;
+    const float CardWidth = 346;
     const float HandWidth = 150;
     const float Padding = 6;
     const float BadgeGap = 2;
     const float CompactBadge = 28;
+
+    // Room for the longest of the three words beside a score of three digits, and its sign.
+    const float BreakdownWidth = 150;
+    const float NarrowBreakdownWidth = 152;
+    const float PointsWidth = 54;
 
     /// <summary>A card the player used; a clear colour means no tint.</summary>
     public readonly record struct UseCard(int card, Color color, bool end_card);
@@ -134,7 +139,9 @@ public sealed class ControlEndRound : Component
                 Part("end_round_badges", out _SpecialScore)
             )
             .Gap(0)
-            .Wide(140);
+            .Wide(BreakdownWidth);
+        // The two totals stand further apart than the row's pieces, so that two wide scores never read as one.
+        var scores = Row(totals[0].Named("RoundScore"), totals[1].Named("RoomScore")).Named("Totals").Gap(8);
         // The row's pieces and their gaps come to less than its width, so that the totals keep clear of its edge.
         return Row(
                 Picture(null, 48).Named("Rank").As(out _RankImage).As(out Node rank),
@@ -142,8 +149,7 @@ public sealed class ControlEndRound : Component
                 cards,
                 Column().Named("Special").Gap(BadgeGap).Wide(BadgeLayouts.Size.X).As(out _Special),
                 breakdown,
-                totals[0].Named("RoundScore"),
-                totals[1].Named("RoomScore")
+                scores
             )
             .Named("EndRoundRow")
             .Pad(18, Padding)
@@ -158,10 +164,13 @@ public sealed class ControlEndRound : Component
                     {
                         line.Pad(narrow ? 10 : 18, Padding).Gap(narrow ? 4 : 8).Width = narrow ? NarrowWidth : Width;
                         rank.Width = rank.Height = narrow ? 40 : 48;
-                        player.Width = narrow ? 124 : 130;
+                        player.Width = narrow ? 122 : 130;
                         cards.Width = _CardWidth = narrow ? 202 : CardWidth;
+                        breakdown.Width = narrow ? NarrowBreakdownWidth : BreakdownWidth;
+                        scores.Gap(narrow ? 10 : 8);
                         foreach (var total in totals)
-                            total.Width = narrow ? 78 : 86;
+                            total.Width = narrow ? 70 : 86;
+                        _RoundScore.FontSize = _RoomScore.FontSize = narrow ? 24 : 26;
                     }
                 )
             );
@@ -187,10 +196,17 @@ public sealed class ControlEndRound : Component
                 .Gap(2)
                 .As(out panel);
 
+        // The words start at the column's left edge and the points end at its right, each in a column of its own, so
+        // that the lines of every row stand in one grid whatever their points' widths.
         static Node Part(string key, out Text value) =>
             Row(
-                    Caption(key).Tint(Theme.Ink.WithAlpha(0.7f)).Font(18, bold: false).OneLine().FillWidth(),
-                    Words("", 18).OneLine().As(out value)
+                    Caption(key)
+                        .Tint(Theme.Ink.WithAlpha(0.7f))
+                        .Font(18, bold: false)
+                        .OneLine()
+                        .Align(Anchor.Left)
+                        .FillWidth(),
+                    Words("", 18).OneLine().Align(Anchor.Right).Wide(PointsWidth).As(out value)
                 )
                 .Gap(4)
                 .FillWidth();

@@ -7,13 +7,16 @@ public sealed class ControlResultScore : Component
     Node _BG = null!;
     Text[] _ScoreText = null!;
 
+    // A place beyond the players is marked in the colour of a score of nothing, on the line's light paper.
+    static readonly string Dash = $"<color=#{Helper.GetPointColor(0)}>-</color>";
+
     public Color[] _BGColor { get; set; } = [Color.White, new(1, 248 / 255f, 209 / 255f)];
 
     public void AddScore(int round, int[] score)
     {
         _RoundText.SetKeyFormat("round_n", [round]);
         for (var i = 0; i < _ScoreText.Length; i++)
-            _ScoreText[i].Value = i < score.Length ? Helper.GetScoreText(score[i]) : "-";
+            _ScoreText[i].Value = i < score.Length ? Helper.GetScoreText(score[i]) : Dash;
         _BG.Backed(new ShapeStyle(_BGColor[round % 2], 10));
     }
 

@@ -92,11 +92,9 @@ public sealed class UIEndGame : Component, IUI
             }
             else
                 AddPlayerChipEmpty(p);
+        // A place that nobody took scored nothing: its column shows a dash, never a score of 0.
         foreach (var (index, round) in result.score.Index())
-            AddRoundScore(
-                index + 1,
-                [.. _Panel.Index().Select(place => place.Index < order.Count ? ScoreOf(round, order[place.Index]) : 0)]
-            );
+            AddRoundScore(index + 1, [.. order.Select(seat => ScoreOf(round, seat))]);
     }
 
     static int ScoreOf(int[] round, int seat) => seat < round.Length ? round[seat] : 0;

@@ -4,6 +4,13 @@ public sealed partial class UICenter
 {
     const float CardHeight = 122;
     const float StockY = 58;
+    const float StockX = -226;
+    const float StockWidth = CardHeight * CardLayout.CARD_RATIO;
+    const float PileWidth = 440;
+
+    // The pile starts this far beyond the stock's edge, with the stock's second card drawn out towards it, so that
+    // the two read as two piles.
+    const float PileGap = 24;
 
     /// <summary>The top edge of the stock and the pile, from the table's middle.</summary>
     public const float StockTop = StockY + CardHeight / 2 + 6;
@@ -27,13 +34,13 @@ public sealed partial class UICenter
                 )
                 .Sized(CardHeight * CardLayout.CARD_RATIO, CardHeight)
                 .Pressable()
-                .Centered(Anchor.Center, -214, StockY)
+                .Centered(Anchor.Center, StockX, StockY)
                 .As(out centre._Stock);
             centre._StockButton = stock.Require<Button>();
             var pile = Box("Discard")
                 .With(new CardLayout { IsDiscardPile = true })
-                .Sized(440, CardHeight)
-                .Centered(Anchor.Center, 58, StockY)
+                .Sized(PileWidth, CardHeight)
+                .Centered(Anchor.Center, StockX + StockWidth / 2 + PileGap + PileWidth / 2, StockY)
                 .As(out centre._Discard);
             centre._DiscardLayout = pile.Require<CardLayout>();
             return Box("Center", stock, pile).Stretch();

@@ -78,8 +78,19 @@ public sealed partial class UICommand
                 .Named("Waiting")
                 .Centered(Anchor.Center, y: PanelY)
                 .Upright()
-                // On a narrow canvas the row stands closer together, clear of the player's name beside it.
-                .Do(row => row.WhenNarrower(1280, narrow => row.Gap(narrow ? 10 : 16)))
+                // On a narrow canvas the row stands closer together and its buttons as narrow as their words allow,
+                // clear of the plates of the seats on either side.
+                .Do(row =>
+                    row.WhenNarrower(
+                        1280,
+                        narrow =>
+                        {
+                            row.Gap(narrow ? 10 : 16);
+                            foreach (var button in row.Children)
+                                button.Pad(narrow ? 16 : 22, 4).AtLeast(narrow ? 140 : 170);
+                        }
+                    )
+                )
                 .Hidden();
             panel._Panel = [commands, layoff, waiting];
             return Box("Command", commands, layoff, waiting).Stretch();

@@ -60,7 +60,11 @@ public sealed partial class UIConsole
                         .Upright()
                         .As(out hand._Emotion),
                     // Beyond the far end of a hand as long as its row, which a pick-up of the whole pile can bring.
-                    PlainButton("table_sort", hand.DoHandSort).Named("Sort").Centered(Anchor.Bottom, 560, 52).Upright()
+                    PlainButton("table_sort", hand.DoHandSort)
+                        .Named("Sort")
+                        .Centered(Anchor.Bottom, 560, 52)
+                        .Upright()
+                        .As(out hand._Sort)
                 )
                 .Stretch();
         });

@@ -14,6 +14,7 @@ public sealed partial class UIConsole : Component
     Node _ShowSpaytoPhrase = null!;
     Node _SpaytoClock = null!;
     Node _Emotion = null!;
+    Node _Sort = null!;
     CardLayout _CardLayout = null!;
     int _SortMode;
     bool _ShowCancel;
@@ -61,6 +62,14 @@ public sealed partial class UIConsole : Component
         panel.onConsoleAddCard += AddPickedCard;
         panel.onConsoleRemoveCard += RemoveCard;
         panel.onUnfreezeHandCard += UnfreezeAll;
+    }
+
+    // A hand with no cards, before the deal or while the player watches, has nothing to sort.
+    protected override void OnUpdate()
+    {
+        var dealt = _Panel.ChildCount > 0;
+        if (_Sort.Active != dealt)
+            _Sort.Active = dealt;
     }
 
     protected override void OnDestroy()

@@ -39,6 +39,10 @@ public sealed partial class UIPlayerCard
 
     const float Gap = 8;
 
+    // Below the turn's buttons the melds keep further off than from each other, so that neither reads as part of the
+    // other.
+    const float ButtonClearance = 20;
+
     // Canvas units from the top down to an upper seat's melds where the felt shrinks: below the room's line, which
     // rises there above the felt.
     const float UpperMeldsTop = 150;

@@ -75,7 +75,7 @@ public sealed partial class UIPlayerCard : Component
                 // them, three to a row, from the seat's fan to the middle.
                 across = ControlPlayerCard.Columns * 3 / 2;
                 var size = ControlPlayerCard.SizeOf(across);
-                var top = UICommand.BottomOf(shrink) - Gap;
+                var top = UICommand.BottomOf(shrink) - ButtonClearance;
                 var wide = (Math.Abs(inner) - Gap / 2) / size.X;
                 var high = (top - low.Max.Y - Gap) / size.Y;
                 scale = Math.Min(wide, high);

@@ -128,8 +128,9 @@ public sealed class UIGameTopSection : Component
         return Box("GameTopSection", left, right)
             .Dock(Anchor.Top, 84)
             .With(new NotchShrink { left = true, right = true })
-            // Drawn above the table's windows, the bar would stand undimmed over a duel's reveal, and its quest list with it.
-            .With<GivesWay>()
+            // Drawn above the table's windows, the bar would stand undimmed over a duel's reveal, and its quest list with it;
+            // drawn beneath a dialog that reaches up over it, its ends would peek out beside the dialog's title.
+            .With(new GivesWay { ToDialogs = true, Reach = 0 })
             // The menu stands with the other ways to the settings on the right; on a narrow canvas the room's chat
             // in the middle needs that room, and the menu goes beside the ways out on the left.
             .WhenNarrower(Screen.ReferenceSize.X - 100, narrow => _Menu.Node.SetParent(narrow ? left : right));

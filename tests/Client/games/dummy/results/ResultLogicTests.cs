@@ -208,6 +208,12 @@ public sealed class ResultLogicTests : UiTest
             else
                 Assert.Empty(texts);
         }
+        // Every round names the two players' scores, and a dash in the places that nobody took.
+        foreach (var line in Stage.FindAll<ControlResultScore>())
+        {
+            Assert.Contains(">-<", line.Node["Score2"].Require<Text>().Value);
+            Assert.Contains(">-<", line.Node["Score3"].Require<Text>().Value);
+        }
         Assert.Contains(Driver.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("result"));
         Assert.DoesNotContain(Driver.Logged, entry => entry.Level >= LogLevel.Error);
     }

@@ -294,9 +294,11 @@ public sealed class TableWidgetTests : UiTest
     }
 
     [Fact]
-    public void The_sort_button_takes_turns_between_the_order_of_the_cards_and_that_of_their_faces()
+    public void The_sort_button_comes_with_the_deal_and_takes_turns_between_the_order_of_the_cards_and_that_of_their_faces()
     {
         var hand = UIConsole.GetInstance()!;
+        // Before the deal there is nothing to sort.
+        Assert.False(hand.Node["Sort"].Active);
         // The ace of clubs, the two of diamonds, the seven of clubs and the six of hearts.
         hand.InitCard([12, 13, 5, 30]);
         Run(0.5);
