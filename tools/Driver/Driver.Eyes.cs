@@ -127,6 +127,7 @@ public sealed partial class Driver
             GridTilesCutAtSides(),
             PlatesCutAcrossSidewaysLists(),
             PlatesAgainstScreenSides(),
+            FramesOffTheScreen(),
             PicturesCutAtStart(),
             MascotsCutByTheScreen(),
             RoomForARow(),
