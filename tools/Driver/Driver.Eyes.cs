@@ -110,6 +110,8 @@ public sealed partial class Driver
             PiecesOffTheirPlates(),
             WordsOffTheirRows(),
             TickersBetweenPasses(),
+            TickersCutHard(),
+            HyphenedWordsParted(),
             CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
