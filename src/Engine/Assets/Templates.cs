@@ -74,13 +74,21 @@ public static class Templates
                 return known;
             var layouts = new Dictionary<Type, List<string>>();
             var families = new List<MethodInfo>();
-            foreach (
-                var method in AssemblyIndex.MarkedMethods(assembly)
-                    ?? assembly
-                        .GetTypes()
-                        .Where(type => type.Name[0] != '<')
-                        .SelectMany(type => type.GetMethods(declared))
-            )
+            // The build's list, else the metadata, else reflection over every type: the list spares the start the
+            // library that reads metadata, and the metadata spares it the loading of every type.
+            var (marked, candidates) =
+                MarkIndexes.Built(assembly)
+                ?? MarkIndexes.Read(assembly)
+                ?? (
+                    [
+                        .. assembly
+                            .GetTypes()
+                            .Where(type => type.Name[0] != '<')
+                            .SelectMany(type => type.GetMethods(declared)),
+                    ],
+                    assembly.GetTypes()
+                );
+            foreach (var method in marked)
             {
                 if (method.ReturnType == typeof(Node))
                 {
@@ -100,7 +108,7 @@ public static class Templates
             }
             var index = new Index(
                 [
-                    .. (AssemblyIndex.ManifestCandidates(assembly) ?? assembly.GetTypes())
+                    .. candidates
                         .Where(type =>
                             type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IManifest))
                         )

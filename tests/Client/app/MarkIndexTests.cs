@@ -1,0 +1,31 @@
+namespace Cardvale.Client.Tests;
+
+/// <summary>The list that the build writes of the game's marks is what its metadata holds, in the same order.</summary>
+public sealed class MarkIndexTests
+{
+    [Fact]
+    public void The_built_list_names_every_marked_method_and_manifest_that_the_metadata_holds()
+    {
+        var assembly = typeof(Kit).Assembly;
+        var built =
+            MarkIndexes.Built(assembly) ?? throw new InvalidOperationException("The game was built without it.");
+        var read = MarkIndexes.Read(assembly) ?? throw new InvalidOperationException("The metadata could not be read.");
+
+        // The families run in this order, and some register what an earlier one made.
+        Assert.Equal(Names(read.Marked), Names(built.Marked));
+        Assert.NotEmpty(built.Marked);
+        Assert.Equal(Manifests(read.Manifests), Manifests(built.Manifests));
+        Assert.Contains(built.Manifests, type => type.Name == "DummyFeature");
+    }
+
+    static string[] Names(IEnumerable<System.Reflection.MethodInfo> methods) =>
+        [.. methods.Select(method => $"{method.DeclaringType!.FullName}.{method.Name}")];
+
+    static string[] Manifests(IEnumerable<Type> candidates) =>
+        [
+            .. candidates
+                .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IManifest)))
+                .Select(type => type.FullName!)
+                .Order(StringComparer.Ordinal),
+        ];
+}
