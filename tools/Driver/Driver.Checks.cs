@@ -20,6 +20,8 @@ public sealed partial class Driver
         "Lumora",
         "OTP",
         "ID",
+        // The mark before a chest's number in the inbox, in either language.
+        "id",
         "BB",
         "SB",
         "OK",

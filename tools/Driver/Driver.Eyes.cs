@@ -125,6 +125,7 @@ public sealed partial class Driver
             GridTilesCutAtSides(),
             PlatesCutAcrossSidewaysLists(),
             PlatesAgainstScreenSides(),
+            FramesOffTheScreen(),
             PicturesCutAtStart(),
             MascotsCutByTheScreen(),
             RoomForARow(),

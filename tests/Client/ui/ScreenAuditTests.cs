@@ -120,6 +120,16 @@ public sealed class ScreenAuditTests : UiTest
             { "a plate pressed against the screen's side", () => [AtTheSide(3)], "Plate against the screen's side" },
             { "a plate the kit's margin from the screen's side", () => [AtTheSide(Upright.EdgeMargin)], null },
             { "a bar run to the screen's side", () => [AtTheSide(0)], null },
+            {
+                "a framed side panel higher than the screen, its foot and corners unseen",
+                () => [Kit.Slab(Theme.Window, 300, 2000).Centered(Anchor.Right, -150)],
+                "Frame off the screen"
+            },
+            {
+                "a framed side panel docked within the screen's edges",
+                () => [Kit.Slab(Theme.Window).Dock(Anchor.Right, 300, margin: 8)],
+                null
+            },
             { "a list whose last row is cut at its foot", () => [Rows(whole: false)], "Row cut at a list's foot" },
             { "a list that rests on whole rows", () => [Rows(whole: true)], null },
             {

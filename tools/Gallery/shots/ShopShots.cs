@@ -67,7 +67,8 @@ static class ShopShots
         driver.TakeStartChips();
         NetworkHelper.SendShopRequestProductList();
         driver.WaitFor(() => driver.Game.ShopData.CostOfOtherProduct.Count > 0, seconds: 10, "the unit costs");
-        var view = Driver.OpenView(OtherProductPanel.Width + 56, 680);
+        // Clear of the lobby's top bar, over the middle of the screen.
+        var view = Driver.OpenView(OtherProductPanel.Width + 56, 580);
         var products = driver.Game.ShopData.ChipToTicketDiamondProductList;
         foreach (var type in (ShopProductType[])[ShopProductType.CHIP2TICKET, ShopProductType.CHIP2DIAMOND])
             GameObjectFactory.NewOtherProductPanel(
@@ -77,7 +78,10 @@ static class ShopShots
             );
         GameObjectFactory.NewOtherProductPanel((uint)ShopProductType.MINIGAME, [], view);
         driver.Snap("shop-exchange-panels", settle: 1.5);
-        view.Require<ScrollView>().ScrollToEnd();
+        // A panel of a type that the shop does not know, alone and whole.
+        view.Require<ScrollView>().Content!.DestroyChildren();
+        GameObjectFactory.NewOtherProductPanel((uint)ShopProductType.MINIGAME, [], view);
+        view.Require<ScrollView>().ScrollToStart();
         driver.Snap("shop-exchange-panel-unknown", settle: 1);
         view.Require<ScrollView>().Content!.DestroyChildren();
         foreach (var (type, list) in driver.Game.ShopData.ClubProductList)

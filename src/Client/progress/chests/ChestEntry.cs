@@ -145,7 +145,8 @@ public sealed class UserChestObject : Component
         }
     }
 
-    void SetId(uint id) => _IdText.Value = $"#{id.ToString(CultureInfo.InvariantCulture)}";
+    // The chest's number, as the service's support asks for it.
+    void SetId(uint id) => _IdText.Value = $"#id: {id.ToString(CultureInfo.InvariantCulture)}";
 
     // The chest is marked opened only once the request can go: a request made offline would be dropped.
     void OnPress(Action markOpened) =>

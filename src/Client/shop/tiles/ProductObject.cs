@@ -147,16 +147,24 @@ public class ProductObject : Component
                     )
                     .Gap(6)
                     .High(36),
+                // The VIP points stand beside the picture, at its foot, and the two are centred together: laid on the
+                // picture's corner they covered a large pile.
                 Box(
                         "Picture",
-                        Picture(null, 126, 100).Named("ProductImage").As(out _ProductImage),
-                        Row(Picture("CurrencyIcon/vip", 30), Words("", 19).OneLine().Tint(Theme.Amber).As(out _VipText))
-                            .Named("VipGain")
-                            .As(out _VipGain)
-                            .Gap(2)
-                            .Hidden()
-                            // Its right edge inside the tile, however long the number.
-                            .At(Anchor.BottomRight, -4, 2)
+                        Row(
+                                Picture(null, 126, 100).Named("ProductImage").As(out _ProductImage),
+                                Row(
+                                        Picture("CurrencyIcon/vip", 30),
+                                        Words("", 19).OneLine().Tint(Theme.Amber).As(out _VipText)
+                                    )
+                                    .Named("VipGain")
+                                    .As(out _VipGain)
+                                    .Gap(2)
+                                    .Hidden()
+                            )
+                            .Gap(4)
+                            .Align(Anchor.Bottom)
+                            .Centered(Anchor.Center)
                     )
                     .Sized(Width - 20, 100),
                 Row(

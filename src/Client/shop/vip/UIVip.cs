@@ -152,37 +152,30 @@ public sealed class UIVip : UIBase
                         )
             ),
         ];
+        // One band: the level beside its badge, the bar with what is left to the next level, the next badge and the shop.
         var header = Row(
-                Picture("VipIcon/vip_0", 72).As(out _CurrentVipLogo),
+                Picture("VipIcon/vip_0", 60).As(out _CurrentVipLogo),
+                Label("", 26).OneLine().Tint(Theme.Amber).As(out _VipLevelText),
                 Column(
-                        Label("", 26).OneLine().Tint(Theme.Amber).As(out _VipLevelText).Align(Anchor.Left),
-                        Row(GaugeBar(360, 18, Theme.Plum).As(out _ExpFilled), Words("", 20).OneLine().As(out _ExpText))
+                        Row(GaugeBar(300, 18, Theme.Plum).As(out _ExpFilled), Words("", 20).OneLine().As(out _ExpText))
                             .Gap(12),
                         Row(Caption("vip_exp_left"), Words("0", 20).OneLine().Tint(Theme.Amber).As(out _ExpLeftText))
                             .Gap(8)
                             .As(out _ExpLeft),
                         Label("vip_top_level", 20).As(out _TopPayLevelText).Hidden()
                     )
-                    .Gap(6)
+                    .Gap(4)
                     .Align(Anchor.Left)
                     .FillWidth(),
-                Picture("VipIcon/vip_1", 64).As(out _NextVipLogo),
+                Picture("VipIcon/vip_1", 56).As(out _NextVipLogo),
                 PrimaryButton("vip_to_shop", OnShop).Named("Shop")
             )
-            .Gap(18)
+            .Gap(16)
             .FillWidth();
         // Below the lobby's top bar, which shows the VIP points.
-        return Column(
-                // The close button on the left, clear of the top bar's currencies, which on a narrow window
-                // reach down to the window's top right corner.
-                Row(
-                        RoundButton("close", Close).Named("close"),
-                        Picture("Ornament/flower", 34),
-                        Heading("vip_title"),
-                        Spacer()
-                    )
-                    .Gap(12)
-                    .FillWidth(),
+        return Dialog(
+                "vip_title",
+                Close,
                 header,
                 Tabs(_PageTabs),
                 Row(
@@ -197,11 +190,7 @@ public sealed class UIVip : UIBase
             )
             .Named("Vip")
             .Gap(4)
-            // Room under the table's last row, and under the frame the foot of the screen.
-            .Pad(new Insets(24, 12, 24, 16))
             .Wide(1000)
-            .Backed(Theme.Window)
-            .Blocking()
-            .Do(window => window.AnchoredPosition = new(0, -58));
+            .Centered(Anchor.Center, y: -58);
     }
 }

@@ -42,33 +42,26 @@ public sealed partial class UIShop
         ];
         var tabs = Tabs(_Toggles).With(_ContentTab = new());
         _ContentTab.SetContent(pages);
-        // Below the lobby's top bar, which shows the currencies of the chosen tab. The close button is on the left,
-        // clear of those currencies, which on a narrow window reach down to the window's top right corner.
-        return Column(
-                Row(
-                        RoundButton("close", Close).Named("close"),
-                        Picture("Ornament/flower", 34),
-                        Heading("shop_title"),
-                        Spacer(),
-                        Row(Glyph("clock", 26).Tint(Theme.Amber), Words("", 20).OneLine().As(out _LimitedTimerText))
-                            .Named("LimitedOffer")
-                            .Gap(8)
-                            .As(out _BadgeLto)
-                            .Hidden(),
-                        LinkButton("shop_contact", null).Named("ContactTeam").As(out _ContactTeam)
-                    )
-                    .Gap(12)
-                    .FillWidth(),
-                tabs,
-                Box("Pages", pages).FillWidth().High(PagesHeight)
+        // Below the lobby's top bar, which shows the currencies of the chosen tab. The limited offer's clock and the
+        // way to the team stand in the band of the title ribbon, either side of it, leaving the height to the tiles.
+        return Dialog("shop_title", Close, tabs, Box("Pages", pages).FillWidth().High(PagesHeight))
+            .With(
+                Row(Glyph("clock", 26).Tint(Theme.Amber), Words("", 20).OneLine().As(out _LimitedTimerText))
+                    .Named("LimitedOffer")
+                    .Gap(8)
+                    .Pin(Anchor.TopLeft, Anchor.Left, 40, -34)
+                    .As(out _BadgeLto)
+                    .Hidden(),
+                LinkButton("shop_contact", null)
+                    .Named("ContactTeam")
+                    .Pin(Anchor.TopRight, Anchor.Right, -80, -34)
+                    .As(out _ContactTeam)
             )
             .Named("Shop")
             .Gap(8)
-            .Pad(24, 12)
-            .Wide(Columns * ProductObject.Width + 2 * 12 + 76)
-            .Backed(Theme.Window)
-            .Blocking()
-            .Do(window => window.AnchoredPosition = new(0, -48));
+            .Pad(new Insets(40, 62, 40, 24))
+            .Wide(Columns * ProductObject.Width + 2 * 12 + 108)
+            .Centered(Anchor.Center, y: -58);
     }
 
     static Node Page(string name, params Node[] containers) =>
