@@ -109,6 +109,8 @@ public sealed partial class Driver
             PiecesOffTheirPlates(),
             WordsOffTheirRows(),
             TickersBetweenPasses(),
+            TickersCutHard(),
+            HyphenedWordsParted(),
             CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),

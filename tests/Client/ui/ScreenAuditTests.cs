@@ -554,6 +554,21 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a ring of words caught with a lone letter of each", () => [Ticker(-520, 270)], "Ticker between passes" },
             {
+                "a ticker that cuts its words hard at its ends",
+                () => [TickerStrip(0, -150)],
+                "Ticker cutting its words at its ends"
+            },
+            {
+                "a word joined by hyphens parted at a hyphen in a box that holds it whole",
+                () => [Kit.Words("Rock-\npaper-scissors", 24).Sized(500, 80).At(Anchor.Center)],
+                "Hyphened word parted though it fits a line"
+            },
+            {
+                "a word joined by hyphens parted at a hyphen in a box too narrow for it",
+                () => [Kit.Words("Rock-paper-scissors", 24).Sized(150, 80).At(Anchor.Center)],
+                null
+            },
+            {
                 "a locked button under a see-through cover",
                 () => [Locked(Kit.Slab(new(Theme.Ink.WithAlpha(0.55f), 14)).Stretch())],
                 "See-through cover over a button"
@@ -1627,9 +1642,12 @@ public sealed class ScreenAuditTests : UiTest
         Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
 
     /// <summary>A ticker's strip with its words moved along it, as a pass moves them, once at each place given.</summary>
-    static Node Ticker(params float[] xs)
+    static Node Ticker(params float[] xs) => TickerStrip(UIMovingTextAnnounce.EdgeFade, xs);
+
+    /// <summary>A ticker's strip that fades its words out over so many units at its ends.</summary>
+    static Node TickerStrip(float fade, params float[] xs)
     {
-        var strip = Kit.Box("View").Sized(560, 48).Clipped().With<Ticker>().At(Anchor.Center);
+        var strip = Kit.Box("View").Sized(560, 48).Clipped(fade: fade).With<Ticker>().At(Anchor.Center);
         foreach (var x in xs)
         {
             var words = Kit.Words("Welcome to the tables", 24).OneLine();
