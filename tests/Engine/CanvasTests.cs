@@ -224,6 +224,23 @@ public class CanvasTests : StageTest
             Node.Create(color).Add(canvas).Node.Add(new Shape { Color = Color.Parse(color), BlocksInput = true }).Node;
     }
 
+    /// <summary>Words that run through a faded clip come and go softly at its sides, and show whole between.</summary>
+    [Fact]
+    public void A_faded_clip_takes_its_contents_away_towards_its_sides()
+    {
+        var strip = Box(Surface, 400, 40);
+        strip.Add<Clip>().Fade = 40;
+        Box(strip, 600, 40).Add(new Shape { Color = Color.Parse("#ffffff") });
+        using var picture = SKBitmap.Decode(Renderer.CapturePng());
+        var (left, middle, y) = (683 - 200, 683, 384);
+        Assert.Equal(SKColors.White, picture.GetPixel(middle, y));
+        Assert.Equal(SKColors.White, picture.GetPixel(left + 41, y));
+        Assert.InRange(picture.GetPixel(left + 20, y).Red, 0x70, 0x90);
+        Assert.InRange(picture.GetPixel(left, y).Red, 0, 0x18);
+        Assert.InRange(picture.GetPixel(left + 399, y).Red, 0, 0x18);
+        Assert.Equal(picture.GetPixel(left + 20, y), picture.GetPixel(left + 379, y));
+    }
+
     [Fact]
     public void A_still_screen_is_not_drawn_again_and_a_moving_one_allocates_nothing()
     {

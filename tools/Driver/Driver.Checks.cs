@@ -1485,6 +1485,46 @@ public sealed partial class Driver
                 yield return $"Short name on two lines \"{text.PlainText}\" at {text.Node.Path}";
     }
 
+    /// <summary>
+    /// A word joined by hyphens, "rock-paper-scissors", parted at a hyphen where its text's width holds it whole: it
+    /// reads as two words, and belongs on a line of its own.
+    /// </summary>
+    IEnumerable<string> HyphenedWordsParted()
+    {
+        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node) && text.ShownLines > 1))
+        {
+            var lines = text.ShownLineTexts.ToList();
+            for (var i = 0; i + 1 < lines.Count; i++)
+            {
+                var (ending, next) = (lines[i].TrimEnd(' ', '\n'), lines[i + 1]);
+                if (ending is not [.., var letter, '-'] || !char.IsLetter(letter))
+                    continue;
+                var word = ending[(ending.LastIndexOf(' ') + 1)..] + next.Split(' ', '\n')[0];
+                var whole = new Text
+                {
+                    Value = word,
+                    FontSize = text.ShownSize,
+                    Bold = text.Bold,
+                    Family = text.Family,
+                    Rich = false,
+                }.MeasureAt(float.PositiveInfinity);
+                if (whole.X <= text.Node.Width)
+                    yield return $"Hyphened word parted though it fits a line \"{word}\" at {text.Node.Path}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// A ticker whose strip cuts its words hard at its ends: a letter shows cut through, and a Thai cluster cut to a
+    /// lone mark reads as a misspelling. Its clip fades them out instead.
+    /// </summary>
+    static IEnumerable<string> TickersCutHard()
+    {
+        foreach (var ticker in Stage.FindAll<Ticker>().Where(ticker => ticker.Node.ActiveInHierarchy))
+            if (ticker.Node.Get<Clip>() is not { IsRunning: true, Fade: > 0 })
+                yield return $"Ticker cutting its words at its ends at {ticker.Node.Path}";
+    }
+
     /// <summary>Whether a row places the node beside others.</summary>
     static bool InARow(Node node) => node.Parent?.Get<RowLayout>() is { Enabled: true } && !node.IgnoreLayout;
 

@@ -2,7 +2,8 @@ namespace Cardvale.Testing;
 
 // Flaws at the edges of things: words pressed against a plate's border that is not their own, a tile or a row that a
 // list rests on in the middle of, as if the list had stopped short, a grid's tile that a list's side cuts, a sideways
-// strip's cell cut at its foot, a plate pressed against the screen's side, and the mascot cut by the screen's side.
+// strip's cell cut at its foot, a plate pressed against the screen's side, a frame that runs off the screen, and the
+// mascot cut by the screen's side.
 public sealed partial class Driver
 {
     /// <summary>The least room, in canvas units, between letters and the border of a plate that is not theirs.</summary>
@@ -312,6 +313,49 @@ public sealed partial class Driver
                     $"Plate against the screen's side at {plate.Node.Path} ({gap / Screen.PixelsPerUnit:0.#} units from it)"
                 );
         }
+    }
+
+    /// <summary>
+    /// A framed plate, a window's or a panel's, that runs past the screen's edge: a side panel as high as the screen,
+    /// whose foot and corners are never seen. A backdrop that covers the screen, a plate that a list's view cuts, which
+    /// is the view's to keep in, and a piece sliding in or out are none.
+    /// </summary>
+    IEnumerable<string> FramesOffTheScreen()
+    {
+        var screen = new Rect(default, Screen.Pixels);
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                !IsVisible(plate)
+                || !IsDrawn(plate)
+                || plate.Style.StrokeWidth <= 0
+                || IsMoving(plate.Node)
+                || plate.Node.GetInAncestors<TutorialStep>() is not null
+            )
+                continue;
+            var area = Unclipped(plate.Node, plate.Node.Rect);
+            var seen = area.Intersect(screen);
+            if (
+                area is not { Width: > 1, Height: > 1 }
+                || seen is not { Width: > 1, Height: > 1 }
+                || IsBackdrop(plate.Node, area)
+                || InClippedView(plate.Node)
+            )
+                continue;
+            var past = (area.Size - seen.Size) / Screen.PixelsPerUnit;
+            if (Math.Max(past.X, past.Y) > 1)
+                yield return FormattableString.Invariant(
+                    $"Frame off the screen at {plate.Node.Path} ({Math.Max(past.X, past.Y):0.#} units of it unseen)"
+                );
+        }
+    }
+
+    static bool InClippedView(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (above.Get<Clip>() is { IsRunning: true })
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -161,7 +161,7 @@ sealed partial class BenchPlay : Component
 
     /// <summary>The scenes that can be measured alone; the run refuses any other before it starts a process.</summary>
     public static IEnumerable<string> AloneScenes =>
-        ["start", "slot_spin", "fish_sea", "rows", .. Lists.Select(list => list.Key)];
+        ["start", "lobby_marquee", "slot_spin", "fish_sea", "rows", .. Lists.Select(list => list.Key)];
 
     /// <summary>Measures the named scenes alone, from a clickable lobby.</summary>
     IEnumerator<Wait> Scenes(string[] scenes)
@@ -174,6 +174,12 @@ sealed partial class BenchPlay : Component
             // The start is measured on every road; named alone, it is all that is measured.
             if (scene == "start")
                 continue;
+            if (scene == "lobby_marquee")
+            {
+                foreach (var step in MovingScreen(scene))
+                    yield return step;
+                continue;
+            }
             if (ListScene(scene) is { } list)
             {
                 foreach (var step in list)

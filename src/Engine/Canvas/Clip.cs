@@ -9,4 +9,14 @@ public sealed class Clip : Component
         get;
         set => Redraw(ref field, value);
     }
+
+    /// <summary>
+    /// Fades what is shown out over this many units at the left and right edges, so that words that run through the
+    /// rectangle, as a ticker's do, come and go softly instead of cut through a letter.
+    /// </summary>
+    public float Fade
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 }

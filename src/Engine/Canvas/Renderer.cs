@@ -14,6 +14,7 @@ public static class Renderer
     static readonly SKColor Backdrop = new(0xFF0F0A26);
     static readonly Painter painter = new();
     static readonly SKRoundRect mask = new();
+    static readonly SKPaint fadePaint = new() { BlendMode = SKBlendMode.DstIn };
 
     /// <summary>The pixels being drawn; with <see cref="useReach"/>, subtrees that reach none of them are passed by.</summary>
     static Rect area;
@@ -195,13 +196,52 @@ public static class Renderer
             var radius = Math.Min(clip.Radius, Math.Min(rect.Width, rect.Height) / 2);
             mask.SetRect(painter.Bounds, radius, radius);
             painter.Canvas.ClipRoundRect(mask, antialias: radius > 0);
+            if (clip.Fade > 0)
+                painter.Canvas.SaveLayer(painter.Bounds, null);
         }
         foreach (var child in Children(node, toPixels, visible))
             if (!useReach || child.Reach.Overlaps(area))
                 Draw(child, toPixels, group, shade, visible);
-        if (clip is not null)
+        if (clip is null)
+            return;
+        if (clip.Fade > 0)
+        {
+            painter.Begin(rect, toPixels, shade);
+            FadeEdges(painter.Canvas, painter.Bounds, clip.Fade);
             painter.Canvas.Restore();
+        }
+        painter.Canvas.Restore();
     }
+
+    /// <summary>Takes the layer's pixels away towards its left and right edges, to nothing at the edges themselves.</summary>
+    static void FadeEdges(SKCanvas canvas, SKRect bounds, float fade)
+    {
+        var key = (bounds.Width, fade);
+        if (!fades.TryGetValue(key, out var shader))
+        {
+            if (fades.Count >= MostFades)
+            {
+                foreach (var kept in fades.Values)
+                    kept.Dispose();
+                fades.Clear();
+            }
+            var edge = Math.Min(fade / bounds.Width, 0.5f);
+            fades[key] = shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0),
+                new SKPoint(bounds.Width, 0),
+                [SKColors.Transparent, SKColors.Black, SKColors.Black, SKColors.Transparent],
+                [0, edge, 1 - edge, 1],
+                SKShaderTileMode.Clamp
+            );
+        }
+        fadePaint.Shader = shader;
+        canvas.DrawRect(bounds, fadePaint);
+        fadePaint.Shader = null;
+    }
+
+    /// <summary>The fades of the widths of faded clips drawn lately: a strip's width changes seldom.</summary>
+    static readonly Dictionary<(float Width, float Fade), SKShader> fades = [];
+    const int MostFades = 16;
 
     static void DrawGraphics(Node node, in Matrix3x2 toPixels, Color inherited, Rect visible)
     {

@@ -97,6 +97,21 @@ public partial class Text : Graphic, IMeasurable
         }
     }
 
+    /// <summary>What each line shows at the present size, without markup: the words as a reader meets them.</summary>
+    public IEnumerable<string> ShownLineTexts
+    {
+        get
+        {
+            var text = Fit();
+            foreach (var line in fitted.Lines)
+            {
+                var start = line.Start < text.Glyphs.Length ? text.Glyphs[line.Start].Cluster : text.Plain.Length;
+                var end = line.End < text.Glyphs.Length ? text.Glyphs[line.End].Cluster : text.Plain.Length;
+                yield return text.Plain[start..end].Replace("\u2060", "");
+            }
+        }
+    }
+
     /// <summary>Whether the text is shown cut short, ending in "…", to fit its rectangle.</summary>
     public bool IsShortened => Fit() != Shaped;
 

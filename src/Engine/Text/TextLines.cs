@@ -14,7 +14,12 @@ sealed class TextLines
     float fontSize;
     float shrink;
 
-    public List<TextLine> Lines { get; } = [];
+    public List<TextLine> Lines { get; private set; } = [];
+
+    /// <summary>The lines of the other way of breaking, while the two are compared.</summary>
+    List<TextLine> spare = [];
+    bool atPhrases;
+    bool movedToPhrase;
     public Vector2 Size { get; private set; }
 
     /// <summary>Whether some word was wider than a line.</summary>
@@ -24,9 +29,26 @@ sealed class TextLines
 
     public float AdvanceOf(in Glyph glyph) => glyph.Advance * SizeOf(glyph);
 
+    /// <summary>
+    /// Breaks the text into lines of at most <paramref name="width"/>. Thai lines part at the spaces between phrases
+    /// where they can (<see cref="AfterPhrase"/>), unless that takes more lines than parting between words does.
+    /// </summary>
     public void Break(ShapedText text, float fontSize, float shrink, float width)
     {
         (this.text, this.fontSize, this.shrink) = (text, fontSize, shrink);
+        Lay(width, atPhrases: true);
+        if (!movedToPhrase)
+            return;
+        (spare, Lines) = (Lines, spare);
+        var (size, brokeWord) = (Size, BrokeWord);
+        Lay(width, atPhrases: false);
+        if (Lines.Count >= spare.Count)
+            (spare, Lines, Size, BrokeWord) = (Lines, spare, size, brokeWord);
+    }
+
+    void Lay(float width, bool atPhrases)
+    {
+        (this.atPhrases, movedToPhrase) = (atPhrases, false);
         Lines.Clear();
         (Size, BrokeWord) = (default, false);
         var start = 0;
@@ -107,22 +129,85 @@ sealed class TextLines
                 return i + 1;
             x += AdvanceOf(glyphs[i]);
             if (x > width && !text.IsBlank(glyphs[i]) && glyphs[i].Cluster != glyphs[start].Cluster)
-                return LastBreak(start, i);
+                return LastBreak(start, i, width);
         }
         return glyphs.Length;
     }
 
-    int LastBreak(int start, int overflow)
+    int LastBreak(int start, int overflow, float width)
     {
         var glyphs = text.Glyphs;
         for (var i = overflow; i > start; i--)
-            if (glyphs[i].Cluster != glyphs[i - 1].Cluster && text.Breaks[glyphs[i].Cluster])
-                return i;
+            if (MayBreakAt(i))
+                return Before(i) == '-' ? WholeCompound(start, i, width) : AfterPhrase(start, i, width);
         BrokeWord = true;
         while (glyphs[overflow].Cluster == glyphs[overflow - 1].Cluster)
             overflow--;
         return overflow;
     }
+
+    bool MayBreakAt(int i) =>
+        text.Glyphs[i].Cluster != text.Glyphs[i - 1].Cluster && text.Breaks[text.Glyphs[i].Cluster];
+
+    char Before(int i) => text.Plain[text.Glyphs[i].Cluster - 1];
+
+    /// <summary>
+    /// A word joined by hyphens, such as "rock-paper-scissors", goes down to the next line whole when it fits a line of
+    /// its own, and is parted at a hyphen only when it does not, or when it starts the line.
+    /// </summary>
+    int WholeCompound(int start, int hyphen, float width)
+    {
+        var head = hyphen;
+        while (head > start && !(MayBreakAt(head) && Before(head) != '-'))
+            head--;
+        if (head == start)
+            return hyphen;
+        var end = hyphen;
+        while (
+            end < text.Glyphs.Length
+            && text.Plain[text.Glyphs[end].Cluster] != '\n'
+            && !(MayBreakAt(end) && Before(end) != '-')
+        )
+            end++;
+        return WidthOf(head, end) <= width ? head : hyphen;
+    }
+
+    /// <summary>
+    /// Thai writes no space between words but one between phrases, and its readers part lines there first: a line that
+    /// would end between two words of a phrase ends instead at the last space between phrases on it, as long as the
+    /// line keeps half its width. Measured on the game's texts, a bound of a few words instead left most of the lines
+    /// that read badly as they were, and a line kept fuller than half left nearly all.
+    /// </summary>
+    int AfterPhrase(int start, int end, float width)
+    {
+        if (!atPhrases || !IsThai(Before(end)))
+            return end;
+        for (var i = end - 1; i > start; i--)
+        {
+            if (!MayBreakAt(i) || !PartsPhrases(i))
+                continue;
+            if (WidthOf(start, i) < width / 2)
+                return end;
+            movedToPhrase = true;
+            return i;
+        }
+        return end;
+    }
+
+    /// <summary>
+    /// Whether a line may start at a space between two Thai phrases: a space that stands by a number or a Latin word,
+    /// as in "รับ 100,000 ชิป", belongs to the phrase.
+    /// </summary>
+    bool PartsPhrases(int i)
+    {
+        var at = text.Glyphs[i].Cluster;
+        if (at < 2 || text.Plain[at - 1] != ' ' || !IsThai(text.Plain[at]))
+            return false;
+        var before = text.Plain[at - 2];
+        return IsThai(before) || before is '!' or '?' or ')' or '"' or '”';
+    }
+
+    static bool IsThai(char c) => c is >= '\u0E01' and <= '\u0E5B';
 
     int AddLine(int start, int end)
     {

@@ -120,6 +120,16 @@ public sealed class ScreenAuditTests : UiTest
             { "a plate pressed against the screen's side", () => [AtTheSide(3)], "Plate against the screen's side" },
             { "a plate the kit's margin from the screen's side", () => [AtTheSide(Upright.EdgeMargin)], null },
             { "a bar run to the screen's side", () => [AtTheSide(0)], null },
+            {
+                "a framed side panel higher than the screen, its foot and corners unseen",
+                () => [Kit.Slab(Theme.Window, 300, 2000).Centered(Anchor.Right, -150)],
+                "Frame off the screen"
+            },
+            {
+                "a framed side panel docked within the screen's edges",
+                () => [Kit.Slab(Theme.Window).Dock(Anchor.Right, 300, margin: 8)],
+                null
+            },
             { "a list whose last row is cut at its foot", () => [Rows(whole: false)], "Row cut at a list's foot" },
             { "a list that rests on whole rows", () => [Rows(whole: true)], null },
             {
@@ -543,6 +553,21 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "a ring of words caught with a lone letter of each", () => [Ticker(-520, 270)], "Ticker between passes" },
+            {
+                "a ticker that cuts its words hard at its ends",
+                () => [TickerStrip(0, -150)],
+                "Ticker cutting its words at its ends"
+            },
+            {
+                "a word joined by hyphens parted at a hyphen in a box that holds it whole",
+                () => [Kit.Words("Rock-\npaper-scissors", 24).Sized(500, 80).At(Anchor.Center)],
+                "Hyphened word parted though it fits a line"
+            },
+            {
+                "a word joined by hyphens parted at a hyphen in a box too narrow for it",
+                () => [Kit.Words("Rock-paper-scissors", 24).Sized(150, 80).At(Anchor.Center)],
+                null
+            },
             {
                 "a locked button under a see-through cover",
                 () => [Locked(Kit.Slab(new(Theme.Ink.WithAlpha(0.55f), 14)).Stretch())],
@@ -1617,9 +1642,12 @@ public sealed class ScreenAuditTests : UiTest
         Kit.Row(Enumerable.Range(0, 4).Select(_ => Kit.Slab(Theme.Plate).Sized(width / 4 - 12, 80))).Gap(12);
 
     /// <summary>A ticker's strip with its words moved along it, as a pass moves them, once at each place given.</summary>
-    static Node Ticker(params float[] xs)
+    static Node Ticker(params float[] xs) => TickerStrip(UIMovingTextAnnounce.EdgeFade, xs);
+
+    /// <summary>A ticker's strip that fades its words out over so many units at its ends.</summary>
+    static Node TickerStrip(float fade, params float[] xs)
     {
-        var strip = Kit.Box("View").Sized(560, 48).Clipped().With<Ticker>().At(Anchor.Center);
+        var strip = Kit.Box("View").Sized(560, 48).Clipped(fade: fade).With<Ticker>().At(Anchor.Center);
         foreach (var x in xs)
         {
             var words = Kit.Words("Welcome to the tables", 24).OneLine();

@@ -12,6 +12,9 @@ public sealed class UIMovingTextAnnounce : Component
     /// <summary>How much of the message, in canvas units, the strip shows at the least.</summary>
     public const float ShownAtLeast = 120;
 
+    /// <summary>How far in from each end of the strip the words fade in and out, so that no letter shows cut.</summary>
+    public const float EdgeFade = 56;
+
     Text _Text = null!;
     Node _RectText = null!;
 
@@ -125,7 +128,7 @@ public sealed class UIMovingTextAnnounce : Component
         _RectText = Runner("Text", out _Text);
         _View = Box("View", _RectText, Runner("Leader", out _Leader), Runner("Follower", out _Follower))
             .Stretch(new Insets(54, 0, 18, 0))
-            .Clipped(0)
+            .Clipped(fade: EdgeFade)
             .With<Ticker>();
         return Box("MovingTextAnnounce", Glyph("bell", 28).Tint(Theme.Amber).Centered(Anchor.Left, 30), _View)
             .Sized(width, 48)

@@ -61,7 +61,9 @@ public static class Dressing
         return node;
     }
 
-    public static Node Clipped(this Node node, float radius = 0) => node.With(new Clip { Radius = radius });
+    /// <summary>Shows only what lies within the node, with rounded corners, and faded out towards its sides.</summary>
+    public static Node Clipped(this Node node, float radius = 0, float fade = 0) =>
+        node.With(new Clip { Radius = radius, Fade = fade });
 
     /// <summary>Marks a panel that opens over the controls round it, as a list dropped open does, and closes again.</summary>
     public static Node OpensOver(this Node node) => node.With(new Popover());

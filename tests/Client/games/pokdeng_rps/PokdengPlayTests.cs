@@ -39,6 +39,32 @@ public class PokdengPlayTests
         Assert.Equal(PokdengTable.Positions, player.ServerTable.Lineup.Count);
     }
 
+    /// <summary>
+    /// The own seat's label and the room's line tell one amount, the one by which the seat's chips changed: the label
+    /// once added the stake to a winner's gain, showing +390 beside the line's "You won 190".
+    /// </summary>
+    [Fact]
+    public void TheOwnSeatsLabelAndTheRoomsLineTellWhatTheRoundChanged()
+    {
+        using var driver = new Driver { FrameSeconds = 0.05 };
+        var scene = driver.PlayAFullPokdengRound();
+        var data = PokdengRoom.Current!.GetRoomData()!;
+        var (mine, table) = (data.players[data.myPos], driver.MyTable<PokdengTable>());
+        var seat = scene.GetSeatsManager().GetSeatFromPos((uint)data.myPos)!;
+        Assert.Equal(table.Lineup[data.myPos].Diff, mine.diff);
+        Assert.Equal(table.Lineup[data.myPos].Chips + mine.diff, seat.GetPlayerInfo()!.Chip);
+        var amount = Helper.ChipText(Math.Abs(mine.diff), 4);
+        Assert.Equal((mine.diff >= 0 ? "+" : "-") + amount, seat._ChipWinner!.Node.GetInChildren<Text>()!.Value);
+        var line = Game.GetInstance().LatestMessage.GetValue().message;
+        Assert.Equal(
+            Localization.Fill(
+                Localization.Get(mine.diff > 0 ? ScenePokdengGame.MSG_CODE_WIN : ScenePokdengGame.MSG_CODE_LOSE),
+                [amount]
+            ),
+            line
+        );
+    }
+
     [Fact]
     public void AHundredSeededRounds()
     {

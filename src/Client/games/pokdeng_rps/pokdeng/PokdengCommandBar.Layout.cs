@@ -5,7 +5,7 @@ public sealed partial class PokdengCommandBar
     static Node Quick(string name, out Button button) =>
         PlainButton("").Named(name).Sized(96, 60).Do(node => node.GetInChildren<Text>()?.Node.Font(19)).As(out button);
 
-    /// <summary>In the middle of the felt, as the design has the table's actions; only one group shows at a time.</summary>
+    /// <summary>The bets in the middle of the felt, as the design has the table's actions; only one group shows at a time.</summary>
     [Template("Prefabs/Pokdeng/CommandBar")]
     Node Layout()
     {
@@ -37,12 +37,14 @@ public sealed partial class PokdengCommandBar
         return Box(
                 "PokdengCommandBar",
                 panel.Centered(Anchor.Center, 0, -40),
-                Row(
+                // A turn's choice stands at the right of the foot, as the poker table's actions do: the middle of the
+                // felt holds the hands of the seats at the foot then.
+                Column(
                         GoButton("pokdeng_action_draw").Named("ButtonDraw").As(out _DrawBtn),
                         PlainButton("pokdeng_action_stand").Named("ButtonStand").As(out _StandBtn)
                     )
-                    .Gap(16)
-                    .Centered(Anchor.Center, 0, -40),
+                    .Gap(12)
+                    .At(Anchor.BottomRight, -24, 56),
                 Row(
                         GoButton("pokdeng_request_sit").Named("ButtonReqSit").As(out _RequestSit),
                         PlainButton("pokdeng_cancel_sit").Named("ButtonReqCancelSit").As(out _CancelSit)

@@ -136,9 +136,11 @@ public sealed class PokdengShowWinner(PokdengSeatManager seat, long[] diffs, lon
         if (_Seat.GetSeatFromPos((uint)i) is { } seat)
         {
             var (diff, bet) = (_Diffs[i], i < _Bets.Length ? _Bets[i] : 0);
+            // The label tells what the round changed, as the seat's chips and the room's line do: the server's
+            // difference is already the gain after the fee, the stake never having left the chips.
             if (diff > 0)
             {
-                seat.SetChipWinner(diff + bet, null);
+                seat.SetChipWinner(diff, null);
                 seat.SetCardsLift();
                 seat.ShowSeatWinner(true, null);
             }

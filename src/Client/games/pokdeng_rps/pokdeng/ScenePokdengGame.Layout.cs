@@ -5,52 +5,56 @@ public sealed partial class ScenePokdengGame
     /// <summary>Where a seat's bet bubble or chip label stands beside its cards.</summary>
     enum Beside
     {
-        /// <summary>Above the cards, clear of them as they rise.</summary>
+        /// <summary>Above the cards, or above their badge where the badge is above them.</summary>
         Above,
 
-        /// <summary>Above the cards, from their middle away from the seat.</summary>
-        AboveAway,
-
-        /// <summary>Under the cards, or for the dealer under their badge.</summary>
+        /// <summary>Under the cards, or under their badge where the badge is under them.</summary>
         Below,
-
-        /// <summary>Under the cards, leaning from their middle towards the seat.</summary>
-        BelowNear,
-
-        /// <summary>Level with the cards, on their far side from the seat.</summary>
-        Beyond,
 
         /// <summary>Level with the avatar, on its other side from the cards.</summary>
         Avatar,
+
+        /// <summary>Level with the cards, on their right.</summary>
+        Right,
     }
 
     /// <summary>A seat's place round the table, its cards' place from it, and where its badge, bubble and label go.</summary>
     readonly record struct SeatPlace(Vector2 Place, Vector2 Cards, bool BadgeAbove, Beside Bubble, Beside Label);
 
-    // The dealer at the top, the player left of the foot, as at the poker table, and the others round the sides. A
-    // seat's cards lie beside its avatar in the middle of their row, clear of its plate. Each column of the sides
-    // stacks, from the foot up, the foot seat's rising cards, two side seats with their crowns, and a top seat's cards
-    // with their badge above them, under the top bar; so the side seats' cards, badges and labels keep to the middle,
-    // and a top seat's label stands on the dealer's side of its avatar. The bets of a foot seat and of the side seat
-    // above it, shown together, lean apart.
+    // The dealer at the top, the player left of the foot, as at the poker table, and the others round the sides. Every
+    // seat's cards lie on the table's side of its avatar, so that a hand is read with its own seat: the side seats'
+    // beside their plates, the top seats' towards the dealer, and the foot seats' above their heads, with their badge
+    // and what they bet or won stacked on towards the middle. A badge never lies on its cards: under them but at the
+    // foot, where the table ends beneath the cards; so no two seats' badges meet between their hands.
     static readonly SeatPlace[] places =
     [
-        new(new(0, 250), new(0, -125), false, Beside.Above, Beside.Below),
-        new(new(-150, -255), new(-CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
-        new(new(150, -255), new(CardsBeside, 0), false, Beside.AboveAway, Beside.Beyond),
-        new(new(SideX, -LowerSideY), new(-CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
-        new(new(SideX, UpperSideY), new(-CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
-        new(new(250, 200), new(CardsBeside, 17), true, Beside.Below, Beside.Avatar),
-        new(new(-250, 200), new(-CardsBeside, 17), true, Beside.Below, Beside.Avatar),
-        new(new(-SideX, UpperSideY), new(CardsBeside, 0), false, Beside.Beyond, Beside.Beyond),
-        new(new(-SideX, -LowerSideY), new(CardsBeside, 0), true, Beside.BelowNear, Beside.Beyond),
+        new(new(0, 250), new(0, -125), false, Beside.Above, Beside.Right),
+        new(new(-FootX, FootY), new(0, OverCrown + 45), true, Beside.Above, Beside.Above),
+        new(new(FootX, FootY), new(0, OverCrown + 36), true, Beside.Above, Beside.Above),
+        new(new(SideX, LowerSideY), new(-CardsBeside, 0), false, Beside.Below, Beside.Below),
+        new(new(SideX, UpperSideY), new(-CardsBeside, 0), false, Beside.Below, Beside.Below),
+        new(new(TopX, TopY), new(-CardsBeside, TopCardsRise), false, Beside.Above, Beside.Avatar),
+        new(new(-TopX, TopY), new(CardsBeside, TopCardsRise), false, Beside.Above, Beside.Avatar),
+        new(new(-SideX, UpperSideY), new(CardsBeside, 0), false, Beside.Below, Beside.Below),
+        new(new(-SideX, LowerSideY), new(CardsBeside, 0), false, Beside.Below, Beside.Below),
     ];
 
-    // The two side seats of a column stand as far apart as the seats above and below them let them: the upper one's
-    // badge under its cards and the lower one's over its cards, which meet between them, so keep a clear gap and read
-    // as two seats' badges, not one's pair.
-    const float UpperSideY = 67;
-    const float LowerSideY = 119;
+    // The side seats' rows: each hand's badge, and its bet or label under that, keep clear of the foot seats' stacks
+    // and of the hand beneath, and the upper hand as it rises clear of the top seat's badge.
+    const float UpperSideY = 96;
+    const float LowerSideY = -120;
+
+    // The top seats stand out from the dealer as far as their hands, towards it, leave its picture clear.
+    const float TopX = 310;
+    const float TopY = 212;
+    const float TopCardsRise = 20;
+
+    // The foot seats stand close enough together that their hands, over their heads, pass inside the side seats'.
+    const float FootX = 100;
+    const float FootY = -255;
+
+    // From a foot seat's middle to the foot of its cards: over the avatar and the crown that a winner wears on it.
+    const float OverCrown = 112;
 
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
     const float CardsBeside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
@@ -87,7 +91,8 @@ public sealed partial class ScenePokdengGame
                 .OneLine()
                 .Tint(Theme.Amber)
                 .AtMost(width: 260)
-                .At(Anchor.BottomLeft, 72, 18)
+                // Beside the player's plate, on the outer side, where the player looks for what their seat will do.
+                .Pin(Anchor.Center, Anchor.Right, -FootX - ControlPlayerInfo.PlateWidth / 2 - 12, FootY - 43)
                 .Hidden()
                 .As(out _PendingText),
             Box("ClockPos").Sized(112).Centered(Anchor.Center, -110, 140).As(out _ClockPos),
@@ -108,13 +113,10 @@ public sealed partial class ScenePokdengGame
     const float ChipLabelHeight = 40;
     const float BadgeHeight = 40;
 
-    // How far a badge under a seat's cards reaches up over their foot.
-    const float BadgeOnCards = 14;
-
     // As low as a plated caption, and just over the cards: a foot seat's bubble stays clear of the plate of the side
     // seat above it.
     const float BubbleHeight = 30;
-    const float AboveCards = 1;
+    const float Gap = 3;
 
     // How far three face-up cards reach to each side of their middle, for each unit of their height.
     const float ThreeCardsReach = 0.92f;
@@ -134,14 +136,16 @@ public sealed partial class ScenePokdengGame
         var seat = node.Require<PlayerSeat>();
         seat._ToHideIfBot = index == 0;
         seat._ChatOnTop = index is 0 or 5 or 6;
-        // A badge above the cards keeps clear of them as a winner's rise; one below lies on the foot of its cards, as a
-        // count lies on its pile, clear of the corner where their rank and suit stand.
+        // A badge above the cards keeps clear of them as a winner's rise; one below keeps clear of their foot.
         var rise = height * CardObject.POPUP_HEIGHT_RATIO;
-        var badgeY = place.BadgeAbove
-            ? height / 2 + rise + 2 + BadgeHeight / 2
-            : -height / 2 + BadgeOnCards - BadgeHeight / 2;
-        var badge = PokdengHandRate.Layout().Centered(Anchor.Center, cards.X, cards.Y + badgeY);
+        var top = cards.Y + height / 2 + rise;
+        var foot = cards.Y - height / 2;
+        var badgeY = place.BadgeAbove ? top + Gap + BadgeHeight / 2 : foot - Gap - BadgeHeight / 2;
+        var badge = PokdengHandRate.Layout().Centered(Anchor.Center, cards.X, badgeY);
         seat._PokdengHandRate = badge.Get<PokdengHandRate>();
+        // What stacks above or under the cards goes past the badge where the badge is on that side.
+        var above = place.BadgeAbove ? badgeY + BadgeHeight / 2 : top;
+        var below = place.BadgeAbove ? foot : badgeY - BadgeHeight / 2;
         var bubble = Row(Label("", 19).Named("Text").OneLine().Tint(Theme.Ink).As(out DetectTextLang text))
             .Named("Bubble")
             .Pad(12, 1)
@@ -151,13 +155,9 @@ public sealed partial class ScenePokdengGame
             .Hidden();
         seat._BubbleText = text;
         Place(bubble, place.Bubble, BubbleHeight);
-        // What a bet won or lost shows beside the cards that decided it, leaving them in sight also as a winner's
-        // rise. The dealer bets nothing: its label goes under its badge, the dealer's picture being above its cards.
+        // What a bet won or lost shows beside the cards that decided it, leaving them in sight also as a winner's rise.
         var label = SideTable.ChipWinner(seat, 26, 12, ChipLabelHeight);
-        if (index == 0)
-            label.Centered(Anchor.Center, cards.X, cards.Y + badgeY - BadgeHeight / 2 - 8 - ChipLabelHeight / 2);
-        else
-            Place(label, place.Label, ChipLabelHeight);
+        Place(label, place.Label, ChipLabelHeight);
         return node.With(badge, bubble, label);
 
         void Place(Node part, Beside beside, float high)
@@ -166,34 +166,13 @@ public sealed partial class ScenePokdengGame
             switch (beside)
             {
                 case Beside.Above:
-                    part.Centered(Anchor.Center, cards.X, cards.Y + height / 2 + AboveCards + high / 2);
-                    break;
-                case Beside.AboveAway:
-                    part.Pin(
-                        Anchor.Center,
-                        away < 0 ? Anchor.Right : Anchor.Left,
-                        cards.X,
-                        cards.Y + height / 2 + AboveCards + high / 2
-                    );
+                    part.Centered(Anchor.Center, cards.X, above + Gap + high / 2);
                     break;
                 case Beside.Below:
-                    part.Centered(Anchor.Center, cards.X, cards.Y - height / 2 - 3 - high / 2);
+                    part.Centered(Anchor.Center, cards.X, below - Gap - high / 2);
                     break;
-                case Beside.BelowNear:
-                    part.Pin(
-                        Anchor.Center,
-                        away < 0 ? Anchor.Right : Anchor.Left,
-                        cards.X - away * 50,
-                        cards.Y - height / 2 - 3 - high / 2
-                    );
-                    break;
-                case Beside.Beyond:
-                    part.Pin(
-                        Anchor.Center,
-                        away < 0 ? Anchor.Right : Anchor.Left,
-                        cards.X + away * (height * ThreeCardsReach + 8),
-                        cards.Y
-                    );
+                case Beside.Right:
+                    part.Pin(Anchor.Center, Anchor.Left, cards.X + height * ThreeCardsReach + 8, cards.Y);
                     break;
                 case Beside.Avatar:
                     part.Pin(
