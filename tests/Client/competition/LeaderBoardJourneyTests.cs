@@ -134,6 +134,11 @@ public sealed class LeaderBoardJourneyTests : IDisposable
         int Marked() => column.Children.Count(button => button.Get<Shape>()?.Style == Theme.Chosen);
 
         Assert.Equal(1, Marked());
+        Assert.All(
+            column.Children,
+            button =>
+                Assert.True(button.Get<Shape>()?.Style is { } style && (style == Theme.Chosen || style == Theme.Plate))
+        );
         foreach (var page in new[] { "leaderboard_tab_friends", "LastWeekTab", "HallOfFameTab" })
         {
             driver.Click($"LobbyLeaderBoard/{page}");

@@ -72,7 +72,9 @@ public sealed class RankTopButton : Component
                 .Named($"Page{page}")
                 .Gap(4)
                 .Pad(6, 0)
-                .Sized(122, 48)
+                // The pages share their row's width, which is the board's beneath them.
+                .High(48)
+                .FillWidth()
         );
 
     public void SetData(int start, int end, RankCategory category, int iconIndex)

@@ -213,7 +213,8 @@ public sealed class LeaderboardPanel : UIBase
                     .Select(page => RankTopButton.Layout(page).Pressable(() => { }).Backed(Theme.Plate))
             )
             .Named("Pages")
-            .Gap(8);
+            .Gap(8)
+            .FillWidth();
         _TopRankPages = [.. pageButtons.Children.Select(page => page.Require<RankTopButton>())];
         var main = Column(pageButtons, LobbyLbList.Layout("TopRanks").As(out _TopRanks).Fill())
             .Named("MainPage")

@@ -96,7 +96,8 @@ public sealed partial class UILobbyLeaderBoard
                     })
             )
             .Named("RankButtonArea")
-            .Gap(8);
+            .Gap(8)
+            .FillWidth();
         var week = Column(
                 _RankButtonArea,
                 Column(

@@ -65,6 +65,7 @@ public sealed partial class UILobbyLeaderBoard : UIBase
             });
         }
         _WeekPage?.Changed.Add(_ => ShowCategoryChoice());
+        ShowCategoryChoice();
         IsStarted = true;
         LabelPages(_CurrentCategory);
         TryFillTopData();
