@@ -23,6 +23,9 @@ public sealed partial class Service
     public FreeRewards FreeRewards { get; private set; } = null!;
     public Events.Events Events { get; private set; } = null!;
 
+    /// <summary>The machines' jackpots, which the lobby's slot tiles tell and the machines pay.</summary>
+    public SlotJackpots SlotJackpots { get; } = new();
+
     // One line for each feature and game: each subscribes to the requests and lobby events that it cares about.
     private void AddFeatures()
     {

@@ -156,6 +156,18 @@ public sealed partial class Driver
                 yield return $"Text hard to read \"{text.PlainText}\" at {text.Node.Path}, on {plate.Path}";
     }
 
+    // A percent sign stands against its number everywhere in the game, in both languages: "5 %" on one screen beside
+    // "5%" on the next reads as two ways of counting.
+    IEnumerable<string> SignsApartFromNumbers()
+    {
+        foreach (var text in VisibleTexts())
+            if (NumberSpacedFromSign().IsMatch(text.PlainText))
+                yield return $"Percent sign set apart from its number \"{text.PlainText}\" at {text.Node.Path}";
+    }
+
+    [GeneratedRegex(@"\d\s+%")]
+    private static partial Regex NumberSpacedFromSign();
+
     // The colour of a plate's face at the height of the words' middle: gold words can hold on a bright face's dark foot
     // and fade into its light top.
     static Color FillBehind(Text text, Node plate, Gradient fill)

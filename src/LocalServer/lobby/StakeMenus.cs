@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Cardvale.LocalServer.Slot;
 using Cardvale.Protocol;
 
 namespace Cardvale.LocalServer;
@@ -7,13 +8,6 @@ namespace Cardvale.LocalServer;
 internal static class StakeMenus
 {
     private const uint NoBindLock = 255;
-
-    private static readonly SlotRoomData[] SlotRooms =
-    [
-        new(101, 1, 100, 5_000, 2_500_000),
-        new(102, 2, 1_000, 50_000, 25_000_000),
-        new(103, 3, 10_000, 500_000, 250_000_000),
-    ];
 
     private static readonly PokdengChipOptionEntry[] Pokdeng =
     [
@@ -38,7 +32,8 @@ internal static class StakeMenus
     {
         service.Lobby.SignedIn += SendPoker;
         service.Lobby.Entered += player => SendAll(service, player);
-        service.Requests.OnRequestSlotRoomData += player => player.Send(ServerMessages.SlotRoomList(SlotRooms, []));
+        service.Requests.OnRequestSlotRoomData += player =>
+            player.Send(ServerMessages.SlotRoomList(SlotStakes.Rooms(service.SlotJackpots), []));
     }
 
     public static void SendAll(Service service, Player player)
@@ -65,9 +60,8 @@ internal static class StakeMenus
                 PaidRps
             )
         );
-        player.Send(
-            ServerMessages.SlotRoomSuggest(SlotRooms[Stakes.Suggest(SlotRooms, room => (long)room.max_bet, chips)])
-        );
+        var slots = SlotStakes.Rooms(service.SlotJackpots);
+        player.Send(ServerMessages.SlotRoomSuggest(slots[Stakes.Suggest(slots, room => (long)room.max_bet, chips)]));
         SendPoker(player);
     }
 

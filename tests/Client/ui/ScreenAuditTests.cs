@@ -65,6 +65,12 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Kit.Slab(Theme.Plate).Pressable().Stretch(new Insets(-40, -40))],
                 null
             },
+            {
+                "a percent sign set apart from its number",
+                () => [Caption("5 % a day", 0)],
+                "Percent sign set apart from its number"
+            },
+            { "a percent sign against its number", () => [Caption("5% a day", 0)], null },
             { "Thai words on an English screen", () => [Caption("สวัสดี", 0)], "Thai text on an English screen" },
             { "a player's Thai name on an English screen", () => [Kit.PlayerName("สมชาย").At(Anchor.Center)], null },
             {

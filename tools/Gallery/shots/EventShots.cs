@@ -184,6 +184,15 @@ static class EventShots
         driver.Server.Events.Start(EventPlan.Baccarat);
         driver.Find("EventTemplate/Area0");
         Play(driver, PlayedGames.Dummy, 20, won: true);
+        // The coins that the games won come in over a second or two, the count bouncing at each: it is pictured once
+        // they are all in and it rests.
+        var coins = driver.Find("EventTemplate/Coins").GetInChildren<Text>()!;
+        var counted = "";
+        for (var waited = 0; waited < 20 && coins.Value != counted; waited++)
+        {
+            counted = coins.Value;
+            driver.Run(0.8);
+        }
         driver.Snap("event-baccarat", settle: 1);
         driver.Click("EventTemplate/Bet1");
         driver.Click("EventTemplate/Area0");

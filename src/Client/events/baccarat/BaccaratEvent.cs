@@ -317,7 +317,9 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
             (1, "baccarat_banker", "baccarat_pays_banker", Theme.Ruby),
         };
         var bets = new TableBetButton[3];
-        var row = Row().Gap(18).Named("Table").FillHeight();
+        // The three sides share what the clock's column leaves them: on a narrow screen they narrow, where the column's
+        // words would otherwise be pressed against the banker's side.
+        var row = Row().Gap(18).Named("Table").FillWidth().FillHeight();
         foreach (var (index, key, pays, fill) in areas)
         {
             var chip = Row(Picture("PokerChip/2", 34), Words("0", 24).OneLine().Named("Bet").As(out Node bet))
@@ -329,8 +331,8 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
             // Gold words fade into the jade of the tie's bright face: the names are cream like the odds beneath.
             var area = Column(Heading(key).OneLine().Tint(Theme.Cream), Caption(pays).OneLine().Tint(Theme.Cream), chip)
                 .Gap(8)
-                .Wide(210)
-                .AtLeast(height: 150)
+                .FillWidth()
+                .AtLeast(150, 150)
                 .FillHeight()
                 .Backed(Theme.ButtonFace(fill))
                 .Pressable()
@@ -412,6 +414,7 @@ public sealed class BaccaratEvent : EventDisplay, BaccaratClientListener
                             .FillHeight()
                     )
                     .Gap(18)
+                    .FillWidth()
                     .FillHeight(),
                 chips,
                 Paragraph("baccarat_banker_seven", 20).Tint(Theme.Quiet).Named("Rules").FillWidth()

@@ -7,6 +7,7 @@ namespace Cardvale.Client;
 /// </summary>
 public abstract class TableMenu : UIBase
 {
+    Node _Panel = null!;
     Node _Guide = null!;
     Node _Leave = null!;
     Node _Stay = null!;
@@ -31,7 +32,21 @@ public abstract class TableMenu : UIBase
         menu._Stay.Active = !menu._Leave.Active && stayKey is not null;
         if (stayKey is not null)
             menu._Stay.Require<DetectTextLang>().SetKey(stayKey);
+        menu._Panel.Stretch(new Insets(0, TopBarRoom, 0, FootRoom()));
         return menu;
+    }
+
+    const float TopBarRoom = 92;
+
+    // The drawer stops above the rows of the table's controls along the foot of the screen, which it would otherwise
+    // cut through, half of a button left showing beside it.
+    static float FootRoom()
+    {
+        var room = 0f;
+        foreach (var foot in Stage.FindAll<TableFoot>())
+            if (foot.Node is { ActiveInHierarchy: true, Size.X: > 0 } row)
+                room = Math.Max(room, row.WorldRect.Max.Y / Screen.WorldPerUnit + Screen.Size.Y / 2 + 12);
+        return room;
     }
 
     static Button? TopBarLeave() =>
@@ -67,7 +82,9 @@ public abstract class TableMenu : UIBase
     /// seats and buttons beneath it wait until it closes.
     /// </summary>
     protected Node MenuLayout(string titleKey) =>
-        Box("TableMenuSide", Panel(titleKey).Stretch(new Insets(0, 92, 0, 0))).Dock(Anchor.Right, 400).OpensOver();
+        Box("TableMenuSide", Panel(titleKey).Stretch(new Insets(0, TopBarRoom, 0, 0)).As(out _Panel))
+            .Dock(Anchor.Right, 400)
+            .OpensOver();
 
     Node Panel(string titleKey) =>
         Column(
@@ -94,3 +111,6 @@ public abstract class TableMenu : UIBase
 
     static Node MenuButton(string key, string glyph, Action onClick) => GlyphButton(key, glyph, onClick).FillWidth();
 }
+
+/// <summary>A table's row of controls along the foot of the screen, above which the table's menu stops.</summary>
+public sealed class TableFoot : Component;

@@ -39,6 +39,13 @@ public static partial class Kit
     public static Node OnItsOwnGround(this Node window) =>
         Box(window.Name, Slab(Theme.Shade).Named("Ground").Stretch().Blocking(), window).Stretch();
 
+    /// <summary>
+    /// A window over a world that keeps moving beneath it, such as the sea: a shade of its own dims what swims there,
+    /// while a tap beside the window still reaches the ground that the window manager lays beneath it.
+    /// </summary>
+    public static Node OverAMovingWorld(this Node window) =>
+        Box(window.Name, Slab(Theme.Shade).Named("Shade").Stretch(), window).Stretch();
+
     /// <summary>Hands the words of a dialog's title ribbon to a field, for a window whose title changes.</summary>
     public static Node TitleAs(this Node dialog, out DetectTextLang title)
     {

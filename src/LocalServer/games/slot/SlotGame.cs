@@ -8,7 +8,7 @@ internal static partial class SlotGame
 {
     public static void Register(Service service)
     {
-        var jackpots = new SlotJackpots();
+        var jackpots = service.SlotJackpots;
         var hub = service.Requests;
         hub.OnJoinSlotRoomV2 += (player, machine) =>
         {

@@ -29,6 +29,24 @@ public static class SlotStakes
             ),
         ];
 
+    /// <summary>
+    /// The lobby's machines, each with its range's bets and the jackpot of its highest level, as the bet-range panel
+    /// gives it: the figure that the machine shows at its top bet.
+    /// </summary>
+    public static SlotRoomData[] Rooms(SlotJackpots jackpots) =>
+        [
+            .. Machines.Select(
+                (machine, range) =>
+                    new SlotRoomData(
+                        machine,
+                        (uint)range + 1,
+                        Ranges[range][0],
+                        Ranges[range][^1],
+                        jackpots.Of(range, Ranges[range].Length - 1)
+                    )
+            ),
+        ];
+
     public static SlotPayout[] Payouts(int range, SlotJackpots jackpots) =>
         [.. Ranges[range].Select((bet, level) => new SlotPayout(bet, jackpots.Of(range, level)))];
 }

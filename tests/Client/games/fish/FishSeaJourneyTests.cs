@@ -110,6 +110,11 @@ public sealed class FishSeaJourneyTests : IDisposable
         var room = FishRoom.Current!;
         var rounds = 0;
         room.GetListener().onNextRound += (_, _) => rounds++;
+        // The guide dims the sea under it, and a tap on the dimmed sea beside it closes it as its close button does.
+        driver.Click("GameUI/FishInfo");
+        driver.Run(1);
+        driver.ClickAt(new(Screen.Pixels.X * 0.12f, Screen.Pixels.Y * 0.5f));
+        driver.WaitFor(() => !driver.CanClick("FishInfo/close"), seconds: 10);
         driver.Click("GameUI/FishInfo");
         driver.Click("FishInfo/close");
         driver.WaitFor(() => !driver.CanClick("FishInfo/close"), seconds: 10);

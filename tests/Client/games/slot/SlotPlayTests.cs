@@ -73,6 +73,59 @@ public sealed class SlotPlayTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The lobby's tile tells the jackpot that the machine shows at its top bet, as the server keeps it: a spin there
+    /// grows it, and the lobby tells the grown one.
+    /// </summary>
+    [Fact]
+    public void TheLobbysTileTellsTheJackpotThatTheMachineShowsAtItsTopBet()
+    {
+        driver.StartServer(options => options with { Dev = true, Seed = 5 });
+        // The start chips, on which the lobby suggests the first machine before the spin and after it.
+        driver.StartWithChips();
+        driver.Run(1);
+        string Tile() => driver.Find("SlotPos").GetInChildren<SlotJoinGameBtn>()!._JackpotText!.Value;
+        var told = Tile();
+
+        driver.Click("SlotPos/Button");
+        var scene = driver.Find<SlotSceneController>(seconds: 60);
+        driver.WaitFor(() => scene.Controller is not null && !scene.IsBusy && driver.CanClick("ButtonSpin"), 60);
+        string Shown() => scene.Machine!._JackpotText!.Node.Require<Text>().Value;
+        var first = Shown();
+        driver.Click("ButtonMaxBet");
+        driver.Run(0.5);
+        Assert.Equal((told, true), (Shown(), first != told));
+
+        driver.Click("ButtonSpin");
+        driver.WaitFor(() => Shown() != told, 60, "the jackpot to grow");
+        var grown = Shown();
+        driver.WaitFor(() => !scene.IsBusy && !driver.Has("SlotResult"), 60, "the spin's end");
+        driver.Click("GameTopSection/Leave");
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(() => Stage.SceneName == "Lobby", 60, "the lobby");
+        driver.WaitFor(() => driver.Has("SlotPos/Button"), 30, "the lobby's slot tile");
+        driver.Run(2);
+        Assert.Equal(grown, Tile());
+    }
+
+    /// <summary>The table's menu, opened from the top bar, stops above the row of bet controls rather than cut through it.</summary>
+    [Fact]
+    public void TheTablesMenuStopsAboveTheRowOfBetControls()
+    {
+        driver.StartServer(options => options with { Dev = true });
+        new SlotPlayer(driver, 1).SitDownFromLobby();
+        driver.Click("GameTopSection/Menu");
+        var menu = driver.Find("SlotMenu/TableMenu");
+        driver.Run(1);
+
+        foreach (var control in new[] { "ButtonSpin", "ButtonMaxBet" })
+            Assert.True(
+                menu.WorldRect.Intersect(driver.Find(control).WorldRect) is not { Width: > 0, Height: > 0 },
+                $"the menu lies over {control}"
+            );
+        Assert.True(driver.CanClick("SlotMenu/Leave") && driver.CanClick("ButtonSpin"));
+    }
+
     /// <summary>The last page of the pay table draws each pay line as a grid of the reels' cells, inside its card.</summary>
     [Fact]
     public void ThePayTablesLinesPageKeepsEachLinesCellsInsideItsCard()

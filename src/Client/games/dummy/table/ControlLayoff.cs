@@ -22,14 +22,21 @@ public sealed class ControlLayoff : Component
     }
 
     public const float Width = 170;
+
+    /// <summary>An entry's width on a narrow canvas, where four stand in the room between the seats.</summary>
+    public const float NarrowWidth = 144;
     public const float Height = 86;
     const float CardsHeight = 70;
 
+    // The entry takes its grid's cell, wide or narrow; its cards and its button fill it.
     public static Node Entry() =>
         Box(
                 "Entry",
-                CardContainer.Create(Width - 20, CardsHeight).Named("Card").Centered(Anchor.Top, y: -Height / 2),
-                Box("Button").Sized(Width, Height).Centered(Anchor.Center).Pressable()
+                CardContainer
+                    .Create(Width - 20, CardsHeight)
+                    .Named("Card")
+                    .Stretch(new Insets(10, (Height - CardsHeight) / 2, 10, (Height - CardsHeight) / 2)),
+                Box("Button").Stretch().Pressable()
             )
             .Backed(new ShapeStyle(Theme.Dusk, 12) { Shadow = 3 }.Outlined(Theme.Gold, 2))
             .Sized(Width, Height);

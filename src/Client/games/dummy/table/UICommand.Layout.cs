@@ -50,7 +50,8 @@ public sealed partial class UICommand
                 .Upright()
                 .Hidden();
             // Many melds to choose from wrap into rows above one another; two rows fit between the pile and the hand,
-            // with a gap to each.
+            // with a gap to each. On a narrow canvas four narrower ones stand in a row between the seats, so that the
+            // melds of a crowded table still take two rows, clear of the pile rather than over it.
             var layoff = Grid(
                     5,
                     ControlLayoff.Width,
@@ -61,9 +62,24 @@ public sealed partial class UICommand
                 .With<ControlLayoff>()
                 .Do(grid => grid.Require<GridLayout>().Spacing = new(12, 8))
                 .Centered(Anchor.Center, y: (UICenter.PileBottom + UIConsole.HandTop) / 2)
-                .Upright()
+                // Where the felt shrinks the pile comes nearer the middle while the hand keeps to the canvas's foot:
+                // the list follows the middle of the room between them.
+                .Upright(shiftAt: shrink => new(0, UIConsole.HandTop * (1 / shrink - 1) / 2))
                 // On a narrow canvas the choices, at their full size, keep to the room between the seats.
-                .Do(grid => grid.WhenNarrower(1280, narrow => grid.Require<GridLayout>().Columns = narrow ? 3 : 5))
+                .Do(grid =>
+                    grid.WhenNarrower(
+                        1280,
+                        narrow =>
+                        {
+                            var cells = grid.Require<GridLayout>();
+                            cells.Columns = narrow ? 4 : 5;
+                            cells.CellSize = new(
+                                narrow ? ControlLayoff.NarrowWidth : ControlLayoff.Width,
+                                ControlLayoff.Height
+                            );
+                        }
+                    )
+                )
                 // The choices lie over the stock and the melds while the player picks one, and go.
                 .OpensOver()
                 .Hidden();

@@ -57,18 +57,30 @@ public sealed partial class FishGameController
                 {
                     Stretches =
                     [
-                        new(0, 90, TurretLeft, -TurretReach),
-                        new(TurretLeft, TurretReach, 1 - TurretLeft, -TurretReach),
-                        new(1 - TurretLeft, TurretReach, 1, -215),
+                        new(0, 90, TurretSide, -TurretReach),
+                        new(TurretSide, TurretReach, 1 - TurretSide, -TurretReach),
+                        new(1 - TurretSide, TurretReach, 1, -215),
                     ],
                 }
             );
 
     const float TurretLeft = 0.27f;
 
+    /// <summary>
+    /// The top bar's three round buttons at the right corner with their margin, and half a mount with a gap: on a
+    /// narrow screen the seats come in from the sides so far, where a top seat's mount would run under the buttons.
+    /// </summary>
+    const float CornerRoom = 198 + 8 + 95;
+
+    /// <summary>Where the left seats stand across the screen, and the right ones as far from the right side.</summary>
+    static float TurretSide => Math.Max(TurretLeft, CornerRoom / Screen.Size.X);
+
     /// <summary>Half the mount, a small gap and half a profile.</summary>
     const float TopProfileOffset = 220;
     const float TurretReach = 105;
+
+    /// <summary>What a seat's mount and its bet plate keep from the screen's edge.</summary>
+    const float EdgeRoom = 12;
 
     Node Controls()
     {
@@ -104,7 +116,7 @@ public sealed partial class FishGameController
         var beside = top ? TopProfileOffset : 250;
         profile.At(Anchor.Center, onTheRight ? beside : -beside, top ? -120 : 60);
         return Box($"Slot{slot}", turret, profile)
-            .At(new Vector2(right ? 1 - TurretLeft : TurretLeft, top ? 1 : 0), 0, top ? -32 : 0);
+            .At(new Vector2(right ? 1 - TurretSide : TurretSide, top ? 1 : 0), 0, top ? -32 - EdgeRoom : EdgeRoom);
     }
 
     static Node TurretLayout(bool top, out Turret turret)

@@ -63,7 +63,8 @@ public sealed class FishInfo : UIBase
                 ScrollList(out _ContentGO, FishInfoTemplate.Layout().As(out _FishInfoTeamplateGO))
                     .HighAsRows(ListHeight)
             )
-            .Wide(640);
+            .Wide(640)
+            .OverAMovingWorld();
 
     /// <summary>At most four whole fish, each a picture beside a name over two lines, and the gaps between them.</summary>
     const float ListHeight = 490;

@@ -162,6 +162,9 @@ public sealed class SlotActionBar : Component
     static Node SmallButton(string name, string key, Gradient fill) =>
         ColorButton(key, fill).Named(name).AtLeast(120).High(60);
 
+    /// <summary>The canvas width below which the bar takes two rows.</summary>
+    public const float TwoRowsBelow = 1240;
+
     [Template("Prefabs/Slot/ActionBar")]
     Node Layout()
     {
@@ -215,6 +218,7 @@ public sealed class SlotActionBar : Component
             )
             .Gap(12)
             .Named("Controls")
+            .With<TableFoot>()
             .At(Anchor.Bottom, 0, 14);
         (_BetRangeSettingButton, _PayLineSettingButton, _MinusButton, _PlusButton, _MaxBetButton) = (
             range,
@@ -239,16 +243,22 @@ public sealed class SlotActionBar : Component
         _SkipButton = skipButton;
         // The buttons keep their size on a narrow canvas, too long a row for it: the stakes and the lines go above its
         // left end, which so keeps the screen's lower left corner clear for the console's button on a test server.
-        var settings = Row().Gap(12).Named("Settings").At(Anchor.BottomLeft, 24, 104);
+        // The line of words goes beside them there: over the middle of the bar it would run under their right end.
+        var settings = Row().Gap(12).Named("Settings").With<TableFoot>().At(Anchor.BottomLeft, 24, 104);
         var bar = Box("SlotActionBar", win, row, settings, skip).Stretch();
         return bar.WhenNarrower(
-            1240,
+            TwoRowsBelow,
             narrow =>
             {
                 range.Node.SetParent(narrow ? settings : row);
                 linesButton.Node.SetParent(narrow ? settings : row);
-                if (!narrow)
-                    (range.Node.SiblingIndex, linesButton.Node.SiblingIndex) = (0, 1);
+                // In the row the row places it, which its own place on the bar would keep it from.
+                win.SetParent(narrow ? settings : bar);
+                win.IgnoreLayout = !narrow;
+                if (narrow)
+                    return;
+                (range.Node.SiblingIndex, linesButton.Node.SiblingIndex, win.SiblingIndex) = (0, 1, 0);
+                win.At(Anchor.Bottom, 0, 104);
             }
         );
     }

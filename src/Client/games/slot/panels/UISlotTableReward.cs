@@ -12,6 +12,7 @@ public sealed class UISlotTableReward : UIBase
     readonly List<Node> _Pages = [];
     readonly List<SlotRewardEntryObj> _CurrRewardEntry = [];
     Node _Book = null!;
+    Node _Legend = null!;
     Node _Navigation = null!;
     Node _ToggleDots = null!;
     Action<string>? _LogActivity;
@@ -49,6 +50,7 @@ public sealed class UISlotTableReward : UIBase
         }
         if (show_payline_info && lines.Length > 0)
             _Pages.Add(PayLinesPage(lines).SetParent(_Book));
+        FillLegend(theme, entries);
         ToggleSetup();
         ToggleInfo(0);
         _Navigation.Active = _Pages.Count > 1;
@@ -76,9 +78,28 @@ public sealed class UISlotTableReward : UIBase
         }
     }
 
+    // The two marks that the runs use in place of a face, each told once beneath the runs: the first face crossed out
+    // where any face but that one stops, and the open ring where any face at all may stop.
+    void FillLegend(uint theme, RewardEntry[] entries)
+    {
+        _Legend.DestroyChildren();
+        if (entries.FirstOrDefault(entry => entry.reels.Contains("notfirst")) is not { } entry)
+            return;
+        Node Mark(string? crossed, string key) =>
+            Row(
+                    Box("Mark").Sized(50).Do(mark => SlotRewardEntryObj.NewReelFace(theme, "notfirst", mark, crossed)),
+                    Label(key, 20).Tint(Theme.Quiet).OneLine()
+                )
+                .Named(key)
+                .Gap(10);
+        Mark(entry.reels[0], "slot_legend_not_this").SetParent(_Legend);
+        Mark(null, "slot_legend_any").SetParent(_Legend);
+    }
+
     public void ToggleInfo(uint page)
     {
         _CurrentPage = page;
+        _Legend.Active = page < _Pages.Count && _Pages[(int)page].Name.StartsWith("Page", StringComparison.Ordinal);
         for (var i = 0; i < _Pages.Count; i++)
         {
             _Pages[i].Active = i == page;
@@ -148,7 +169,8 @@ public sealed class UISlotTableReward : UIBase
             .Gap(16)
             .Named("Navigation")
             .As(out _Navigation);
-        return Dialog("slot_pay_table", Close, Box("Book").Sized(900, 340).As(out _Book), navigation).Wide(980);
+        var legend = Row().Gap(40).Named("Legend").As(out _Legend);
+        return Dialog("slot_pay_table", Close, Box("Book").Sized(900, 340).As(out _Book), legend, navigation).Wide(980);
     }
 }
 

@@ -1,5 +1,3 @@
-using YamlDotNet.Serialization;
-
 namespace Cardvale.Client;
 
 public enum SlotMessageType
@@ -33,7 +31,6 @@ public sealed class SlotRoom : IGameRoom
     const int MostHeldBack = 20;
 
     readonly SlotListener _Listener = new();
-    readonly IDeserializer _Deserializer = new DeserializerBuilder().Build();
     readonly Dictionary<SlotMessageType, Queue<Room.Message>> _MessageDict = [];
     ulong _CurrentChip;
     uint[][] _FaceWeight = [];
@@ -139,17 +136,14 @@ public sealed class SlotRoom : IGameRoom
             from = from,
             message = message,
         };
-        Dictionary<object, object>? map;
-        try
-        {
-            map = _Deserializer.Deserialize<Dictionary<object, object>>(message);
-        }
-        catch (Exception)
+        // A message of the slot's own is a mapping with a code.
+        var map = Yaml.ParseOrMissing(message);
+        if (!map.IsMapping && !map.IsMissing)
         {
             Log.Warning("Warning: deserialize slot message failed");
             return;
         }
-        var code = map?.GetValueOrDefault("code") as string ?? "empty";
+        var code = map["code"] is { IsScalar: true } scalar ? scalar.Text : "empty";
         SlotMessageType? type = code switch
         {
             BET_MESSAGE_CODE => SlotMessageType.BET,

@@ -4,6 +4,9 @@ namespace Cardvale.Client;
 
 public sealed partial class SlotSceneController
 {
+    const float MachineScale = 0.84f;
+    const float TwoRowsMachineScale = 0.72f;
+
     [Scene("SlotGame")]
     Node Layout()
     {
@@ -28,17 +31,34 @@ public sealed partial class SlotSceneController
             "SceneController",
             SortingLayer.Default,
             Box("BG").Stretch().Backed(new(Theme.Night)).As(out _SlotBGParent),
-            // The machine and its bar, centred on a wide screen; on a narrow one the machine shrinks to fit, and the
-            // bar and the buttons keep their size.
+            // The machine and its bar, centred on a wide screen. On a narrow one the machine does not shrink with the
+            // layout, as the bar and the buttons do not, where it would stand small in the middle of wide empty fields
+            // and far from the bet: where the bar takes two rows, it fills the height between them and the room that
+            // the quests' list takes under its button.
             Stagebox(
                 "Felt",
                 1366,
-                Box("MachineParent").Sized(860, 520).Scaled(0.84f).At(Anchor.Center, 0, 30).As(out _SlotMachineParent),
+                Box(
+                        "MachineStand",
+                        Box("MachineParent")
+                            .Sized(860, 520)
+                            .Scaled(MachineScale)
+                            .At(Anchor.Center)
+                            .As(out _SlotMachineParent)
+                    )
+                    .Sized(860 * MachineScale, 520 * MachineScale)
+                    .At(Anchor.Center, 0, 30)
+                    .Upright(narrow: new(0, -12))
+                    .WhenNarrower(
+                        SlotActionBar.TwoRowsBelow,
+                        narrow => _SlotMachineParent.Scale = new(narrow ? TwoRowsMachineScale : MachineScale)
+                    ),
                 side,
                 RoundButton("info", OpenRewardTable, 56)
                     .Named("ButtonPayTable")
                     .At(Anchor.TopRight, -24, -100)
-                    .Upright(),
+                    // As far below the top bar where the layout shrinks, clear of the bar and of the table's menu.
+                    .Upright(narrow: new(-24, -100)),
                 bar.Upright()
             )
         );
