@@ -235,7 +235,8 @@ public class CanvasTests : StageTest
         var (left, middle, y) = (683 - 200, 683, 384);
         Assert.Equal(SKColors.White, picture.GetPixel(middle, y));
         Assert.Equal(SKColors.White, picture.GetPixel(left + 41, y));
-        Assert.InRange(picture.GetPixel(left + 20, y).Red, 0x70, 0x90);
+        Assert.InRange(picture.GetPixel(left + 20, y).Red, 0x28, 0x40);
+        Assert.InRange(picture.GetPixel(left + 30, y).Red, 0x80, 0xB0);
         Assert.InRange(picture.GetPixel(left, y).Red, 0, 0x18);
         Assert.InRange(picture.GetPixel(left + 399, y).Red, 0, 0x18);
         Assert.Equal(picture.GetPixel(left + 20, y), picture.GetPixel(left + 379, y));

@@ -229,8 +229,8 @@ public static class Renderer
             fades[key] = shader = SKShader.CreateLinearGradient(
                 new SKPoint(0, 0),
                 new SKPoint(bounds.Width, 0),
-                [SKColors.Transparent, SKColors.Black, SKColors.Black, SKColors.Transparent],
-                [0, edge, 1 - edge, 1],
+                [SKColors.Transparent, Faint, SKColors.Black, SKColors.Black, Faint, SKColors.Transparent],
+                [0, edge / 2, edge, 1 - edge, 1 - edge / 2, 1],
                 SKShaderTileMode.Clamp
             );
         }
@@ -238,6 +238,12 @@ public static class Renderer
         canvas.DrawRect(bounds, fadePaint);
         fadePaint.Shader = null;
     }
+
+    /// <summary>
+    /// The strength halfway through a fade: the outer half all but hides what passes the edge, so that a letter cut
+    /// there does not show, and the inner half brings the words up to their full strength.
+    /// </summary>
+    static readonly SKColor Faint = SKColors.Black.WithAlpha(40);
 
     /// <summary>The fades of the widths of faded clips drawn lately: a strip's width changes seldom.</summary>
     static readonly Dictionary<(float Width, float Fade), SKShader> fades = [];

@@ -12,7 +12,13 @@ public sealed class UILottoCooldown : Component
 
     public static Node Layout() =>
         Template.Build<UILottoCooldown>(cooldown =>
-            Row(Glyph("clock", 30), Words("", 24).OneLine().Named("Seconds").As(out cooldown._SecondText))
+            // What the count is for, in words: a bare number under the buy button told nothing.
+            Row(
+                    Glyph("clock", 30),
+                    Label("lotto_buy_again_in", 20).OneLine(),
+                    Words("", 24).OneLine().Named("Seconds").As(out cooldown._SecondText),
+                    Label("lotto_seconds", 20).OneLine()
+                )
                 .Named("Cooldown")
                 .Gap(8)
                 .Pad(16, 6)

@@ -250,7 +250,16 @@ public sealed class UIInventoryProfile : UIBase
     // so a kind with few of them does not float in the middle of its page.
     Node Page(string name, string kind, out Node container, Action<EquipmentProperties> equip)
     {
-        var takeOff = Box("0", EquipDefault.Layout(ItemSide - 16, kind).Centered(Anchor.Center))
+        // Named, so that the plain look of no decoration does not read as one more decoration owned.
+        var takeOff = Box(
+                "0",
+                Column(
+                        EquipDefault.Layout(ItemSide - 42, kind),
+                        Label("inventory_none", 18).OneLine().Tint(Theme.Quiet)
+                    )
+                    .Gap(0)
+                    .Centered(Anchor.Center)
+            )
             .Sized(ItemSide)
             .Backed(Theme.Inset)
             .Pressable(() => equip(new(0)));
@@ -265,9 +274,10 @@ public sealed class UIInventoryProfile : UIBase
                     )
                     .HighAsRows(TwoRows),
                 // In the second row's room, beneath the first, which holds the take-off tile alone.
+                // The mark beside the words it stands for, the two in the middle of the row.
                 Row(
                         Glyph("lantern", 56).Tint(Theme.Quiet.WithAlpha(0.6f)),
-                        Caption("decorate_empty").Font(21, bold: false).FillWidth()
+                        Caption("decorate_empty").Font(21, bold: false).Align(Anchor.Left).Wide(440)
                     )
                     .Named("Empty")
                     .Gap(14)

@@ -7,7 +7,10 @@ public sealed class UICardSelectEntry : Component
 {
     public const string Address = "Prefabs/UI/CardSelectEntry";
 
-    public const float Height = 270;
+    public const float Height = 236;
+
+    // A card, drawn 250 by 350, in its 114 by 160 place: small enough that two rows stand in the window.
+    const float CardScale = 160f / 350;
 
     Node _CardRoot = null!;
     Text _CountText = null!;
@@ -41,7 +44,7 @@ public sealed class UICardSelectEntry : Component
             Glyph("star", 20).Tint(Theme.Amber).SetParent(_Stars);
         GameObjectFactory.NewCardCollect(
             id,
-            card => card.Centered(Anchor.Center).Scaled(0.5f).SetParent(_CardRoot),
+            card => card.Centered(Anchor.Center).Scaled(CardScale).SetParent(_CardRoot),
             _CardRoot
         );
         UpdateOverlay();
@@ -98,7 +101,7 @@ public sealed class UICardSelectEntry : Component
                             .As(out _Overlay),
                         Badge("0", Theme.Plum).Named("Count").Centered(Anchor.BottomRight, -16, 16).As(out _CountText)
                     )
-                    .Sized(125, 175)
+                    .Sized(114, 160)
                     .Pressable()
                     .As(out button),
                 Row().Named("Stars").Gap(0).High(22).As(out _Stars),

@@ -18,6 +18,7 @@ public sealed class UICardSelectForMix : UIBase
     Node _Empty = null!;
     DelegateReceiver? _Receiver;
     readonly List<UICardSelectEntry> _CardObjList = [];
+    Node _Area = null!;
 
     public MixCardCollect? _MixCardCollect { get; set; }
     public Dictionary<uint, uint> _SelectedCardDatas { get; } = [];
@@ -83,12 +84,18 @@ public sealed class UICardSelectForMix : UIBase
                     _CardObjList.Add(select);
                 }
         _Empty.Active = _CardObjList.Count == 0;
+        // As high as the rows of spares, up to two, whole, between the lobby's top bar and the screen's foot.
+        var rows = Math.Clamp((_CardObjList.Count + Columns - 1) / Columns, 1, 2);
+        _Area.High(rows * UICardSelectEntry.Height + (rows - 1) * RowGap);
     }
+
+    const int Columns = 5;
+    const float RowGap = 12;
 
     [Template("Prefabs/UI/CardSelectForMix")]
     Node Layout()
     {
-        var grid = Grid(5, 150, 270).Gap(12).Named("CardList").As(out _CardList);
+        var grid = Grid(Columns, 150, UICardSelectEntry.Height).Gap(RowGap).Named("CardList").As(out _CardList);
         return Dialog(
                 "mix-card-select-title",
                 () => { },
@@ -99,10 +106,11 @@ public sealed class UICardSelectForMix : UIBase
                     )
                     .FillWidth(),
                 Box("Area", Scroller(grid), EmptyState("mix-card-select-empty", "book").As(out _Empty).Hidden())
-                    // One row of cards, whole: two would not fit the screen's height.
                     .High(UICardSelectEntry.Height)
                     .FillWidth()
+                    .As(out _Area)
             )
-            .Wide(880);
+            .Wide(880)
+            .Centered(Anchor.Center, y: -58);
     }
 }

@@ -66,7 +66,9 @@ public sealed partial class ScenePokdengGame
     Node Layout()
     {
         var seats = places
-            .Select((place, index) => Seat(index, place).Centered(Anchor.Center, place.Place.X, place.Place.Y))
+            .Select(
+                (place, index) => Seat(index, place).Centered(Anchor.Center, place.Place.X, place.Place.Y).SpreadsWide()
+            )
             .ToArray();
         var control = new PlayerSeatControl
         {
@@ -81,7 +83,8 @@ public sealed partial class ScenePokdengGame
             "SceneController",
             SortingLayer.Default,
             SideTable.Backdrop(),
-            SideTable.Felt("Table/pokdeng"),
+            // On a wide screen the felt and its seats spread, rather than huddle in the middle.
+            SideTable.Felt("Table/pokdeng").SpreadsWide(grows: true),
             Picture("Pokdeng/dealer", 150, 150).Named("Dealer").Centered(Anchor.Center, 0, 250).As(out _Dealer),
             // The corners under the top bar are the top seats' at a full table: the room's line and what the top bar's
             // toggles will do stand in the foot's corners instead, the latter clear of the developers' console button.
@@ -93,6 +96,7 @@ public sealed partial class ScenePokdengGame
                 .AtMost(width: 260)
                 // Beside the player's plate, on the outer side, where the player looks for what their seat will do.
                 .Pin(Anchor.Center, Anchor.Right, -FootX - ControlPlayerInfo.PlateWidth / 2 - 12, FootY - 43)
+                .SpreadsWide()
                 .Hidden()
                 .As(out _PendingText),
             Box("ClockPos").Sized(112).Centered(Anchor.Center, -110, 140).As(out _ClockPos),

@@ -93,7 +93,7 @@ public sealed class HandRateSlider : Component
             meter._Slider = bar.Add(new ControlSlider { _Slider = slider });
             return Column(
                     Row(
-                            Label("poker_hand_strength", 18).Tint(Theme.Quiet),
+                            Label("poker_hand_strength", 18).Tint(Theme.Cream),
                             Spacer(),
                             Words("0", 20).OneLine().As(out meter._ProgressText),
                             Picture("Glyph/star", 26)

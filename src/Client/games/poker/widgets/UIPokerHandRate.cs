@@ -57,7 +57,9 @@ public sealed class UIPokerHandRate : Component
                     rank <= PokerRank.FOUR_KIND ? Theme.Gold
                     : rank <= PokerRank.STRAIGHT ? Theme.Ember
                     : Theme.Plum;
-                var pill = Row(Label(RankKey(rank), size).OneLine().Outlined())
+                // Light letters outlined read on the ember and plum pills; on the pale gold only dark ones do.
+                var name = Label(RankKey(rank), size).OneLine();
+                var pill = Row(rank <= PokerRank.FOUR_KIND ? name.Tint(Theme.OnGold) : name.Outlined())
                     .Named($"Rank{(int)rank}")
                     .Pad(16, 2)
                     .Backed(Theme.Pill(fill))
