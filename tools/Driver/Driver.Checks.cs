@@ -1596,6 +1596,33 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A row of many hair-thin pieces drawn side by side, which the eye takes for a hatched box rather than for what
+    /// they count: dozens of pips of a few units each. A bar, a dotted rule of a few dots and a row of tiles are not.
+    /// </summary>
+    IEnumerable<string> HairlineStrips()
+    {
+        const int Many = 20;
+        const float Thin = 8;
+        foreach (var row in Stage.FindAll<RowLayout>())
+        {
+            if (!row.Node.ActiveInHierarchy || IsMoving(row.Node))
+                continue;
+            var units = UnitsPerLocal(row.Node);
+            var thin = row
+                .Node.Children.Where(child => child.ActiveInHierarchy)
+                .Count(child =>
+                    child.Get<Graphic>() is { } graphic
+                    && IsVisible(graphic)
+                    && IsDrawn(graphic)
+                    && child.Size.X * units is > 0 and < Thin
+                    && child.Size.Y > 2 * child.Size.X
+                );
+            if (thin >= Many)
+                yield return $"Strip of {thin} hair-thin pieces at {row.Node.Path}";
+        }
+    }
+
     List<(Node Node, Rect Area)> ShownControls()
     {
         var screen = new Rect(default, Screen.Pixels);

@@ -96,6 +96,7 @@ public sealed partial class Driver
             TooSmall(),
             StrayFills(),
             EmptyPlates(),
+            HairlineStrips(),
             CardsOverSeats(),
             ControlsOverSeats(),
             CardsOverCards(),

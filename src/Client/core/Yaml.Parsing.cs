@@ -156,7 +156,9 @@ public sealed partial class Yaml
             {
                 if (IsKey() || IsEntry())
                     throw Malformed("a key or an entry inside a scalar");
-                words.Append(' ').Append(PlainLine());
+                // A break between lines is a space, and each blank line between them a break.
+                var breaks = text.AsSpan(mark.at, at - mark.at).Count('\n');
+                words.Append(breaks > 1 ? new string('\n', breaks - 1) : " ").Append(PlainLine());
                 mark = (at, lineStart);
             }
             (at, lineStart) = mark;
@@ -205,7 +207,9 @@ public sealed partial class Yaml
                     );
                 body.Append(lines[i]);
             }
-            if (kept > 0 && chomping != '-')
+            // The final break is the text's own: a scalar at the very end of the text may have none.
+            var broken = kept < lines.Count || at < text.Length;
+            if (kept > 0 && chomping != '-' && broken)
                 body.Append('\n');
             if (chomping == '+')
                 body.Append('\n', lines.Count - kept);
@@ -324,8 +328,20 @@ public sealed partial class Yaml
                 at++;
             }
             lines.Add(text[start..at]);
-            // A break between lines is read as one space.
-            return string.Join(' ', lines.Select(line => line.Trim(' ', '\t')).Where(line => line.Length > 0));
+            // A break between lines is a space, and each blank line between them a break.
+            var folded = new StringBuilder();
+            var blank = 0;
+            foreach (var line in lines.Select(line => line.Trim(' ', '\t')))
+                if (line.Length == 0)
+                    blank++;
+                else
+                {
+                    if (folded.Length > 0)
+                        folded.Append(blank > 0 ? new string('\n', blank) : " ");
+                    folded.Append(line);
+                    blank = 0;
+                }
+            return folded.ToString();
         }
 
         string Quoted()

@@ -88,6 +88,9 @@ public sealed class ScreenAuditTests : UiTest
                 "Text leaves its plate"
             },
             { "letters inside their plate", () => [Plate(Kit.Words("Fits", 24).OneLine())], null },
+            { "a strip of a hundred hair-thin pips", () => [Pips(100, 5, 3)], "Strip of 100 hair-thin pieces" },
+            { "a row of a dozen pips, each as wide as it is high", () => [Pips(12, 16, 6)], null },
+            { "a strip of a few thin marks", () => [Pips(10, 5, 3)], null },
             {
                 "a plate round words that came to nothing",
                 () => [Plate(Kit.Words("", 24).OneLine())],
@@ -1406,6 +1409,12 @@ public sealed class ScreenAuditTests : UiTest
         return Kit.Column(keys.Select(key => Kit.Tab(key, group, picture: "MenuIcon/gift").Wide(188)))
             .At(Anchor.Center);
     }
+
+    /// <summary>A row of gold pips, each the given width and 16 units high, in the middle of the screen.</summary>
+    static Node Pips(int count, float width, float gap) =>
+        Kit.Row(Enumerable.Range(0, count).Select(_ => Kit.Slab(Theme.Pill(Theme.Gold), width, 16)))
+            .Gap(gap)
+            .At(Anchor.Center);
 
     static Node Plate(Node text) => Kit.Box("Plate", text.Centered(Anchor.Center)).Sized(120, 48).Backed(Theme.Plate);
 

@@ -9,6 +9,8 @@ static class TableMenuShots
         SignIn(driver);
         NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
         driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the table");
+        // Over a dealt hand, with the buttons beside it that the menu lies over.
+        driver.WaitFor(() => UIConsole.GetInstance()?.GetCards().Count > 0, 60, "the deal");
         Menu(driver, "dummy-menu");
     }
 

@@ -5,6 +5,9 @@ public sealed partial class UIConsole
     const float HandHeight = 172;
     const float HandBottom = 10;
 
+    // The sort button's middle from the table's right edge: at the design's width as far out as a hand can reach.
+    const float SortFromRight = 127;
+
     /// <summary>The top edge of the hand, from the table's middle on a canvas as high as the design's.</summary>
     public static float HandTop => HandBottom + HandHeight - Screen.ReferenceSize.Y / 2;
 
@@ -59,11 +62,13 @@ public sealed partial class UIConsole
                         .Centered(Anchor.Bottom, -470, 52)
                         .Upright()
                         .As(out hand._Emotion),
-                    // Beyond the far end of a hand as long as its row, which a pick-up of the whole pile can bring.
+                    // Beyond the far end of a hand as long as its row, which a pick-up of the whole pile can bring, at
+                    // the canvas's right side: on a canvas wider than the table it keeps to that side, wholly under
+                    // the table's menu when that opens along it, rather than half beside it.
                     PlainButton("table_sort", hand.DoHandSort)
                         .Named("Sort")
-                        .Centered(Anchor.Bottom, 560, 52)
-                        .Upright()
+                        .Centered(Anchor.BottomRight, -SortFromRight, 52)
+                        .Upright(keepsToCanvas: true)
                         .As(out hand._Sort)
                 )
                 .Stretch();

@@ -65,6 +65,9 @@ public sealed partial class PokerSeatsControl
     // What the player's hand keeps between it and the action bar where it stands beside it.
     const float BarGap = 8;
 
+    // From a seat's middle to that of a balloon standing over its avatar.
+    const float OverAvatar = 104;
+
     /// <summary>The side of a seat's avatar, and of a free seat's invite button in its place, in canvas units.</summary>
     internal const float AvatarSide = 88;
 
@@ -111,7 +114,13 @@ public sealed partial class PokerSeatsControl
         var inward = Vector2.Normalize(-(place with { Y = place.Y * 1.6f }));
         // The player's balloon goes beside the seat, clear of the cards and of the chip in front.
         // A side seat is wider than it is high, so what lies in front of it goes further out.
-        var balloon = seat == 0 ? new Vector2(-170, 10) : inward * (100 + 65 * Math.Abs(inward.X));
+        // A lower corner's balloon stands over its avatar: towards the middle it floated between that seat and the one
+        // above it, reading as either's.
+        var lowerCorner = place.Y < -100 && Math.Abs(place.X) > 300;
+        var balloon =
+            seat == 0 ? new Vector2(-170, 10)
+            : lowerCorner ? new Vector2(0, OverAvatar)
+            : inward * (100 + 65 * Math.Abs(inward.X));
         var chip = inward * (seat == 0 ? 128 : 150 + 90 * Math.Abs(inward.X));
         // From the middle of the top a chip would land on the shared cards, so it waits beside the balloon.
         if (place.Y > 100 && Math.Abs(place.X) < 300)
