@@ -69,6 +69,13 @@ public sealed class OfferTests : IDisposable
         driver.Click("PromoBtn");
         driver.Click("NotifPromo/Hotdeal/Open");
         var tile = driver.Find("Hotdeal/HOTDEAL_T2");
+        // The tiles climb in price as they are read, row by row from the top (the world counts upwards).
+        var read = driver
+            .Find("Hotdeal/Deals")
+            .Children.OrderByDescending(deal => deal.WorldRect.Max.Y)
+            .ThenBy(deal => deal.WorldRect.Min.X)
+            .Select(deal => deal.Require<HotdealButton>().GetDealType());
+        Assert.Equal(Enum.GetValues<HotdealButton.HotdealBaht>().Where(read.Contains), read);
         // A player who has spent nothing is promised half as many chips again as the shop's.
         driver.WaitToSee("4,140,000", seconds: 5);
         Assert.True(driver.Sees("2,760,000"));

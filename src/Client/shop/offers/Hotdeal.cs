@@ -152,8 +152,8 @@ public sealed class Hotdeal : UIBase
         var highlight = HighlightTiers.Select(tier => HotdealTile.Make(tier, true)).ToList();
         _NormalHotdeals = [.. normal.Select(tile => tile.Require<HotdealButton>())];
         _HighlightHotdeals = [.. highlight.Select(tile => tile.Require<HotdealButton>())];
-        // The highlighted tiers stand in the middle and at the end of the two rows.
-        Node[] tiles = [normal[0], normal[1], highlight[0], normal[2], normal[3], normal[4], normal[5], highlight[1]];
+        // The tiles climb in price along the two rows, each row ending on its highlighted tier.
+        Node[] tiles = [normal[0], normal[1], normal[2], highlight[0], normal[3], normal[4], normal[5], highlight[1]];
         return Dialog(
                 "hotdeal_title",
                 OnCloseButton,
