@@ -134,6 +134,7 @@ public sealed partial class Driver
             MascotsCutByTheScreen(),
             RoomForARow(),
             StripBeneathRows(),
+            MenusThroughPieces(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

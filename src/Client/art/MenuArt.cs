@@ -53,7 +53,8 @@ static class MenuArt
                 + Outlined(Oval(0, -8, 38, 38, "plum"), "gold", 6)
                 + Use("flower", "gold", 0, -8, 0.7f)
         );
-        Emblem("MenuIcon/mini_game", () => Ball("ruby", "3", -22, 14, 0.68f) + Ball("jade", "9", 12, -4, 0.85f));
+        // The ball behind bears no figure: a small red disc with a number on a button's corner reads as a count.
+        Emblem("MenuIcon/mini_game", () => Ball("ruby", "", -22, 14, 0.68f) + Ball("jade", "9", 12, -4, 0.85f));
         Emblem("MenuIcon/gift", () => Gift("ruby"));
         Emblem("MenuIcon/notice", Scroll);
         Emblem("MenuIcon/private_room", Padlock);
@@ -81,7 +82,7 @@ static class MenuArt
         Put(
             Oval(0, 0, 48, 48, paint)
                 + Oval(0, 0, 27, 27, "paper")
-                + Lettering(digit, Ink, 0, 0, 0.5f)
+                + (digit == "" ? "" : Lettering(digit, Ink, 0, 0, 0.5f))
                 + Stroked("M-37-14A40 40 0 0 1-14-37", "#fff9", 5),
             x,
             y,

@@ -323,6 +323,8 @@ public sealed class EventJourneyTests : IDisposable
         driver.Server.Events.Start(EventPlan.TwoYear);
         driver.Find("EventTemplate/Faces/rock");
         uint Cakes() => driver.Server.Events.Currency(Me, Run(EventPlan.TwoYear), LocalServer.Events.Events.Cakes);
+        // With no point yet neither pass has a level to pay, and neither claim is offered.
+        Assert.False(driver.CanClick("EventTemplate/Free") || driver.CanClick("EventTemplate/Premium"));
 
         driver.Click("EventTemplate/Pack0");
         driver.Click("MSGBox/ok");
@@ -342,11 +344,15 @@ public sealed class EventJourneyTests : IDisposable
         );
         driver.Click("RPSMSGBox/ok");
 
+        // The duel's points reach the first level: both claims light, the premium one leading to the pass.
+        driver.WaitFor(() => driver.CanClick("EventTemplate/Free") && driver.CanClick("EventTemplate/Premium"));
         var chips = Me.Chips;
         driver.Click("EventTemplate/Free");
         EndTheResult();
         Assert.Equal(chips + 5_000, Me.Chips);
         driver.WaitFor(() => Shown("EventTemplate/FreeLevel") == "1/12");
+        Assert.False(driver.CanClick("EventTemplate/Free"));
+        Assert.True(driver.CanClick("EventTemplate/Premium"));
     }
 
     [Fact]

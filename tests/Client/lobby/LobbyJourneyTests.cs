@@ -328,13 +328,15 @@ public sealed class LobbyJourneyTests : IDisposable
         Settings.Current = Settings.Current with { Links = new() { Store = "https://store.example/cardvale" } };
         List<Uri> opened = [];
         Stage.Host.UrlOpened += opened.Add;
-        Assert.True(driver.Sees(BuildInfo.Version));
+        Assert.True(driver.Sees(BuildInfo.Version) && !driver.Sees("setting_update"));
         driver.Click("BuildReference");
         driver.WaitToSee("You have the latest version.", seconds: 5);
         Assert.Empty(opened);
 
         driver.Receive(ServerMessages.NewVersion("9.9.9"));
         Assert.True(driver.Find("BuildReference/Alert").Active);
+        // The mark says what it warns of.
+        driver.WaitToSee("setting_update", seconds: 1);
         driver.Click("BuildReference");
         Assert.Equal([new Uri("https://store.example/cardvale")], opened);
     }

@@ -936,6 +936,36 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A table's side menu along the right of the screen whose inner edge runs through a seat or a button, a sliver
+    /// of it showing beside the menu; a menu that covers the piece whole or stops short of it is clear. The test
+    /// screen's menu edge stands 283 units right of the middle.
+    /// </summary>
+    [Theory]
+    [InlineData("seat", 283, true)]
+    [InlineData("button", 230, true)]
+    [InlineData("seat", 0, false)]
+    [InlineData("seat", 500, false)]
+    [InlineData("button", 500, false)]
+    public void A_tables_menu_whose_edge_runs_through_a_piece_is_flawed(string piece, float x, bool flawed)
+    {
+        Window("SceneController", 0, piece == "seat" ? Seat(x: x) : Button(x, 0)).SetParent(null);
+        Window(
+                "CanvasTableMenu",
+                10,
+                Kit.Box("Side", Kit.Slab(Theme.Window).Named("TableMenu").Stretch(new Insets(0, 92, 0, 0)))
+                    .Dock(Anchor.Right, 400)
+            )
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Menu's edge through a piece", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// At a table as in the lobby, a banner of a later window that neither dims nor takes the screen, such as a
     /// warning, covers the words of the table's room line that it stands on; one beneath the line leaves it in sight,
     /// and so does one over a table that a dimming window stands between.

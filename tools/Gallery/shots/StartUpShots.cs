@@ -23,7 +23,8 @@ static class StartUpShots
     {
         driver.StartApp(settings => settings with { Dev = true });
         driver.Find<BuildReference>().OnNewVersion();
-        driver.Receive(ServerMessages.AnnounceItemPurchase(new("ticket", 25), new("gold", 12_000)));
+        // Before sign-in the strip carries the service's news; a purchase's receipt comes only once a player is in.
+        driver.Receive(ServerMessages.AnnounceCode("lobby_message_default"));
         driver.Snap("start-announcement", settle: 2);
     }
 }

@@ -10,11 +10,13 @@ public sealed class BuildReference : Component
     Text _VersionText = null!;
     Text _InternalText = null!;
     Node _AlertIcon = null!;
+    Node _Update = null!;
 
     /// <summary>The label, for a layout to place.</summary>
     public static Node Build() => Template.Build<BuildReference>(label => label.Layout());
 
-    public void OnNewVersion() => _AlertIcon.Active = true;
+    // The mark says what it warns of: the label now leads to the newer version.
+    public void OnNewVersion() => _AlertIcon.Active = _Update.Active = true;
 
     protected override void OnStart()
     {
@@ -51,6 +53,7 @@ public sealed class BuildReference : Component
                     .As(out _InternalText),
                 Row(
                         Glyph("warning", 24).Tint(Theme.Bad).Named("Alert").Hidden().As(out _AlertIcon),
+                        Label("setting_update", 18).Tint(Theme.Bad).OneLine().Named("Update").Hidden().As(out _Update),
                         Words("", 18).Tint(Theme.Quiet).As(out _VersionText)
                     )
                     .Gap(6)

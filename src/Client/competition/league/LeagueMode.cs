@@ -56,15 +56,24 @@ public sealed class LeagueMode : Component
                     Picture("GameTile/dummy", 300, 400).Stretch().Set<Image>(image => image.Fit = ImageFit.Cover),
                     Backdrop("Background/dummy_league").Stretch().Faded(0.55f),
                     ControlLeagueDivision.Layout(170).As(out card._CurrentLeague).At(Anchor.Top, y: -36),
+                    // The band holds two lines as the game tiles' beside it do, so that the names stand in one line
+                    // across the row; the time left hangs on a pill above it.
                     Column(
-                            Label("league_title", 30).OneLine(),
-                            Label("join_league", 20).OneLine().Tint(Theme.Amber).As(out card._StatusText),
-                            Words("", 20).OneLine().Named("TimeLeft").As(out card._TimeLeft)
+                            Row(Words("", 20).OneLine().Named("TimeLeft").As(out card._TimeLeft))
+                                .Named("TimePill")
+                                .Pad(12, 0)
+                                .High(32)
+                                .Backed(Theme.Plate with { Radius = Theme.Round }),
+                            Column(
+                                    Label("league_title", 30).OneLine(),
+                                    Label("join_league", 20).OneLine().Tint(Theme.Amber).As(out card._StatusText)
+                                )
+                                .Gap(4)
+                                .Pad(12, 12)
+                                .Wide(300)
+                                .Backed(new(Theme.Ink.WithAlpha(0.6f)))
                         )
-                        .Gap(2)
-                        .Pad(12, 10)
-                        .Wide(300)
-                        .Backed(new(Theme.Ink.WithAlpha(0.6f)))
+                        .Gap(10)
                         .At(Anchor.Bottom),
                     Box("Filter").Stretch().Backed(new(Theme.Ink.WithAlpha(0.5f))).Hidden().As(out card._Filter),
                     Box("LockedLevel", Glyph("lock", 56).Centered(Anchor.Center))

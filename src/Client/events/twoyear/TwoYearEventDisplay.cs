@@ -20,7 +20,11 @@ public sealed class TwoYearEventDisplay : EventDisplay
     public static readonly uint[] _CakeAmount = [10, 50, 100];
     public static readonly uint[] _CakeCost = [1, 4, 7];
     public const uint LastMilestone = 550;
-    const int Levels = 12;
+
+    /// <summary>The points at which each of the track's twelve levels is reached.</summary>
+    static readonly uint[] Milestones = [1, 50, 100, 150, 200, 250, 300, 350, 400, 450, 500, 550];
+
+    static int Levels => Milestones.Length;
 
     uint _SelectedCake = 11;
     uint _SendSelected = 11;
@@ -72,9 +76,20 @@ public sealed class TwoYearEventDisplay : EventDisplay
         for (var i = 0; i < _CakeAmount.Length; i++)
         {
             var index = i;
-            var label = Label("twoyear_cake_pack").OneLine();
-            label.Require<DetectTextLang>().SetKey("twoyear_cake_pack", _CakeAmount[i], _CakeCost[i]);
-            ColorButton(label, $"Pack{i}", Theme.Jade, () => DoBuyCake(index)).SetParent(_Packs);
+            // So many cakes for so many diamonds, in pictures and figures: the confirmation says it in words.
+            var pack = ColorButton(
+                    Words(_CakeAmount[i].ToString(CultureInfo.InvariantCulture), 24).OneLine(),
+                    $"Pack{i}",
+                    Theme.Jade,
+                    () => DoBuyCake(index)
+                )
+                .With(
+                    Picture("EventIcon/event-twoyear", 30).As(out Node cake),
+                    Picture("CurrencyIcon/diamond", 28),
+                    Words(_CakeCost[i].ToString(CultureInfo.InvariantCulture), 24).OneLine().Named("Price")
+                );
+            cake.MoveToFirst();
+            pack.SetParent(_Packs);
         }
         _Free.Pressable(() => DoFree());
         _Premium.Pressable(() => DoPremium());
@@ -130,20 +145,40 @@ public sealed class TwoYearEventDisplay : EventDisplay
         _Points.Value =
             $"{points.ToString(CultureInfo.InvariantCulture)}/{LastMilestone.ToString(CultureInfo.InvariantCulture)}";
         _Slider.Value = Math.Clamp(points / (float)LastMilestone, 0, 1);
+        ShowClaims();
     }
 
-    void ShowFree(uint level) =>
+    void ShowFree(uint level)
+    {
         _FreeText.Value =
             $"{level.ToString(CultureInfo.InvariantCulture)}/{Levels.ToString(CultureInfo.InvariantCulture)}";
+        ShowClaims();
+    }
 
-    void ShowPaid(uint level) =>
+    void ShowPaid(uint level)
+    {
         _PaidText.Value =
             $"{level.ToString(CultureInfo.InvariantCulture)}/{Levels.ToString(CultureInfo.InvariantCulture)}";
+        ShowClaims();
+    }
 
     void ShowPass(uint owned)
     {
         _PremiumLock.Active = owned == 0;
         _BuyPass.Require<Button>().Interactable = owned == 0;
+        ShowClaims();
+    }
+
+    /// <summary>The levels that the points have reached.</summary>
+    public static int Reached(uint points) => Milestones.Count(step => points >= step);
+
+    // A pass's claim is offered only while the points have reached a level that it has not paid: the server pays
+    // nothing otherwise. The premium claim without the pass leads to buying it, which pays what was reached.
+    void ShowClaims()
+    {
+        var reached = Reached(Currencies.GetEventCurrency(_CurrPts));
+        _Free.Require<Button>().Interactable = reached > Currencies.GetEventCurrency(_PassFree);
+        _Premium.Require<Button>().Interactable = reached > Currencies.GetEventCurrency(_PassPaid);
     }
 
     bool HasPass => Currencies.GetEventCurrency(_PassHas) == 1;
@@ -264,6 +299,7 @@ public sealed class TwoYearEventDisplay : EventDisplay
         Column(
                 Row(
                         Picture("EventIcon/event-twoyear", 52),
+                        Caption("twoyear_cakes").OneLine(),
                         Words("0", 30).OneLine().Tint(Theme.Amber).Named("Cakes").As(out _Cakes),
                         Spacer(),
                         Caption("twoyear_points").OneLine(),
@@ -272,8 +308,8 @@ public sealed class TwoYearEventDisplay : EventDisplay
                     )
                     .Gap(12)
                     .FillWidth(),
-                // The stake, the hand and the two passes, each word at the head of its line in one column, so that
-                // their controls start at one edge.
+                // The stake, the hand, the two passes and the packs, each word at the head of its line in one column,
+                // so that their controls start at one edge.
                 Column(
                         Labelled("twoyear_stake", Row().Named("Stakes").Gap(8).As(out _Stakes)),
                         Labelled("twoyear_pick", Row().Named("Faces").Gap(24).As(out _Faces)),
@@ -291,23 +327,27 @@ public sealed class TwoYearEventDisplay : EventDisplay
                             Words("0/12", 24).OneLine().Named("PaidLevel").As(out _PaidText),
                             GoButton("event_claim").Named("Premium").As(out _Premium),
                             PrimaryButton("twoyear_buy_pass_button").Named("BuyPass").As(out _BuyPass)
-                        )
+                        ),
+                        Labelled("twoyear_packs", Row().Named("Packs").Gap(16).As(out _Packs))
                     )
                     .Gap(14)
-                    .Align(Anchor.Left),
-                Row().Named("Packs").Gap(16).As(out _Packs)
+                    .Align(Anchor.Left)
+                    .FillWidth()
             )
             .Named("TwoYear")
             .Gap(14)
+            // Room between the packs and the window's foot.
+            .Pad(new Insets(0, 0, 0, 12))
             .Stretch()
             .Do(_ => _Slider = gauge.Require<Gauge>());
 
-    /// <summary>The width of the words that head the lines of stakes, hands and passes, as wide as the longest.</summary>
+    /// <summary>The width of the words that head the lines of stakes, hands, passes and packs, as wide as the longest.</summary>
     const float LabelWidth = 170;
 
     static Node Labelled(string key, params IEnumerable<Node?> controls) =>
-        Labelled(Caption(key).OneLine().Align(Anchor.Right), controls);
+        Labelled(Caption(key).OneLine().Align(Anchor.Left), controls);
 
+    // The words start at the window's left edge, under the cakes that head the window.
     static Node Labelled(Node words, params IEnumerable<Node?> controls) =>
-        Row(Row(words).Align(Anchor.Right).Wide(LabelWidth)).With(controls).Gap(12);
+        Row(Row(words).Align(Anchor.Left).Wide(LabelWidth)).With(controls).Gap(12);
 }

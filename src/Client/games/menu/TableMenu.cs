@@ -15,6 +15,7 @@ public abstract class TableMenu : UIBase
     Toggle _Sound = null!;
     Action? _ShowGuide;
     Func<Button?> _WayOut = TopBarLeave;
+    float _FootRoom;
 
     /// <summary>
     /// Opens the game's menu; without a guide the menu has no row for one. <paramref name="leave"/> finds the button
@@ -32,7 +33,10 @@ public abstract class TableMenu : UIBase
         menu._Stay.Active = !menu._Leave.Active && stayKey is not null;
         if (stayKey is not null)
             menu._Stay.Require<DetectTextLang>().SetKey(stayKey);
-        menu._Panel.Stretch(new Insets(0, TopBarRoom, 0, FootRoom()));
+        menu._FootRoom = FootRoom();
+        menu._Panel.Stretch(new Insets(0, TopBarRoom, 0, menu._FootRoom));
+        LayoutPass.Flush();
+        menu.ClearTheEdge();
         return menu;
     }
 
@@ -48,6 +52,55 @@ public abstract class TableMenu : UIBase
                 room = Math.Max(room, row.WorldRect.Max.Y / Screen.WorldPerUnit + Screen.Size.Y / 2 + 12);
         return room;
     }
+
+    const float Width = 400;
+    const float NarrowestWidth = 300;
+    const float EdgeGap = 12;
+
+    // Players sit down and buttons come and go while the menu is open.
+    protected override void OnLateUpdate() => ClearTheEdge();
+
+    /// <summary>
+    /// Sets the drawer's inner edge clear of the table's seats and buttons: the drawer either covers a piece whole or
+    /// stops short of it, never cutting one so that a sliver of it shows beside the drawer. Of the widths that do so,
+    /// the one nearest its own is taken; where none does, its own.
+    /// </summary>
+    void ClearTheEdge()
+    {
+        var (side, half) = (_Panel.Parent!, Screen.Size / 2);
+        var (top, bottom) = (half.Y - TopBarRoom, _FootRoom - half.Y);
+        var pieces = TablePieces()
+            .Where(piece => piece.Max.Y > bottom && piece.Min.Y < top && piece.Max.X < half.X - 1)
+            .ToList();
+        bool Clear(float width) => !pieces.Any(piece => piece.Min.X < half.X - width && piece.Max.X > half.X - width);
+        var width = pieces
+            .SelectMany(piece => new[] { half.X - piece.Min.X + EdgeGap, half.X - piece.Max.X - EdgeGap })
+            .Prepend(Width)
+            .Where(width => width is >= NarrowestWidth && width <= half.X && Clear(width))
+            .DefaultIfEmpty(Width)
+            .MinBy(width => Math.Abs(width - Width));
+        if (side.SizeDelta.X != width)
+            side.SizeDelta = side.SizeDelta with { X = width };
+    }
+
+    /// <summary>
+    /// The table's buttons and seats in sight, in units from the middle of the screen. A piece that reaches the
+    /// screen's right side, such as a layer over the whole felt, lies under the drawer whatever its width.
+    /// </summary>
+    static IEnumerable<Rect> TablePieces() =>
+        from node in Stage
+            .FindAll<Control>()
+            .Where(control => control.IsUsable && CanvasGroup.At(control.Node).Alpha > 0.05f)
+            .Select(control => control.Node)
+            .Concat(
+                Stage.FindAll<ControlPlayerInfo>().SelectMany(seat => SeatParts.Select(seat.Node.Find)).OfType<Node>()
+            )
+        where node.ActiveInHierarchy && node.Root.Name == "SceneController" && CanvasGroup.At(node).Alpha > 0.05f
+        let area = node.WorldRect
+        select Rect.Between(area.Min / Screen.WorldPerUnit, area.Max / Screen.WorldPerUnit);
+
+    // What a seat shows of its player: the picture, the name and chips, and the hand's back and count.
+    static readonly string[] SeatParts = ["Avatar", "Plate", "CardStack", "CardCount", "Rank"];
 
     static Button? TopBarLeave() =>
         Stage.Find<UIGameTopSection>()?.GetLeaveButton() is { Node.Active: true } leave ? leave : null;
@@ -83,7 +136,7 @@ public abstract class TableMenu : UIBase
     /// </summary>
     protected Node MenuLayout(string titleKey) =>
         Box("TableMenuSide", Panel(titleKey).Stretch(new Insets(0, TopBarRoom, 0, 0)).As(out _Panel))
-            .Dock(Anchor.Right, 400)
+            .Dock(Anchor.Right, Width)
             .OpensOver();
 
     Node Panel(string titleKey) =>

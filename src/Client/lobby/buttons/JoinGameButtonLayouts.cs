@@ -188,7 +188,17 @@ static class JoinGameButtonLayouts
 
     static Node Fish(bool featured)
     {
-        var tile = Tile("fish", featured, [Label("game_name_fish").OneLine(), Caption("join_fish_hint").OneLine()]);
+        // Its bets stand as every other tile's stake does, a chip beside the amounts.
+        var tile = Tile(
+            "fish",
+            featured,
+            [
+                Label("game_name_fish").OneLine(),
+                Row(Picture("CurrencyIcon/chip", 28), Label("join_fish_bets", 24).Tint(Theme.Amber).OneLine())
+                    .Named("Bets")
+                    .Gap(6),
+            ]
+        );
         return tile.With(
             new FishJoinGameBtn
             {

@@ -71,6 +71,9 @@ public abstract class RoomMenu : Component, IUI
     protected Node Frame(string name, string titleKey, params IEnumerable<Node?> body) =>
         Frame(name, titleKey, 570, body);
 
+    /// <summary>The most that a menu's frame stands high beneath the bar's two tiers: its foot 14 units above the canvas's.</summary>
+    const float NarrowMost = 576;
+
     protected Node Frame(string name, string titleKey, float height, params IEnumerable<Node?> body)
     {
         var close = RoundButton("close").Named("close");
@@ -79,6 +82,8 @@ public abstract class RoomMenu : Component, IUI
         _QuickJoin = quick;
         return Column(body)
             .Named(name)
+            // A dialog's frame, as the kit's are: the bars that it reaches over step aside for it.
+            .With<DialogFrame>()
             .With(
                 Ribbon(titleKey).Centered(Anchor.Top, y: -2).As(out Node title),
                 close.OnCorner(),
@@ -100,8 +105,9 @@ public abstract class RoomMenu : Component, IUI
                     narrow =>
                     {
                         // Beneath the bar's second tier, 146 units from the top, with room for the title's ribbon
-                        // above the frame; a menu with more rows closes them up to keep its foot on the canvas.
-                        var high = narrow ? Math.Min(height, 586) : height;
+                        // above the frame; a menu with more rows closes them up to keep its foot, trim and all, on the
+                        // canvas with a margin beneath it.
+                        var high = narrow ? Math.Min(height, NarrowMost) : height;
                         frame.Height = high;
                         frame.Gap(narrow && high < height ? 8 : 14);
                         frame.AnchoredPosition = new(0, narrow ? 206 - high / 2 : -38 - (height - 570) / 2);

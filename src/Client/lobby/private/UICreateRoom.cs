@@ -145,7 +145,8 @@ public sealed class UICreateRoom : Component, IUI
                     .Gap(18)
                     .FillWidth()
                     .WhenNarrower(RoomMenu.NarrowBelow, narrow => name.Width = narrow ? 210 : 300),
-                Row(Caption("private_room_stake").OneLine(), stake, Spacer(), free, price).Gap(14).FillWidth(),
+                // The note on the stake's price stands beside the stake that it is the price of.
+                Row(Caption("private_room_stake").OneLine(), stake, free, price, Spacer()).Gap(14).FillWidth(),
                 Row(Caption("private_room_time").OneLine(), Options(time, "time_30", "time_45", "time_60", "time_120"))
                     .Align(Anchor.Left)
                     .Gap(14)
@@ -163,8 +164,8 @@ public sealed class UICreateRoom : Component, IUI
                 Row(Spacer(), create, Spacer()).FillWidth(),
                 close.Centered(Anchor.TopRight)
             )
-            .Gap(10)
-            .Pad(22, 14)
+            .Gap(8)
+            .Pad(22, 10)
             .FillWidth()
             .Backed(Theme.Inset);
         return panel.With(

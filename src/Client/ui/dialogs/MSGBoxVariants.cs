@@ -23,7 +23,15 @@ public sealed class UIHelpMSGBox : MSGBoxVariant
     }
 
     [Template("Prefabs/UI/HelpMSGBox")]
-    Node Layout() => UIMSGBox.Frame().Wide(860).Set<UIMSGBox>(box => box.SetupMessageAlignment(Anchor.Left));
+    // A help text reads down the whole of the wide box from its left, rather than in a narrow block beside the OK.
+    Node Layout() =>
+        UIMSGBox
+            .Frame()
+            .Set<UIMSGBox>(box =>
+            {
+                box.SetupMsgBoxWidth(860);
+                box.SetupMessageAlignment(Anchor.Left);
+            });
 }
 
 /// <summary>A message box whose long text scrolls.</summary>

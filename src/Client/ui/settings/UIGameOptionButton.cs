@@ -3,11 +3,20 @@ namespace Cardvale.Client;
 /// <summary>Sound, language and support in a corner of a new player's first screen, pointed out by the mascot.</summary>
 public sealed class UIGameOptionButton : Component
 {
-    static readonly Vector2 hintAway = new(300, -262);
+    // Flush with the buttons' right end, just beneath them with its pointer under the middle one; on a canvas too
+    // narrow for the hint beside the game's name, lower, in the band between the name and the first screen's panel.
+    const float HintX = -112,
+        UnderButtons = -150,
+        BesideThePanel = -262;
 
-    // Flush with the buttons' right end, in the band between the game's name and the first screen's panel: at 4:3 the
-    // name reaches too near the corner to leave room beside it.
-    static readonly Vector2 hintShown = new(-112, -262);
+    /// <summary>The canvas's width below which the hint beneath the buttons would reach over the game's name.</summary>
+    const float BesideTheNameFrom = 1360;
+
+    /// <summary>How far the pointer stands from the hint's middle, in the hint's units: under the middle button.</summary>
+    const float PointerX = 160;
+
+    /// <summary>How long the hint stays, in seconds, unless a dialog comes up over the screen first.</summary>
+    const float HintTime = 5;
 
     Toggle _AllSoundToggle = null!;
     Button _LangPanelBtn = null!;
@@ -36,14 +45,28 @@ public sealed class UIGameOptionButton : Component
             .Tagged(Node.Untagged)
             .Centered(Anchor.Center)
             .Scaled(0.7f)
-            .High(146);
+            .High(146)
+            .With(Glyph("up", 44).Tint(Theme.Amber).Named("Pointer").Centered(Anchor.Top, PointerX, 26));
         hint["Content/Text"].Font(40).Require<DetectTextLang>().SetKey("suggest_options");
         var mover = hint.Add<MovingObject>();
-        Slide(hintAway, hintShown, () => After(5, () => Slide(hintShown, hintAway, () => hint.Destroy())));
+        var shown = new Vector2(HintX, Screen.Size.X < BesideTheNameFrom ? BesideThePanel : UnderButtons);
+        var away = shown with { X = 300 };
+        Slide(away, shown, () => StartRoutine(StayUp()));
 
         void Slide(Vector2 from, Vector2 to, Action then) =>
             mover.Move(from, to, hint.Size, isLocal: true, Ease.ExpoOut, 0.5f, then);
+
+        // A sign-in dialog that comes up over the screen takes the player's eye: the hint goes at once rather than
+        // stand behind it.
+        IEnumerator<Wait> StayUp()
+        {
+            for (var shownFor = 0f; shownFor < HintTime && !DialogOver(); shownFor += 0.25f)
+                yield return Wait.Seconds(0.25f);
+            Slide(shown, away, () => hint.Destroy());
+        }
     }
+
+    bool DialogOver() => Stage.FindAll<DialogFrame>().Any(frame => frame.Shows && frame.Node.Root != Node.Root);
 
     [Template("Prefabs/UI/GameOptionButton")]
     Node Layout()
