@@ -32,8 +32,9 @@ public sealed partial class ScenePokerGame : Component
     {
         if (_Table.Node.Find("Pot/Panel") is { } pot)
             yield return pot;
-        if (_Table.Node.Find("Center") is { } board)
-            yield return board;
+        yield return _Table._Center;
+        // The name of the winning hand, above the board at a showdown.
+        yield return _Table._CardRank;
         // The player's own cards, at the seat at the foot, and the name of their hand beneath them.
         if (_Seat._SeatPosition is not [var own, ..])
             yield break;
