@@ -264,6 +264,15 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             if (!walk.Inside(scene, control, controls, windows, Move().IsMatch))
                 return false;
             CloseOver(game, windows);
+            // What lies over the table on a shade of its own, such as the poker table's list of hands, is no
+            // registered window: the back key puts it away, as a player would press it, and the table is free again.
+            if (game.Scene == scene && game.Why(control).StartsWith("covered", StringComparison.Ordinal))
+            {
+                game.Press("Escape");
+                Thread.Sleep(400);
+                if (game.Why(control) is var why && why.StartsWith("covered", StringComparison.Ordinal))
+                    walk.Stuck.Add($"{scene}: {control}: {why} after the back key");
+            }
         }
         return game.Scene == scene;
     }

@@ -182,6 +182,14 @@ public sealed class GMPanelTests : IDisposable
         Assert.Equal([1u, 499u], new[] { items.Shown[0], items.Shown[^1] });
         driver.Click("DebugItems/BANNER");
         Assert.Equal(99, items.Shown.Count);
+        // A tile goes by its item's own name, and by its id where the tables hold no name for it.
+        string Label(string tile) => driver.Find($"DebugItems/Items/{tile}").GetInChildren<Text>()!.Value;
+        driver.Click("DebugItems/PIC");
+        Assert.Equal(Localization.Get("pic_1"), Label("1"));
+        Assert.Equal("#13", Label("13"));
+        driver.Click("DebugItems/CARD");
+        var card = items.Shown[0].ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(Localization.Get("card_collection_" + card), Label(card));
         driver.Click("DebugItems/TRINKET");
         // A showcase adds its item once the item's picture is there.
         var showcase = Stage.FindAll<ItemShowcase>().Single(showcase => showcase.Node.Name == "4");

@@ -1042,14 +1042,16 @@ public sealed class ScreenAuditTests : UiTest
     /// aside while it stands, and gives them back as it goes; a window that does not dim leaves them.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_dimmed_dialog_beneath_a_bar_has_the_screens_own_pieces_step_aside(bool dims)
+    [InlineData("backdrop", true)]
+    [InlineData("own shade", true)]
+    [InlineData("none", false)]
+    public void A_dimmed_dialog_beneath_a_bar_has_the_screens_own_pieces_step_aside(string ground, bool dims)
     {
         var piece = Kit.Words("Guest 100001", 24).With(new GivesWay { OverDims = true }).At(Anchor.TopLeft, 20, -20);
         Window("Bar", 9, piece).SetParent(null);
-        var dialog = Window("Dialog", 8, Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24)));
-        if (dims)
+        var box = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24));
+        var dialog = Window("Dialog", 8, ground == "own shade" ? box.OnItsOwnGround() : box);
+        if (ground == "backdrop")
             GameObjectFactory.NewFreezeGround(dialog).MoveToFirst();
         dialog.SetParent(null);
         for (var frame = 0; frame < 3; frame++)

@@ -82,8 +82,15 @@ public sealed partial class Game : Component
 
     protected override void OnUpdate()
     {
-        // The news board lies over every window, so the back key takes it down first.
-        if (Input.KeyDown(Key.Escape) && !Kiv.NoticeManager.CloseBoard() && !UIManager.CloseLastUI() && IsSceneLobby())
+        // The news board and the poker table's list of hands lie over every window on shades of their own, so the back
+        // key takes them down first.
+        if (
+            Input.KeyDown(Key.Escape)
+            && !Kiv.NoticeManager.CloseBoard()
+            && Stage.Find<UIPokerRankingGuide>()?.PutAway() != true
+            && !UIManager.CloseLastUI()
+            && IsSceneLobby()
+        )
             UIMSGBox.Create().SetupOKCancelCode("msg_box_notice_title", "msg_box_exit_game", Quit);
     }
 

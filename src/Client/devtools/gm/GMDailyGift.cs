@@ -9,6 +9,19 @@ public sealed class GMDailyGift : Component
     /// <summary>The rewards that a gift may hold: currencies by amount, decorations by id.</summary>
     public static readonly string[] RewardRows = ["chip", "diamond", "ticket", "hat", "frame", "trinket", "pic"];
 
+    /// <summary>The form's width inside the tool's sides on a 4:3 canvas.</summary>
+    const float FormWidth = 444;
+    const float FieldWidth = 130;
+
+    /// <summary>A gift form's row: its fields in two columns, an empty place where it has none, and its button.</summary>
+    static Node GiftRow(Node? name, Node? second, Node button) =>
+        Row(
+                (name ?? new Node("Empty")).Wide(FieldWidth).High(44),
+                (second ?? new Node("Empty")).Wide(FieldWidth).High(44),
+                button.Wide(FormWidth - 2 * FieldWidth - 2 * 12).High(44)
+            )
+            .Gap(12);
+
     public InputField _GiftNameInput = null!;
     public InputField _StartDateInput = null!;
     public InputField _EndDateInput = null!;
@@ -25,43 +38,47 @@ public sealed class GMDailyGift : Component
             GmTools.Frame(
                 nameof(GMDailyGift),
                 "gm_gift_title",
-                // Rows of the least height that a control takes, so that the last row of buttons keeps off the panel's
-                // foot at 4:3.
+                // At 4:3 the form has no height to spare: the reward rows stand close, and the three gift forms share
+                // their columns, names in the first and buttons in the last, with Close at the foot of the buttons.
                 Row(
-                        Field("gm_gift_start", Keys.Any).Wide(215).High(44).As(out panel._StartDateInput),
-                        Field("gm_gift_end", Keys.Any).Wide(215).High(44).As(out panel._EndDateInput)
+                        Field("gm_gift_start", Keys.Any).Wide(FormWidth / 2 - 6).High(44).As(out panel._StartDateInput),
+                        Field("gm_gift_end", Keys.Any).Wide(FormWidth / 2 - 6).High(44).As(out panel._EndDateInput)
                     )
                     .Gap(12),
-                Grid(2, 226, 44)
+                Grid(2, FormWidth / 2 - 6, 44)
                     .With(
                         RewardRows.Select(row =>
                             Row(
                                     CheckBox($"gm_gift_{row}", oneLine: true).Named("Toggle").Wide(150),
-                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(64).High(44)
+                                    Field("gm_gift_amount", Keys.Digits).Named("InputField").Wide(60).High(44)
                                 )
                                 .Named(row)
-                                .Gap(12)
+                                .Gap(6)
                         )
                     )
+                    .Gap(12, 4)
                     .Named("Rewards")
                     .As(out panel._RewardPanel),
-                Row(
-                        Field("gm_gift_name", Keys.Any).Wide(170).As(out panel._GiftNameInput),
-                        PrimaryButton("gm_gift_add").Named("AddGift").Wide(130).As(out panel._AddGiftButton),
-                        GmTools.Hide(panel).Wide(130)
+                Column(
+                        GiftRow(
+                            Field("gm_gift_name", Keys.Any).As(out panel._GiftNameInput),
+                            null,
+                            PrimaryButton("gm_gift_add").Named("AddGift").As(out panel._AddGiftButton)
+                        ),
+                        GiftRow(
+                            Field("gm_gift_name", Keys.Any).As(out panel._RemoveGiftInput),
+                            null,
+                            PlainButton("gm_gift_remove").Named("RemoveGift").As(out panel._RemoveGiftButton)
+                        ),
+                        GiftRow(
+                            Field("gm_gift_name", Keys.Any).As(out panel._ResetGiftInput),
+                            Field("gm_user_id_placeholder", Keys.Any).As(out panel._UserIdInput),
+                            PlainButton("gm_gift_reset").Named("ResetGift").As(out panel._ResetButton)
+                        ),
+                        GiftRow(null, null, GmTools.Hide(panel))
                     )
-                    .Gap(12),
-                Row(
-                        Field("gm_gift_name", Keys.Any).Wide(170).As(out panel._RemoveGiftInput),
-                        PlainButton("gm_gift_remove").Named("RemoveGift").Wide(150).As(out panel._RemoveGiftButton)
-                    )
-                    .Gap(12),
-                Row(
-                        Field("gm_gift_name", Keys.Any).Wide(130).As(out panel._ResetGiftInput),
-                        Field("gm_user_id_placeholder", Keys.Any).Wide(130).As(out panel._UserIdInput),
-                        PlainButton("gm_gift_reset").Named("ResetGift").Wide(160).As(out panel._ResetButton)
-                    )
-                    .Gap(12)
+                    .Gap(8)
+                    .Named("Gifts")
             )
         );
 

@@ -6,15 +6,16 @@ namespace Cardvale.Client;
 public static class GmTools
 {
     /// <summary>
-    /// A tool panel: hidden until its menu button shows it, and named by its class. Its sides are narrow, so that the
-    /// widest rows, three choices or four buttons, keep inside its frame beside the menu of a 4:3 canvas.
+    /// A tool panel: hidden until its menu button shows it, and named by its class. Its sides keep the avatar and the
+    /// fields off the frame's gold border, and leave the widest rows, three choices or four buttons, room inside it
+    /// beside the menu of a 4:3 canvas.
     /// </summary>
     public static Node Frame(string name, string titleKey, params IEnumerable<Node?> body) =>
         Column(Heading(titleKey).OneLine())
             .With(body)
             .Named(name)
             .Gap(10)
-            .Pad(new Insets(10, 16))
+            .Pad(new Insets(SidePad, 16))
             .Fill()
             .Backed(Theme.Window)
             .Hidden();
@@ -105,6 +106,9 @@ public static class GmTools
             });
         }
     }
+
+    /// <summary>The room each side of a tool, inside the frame's border.</summary>
+    public const float SidePad = 24;
 
     const float OptionsWidth = 440;
 

@@ -16,6 +16,9 @@ public sealed class DebugItems : UIBase
     public const int BANNER_COUNT = 100;
     const int PerPage = 18;
 
+    // A little wider than a reward's tile: a card's name of two words a line still keeps to two lines.
+    const float TileWidth = RewardIcon.Width + 6;
+
     static readonly (EquipmentType Type, string Key)[] Tabs =
     [
         (EquipmentType.HAT, "debug_items_hat"),
@@ -129,10 +132,14 @@ public sealed class DebugItems : UIBase
                 continue;
             }
             var icon = RewardIcon.Of(Kind(type), id);
-            // A tile names its item by id: that is what the developer looks for.
+            // A tile goes by its item's own name; an item that has none yet goes by its id.
             if (icon.GetInChildren<Text>() is { } label)
-                label.Value = "#" + name;
-            RewardIcon.AsTile(icon).Named(name).Pressable(() => OnGive(type, id)).SetParent(_Items);
+            {
+                label.Value = NameKey(type, id) is { } key ? Localization.Get(key) : "#" + name;
+                // A card's name may take two lines of the tile.
+                label.Node.Font(18, bold: false).Wraps();
+            }
+            RewardIcon.AsNamedTile(icon).Named(name).Pressable(() => OnGive(type, id)).SetParent(_Items);
         }
         _Empty.Active = _Shown.Count == 0;
         _PageText.Value = $"{_Page + 1}/{pages}";
@@ -150,6 +157,13 @@ public sealed class DebugItems : UIBase
             EquipmentType.TRINKET => 3,
             _ => null,
         };
+
+    /// <summary>The text key of a card's or a picture's own name, when the tables hold one.</summary>
+    static string? NameKey(EquipmentType type, uint id)
+    {
+        var key = type == EquipmentType.CARD ? $"card_collection_{id}" : $"{Kind(type)}_{id}";
+        return Localization.Has(key) ? key : null;
+    }
 
     static string Kind(EquipmentType type) => type == EquipmentType.CARD ? "card" : type.ToString().ToLowerInvariant();
 
@@ -170,7 +184,7 @@ public sealed class DebugItems : UIBase
                 tabs.FillWidth(),
                 Box(
                         "Page",
-                        Grid(6, RewardIcon.Width, RewardIcon.Height).Named("Items").As(out _Items),
+                        Grid(6, TileWidth, RewardIcon.Height).Named("Items").As(out _Items),
                         EmptyState("debug_items_empty").Stretch().Hidden().As(out _Empty)
                     )
                     .High(3 * RewardIcon.Height + 2 * 12)

@@ -123,7 +123,10 @@ public sealed class DialogFrame : Component
     // aside: they would stand bright over the shade.
     void StepAsideAbove(List<Canvas> order, int mine)
     {
-        if (Node.Root.GetInChildren<FreezeGround>() is not { Dims: true })
+        if (
+            Node.Root.GetInChildren<FreezeGround>() is not { Dims: true }
+            && Node.Root.GetInChildren<WindowShade>() is null
+        )
             return;
         foreach (var piece in GivesWay.OverDimmed)
             if (
@@ -216,3 +219,6 @@ public sealed class DialogFrame : Component
         return false;
     }
 }
+
+/// <summary>Marks the shade that a window lays beneath itself where the window manager gives it no backdrop.</summary>
+public sealed class WindowShade : Component;

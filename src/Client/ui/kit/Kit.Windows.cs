@@ -37,7 +37,7 @@ public static partial class Kit
     /// that no button of the screen beneath shows through or answers.
     /// </summary>
     public static Node OnItsOwnGround(this Node window) =>
-        Box(window.Name, Slab(Theme.Shade).Named("Ground").Stretch().Blocking(), window).Stretch();
+        Box(window.Name, Slab(Theme.Shade).Named("Ground").With<WindowShade>().Stretch().Blocking(), window).Stretch();
 
     /// <summary>
     /// A window over a world that keeps moving beneath it, such as the sea: a shade of its own dims what swims there,

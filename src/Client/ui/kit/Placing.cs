@@ -105,6 +105,13 @@ public static class Placing
         return group;
     }
 
+    /// <summary>A grid's room between its cells, across and down apart.</summary>
+    public static Node Gap(this Node grid, float across, float down)
+    {
+        grid.Require<GridLayout>().Spacing = new(across, down);
+        return grid;
+    }
+
     /// <summary>Where a text, or a group's children, gather: one of <see cref="Anchor"/>'s places.</summary>
     public static Node Align(this Node node, Vector2 place)
     {

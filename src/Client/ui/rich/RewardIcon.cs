@@ -19,4 +19,7 @@ public static class RewardIcon
         };
 
     public static Node AsTile(Node icon) => icon.Pad(6).Backed(Theme.Inset);
+
+    /// <summary>A tile whose narrow sides leave a long name the plate's width, in two lines.</summary>
+    public static Node AsNamedTile(Node icon) => icon.Pad(2, 6).Backed(Theme.Inset);
 }

@@ -61,6 +61,13 @@ public sealed class TableMenuTests : IDisposable
         Assert.False(SoundManager.SFXEnabled);
         driver.Click("TableMenu/Guide");
         driver.WaitFor(() => Stage.Find<UIPokerRankingGuide>()!.IsShowingGuide, 2, "the list of hands");
+        // Its shade covers the top bar until the back key takes the list down, as it closes every other overlay.
+        Assert.False(driver.CanClick("GameTopSection/Menu"));
+        driver.Press(Key.Escape);
+        driver.Run(0.2);
+        Assert.False(Stage.Find<UIPokerRankingGuide>()!.IsShowingGuide);
+        driver.Click("GameTopSection/Menu");
+        driver.Find("TableMenu");
     }
 
     [Fact]

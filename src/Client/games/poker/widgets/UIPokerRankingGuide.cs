@@ -2,7 +2,7 @@ namespace Cardvale.Client;
 
 /// <summary>
 /// The list of the ten poker hands, which lights the player's current rank and, fainter, the one that a card could
-/// complete. A button opens it for a few seconds; a press anywhere closes it sooner.
+/// complete. A button opens it for a few seconds; a press anywhere, or the back key, closes it sooner.
 /// </summary>
 public sealed class UIPokerRankingGuide : Component
 {
@@ -80,6 +80,17 @@ public sealed class UIPokerRankingGuide : Component
     {
         _ShowGuideTask?.Stop();
         _ShowGuideTask = StartRoutine(Show());
+    }
+
+    /// <summary>Puts the list away at once, as a press beside it would; false when it was not showing.</summary>
+    public bool PutAway()
+    {
+        if (!IsShowingGuide)
+            return false;
+        _ShowGuideTask?.Stop();
+        _ShowGuideTask = null;
+        _GuidePanel.Active = false;
+        return true;
     }
 
     IEnumerator<Wait> Show()
