@@ -7,8 +7,20 @@ public sealed class RowLayout() : LineLayout(0);
 public sealed class ColumnLayout() : LineLayout(1);
 
 /// <summary>Children in one line. When a row is too narrow, those of no fixed width give way in proportion.</summary>
-public abstract class LineLayout(int mainAxis) : LayoutGroup
+public abstract class LineLayout(int along) : LayoutGroup
 {
+    /// <summary>
+    /// Lays the children along the other axis: a column turned into a row, as a list folds into one line where it
+    /// finds no room to stand tall.
+    /// </summary>
+    public bool Turned
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
+    int mainAxis => Turned ? 1 - along : along;
+
     /// <summary>Negative spacing makes the children overlap.</summary>
     public float Spacing
     {

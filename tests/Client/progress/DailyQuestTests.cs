@@ -76,12 +76,13 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     /// <summary>
-    /// Over a poker hand, with the blinds out, the list that the player taps for hangs over the table's middle clear of
-    /// the pot and of the seats, as on a 4:3 screen its foot once lay on the pot.
+    /// Over a poker hand, with the blinds out, the list that the player taps for keeps off the board's place, where the
+    /// cards come as the hand goes on, and off the pot, the seats and the player's buttons: with seats all round the
+    /// table it folds into one line, each quest's name beside its count, above the board.
     /// </summary>
     [Theory]
     [AtEveryShape]
-    public void OverAPokerHandTheListKeepsClearOfThePotAndTheSeats(int width, int height)
+    public void OverAPokerHandTheListFoldsClearOfTheBoardThePotTheSeatsAndTheButtons(int width, int height)
     {
         driver.Pixels = new(width, height);
         driver.StartAsGuest();
@@ -99,10 +100,26 @@ public sealed class DailyQuestTests : IDisposable
             driver.Click("GameTopSection/DailyQuest");
         driver.Run(0.5);
         Assert.True(list.ActiveInHierarchy);
-        var pot = Stage.Find<ScenePokerGame>()!._Table.Node["Pot/Panel"];
-        Assert.False(list.WorldRect.Overlaps(pot.WorldRect), "the quests' list lies on the pot");
-        foreach (var seat in Stage.FindAll<ControlPlayerInfo>().Where(seat => seat.Node.ActiveInHierarchy))
-            Assert.False(list.WorldRect.Overlaps(seat.Node.WorldRect), $"the quests' list covers {seat.Node.Path}");
+        var scene = Stage.Find<ScenePokerGame>()!;
+        Node[] kept =
+        [
+            scene._Table._Center,
+            scene._Table.Node["Pot/Panel"],
+            .. Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node).Where(seat => seat.ActiveInHierarchy),
+            .. Stage
+                .FindAll<Control>()
+                .Select(control => control.Node)
+                .Where(control => control.IsWithin(scene._Bar.Node) && control.ActiveInHierarchy),
+        ];
+        foreach (var node in kept)
+            Assert.False(list.WorldRect.Overlaps(node.WorldRect), $"the quests' list covers {node.Path}");
+        var rows = list["Rows"].Children.Where(row => row.ActiveInHierarchy).ToList();
+        Assert.True(rows.Count > 1);
+        foreach (var row in rows)
+        {
+            Assert.Equal(rows[0]["name"].WorldRect.Center.Y, row["name"].WorldRect.Center.Y, 1f);
+            Assert.False(row["Track/Slider"].ActiveInHierarchy);
+        }
     }
 
     /// <summary>

@@ -52,6 +52,8 @@ public sealed class DailyQuestButton : Component
             {
                 row = QuestRow(quest.quest_key);
                 row.SetParent(_Rows);
+                if (_Folded)
+                    FoldRow(row, true);
                 _QuestGODict[quest.quest_key] = row;
             }
             row.Active = true;
@@ -78,14 +80,16 @@ public sealed class DailyQuestButton : Component
     /// <summary>
     /// A place where the list may drop: its pivot at that place of the holder, so far from it, and raised where it
     /// would come lower than the gap above <paramref name="Above"/>, such as a pot that stands higher on a narrower
-    /// canvas.
+    /// canvas. A <paramref name="Folded"/> list lies in one low line, each quest's name beside its count without its
+    /// bar, for a strip of a crowded table.
     /// </summary>
     public readonly record struct ListPlace(
         Node Holder,
         Vector2 Place,
         Vector2 Pivot,
         Vector2 Offset,
-        Node? Above = null
+        Node? Above = null,
+        bool Folded = false
     );
 
     ListPlace[] _Places = [];
@@ -248,6 +252,7 @@ public sealed class DailyQuestButton : Component
 
     void Put(ListPlace place)
     {
+        Fold(place.Folded);
         _QuestListGO.SetParent(place.Holder).Pin(place.Place, place.Pivot, place.Offset.X, place.Offset.Y);
         LayoutPass.Flush();
         if (place.Above is not { ActiveInHierarchy: true } mark || _QuestListGO.Rect.Height <= 0)
@@ -258,6 +263,30 @@ public sealed class DailyQuestButton : Component
             return;
         _QuestListGO.AnchoredPosition += new Vector2(0, rise * _QuestListGO.Rect.Height / list.Height);
         LayoutPass.Flush();
+    }
+
+    bool _Folded;
+
+    void Fold(bool folded)
+    {
+        if (_Folded == folded)
+            return;
+        _Folded = folded;
+        _Rows.Require<ColumnLayout>().Turned = folded;
+        _Rows.Require<ColumnLayout>().Spacing = folded ? 24 : 6;
+        foreach (var row in _QuestGODict.Values)
+            FoldRow(row, folded);
+    }
+
+    static void FoldRow(Node row, bool folded)
+    {
+        row.Require<ColumnLayout>().Turned = folded;
+        row.Require<ColumnLayout>().Spacing = folded ? 10 : 2;
+        row.Find("Track/Slider")!.Active = !folded;
+        if (folded)
+            row.FitWidth().Find("name")!.FitWidth();
+        else
+            row.Wide(QuestWidth).Find("name")!.FillWidth();
     }
 
     public void ShowQuestList(bool isShow)
@@ -314,6 +343,8 @@ public sealed class DailyQuestButton : Component
     protected override void OnDestroy() => Unfollow();
 
     // Narrow enough to drop between the fish sea's top turrets on a 4:3 screen.
+    const float QuestWidth = 214;
+
     static Node QuestRow(string key)
     {
         var line = new QuestLine();
@@ -329,7 +360,7 @@ public sealed class DailyQuestButton : Component
             .Named(key)
             .Align(Anchor.Left)
             .Gap(2)
-            .Wide(214)
+            .Wide(QuestWidth)
             .With(line);
     }
 

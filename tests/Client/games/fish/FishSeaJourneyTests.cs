@@ -202,30 +202,45 @@ public sealed class FishSeaJourneyTests : IDisposable
     }
 
     /// <summary>
-    /// A top profile, beside a turret that has no bet buttons, stands close by its own mount at every window shape, not
-    /// out in the sea between the turrets.
+    /// Each seat's profile stands close by its own mount at every window shape, not out in the sea between the turrets
+    /// nor over the mount or its bet buttons, on the side away from the neighbouring seat: a bottom one always, a top one where the
+    /// screen is narrower than 1.8 to 1, as wider ones keep it towards the middle.
     /// </summary>
     [Theory]
     [AtEveryShape]
-    public void A_top_profile_stands_beside_its_own_turret(int width, int height)
+    public void Each_profile_stands_beside_its_own_turret_away_from_the_neighbouring_seat(int width, int height)
     {
         driver.Pixels = new(width, height);
         var controller = Enter();
         driver.Run(1);
-        var seen = 0;
-        foreach (var (turret, profile) in controller._TurretPosition._TurretProfile[2..])
+        var seen = new HashSet<bool>();
+        var buttons = Stage.Find("Slot0/TurretGroup/BetButtons")!.WorldRect;
+        for (var slot = 0; slot < 4; slot++)
         {
+            var (turret, profile) = controller._TurretPosition._TurretProfile[slot];
             if (!profile.Node.ActiveInHierarchy)
                 continue;
+            // A bottom seat keeps room beside its mount for bet buttons as wide as the player's own, shown or not.
             var (mount, plate) = (turret.GroupNode!.WorldRect, profile.Node.WorldRect);
+            if (slot < 2)
+                mount = Rect.Between(
+                    new(Math.Min(mount.Min.X, mount.Center.X - buttons.Width / 2), mount.Min.Y),
+                    new(Math.Max(mount.Max.X, mount.Center.X + buttons.Width / 2), mount.Max.Y)
+                );
             var gap = Math.Max(
                 Math.Max(mount.Min.X - plate.Max.X, plate.Min.X - mount.Max.X),
                 Math.Max(mount.Min.Y - plate.Max.Y, plate.Min.Y - mount.Max.Y)
             );
-            Assert.True(gap <= plate.Size.Y / 2, $"{profile.Node.Path} stands {gap} px from its turret");
-            seen++;
+            Assert.True(gap is >= 0 && gap <= plate.Size.Y / 2, $"{profile.Node.Path} stands {gap} px from its turret");
+            var (top, right) = (slot >= 2, slot % 2 == 1);
+            if (!top || Screen.Aspect < TurretPosition.SCALE_TO_ADJUST_PROFILE_POS)
+                Assert.True(
+                    right ? plate.Min.X >= mount.Max.X : plate.Max.X <= mount.Min.X,
+                    $"{profile.Node.Path} stands towards the neighbouring seat"
+                );
+            seen.Add(top);
         }
-        Assert.True(seen > 0);
+        Assert.Equal(2, seen.Count);
     }
 
     static void AssertPoolsWhole(FishGameController controller)

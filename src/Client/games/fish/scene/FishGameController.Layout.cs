@@ -108,16 +108,43 @@ public sealed partial class FishGameController
         var top = slot >= 2;
         var right = slot % 2 == 1;
         var turret = TurretLayout(top, out var turretComponent);
-        var profile = ProfileLayout(right);
+        var profile = ProfileLayout(right, Upright);
         profiles[slot] = new(turretComponent, profile.Require<FishGameProfile>());
         // A top profile sits towards the middle; on a screen narrower than 1.8 to 1 it is mirrored to the outside.
         // It stands just clear of its own mount, which has no bet buttons; a bottom one clears the player's buttons.
         var onTheRight = top ? !right : right;
-        var beside = top ? TopProfileOffset : 250;
-        profile.At(Anchor.Center, onTheRight ? beside : -beside, top ? -120 : 60);
+        if (Upright)
+        {
+            // Beside the mount, on the side away from the neighbouring seat: a bottom one from the screen's foot, a
+            // top one beneath the top bar's buttons in the corner.
+            var beside = (top ? MountReach : BetReach) + ProfileGap + UprightProfileWidth / 2;
+            if (top)
+                profile.Pin(Anchor.Center, Anchor.Top, onTheRight ? beside : -beside, -36);
+            else
+                profile.Pin(Anchor.Center, Anchor.Bottom, onTheRight ? beside : -beside);
+        }
+        else
+        {
+            var beside = top ? TopProfileOffset : 250;
+            profile.At(Anchor.Center, onTheRight ? beside : -beside, top ? -120 : 60);
+        }
         return Box($"Slot{slot}", turret, profile)
             .At(new Vector2(right ? 1 - TurretSide : TurretSide, top ? 1 : 0), 0, top ? -32 - EdgeRoom : EdgeRoom);
     }
+
+    /// <summary>
+    /// A screen too narrow for a profile laid out in a row beside each mount, such as one of 4 to 3: there the picture
+    /// stands above the chips.
+    /// </summary>
+    static bool Upright => Screen.Size.X < 1200;
+
+    const float UprightProfileWidth = 140;
+
+    /// <summary>Half a mount, and half the player's row of bet buttons: two buttons 150 apart, a gap either side.</summary>
+    const float MountReach = 95;
+    const float BetReach = BetButton + 12 + 150 / 2;
+    const float BetButton = 48;
+    const float ProfileGap = 8;
 
     static Node TurretLayout(bool top, out Turret turret)
     {
@@ -150,9 +177,9 @@ public sealed partial class FishGameController
             .Backed(Theme.Plate)
             .At(Anchor.Bottom, 0, 4);
         var buttons = Row(
-                RoundButton("minus", null, 48).Named("Minus").As(out minus),
+                RoundButton("minus", null, BetButton).Named("Minus").As(out minus),
                 Spacer().Wide(150),
-                RoundButton("plus", null, 48).Named("Plus").As(out plus)
+                RoundButton("plus", null, BetButton).Named("Plus").As(out plus)
             )
             .Named("BetButtons")
             .At(Anchor.Bottom, 0, 46)
@@ -175,14 +202,21 @@ public sealed partial class FishGameController
         return group;
     }
 
-    static Node ProfileLayout(bool right)
+    static Node ProfileLayout(bool right, bool upright)
     {
         Node chips;
         var avatar = ControlAvatar.Layout(60).Named("Avatar");
         var info = Box("info", Words("", 20).Named("Chip").As(out chips).At(Anchor.Center))
-            .Sized(140, 34)
+            .Sized(upright ? UprightProfileWidth - 12 : 140, 34)
             .Backed(Theme.Plate);
-        var profile = Row(right ? [avatar, info] : [info, avatar]).Named("Profile").Gap(8).Pad(6).Backed(Theme.Well);
+        var profile = (
+            upright
+                ? Column(avatar, info).Wide(UprightProfileWidth).Gap(4)
+                : Row(right ? [avatar, info] : [info, avatar]).Gap(8)
+        )
+            .Named("Profile")
+            .Pad(6)
+            .Backed(Theme.Well);
         var component = profile.Add<FishGameProfile>();
         (component._Avatar, component._ChipText) = (avatar.Require<ControlAvatar>(), chips.Require<Text>());
         // The avatar's button is the seat's: it opens the profile aimed at the seat, and the avatar opens none of its own.
@@ -193,7 +227,11 @@ public sealed partial class FishGameController
 
     Node Skills()
     {
-        var column = Column(skills.Select(SkillToggle)).Named("ActionButtons").Gap(8).At(Anchor.Right, -18, -50);
+        // On a narrow screen the column stands a little higher, above the profile beside the bottom right seat.
+        var column = Column(skills.Select(SkillToggle))
+            .Named("ActionButtons")
+            .Gap(8)
+            .At(Anchor.Right, -18, Upright ? -36 : -50);
         _ActionButtons = column.Add<ActionButtons>();
         _ActionButtons._SkillToggles =
         [

@@ -46,12 +46,18 @@ public sealed partial class FishGameController : Component
             .GetInChildren<UIGameTopSection>()
             ?.SetDailyQuestBtn(
                 Const.GameType.FISHGAME,
-                // A turret's base, barrel and bet plate, wherever it aims.
+                // A turret's base, barrel and bet plate, wherever it aims, and the profile beside it.
                 () =>
                     Stage
                         .FindAll<Turret>()
                         .SelectMany(turret => turret.Node.Parent!.Parent!.GetAllInChildren<Graphic>())
                         .Select(part => part.Node)
+                        .Concat(
+                            Stage
+                                .FindAll<FishGameProfile>()
+                                .Select(profile => profile.Node)
+                                .Where(profile => profile.ActiveInHierarchy)
+                        )
             );
         if (room is not null)
             SetupListener(room.GetListener());

@@ -24,7 +24,6 @@ public sealed class TurretPositionHelper
 public sealed class TurretPosition : Component
 {
     public const float SCALE_TO_ADJUST_PROFILE_POS = 1.8f;
-    const float NarrowCanvas = 1200;
 
     public TurretProfile[] _TurretProfile = [];
     readonly TurretPositionHelper _TurretPositionHelper = new();
@@ -33,15 +32,6 @@ public sealed class TurretPosition : Component
     {
         if (Screen.Aspect < SCALE_TO_ADJUST_PROFILE_POS)
             AdjustTopProfilePosition();
-        if (Screen.Size.X < NarrowCanvas)
-            StackProfiles();
-    }
-
-    // A 4:3 canvas has no room for a profile beside each turret: it stands over the turret, towards the sea.
-    void StackProfiles()
-    {
-        for (var slot = 0; slot < _TurretProfile.Length; slot++)
-            _TurretProfile[slot].profile.Node.LocalPosition = new(0, slot >= 2 ? -215 : 176);
     }
 
     void AdjustTopProfilePosition()

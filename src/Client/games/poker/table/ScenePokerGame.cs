@@ -26,13 +26,15 @@ public sealed partial class ScenePokerGame : Component
 
     static PokerRoom? Room => Game.GetInstance().GameRoom as PokerRoom;
 
-    // Besides the players' seats, the pot beneath the table's middle and the board's cards while a hand shows them.
+    // Besides the players' seats, the pot beneath the table's middle and the board's place, empty or not: its cards
+    // come as the hand goes on.
     IEnumerable<Node> QuestsKeepInSight()
     {
         if (_Table.Node.Find("Pot/Panel") is { } pot)
             yield return pot;
-        if (_Table.Node.Find("Center") is { } board && board.Children.Any(card => card.ActiveInHierarchy))
-            yield return board;
+        yield return _Table._Center;
+        // The name of the winning hand, above the board at a showdown.
+        yield return _Table._CardRank;
         // The player's own cards, at the seat at the foot, and the name of their hand beneath them.
         if (_Seat._SeatPosition is not [var own, ..])
             yield break;
@@ -47,13 +49,8 @@ public sealed partial class ScenePokerGame : Component
     {
         if (UIGameTopSection.Create(OnExit, onMenu: PokerMenu.Create).GetInChildren<UIGameTopSection>() is { } bar)
         {
-            // Seats stand all round the table, clear of its middle, until the board's cards show how a hand goes.
-            bar.SetDailyQuestBtn(
-                Const.GameType.POKER,
-                QuestsKeepInSight,
-                midTableFirst: true,
-                midTableOver: _Table.Node.Find("Pot/Panel")
-            );
+            // Seats stand all round the table and its middle is the board's: the list folds into a line above it.
+            bar.SetDailyQuestBtn(Const.GameType.POKER, QuestsKeepInSight, crowded: true, midTableOver: _Table._Center);
         }
         OpenRoomChat();
         _Seat.ChatKeepsBelow = _Table._TableInfoCenter.Node;

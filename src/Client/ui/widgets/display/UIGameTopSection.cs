@@ -35,29 +35,30 @@ public sealed class UIGameTopSection : Component
 
     /// <summary>
     /// Shows the quests of the table's game beside the friends, while it has any; their list keeps the table's seats,
-    /// buttons and <paramref name="plates"/> in sight. Over the table's middle, where the table asks for it first, the
-    /// list's foot keeps above <paramref name="midTableOver"/>, such as the pot.
+    /// buttons and <paramref name="plates"/> in sight. A <paramref name="crowded"/> table, with seats all round it as
+    /// poker's, leaves the list no tall place: it folds into one line under the button where that is clear, else over
+    /// the table's middle with its foot above <paramref name="midTableOver"/>, such as the board.
     /// </summary>
     public void SetDailyQuestBtn(
         Const.GameType gameType,
         Func<IEnumerable<Node>>? plates = null,
-        bool midTableFirst = false,
+        bool crowded = false,
         bool looksAgain = true,
         Node? midTableOver = null
     )
     {
-        ListQuestsClearOf(plates, midTableFirst, looksAgain, midTableOver);
+        ListQuestsClearOf(plates, crowded, looksAgain, midTableOver);
         _DailyQuest.SetDailyQuestBtn(gameType);
     }
 
     /// <summary>
-    /// The quest button drops its list where it leaves the table in sight: over the table's middle first where the
-    /// table asks, then under the button, else below the bar's left end or its middle, else down the screen's right or
-    /// left edge, else in a lower corner, where a wide screen leaves room beside the felt, or the foot's middle; clear
-    /// of the table's seats, buttons and room line and of what <paramref name="plates"/> names, such as the board or a
-    /// jackpot. Where none is clear, the list waits for one.
+    /// The quest button drops its list where it leaves the table in sight: under the button, folded there and then
+    /// folded over the table's middle where the table is crowded, else below the bar's left end or its middle, else
+    /// down the screen's right or left edge, else in a lower corner, where a wide screen leaves room beside the felt,
+    /// or the foot's middle; clear of the table's seats, buttons and room line and of what <paramref name="plates"/>
+    /// names, such as the board or a jackpot. Where none is clear, the list waits for one.
     /// </summary>
-    void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool midTableFirst, bool looksAgain, Node? midTableOver)
+    void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool crowded, bool looksAgain, Node? midTableOver)
     {
         var holder = Node.Parent!;
         // A button that can't be pressed yet, such as the slot's pay table before the payouts come, shows all the same.
@@ -75,12 +76,20 @@ public sealed class UIGameTopSection : Component
                 // A card opened over the table, a duel's reveal say, dims it but not the bar: the list keeps off it.
                 .Concat(Stage.FindAll<DialogFrame>().Where(frame => frame.IsRunning).Select(frame => frame.Node))
                 .Concat(plates?.Invoke() ?? []);
-        // Over the table's middle, its foot just above a pot that lies below the middle, as poker's does.
-        DailyQuestButton.ListPlace midTable = new(holder, Anchor.Center, Anchor.Bottom, new(0, -56), midTableOver);
+        var under = _DailyQuest.UnderTheButton;
+        DailyQuestButton.ListPlace[] folded =
+        [
+            under with
+            {
+                Folded = true,
+            },
+            // Over the table's middle, its foot just above what lies below, between the top seats and the board.
+            new(holder, Anchor.Center, Anchor.Bottom, new(0, -56), midTableOver, Folded: true),
+        ];
         DailyQuestButton.ListPlace[] places =
         [
-            .. midTableFirst ? [midTable] : Array.Empty<DailyQuestButton.ListPlace>(),
-            _DailyQuest.UnderTheButton,
+            under,
+            .. crowded ? folded : Array.Empty<DailyQuestButton.ListPlace>(),
             new(holder, Anchor.TopLeft, Anchor.TopLeft, new(18, -94)),
             new(holder, Anchor.Top, Anchor.Top, new(0, -94)),
             new(holder, Anchor.Right, Anchor.Right, new(-18, 0)),
