@@ -175,15 +175,14 @@ public sealed class ControlEndRound : Component
                 )
             );
 
+        // A quiet line of words across its column, starting at the column's left edge.
+        static Node QuietCaption(string key) =>
+            Caption(key).Tint(Theme.Ink.WithAlpha(0.7f)).Font(18, bold: false).OneLine().Align(Anchor.Left).FillWidth();
+
         static Node Area(string name, string key, out Node panel, out CardLayout row) =>
             Column(
                     // Across the area, so that the words start where its cards do rather than over its middle.
-                    Caption(key)
-                        .Tint(Theme.Ink.WithAlpha(0.7f))
-                        .Font(18, bold: false)
-                        .OneLine()
-                        .Align(Anchor.Left)
-                        .FillWidth(),
+                    QuietCaption(key),
                     Box("Cards")
                         .High(CardHeight)
                         // However many cards a line holds, each shows its corner's rank and suit.
@@ -199,15 +198,7 @@ public sealed class ControlEndRound : Component
         // The words start at the column's left edge and the points end at its right, each in a column of its own, so
         // that the lines of every row stand in one grid whatever their points' widths.
         static Node Part(string key, out Text value) =>
-            Row(
-                    Caption(key)
-                        .Tint(Theme.Ink.WithAlpha(0.7f))
-                        .Font(18, bold: false)
-                        .OneLine()
-                        .Align(Anchor.Left)
-                        .FillWidth(),
-                    Words("", 18).OneLine().Align(Anchor.Right).Wide(PointsWidth).As(out value)
-                )
+            Row(QuietCaption(key), Words("", 18).OneLine().Align(Anchor.Right).Wide(PointsWidth).As(out value))
                 .Gap(4)
                 .FillWidth();
 
