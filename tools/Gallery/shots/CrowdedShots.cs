@@ -40,11 +40,7 @@ public static class CrowdedShots
         driver.Run(0.5);
         NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
         driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the table");
-        driver.WaitFor(
-            () => UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true,
-            120,
-            "the own turn"
-        );
+        DummyTableShots.WaitForOwnTurn(driver);
         UIPlayerCard.GetInstance()!.Clear();
         Driver.LayFourMeldsAtEverySeat(100);
         driver.Snap("table-crowded", settle: 1);

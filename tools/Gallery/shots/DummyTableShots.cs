@@ -29,13 +29,7 @@ static class DummyTableShots
             "melds on the table"
         );
         // The table rests on the player's next turn: no discard in flight and no other seat's clock fading out.
-        driver.WaitFor(
-            () =>
-                UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true
-                || driver.Game.DummyRoom?.GetState() != Room.State.PLAYING,
-            120,
-            "the own turn with melds on the table"
-        );
+        WaitForOwnTurn(driver, orTheGameEnds: true);
         driver.Snap("table-melds", settle: 1);
 
         // The guide's window and the list of melds to lay off onto, as a turn opens them.
@@ -49,13 +43,7 @@ static class DummyTableShots
         Stage.Find<UISuggest>()?.Close();
         driver.Run(1);
         // The list of melds to lay off onto opens on the player's own turn, when no other seat draws or shows its turn.
-        driver.WaitFor(
-            () =>
-                UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true
-                || driver.Game.DummyRoom?.GetState() != Room.State.PLAYING,
-            120,
-            "the own turn"
-        );
+        WaitForOwnTurn(driver, orTheGameEnds: true);
         Panel.Hide();
         Panel.OnShowLayoff([
             new(0, 1, [2, 3, 4], [4, 4, 4]),
@@ -108,9 +96,12 @@ static class DummyTableShots
         driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the table");
     }
 
-    public static void WaitForOwnTurn(Driver driver) =>
+    /// <summary>Waits for the player's turn to draw, or, where asked, for the game to be over first.</summary>
+    public static void WaitForOwnTurn(Driver driver, bool orTheGameEnds = false) =>
         driver.WaitFor(
-            () => UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true,
+            () =>
+                UICommand.GetInstance()?.IsEnabled(UICommand.BCode.DRAW_STOCK) == true
+                || orTheGameEnds && driver.Game.DummyRoom?.GetState() != Room.State.PLAYING,
             120,
             "the own turn"
         );
