@@ -135,6 +135,7 @@ public sealed partial class Driver
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            ButtonsStrandedFromTheirHands(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
