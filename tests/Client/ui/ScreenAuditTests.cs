@@ -35,9 +35,14 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
-                "a close button on the end of a long title's ribbon",
-                () => [TitledWindow(560)],
+                "a close button on the end of a title's ribbon made wider than its window leaves it",
+                () => [TitledWindow(560, ribbon: 540)],
                 "Close button on its title ribbon"
+            },
+            {
+                "a long title in a narrow window, its ribbon shrunk clear of the close",
+                () => [TitledWindow(560)],
+                null
             },
             { "a window wide enough for its long title and its close button", () => [TitledWindow(660)], null },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
@@ -1437,8 +1442,11 @@ public sealed class ScreenAuditTests : UiTest
         Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
 
     // A dialog with a close button and a title long enough to widen its ribbon to the most that it takes.
-    static Node TitledWindow(float width) =>
-        Kit.Dialog("Table 1001: the final places", () => { }, Kit.Words("Meld", 24)).Wide(width).At(Anchor.Center);
+    static Node TitledWindow(float width, float ribbon = 0) =>
+        Kit.Dialog("Table 1001: the final places", () => { }, Kit.Words("Meld", 24))
+            .Wide(width)
+            .At(Anchor.Center)
+            .Do(dialog => dialog["Title"].AtLeast(ribbon, Kit.RibbonHeight));
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 
