@@ -138,6 +138,7 @@ public sealed partial class Driver
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            ButtonsStrandedFromTheirHands(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
