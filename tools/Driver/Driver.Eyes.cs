@@ -136,6 +136,7 @@ public sealed partial class Driver
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            ButtonsStrandedFromTheirHands(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
