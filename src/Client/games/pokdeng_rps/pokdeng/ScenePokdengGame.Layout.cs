@@ -21,10 +21,10 @@ public sealed partial class ScenePokdengGame
         new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesideAvatar, AvatarRise), Anchor.Right, 1),
         new(new(FootX, FootY), new(0, OverCrown + 36), new(BesideAvatar, AvatarRise), Anchor.Left, 1),
         new(new(SideX, LowerSideY), new(-CardsBeside, 0), new(0, UnderPlate), Anchor.Center, -1),
-        new(new(SideX, UpperSideY), new(-UpperCardsIn, 8), new(-BesidePlate, -40), Anchor.Right, -1),
+        new(new(SideX, UpperSideY), new(-UpperCardsIn, 0), new(-BesidePlate, -40), Anchor.Right, -1),
         new(new(TopX, TopY), new(-CardsBeside, TopCardsRise), new(BesideAvatar, AvatarRise), Anchor.Left, 1),
         new(new(-TopX, TopY), new(CardsBeside, TopCardsRise), new(-BesideAvatar, AvatarRise), Anchor.Right, 1),
-        new(new(-SideX, UpperSideY), new(UpperCardsIn, 8), new(BesidePlate, -40), Anchor.Left, -1),
+        new(new(-SideX, UpperSideY), new(UpperCardsIn, 0), new(BesidePlate, -40), Anchor.Left, -1),
         new(new(-SideX, LowerSideY), new(CardsBeside, 0), new(0, UnderPlate), Anchor.Center, -1),
     ];
 
@@ -47,7 +47,8 @@ public sealed partial class ScenePokdengGame
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
     const float CardsBeside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
 
-    // An upper side seat's cards lie in past its pills, as far as the dealer's hand leaves them room.
+    // An upper side seat's cards lie in past its pills, as far as the dealer's hand leaves them room, and level with
+    // the seat, low enough that a winner's, risen, stays off the plate of the top seat above.
     const float UpperCardsIn = 280;
 
     /// <summary>
