@@ -106,7 +106,12 @@ public sealed class PokdengHandRate : Component
             .Backed(Theme.Pill(Theme.Gold));
         var plate = Box(
                 rank.ToString(),
-                Row(label, badge).Named("Plate").Gap(8).Pad(14, 0).High(40).Backed(Theme.Pill(fill))
+                Row(label, badge)
+                    .Named("Plate")
+                    .Gap(8)
+                    .Pad(14, 0)
+                    .High(40)
+                    .Backed(Theme.Pill(fill))
                     .With<SeatPill>()
                     .At(side)
             )

@@ -21,7 +21,9 @@ public sealed partial class PokerSeatsControl
 
     // On a 4:3 canvas, where the seats stand closest round the shrunk felt, where each seat's word on its bet and its
     // chip lie, from the felt's middle. Each stands nearer its own seat's avatar or plate than any other's: the seats
-    // along the top say theirs under their plates, the corners' chips towards the middle, clear of the side seats;
+    // along the top say theirs under their plates, the top right corner over its avatar, under the bar's buttons,
+    // and the top left one, under whose avatar the table's lines stand, under its plate, the corners' chips beside
+    // their plates;
     // the side seats' words stand in the room between the shared cards and the seats, their chips under the word's
     // outer end; and the lower corners, which the side seats' plates crowd from above, say theirs under their plates.
     // No seat's word or chip touches another's, a seat or the shared cards.
@@ -32,8 +34,8 @@ public sealed partial class PokerSeatsControl
         (new(84, 82), new(186, 86)),
         (new(-256, -36), new(-300, -80)),
         (new(256, -36), new(300, -80)),
-        (new(-290, 63), new(-250, 16)),
-        (new(290, 63), new(250, 16)),
+        (new(-290, 63), new(-275, 112)),
+        (new(378, 266), new(275, 112)),
         (new(-415, -270), new(-326, -270)),
         (new(415, -270), new(326, -270)),
     ];
