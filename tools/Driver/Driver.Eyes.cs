@@ -134,6 +134,8 @@ public sealed partial class Driver
             FramesOffTheScreen(),
             PicturesCutAtStart(),
             MascotsCutByTheScreen(),
+            BadgesCutByTheScreen(),
+            TailsApartFromTheirBubbles(),
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
