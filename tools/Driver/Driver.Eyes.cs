@@ -133,6 +133,8 @@ public sealed partial class Driver
             FramesOffTheScreen(),
             PicturesCutAtStart(),
             MascotsCutByTheScreen(),
+            BadgesCutByTheScreen(),
+            TailsApartFromTheirBubbles(),
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
