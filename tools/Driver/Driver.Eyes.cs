@@ -135,6 +135,8 @@ public sealed partial class Driver
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            ColumnsOutOfLine(),
+            CellsRunTogether(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
