@@ -133,9 +133,12 @@ public sealed partial class Driver
             FramesOffTheScreen(),
             PicturesCutAtStart(),
             MascotsCutByTheScreen(),
+            BadgesCutByTheScreen(),
+            TailsApartFromTheirBubbles(),
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            ButtonsStrandedFromTheirHands(),
             ColumnsOutOfLine(),
             CellsRunTogether(),
         ];
