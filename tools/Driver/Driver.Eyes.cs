@@ -74,6 +74,7 @@ public sealed partial class Driver
             WrongLanguage(),
             InkOutside(),
             FaintTexts(),
+            FiguresFaintOnFills(),
             SignsApartFromNumbers(),
             CoveredControls(),
             ControlsUnderPanelsBeside(),

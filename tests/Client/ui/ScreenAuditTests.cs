@@ -275,7 +275,7 @@ public sealed class ScreenAuditTests : UiTest
                 "a gauge's figures over the end of its fill",
                 () =>
                     [
-                        Kit.GaugeBar(200, 30)
+                        Kit.GaugeBar(200, 30, Theme.Plum)
                             .With(Kit.Words("6,500/10K", 20).OneLine().Centered(Anchor.Center))
                             .Do(bar => bar.Require<Gauge>().Value = 0.5f)
                             .At(Anchor.Center),
@@ -465,6 +465,28 @@ public sealed class ScreenAuditTests : UiTest
             { "dark words on a gold button", () => [OnGold(Theme.OnGold)], null },
             { "gold words at the bright top of an ember tile", () => [OnEmber(Theme.Amber)], "Text hard to read" },
             { "cream words at the bright top of an ember tile", () => [OnEmber(Theme.Cream)], null },
+            {
+                "cream figures with a dark rim over most of a gold gauge's fill",
+                () =>
+                    [
+                        Kit.GaugeBar(300, 30, Theme.Gold)
+                            .With(Kit.Words("960/1,500", 19).Outlined().Stretch())
+                            .Do(bar => bar.Require<Gauge>().Value = 0.64f)
+                            .At(Anchor.Center),
+                    ],
+                "Figure hard to read on its gauge's fill"
+            },
+            {
+                "a gold gauge's figures in two inks, parted at the fill's edge",
+                () =>
+                    [
+                        GaugeFilled
+                            .Layout(300, Theme.Gold)
+                            .Do(bar => bar.Require<GaugeFilled>().UpdateFilled(960, 1500))
+                            .At(Anchor.Center),
+                    ],
+                null
+            },
             {
                 "dark words on a gold badge in a dark window",
                 () =>
