@@ -133,9 +133,12 @@ public sealed partial class Driver
             FramesOffTheScreen(),
             PicturesCutAtStart(),
             MascotsCutByTheScreen(),
+            BadgesCutByTheScreen(),
+            TailsApartFromTheirBubbles(),
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            ButtonsStrandedFromTheirHands(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
