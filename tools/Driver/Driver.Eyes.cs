@@ -139,6 +139,8 @@ public sealed partial class Driver
             StripBeneathRows(),
             MenusThroughPieces(),
             ButtonsStrandedFromTheirHands(),
+            ColumnsOutOfLine(),
+            CellsRunTogether(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
