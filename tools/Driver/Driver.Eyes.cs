@@ -103,6 +103,7 @@ public sealed partial class Driver
             CardsOverCards(),
             PlatesAgainstCards(),
             BetsOverOthers(),
+            PillsNearerOtherSeats(),
             SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),

@@ -427,6 +427,22 @@ public sealed class ScreenAuditTests : UiTest
                 "Bet over another seat or the shared cards"
             },
             { "a seat's chip beside the shared cards", () => [Face(0, 0), Seat(x: -400).With(Chip(-80, -30))], null },
+            // Two seats across a felt, with their bets and the points of their hands set out on it.
+            {
+                "a seat's bet standing by the other seat",
+                () => [Seat(x: -400).With(Bet(250, -40)), Seat(x: 400)],
+                "Seat's pill nearer another seat"
+            },
+            {
+                "a seat's points standing by the other seat's plate",
+                () => [Seat(x: -400), Seat(x: 400).With(Pill(-260, -80).With<SeatPill>())],
+                "Seat's pill nearer another seat"
+            },
+            {
+                "a seat's bet and points on its own side of the felt",
+                () => [Seat(x: -400).With(Bet(-100, -40)), Seat(x: 400).With(Pill(220, -80).With<SeatPill>())],
+                null
+            },
             // Two seats round a shrunk felt, one's badge reaching over to the other's chips on its plate.
             {
                 "a seat's badge laid on the next seat's chips",
