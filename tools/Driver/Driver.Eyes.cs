@@ -128,6 +128,7 @@ public sealed partial class Driver
             RowsCutAtFoot(),
             GridTilesCutAtSides(),
             PlatesCutAcrossSidewaysLists(),
+            TrimsCutByViews(),
             PlatesAgainstScreenSides(),
             FramesOffTheScreen(),
             PicturesCutAtStart(),

@@ -126,6 +126,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Plate cut across a sideways list"
             },
             { "a sideways strip that holds its cells' whole height", () => [Cells(height: 100)], null },
+            {
+                "framed tiles laid flush with the ends of a sideways list, their outer trim cut by its view",
+                () => [Framed(room: 0)],
+                "Trim cut by a list's view"
+            },
+            { "framed tiles with room for their trim at the ends of a sideways list", () => [Framed(room: 2)], null },
             { "a plate pressed against the screen's side", () => [AtTheSide(3)], "Plate against the screen's side" },
             { "a plate the kit's margin from the screen's side", () => [AtTheSide(Upright.EdgeMargin)], null },
             { "a bar run to the screen's side", () => [AtTheSide(0)], null },
@@ -1477,6 +1483,27 @@ public sealed class ScreenAuditTests : UiTest
                     .WholeTiles(100, 10, 0)
             )
             .Sized(400, 120)
+            .At(Anchor.Center);
+
+    /// <summary>
+    /// A sideways list of three tiles with a gold outline, laid so many units in from its ends, as wide as they and the
+    /// room.
+    /// </summary>
+    static Node Framed(float room) =>
+        Kit.Box(
+                "Strip",
+                Kit.Scroller(
+                    Kit.Row(
+                            Enumerable
+                                .Range(0, 3)
+                                .Select(_ => Kit.Slab(new ShapeStyle(Theme.Dusk, 18).Outlined(Theme.Gold, 3), 120, 100))
+                        )
+                        .Gap(10)
+                        .Pad(room, 0),
+                    horizontal: true
+                )
+            )
+            .Sized(380 + 2 * room, 120)
             .At(Anchor.Center);
 
     /// <summary>A plate so many units from the screen's left side.</summary>
