@@ -76,6 +76,7 @@ public sealed partial class Driver
             FaintTexts(),
             SignsApartFromNumbers(),
             CoveredControls(),
+            DialogControlsUnderBanners(),
             ControlsUnderPanelsBeside(),
             FloatersOverControls(),
             CoveredTexts(),

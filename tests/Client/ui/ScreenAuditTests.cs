@@ -995,6 +995,28 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A banner of a later window that is no dialog, laid over a dialog's button as a purchase's announcement may lie
+    /// over a shop's prices, hides the button though the pointer goes through to it; one clear of the button does not.
+    /// </summary>
+    [Theory]
+    [InlineData(-200, true)]
+    [InlineData(100, false)]
+    public void A_banner_laid_over_a_dialogs_button_hides_it(float y, bool flawed)
+    {
+        var price = Kit.PrimaryButton("ok").Sized(200, 60).At(Anchor.Center, 0, -200);
+        Window("CanvasShop", 8, Kit.Slab(Theme.Window, 600, 600).At(Anchor.Center), price).SetParent(null);
+        Window("CanvasWarning", 10, Kit.Slab(Theme.Floating, 400, 60).Named("Banner").At(Anchor.Center, 0, y))
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Dialog's control under a banner", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A bar of a window opened before a dialog and drawn above it, as the lobby's top bar that shows the currencies,
     /// covers the dialog's title where the dialog reaches too high; a dialog lower down is clear of it.
     /// </summary>
