@@ -31,6 +31,9 @@ public sealed partial class Driver
     const float LeastControlUnits = 44;
     const float LeastContrast = 1.5f;
 
+    // Small bold figures over a bright fill need more than words on a plate: the rule of thumb for large text.
+    const float LeastFigureContrast = 3f;
+
     /// <summary>
     /// Texts in the other language than the screen's. What players wrote keeps its own letters: a text shown
     /// literally, not as markup (a name, a chat line), and a player's name written into a sentence.
@@ -103,7 +106,9 @@ public sealed partial class Driver
                 yield return $"Text cut by its frame \"{text.PlainText}\" at {text.Node.Path}, by {frame.Path}";
                 continue;
             }
-            if (DrawnAround(text.Node) is not { } plate || IsTicking(text.Node))
+            // Each copy of a gauge's figure shows only its own side of the fill's edge: the bar is its plate.
+            var split = text.Node.Get<SplitFigure>() is not null ? text.Node.GetInAncestors<Gauge>()?.Node : null;
+            if ((split ?? DrawnAround(text.Node)) is not { } plate || IsTicking(text.Node))
                 continue;
             // A plate inside a list is judged as laid out, before the list's view clips it: a row that the view cuts
             // still holds its words. Words that scroll inside a plate pass its edges as the list moves.
@@ -156,6 +161,32 @@ public sealed partial class Driver
                 yield return $"Text hard to read \"{text.PlainText}\" at {text.Node.Path}, on {plate.Path}";
     }
 
+    /// <summary>
+    /// Figures written on a gauge whose letters over the gauge's fill barely stand out from it: cream on a gold or a
+    /// bright green fill, say, which a dark rim round the letters does not make readable.
+    /// </summary>
+    IEnumerable<string> FiguresFaintOnFills()
+    {
+        foreach (var text in VisibleTexts().Where(text => !IsMoving(text.Node)))
+        {
+            if (
+                text.Node.GetInAncestors<Gauge>() is not { } gauge
+                || gauge.Node.Find("Fill") is not { } fill
+                || fill.Get<Shape>() is not { Style.Fill: var colour } shape
+                || !IsVisible(shape)
+            )
+                continue;
+            var ink = OnScreen(text.Node, text.LinesArea);
+            var over = ink.Intersect(OnScreen(fill, fill.Rect));
+            // Letters that reach the fill by less than half a letter's width are judged by the well around them.
+            if (over.Width < ink.Height * 0.3f || over.Height < ink.Height * 0.5f)
+                continue;
+            var behind = Color.Lerp(colour.Top, colour.Bottom, 0.5f);
+            if (Contrast(text.Color, behind) < LeastFigureContrast)
+                yield return $"Figure hard to read on its gauge's fill \"{text.PlainText}\" at {text.Node.Path}";
+        }
+    }
+
     // A percent sign stands against its number everywhere in the game, in both languages: "5 %" on one screen beside
     // "5%" on the next reads as two ways of counting.
     IEnumerable<string> SignsApartFromNumbers()
@@ -196,17 +227,7 @@ public sealed partial class Driver
         return false;
     }
 
-    /// <summary>The contrast of two colours by their lightness, 1 for two alike and 21 for black on white.</summary>
-    static float Contrast(Color a, Color b)
-    {
-        static float Light(Color color)
-        {
-            static float Channel(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-            return 0.2126f * Channel(color.R) + 0.7152f * Channel(color.G) + 0.0722f * Channel(color.B);
-        }
-        var (one, other) = (Light(a) + 0.05f, Light(b) + 0.05f);
-        return Math.Max(one, other) / Math.Min(one, other);
-    }
+    static float Contrast(Color a, Color b) => Color.Contrast(a, b);
 
     static bool IsTicking(Node text) => text.GetInAncestors<Ticker>() is not null;
 
@@ -228,7 +249,11 @@ public sealed partial class Driver
         {
             if (around.Get<Clip>() is not { IsRunning: true })
                 continue;
-            if (around.Parent?.Get<ScrollView>() is not null || around.Get<Ticker>() is not null)
+            if (
+                around.Parent?.Get<ScrollView>() is not null
+                || around.Get<Ticker>() is not null
+                || text.Get<SplitFigure>() is not null
+            )
                 return null;
             var frame = Unclipped(around, around.Rect);
             return ink.Intersect(frame) is { Width: > 1, Height: > 1 } && !Encloses(frame, ink, allowed)

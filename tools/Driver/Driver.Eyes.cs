@@ -74,6 +74,7 @@ public sealed partial class Driver
             WrongLanguage(),
             InkOutside(),
             FaintTexts(),
+            FiguresFaintOnFills(),
             SignsApartFromNumbers(),
             CoveredControls(),
             DialogControlsUnderBanners(),
@@ -137,6 +138,7 @@ public sealed partial class Driver
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            ButtonsStrandedFromTheirHands(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

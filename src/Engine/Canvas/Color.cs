@@ -63,6 +63,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
             float.Lerp(from.A, to.A, t)
         );
 
+    /// <summary>The contrast of two colours by their lightness, 1 for two alike and 21 for black on white.</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        static float Light(Color color)
+        {
+            static float Channel(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Channel(color.R) + 0.7152f * Channel(color.G) + 0.0722f * Channel(color.B);
+        }
+        var (one, other) = (Light(a) + 0.05f, Light(b) + 0.05f);
+        return Math.Max(one, other) / Math.Min(one, other);
+    }
+
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };

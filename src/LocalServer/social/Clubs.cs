@@ -275,9 +275,17 @@ internal sealed class Clubs
             }
     }
 
+    // A name longer than a club's may be is refused, as the founding and editing windows refuse it, rather than cut:
+    // a club never goes by a name that its head did not choose. None comes back as empty, which is refused too.
+    private static string ClubName(string name)
+    {
+        var clean = PlayerText.Clean(name, LongestName + 1);
+        return clean.EnumerateRunes().Count() > LongestName ? "" : clean;
+    }
+
     private void Found(Player player, string name, string status, uint pic, uint bg, uint payment)
     {
-        var clean = PlayerText.Clean(name, LongestName);
+        var clean = ClubName(name);
         var refusal =
             ClubOf(player.Id) != 0 ? "server_club_already_in"
             : clean == "" ? "server_club_name_invalid"
@@ -523,7 +531,7 @@ internal sealed class Clubs
     // Only the head edits; a name that another club has, or none, is refused.
     private void Edit(Player head, uint club, string name, string status, uint pic, uint bg)
     {
-        var clean = PlayerText.Clean(name, LongestName);
+        var clean = ClubName(name);
         if (HeadsClub(head) != club || club == 0)
             return;
         if (clean == "" || Database.Number("SELECT count(*) FROM clubs WHERE name = ?1 AND id != ?2", clean, club) > 0)

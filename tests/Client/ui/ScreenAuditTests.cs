@@ -281,7 +281,7 @@ public sealed class ScreenAuditTests : UiTest
                 "a gauge's figures over the end of its fill",
                 () =>
                     [
-                        Kit.GaugeBar(200, 30)
+                        Kit.GaugeBar(200, 30, Theme.Plum)
                             .With(Kit.Words("6,500/10K", 20).OneLine().Centered(Anchor.Center))
                             .Do(bar => bar.Require<Gauge>().Value = 0.5f)
                             .At(Anchor.Center),
@@ -442,6 +442,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Cards pressed together"
             },
             { "a row with room for its cards", () => [Fan(count: 4, width: 300)], null },
+            {
+                "a hand's sort button left far out beside it",
+                () => HandAndItsButton(gap: 400),
+                "Button stranded from the hand it acts on"
+            },
+            { "a hand's sort button beside its last card", () => HandAndItsButton(gap: 24), null },
             { "a row too narrow for its cards, which it makes smaller", () => [Fan(count: 12, width: 300)], null },
             {
                 "a seat's meld whose cards are pressed together",
@@ -471,6 +477,28 @@ public sealed class ScreenAuditTests : UiTest
             { "dark words on a gold button", () => [OnGold(Theme.OnGold)], null },
             { "gold words at the bright top of an ember tile", () => [OnEmber(Theme.Amber)], "Text hard to read" },
             { "cream words at the bright top of an ember tile", () => [OnEmber(Theme.Cream)], null },
+            {
+                "cream figures with a dark rim over most of a gold gauge's fill",
+                () =>
+                    [
+                        Kit.GaugeBar(300, 30, Theme.Gold)
+                            .With(Kit.Words("960/1,500", 19).Outlined().Stretch())
+                            .Do(bar => bar.Require<Gauge>().Value = 0.64f)
+                            .At(Anchor.Center),
+                    ],
+                "Figure hard to read on its gauge's fill"
+            },
+            {
+                "a gold gauge's figures in two inks, parted at the fill's edge",
+                () =>
+                    [
+                        GaugeFilled
+                            .Layout(300, Theme.Gold)
+                            .Do(bar => bar.Require<GaugeFilled>().UpdateFilled(960, 1500))
+                            .At(Anchor.Center),
+                    ],
+                null
+            },
             {
                 "dark words on a gold badge in a dark window",
                 () =>
@@ -1850,6 +1878,19 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Face(float x, float y) =>
         GameObjectFactory.NewCard(Card.KING_CLUB, raycastTarget: false).Sized(71, 100).At(Anchor.Center, x, y);
+
+    // A hand of seven along the foot of the screen, as wide as a long hand and gathered in its middle, and a button
+    // that acts on it.
+    static Node[] HandAndItsButton(float gap)
+    {
+        var hand = Kit.Box("Hand")
+            .Sized(800, 172)
+            .At(Anchor.Bottom, 0, 96)
+            .With(new CardLayout { Alignment = 0.5f, DefaultCardOverlap = 0.36f });
+        var cards = hand.Require<CardLayout>();
+        cards.Lay(Enumerable.Range(0, 7).Select(id => GameObjectFactory.NewCard(id, false)));
+        return [hand, Kit.PlainButton("table_sort").Named("Sort").At(Anchor.Bottom, 0, 52).BesideHand(cards, 1, gap)];
+    }
 
     // A row whose corners must stay readable: its cards may cover at most half of each other.
     static Node Fan(int count, float width)

@@ -246,6 +246,18 @@ public sealed class SocialTests : IDisposable
         ann.Request(CreateClubEdit(club, "Night Lanterns", "", 4, 4));
         bob.Request(CreateClubEdit(club, "Bob's", "", 1, 1));
         Assert.Equal("Night Lanterns", bob.Request(CreateRequestClubData(club)).One("ClubInfo").Text("club_name"));
+        // A name longer than a club's may be is refused whole, in founding as in editing, and never kept cut short.
+        var tooLong = "Lanterns of the Night Market";
+        Assert.Equal(
+            "server_club_name_invalid",
+            ann.Request(CreateClubEdit(club, tooLong, "", 4, 4)).One("DialogCode").Text("content")
+        );
+        Assert.Equal("Night Lanterns", bob.Request(CreateRequestClubData(club)).One("ClubInfo").Text("club_name"));
+        var dan = _server.NewPlayer(chips: 10_000_000);
+        Assert.Equal(
+            "server_club_name_invalid",
+            dan.Request(CreateCreateClub(tooLong, "hi", 2, 3, 1)).One("DialogCode").Text("content")
+        );
 
         ann.Request(CreateChangeClubHead(bob.Id));
         bob.Request(CreateKickMember(ann.Id));

@@ -46,7 +46,8 @@ public static class DummyExtrasShots
                 [80, 75, 20, -40],
             ],
             [0, 0, 0, 0],
-            [-2500, 12500, -5000, 0]
+            // The losers' 7,500 chips, less the house's 5%.
+            [-2500, 7125, -5000, 0]
         );
 
     /// <summary>A Dummy room with four players at it, for the windows that read the room.</summary>

@@ -52,11 +52,14 @@ static class DummyTableShots
         ]);
         driver.Snap("table-layoff", settle: 1);
 
-        // The invitation to show spaytos, with its clock, and the mark of a player who must knock or undo.
+        // The invitation to show spaytos, with its clock, to a player who holds both and so is let show them, and the
+        // mark of a player who must knock or undo.
         Panel.HideLayoffPanel();
         UIConsole.GetInstance()!.ShowSpaytoPhrase(9000, null);
+        driver.Game.DummyRoom!.SetCanShowSpayto(1);
         driver.Snap("table-spayto", settle: 1);
         UIConsole.GetInstance()!.ClearShowSpaytoPhrase();
+        Panel.Hide();
         driver.Run(1);
         UIConsole.GetInstance()!.ShowKnockDarkMode(true);
         driver.Snap("table-knock-dark", settle: 0.5);
@@ -77,8 +80,9 @@ static class DummyTableShots
         driver.StartAsGuest();
         NetworkHelper.SendGetStartChip();
         driver.Run(0.5);
-        // The name that its host gives the room, as a player of the shot's language would write it.
-        var name = driver.Language == "th" ? "โต๊ะของฝน" : "Fon's table";
+        // The name that its host, the guest who opens it, gives the room, as a player of the shot's language would
+        // write it.
+        var name = driver.Language == "th" ? "ดัมมี่คืนวันศุกร์" : "Friday night Dummy";
         NetworkHelper.SendPrivateRoomCreateV2(new(name, 1, 0, 30, 1, 0));
         driver.WaitFor(() => driver.Game.GetSceneGame() is not null, 30, "the private table");
         driver.Snap("table-private", settle: 1.5);

@@ -106,12 +106,18 @@ public sealed class HallOfFame : Component
             hall._ClubAvatar = [.. slots.Select(slot => slot.GetInChildren<ClubAvatar>()!)];
             hall._Names = [.. slots.Select(slot => slot.Find("Name")!.Require<Text>())];
             return Column(
+                    // The game and the group are two choices, each marked: they stand apart, so that the two
+                    // marked buttons read as one of each rather than as two of one row.
                     Row(
                             Tab("hall_of_fame_dummy", out hall._DummyBtn),
-                            Tab("hall_of_fame_solo", out hall._SoloBtn),
-                            Tab("hall_of_fame_club", out hall._TeamBtn)
+                            Row(
+                                    Tab("hall_of_fame_solo", out hall._SoloBtn),
+                                    Tab("hall_of_fame_club", out hall._TeamBtn)
+                                )
+                                .Named("Groups")
+                                .Gap(10)
                         )
-                        .Gap(10),
+                        .Gap(48),
                     ExtendDropdown.Layout(400).Named("Tournaments").As(out hall._TourSelect),
                     Box("Stage", Row(slots).Gap(16).Centered(Anchor.Center), Spinner().Centered(Anchor.Center))
                         .Fill()

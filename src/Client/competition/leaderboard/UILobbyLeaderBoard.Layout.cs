@@ -17,6 +17,7 @@ public sealed partial class UILobbyLeaderBoard
     DetectTextLang _LastWeekCategoryText = null!;
     Node _LastWeekEmpty = null!;
     Node _PageEmpty = null!;
+    Node _FriendsAlone = null!;
     Text _WeekResetText = null!;
     DetectTextLang _UpdateText = null!;
     Node _EntryBG = null!;
@@ -118,7 +119,15 @@ public sealed partial class UILobbyLeaderBoard
                 // Above the own row there is room for three friends and most of a fourth: where more follow, the three
                 // stand whole in the middle of a tray of the page's height, as the week's board stands in its own, so
                 // that the list keeps its place whether it scrolls or not.
-                Column(LobbyLbList.Layout("FriendList").FillsWholeRows().As(out _FriendRankList))
+                // A player without friends on the board sees the own row alone, with a word beneath it of whom the
+                // board will show, in the middle of the tray's room below that row.
+                Column(
+                        LobbyLbList.Layout("FriendList").FillsWholeRows().As(out _FriendRankList),
+                        EmptyState("leaderboard_friends_alone", "people")
+                            .Centered(Anchor.Center, 0, -LeaderBoardRankEntry.Height / 2)
+                            .Hidden()
+                            .As(out _FriendsAlone)
+                    )
                     .Named("Entries")
                     .Pad(6, 6)
                     .Fill()

@@ -291,6 +291,8 @@ public sealed partial class UILobbyLeaderBoard : UIBase
         target.SetData(rows, null);
         if (target == _MainList)
             _PageEmpty.Active = rows.Count == 0;
+        else
+            _FriendsAlone.Active = rows.TrueForAll(row => row.user_id == Game.GetInstance()._UserID);
     }
 
     void FillLastWeekOfCate(RankCategory category)

@@ -84,11 +84,17 @@ public sealed partial class CardLayout : Component
     public Vector2 GetPreferedChildSize()
     {
         var size = new Vector2(Node.Height * cardRatio, Node.Height);
-        var count = Node.ChildCount;
-        if (MostOverlap is not { } most || count < 2 || size.X <= 0)
-            return size;
-        var fits = Node.Width / (1 + (count - 1) * (1 - most));
-        return fits < size.X ? size * (fits / size.X) : size;
+        var width = CardWidth(Node.ChildCount);
+        return width < size.X ? size * (width / size.X) : size;
+    }
+
+    // A row that keeps its corners readable makes its cards narrower rather than overlap them more.
+    float CardWidth(int count)
+    {
+        var width = Node.Height * cardRatio;
+        return MostOverlap is { } most && count > 1 && width > 0
+            ? Math.Min(width, Node.Width / (1 + (count - 1) * (1 - most)))
+            : width;
     }
 
     public void SetSelectable(bool selectable) => IsSelectable = selectable;
@@ -125,6 +131,19 @@ public sealed partial class CardLayout : Component
         _CardPosition.Clear();
         for (var i = 0; i < count; i++)
             _CardPosition.Add(first + new Vector2(i * step, 0));
+    }
+
+    /// <summary>
+    /// Where a row of <paramref name="count"/> cards, laid out as this one lays them, begins and ends across, in the
+    /// row's own units: the ends of its first and last card where they come to rest.
+    /// </summary>
+    public (float Left, float Right) SpanOf(int count)
+    {
+        var width = CardWidth(count);
+        var step = Step(Node.Width, width, count, DefaultCardOverlap);
+        var reach = width + step * Math.Max(count - 1, 0);
+        var left = -Node.Width * Node.Pivot.X + (Node.Width - reach) * Alignment;
+        return (left, left + reach);
     }
 
     /// <summary>The distance from one card to the next, so that <paramref name="count"/> of them fit the room.</summary>

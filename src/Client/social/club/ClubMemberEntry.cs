@@ -112,15 +112,33 @@ public sealed class ClubMemberEntry : Component
         _Avatar.SetTryCloseCb(() => _TryCloseCb?.Invoke());
     }
 
+    const float RowGap = 12;
+    const float RoundSide = 48;
+
+    // The width that a piece takes while its text shows the words given: the widest figure of a number, or a label's
+    // words before the label has set them.
+    static float WidthOf(Node piece, string shown)
+    {
+        var text = piece.GetInChildren<Text>(includeInactive: true)!;
+        var before = text.Value;
+        text.Value = shown;
+        var width = piece.Get<LayoutGroup>() is { } group ? group.Measure(0) : text.PreferredWidth;
+        text.Value = before;
+        return width;
+    }
+
     [Template("Prefabs/ClubMemberEntry")]
     Node Layout()
     {
         var name = PlayerName("", 22).Align(Anchor.Left).FillWidth();
-        // One line: two stacked lines do not fit the row's height, and the play count rode on the row's top edge.
+        // Every row keeps its columns where the others have them: the numbers stand right in room for the longest
+        // that a season gives, and the role's badge and buttons share one slot as wide as the widest set of them, the
+        // head's badge beside the head's own leave button, so a row with fewer of them is not pushed to the right.
+        var score = Words("-", 22).Tint(Theme.Amber).OneLine().Align(Anchor.Right).Named("Score").As(out _ScoreText);
         var league = Row(
                 Caption("").OneLine().Named("PlayCount").As(out _PlayCountText),
                 Row(
-                        Words("-", 22).Tint(Theme.Amber).OneLine().Named("Score").As(out _ScoreText),
+                        score.AtLeast(width: WidthOf(score, "00,000")),
                         Caption("club_member_points").OneLine().As(out Node suffix)
                     )
                     .Gap(4)
@@ -129,29 +147,31 @@ public sealed class ClubMemberEntry : Component
             .Named("League")
             .Align(Anchor.Right);
         (_LeagueGroup, _ScoreSuffix) = (league, suffix);
-        var quest = Row(
-                Glyph("star", 24).Tint(Theme.Amber),
-                Words("0", 20).OneLine().Named("QuestPoints").As(out _QuestPointText),
-                Caption("club_member_quest_points").OneLine()
+        // The star keeps to its figure, and the two stand right in the room of the longest figure.
+        var points = Words("0", 20).OneLine().Named("QuestPoints").As(out _QuestPointText);
+        var star = Glyph("star", 24).Tint(Theme.Amber);
+        var starred = Row(star, points).Gap(4).Align(Anchor.Right);
+        starred.AtLeast(width: WidthOf(starred, "0,000"));
+        var quest = Row(starred, Caption("club_member_quest_points").OneLine()).Named("Quest").Gap(4);
+        var badge = Tag("club_role_owner", Theme.Gold, Theme.OnGold).Named("Head").As(out _OwnerIcon);
+        var role = Row(
+                badge,
+                RoundButton("check", null, RoundSide).Named("Accept").As(out _AddMember),
+                RoundButton("close", null, RoundSide).Named("Refuse").As(out _RemMember),
+                RoundButton("star", null, RoundSide).Captioned("club_make_head").Named("MakeHead").As(out _MakeHead),
+                RoundButton("trash", null, RoundSide).Captioned("club_kick").Named("Kick").As(out _KickMember),
+                RoundButton("exit", null, RoundSide).Captioned("club_leave").Named("Leave").As(out _LeaveClub),
+                RoundButton("chat", null, RoundSide).Named("Chat").Hidden().As(out _Chat),
+                RoundButton("plus", null, RoundSide).Named("AddFriend").Hidden().As(out _AddFriend)
             )
-            .Named("Quest")
-            .Gap(4);
-        return Row(
-                ControlAvatar.Layout(52, name).As(out _Avatar),
-                name,
-                league,
-                quest,
-                Tag("club_role_owner", Theme.Gold, Theme.OnGold).Named("Head").As(out _OwnerIcon),
-                RoundButton("check", null, 48).Named("Accept").As(out _AddMember),
-                RoundButton("close", null, 48).Named("Refuse").As(out _RemMember),
-                RoundButton("star", null, 48).Captioned("club_make_head").Named("MakeHead").As(out _MakeHead),
-                RoundButton("trash", null, 48).Captioned("club_kick").Named("Kick").As(out _KickMember),
-                RoundButton("exit", null, 48).Captioned("club_leave").Named("Leave").As(out _LeaveClub),
-                RoundButton("chat", null, 48).Named("Chat").Hidden().As(out _Chat),
-                RoundButton("plus", null, 48).Named("AddFriend").Hidden().As(out _AddFriend)
-            )
+            .Named("Role")
+            .Gap(RowGap)
+            .Align(Anchor.Right);
+        var badgeWidth = WidthOf(badge, Localization.Get("club_role_owner"));
+        role.AtLeast(width: Math.Max(badgeWidth + RowGap + RoundSide, 2 * RoundSide + RowGap));
+        return Row(ControlAvatar.Layout(52, name).As(out _Avatar), name, league, quest, role)
             .Named("ClubMemberEntry")
-            .Gap(12)
+            .Gap(RowGap)
             .Pad(12, 4)
             .High(64)
             .FillWidth()

@@ -1,6 +1,6 @@
 namespace Cardvale.Client;
 
-/// <summary>Stretches the child "Fill" over a share of its node.</summary>
+/// <summary>Stretches the child "Fill" over a share of its node, and a child "Rest", where it has one, over the rest.</summary>
 public sealed class Gauge : Component
 {
     /// <summary>From 0 to 1; anything else, not-a-number too, is brought into that range.</summary>
@@ -16,5 +16,13 @@ public sealed class Gauge : Component
 
     protected override void OnCreate() => Stretch();
 
-    void Stretch() => Node["Fill"].AnchorMax = new(Value, 1);
+    (Node Fill, Node? Left)? parts;
+
+    // A gauge's value may be tweened every frame: its parts are looked up once.
+    void Stretch()
+    {
+        var (fill, rest) = parts ??= (Node["Fill"], Node.Find("Rest"));
+        fill.AnchorMax = new(Value, 1);
+        rest?.AnchorMin = new(Value, 0);
+    }
 }

@@ -217,6 +217,25 @@ public sealed class ClubWindowTests : UiTest
         Run(0.5);
         Assert.True(Driver.Has("Members/Content/201/Head") && Driver.Has($"Members/Content/{Me}/Leave"));
         Assert.False(Driver.Has("Members/Content/202/Kick") || Driver.Has("Members/Content/202/MakeHead"));
+
+        // The head's badge, one's own leave button and a row with neither keep the columns in one place, whatever
+        // the figures in them.
+        Receive(
+            ServerMessages.ClubMemberPoint(
+                Club,
+                [new(0, [new(Me, 5), new(201, 12_345), new(202, 900)]), new(4, [new(Me, 1)])],
+                []
+            )
+        );
+        Run(0.5);
+        foreach (var column in new[] { "League/Score", "Quest/QuestPoints", "Role" })
+        {
+            var edges = new uint[] { Me, 201, 202 }
+                .Select(id => Driver.Find($"Members/Content/{id}/{column}").WorldRect)
+                .Select(rect => column == "Role" ? rect.Min.X : rect.Max.X)
+                .ToArray();
+            Assert.True(edges.Max() - edges.Min() < 0.5f, $"{column}: {string.Join(", ", edges)}");
+        }
     }
 
     [Theory]

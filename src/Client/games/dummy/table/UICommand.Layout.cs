@@ -2,7 +2,8 @@ namespace Cardvale.Client;
 
 public sealed partial class UICommand
 {
-    const float PanelY = -94;
+    /// <summary>The height of the turn's row of buttons, from the table's middle.</summary>
+    public const float PanelY = -94;
 
     // The kit's coloured buttons are as high as this, and keep it where the felt shrinks.
     const float ButtonHeight = 56;
@@ -43,7 +44,10 @@ public sealed partial class UICommand
                             .Require<Button>()
                 ),
             ];
-            var commands = Row(panel._AllButton.Select(button => button.Node))
+            // Room kept in the row, while the player may show spaytos, for the hand's invitation to do so: the two
+            // stand side by side in the middle.
+            panel._PhraseRoom = Box("PhraseRoom").Sized(0, ButtonHeight).Hidden();
+            var commands = Row([panel._PhraseRoom, .. panel._AllButton.Select(button => button.Node)])
                 .Gap(16)
                 .Named("Command")
                 .Centered(Anchor.Center, y: PanelY)

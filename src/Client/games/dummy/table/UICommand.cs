@@ -33,6 +33,7 @@ public sealed partial class UICommand : Component
 
     Node[] _Panel = [];
     Button[] _AllButton = [];
+    Node _PhraseRoom = null!;
     readonly List<Node> _ObjectLayoff = [];
     List<int> _DiscardSelect = [];
     int _LastDiscardSelect = -1;
@@ -57,6 +58,9 @@ public sealed partial class UICommand : Component
     public bool IsEnabled(BCode code) => IsShown(code) && _AllButton[(int)code].Interactable;
 
     public Node GetButton(BCode code) => _AllButton[(int)code].Node;
+
+    /// <summary>The room beside the show-spayto button in which the hand's invitation stands; see UIConsole.</summary>
+    public Node PhraseRoom => _PhraseRoom;
 
     public int LayoffRowCount => _ObjectLayoff.Count;
 

@@ -5,9 +5,6 @@ public sealed partial class UIConsole
     const float HandHeight = 172;
     const float HandBottom = 10;
 
-    // The sort button's middle from the table's right edge: at the design's width as far out as a hand can reach.
-    const float SortFromRight = 127;
-
     /// <summary>The top edge of the hand, from the table's middle on a canvas as high as the design's.</summary>
     public static float HandTop => HandBottom + HandHeight - Screen.ReferenceSize.Y / 2;
 
@@ -44,31 +41,33 @@ public sealed partial class UIConsole
                         .Centered(Anchor.Bottom, y: 228)
                         .Upright()
                         .As(out hand._KnockDarkMode),
+                    // At the height of the turn's buttons, among which the one that answers it comes for a player
+                    // who may show spaytos.
                     Row(
-                            Box("Clock").Sized(112).As(out hand._SpaytoClock),
+                            Box("Clock").Sized(96).As(out hand._SpaytoClock),
                             Label("table_spayto_phrase").Outlined().OneLine()
                         )
                         .Gap(8)
                         .Pad(18, 4)
                         .Backed(Theme.Plate)
                         .Named("ShowSpaytoPhrase")
-                        .Centered(Anchor.Bottom, y: 250)
-                        // Where the felt shrinks the hand lies higher than the clock's foot would.
-                        .Upright(shift: new(0, 20))
+                        .Centered(Anchor.Center, y: UICommand.PanelY)
+                        .Upright()
                         .Hidden()
                         .As(out hand._ShowSpaytoPhrase),
+                    // The emotion and sort buttons stand beside the two ends of the hand as far as its cards reach;
+                    // the table's menu, opening along the right, covers the sort button whole or stops short of it.
                     RoundButton("smile", () => UIManager.NewUI("EmotionV2"), 60)
                         .Named("Emotion")
-                        .Centered(Anchor.Bottom, -470, 52)
+                        .Centered(Anchor.Bottom, y: 52)
                         .Upright()
+                        .BesideHand(hand._CardLayout, side: -1, gap: 32)
                         .As(out hand._Emotion),
-                    // Beyond the far end of a hand as long as its row, which a pick-up of the whole pile can bring, at
-                    // the canvas's right side: on a canvas wider than the table it keeps to that side, wholly under
-                    // the table's menu when that opens along it, rather than half beside it.
                     PlainButton("table_sort", hand.DoHandSort)
                         .Named("Sort")
-                        .Centered(Anchor.BottomRight, -SortFromRight, 52)
-                        .Upright(keepsToCanvas: true)
+                        .Centered(Anchor.Bottom, y: 52)
+                        .Upright()
+                        .BesideHand(hand._CardLayout, side: 1)
                         .As(out hand._Sort)
                 )
                 .Stretch();

@@ -72,6 +72,36 @@ public sealed partial class UIConsole : Component
             _Sort.Active = dealt;
     }
 
+    protected override void OnLateUpdate() => KeepPhraseBesideItsAnswer();
+
+    /// <summary>
+    /// Where the player may show spaytos, the invitation stands in the room that the turn's row keeps for it, beside
+    /// the button that answers it; to the other players it only says that the time to show them runs.
+    /// </summary>
+    void KeepPhraseBesideItsAnswer()
+    {
+        if (UICommand.GetInstance() is not { } panel)
+            return;
+        var room = panel.PhraseRoom;
+        var phrase = _ShowSpaytoPhrase;
+        var answered = phrase.ActiveInHierarchy && panel.IsShown(UICommand.BCode.SHOW_SPAYTO);
+        if (room.Active != answered)
+            room.Active = answered;
+        if (!answered)
+        {
+            if (phrase.AnchoredPosition.X != 0)
+                phrase.AnchoredPosition = phrase.AnchoredPosition with { X = 0 };
+            return;
+        }
+        var width = phrase.Width * Math.Abs(phrase.WorldScale.X / room.Parent!.WorldScale.X);
+        if (Math.Abs(room.Width - width) > 0.5f)
+            room.Width = width;
+        var at = phrase.WorldPosition;
+        var x = room.WorldRect.Center.X + (phrase.Pivot.X - 0.5f) * phrase.Width * Math.Abs(phrase.WorldScale.X);
+        if (Math.Abs(at.X - x) > Screen.WorldPerUnit / 4)
+            phrase.WorldPosition = at with { X = x };
+    }
+
     protected override void OnDestroy()
     {
         if (_Instance == this)

@@ -193,7 +193,7 @@ public static class ShareChestMachineTemplate
         var pull = lever ? PrimaryButton("share_chest_pull").Named("Lever").At(Anchor.Bottom, 0, 10) : null;
         var machine = Box("ShareChestMachine", window.At(Anchor.Top, 0, -20), Box("PayLines").Stretch(), pull)
             .Sized(Cell * Reels + 60, Cell + (lever ? 120 : 40))
-            .Backed(new ShapeStyle(Color.Parse("#3a1c10"), 26).Outlined(Theme.Gold, 4));
+            .Backed(new ShapeStyle(Theme.Dusk, 26).Outlined(Theme.Gold, 4));
         slot._Reel = [.. reels.Select(reel => reel.Require<Reel>())];
         slot._LockReel = locks;
         slot._PayLines = machine["PayLines"].Add<SlotPayLines>();

@@ -52,12 +52,9 @@ public sealed class ShareChestResult : UIBase
     {
         var machine = ShareChestMachineTemplate.New().Named("ShareChestResult").As(out Node made);
         _Slot = made.Require<Slot>();
-        // The machine takes the screen for itself while it spins: the share chest's window, whose middle it stands
-        // over, would otherwise show its title above the machine as if the machine were a part of it.
-        return Box(
-                "ShareChestResultWindow",
-                machine.Scaled(1.3f).At(Anchor.Center).With(new DialogFrame { HidesEvery = true })
-            )
+        // A window of its own, under the share chest's title, that no tap closes: the reels stop, and it closes by
+        // itself. It stands over the share chest's window and hides it, whose title would otherwise show above its own.
+        return Box("ShareChestResultWindow", Dialog("share_chest_title", null, machine).Centered(Anchor.Center))
             .Stretch();
     }
 }

@@ -310,6 +310,67 @@ public sealed class TableWidgetTests : UiTest
         Assert.Equal([5, 12, 13, 30], hand.GetCards());
     }
 
+    /// <summary>
+    /// The emotion and sort buttons stand a little way from the two ends of the hand, whether it holds a few cards or
+    /// as many as a pick-up of the pile brings, at every shape of window, and inside the window.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void The_emotion_and_sort_buttons_stand_beside_the_ends_of_the_hand_as_it_grows(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        var hand = UIConsole.GetInstance()!;
+        hand.ShowEmotionButton(true);
+        hand.InitCard([12, 13, 5, 30]);
+        Run(1);
+        AssertBeside();
+        hand.InitCard(Enumerable.Range(14, 14));
+        Run(1);
+        AssertBeside();
+
+        void AssertBeside()
+        {
+            var cards = hand.GetCards().Select(id => Units(hand.GetCardByID(id)!.WorldRect)).ToList();
+            var (left, right) = (cards.Min(card => card.Min.X), cards.Max(card => card.Max.X));
+            var sort = Units(hand.Node["Sort"].WorldRect);
+            var emotion = Units(hand.Node["Emotion"].WorldRect);
+            Assert.InRange(sort.Min.X - right, 8, 60);
+            Assert.InRange(left - emotion.Max.X, 8, 60);
+            Assert.InRange(sort.Max.X, 0, Screen.Size.X / 2);
+            Assert.InRange(emotion.Min.X, -Screen.Size.X / 2, 0);
+        }
+    }
+
+    /// <summary>
+    /// The invitation to show spaytos, which every player at the table sees, is answered by a button only for the one
+    /// who may show them: it then stands beside the invitation, the two in the middle of the table together.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void The_invitation_to_show_spaytos_stands_beside_the_button_that_answers_it(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        var phrase = UIConsole.GetInstance()!.Node["ShowSpaytoPhrase"];
+        UIConsole.GetInstance()!.ShowSpaytoPhrase(9000, null);
+        Run(0.5);
+        Assert.Equal(0, Units(phrase.WorldRect).Center.X, 1);
+
+        UICommand.GetInstance()!.ShowSpaytoButton();
+        Run(0.5);
+        var (words, answer) = (
+            Units(phrase.WorldRect),
+            Units(UICommand.GetInstance()!.GetButton(UICommand.BCode.SHOW_SPAYTO).WorldRect)
+        );
+        Assert.InRange(answer.Min.X - words.Max.X, 4, 40);
+        Assert.InRange(answer.Center.Y, words.Min.Y, words.Max.Y);
+        Assert.Equal(0, (words.Min.X + answer.Max.X) / 2, 2);
+        Assert.True(Driver.CanClick("Command/SHOW_SPAYTO"));
+    }
+
+    static Rect Units(Rect world) => Rect.Between(world.Min / Screen.WorldPerUnit, world.Max / Screen.WorldPerUnit);
+
     sealed class Endless : VisualActionBased
     {
         public override void Start() { }

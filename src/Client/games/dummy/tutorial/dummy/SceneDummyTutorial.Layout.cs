@@ -87,8 +87,9 @@ public sealed partial class SceneDummyTutorial
                 PlainButton("tutorial_sort")
                     .Named("Sort")
                     .As(out _SortButton)
-                    .Centered(Anchor.Center, 590, -330)
-                    .Upright(),
+                    .Centered(Anchor.Center, 0, -330)
+                    .Upright()
+                    .BesideHand(_PlayerLayout, side: 1),
                 Templates
                     .Instantiate("Prefabs/UI/TutorialDummyBar")!
                     .Do(bar => _Bar = bar.Require<TutorialDummyBar>())
