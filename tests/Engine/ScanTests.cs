@@ -14,8 +14,9 @@ public sealed class ScanTests : StageTest
         Assert.Same(Sprites.Find("Test/scan_first"), Sprites.Find("Test/scan_second"));
         Assert.NotNull(Templates.Instantiate("Test/scanned"));
         Assert.NotNull(Templates.Instantiate("Test/also"));
-        Assert.Equal(["Test/scanned", "Test/also"], Templates.LaidOutBy(typeof(Marked)));
-        Assert.Empty(Templates.LaidOutBy(typeof(DirectManifest)));
+        var laidOut = Templates.LaidOut(typeof(ScanTests).Assembly);
+        Assert.Equal(["Test/scanned", "Test/also"], laidOut[typeof(Marked).FullName!]);
+        Assert.False(laidOut.ContainsKey(typeof(DirectManifest).FullName!));
     }
 
     sealed class DirectManifest : IManifest;

@@ -2,8 +2,8 @@ namespace Cardvale.Testing;
 
 // Flaws at the edges of things: words pressed against a plate's border that is not their own, a tile or a row that a
 // list rests on in the middle of, as if the list had stopped short, a grid's tile that a list's side cuts, a sideways
-// strip's cell cut at its foot, a plate pressed against the screen's side, a frame that runs off the screen, and the
-// mascot cut by the screen's side.
+// strip's cell cut at its foot, a plate pressed against the screen's side, a frame that runs off the screen, the
+// mascot cut by the screen's side, a badge cut by it, and a bubble's tail that stands apart from its bubble.
 public sealed partial class Driver
 {
     /// <summary>The least room, in canvas units, between letters and the border of a plate that is not theirs.</summary>
@@ -436,6 +436,79 @@ public sealed partial class Driver
                 && (!screen.Grow(2).Contains(area.Min) || !screen.Grow(2).Contains(area.Max))
             )
                 yield return $"Mascot cut by the screen's edge at {image.Node.Path}";
+        }
+    }
+
+    /// <summary>
+    /// A count or a dot of something new, hung on the corner of a piece that is on screen, whose pill the screen's edge
+    /// cuts: the mark of a button at the screen's side. A mark on a piece that is itself off the screen or in a list's
+    /// view, which is the view's to keep in, and one on its way in or out, are none.
+    /// </summary>
+    IEnumerable<string> BadgesCutByTheScreen()
+    {
+        var screen = new Rect(default, Screen.Pixels);
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                plate.Node.Parent is not { } marked
+                || !IsBadge(plate)
+                || !IsVisible(plate)
+                || !IsDrawn(plate)
+                || IsMoving(plate.Node)
+            )
+                continue;
+            var area = Unclipped(plate.Node, plate.Node.Rect);
+            var piece = Unclipped(marked, marked.Rect);
+            if (
+                area is not { Width: > 1, Height: > 1 }
+                || (OnScreen(plate.Node, plate.Node.Rect).Size - area.Size).Length() > 1
+                || !screen.Grow(1).Contains(piece.Center)
+            )
+                continue;
+            if (!screen.Grow(0.5f).Contains(area.Min) || !screen.Grow(0.5f).Contains(area.Max))
+                yield return $"Badge cut by the screen's edge at {plate.Node.Path}";
+        }
+    }
+
+    /// <summary>The kit's ruby pill with its cream rim, of a count or a dot of something new, whatever it is called.</summary>
+    static bool IsBadge(Shape plate) =>
+        plate.Style is { Radius: Theme.Round, StrokeWidth: > 0 } style
+        && style.Fill == Theme.Ruby
+        && style.Stroke == (Gradient)Theme.Cream
+        && plate.Node.Rect.Height <= 48;
+
+    /// <summary>
+    /// The tail of a tooltip or a hint that does not touch its bubble, floating beside it instead of joining it. The
+    /// bubble is the plate that the tail hangs on, or where that draws nothing, the largest plate beside the tail.
+    /// </summary>
+    IEnumerable<string> TailsApartFromTheirBubbles()
+    {
+        foreach (var graphic in Stage.FindAll<Graphic>())
+        {
+            var tail = graphic.Node.Name is "Tail" or "Pointer" ? graphic.Node : graphic.Node.Parent;
+            if (
+                tail is not { Name: "Tail" or "Pointer", Parent: { } holder }
+                || !IsVisible(graphic)
+                || !IsDrawn(graphic)
+                || IsMoving(tail)
+            )
+                continue;
+            var bubble =
+                holder.Get<Shape>() is { } own && IsDrawn(own)
+                    ? holder
+                    : holder
+                        .Children.Where(other =>
+                            other != tail && other.Active && other.Get<Shape>() is { } plate && IsDrawn(plate)
+                        )
+                        .MaxBy(other => other.Rect.Width * other.Rect.Height);
+            if (bubble is null)
+                continue;
+            var (area, plateArea) = (Unclipped(tail, tail.Rect), Unclipped(bubble, bubble.Rect));
+            if (
+                area is { Width: > 0, Height: > 0 }
+                && plateArea.Grow(1).Intersect(area) is not { Width: > 0, Height: > 0 }
+            )
+                yield return $"Tail apart from its bubble at {tail.Path}";
         }
     }
 }

@@ -135,6 +135,8 @@ public sealed partial class Driver
             FramesOffTheScreen(),
             PicturesCutAtStart(),
             MascotsCutByTheScreen(),
+            BadgesCutByTheScreen(),
+            TailsApartFromTheirBubbles(),
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),

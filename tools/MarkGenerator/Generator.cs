@@ -4,15 +4,16 @@ using Microsoft.CodeAnalysis;
 namespace Cardvale.MarkGenerator;
 
 /// <summary>
-/// Lists, at build time, what the engine's scan looks for in an assembly: the methods marked as templates, scenes or
-/// families, and the classes that implement the engine's manifest interface. The game then finds them without reading
-/// its own metadata at every start.
+/// Lists, at build time, what the engine's scan looks for in an assembly: the marks of templates, scenes and families,
+/// each with its address and the names of the method and of the type that declares it, and the classes that implement
+/// the engine's manifest interface. The game then finds them without reading its own metadata at every start, and
+/// without loading a type until one of its templates is first built.
 /// </summary>
 [Generator]
 public sealed class Generator : IIncrementalGenerator
 {
     const string Engine = "Cardvale.Engine";
-    static readonly string[] Marks = ["TemplateAttribute", "SceneAttribute", "FamilyAttribute"];
+    const string Family = "FamilyAttribute";
 
     public void Initialize(IncrementalGeneratorInitializationContext context) =>
         context.RegisterSourceOutput(
@@ -22,7 +23,7 @@ public sealed class Generator : IIncrementalGenerator
 
     static string Emit(IAssemblySymbol assembly)
     {
-        var marked = new List<(string Type, string Method)>();
+        var marked = new List<(string Kind, string Name, string Type, string Method)>();
         var manifests = new List<string>();
         Walk(assembly.GlobalNamespace, marked, manifests);
 
@@ -32,9 +33,9 @@ public sealed class Generator : IIncrementalGenerator
         code.AppendLine();
         code.AppendLine("sealed class MarkIndex : global::Cardvale.Engine.IMarkIndex");
         code.AppendLine("{");
-        code.AppendLine("    public string[] Marked => [");
-        foreach (var (type, method) in marked)
-            code.AppendLine($"        {Literal(type)}, {Literal(method)},");
+        code.AppendLine("    public string[] Marks => [");
+        foreach (var (kind, name, type, method) in marked)
+            code.AppendLine($"        {Literal(kind)}, {Literal(name)}, {Literal(type)}, {Literal(method)},");
         code.AppendLine("    ];");
         code.AppendLine();
         code.AppendLine("    public string[] Manifests => [");
@@ -47,7 +48,7 @@ public sealed class Generator : IIncrementalGenerator
 
     // In the order of the metadata, which the families keep: a namespace's types as declared, then the namespaces met
     // in it, the last met first; and after all of those, the nested types, each type's after the types before it.
-    static void Walk(INamespaceSymbol global, List<(string, string)> marked, List<string> manifests)
+    static void Walk(INamespaceSymbol global, List<(string, string, string, string)> marked, List<string> manifests)
     {
         var types = new List<INamedTypeSymbol>();
         var spaces = new Stack<INamespaceSymbol>();
@@ -64,17 +65,28 @@ public sealed class Generator : IIncrementalGenerator
             Visit(type, marked, manifests);
     }
 
-    static void Visit(INamedTypeSymbol type, List<(string, string)> marked, List<string> manifests)
+    // A method that returns a node is laid out by its template and scene marks, the templates first; any other
+    // static method runs as a family when it bears that mark. The engine's scan reads the marks of its metadata so.
+    static void Visit(INamedTypeSymbol type, List<(string, string, string, string)> marked, List<string> manifests)
     {
         if (type.IsImplicitlyDeclared || type.Name.StartsWith("<"))
             return;
         var name = MetadataName(type);
         foreach (var member in type.GetMembers())
-            if (
-                member is IMethodSymbol { MethodKind: MethodKind.Ordinary } method
-                && method.GetAttributes().Any(IsMark)
-            )
-                marked.Add((name, method.MetadataName));
+        {
+            if (member is not IMethodSymbol { MethodKind: MethodKind.Ordinary } method)
+                continue;
+            var marks = method.GetAttributes().Where(IsEngines).ToList();
+            if (method.ReturnType is INamedTypeSymbol { Name: "Node" } returned && IsEngines(returned))
+            {
+                foreach (var kind in new[] { "TemplateAttribute", "SceneAttribute" })
+                foreach (var mark in marks)
+                    if (mark.AttributeClass!.Name == kind && mark.ConstructorArguments[0].Value is string address)
+                        marked.Add((kind == "TemplateAttribute" ? "T" : "S", address, name, method.MetadataName));
+            }
+            else if (method.IsStatic && marks.Any(mark => mark.AttributeClass!.Name == Family))
+                marked.Add(("F", "", name, method.MetadataName));
+        }
         if (
             type is { TypeKind: TypeKind.Class, IsAbstract: false }
             && type.AllInterfaces.Any(face =>
@@ -84,10 +96,9 @@ public sealed class Generator : IIncrementalGenerator
             manifests.Add(name);
     }
 
-    static bool IsMark(AttributeData attribute) =>
-        attribute.AttributeClass is { } mark
-        && Marks.Contains(mark.Name)
-        && mark.ContainingNamespace.ToDisplayString() == Engine;
+    static bool IsEngines(AttributeData attribute) => attribute.AttributeClass is { } mark && IsEngines(mark);
+
+    static bool IsEngines(INamedTypeSymbol type) => type.ContainingNamespace.ToDisplayString() == Engine;
 
     // The name that Assembly.GetType takes: the namespace, and nested types after a plus.
     static string MetadataName(INamedTypeSymbol type) =>

@@ -8,15 +8,15 @@ namespace Cardvale.Client;
 sealed class AccountFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Panel<UINewUser>(1, DOWN, Overlay)
-            .Panel<UIGuestInfo>(1, SCALE_UP, Overlay)
-            .Popup<BindAccount>("BindAccount", 19, SCALE_UP, Dim | Overlay | TapCloses)
-            .Popup<UIUserToken>(30, SCALE_UP, Dim | Overlay | TapCloses)
-            .Popup<BindAccount>("FBindAccount", 19, SCALE_UP, Dim | Overlay)
-            .Popup<UIPrivacyPolicy>(1000, SCALE_UP, Dim | Overlay)
-            .Popup<UIDeleteAccountConfirm>(1000, SCALE_UP, Dim | Overlay)
-            .Popup<UILumoraBonus>(11, SCALE_UP, Dim | TapCloses)
-            .Popup<UILogin>(20, SCALE_UP, DimInGame | Overlay | TapCloses)
-            .Popup<UILoginGuest>(30, SCALE_UP, DimInGame | Overlay | TapCloses)
-            .Popup<LUMORAID>(40, FADE_IN, Dim | Overlay);
+        add.Panel(nameof(UINewUser), 1, DOWN, Overlay)
+            .Panel(nameof(UIGuestInfo), 1, SCALE_UP, Overlay)
+            .Popup(nameof(BindAccount), "BindAccount", 19, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup(nameof(UIUserToken), 30, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup(nameof(BindAccount), "FBindAccount", 19, SCALE_UP, Dim | Overlay)
+            .Popup(nameof(UIPrivacyPolicy), 1000, SCALE_UP, Dim | Overlay)
+            .Popup(nameof(UIDeleteAccountConfirm), 1000, SCALE_UP, Dim | Overlay)
+            .Popup(nameof(UILumoraBonus), 11, SCALE_UP, Dim | TapCloses)
+            .Popup(nameof(UILogin), 20, SCALE_UP, DimInGame | Overlay | TapCloses)
+            .Popup(nameof(UILoginGuest), 30, SCALE_UP, DimInGame | Overlay | TapCloses)
+            .Popup(nameof(LUMORAID), 40, FADE_IN, Dim | Overlay);
 }

@@ -7,10 +7,10 @@ namespace Cardvale.Client;
 sealed class DevToolsFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<TestDialog>(10, SCALE_UP, Dim | Overlay | TapCloses)
-            .Popup<TestGuideRoom>(10, SCALE_UP, Dim | Overlay | TapCloses)
-            .Popup<DeckGenerator>(10, SCALE_UP, Dim | Overlay | TapCloses)
-            .Popup<UIGMPanel>(11, SCALE_UP, Dim)
-            .Popup<DebugItems>(11, SCALE_UP, Dim | TapCloses)
-            .Popup<ManageCurrency>(10, SCALE_UP, Dim | Overlay | TapCloses);
+        add.Popup(nameof(TestDialog), 10, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup(nameof(TestGuideRoom), 10, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup(nameof(DeckGenerator), 10, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup(nameof(UIGMPanel), 11, SCALE_UP, Dim)
+            .Popup(nameof(DebugItems), 11, SCALE_UP, Dim | TapCloses)
+            .Popup(nameof(ManageCurrency), 10, SCALE_UP, Dim | Overlay | TapCloses);
 }

@@ -7,15 +7,15 @@ namespace Cardvale.Client;
 sealed class EventsFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<EventTemplate>("EventTemplate", 8, FADE_IN, TapCloses | Sorted)
-            .Popup<EventTemplate>("EventPopup", 20, SCALE_UP, Dim)
-            .Popup<EventCurrencyGain>(30, SCALE_UP, Dim | Overlay)
-            .Popup<DailyEvent>(40, SCALE_UP, Dim)
-            .Popup<DecemberSpecial>(7, FADE_IN, TapCloses | Sorted)
-            .Popup<UIRewardResult>(41, SCALE_UP, Dim | Overlay)
-            .Popup<UIGachaSummary>(41, SCALE_UP, Dim | Overlay)
-            .Popup<NotificationCenter>("NotifPromo", 18, FADE_IN, Dim | Sorted)
-            .Popup<NotificationCenter>("NotifMission", 18, FADE_IN, Dim | Sorted)
+        add.Popup(nameof(EventTemplate), "EventTemplate", 8, FADE_IN, TapCloses | Sorted)
+            .Popup(nameof(EventTemplate), "EventPopup", 20, SCALE_UP, Dim)
+            .Popup(nameof(EventCurrencyGain), 30, SCALE_UP, Dim | Overlay)
+            .Popup(nameof(DailyEvent), 40, SCALE_UP, Dim)
+            .Popup(nameof(DecemberSpecial), 7, FADE_IN, TapCloses | Sorted)
+            .Popup(nameof(UIRewardResult), 41, SCALE_UP, Dim | Overlay)
+            .Popup(nameof(UIGachaSummary), 41, SCALE_UP, Dim | Overlay)
+            .Popup(nameof(NotificationCenter), "NotifPromo", 18, FADE_IN, Dim | Sorted)
+            .Popup(nameof(NotificationCenter), "NotifMission", 18, FADE_IN, Dim | Sorted)
             .Model<GachaResultListener>(5);
 }
 

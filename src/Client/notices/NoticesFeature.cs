@@ -10,11 +10,11 @@ namespace Cardvale.Client;
 sealed class NoticesFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Panel<LobbyNotificationV2>(1, TOP, Plain)
-            .Panel<LobbyNotification>(1, TOP, Plain)
-            .Popup<UILvUpAnnounce>(40, SCALE_UP, Dim)
-            .GenericWindow<UIAnnounce>(2000, TOP, Overlay | TapCloses | Calm)
-            .GenericWindow<UIMovingTextAnnounce>(8, NONE, TapCloses)
+        add.Panel(nameof(LobbyNotificationV2), 1, TOP, Plain)
+            .Panel(nameof(LobbyNotification), 1, TOP, Plain)
+            .Popup(nameof(UILvUpAnnounce), 40, SCALE_UP, Dim)
+            .GenericWindow(nameof(UIAnnounce), 2000, TOP, Overlay | TapCloses | Calm)
+            .GenericWindow(nameof(UIMovingTextAnnounce), 8, NONE, TapCloses)
             .Model<LobbyNotificationData>(140)
             .Model<DynamicAnnounce>(150);
 }

@@ -7,11 +7,11 @@ namespace Cardvale.Client;
 sealed class ProfileFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<UIExtendProfile>("ExtendProfile", 20, TOP, Dim | Overlay | TapCloses)
-            .Popup<UIExtendProfile>("GameProfile", 20, TOP, Dim | Overlay | TapCloses)
-            .Popup<UIEditName>(30, SCALE_UP, Dim | Overlay | TapCloses)
-            .Popup<UIInventoryProfile>(10, SCALE_UP, Dim | Overlay | TapCloses)
-            .Popup<UIUserProfile>(20, TOP, Dim | Overlay | TapCloses)
+        add.Popup(nameof(UIExtendProfile), "ExtendProfile", 20, TOP, Dim | Overlay | TapCloses)
+            .Popup(nameof(UIExtendProfile), "GameProfile", 20, TOP, Dim | Overlay | TapCloses)
+            .Popup(nameof(UIEditName), 30, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup(nameof(UIInventoryProfile), 10, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup(nameof(UIUserProfile), 20, TOP, Dim | Overlay | TapCloses)
             .Model<NameChanged>(27)
             .Model<InventoryProfile>(30);
 }

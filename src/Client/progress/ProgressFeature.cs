@@ -12,17 +12,17 @@ sealed class ProgressFeature : Feature
             .Model<DailyQuest>(115)
             .Model<BattlePass>(120)
             .Model<DailyLogin>(225)
-            .Panel<RouletteTable>(10, FADE_IN, Plain)
-            .Popup<UIBattlePass>(8, FADE_IN, Dim | Sorted)
-            .Popup<UIDailyQuest>(40, SCALE_UP, Dim)
-            .Popup<UIUserChest>(8, FADE_IN, Dim | Sorted)
-            .Popup<UIOpenChest>(17, SCALE_UP, Dim | TapCloses)
-            .Popup<UIFreeReward>(8, FADE_IN, Dim | Sorted)
-            .Popup<UIFreeRewardPopup>(30, SCALE_UP, Dim | Overlay | TapCloses | Sorted)
-            .Panel<DailyCheckinTable>(0, NONE, Sorted)
-            .Popup<UIBattlePassBuyLv>(13, DOWN, Dim | Overlay)
-            .Popup<UIBuyPassLevel>(13, DOWN, Dim | Overlay)
-            .Popup<UIBattlePassInfo>(13, DOWN, Dim | Overlay);
+            .Panel(nameof(RouletteTable), 10, FADE_IN, Plain)
+            .Popup(nameof(UIBattlePass), 8, FADE_IN, Dim | Sorted)
+            .Popup(nameof(UIDailyQuest), 40, SCALE_UP, Dim)
+            .Popup(nameof(UIUserChest), 8, FADE_IN, Dim | Sorted)
+            .Popup(nameof(UIOpenChest), 17, SCALE_UP, Dim | TapCloses)
+            .Popup(nameof(UIFreeReward), 8, FADE_IN, Dim | Sorted)
+            .Popup(nameof(UIFreeRewardPopup), 30, SCALE_UP, Dim | Overlay | TapCloses | Sorted)
+            .Panel(nameof(DailyCheckinTable), 0, NONE, Sorted)
+            .Popup(nameof(UIBattlePassBuyLv), 13, DOWN, Dim | Overlay)
+            .Popup(nameof(UIBuyPassLevel), 13, DOWN, Dim | Overlay)
+            .Popup(nameof(UIBattlePassInfo), 13, DOWN, Dim | Overlay);
 }
 
 public sealed partial class Game

@@ -7,10 +7,10 @@ namespace Cardvale.Client;
 sealed class ServicesFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<UIContactSupport>(25, SCALE_UP, Dim | Overlay | TapCloses)
-            .Popup<PreConsentPanel>(10, SCALE_UP, Dim | TapCloses | Sorted)
-            .Popup<UITestPurchase>(2100, SCALE_UP, Dim | Overlay)
-            .Popup<UIVideoStandIn>(2100, SCALE_UP, Dim | Overlay)
+        add.Popup(nameof(UIContactSupport), 25, SCALE_UP, Dim | Overlay | TapCloses)
+            .Popup(nameof(PreConsentPanel), 10, SCALE_UP, Dim | TapCloses | Sorted)
+            .Popup(nameof(UITestPurchase), 2100, SCALE_UP, Dim | Overlay)
+            .Popup(nameof(UIVideoStandIn), 2100, SCALE_UP, Dim | Overlay)
             .Model<AdsCondition>(60)
             .Model<CrossedGames>(70);
 }

@@ -35,9 +35,11 @@ public static class Templates
     /// </summary>
     public static IReadOnlyList<Type> Manifests(Assembly assembly) => IndexOf(assembly).Manifests;
 
-    /// <summary>The addresses of the templates that the type's own methods lay out, in the order declared.</summary>
-    public static IReadOnlyList<string> LaidOutBy(Type type) =>
-        IndexOf(type.Assembly).Layouts.GetValueOrDefault(type) is { } addresses ? addresses : [];
+    /// <summary>
+    /// The types of the assembly that lay out templates, by full name, with the addresses of each in the order
+    /// declared. None of them is loaded for it.
+    /// </summary>
+    public static IReadOnlyDictionary<string, List<string>> LaidOut(Assembly assembly) => IndexOf(assembly).Layouts;
 
     /// <summary>
     /// Registers the assembly's templates, scenes and families. A second call does nothing, once the first has ended:
@@ -49,15 +51,11 @@ public static class Templates
         lock (scanning)
             if (scanned.Add(assembly))
                 foreach (var family in index.Families)
-                    family.CreateDelegate<Action>()();
+                    family.Method.CreateDelegate<Action>()();
     }
 
     /// <summary>What an assembly declares: its manifests, the templates each type lays out, and its families.</summary>
-    sealed record Index(
-        IReadOnlyList<Type> Manifests,
-        Dictionary<Type, List<string>> Layouts,
-        IReadOnlyList<MethodInfo> Families
-    );
+    sealed record Index(IReadOnlyList<Type> Manifests, Dictionary<string, List<string>> Layouts, List<Mark> Families);
 
     // Registers the marked templates and scenes and finds the rest, once for each assembly; the families wait for Scan.
     static Index IndexOf(Assembly assembly)
@@ -72,40 +70,39 @@ public static class Templates
         {
             if (indexed.TryGetValue(assembly, out var known))
                 return known;
-            var layouts = new Dictionary<Type, List<string>>();
-            var families = new List<MethodInfo>();
+            var layouts = new Dictionary<string, List<string>>();
+            var families = new List<Mark>();
             // The build's list, else the metadata, else reflection over every type: the list spares the start the
-            // library that reads metadata, and the metadata spares it the loading of every type.
-            var (marked, candidates) =
+            // library that reads metadata and the loading of every type that lays out a template, and the metadata
+            // spares it the loading of every other type.
+            var (marks, candidates) =
                 MarkIndexes.Built(assembly)
                 ?? MarkIndexes.Read(assembly)
                 ?? (
-                    [
-                        .. assembly
+                    MarkIndexes.Of(
+                        assembly
                             .GetTypes()
                             .Where(type => type.Name[0] != '<')
-                            .SelectMany(type => type.GetMethods(declared)),
-                    ],
+                            .SelectMany(type => type.GetMethods(declared))
+                    ),
                     assembly.GetTypes()
                 );
-            foreach (var method in marked)
-            {
-                if (method.ReturnType == typeof(Node))
+            foreach (var mark in marks)
+                switch (mark.Kind)
                 {
-                    foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
-                    {
-                        Add(template.Address, () => Build(method));
-                        if (method.DeclaringType is { } owner)
-                            (layouts.TryGetValue(owner, out var addresses) ? addresses : layouts[owner] = []).Add(
-                                template.Address
-                            );
-                    }
-                    foreach (var scene in method.GetCustomAttributes<SceneAttribute>())
-                        scenes.Add(scene.Name, () => Build(method));
+                    case MarkKind.Template:
+                        Add(mark.Name, () => Build(mark.Method));
+                        (layouts.TryGetValue(mark.Owner, out var addresses) ? addresses : layouts[mark.Owner] = []).Add(
+                            mark.Name
+                        );
+                        break;
+                    case MarkKind.Scene:
+                        scenes.Add(mark.Name, () => Build(mark.Method));
+                        break;
+                    default:
+                        families.Add(mark);
+                        break;
                 }
-                else if (method.IsStatic && method.IsDefined(typeof(FamilyAttribute)))
-                    families.Add(method);
-            }
             var index = new Index(
                 [
                     .. candidates

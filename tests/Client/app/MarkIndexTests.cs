@@ -12,14 +12,17 @@ public sealed class MarkIndexTests
         var read = MarkIndexes.Read(assembly) ?? throw new InvalidOperationException("The metadata could not be read.");
 
         // The families run in this order, and some register what an earlier one made.
-        Assert.Equal(Names(read.Marked), Names(built.Marked));
-        Assert.NotEmpty(built.Marked);
+        Assert.Equal(Names(read.Marks), Names(built.Marks));
+        Assert.Contains(built.Marks, mark => mark.Kind == MarkKind.Template);
+        Assert.Contains(built.Marks, mark => mark.Kind == MarkKind.Scene);
+        Assert.Contains(built.Marks, mark => mark.Kind == MarkKind.Family);
         Assert.Equal(Manifests(read.Manifests), Manifests(built.Manifests));
         Assert.Contains(built.Manifests, type => type.Name == "DummyFeature");
     }
 
-    static string[] Names(IEnumerable<System.Reflection.MethodInfo> methods) =>
-        [.. methods.Select(method => $"{method.DeclaringType!.FullName}.{method.Name}")];
+    // The built marks are compared through the method that each finds, which loads its type, as building it would.
+    static string[] Names(IEnumerable<Mark> marks) =>
+        [.. marks.Select(mark => $"{mark.Kind} {mark.Name} {mark.Method.DeclaringType!.FullName}.{mark.Method.Name}")];
 
     static string[] Manifests(IEnumerable<Type> candidates) =>
         [

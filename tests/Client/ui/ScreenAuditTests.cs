@@ -35,9 +35,14 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
-                "a close button on the end of a long title's ribbon",
-                () => [TitledWindow(560)],
+                "a close button on the end of a title's ribbon made wider than its window leaves it",
+                () => [TitledWindow(560, ribbon: 540)],
                 "Close button on its title ribbon"
+            },
+            {
+                "a long title in a narrow window, its ribbon shrunk clear of the close",
+                () => [TitledWindow(560)],
+                null
             },
             { "a window wide enough for its long title and its close button", () => [TitledWindow(660)], null },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
@@ -135,6 +140,28 @@ public sealed class ScreenAuditTests : UiTest
             { "a plate pressed against the screen's side", () => [AtTheSide(3)], "Plate against the screen's side" },
             { "a plate the kit's margin from the screen's side", () => [AtTheSide(Upright.EdgeMargin)], null },
             { "a bar run to the screen's side", () => [AtTheSide(0)], null },
+            {
+                "a button against the screen's side whose dot hangs past it",
+                () => [Kit.RoundButton("menu").With(Kit.RedDot()).At(Anchor.Right)],
+                "Badge cut by the screen's edge"
+            },
+            {
+                "a button in from the screen's side, its dot within the screen",
+                () => [Kit.RoundButton("menu").With(Kit.RedDot()).At(Anchor.Right, -3 * Upright.EdgeMargin)],
+                null
+            },
+            {
+                "a tooltip whose tail floats beneath its bubble",
+                () => [Tip().Do(tip => tip["Tail"].AnchoredPosition += new Vector2(0, -24))],
+                "Tail apart from its bubble"
+            },
+            { "a tooltip whose tail joins its bubble", () => [Tip()], null },
+            {
+                "a framed hint whose pointer floats above the plate beside it",
+                () => [Hint(pointerAbove: 30)],
+                "Tail apart from its bubble"
+            },
+            { "a framed hint whose pointer rises out of its plate's edge", () => [Hint(pointerAbove: 0)], null },
             {
                 "a framed side panel higher than the screen, its foot and corners unseen",
                 () => [Kit.Slab(Theme.Window, 300, 2000).Centered(Anchor.Right, -150)],
@@ -1449,8 +1476,11 @@ public sealed class ScreenAuditTests : UiTest
         Kit.ScreenCanvas(name, SortingLayer.Default, pieces).Set<Canvas>(canvas => canvas.Order = order);
 
     // A dialog with a close button and a title long enough to widen its ribbon to the most that it takes.
-    static Node TitledWindow(float width) =>
-        Kit.Dialog("Table 1001: the final places", () => { }, Kit.Words("Meld", 24)).Wide(width).At(Anchor.Center);
+    static Node TitledWindow(float width, float ribbon = 0) =>
+        Kit.Dialog("Table 1001: the final places", () => { }, Kit.Words("Meld", 24))
+            .Wide(width)
+            .At(Anchor.Center)
+            .Do(dialog => dialog["Title"].AtLeast(ribbon, Kit.RibbonHeight));
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 
@@ -1557,6 +1587,21 @@ public sealed class ScreenAuditTests : UiTest
             .At(Anchor.Center);
 
     /// <summary>A plate so many units from the screen's left side.</summary>
+    static Node Tip() => Kit.Tooltip("Tap to draw", Anchor.Bottom).Centered(Anchor.Center);
+
+    /// <summary>A hint as the first screen's: a plate in a box beside the mascot, with a pointer out of its top.</summary>
+    static Node Hint(float pointerAbove) =>
+        Kit.Box(
+                "Hint",
+                Kit.Slab(Theme.Floating).Named("Content").Stretch(),
+                Kit.Slab(Theme.Floating with { Radius = 3 }, 18, 18)
+                    .Named("Pointer")
+                    .Rotated(45)
+                    .Centered(Anchor.Top, 60, pointerAbove)
+            )
+            .Sized(400, 120)
+            .Centered(Anchor.Center);
+
     static Node AtTheSide(float room) => Kit.Slab(Theme.Plate, 200, 60).At(Anchor.Left, room, 0);
 
     /// <summary>

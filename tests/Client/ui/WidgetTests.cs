@@ -71,6 +71,28 @@ public sealed class WidgetTests : UiTest
         }
     }
 
+    [Fact]
+    public void A_tip_beside_a_button_at_the_screens_side_narrows_to_keep_within_it()
+    {
+        var screen = Kit.ScreenCanvas(
+                "Test",
+                SortingLayer.Default,
+                ControlTip.Layout("suggest_options").At(Anchor.Right, -120)
+            )
+            .SetParent(null);
+        Driver.Tick();
+        Driver.Click("help");
+        Driver.Run(1);
+
+        var balloon = Driver.Find("Tooltip");
+        var perUnit = screen.WorldRect.Width / Screen.Size.X;
+        Assert.True(
+            balloon.WorldRect.Max.X <= screen.WorldRect.Max.X - (Upright.EdgeMargin - 0.5f) * perUnit,
+            $"{balloon.WorldRect} in {screen.WorldRect}"
+        );
+        Assert.True(balloon["Text"].Require<Text>() is { ShownLines: > 1, IsCut: false });
+    }
+
     [Theory]
     [InlineData(0, "short")]
     [InlineData(1.5, "long")]

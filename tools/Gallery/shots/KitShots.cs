@@ -7,6 +7,8 @@ static class KitShots
     static void Pieces(Driver driver)
     {
         var thai = driver.Language == "th";
+        // The switch shows the language that the shot is in, as the game's own language panel does.
+        var languages = new ToggleGroup();
         var dialog = Dialog(
             thai ? "ตัวอย่างชิ้นส่วน" : "Kit sampler",
             close: () => { },
@@ -15,7 +17,10 @@ static class KitShots
                 SliderBar().Set<Slider>(slider => slider.Value = 0.65f),
                 Switch(on: true)
             ),
-            LabeledRow(thai ? "ภาษา" : "Language", Tabs(out _, "ไทย", "English").Wide(300).InItsOwnLanguage()),
+            LabeledRow(
+                thai ? "ภาษา" : "Language",
+                Tabs(Tab("ไทย", languages, on: thai), Tab("English", languages, on: !thai)).Wide(300).InItsOwnLanguage()
+            ),
             LabeledRow(thai ? "ชื่อ" : "Name", Field("Name").Wide(300)),
             Row(CheckBox(thai ? "จำฉันไว้" : "Remember me", on: true), Spacer(), Choice().As(out Dropdown choice))
                 .FillWidth(),

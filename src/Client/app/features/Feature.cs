@@ -15,30 +15,34 @@ public abstract class Feature : IManifest
 /// <summary>The declarations of one feature, as <see cref="Feature.Declare"/> makes them.</summary>
 public sealed class FeatureList
 {
-    internal readonly List<(UIEntry Entry, Type Window)> windows = [];
+    internal readonly List<(UIEntry Entry, string Window)> windows = [];
     internal readonly List<Features.ModelDeclaration> models = [];
     internal readonly List<Action<Game, DelegateReceiver>> routes = [];
     internal readonly List<Features.TableDeclaration> tables = [];
     internal readonly List<(string Word, Action<CommandParser> Run)> words = [];
     internal readonly List<(string Key, Action Open)> gmTools = [];
 
-    /// <summary>A panel whose layout is the one window template of <typeparamref name="T"/>.</summary>
-    public FeatureList Panel<T>(int order, TransitionUI.Type wayIn, Traits traits)
-        where T : Component => Window<T>(null, UIType.PANEL, order, wayIn, traits);
+    // A window is declared by the name of its class, as nameof gives it, and not by the class itself: naming a type
+    // to the runtime loads it, and the game declares every window at the start but opens most of them late or never.
+    // The class is loaded when its layout is first built.
+
+    /// <summary>A panel whose layout is the one window template of the class named <paramref name="type"/>.</summary>
+    public FeatureList Panel(string type, int order, TransitionUI.Type wayIn, Traits traits) =>
+        Window(type, null, UIType.PANEL, order, wayIn, traits);
 
     /// <summary>A panel with a name of its own, for a class with more than one template in the window folder.</summary>
-    public FeatureList Panel<T>(string name, int order, TransitionUI.Type wayIn, Traits traits)
-        where T : Component => Window<T>(name, UIType.PANEL, order, wayIn, traits);
+    public FeatureList Panel(string type, string name, int order, TransitionUI.Type wayIn, Traits traits) =>
+        Window(type, name, UIType.PANEL, order, wayIn, traits);
 
-    /// <summary>A pop-up, which the back key closes, whose layout is the one window template of <typeparamref name="T"/>.</summary>
-    public FeatureList Popup<T>(int order, TransitionUI.Type wayIn, Traits traits)
-        where T : Component => Window<T>(null, UIType.POPUP, order, wayIn, traits);
+    /// <summary>A pop-up, which the back key closes, whose layout is the one window template of the class named.</summary>
+    public FeatureList Popup(string type, int order, TransitionUI.Type wayIn, Traits traits) =>
+        Window(type, null, UIType.POPUP, order, wayIn, traits);
 
-    public FeatureList Popup<T>(string name, int order, TransitionUI.Type wayIn, Traits traits)
-        where T : Component => Window<T>(name, UIType.POPUP, order, wayIn, traits);
+    public FeatureList Popup(string type, string name, int order, TransitionUI.Type wayIn, Traits traits) =>
+        Window(type, name, UIType.POPUP, order, wayIn, traits);
 
-    public FeatureList GenericWindow<T>(int order, TransitionUI.Type wayIn, Traits traits)
-        where T : Component => Window<T>(null, UIType.GENERICWINDOW, order, wayIn, traits);
+    public FeatureList GenericWindow(string type, int order, TransitionUI.Type wayIn, Traits traits) =>
+        Window(type, null, UIType.GENERICWINDOW, order, wayIn, traits);
 
     /// <summary>
     /// A model that the game creates with itself, subscribes with <see cref="IModel.Setup"/>, resets on a change of user
@@ -82,28 +86,58 @@ public sealed class FeatureList
         return this;
     }
 
-    FeatureList Window<T>(string? name, UIType type, int order, TransitionUI.Type wayIn, Traits traits)
-        where T : Component
+    FeatureList Window(string type, string? name, UIType kind, int order, TransitionUI.Type wayIn, Traits traits)
     {
-        windows.Add((Entry(type, name ?? WindowName(typeof(T)), order, wayIn, traits), typeof(T)));
+        var owner = WindowClasses.FullName(type);
+        windows.Add((Entry(kind, name ?? WindowName(owner), order, wayIn, traits), owner));
         return this;
     }
 
     // The name is the one written in the class's window template, "Prefabs/UI/Name", which the scan has found.
-    static string WindowName(Type type)
+    static string WindowName(string owner)
     {
         var names = new List<string>();
-        foreach (var address in Templates.LaidOutBy(type))
+        foreach (var address in WindowClasses.LaidOut[owner])
             if (address.StartsWith(WindowFolder, StringComparison.Ordinal))
                 names.Add(address[WindowFolder.Length..]);
         return names.Count == 1
             ? names[0]
             : throw new InvalidOperationException(
                 names.Count == 0
-                    ? $"{type.Name} has no layout: give it a [Template(\"{WindowFolder}Name\")] method."
-                    : $"{type.Name} has the templates {string.Join(", ", names)}: name the window meant."
+                    ? $"{owner} has no layout: give it a [Template(\"{WindowFolder}Name\")] method."
+                    : $"{owner} has the templates {string.Join(", ", names)}: name the window meant."
             );
     }
+}
+
+/// <summary>The game's classes that lay out templates, found by their short names without loading them.</summary>
+static class WindowClasses
+{
+    public static IReadOnlyDictionary<string, List<string>> LaidOut => Templates.LaidOut(typeof(Feature).Assembly);
+
+    static readonly Lazy<Dictionary<string, string?>> byShortName = new(() =>
+    {
+        var index = new Dictionary<string, string?>();
+        foreach (var owner in LaidOut.Keys)
+        {
+            var name = ShortName(owner);
+            // Two classes of one short name leave it to neither.
+            index[name] = index.ContainsKey(name) ? null : owner;
+        }
+        return index;
+    });
+
+    /// <summary>The full name of the class that lays out templates and has this short name.</summary>
+    public static string FullName(string shortName) =>
+        byShortName.Value.GetValueOrDefault(shortName, null)
+        ?? throw new InvalidOperationException(
+            byShortName.Value.ContainsKey(shortName)
+                ? $"More than one class called {shortName} lays out templates: give one another name."
+                : $"{shortName} lays out no template: give it a [Template(\"{UIManager.WindowFolder}Name\")] method."
+        );
+
+    /// <summary>The name of a type as nameof gives it, from its full name.</summary>
+    public static string ShortName(string fullName) => fullName[(fullName.LastIndexOfAny(['.', '+']) + 1)..];
 }
 
 /// <summary>Every feature's declarations, gathered once from the feature classes that the template scan found.</summary>
@@ -120,7 +154,9 @@ public static class Features
     public static IEnumerable<Type> Types =>
         Templates.Manifests(typeof(Feature).Assembly).Where(type => type.IsAssignableTo(typeof(Feature)));
 
-    public static IEnumerable<(UIEntry Entry, Type Window)> Windows => all.Value.SelectMany(feature => feature.windows);
+    /// <summary>Every declared window, with the full name of its class.</summary>
+    public static IEnumerable<(UIEntry Entry, string Window)> Windows =>
+        all.Value.SelectMany(feature => feature.windows);
 
     /// <summary>The models in the order in which they subscribe; equal orders keep the features' order.</summary>
     public static IReadOnlyList<ModelDeclaration> Models => models.Value;

@@ -7,10 +7,10 @@ namespace Cardvale.Client;
 sealed class DummyFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<UISuggest>(13, DOWN, Dim | Overlay | TapCloses)
-            .Panel<DummyMenu>(1, RIGHT, Plain)
-            .Popup<UIEndRound>(15, TOP, Dim | Overlay | TapCloses)
-            .Popup<UIEndGame>(14, TOP, Dim | Overlay | TapCloses)
+        add.Popup(nameof(UISuggest), 13, DOWN, Dim | Overlay | TapCloses)
+            .Panel(nameof(DummyMenu), 1, RIGHT, Plain)
+            .Popup(nameof(UIEndRound), 15, TOP, Dim | Overlay | TapCloses)
+            .Popup(nameof(UIEndGame), 14, TOP, Dim | Overlay | TapCloses)
             .Route(
                 (game, receiver) => receiver.OnSceneRoom += (room_id, settings) => EnterRoom(game, room_id, settings)
             );

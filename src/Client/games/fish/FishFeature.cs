@@ -7,8 +7,8 @@ namespace Cardvale.Client;
 sealed class FishFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<FishInfo>(1000, DOWN, Clear | Overlay | TapCloses)
-            .Popup<DevFishPanel>(10, SCALE_UP, Dim | Overlay | TapCloses)
+        add.Popup(nameof(FishInfo), 1000, DOWN, Clear | Overlay | TapCloses)
+            .Popup(nameof(DevFishPanel), 10, SCALE_UP, Dim | Overlay | TapCloses)
             .Route((game, receiver) => receiver.OnSceneFishRoom += _ => EnterRoom(game));
 
     static void EnterRoom(Game game)

@@ -15,7 +15,6 @@ public abstract class TableMenu : UIBase
     Toggle _Sound = null!;
     Action? _ShowGuide;
     Func<Button?> _WayOut = TopBarLeave;
-    float _FootRoom;
 
     /// <summary>
     /// Opens the game's menu; without a guide the menu has no row for one. <paramref name="leave"/> finds the button
@@ -33,8 +32,7 @@ public abstract class TableMenu : UIBase
         menu._Stay.Active = !menu._Leave.Active && stayKey is not null;
         if (stayKey is not null)
             menu._Stay.Require<DetectTextLang>().SetKey(stayKey);
-        menu._FootRoom = FootRoom();
-        menu._Panel.Stretch(new Insets(0, TopBarRoom, 0, menu._FootRoom));
+        menu._Panel.Hang(Anchor.Top, TopBarRoom, deepest: Screen.Size.Y - TopBarRoom - FootRoom());
         LayoutPass.Flush();
         menu.ClearTheEdge();
         return menu;
@@ -42,8 +40,8 @@ public abstract class TableMenu : UIBase
 
     const float TopBarRoom = 92;
 
-    // The drawer stops above the rows of the table's controls along the foot of the screen, which it would otherwise
-    // cut through, half of a button left showing beside it.
+    // The drawer, as high as its rows, reaches no lower than the rows of the table's controls along the foot of the
+    // screen, which it would otherwise cut through, half of a button left showing beside it.
     static float FootRoom()
     {
         var room = 0f;
@@ -61,26 +59,48 @@ public abstract class TableMenu : UIBase
     protected override void OnLateUpdate() => ClearTheEdge();
 
     /// <summary>
-    /// Sets the drawer's inner edge clear of the table's seats and buttons: the drawer either covers a piece whole or
-    /// stops short of it, never cutting one so that a sliver of it shows beside the drawer. Of the widths that do so,
-    /// the one nearest its own is taken; where none does, its own.
+    /// Sets the drawer's inner edge and its foot clear of the table's seats and buttons: the drawer either covers a
+    /// piece whole or stops short of it, never cutting one so that a sliver of it shows beside or beneath the drawer.
+    /// Of the widths that do so, the one nearest its own is taken, and where none does, its own; the foot goes down
+    /// past a piece that its rows would end across, as far as the drawer may reach.
     /// </summary>
     void ClearTheEdge()
     {
         var (side, half) = (_Panel.Parent!, Screen.Size / 2);
-        var (top, bottom) = (half.Y - TopBarRoom, _FootRoom - half.Y);
-        var pieces = TablePieces()
-            .Where(piece => piece.Max.Y > bottom && piece.Min.Y < top && piece.Max.X < half.X - 1)
-            .ToList();
-        bool Clear(float width) => !pieces.Any(piece => piece.Min.X < half.X - width && piece.Max.X > half.X - width);
-        var width = pieces
-            .SelectMany(piece => new[] { half.X - piece.Min.X + EdgeGap, half.X - piece.Max.X - EdgeGap })
-            .Prepend(Width)
-            .Where(width => width is >= NarrowestWidth && width <= half.X && Clear(width))
-            .DefaultIfEmpty(Width)
-            .MinBy(width => Math.Abs(width - Width));
+        var top = half.Y - TopBarRoom;
+        var (rows, deepest) = (_Panel.Require<LayoutGroup>().Measure(1), _Panel.MaxSize.Y);
+        var pieces = TablePieces().Where(piece => piece.Min.Y < top && piece.Max.X < half.X - 1).ToList();
+        var (width, depth) = (side.SizeDelta.X, rows);
+        // A wider drawer may reach a piece that a lower foot must pass, and a lower foot one that the edge must clear.
+        for (var settled = 0; settled < 3; settled++)
+        {
+            var bottom = top - depth;
+            var beside = pieces.Where(piece => piece.Max.Y > bottom).ToList();
+            bool Clear(float edge) => !beside.Any(piece => piece.Min.X < half.X - edge && piece.Max.X > half.X - edge);
+            width = beside
+                .SelectMany(piece => new[] { half.X - piece.Min.X + EdgeGap, half.X - piece.Max.X - EdgeGap })
+                .Prepend(Width)
+                .Where(edge => edge is >= NarrowestWidth && edge <= half.X && Clear(edge))
+                .DefaultIfEmpty(Width)
+                .MinBy(edge => Math.Abs(edge - Width));
+            depth = rows;
+            var under = pieces.Where(piece => piece.Max.X > half.X - width).ToList();
+            for (var lowered = true; lowered; )
+            {
+                lowered = false;
+                foreach (var piece in under)
+                    if (
+                        piece.Min.Y < top - depth
+                        && piece.Max.Y > top - depth
+                        && top - piece.Min.Y + EdgeGap <= deepest
+                    )
+                        (depth, lowered) = (top - piece.Min.Y + EdgeGap, true);
+            }
+        }
         if (side.SizeDelta.X != width)
             side.SizeDelta = side.SizeDelta with { X = width };
+        if (_Panel.MinSize.Y != depth)
+            _Panel.MinSize = _Panel.MinSize with { Y = depth };
     }
 
     /// <summary>
@@ -131,11 +151,11 @@ public abstract class TableMenu : UIBase
     }
 
     /// <summary>
-    /// The menu, under the game's name, along the right side below the top bar: a drawer laid over the table, whose
-    /// seats and buttons beneath it wait until it closes.
+    /// The menu, under the game's name, along the right side below the top bar: a drawer laid over the table, as
+    /// high as its rows, whose seats and buttons beneath it wait until it closes.
     /// </summary>
     protected Node MenuLayout(string titleKey) =>
-        Box("TableMenuSide", Panel(titleKey).Stretch(new Insets(0, TopBarRoom, 0, 0)).As(out _Panel))
+        Box("TableMenuSide", Panel(titleKey).Hang(Anchor.Top, TopBarRoom).As(out _Panel))
             .Dock(Anchor.Right, Width)
             .OpensOver();
 
@@ -152,11 +172,11 @@ public abstract class TableMenu : UIBase
                     .Layout("Sound", "setting_sound", ("sound_off", "sound"), SoundManager.IsSFXEnabled)
                     .As(out _Sound),
                 MenuButton("table_menu_settings", "gear", Settings).Named("Settings"),
-                Spacer(),
                 Caption().Named("Stay").Align(Anchor.Center).FillWidth().Hidden().As(out _Stay),
                 DangerButton("table_menu_leave", Leave).Named("Leave").FillWidth().As(out _Leave)
             )
             .Named("TableMenu")
+            .Align(Anchor.Top)
             .Gap(14)
             .Pad(24, 22)
             .Backed(Theme.Window)

@@ -7,11 +7,11 @@ namespace Cardvale.Client;
 sealed class PokdengRpsFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<UIRPSMSGBox>(1000, SCALE_UP, Dim | Overlay)
-            .Panel<PokdengMenu>(1, RIGHT, Plain)
-            .Panel<RPSMenu>(1, RIGHT, Plain)
-            .Popup<PokdengGuidePanel>(1000, DOWN, Clear | Overlay | TapCloses)
-            .Popup<RPSGuidePanel>(1000, DOWN, Clear | Overlay | TapCloses)
+        add.Popup(nameof(UIRPSMSGBox), 1000, SCALE_UP, Dim | Overlay)
+            .Panel(nameof(PokdengMenu), 1, RIGHT, Plain)
+            .Panel(nameof(RPSMenu), 1, RIGHT, Plain)
+            .Popup(nameof(PokdengGuidePanel), 1000, DOWN, Clear | Overlay | TapCloses)
+            .Popup(nameof(RPSGuidePanel), 1000, DOWN, Clear | Overlay | TapCloses)
             .Route(
                 (game, receiver) => receiver.OnScenePokdeng += (roomId, setting) => EnterPokdeng(game, roomId, setting)
             )

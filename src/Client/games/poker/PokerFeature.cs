@@ -7,8 +7,8 @@ namespace Cardvale.Client;
 sealed class PokerFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<UISitngoResult>(20, SCALE_UP, Dim | Overlay | TapCloses)
-            .Panel<PokerMenu>(1, RIGHT, Plain)
+        add.Popup(nameof(UISitngoResult), 20, SCALE_UP, Dim | Overlay | TapCloses)
+            .Panel(nameof(PokerMenu), 1, RIGHT, Plain)
             .Route(
                 (game, receiver) =>
                     receiver.OnPokerSceneRoom += (roomId, gamemode, roomType) =>

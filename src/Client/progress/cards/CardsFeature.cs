@@ -7,11 +7,11 @@ namespace Cardvale.Client;
 sealed class CardsFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<UICardCollection>(8, FADE_IN, Dim | Sorted)
-            .Popup<UICardSet>(13, DOWN, Dim | Overlay | TapCloses)
-            .Popup<UICardHistory>(13, DOWN, Dim | Overlay | TapCloses)
-            .Popup<UICardPackExchange>(13, DOWN, Dim | Overlay | TapCloses)
-            .Popup<UICardView>(14, DOWN, Dim | Overlay | TapCloses)
-            .Popup<UICardSelectForMix>(13, DOWN, Dim | Overlay)
-            .Popup<UIDesynthCard>(1000, SCALE_UP, Dim | Overlay);
+        add.Popup(nameof(UICardCollection), 8, FADE_IN, Dim | Sorted)
+            .Popup(nameof(UICardSet), 13, DOWN, Dim | Overlay | TapCloses)
+            .Popup(nameof(UICardHistory), 13, DOWN, Dim | Overlay | TapCloses)
+            .Popup(nameof(UICardPackExchange), 13, DOWN, Dim | Overlay | TapCloses)
+            .Popup(nameof(UICardView), 14, DOWN, Dim | Overlay | TapCloses)
+            .Popup(nameof(UICardSelectForMix), 13, DOWN, Dim | Overlay)
+            .Popup(nameof(UIDesynthCard), 1000, SCALE_UP, Dim | Overlay);
 }

@@ -7,6 +7,6 @@ namespace Cardvale.Client;
 sealed class GachaFeature : Feature
 {
     public override void Declare(FeatureList add) =>
-        add.Popup<UIEggGacha>(7, FADE_IN, TapCloses | Sorted)
-            .Popup<UIGachaRate>(30, SCALE_UP, Dim | Overlay | TapCloses);
+        add.Popup(nameof(UIEggGacha), 7, FADE_IN, TapCloses | Sorted)
+            .Popup(nameof(UIGachaRate), 30, SCALE_UP, Dim | Overlay | TapCloses);
 }

@@ -21,6 +21,7 @@ public sealed class ClubMemberEntry : Component
     ControlAvatar _Avatar = null!;
     Node _LeagueGroup = null!;
     Text _QuestPointText = null!;
+    Node _QuestGroup = null!;
     Text _ScoreText = null!;
     Node _ScoreSuffix = null!;
     Text _PlayCountText = null!;
@@ -64,7 +65,7 @@ public sealed class ClubMemberEntry : Component
         _AddMember.Node.Active = _RemMember.Node.Active = isMeOwner && target == ClubDisplay.Status.RECV_REQ;
         _AddFriend.Node.Active = _Chat.Node.Active = false;
         _ScoreText.Node.Parent!.Active = target is ClubDisplay.Status.OWNER or ClubDisplay.Status.MEMBER;
-        _QuestPointText.Node.Parent!.Active = target is ClubDisplay.Status.OWNER or ClubDisplay.Status.MEMBER;
+        _QuestGroup.Active = target is ClubDisplay.Status.OWNER or ClubDisplay.Status.MEMBER;
     }
 
     public void SetLeaveCb(Action? cb) => _LeaveCb = cb;
@@ -152,7 +153,10 @@ public sealed class ClubMemberEntry : Component
         var star = Glyph("star", 24).Tint(Theme.Amber);
         var starred = Row(star, points).Gap(4).Align(Anchor.Right);
         starred.AtLeast(width: WidthOf(starred, "0,000"));
-        var quest = Row(starred, Caption("club_member_quest_points").OneLine()).Named("Quest").Gap(4);
+        var quest = Row(starred, Caption("club_member_quest_points").OneLine())
+            .As(out _QuestGroup)
+            .Named("Quest")
+            .Gap(4);
         var badge = Tag("club_role_owner", Theme.Gold, Theme.OnGold).Named("Head").As(out _OwnerIcon);
         var role = Row(
                 badge,

@@ -19,7 +19,7 @@ public sealed class HoverCaption(string key) : Component, IHoverHandler
                 .Centered(Anchor.Bottom, y: -34 - Hang(Node))
                 .OpensOver()
                 .SetParent(Node);
-            KeepOnScreen(caption);
+            caption.KeepOnScreen(Margin);
         }
         caption?.Active = inside;
     }
@@ -38,26 +38,6 @@ public sealed class HoverCaption(string key) : Component, IHoverHandler
                 lowest = Math.Min(lowest, Math.Min(button.ToLocal(rect.Min).Y, button.ToLocal(rect.Max).Y));
             }
         return foot - lowest;
-    }
-
-    // A button at the screen's edge would push half its caption off it; the tail still points at the button.
-    static void KeepOnScreen(Node shown)
-    {
-        shown.ForceLayout();
-        if (shown.GetInAncestors<Canvas>()?.RootCanvas.Node is not { } screen)
-            return;
-        var (bounds, rect) = (screen.WorldRect, shown.WorldRect);
-        if (shown.Width <= 0)
-            return;
-        var perUnit = rect.Width / shown.Width;
-        var margin = Margin * perUnit;
-        var push = Math.Max(0, bounds.Min.X + margin - rect.Min.X) - Math.Max(0, rect.Max.X - (bounds.Max.X - margin));
-        if (push == 0)
-            return;
-        var units = push / perUnit;
-        shown.AnchoredPosition += new Vector2(units, 0);
-        if (shown.Find("Tail") is { } tail)
-            tail.AnchoredPosition -= new Vector2(units, 0);
     }
 }
 

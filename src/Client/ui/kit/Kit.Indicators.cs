@@ -43,14 +43,73 @@ public static partial class Kit
 
     /// <summary>A speech bubble whose tail points out of one side: <c>Anchor.Bottom</c> for a tip above its subject.</summary>
     public static Node Tooltip(string key, Vector2 tailSide, float maxWidth = 360) =>
-        Row(
-                Slab(new(Theme.Cream, 3), 18, 18).Named("Tail").Rotated(45).Centered(tailSide),
-                Label(key).Font(20, bold: false).Tint(Theme.Ink)
-            )
+        Row(Label(key).Font(20, bold: false).Tint(Theme.Ink))
             .Named("Tooltip")
             .Pad(16, 10)
             .AtMost(maxWidth)
-            .Backed(new(Theme.Cream, 14) { Shadow = 3 });
+            .Backed(new(Theme.Cream, 14) { Shadow = 3 })
+            .Pointing(tailSide);
+
+    /// <summary>
+    /// Gives a plate a tail out of one of its sides, at <paramref name="side"/> moved by x and y, in the plate's own
+    /// fill and rim, so that the two read as one bubble: the outer half of a turned square, whose rim runs on from the
+    /// plate's. Across the tail's foot a strip of the plate's fill hides the plate's rim. The plate must be backed.
+    /// </summary>
+    public static Node Pointing(this Node plate, Vector2 side, float x = 0, float y = 0, float size = 18)
+    {
+        var style = plate.Require<Shape>().Style;
+        // The fill as it is at the plate's edge there, so that no seam shows across a gradient.
+        var at = Color.Lerp(style.Fill.Top, style.Fill.Bottom, 1 - side.Y);
+        var (across, sideways) = (size * MathF.Sqrt(2), side.X is 0 or 1);
+        var half = sideways ? new Vector2(across / 2, across) : new Vector2(across, across / 2);
+        var point = Slab(new ShapeStyle(at, 3).Outlined(style.Stroke, style.StrokeWidth), size, size)
+            .Named("Point")
+            .Rotated(45)
+            .Centered(Vector2.One - side);
+        Box("Tail", point).Sized(half.X, half.Y).Pin(side, Vector2.One - side, x, y).Clipped().SetParent(plate);
+        if (style.StrokeWidth > 0)
+        {
+            var (along, deep) = (across - 2.2f * style.StrokeWidth, 2.5f * style.StrokeWidth);
+            Slab(new ShapeStyle(at), sideways ? deep : along, sideways ? along : deep)
+                .Named("TailFoot")
+                .Pin(side, side, x + (side.X - 0.5f) * style.StrokeWidth, y + (side.Y - 0.5f) * style.StrokeWidth)
+                .SetParent(plate);
+        }
+        return plate;
+    }
+
+    /// <summary>
+    /// Keeps a bubble that has been placed within its screen, less a margin. One whose tail points out of its left or
+    /// right side narrows, its words taking more lines, as far as its words allow; one whose tail points up or down,
+    /// or one that cannot narrow enough, slides along, its tail kept on what it points to.
+    /// </summary>
+    public static Node KeepOnScreen(this Node bubble, float margin = Client.Upright.EdgeMargin)
+    {
+        bubble.ForceLayout();
+        if (bubble.GetInAncestors<Canvas>()?.RootCanvas.Node is not { } screen || bubble.Width <= 0)
+            return bubble;
+        var perUnit = bubble.WorldRect.Width / bubble.Width;
+        float Over() =>
+            Math.Max(0, bubble.WorldRect.Max.X - (screen.WorldRect.Max.X - margin * perUnit))
+            + Math.Max(0, screen.WorldRect.Min.X + margin * perUnit - bubble.WorldRect.Min.X);
+        if (bubble.Find("Tail") is { AnchorMin.X: 0 or 1, AnchorMin.Y: > 0 and < 1 } && Over() > 0)
+        {
+            bubble.MaxSize = bubble.MaxSize with { X = bubble.Width - Over() / perUnit };
+            bubble.ForceLayout();
+        }
+        var (bounds, rect) = (screen.WorldRect, bubble.WorldRect);
+        var push =
+            Math.Max(0, bounds.Min.X + margin * perUnit - rect.Min.X)
+            - Math.Max(0, rect.Max.X - (bounds.Max.X - margin * perUnit));
+        if (push == 0)
+            return bubble;
+        var units = push / perUnit;
+        bubble.AnchoredPosition += new Vector2(units, 0);
+        foreach (var name in (string[])["Tail", "TailFoot"])
+            if (bubble.Find(name) is { } part)
+                part.AnchoredPosition -= new Vector2(units, 0);
+        return bubble;
+    }
 
     /// <summary>A turning flower, for waiting.</summary>
     public static Node Spinner(float side = 64) =>

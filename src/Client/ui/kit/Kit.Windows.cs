@@ -58,16 +58,20 @@ public static partial class Kit
 
     public const float RibbonHeight = 84;
 
+    /// <summary>The widest a title's ribbon grows, where its window leaves it room.</summary>
+    public const float RibbonWidest = 560;
+
     /// <summary>A title on a ruby banner.</summary>
     public static Node Ribbon(string key) =>
         Row(Picture("Ornament/flower", 34), Label(key, 30).OneLine().FillWidth(), Picture("Ornament/flower", 34))
             .Named("Title")
+            .With<RibbonFlowers>()
             .With(new Image { Sprite = Sprites.Get("Ornament/ribbon"), Slices = new(40, 0) })
             .Pad(new Insets(24, 0, 24, 6))
             .Gap(18)
             .High(RibbonHeight)
             .AtLeast(380)
-            .AtMost(560);
+            .AtMost(RibbonWidest);
 
     /// <summary>The room between two buttons side by side or one above the other, so that neither is taken for the other.</summary>
     public const float ButtonGap = 28;
@@ -186,4 +190,26 @@ public static partial class Kit
         Column(QuietGlyph(glyph), Paragraph(key), action).Named("Notice").Gap(16).Fill();
 
     static Node QuietGlyph(string glyph) => Glyph(glyph, 72).Tint(Theme.Quiet.WithAlpha(0.6f));
+}
+
+/// <summary>
+/// Gives a title ribbon's two flowers' room to its words where beside them the words would shrink to less than four
+/// fifths of their size: a long title on a ribbon that keeps clear of its window's close button.
+/// </summary>
+public sealed class RibbonFlowers : Component
+{
+    const float LeastShare = 0.8f;
+
+    protected override void OnLateUpdate()
+    {
+        if (Node.Get<RowLayout>() is not { } row || Node.GetInChildren<Text>() is not { } words)
+            return;
+        var flowers = Node.Children.Where(child => child != words.Node).ToList();
+        var beside = flowers.Sum(flower => flower.Width + row.Spacing);
+        var room = Math.Min(Node.MaxSize.X, Node.Parent?.Width ?? float.PositiveInfinity) - row.Padding.Horizontal;
+        var shown = words.PreferredWidth * LeastShare <= room - beside;
+        foreach (var flower in flowers)
+            if (flower.Active != shown)
+                flower.Active = shown;
+    }
 }

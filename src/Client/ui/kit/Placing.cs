@@ -78,6 +78,19 @@ public static class Placing
         return node;
     }
 
+    /// <summary>
+    /// Along one whole side of the parent, <paramref name="from"/> in from it, and as deep as its content up to
+    /// <paramref name="deepest"/>: a drawer that hangs beneath a bar and ends with its last row.
+    /// </summary>
+    public static Node Hang(this Node node, Vector2 side, float from = 0, float deepest = float.PositiveInfinity)
+    {
+        var downwards = side.X == 0.5f;
+        node.Dock(side, 0);
+        node.AnchoredPosition = (new Vector2(0.5f) - side) * (downwards ? Vector2.UnitY : Vector2.UnitX) * 2 * from;
+        node.MaxSize = downwards ? new(float.PositiveInfinity, deepest) : new(deepest, float.PositiveInfinity);
+        return downwards ? node.FitHeight() : node.FitWidth();
+    }
+
     public static Node Scaled(this Node node, float scale) => node.Do(n => n.Scale = new(scale));
 
     /// <summary>

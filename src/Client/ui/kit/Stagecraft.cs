@@ -170,7 +170,14 @@ public sealed class NarrowsToCanvas : Component
     /// canvas's side, as a wide one does on a 4:3 canvas: there the corner stands among the buttons of the screen
     /// beneath, such as the lobby's own at its top right, and the button would read as one of them.
     /// </summary>
-    public Node? Corner { get; set; }
+    public Node? Corner
+    {
+        get => field ?? Node.Children.FirstOrDefault(child => child.Name == "close");
+        set;
+    }
+
+    /// <summary>Canvas units that a title's ribbon keeps from the close button beside its end.</summary>
+    const float RibbonGap = 16;
 
     /// <summary>How near the canvas's side, in canvas units, a window's corner stands among the screen's buttons.</summary>
     const float NearSide = 120;
@@ -196,10 +203,20 @@ public sealed class NarrowsToCanvas : Component
         }
         made ??= Node.Width;
         Node.Width = Math.Min(made.Value, room);
-        if (Screen.Size.X - Node.Width < 2 * NearSide)
-            Corner?.Centered(Anchor.TopRight, -40, -32);
+        if (Corner is not { } corner)
+            return;
+        var inside = Screen.Size.X - Node.Width < 2 * NearSide;
+        if (inside)
+            corner.Centered(Anchor.TopRight, -40, -32);
         else
-            Corner?.OnCorner();
+            corner.OnCorner();
+        // The ribbon stands in the middle of the top: it ends as far from either side as the close's inner edge, and
+        // a long title shrinks to fit it.
+        if (Node.Find("Title") is { } ribbon)
+        {
+            var reach = -corner.AnchoredPosition.X + corner.Width / 2 + RibbonGap;
+            ribbon.MaxSize = ribbon.MaxSize with { X = Math.Min(Kit.RibbonWidest, Node.Width - 2 * reach) };
+        }
     }
 }
 

@@ -45,8 +45,8 @@ public sealed class UIGameOptionButton : Component
             .Tagged(Node.Untagged)
             .Centered(Anchor.Center)
             .Scaled(0.7f)
-            .High(146)
-            .With(Glyph("up", 44).Tint(Theme.Amber).Named("Pointer").Centered(Anchor.Top, PointerX, 26));
+            .High(146);
+        hint["Content"].Pointing(Anchor.Top, PointerX, size: 36);
         hint["Content/Text"].Font(40).Require<DetectTextLang>().SetKey("suggest_options");
         var mover = hint.Add<MovingObject>();
         var shown = new Vector2(HintX, Screen.Size.X < BesideTheNameFrom ? BesideThePanel : UnderButtons);

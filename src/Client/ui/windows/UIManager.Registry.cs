@@ -12,8 +12,10 @@ public static partial class UIManager
 
     static readonly Dictionary<string, UIEntry> db_ui = Index(db);
 
-    /// <summary>The window of each class that has only one, which <see cref="Open{T}(float)"/> opens.</summary>
-    static readonly Dictionary<Type, string> db_type = Features
+    /// <summary>
+    /// The window of each class that has only one, by the class's full name, which <see cref="Open{T}(float)"/> opens.
+    /// </summary>
+    static readonly Dictionary<string, string> db_type = Features
         .Windows.GroupBy(window => window.Window)
         .Where(windows => windows.Count() == 1)
         .ToDictionary(windows => windows.Key, windows => windows.Single().Entry.name);

@@ -15,7 +15,7 @@ public static partial class UIManager
     public static T Open<T>(float anim_delay = 0)
         where T : Component =>
         Open<T>(
-            db_type.GetValueOrDefault(typeof(T))
+            db_type.GetValueOrDefault(typeof(T).FullName!)
                 ?? throw new InvalidOperationException($"No feature declares one window of {typeof(T).Name}."),
             anim_delay
         );

@@ -37,10 +37,28 @@ public sealed class TableMenuEdgeTests : UiTest
         Assert.NotEqual(width, Menu().Rect.Width);
     }
 
-    // A table of one seat and perhaps one button, placed from the screen's middle.
-    Node[] Table(float seat, float? button)
+    [Fact]
+    public void The_menu_ends_with_its_rows_and_reaches_down_past_a_seat_that_its_foot_would_cut()
     {
-        var player = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center, seat);
+        PokdengMenu.Create();
+        Run(1.5);
+        var foot = Menu().WorldRect.Min.Y / Screen.WorldPerUnit;
+        Assert.True(foot > 100 - Screen.Size.Y / 2, $"the menu reaches down to {foot} units from the middle");
+        Driver.Click("PokdengMenu/TableMenu/close");
+        Run(1);
+
+        var seat = Table(500, null, y: foot)[0];
+        PokdengMenu.Create();
+        Run(1.5);
+
+        Assert.False(Cut(seat));
+        Assert.True(Menu().WorldRect.Min.Y < seat.Find("Plate")!.WorldRect.Min.Y);
+    }
+
+    // A table of one seat and perhaps one button, placed from the screen's middle.
+    Node[] Table(float seat, float? button, float y = 0)
+    {
+        var player = Templates.Find("Prefabs/PlayerInfo")!.Build().Centered(Anchor.Center, seat, y);
         var pieces = button is { } x
             ? [player, Kit.PlainButton("ok").Sized(160, 60).At(Anchor.Center, x)]
             : new[] { player };

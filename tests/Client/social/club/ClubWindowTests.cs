@@ -70,7 +70,9 @@ public sealed class ClubWindowTests : UiTest
 
         Driver.Click("MemberTabs/RECV_REQ");
         Assert.Equal([301u], page.Shown);
-        Assert.False(Driver.Has("Members/Content/301/Kick"));
+        // One who asks has no points yet: the row shows neither the figures nor their words.
+        Assert.False(Driver.Has("Members/Content/301/Kick") || Driver.Has("Members/Content/301/Quest"));
+        Assert.False(Driver.Has("Members/Content/301/League/Score"));
         ForgetSent();
         Driver.Click("Members/Content/301/Accept");
         AssertSent(CreateAcceptClubJoinReq(301));

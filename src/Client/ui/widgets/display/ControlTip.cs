@@ -75,6 +75,7 @@ public sealed class ControlTip : Component
             .SetParent(BalloonPoint)
             .Raised();
         _BalloonObject["Text"].Require<DetectTextLang>().SetKey(_TipCode, _Params);
+        _BalloonObject.KeepOnScreen();
         UITween.Fade(_BalloonObject, TransitionUI.Type.FADE_IN, 0.3f, Ease.ExpoOut);
         watch = StartRoutine(Watch());
     }
