@@ -104,6 +104,7 @@ public sealed partial class Driver
             CardsOverCards(),
             PlatesAgainstCards(),
             BetsOverOthers(),
+            PillsNearerOtherSeats(),
             SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
@@ -141,6 +142,8 @@ public sealed partial class Driver
             StripBeneathRows(),
             MenusThroughPieces(),
             ButtonsStrandedFromTheirHands(),
+            ColumnsOutOfLine(),
+            CellsRunTogether(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
