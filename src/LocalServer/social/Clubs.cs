@@ -275,13 +275,17 @@ internal sealed class Clubs
             }
     }
 
-    // A name longer than a club's may be is refused, as the founding and editing windows refuse it, rather than cut:
-    // a club never goes by a name that its head did not choose. None comes back as empty, which is refused too.
+    // A name longer than a club's may be, or with anything but letters, digits, Thai and spaces, is refused, as the
+    // founding and editing windows refuse it, rather than cut: a club never goes by a name that its head did not
+    // choose, nor one that a doctored game slipped tags or signs into for every other player to see. None comes back
+    // as empty, which is refused too.
     private static string ClubName(string name)
     {
         var clean = PlayerText.Clean(name, LongestName + 1);
-        return clean.EnumerateRunes().Count() > LongestName ? "" : clean;
+        return clean.EnumerateRunes().Count() > LongestName || !clean.All(IsNameCharacter) ? "" : clean;
     }
+
+    private static bool IsNameCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is (>= 'ก' and <= '๙') or ' ';
 
     private void Found(Player player, string name, string status, uint pic, uint bg, uint payment)
     {

@@ -244,7 +244,7 @@ public sealed class SocialTests : IDisposable
         Assert.Equal([ann.Id, bob.Id, cat.Id], members.Numbers("members").Select(id => (uint)id));
 
         ann.Request(CreateClubEdit(club, "Night Lanterns", "", 4, 4));
-        bob.Request(CreateClubEdit(club, "Bob's", "", 1, 1));
+        bob.Request(CreateClubEdit(club, "Bobs Club", "", 1, 1));
         Assert.Equal("Night Lanterns", bob.Request(CreateRequestClubData(club)).One("ClubInfo").Text("club_name"));
         // A name longer than a club's may be is refused whole, in founding as in editing, and never kept cut short.
         var tooLong = "Lanterns of the Night Market";
@@ -258,6 +258,23 @@ public sealed class SocialTests : IDisposable
             "server_club_name_invalid",
             dan.Request(CreateCreateClub(tooLong, "hi", 2, 3, 1)).One("DialogCode").Text("content")
         );
+        // The windows take letters, digits, Thai and spaces alone; a doctored game's tags and signs are refused too.
+        foreach (var marked in new[] { "<b>Boss</b>", "[color=red]Boss", "Boss\u202E", "ดัมมี่!" })
+        {
+            Assert.Equal(
+                "server_club_name_invalid",
+                dan.Request(CreateCreateClub(marked, "hi", 2, 3, 1)).One("DialogCode").Text("content")
+            );
+            Assert.Equal(
+                "server_club_name_invalid",
+                ann.Request(CreateClubEdit(club, marked, "", 4, 4)).One("DialogCode").Text("content")
+            );
+        }
+        Assert.Equal(
+            "server_club_name_taken",
+            dan.Request(CreateCreateClub("Night Lanterns", "hi", 2, 3, 1)).One("DialogCode").Text("content")
+        );
+        Assert.Equal("Night Lanterns", bob.Request(CreateRequestClubData(club)).One("ClubInfo").Text("club_name"));
 
         ann.Request(CreateChangeClubHead(bob.Id));
         bob.Request(CreateKickMember(ann.Id));

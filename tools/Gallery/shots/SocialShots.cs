@@ -248,7 +248,7 @@ static class SocialShots
         driver.Run(1);
         NetworkHelper.SendLeaveClub();
         driver.WaitFor(() => game._ClubID == 0, seconds: 5, "the leave");
-        NetworkHelper.SendCreateClub(Hostile.ClubMarkup, Hostile.Thai, 5, 6, 1);
+        NetworkHelper.SendCreateClub(Hostile.WideClubName, Hostile.Thai, 5, 6, 1);
         driver.WaitFor(() => game._ClubID != 0, seconds: 5, "the new club");
         driver.Snap("club-head", settle: 1);
         driver.Receive(
@@ -384,8 +384,8 @@ static class Hostile
 {
     public const string Markup = "<b>Boss</b>[color=red]";
 
-    /// <summary>Markup as long as a club's name may be.</summary>
-    public const string ClubMarkup = "<b>Boss</b>[size=60]";
+    /// <summary>As wide as a club's name may be: twenty of the widest letter, which the server takes.</summary>
+    public const string WideClubName = "WWWWWWWWWWWWWWWWWWWW";
     public const string Thai = "น้ำฝ้ำฝ้ำฝ่่่่ ฤๅษีกิ๊ก";
     public const string RightToLeft = "\u202Eolleh\u202C مرحبا hello";
     public static readonly string Long = string.Concat(Enumerable.Repeat("ยาวมาก long words ", 60));

@@ -98,13 +98,15 @@ public sealed partial class ClubDisplay : Component
             page._LevelFill = level.Require<GaugeFilled>();
             var rank = GaugeFilled.Layout(220, Theme.Plum);
             page._RankFill = rank.Require<GaugeFilled>();
-            // The header stays short so the member list below keeps room for several whole rows: the name
-            // shares its line with the id and member count, and each gauge sits beside its own label.
+            // The header stays short so the member list below keeps room for several whole rows: the name has its
+            // line to itself, as wide as a club's name may be, the id and member count share the motto's, and each
+            // gauge sits beside its own label.
             var head = Row(
                     PureClubAvatar.Layout(60).As(out page._Emblem),
                     Column(
+                            name,
                             Row(
-                                    name,
+                                    status.FillWidth(),
                                     id,
                                     Caption("club_members").OneLine(),
                                     Words("0", 20)
@@ -115,8 +117,7 @@ public sealed partial class ClubDisplay : Component
                                 )
                                 .Gap(8)
                                 .Align(Anchor.Left)
-                                .FillWidth(),
-                            status.FillWidth()
+                                .FillWidth()
                         )
                         .Gap(2)
                         .Align(Anchor.TopLeft)
