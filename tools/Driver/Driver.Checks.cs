@@ -838,6 +838,36 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A window's close button on its frame's corner where the window reaches the band of the screen's top bar, as one
+    /// nearly as high as the screen does: there the button stands at the screen's edge among the bar's round buttons,
+    /// and reads as one of them. Moved in from the corner, it reads as the window's own.
+    /// </summary>
+    static IEnumerable<string> ClosesInTheTopBand()
+    {
+        foreach (var shape in Stage.FindAll<Shape>())
+        {
+            if (
+                shape.Style != Theme.Window
+                || !IsVisible(shape)
+                || shape.Node.Find("close") is not { ActiveInHierarchy: true } close
+            )
+                continue;
+            var (window, button) = (InPixels(shape.Node.WorldRect), InPixels(close.WorldRect));
+            var units = Screen.PixelsPerUnit;
+            // On the corner: the button's middle within a third of its width of the frame's top edge.
+            if (
+                window.Min.Y < TopBand * units
+                && Math.Abs(button.Center.Y - window.Min.Y) < button.Width / 3
+                && button.Max.X > window.Max.X - button.Width / 3
+            )
+                yield return $"Close button on its window's corner in the top bar's band at {close.Path}";
+        }
+    }
+
+    /// <summary>Canvas units from the top that the screen's top bar takes.</summary>
+    const float TopBand = 84;
+
+    /// <summary>
     /// A window's close button laid on the end of its title ribbon: a long title widens the ribbon to the window's
     /// edges, where the button on the corner stands over its ornament.
     /// </summary>

@@ -93,6 +93,7 @@ public sealed partial class Driver
             BarsPeekingUnderDialogs(),
             UntitledWindows(),
             ClosesOnRibbons(),
+            ClosesInTheTopBand(),
             CoversOverButtons(),
             LocksGreyedWithTheirControls(),
             TooSmall(),

@@ -45,6 +45,16 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "a window wide enough for its long title and its close button", () => [TitledWindow(660)], null },
+            {
+                "a window raised into the top bar's band with its close on the corner",
+                () => [TitledWindow(660).At(Anchor.Top, 0, -70)],
+                "Close button on its window's corner in the top bar's band"
+            },
+            {
+                "a window nearly as high as the screen, whose close the kit moves in from the corner",
+                () => [TitledWindow(660).High(650)],
+                null
+            },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",

@@ -167,8 +167,9 @@ public sealed class NarrowsToCanvas : Component
 
     /// <summary>
     /// The close button on the window's corner, which moves in from the corner where the window reaches near the
-    /// canvas's side, as a wide one does on a 4:3 canvas: there the corner stands among the buttons of the screen
-    /// beneath, such as the lobby's own at its top right, and the button would read as one of them.
+    /// canvas's side, as a wide one does on a 4:3 canvas, or near its top, as one nearly as high as the canvas does:
+    /// there the corner stands among the buttons of the screen beneath, such as the lobby's own at its top right, and
+    /// the button would read as one of them.
     /// </summary>
     public Node? Corner
     {
@@ -182,9 +183,20 @@ public sealed class NarrowsToCanvas : Component
     /// <summary>How near the canvas's side, in canvas units, a window's corner stands among the screen's buttons.</summary>
     const float NearSide = 120;
 
+    /// <summary>How near the canvas's top a window's corner stands in the band of the screen's top bar.</summary>
+    const float NearTop = 84;
+
     protected override void OnEnable()
     {
         Screen.Resized += Refit;
+        Refit();
+        // A window as high as its content is measured once it has been laid out.
+        StartRoutine(AfterLayout());
+    }
+
+    IEnumerator<Wait> AfterLayout()
+    {
+        yield return Wait.Frame;
         Refit();
     }
 
@@ -205,7 +217,7 @@ public sealed class NarrowsToCanvas : Component
         Node.Width = Math.Min(made.Value, room);
         if (Corner is not { } corner)
             return;
-        var inside = Screen.Size.X - Node.Width < 2 * NearSide;
+        var inside = Screen.Size.X - Node.Width < 2 * NearSide || Screen.Size.Y - Node.Height < 2 * NearTop;
         if (inside)
             corner.Centered(Anchor.TopRight, -40, -32);
         else
