@@ -190,6 +190,64 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A seat's pill, its bet, its hand's points or what it won, that stands nearer another seat's avatar or plate than
+    /// its own: on a crowded felt it reads as that seat's. Pills of a seat that shows no avatar, such as a dealer drawn
+    /// apart, are judged by the others alone, and a pill on its way somewhere, such as a chip sliding to the pot, where
+    /// it rests.
+    /// </summary>
+    public IEnumerable<string> PillsNearerOtherSeats()
+    {
+        var seats = Seats()
+            .Select(seat =>
+                (
+                    seat.Own,
+                    Areas: SeatParts(seat.Node)
+                        .Where(part => part.Name is "Avatar" or "Plate")
+                        .Select(part => OnScreen(part, part.Rect))
+                        .ToList()
+                )
+            )
+            .Where(seat => seat.Areas.Count > 0)
+            .ToList();
+        var pills = Stage
+            .FindAll<SeatBet>()
+            .Select(bet => bet.Node)
+            .Concat(Stage.FindAll<SeatPill>().Select(pill => pill.Node))
+            .Where(pill =>
+                pill.ActiveInHierarchy
+                && CanvasGroup.At(pill).Alpha > 0.05f
+                && pill.GetInAncestors<Canvas>() is not null
+                && !Travelling(pill)
+            );
+        foreach (var pill in pills)
+        {
+            if (seats.FirstOrDefault(seat => pill.IsWithin(seat.Own)) is not { Own: not null } own)
+                continue;
+            var middle = OnScreen(pill, pill.Rect).Center;
+            var near = own.Areas.Min(area => Away(middle, area));
+            var other = seats
+                .Where(seat => seat.Own != own.Own)
+                .Select(seat => (seat.Own, Away: seat.Areas.Min(area => Away(middle, area))))
+                .DefaultIfEmpty()
+                .MinBy(seat => seat.Own is null ? float.MaxValue : seat.Away);
+            if (other.Own is not null && near > 0 && other.Away <= near)
+                yield return $"Seat's pill nearer another seat at {pill.Path} ({near:0} pixels from its own, {other.Away:0} from {other.Own.Path})";
+        }
+
+        static bool Travelling(Node node)
+        {
+            for (var above = node; above is not null; above = above.Parent)
+                if (above.Get<MovingObject>() is { IsMoving: not null })
+                    return true;
+            return false;
+        }
+
+        // How far a point lies outside an area: none where it lies inside.
+        static float Away(Vector2 point, Rect area) =>
+            Vector2.Distance(point, Vector2.Clamp(point, area.Min, area.Max));
+    }
+
     /// <summary>The least room, in canvas units, between the bets of two seats.</summary>
     const float BetsApart = 2;
 

@@ -103,6 +103,7 @@ public sealed partial class Driver
             CardsOverCards(),
             PlatesAgainstCards(),
             BetsOverOthers(),
+            PillsNearerOtherSeats(),
             SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
@@ -139,6 +140,8 @@ public sealed partial class Driver
             StripBeneathRows(),
             MenusThroughPieces(),
             ButtonsStrandedFromTheirHands(),
+            ColumnsOutOfLine(),
+            CellsRunTogether(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

@@ -174,6 +174,8 @@ public sealed class EventJourneyTests : IDisposable
         for (var claimed = 0; claimed < EventPlan.Daily.Steps.Length; claimed++)
         {
             driver.Click("DailyEvent/Actions/Claim");
+            // Each claim opens a chest of its own art, the first the plainest, never the stand-in of a missing one.
+            Assert.NotSame(Sprites.Get("Chest/unknown"), driver.Find("RewardResult/Chest").Require<Image>().Sprite);
             EndTheResult();
         }
         Assert.Equal(chips + 5_000 + 15_000 + 40_000, Me.Chips);
@@ -369,7 +371,8 @@ public sealed class EventJourneyTests : IDisposable
         // Ten bowls twice reach the first milestone of water: its button lights, the next stays dark.
         driver.Find("EventTemplate/TrackA/Dropdown").Require<Dropdown>().Value = 1;
         driver.Click("EventTemplate/TrackA/Splash");
-        driver.Find("EventTemplate/anim_splash_water");
+        // The burst plays over the mascot that pours, clear of the milestones.
+        driver.Find("EventTemplate/TrackA/Mascot/anim_splash_water");
         driver.Click("EventTemplate/TrackA/Splash");
         driver.WaitFor(() => Server(EventPlan.Songkran, pass.A.Points) == 1_000_000);
         Assert.Equal(160u, Server(EventPlan.Songkran, "songkran-earn"));

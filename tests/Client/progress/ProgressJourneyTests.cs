@@ -153,7 +153,7 @@ public sealed class ProgressJourneyTests : IDisposable
         // A reached level's free reward is the player's to take; only its premium reward is locked without the pass.
         Assert.False(driver.Has("BattlePass/Strip/Level2/Normal/Lock"));
         Assert.True(driver.Find("BattlePass/Strip/Level2/Premium/Lock").ActiveInHierarchy);
-        // The strip is as high as a level's number over both its cells, and the missions show two whole rows.
+        // The strip is as high as a level's number over both its cells, and the missions show three whole rows.
         var strip = driver.Find("BattlePass/Strip/Scroll").Require<ScrollView>().Viewport.WorldRect.Grow(0.01f);
         var premium = driver.Find("BattlePass/Strip/Level2/Premium").WorldRect;
         Assert.True(strip.Contains(premium.Min) && strip.Contains(premium.Max));
@@ -163,7 +163,7 @@ public sealed class ProgressJourneyTests : IDisposable
             .Viewport.WorldRect.Grow(0.01f);
         var rows = driver.Find("BattlePass/Missions/GMissionDaily/Viewport/Content").Children;
         Assert.Equal(
-            2,
+            3,
             rows.Count(row => missions.Contains(row.WorldRect.Min) && missions.Contains(row.WorldRect.Max))
         );
     }

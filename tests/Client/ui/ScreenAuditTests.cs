@@ -169,6 +169,20 @@ public sealed class ScreenAuditTests : UiTest
             { "a list whose last row is cut at its foot", () => [Rows(whole: false)], "Row cut at a list's foot" },
             { "a list that rests on whole rows", () => [Rows(whole: true)], null },
             {
+                "a list whose one row has a piece more in its flow, pushing its amount aside",
+                () => [Amounts(pushed: true)],
+                "Text pushed aside from its column"
+            },
+            { "a list whose rows keep their amounts in one column", () => [Amounts(pushed: false)], null },
+            { "a list whose one row ends in a badge of its own", () => [Amounts(pushed: true, badge: true)], null },
+            {
+                "a grid of counts whose value meets the next cell's label",
+                () => [Counts(room: 0)],
+                "Words of two grid cells run together"
+            },
+            { "a grid of counts whose cells keep room between them", () => [Counts(room: 30)], null },
+            { "a grid of tiles on plates of their own whose words come close", () => [Counts(0, plated: true)], null },
+            {
                 "a list with more rows than it shows whose box has room beneath its last for one more",
                 () => [Listed(rows: 5, high: 220)],
                 "Room for a row beneath a list's last"
@@ -413,6 +427,22 @@ public sealed class ScreenAuditTests : UiTest
                 "Bet over another seat or the shared cards"
             },
             { "a seat's chip beside the shared cards", () => [Face(0, 0), Seat(x: -400).With(Chip(-80, -30))], null },
+            // Two seats across a felt, with their bets and the points of their hands set out on it.
+            {
+                "a seat's bet standing by the other seat",
+                () => [Seat(x: -400).With(Bet(250, -40)), Seat(x: 400)],
+                "Seat's pill nearer another seat"
+            },
+            {
+                "a seat's points standing by the other seat's plate",
+                () => [Seat(x: -400), Seat(x: 400).With(Pill(-260, -80).With<SeatPill>())],
+                "Seat's pill nearer another seat"
+            },
+            {
+                "a seat's bet and points on its own side of the felt",
+                () => [Seat(x: -400).With(Bet(-100, -40)), Seat(x: 400).With(Pill(220, -80).With<SeatPill>())],
+                null
+            },
             // Two seats round a shrunk felt, one's badge reaching over to the other's chips on its plate.
             {
                 "a seat's badge laid on the next seat's chips",
@@ -1571,6 +1601,64 @@ public sealed class ScreenAuditTests : UiTest
             list.GetInChildren<ShowsWholeMeasuredTiles>()!.Enabled = false;
         return list;
     }
+
+    /// <summary>
+    /// A list of four rows of a name and an amount, the third of which, when <paramref name="pushed"/>, holds an empty
+    /// piece more at its end, or a <paramref name="badge"/>: its gap pushes that row's amount left of the others'.
+    /// </summary>
+    static Node Amounts(bool pushed, bool badge = false) =>
+        Kit.Box(
+                "List",
+                Kit.Scroller(
+                    Kit.Column(
+                        Enumerable
+                            .Range(0, 4)
+                            .Select(row =>
+                                Kit.Row(
+                                        Kit.Words("Fah", 22).OneLine().FillWidth(),
+                                        Kit.Words("31,000", 22).Named("Credit").OneLine().Wide(120),
+                                        !pushed || row != 2 ? null
+                                            : badge ? Kit.Slab(Theme.Plate, 20, 20)
+                                            : new Node("Extra")
+                                    )
+                                    .Named($"Row{row}")
+                                    .Gap(12)
+                                    .High(48)
+                                    .FillWidth()
+                            )
+                    )
+                )
+            )
+            .Sized(360, 228)
+            .At(Anchor.Center);
+
+    /// <summary>
+    /// A grid of two columns of cells 200 wide, each a label at its left and its count at its right, less so much room
+    /// at its right end: with none the count stands 12 units from the next cell's label, with 30 it stands clear;
+    /// <paramref name="plated"/> cells stand each on a plate of its own, whose edges part their words.
+    /// </summary>
+    static Node Counts(float room, bool plated = false) =>
+        Kit.Grid(
+                2,
+                200,
+                34,
+                Enumerable
+                    .Range(0, 4)
+                    .Select(_ =>
+                        Kit.Row(
+                                Kit.Words("Knocks", 20).OneLine().FillWidth().Align(Anchor.Left),
+                                Kit.Words("0", 20).OneLine()
+                            )
+                            .Pad(new Insets(0, 0, room, 0))
+                            .FillWidth()
+                            .Do(cell =>
+                            {
+                                if (plated)
+                                    cell.Backed(Theme.Plate);
+                            })
+                    )
+            )
+            .At(Anchor.Center);
 
     /// <summary>
     /// A list so many units high of so many rows 48 high, 12 apart, which the kit narrows to the rows that it shows whole:

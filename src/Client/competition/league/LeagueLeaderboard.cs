@@ -112,28 +112,26 @@ public sealed class LeagueLeaderboard : UIBase
             .Named("Divisions")
             .Gap(6)
             .As(out _Divisions);
+        // The group's rows with the player's own pinned right beneath them. A group of few leaves the rest of the
+        // page to the words that say more will join, gathered in its middle.
         var ranking = Column(
-                Box(
-                        "List",
-                        // As high as the group's rows: a group of few says beneath them that more will join.
-                        Column(
-                                ScrollList(out _RankingContent)
-                                    .HighAsRows(RowsHigh(ShownRows, LeaderboardObject.Height)),
-                                Caption("league_group_filling").Named("Filling").Hidden().As(out _Filling)
-                            )
-                            .Gap(16)
-                            .Align(Anchor.Top)
-                            .Stretch(),
+                Column(
+                        ScrollList(out _RankingContent)
+                            .HighAsRows(RowsHigh(ShownRows, LeaderboardObject.Height), LeaderboardObject.Height)
+                            .FillWidth(),
                         Column(Spinner(48), Caption("league_group_waiting"))
                             .Named("Block")
                             .Gap(8)
                             .Centered(Anchor.Center)
                             .As(out _Block)
                     )
-                    .Fill(),
-                LeaderboardObject.Layout(own: true).Named("MyRank").As(out _MyRank)
+                    .Named("List")
+                    .FillWidth(),
+                LeaderboardObject.Layout(own: true).Named("MyRank").As(out _MyRank),
+                EmptyState("league_group_filling", "people").Gap(8).Named("Filling").Fill().Hidden().As(out _Filling)
             )
             .Gap(8)
+            .Align(Anchor.Top)
             .Fill();
         var ladderPage = Column(
                 Heading("").OneLine().As(out _CurrentDivision),

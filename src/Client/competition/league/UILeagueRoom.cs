@@ -50,14 +50,18 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
                     .Pad(8, 6)
                     .Wide(StatWide)
                     .Backed(Theme.Plate);
-            // The counts' table stands as wide as the four stats above it, so that the two share their edges.
+            // The counts' table stands as wide as the four stats above it, so that the two share their edges. Its two
+            // columns are parted by a rule with room on both sides, so that a count never reads as the number of the
+            // label beside it.
             const float countsPad = 12;
-            var countWide = (StatsWide - 2 * countsPad - GridSpacing) / 2;
+            const float countsGap = 20;
+            var countWide = (StatsWide - 2 * countsPad - 2 * countsGap - 2) / 2;
 
-            static Node Count(string key, out Text value) =>
+            Node Count(string key, out Text value) =>
                 Row(Caption(key).OneLine().FillWidth().Align(Anchor.Left), Words("-", 22).OneLine().As(out value))
                     .Gap(8)
-                    .FillWidth();
+                    .High(34)
+                    .Wide(countWide);
 
             var side = Column(
                     ControlLeagueDivision.Layout(150).As(out room._CurrentLeague),
@@ -83,19 +87,23 @@ public sealed class UILeagueRoom : Component, ILeagueMenu
                             Stat("league_games_total", out room._LeagueGameTotal)
                         )
                         .Gap(StatGap),
-                    Column(
-                            Grid(
-                                2,
-                                countWide,
-                                34,
-                                Count("league_knock", out room._TextKnock),
-                                Count("league_knock_dark", out room._TextKnockDark),
-                                Count("league_knock_color", out room._TextKnockColor),
-                                Count("league_knock_dark_color", out room._TextKnockDarkColor),
-                                Count("league_stupid", out room._TextStupid),
-                                Count("league_dai_stupid", out room._TextGetStupid)
-                            )
+                    Row(
+                            Column(
+                                    Count("league_knock", out room._TextKnock),
+                                    Count("league_knock_color", out room._TextKnockColor),
+                                    Count("league_stupid", out room._TextStupid)
+                                )
+                                .Gap(GridSpacing),
+                            Slab(new(Theme.Amber.WithAlpha(0.25f)), width: 2).FillHeight(),
+                            Column(
+                                    Count("league_knock_dark", out room._TextKnockDark),
+                                    Count("league_knock_dark_color", out room._TextKnockDarkColor),
+                                    Count("league_dai_stupid", out room._TextGetStupid)
+                                )
+                                .Gap(GridSpacing)
                         )
+                        .Named("Counts")
+                        .Gap(countsGap)
                         .Pad(countsPad, 8)
                         .Wide(StatsWide)
                         // Solid: the room's picture behind would run through the counts.

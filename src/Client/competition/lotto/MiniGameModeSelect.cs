@@ -8,6 +8,7 @@ public sealed class MiniGameModeSelect : Component
     Node _PlaynowBtn = null!;
     Node _GotoPromoBtn = null!;
     Node _Locked = null!;
+    Node _Art = null!;
     Text _TimeText = null!;
     DetectTextLang _StateText = null!;
     bool _Following;
@@ -31,10 +32,14 @@ public sealed class MiniGameModeSelect : Component
                     Box(
                             "Art",
                             Picture(chip ? "CurrencyIcon/chip" : "CurrencyIcon/lotto_ticket", 120)
-                                .Centered(Anchor.Center),
+                                .Centered(Anchor.Center)
+                                .As(out entry._Art),
+                            // A locked table's own art dims under the lock: no backing of its own, which the open
+                            // table's art beside it lacks, stands round it.
                             Box("Locked", Glyph("lock", 48).Centered(Anchor.Center))
-                                .Stretch()
-                                .Backed(new(Theme.Ink.WithAlpha(0.55f), 14))
+                                .Sized(76)
+                                .Centered(Anchor.Center)
+                                .Backed(new(Theme.Ink.WithAlpha(0.7f), 38))
                                 .Hidden()
                                 .As(out entry._Locked)
                         )
@@ -94,6 +99,7 @@ public sealed class MiniGameModeSelect : Component
     public void SetLockMode(bool islock)
     {
         _Locked.Active = islock;
+        _Art.Faded(islock ? 0.5f : 1);
         if (IsChip)
         {
             _PlaynowBtn.Active = !islock;

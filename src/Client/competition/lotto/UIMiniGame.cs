@@ -78,7 +78,8 @@ public sealed class UIMiniGame : UIBase
             .Database.GetIAPData()
             .Where(product => product.Key.StartsWith(TicketPacks, StringComparison.Ordinal))
             .Select(product => Pack(product.Key, product.Value.android.lotto_ticket));
-        var store = Row(packs).Named("Store").Gap(20).Hidden().As(out _MiniGameIAPObj);
+        // The packs stand as tall as the tables of the other tab, which the two pages' place is held for.
+        var store = Row(packs).Named("Store").Gap(20).Align(Anchor.Center).Hidden().As(out _MiniGameIAPObj);
         var group = new ToggleGroup();
         _Tab = new ControlContentTab();
         _Tab.SetContent(games, store);
@@ -93,7 +94,7 @@ public sealed class UIMiniGame : UIBase
                         GlyphButton("minigame_free_reward", "gift").Named("FreeReward").As(out _AdsBtn)
                     )
                     .FillWidth(),
-                Box("Pages", games.Centered(Anchor.Center), store.Centered(Anchor.Center)).High(400).FillWidth()
+                Box("Pages", games.Centered(Anchor.Center), store.Stretch()).High(400).FillWidth()
             )
             .Wide(900)
             .With(ControlMinigameNotify.Layout().Centered(Anchor.TopLeft, 30, 30))
@@ -104,8 +105,10 @@ public sealed class UIMiniGame : UIBase
 
     static Node Pack(string id, ulong tickets) =>
         Column(
-                Picture("CurrencyIcon/lotto_ticket", 96),
-                Words("x" + tickets.ToString(CultureInfo.InvariantCulture), 26).OneLine().Tint(Theme.Amber),
+                Spacer(),
+                Picture("CurrencyIcon/lotto_ticket", 132),
+                Words("x" + tickets.ToString(CultureInfo.InvariantCulture), 30).OneLine().Tint(Theme.Amber),
+                Spacer(),
                 // The price in the words of the gold button itself, at the size of the shop's prices.
                 ColorButton(Words("", 22).OneLine().Named("Price"), "Buy", Theme.Gold)
                     .Wide(190)
@@ -113,7 +116,8 @@ public sealed class UIMiniGame : UIBase
             )
             .Named(id)
             .Gap(10)
-            .Pad(14, 14)
+            .Pad(14, 16)
             .Wide(220)
+            .FillHeight()
             .Backed(Theme.Plate);
 }

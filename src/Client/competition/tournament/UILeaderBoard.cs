@@ -9,16 +9,14 @@ public sealed class UILeaderBoard : UIBase
 {
     Button _ShowReward = null!;
     Node _Content = null!;
-    ControlRankNumber _MyRank = null!;
-    ControlAvatar _MyAvatar = null!;
-    Text _MyPoint = null!;
+    LeaderboardObject _Own = null!;
     DetectTextLang _TimeTitle = null!;
     Text _TimeTxt = null!;
 
     public IEnumerable<LeaderboardObject> Rows =>
         _Content.Children.Select(row => row.Get<LeaderboardObject>()).OfType<LeaderboardObject>();
-    public ControlRankNumber MyRank => _MyRank;
-    public string MyPoint => _MyPoint.Value;
+    public ControlRankNumber MyRank => _Own._Rank;
+    public string MyPoint => _Own._Point.Value;
     public string TimeTitle => _TimeTitle._Key;
 
     static League Model => Game.GetInstance().League;
@@ -44,11 +42,15 @@ public sealed class UILeaderBoard : UIBase
         UpdateMyRank();
     }
 
+    /// <summary>The player's own line, a row of the group's kind with the divisions of the player's earlier leagues.</summary>
     public void UpdateMyRank()
     {
-        _MyRank.Setup(Model.LeagueGroupPlace.GetValue(), "League");
-        _MyAvatar.Setup((int)Game.GetInstance()._UserID, false, false);
-        _MyPoint.Value = Helper.ChipText(Model.TournamentUserState.GetValue().point, 4);
+        var standing = Model.TournamentUserState.GetValue();
+        var me = (uint)Game.GetInstance()._UserID;
+        _Own.Setup(
+            Model.LeagueGroupPlace.GetValue(),
+            new(me, (uint)Math.Min(standing.credit, uint.MaxValue), standing.point)
+        );
     }
 
     public void UpdateTime(uint seconds)
@@ -70,7 +72,6 @@ public sealed class UILeaderBoard : UIBase
     [Template("Prefabs/UI/Leaderboard")]
     Node Layout()
     {
-        var name = PlayerName(size: 22).OneLine().Align(Anchor.Left).FillWidth();
         return Dialog(
                 "tour_leaderboard_title",
                 Close,
@@ -84,18 +85,7 @@ public sealed class UILeaderBoard : UIBase
                     .Gap(10)
                     .FillWidth(),
                 ScrollList(out _Content).Named("List").HighAsRows(260),
-                Row(
-                        ControlRankNumber.Layout(52, true).As(out _MyRank),
-                        ControlAvatar.Layout(52, name).As(out _MyAvatar),
-                        name,
-                        Words("0", 24).OneLine().Tint(Theme.Amber).Wide(110).As(out _MyPoint)
-                    )
-                    .Named("MyRank")
-                    .Gap(12)
-                    .Pad(10, 4)
-                    .High(64)
-                    .FillWidth()
-                    .Backed(Theme.Chosen)
+                LeaderboardObject.Layout(own: true).Named("MyRank").As(out _Own)
             )
             .Wide(820)
             .Do(dialog => dialog.AnchoredPosition = new(0, -64));

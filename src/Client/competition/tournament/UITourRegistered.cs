@@ -134,7 +134,11 @@ public sealed class UITourRegistered : UIBase
             .High(RowHeight)
             .FillWidth()
             .Backed(me ? Theme.Chosen : Theme.Plate);
-        new Node("Highlight") { Active = me }.SetParent(row);
+        // The mark of the player's own row lies over it, out of the row's flow: a piece in the flow would take a gap
+        // and push the credit left of every other row's.
+        new Node("Highlight") { Active = me }
+            .Stretch()
+            .SetParent(row);
         var face = avatar.Require<ControlAvatar>();
         face.Setup((int)en.user_id, false, false);
         if (en.user_id != 0)

@@ -13,13 +13,20 @@ public sealed class DailyEventResult : OpeningRewardResult
     public static int ChestType(uint claimed) =>
         claimed >= 1 && claimed <= CHEST_INDEX.Length ? CHEST_INDEX[claimed - 1] : UNDEFINED_INDEX;
 
+    /// <summary>
+    /// The chest of the kind that names no finer one, which the table gives the first reward claimed: the plainest of
+    /// the chests, which the finer ones of the later claims outdo.
+    /// </summary>
+    public const string PlainChest = "Chest/0";
+
     protected override string BoxPicture(string? type)
     {
         var claimed = Game.GetInstance().LobbyNotificationData.EventDetail.GetEventInfo(_Name)?.resetMileDetail
             is { } detail
             ? Game.GetInstance().EventCurrency.GetEventCurrency(detail.progressKey)
             : 0;
-        var chest = $"Chest/{ChestType(claimed)}";
+        var kind = ChestType(claimed);
+        var chest = kind == UNDEFINED_INDEX ? PlainChest : $"Chest/{kind}";
         return Sprites.Find(chest) is not null ? chest : "Chest/unknown";
     }
 

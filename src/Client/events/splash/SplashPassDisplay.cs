@@ -42,7 +42,6 @@ public abstract class SplashPassDisplay : EventDisplay
     protected Node _RedeemRewardBtn = null!;
     protected Track[] _Event = [];
     Text _TimeLeft = null!;
-    Node _Stage = null!;
     bool listening;
 
     static UserEventCurrency Currencies => Game.EventCurrency;
@@ -223,20 +222,31 @@ public abstract class SplashPassDisplay : EventDisplay
             track.Window.Active = !track.Window.Active;
     }
 
-    /// <summary>The mascot of a track's pages pours, and the pour's effect plays over the window for three seconds.</summary>
+    /// <summary>
+    /// The mascot of a track's pages pours, and the pour's effect bursts over the mascot for three seconds: over what
+    /// pours it, so that it leaves the milestones and their buttons to be read and pressed.
+    /// </summary>
     protected void PlayPour(int type)
     {
         foreach (var track in _Event.Where(track => track.Type == type))
         {
             track.ZoboAnimator.Sprite = Sprites.Get("Mascot/cheer");
-            StartRoutine(Later(() => track.ZoboAnimator.Sprite = Sprites.Get("Mascot/idle")));
+            var effect = Picture(type == 0 ? "Effect/anim_splash_water" : "Effect/anim_powder", PourSide)
+                .Named(type == 0 ? "anim_splash_water" : "anim_powder")
+                .Centered(Anchor.Center)
+                .SetParent(track.ZoboAnimator.Node);
+            StartRoutine(
+                Later(() =>
+                {
+                    track.ZoboAnimator.Sprite = Sprites.Get("Mascot/idle");
+                    effect.Destroy();
+                })
+            );
         }
-        var effect = Picture(type == 0 ? "Effect/anim_splash_water" : "Effect/anim_powder", 300)
-            .Named(type == 0 ? "anim_splash_water" : "anim_powder")
-            .Centered(Anchor.Center)
-            .SetParent(_Stage);
-        StartRoutine(Later(() => effect.Destroy()));
     }
+
+    /// <summary>The pour's burst, as wide as the mascot's column and the gap beside it.</summary>
+    const float PourSide = 190;
 
     protected void ResetMascot(Track track) => track.ZoboAnimator.Sprite = Sprites.Get("Mascot/idle");
 
@@ -268,11 +278,7 @@ public abstract class SplashPassDisplay : EventDisplay
             .Named(Key)
             .Gap(12)
             .Stretch()
-            .Do(body =>
-            {
-                _WaterFrame = frame.Require<ExtendCurrencyFrame>();
-                _Stage = body;
-            });
+            .Do(_ => _WaterFrame = frame.Require<ExtendCurrencyFrame>());
     }
 
     Track Page(int type)

@@ -57,7 +57,8 @@ public sealed class TwoYearEventDisplay : EventDisplay
             }
         )
             Box(picture, Picture($"RPS/{picture}", 84).Centered(Anchor.Center))
-                .Sized(96)
+                .High(116)
+                .FillWidth()
                 .Backed(Theme.Floating)
                 .Pressable(() => DoRPS(face))
                 .SetParent(_Faces);
@@ -70,7 +71,10 @@ public sealed class TwoYearEventDisplay : EventDisplay
                     Theme.Plum,
                     () => SelectCost(index)
                 )
-                .AtLeast(84);
+                // Five share the panel's width, and at 4:3 that leaves each less than a button's usual least.
+                .Pad(10, 4)
+                .AtLeast(60)
+                .FillWidth();
             _StakeButtons.Add(button.SetParent(_Stakes));
         }
         for (var i = 0; i < _CakeAmount.Length; i++)
@@ -87,7 +91,8 @@ public sealed class TwoYearEventDisplay : EventDisplay
                     Picture("EventIcon/event-twoyear", 30).As(out Node cake),
                     Picture("CurrencyIcon/diamond", 28),
                     Words(_CakeCost[i].ToString(CultureInfo.InvariantCulture), 24).OneLine().Named("Price")
-                );
+                )
+                .FillWidth();
             cake.MoveToFirst();
             pack.SetParent(_Packs);
         }
@@ -308,31 +313,47 @@ public sealed class TwoYearEventDisplay : EventDisplay
                     )
                     .Gap(12)
                     .FillWidth(),
-                // The stake, the hand, the two passes and the packs, each word at the head of its line in one column,
-                // so that their controls start at one edge.
-                Column(
-                        Labelled("twoyear_stake", Row().Named("Stakes").Gap(8).As(out _Stakes)),
-                        Labelled("twoyear_pick", Row().Named("Faces").Gap(24).As(out _Faces)),
-                        Labelled(
-                            "twoyear_free_pass",
-                            Words("0/12", 24).OneLine().Named("FreeLevel").As(out _FreeText),
-                            GoButton("event_claim").Named("Free").As(out _Free)
-                        ),
-                        Labelled(
-                            Row(
-                                    Glyph("lock", 28).Named("Lock").As(out _PremiumLock),
-                                    Caption("twoyear_premium_pass").OneLine()
+                // The game on the left, under the cakes it stakes, and the passes on the right, under the points that
+                // pay them: two panels that share the window's width at every shape.
+                Row(
+                        Panel(
+                                Section(
+                                    Caption("twoyear_stake").OneLine(),
+                                    Row().Named("Stakes").Gap(8).FillWidth().As(out _Stakes)
+                                ),
+                                Section(
+                                    Caption("twoyear_pick").OneLine(),
+                                    Row().Named("Faces").Gap(16).FillWidth().As(out _Faces)
                                 )
-                                .Gap(8),
-                            Words("0/12", 24).OneLine().Named("PaidLevel").As(out _PaidText),
-                            GoButton("event_claim").Named("Premium").As(out _Premium),
-                            PrimaryButton("twoyear_buy_pass_button").Named("BuyPass").As(out _BuyPass)
-                        ),
-                        Labelled("twoyear_packs", Row().Named("Packs").Gap(16).As(out _Packs))
+                            )
+                            .Named("Game"),
+                        Panel(
+                                Section(
+                                    Caption("twoyear_free_pass").OneLine(),
+                                    Claim(out _FreeText, "FreeLevel", "Free", out _Free)
+                                ),
+                                Section(
+                                    Row(
+                                            Glyph("lock", 28).Named("Lock").As(out _PremiumLock),
+                                            Caption("twoyear_premium_pass").OneLine(),
+                                            Spacer(),
+                                            PrimaryButton("twoyear_buy_pass_button").Named("BuyPass").As(out _BuyPass)
+                                        )
+                                        .Gap(8)
+                                        .FillWidth(),
+                                    Claim(out _PaidText, "PaidLevel", "Premium", out _Premium)
+                                )
+                            )
+                            .Named("Passes")
+                            .FillHeight()
                     )
                     .Gap(14)
-                    .Align(Anchor.Left)
+                    .FillWidth(),
+                Row(Caption("twoyear_packs").OneLine(), Row().Named("Packs").Gap(16).FillWidth().As(out _Packs))
+                    .Gap(16)
+                    .Pad(16, 10)
                     .FillWidth()
+                    .Backed(Theme.Plate)
             )
             .Named("TwoYear")
             .Gap(14)
@@ -341,13 +362,19 @@ public sealed class TwoYearEventDisplay : EventDisplay
             .Stretch()
             .Do(_ => _Slider = gauge.Require<Gauge>());
 
-    /// <summary>The width of the words that head the lines of stakes, hands, passes and packs, as wide as the longest.</summary>
-    const float LabelWidth = 170;
+    /// <summary>A panel of the window, of sections one under another.</summary>
+    static Node Panel(params IEnumerable<Node?> sections) =>
+        Column(sections).Gap(18).Align(Anchor.TopLeft).Pad(16, 14).FillWidth().Backed(Theme.Plate);
 
-    static Node Labelled(string key, params IEnumerable<Node?> controls) =>
-        Labelled(Caption(key).OneLine().Align(Anchor.Left), controls);
+    /// <summary>Words at the left edge of a panel over the controls that they head.</summary>
+    static Node Section(Node words, Node controls) => Column(words, controls).Gap(8).Align(Anchor.Left).FillWidth();
 
-    // The words start at the window's left edge, under the cakes that head the window.
-    static Node Labelled(Node words, params IEnumerable<Node?> controls) =>
-        Row(Row(words).Align(Anchor.Left).Wide(LabelWidth)).With(controls).Gap(12);
+    /// <summary>A pass's level reached, "3/12", and the button that claims what it has not paid.</summary>
+    static Node Claim(out Text level, string levelName, string name, out Node claim) =>
+        Row(
+                Words("0/12", 24).OneLine().Named(levelName).Wide(70).As(out level),
+                GoButton("event_claim").Named(name).FillWidth().As(out claim)
+            )
+            .Gap(12)
+            .FillWidth();
 }

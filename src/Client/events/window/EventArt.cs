@@ -15,7 +15,7 @@ static class EventArt
         ("event-gacha", "plum", () => Use("paper-lantern", "gold", 0, -4, 0.5f) + Twinkle(24, -24, 0.22f)),
         ("event-egg", "jade", () => Egg),
         ("daily-event", "ember", () => Sun),
-        ("event-twoyear", "rose", () => Cake),
+        ("event-twoyear", "sky", () => Cake),
         ("event-invite", "teal", () => Use("heart", "ruby", -10, 2, 0.34f) + Use("heart", "rose", 12, -4, 0.3f)),
         ("event-register", "gold", () => Use("shield", "ruby", 0, 0, 0.5f) + Use("star", "gold", 0, -1, 0.26f)),
         (
@@ -128,11 +128,21 @@ static class EventArt
         + Oval(-8, -22, 9, 6, "gold")
         + Oval(8, -22, 9, 6, "gold");
 
+    // A cake of two tiers with the year's two candles, dark-edged so that it reads as a cake and not as a bar across
+    // a disc even as small as the figures beside it.
     static string Cake =>
-        Put(Slab(56, 22, 6, "paper"), 0, 14)
-        + Put(Slab(44, 18, 6, "ruby"), 0, -6)
-        + Put(Slab(4, 14, 2, "gold"), 0, -22)
-        + Oval(0, -31, 4, 6, "flame");
+        Outlined(
+            Put(Slab(60, 26, 7, "paper"), 0, 14)
+                + Put(Slab(42, 20, 6, "paper"), 0, -8)
+                + Filled("M-21-14h42v5q-5 5-9 0t-8 0-8 0-8 0-9 0z", "#ff8fb8")
+                + Filled("M-30 5h60v6q-6 6-11 0t-9 0-10 0-10 0-9 0-11 0z", "#ff8fb8"),
+            Ink,
+            2
+        )
+        + Put(Slab(5, 14, 2, "ruby"), -8, -25)
+        + Put(Slab(5, 14, 2, "ruby"), 8, -25)
+        + Oval(-8, -35, 3.5f, 5.5f, "flame")
+        + Oval(8, -35, 3.5f, 5.5f, "flame");
 
     static string Sun =>
         Repeated(8, ray => Put(Put(Slab(8, 16, 4, "gold"), 0, -30), 0, 0, 1, ray * 45))

@@ -25,6 +25,7 @@ static class SideTable
             .Pad(pad, 0)
             .High(height)
             .Backed(Theme.Pill(new(Color.Parse("#0c0820cc"), Color.Parse("#0c0820cc"))))
+            .With<SeatPill>()
             .Faded(0);
         seat._ChipWinner = new Animator(
             new AnimationState("rest"),

@@ -504,8 +504,14 @@ public sealed class UIBattlePass : Component, IUI
     /// <summary>The strip's height: a level's number over its two cells, whole.</summary>
     const float StripHeight = 200;
 
-    /// <summary>The missions' list: two whole rows of a name over its bar, the gap between them and the first's lead.</summary>
-    const float MissionsHeight = 158;
+    /// <summary>A mission's line, as high as its button and the room round it.</summary>
+    const float MissionRowHeight = MissionButtonHeight + 8;
+
+    /// <summary>A mission's buttons, lower than a dialog's own so that three missions stand whole.</summary>
+    const float MissionButtonHeight = 46;
+
+    /// <summary>The missions' list: three whole lines.</summary>
+    static readonly float MissionsHeight = RowsHigh(3, MissionRowHeight);
 
     // The look of a well, but solid: a cell that the strip's edge cuts shows no see-through sliver.
     static readonly ShapeStyle CellFill = new(Color.Parse("#130d2a"), 12);
@@ -537,24 +543,21 @@ public sealed class UIBattlePass : Component, IUI
             Goal = detail.cond.count,
             Link = BPMissionLink.Has(detail.link) ? detail.link : "",
         };
+        // One line of the name, its bar and its count: three whole missions stand in the room beneath the strip.
         return Row(
-                Column(
-                        Label($"bp_mission_{detail.id}", 21).Named("Name").OneLine(),
-                        Row(
-                                GaugeBar(200, 12).Named("Bar").As(out mark.Bar),
-                                Words("", 19).Named("Progress").OneLine().As(out mark.Progress)
-                            )
-                            .Named("Track")
-                            .Gap(8)
+                Label($"bp_mission_{detail.id}", 21).Named("Name").OneLine().Align(Anchor.Left).FillWidth(),
+                Row(
+                        GaugeBar(200, 12).Named("Bar").As(out mark.Bar),
+                        Words("", 19).Named("Progress").OneLine().Wide(64).As(out mark.Progress)
                     )
-                    .Named("Info")
-                    .Align(Anchor.Left)
-                    .Gap(4)
-                    .FillWidth(),
+                    .Named("Track")
+                    .Gap(8),
                 Words($"+{detail.point.ToString(CultureInfo.InvariantCulture)}", 22)
                     .Named("Point")
                     .Tint(Theme.Amber)
-                    .OneLine(),
+                    .OneLine()
+                    // As wide as the widest points, so that the bars of all the missions stand in one column.
+                    .Wide(64),
                 GoButton(
                         "bp_claim",
                         () =>
@@ -564,17 +567,20 @@ public sealed class UIBattlePass : Component, IUI
                         }
                     )
                     .AtLeast(130)
+                    .High(MissionButtonHeight)
                     .As(out mark.Claim),
                 Label("bp_claimed", 20).Named("bp_claimed").Tint(Theme.Quiet).OneLine().As(out mark.Claimed),
                 PlainButton("bp_go", () => BPMissionLink.goLink(detail.link, this))
                     .Named("bp_go")
                     .AtLeast(130)
+                    .High(MissionButtonHeight)
                     .As(out mark.Go),
                 Label("bp_not_done", 20).Named("bp_not_done").Tint(Theme.Quiet).OneLine().As(out mark.NotDone)
             )
             .Named(detail.id)
             .Gap(12)
-            .Pad(12, 6)
+            .Pad(12, 4)
+            .High(MissionRowHeight)
             .FillWidth()
             .Backed(Theme.Well)
             .With(mark);
@@ -671,6 +677,8 @@ public sealed class UIBattlePass : Component, IUI
                     .FillWidth(),
                 Box("Missions", daily, weekly).High(MissionsHeight).FillWidth()
             )
+            // Closer than a dialog's pieces usually stand, for the room of the third mission.
+            .Gap(8)
             .Wide(980)
             .Centered(Anchor.Center, y: -58);
     }

@@ -161,24 +161,27 @@ public sealed class ControlChat : Component
         foreach (var type in Enum.GetValues<MessageType>())
             Templates.Add(
                 $"Prefabs/ChatMessageStyle/{type.ToString().ToLowerInvariant()}",
-                () => Line(type is MessageType.ROOM_TOP_CHAT or MessageType.ROOM_TOP_CHAT_SYSTEM)
+                () =>
+                    Line(
+                        type is MessageType.ROOM_TOP_CHAT or MessageType.ROOM_TOP_CHAT_SYSTEM,
+                        type is MessageType.ROOM_TOP_CHAT_SYSTEM
+                    )
             );
     }
 
-    // A line is a balloon on a light ground, where the seats' chat colours read.
-    static Node Line(bool top)
+    // A player's line is a balloon on a light ground, where the seats' chat colours read. The table's own news in the
+    // top bar, what a seat last did, is quiet words on the bar's dark pill.
+    static Node Line(bool top, bool news = false)
     {
         var text = Words("", top ? 20 : 21)
-            .Tint(Theme.Ink)
+            .Tint(news ? Theme.Quiet : Theme.Ink)
             .Set<Text>(t => (t.Wrap, t.Ellipsis, t.Alignment) = (!top, top, Anchor.Left))
             // What players say, in whatever language they say it.
             .InItsOwnLanguage()
             .Named("Text");
-        var balloon = Row(text.FillWidth())
-            .Named("Balloon")
-            .Pad(14, 5)
-            .FillWidth()
-            .Backed(new ShapeStyle(Theme.Paper, 14));
+        var balloon = Row(text.FillWidth()).Named("Balloon").Pad(14, 5).FillWidth();
+        if (!news)
+            balloon.Backed(new ShapeStyle(Theme.Paper, 14));
         return Column(balloon).Named("Line").Gap(0).FillWidth();
     }
 }

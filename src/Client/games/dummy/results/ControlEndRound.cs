@@ -167,10 +167,12 @@ public sealed class ControlEndRound : Component
                         player.Width = narrow ? 122 : 130;
                         cards.Width = _CardWidth = narrow ? 202 : CardWidth;
                         breakdown.Width = narrow ? NarrowBreakdownWidth : BreakdownWidth;
-                        scores.Gap(narrow ? 10 : 8);
+                        // The two totals, a size smaller, keep as far from each other and from the points beside
+                        // them as on a wide canvas.
+                        scores.Gap(narrow ? 14 : 8).Pad(new Insets(narrow ? 4 : 0, 0, 0, 0));
                         foreach (var total in totals)
-                            total.Width = narrow ? 70 : 86;
-                        _RoundScore.FontSize = _RoomScore.FontSize = narrow ? 24 : 26;
+                            total.Width = narrow ? 66 : 86;
+                        _RoundScore.FontSize = _RoomScore.FontSize = narrow ? 22 : 26;
                     }
                 )
             );

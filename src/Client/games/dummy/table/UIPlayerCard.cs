@@ -72,12 +72,12 @@ public sealed partial class UIPlayerCard : Component
             else if (shrink < 1 && hand is { } low)
             {
                 // The turn's buttons at their full size reach over the room beside the seat: the melds lie below
-                // them, three to a row, from the seat's fan to the middle.
+                // them, three to a row, from the seat's fan to the middle, as far from the hand as from the buttons.
                 across = ControlPlayerCard.Columns * 3 / 2;
                 var size = ControlPlayerCard.SizeOf(across);
                 var top = UICommand.BottomOf(shrink) - ButtonClearance;
                 var wide = (Math.Abs(inner) - Gap / 2) / size.X;
-                var high = (top - low.Max.Y - Gap) / size.Y;
+                var high = (top - low.Max.Y - ButtonClearance) / size.Y;
                 scale = Math.Min(wide, high);
                 area.Size = size;
                 area.AnchoredPosition = new(-side * Gap / 2, top);

@@ -37,14 +37,16 @@ public sealed partial class PokdengCommandBar
         return Box(
                 "PokdengCommandBar",
                 panel.Centered(Anchor.Center, 0, -40),
-                // A turn's choice stands at the right of the foot, as the poker table's actions do: the middle of the
-                // felt holds the hands of the seats at the foot then.
-                Column(
+                // A turn's choice stands over the player's own hand, which it acts on, as the poker table's actions
+                // stand beside the player's seat; it spreads with the seats on a wide screen.
+                Row(
                         GoButton("pokdeng_action_draw").Named("ButtonDraw").As(out _DrawBtn),
                         PlainButton("pokdeng_action_stand").Named("ButtonStand").As(out _StandBtn)
                     )
+                    .Named("Turn")
                     .Gap(12)
-                    .At(Anchor.BottomRight, -24, 56),
+                    .Centered(Anchor.Center, ScenePokdengGame.TurnButtons.X, ScenePokdengGame.TurnButtons.Y)
+                    .SpreadsWide(),
                 Row(
                         GoButton("pokdeng_request_sit").Named("ButtonReqSit").As(out _RequestSit),
                         PlainButton("pokdeng_cancel_sit").Named("ButtonReqCancelSit").As(out _CancelSit)

@@ -81,15 +81,20 @@ public sealed class PokdengHandRate : Component
         (PokdengRank.POK_9, "pokdeng_rank_pok9", Theme.Gold),
     ];
 
-    /// <summary>The badge, its plates hidden until a rank is set.</summary>
-    public static Node Layout() =>
+    /// <summary>
+    /// The badge, its plates hidden until a rank is set. A plate stands at the <paramref name="side"/> of the badge's
+    /// box, so that a badge pinned by one edge beside a seat keeps that edge whatever the rank's width.
+    /// </summary>
+    public static Node Layout(Vector2? side = null) =>
         Template.Build<PokdengHandRate>(rate =>
         {
-            var plates = Plates.Select(plate => Plate(plate.Rank, plate.Key, plate.Fill, rate)).ToArray();
+            var plates = Plates
+                .Select(plate => Plate(plate.Rank, plate.Key, plate.Fill, rate, side ?? Anchor.Center))
+                .ToArray();
             return Box("HandRate", plates).Sized(170, 44);
         });
 
-    static Node Plate(PokdengRank rank, string key, Gradient fill, PokdengHandRate rate)
+    static Node Plate(PokdengRank rank, string key, Gradient fill, PokdengHandRate rate, Vector2 side)
     {
         var label = Label(key, 20).Named("Text").OneLine().Tint(Theme.Cream);
         if (rank == PokdengRank.DIGIT)
@@ -101,7 +106,14 @@ public sealed class PokdengHandRate : Component
             .Backed(Theme.Pill(Theme.Gold));
         var plate = Box(
                 rank.ToString(),
-                Row(label, badge).Named("Plate").Gap(8).Pad(14, 0).High(40).Backed(Theme.Pill(fill))
+                Row(label, badge)
+                    .Named("Plate")
+                    .Gap(8)
+                    .Pad(14, 0)
+                    .High(40)
+                    .Backed(Theme.Pill(fill))
+                    .With<SeatPill>()
+                    .At(side)
             )
             .Sized(170, 40)
             .Hidden();

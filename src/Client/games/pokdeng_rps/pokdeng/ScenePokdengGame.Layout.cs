@@ -2,45 +2,33 @@ namespace Cardvale.Client;
 
 public sealed partial class ScenePokdengGame
 {
-    /// <summary>Where a seat's bet bubble or chip label stands beside its cards.</summary>
-    enum Beside
-    {
-        /// <summary>Above the cards, or above their badge where the badge is above them.</summary>
-        Above,
-
-        /// <summary>Under the cards, or under their badge where the badge is under them.</summary>
-        Below,
-
-        /// <summary>Level with the avatar, on its other side from the cards.</summary>
-        Avatar,
-
-        /// <summary>Level with the cards, on their right.</summary>
-        Right,
-    }
-
-    /// <summary>A seat's place round the table, its cards' place from it, and where its badge, bubble and label go.</summary>
-    readonly record struct SeatPlace(Vector2 Place, Vector2 Cards, bool BadgeAbove, Beside Bubble, Beside Label);
+    /// <summary>
+    /// A seat's place round the table, its cards' place from it, and where its stack of pills stands from it: the
+    /// point on which the first pill, the hand's points, is pinned, by which of its sides, and whether the second, its
+    /// bet or what the round won or lost, goes above or under it.
+    /// </summary>
+    readonly record struct SeatPlace(Vector2 Place, Vector2 Cards, Vector2 Pills, Vector2 PinnedBy, float Stacks);
 
     // The dealer at the top, the player left of the foot, as at the poker table, and the others round the sides. Every
-    // seat's cards lie on the table's side of its avatar, so that a hand is read with its own seat: the side seats'
-    // beside their plates, the top seats' towards the dealer, and the foot seats' above their heads, with their badge
-    // and what they bet or won stacked on towards the middle. A badge never lies on its cards: under them but at the
-    // foot, where the table ends beneath the cards; so no two seats' badges meet between their hands.
+    // seat's cards lie on the table's side of its avatar, and its pills, the hand's points and the bet or the result,
+    // stand in one stack against its own avatar or plate, on the side that the felt leaves free there: the foot and
+    // top seats' out beside the avatar, the lower side seats' under the plate, the upper side seats' between the plate
+    // and the cards, and the dealer's under its hand. So each pill stands nearer its own seat than any other, and a
+    // seat's pills never meet another seat's between two hands.
     static readonly SeatPlace[] places =
     [
-        new(new(0, 250), new(0, -125), false, Beside.Above, Beside.Right),
-        new(new(-FootX, FootY), new(0, OverCrown + 45), true, Beside.Above, Beside.Above),
-        new(new(FootX, FootY), new(0, OverCrown + 36), true, Beside.Above, Beside.Above),
-        new(new(SideX, LowerSideY), new(-CardsBeside, 0), false, Beside.Below, Beside.Below),
-        new(new(SideX, UpperSideY), new(-CardsBeside, 0), false, Beside.Below, Beside.Below),
-        new(new(TopX, TopY), new(-CardsBeside, TopCardsRise), false, Beside.Above, Beside.Avatar),
-        new(new(-TopX, TopY), new(CardsBeside, TopCardsRise), false, Beside.Above, Beside.Avatar),
-        new(new(-SideX, UpperSideY), new(CardsBeside, 0), false, Beside.Below, Beside.Below),
-        new(new(-SideX, LowerSideY), new(CardsBeside, 0), false, Beside.Below, Beside.Below),
+        new(new(0, 250), new(0, -125), new(0, -125 - 36 - Gap - BadgeHeight / 2), Anchor.Center, -1),
+        new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesideAvatar, AvatarRise), Anchor.Right, 1),
+        new(new(FootX, FootY), new(0, OverCrown + 36), new(BesideAvatar, AvatarRise), Anchor.Left, 1),
+        new(new(SideX, LowerSideY), new(-CardsBeside, 0), new(0, UnderPlate), Anchor.Center, -1),
+        new(new(SideX, UpperSideY), new(-UpperCardsIn, 0), new(-BesidePlate, -40), Anchor.Right, -1),
+        new(new(TopX, TopY), new(-CardsBeside, TopCardsRise), new(BesideAvatar, AvatarRise), Anchor.Left, 1),
+        new(new(-TopX, TopY), new(CardsBeside, TopCardsRise), new(-BesideAvatar, AvatarRise), Anchor.Right, 1),
+        new(new(-SideX, UpperSideY), new(UpperCardsIn, 0), new(BesidePlate, -40), Anchor.Left, -1),
+        new(new(-SideX, LowerSideY), new(CardsBeside, 0), new(0, UnderPlate), Anchor.Center, -1),
     ];
 
-    // The side seats' rows: each hand's badge, and its bet or label under that, keep clear of the foot seats' stacks
-    // and of the hand beneath, and the upper hand as it rises clear of the top seat's badge.
+    // The side seats' rows: the lower seats' pills under their plates, the upper seats' in the felt between the two.
     const float UpperSideY = 96;
     const float LowerSideY = -120;
 
@@ -58,6 +46,16 @@ public sealed partial class ScenePokdengGame
 
     // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
     const float CardsBeside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
+
+    // An upper side seat's cards lie in past its pills, as far as the dealer's hand leaves them room, and level with
+    // the seat, low enough that a winner's, risen, stays off the plate of the top seat above.
+    const float UpperCardsIn = 280;
+
+    /// <summary>
+    /// Where the turn's choice stands, from the middle: over the player's hand, a little towards the middle, clear of
+    /// the upper side seat's pills.
+    /// </summary>
+    internal static readonly Vector2 TurnButtons = new(-FootX + 40, FootY + OverCrown + 90 + 18 + 12 + 24);
 
     /// <summary>How far the side seats stand from the middle: on a 4:3 screen their plates keep the kit's margin.</summary>
     const float SideX = 424;
@@ -116,20 +114,17 @@ public sealed partial class ScenePokdengGame
 
     const float ChipLabelHeight = 40;
     const float BadgeHeight = 40;
-
-    // As low as a plated caption, and just over the cards: a foot seat's bubble stays clear of the plate of the side
-    // seat above it.
     const float BubbleHeight = 30;
     const float Gap = 3;
 
-    // How far three face-up cards reach to each side of their middle, for each unit of their height.
-    const float ThreeCardsReach = 0.92f;
-
-    // From the seat's middle to the side of its avatar, and up to the avatar's middle.
-    const float AvatarReach = 44;
+    // From the seat's middle to the side of its avatar, past the ring of the turn's clock, and up to the avatar's
+    // middle; to the side of its plate; and down to the middle of a pill under the plate, clear of its foot.
+    const float BesideAvatar = 56;
     const float AvatarRise = 31;
+    const float BesidePlate = ControlPlayerInfo.PlateWidth / 2 + 8;
+    const float UnderPlate = -75 - 8 - BadgeHeight / 2;
 
-    /// <summary>A seat with its rank badge beside the cards, its bet bubble and its chip label.</summary>
+    /// <summary>A seat with its rank badge, its bet bubble and its chip label stacked beside it.</summary>
     static Node Seat(int index, SeatPlace place)
     {
         var height = index == 1 ? 90 : 72;
@@ -140,16 +135,10 @@ public sealed partial class ScenePokdengGame
         var seat = node.Require<PlayerSeat>();
         seat._ToHideIfBot = index == 0;
         seat._ChatOnTop = index is 0 or 5 or 6;
-        // A badge above the cards keeps clear of them as a winner's rise; one below keeps clear of their foot.
-        var rise = height * CardObject.POPUP_HEIGHT_RATIO;
-        var top = cards.Y + height / 2 + rise;
-        var foot = cards.Y - height / 2;
-        var badgeY = place.BadgeAbove ? top + Gap + BadgeHeight / 2 : foot - Gap - BadgeHeight / 2;
-        var badge = PokdengHandRate.Layout().Centered(Anchor.Center, cards.X, badgeY);
+        var badge = PokdengHandRate.Layout(place.PinnedBy);
+        Pin(badge, 0);
         seat._PokdengHandRate = badge.Get<PokdengHandRate>();
-        // What stacks above or under the cards goes past the badge where the badge is on that side.
-        var above = place.BadgeAbove ? badgeY + BadgeHeight / 2 : top;
-        var below = place.BadgeAbove ? foot : badgeY - BadgeHeight / 2;
+        // The bet shows while the round is played and what it won or lost once it ends, so the two share a place.
         var bubble = Row(Label("", 19).Named("Text").OneLine().Tint(Theme.Ink).As(out DetectTextLang text))
             .Named("Bubble")
             .Pad(12, 1)
@@ -158,35 +147,11 @@ public sealed partial class ScenePokdengGame
             .With<SeatBet>()
             .Hidden();
         seat._BubbleText = text;
-        Place(bubble, place.Bubble, BubbleHeight);
-        // What a bet won or lost shows beside the cards that decided it, leaving them in sight also as a winner's rise.
+        Pin(bubble, place.Stacks * (BadgeHeight / 2 + Gap + BubbleHeight / 2));
         var label = SideTable.ChipWinner(seat, 26, 12, ChipLabelHeight);
-        Place(label, place.Label, ChipLabelHeight);
+        Pin(label, place.Stacks * (BadgeHeight / 2 + Gap + ChipLabelHeight / 2));
         return node.With(badge, bubble, label);
 
-        void Place(Node part, Beside beside, float high)
-        {
-            var away = Math.Sign(cards.X);
-            switch (beside)
-            {
-                case Beside.Above:
-                    part.Centered(Anchor.Center, cards.X, above + Gap + high / 2);
-                    break;
-                case Beside.Below:
-                    part.Centered(Anchor.Center, cards.X, below - Gap - high / 2);
-                    break;
-                case Beside.Right:
-                    part.Pin(Anchor.Center, Anchor.Left, cards.X + height * ThreeCardsReach + 8, cards.Y);
-                    break;
-                case Beside.Avatar:
-                    part.Pin(
-                        Anchor.Center,
-                        away < 0 ? Anchor.Left : Anchor.Right,
-                        -away * (AvatarReach + 8),
-                        AvatarRise
-                    );
-                    break;
-            }
-        }
+        void Pin(Node part, float up) => part.Pin(Anchor.Center, place.PinnedBy, place.Pills.X, place.Pills.Y + up);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class ScenePokdengGame : Component
     Node SeatsRoot => _Seats.Node;
 
     // The dealer at the top of the table, each seat's cards while they lie before it, a winner's crown, which stands
-    // above the seat, and what the seat's bet won or lost while it shows beside the cards.
+    // above the seat, and the pills beside the seat: its hand's points, its bet and what the bet won or lost.
     IEnumerable<Node> QuestsKeepInSight()
     {
         yield return _Dealer;
@@ -54,9 +54,12 @@ public sealed partial class ScenePokdengGame : Component
             foreach (var cards in seat.Children)
                 if (cards.Name is "Backs" or "Faces" && cards.Children.Any(card => card.ActiveInHierarchy))
                     yield return cards;
-            foreach (var shown in (string[])["Winner/Mark", "ChipWinner"])
+            foreach (var shown in (string[])["Winner/Mark", "ChipWinner", "Bubble"])
                 if (seat.Find(shown) is { ActiveInHierarchy: true } part && CanvasGroup.At(part).Alpha > 0.05f)
                     yield return part;
+            if (seat.Find("HandRate") is { } badge)
+                foreach (var plate in badge.Children.Where(plate => plate.ActiveInHierarchy))
+                    yield return plate["Plate"];
         }
     }
 

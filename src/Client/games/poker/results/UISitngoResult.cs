@@ -50,16 +50,18 @@ public sealed class SitNGoResultEntry : Component
     ControlAvatar _Avatar = null!;
     ControlRankNumber _RankNumber = null!;
     Shape? _Background;
-    Color _FirstRankColor = new(1, 1, 1);
 
-    public bool IsLitFirst => _Background?.Color == _FirstRankColor;
+    // The winner's row is the palette's chosen plum, framed in gold, where the others are a paler wash.
+    static readonly ShapeStyle FirstRow = new ShapeStyle(Theme.Plum, 14).Outlined(Theme.Gold, 3);
+
+    public bool IsLitFirst => _Background?.Style == FirstRow;
 
     public void Setup(Param param)
     {
         _Avatar.Setup(param.UserId, resizeName: false, isInGame: false);
         _RankNumber.Setup(param.Rank, "Normal");
         if (param.Rank == 1 && _Background is not null)
-            _Background.Color = _FirstRankColor;
+            (_Background.Style, _Background.Color) = (FirstRow, Color.White);
     }
 
     public static Node Layout() =>
@@ -78,7 +80,6 @@ public sealed class SitNGoResultEntry : Component
                 .Backed(new(new Gradient("#ffffff5c", "#ffffff38"), 14));
             entry._Background = row.Require<Shape>();
             entry._Background.Color = new(0.5f, 0.45f, 0.8f);
-            entry._FirstRankColor = Color.Parse("#ffd75e");
             return row;
         });
 }

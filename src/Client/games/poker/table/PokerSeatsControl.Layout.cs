@@ -20,21 +20,24 @@ public sealed partial class PokerSeatsControl
     ];
 
     // On a 4:3 canvas, where the seats stand closest round the shrunk felt, where each seat's word on its bet and its
-    // chip lie, from the felt's middle. The seats along the top say theirs above the shared cards; the others stack
-    // theirs in the room between the shared cards and the seats at the sides, a chip on the word's end towards
-    // the cards. No seat's
-    // word or chip touches another's, a seat or the shared cards.
+    // chip lie, from the felt's middle. Each stands nearer its own seat's avatar or plate than any other's: the seats
+    // along the top say theirs under their plates, the top right corner over its avatar, under the bar's buttons,
+    // and the top left one, under whose avatar the table's lines stand, under its plate, the corners' chips beside
+    // their plates;
+    // the side seats' words stand in the room between the shared cards and the seats, their chips under the word's
+    // outer end; and the lower corners, which the side seats' plates crowd from above, say theirs under their plates.
+    // No seat's word or chip touches another's, a seat or the shared cards.
     static readonly (Vector2 Balloon, Vector2 Chip)[] narrowBets =
     [
         (new(-246, -150), new(-176, -150)),
-        (new(-84, 82), new(-190, 86)),
-        (new(84, 82), new(190, 86)),
-        (new(-256, -30), new(-170, -30)),
-        (new(256, -30), new(170, -30)),
-        (new(-250, 38), new(-170, 26)),
-        (new(250, 38), new(170, 26)),
-        (new(-256, -92), new(-174, -92)),
-        (new(256, -92), new(174, -92)),
+        (new(-84, 82), new(-186, 86)),
+        (new(84, 82), new(186, 86)),
+        (new(-256, -36), new(-300, -80)),
+        (new(256, -36), new(300, -80)),
+        (new(-290, 63), new(-275, 112)),
+        (new(378, 266), new(275, 112)),
+        (new(-415, -270), new(-326, -270)),
+        (new(415, -270), new(326, -270)),
     ];
 
     /// <summary>How far the felt shrinks on a 4:3 canvas, where the bets take their narrow places.</summary>
@@ -65,8 +68,9 @@ public sealed partial class PokerSeatsControl
     // What the player's hand keeps between it and the action bar where it stands beside it.
     const float BarGap = 8;
 
-    // From a seat's middle to that of a balloon standing over its avatar.
+    // From a seat's middle to that of a balloon standing over its avatar, and to one under its plate.
     const float OverAvatar = 104;
+    const float UnderPlate = -102;
 
     /// <summary>The side of a seat's avatar, and of a free seat's invite button in its place, in canvas units.</summary>
     internal const float AvatarSide = 88;
@@ -116,15 +120,25 @@ public sealed partial class PokerSeatsControl
         // A side seat is wider than it is high, so what lies in front of it goes further out.
         // A lower corner's balloon stands over its avatar: towards the middle it floated between that seat and the one
         // above it, reading as either's.
+        // A chip stands nearer its own seat than any other, as the balloon does: further in, a side seat's lay as near
+        // the corner's plate above it, and a top seat's beside the next seat's.
         var lowerCorner = place.Y < -100 && Math.Abs(place.X) > 300;
+        var (top, side, outward) = (place.Y > 100, Math.Abs(place.Y) < 100, Math.Sign(place.X));
         var balloon =
             seat == 0 ? new Vector2(-170, 10)
             : lowerCorner ? new Vector2(0, OverAvatar)
+            : top && Math.Abs(place.X) < 300 ? new Vector2(-outward * 10, UnderPlate)
             : inward * (100 + 65 * Math.Abs(inward.X));
-        var chip = inward * (seat == 0 ? 128 : 150 + 90 * Math.Abs(inward.X));
-        // From the middle of the top a chip would land on the shared cards, so it waits beside the balloon.
-        if (place.Y > 100 && Math.Abs(place.X) < 300)
-            chip = balloon + new Vector2(Math.Sign(place.X) * 100, 0);
+        var chip =
+            seat == 0 ? inward * 128
+            // From the middle of the top a chip would land on the shared cards: it waits beside the balloon, on the
+            // side of the middle, where the corner's balloon stands on the other.
+            : top && Math.Abs(place.X) < 300 ? balloon + new Vector2(-outward * 100, 0)
+            // A top corner's beside the outer end of its balloon, under its plate.
+            : top ? balloon + new Vector2(outward * 93, -10)
+            // A side seat's under the outer end of its balloon, beside its plate.
+            : side ? new Vector2(-outward * 115, -48)
+            : inward * (150 + 90 * Math.Abs(inward.X));
         var own = seat == 0;
 
         // Shown cards rise; along the top they start beside the plate, so that they stay on screen. At the right

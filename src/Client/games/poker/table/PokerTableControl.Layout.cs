@@ -100,7 +100,7 @@ public sealed partial class PokerTableControl
                     Box("PossibleCard", UIPokerPossibleCard.Layout())
                         .Sized(180, 180)
                         .Centered(Anchor.Center, 256, -210)
-                        .Upright(narrow: new(207, -211))
+                        .Upright(narrow: new(186, -211))
                         .As(out table._PossibleCard)
                 )
                 .Stretch()
