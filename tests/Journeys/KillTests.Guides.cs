@@ -32,6 +32,7 @@ public sealed partial class KillTests
         real.DailyLogin = true;
 
         var (random, kills, days, videos) = (new Random(13), Long ? 100 : 4, new List<DayTaken>(), 0);
+        var clock = Stopwatch.StartNew();
         string[] moments = ["at random", "in the scene", "after the result", "after the video", "after the OK"];
         for (var kill = 0; kill < kills; kill++)
         {
@@ -76,7 +77,7 @@ public sealed partial class KillTests
             game.WaitForExit();
             var log = real.Log;
             videos += TableKillTests.Count(log, "The day's video was watched.");
-            output.WriteLine($"kill {kill + 1}: {moment}; {Day(database, id)}");
+            Say($"kill {kill + 1}: {moment}, {clock.Elapsed.TotalSeconds:0} s in; {Day(database, id)}");
             Assert.DoesNotMatch(Fault, log);
             if (UserData.Match(log) is { Success: true } signedIn)
                 Assert.Equal(user, signedIn.Groups[1].Value);
@@ -99,8 +100,8 @@ public sealed partial class KillTests
         AssertToldAgain(atLast, real.Log);
         Assert.True(Day(database, id) is { Finished: true }, "The last start did not finish the day's bonus.");
         AssertPaid(database, id, chips, tickets, days);
-        output.WriteLine(
-            $"{kills} kills over {days.Count + 1} days: {string.Join(", ", days.Select(day => $"{day.Won}{(day.Doubled ? " doubled" : "")}"))}; {Products(database, id)} products bought, {videos} videos watched"
+        Say(
+            $"{kills} kills in {clock.Elapsed.TotalMinutes:0.0} minutes over {days.Count + 1} days: {string.Join(", ", days.Select(day => $"{day.Won}{(day.Doubled ? " doubled" : "")}"))}; {Products(database, id)} products bought, {videos} videos watched"
         );
     }
 
@@ -126,9 +127,10 @@ public sealed partial class KillTests
         for (var kill = 0; kill < kills; kill++)
         {
             File.Delete(Path.Combine(real.Data.FullName, "cardvale.log"));
-            var game = real.StartGame("--login", login, "--web", web, "--bench-play", "tutorial");
+            var game = real.StartGame("--login", login, "--web", web, "--bench-play", $"tutorial/{TutorialPace}");
             // Every fourth kill comes as the lobby follows the tutorial's end, and every fourth at its last step, as
-            // it saves that it was played; the others after a number of steps, at a random moment of the next.
+            // it saves that it was played; the others after a number of steps, at a random moment of the next. The
+            // steps play faster than a player sees them, and the moments within them are drawn as much shorter.
             if (kill % 4 == 3)
             {
                 real.WaitInLog(log => log.Contains(PlayedThrough) ? "the end" : "", "the tutorial's end");
@@ -138,7 +140,7 @@ public sealed partial class KillTests
             {
                 var steps = kill % 4 == 2 ? SceneDummyTutorial.StepCount : random.Next(1, SceneDummyTutorial.StepCount);
                 real.WaitInLog(log => TableKillTests.Count(log, " --- Step") >= steps ? "steps" : "", $"step {steps}");
-                Thread.Sleep(random.Next(0, kill % 4 == 2 ? 2500 : 800));
+                Thread.Sleep(random.Next(0, kill % 4 == 2 ? 2500 : 800) / TutorialPace);
             }
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
@@ -151,7 +153,7 @@ public sealed partial class KillTests
             }
             var log = real.Log;
             playedThrough |= log.Contains(PlayedThrough, StringComparison.Ordinal);
-            output.WriteLine(
+            Say(
                 $"kill {kill + 1}{(withServer ? ", with the server" : "")}: after step {TableKillTests.Count(log, " --- Step")}, {clock.Elapsed.TotalSeconds:0} s in; played through: {playedThrough}"
             );
             Assert.DoesNotMatch(Fault, log);
@@ -174,7 +176,7 @@ public sealed partial class KillTests
         last.WaitForExit();
         Assert.DoesNotMatch(Fault, real.Log);
         Assert.True(playedThrough, "No run of the tutorial reached its end.");
-        output.WriteLine($"{kills} kills in {clock.Elapsed.TotalMinutes:0.0} minutes");
+        Say($"{kills} kills in {clock.Elapsed.TotalMinutes:0.0} minutes");
     }
 
     /// <summary>A result told again after a kill that followed the video holds the chips that the video doubled.</summary>
@@ -249,6 +251,10 @@ public sealed partial class KillTests
     }
 
     const string PlayedThrough = "The tutorial was played through.";
+
+    // How many times its pace the script plays the tutorial's steps at: the pauses of a hundred runs of it took the
+    // most of the long run's time, while the kills fall at the same steps.
+    const int TutorialPace = 4;
 
     const string DailyProduct = "com.lumora.cardvale.spin_t3";
 

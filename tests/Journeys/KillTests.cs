@@ -19,7 +19,32 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
 
     readonly RealWindow real = new();
 
-    public void Dispose() => real.Dispose();
+    // The long run's lines, written as they come to artifacts/kills/TEST.log, so that a run of many minutes can be
+    // followed while it goes.
+    StreamWriter? journal;
+
+    public void Dispose()
+    {
+        journal?.Dispose();
+        real.Dispose();
+    }
+
+    void Say(string line, [System.Runtime.CompilerServices.CallerMemberName] string test = "")
+    {
+        output.WriteLine(line);
+        if (!Long)
+            return;
+        journal ??= new StreamWriter(
+            Path.Combine(
+                Directory.CreateDirectory(Path.Combine(RealWindow.Root, "artifacts", "kills")).FullName,
+                test + ".log"
+            )
+        )
+        {
+            AutoFlush = true,
+        };
+        journal.WriteLine($"{DateTime.UtcNow:HH:mm:ss} {line}");
+    }
 
     [Fact]
     public void A_killed_game_comes_back_with_the_same_account_and_chips()

@@ -120,6 +120,10 @@ public sealed partial class NewcomerRoundTests
             }
             if (Open().Except(window).Any() && game.TryClick("close"))
                 Thread.Sleep(500);
+            // A reveal that a round began just after the presses is not pressed away but waited for, as a player
+            // waits for an animation that ends by itself.
+            if (Open().Except(window).All(Passing.Contains))
+                LetPass(game);
             if (Open().Except(window).ToArray() is { Length: > 0 } left)
                 Stuck.Add($"{where}: {string.Join('+', left)}");
         }

@@ -267,6 +267,8 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             // What lies over the table on a shade of its own, such as the poker table's list of hands, is no
             // registered window: the back key puts it away, as a player would press it, and the table is free again.
             if (game.Scene == scene && game.Why(control).StartsWith("covered", StringComparison.Ordinal))
+                LetPass(game);
+            if (game.Scene == scene && game.Why(control).StartsWith("covered", StringComparison.Ordinal))
             {
                 game.Press("Escape");
                 Thread.Sleep(400);
@@ -275,6 +277,16 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             }
         }
         return game.Scene == scene;
+    }
+
+    /// <summary>The windows that play an animation and close at its end, such as a duel's reveal.</summary>
+    static readonly HashSet<string> Passing = ["AnimOverlay", "FAnimOverlay"];
+
+    // Waits as long as such a window is open, up to twice the longest of those animations.
+    static void LetPass(ProbedWindow game)
+    {
+        for (var wait = 0; wait < 20 && game.Windows.Any(Passing.Contains); wait++)
+            Thread.Sleep(250);
     }
 
     // Each step is clicked until the next can be, and the last until the way has led where it should; a click that

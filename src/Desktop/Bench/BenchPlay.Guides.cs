@@ -7,9 +7,10 @@ sealed partial class BenchPlay
     /// <summary>
     /// Plays the Dummy tutorial over and over, for the kills in it: from the lobby's card games the Dummy menu, its
     /// tutorial button and the confirmation, then each step by what a player taps or drags, to the lobby that follows
-    /// its end.
+    /// its end. The steps play at <paramref name="pace"/> times their pace, in game time, while the way to them and the
+    /// lobby after them keep theirs: a run of many kills spends most of its time in the steps' pauses and moves.
     /// </summary>
-    IEnumerator<Wait> Tutorials()
+    IEnumerator<Wait> Tutorials(float pace)
     {
         while (true)
         {
@@ -41,6 +42,7 @@ sealed partial class BenchPlay
             )
                 yield return step;
             var scene = Stage.Find<SceneDummyTutorial>()!;
+            Time.Scale = pace;
             for (var at = 0; at < SceneDummyTutorial.StepCount; at++)
             {
                 // A step is idle once its moves have played and its Next button takes presses, half a second on; the
@@ -55,6 +57,7 @@ sealed partial class BenchPlay
                 foreach (var step in TutorialMove(at))
                     yield return step;
             }
+            Time.Scale = 1;
             foreach (var step in Until(() => Stage.SceneName == "Lobby", "the lobby after the tutorial"))
                 yield return step;
             Log.Info("The tutorial was played through.");

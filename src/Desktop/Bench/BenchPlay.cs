@@ -23,6 +23,9 @@ sealed partial class BenchPlay : Component
     /// <summary>The script that takes the day's login bonus, for which the local server keeps its daily-login scene.</summary>
     public const string DailyMode = "daily";
 
+    /// <summary>The script that plays the Dummy tutorial over and over; "tutorial/N" plays its steps at N times their pace.</summary>
+    public const string TutorialMode = "tutorial";
+
     /// <summary>Windows whose first opening is timed; they need nothing set up before they show.</summary>
     static readonly string[] Windows = ["Setting", "LangPanel", "ContactSupport", "PreConsent"];
 
@@ -38,7 +41,10 @@ sealed partial class BenchPlay : Component
             {
                 "signup" => SignUp(),
                 "shop" => Shopping(),
-                "tutorial" => Tutorials(),
+                TutorialMode => Tutorials(1),
+                _ when Mode.StartsWith(TutorialMode + "/", StringComparison.Ordinal) => Tutorials(
+                    float.Parse(Mode[(TutorialMode.Length + 1)..], CultureInfo.InvariantCulture)
+                ),
                 DailyMode => DailyBonus(),
                 _ when SeatAt(Mode) is { } seat => seat,
                 _ when Mode.StartsWith(BenchRun.ScenesMode, StringComparison.Ordinal) => Scenes(

@@ -39,6 +39,29 @@ public sealed class RpsSceneTests : GameTest
         Assert.True(scene._Actions.IsIdle);
     }
 
+    /// <summary>
+    /// The back key ends a reveal early, here over the table's menu and while the round's opening still plays: the
+    /// round is paid and the table's steps go on, where the end that came before its turn used to stop them for good.
+    /// </summary>
+    [Fact]
+    public void TheBackKeyEndsARevealOverTheMenuAndTheTableGoesOn()
+    {
+        RPSMenu.Create();
+        Run(0.6);
+        Receive(
+            ServerMessages.RPSRoundBegin(1, [Game._UserID, Other], [10_000, 10_000]),
+            ServerMessages.RPSReveal(5_000, [0, 2], [475, -500], [10_475, 9_500])
+        );
+        Run(0.5);
+        Assert.True(Driver.Has("FAnimOverlay"));
+        Driver.Press(Key.Escape);
+        Run(2);
+        Assert.False(Driver.Has("FAnimOverlay"));
+        Assert.True(Driver.Has("RPSMenu"));
+        Assert.Equal("You won 475", LastLine);
+        Assert.True(scene._Actions.IsIdle);
+    }
+
     [Fact]
     public void ARevealWithAHandThatIsNoneIsLoggedAndShowsNothing()
     {

@@ -130,7 +130,7 @@ public sealed partial class SceneRPSGame : Component
             () =>
             {
                 RPSAnimEnd(diffs, sums);
-                wait.InvokeEndEvent();
+                wait.Activate();
             },
             skippable: false,
             createAction: overlay =>
