@@ -447,6 +447,57 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A dialog's control under a piece of a later window that is no dialog and neither dims nor takes the screen, such
+    /// as a purchase's announcement at the screen's foot laid over a shop's last row of prices. The banner lets the
+    /// pointer through, so the control still answers where it is pressed, but the eye no longer finds it there.
+    /// </summary>
+    IEnumerable<string> DialogControlsUnderBanners()
+    {
+        var order = Canvas.DrawOrder();
+        Dictionary<Node, bool> takes = [];
+        var pieces = Stage
+            .FindAll<Graphic>()
+            .Where(graphic =>
+                graphic is not Text
+                && IsVisible(graphic)
+                && IsDrawn(graphic)
+                && !IsMoving(graphic.Node)
+                && !IsPopup(graphic.Node)
+                && PopoverOf(graphic.Node) is null
+                && CanvasOf(graphic.Node) is { RootCanvas.Layer: not SortingLayer.Tutorial }
+            )
+            .Select(graphic =>
+                (graphic.Node, Canvas: CanvasOf(graphic.Node)!, Area: OnScreen(graphic.Node, graphic.Node.Rect))
+            )
+            .Where(piece =>
+                piece.Area is { Width: > 1, Height: > 1 }
+                && !IsBackdrop(piece.Node, piece.Area)
+                && !(
+                    takes.TryGetValue(piece.Node.Root, out var screen)
+                        ? screen
+                        : takes[piece.Node.Root] = TakesScreen(piece.Node.Root)
+                )
+            )
+            .ToList();
+        if (pieces.Count == 0)
+            yield break;
+        foreach (var (node, area) in ShownControls())
+        {
+            if (!IsPopup(node) || CanvasOf(node) is not { } canvas)
+                continue;
+            var below = order.IndexOf(canvas);
+            var over = pieces.FirstOrDefault(piece =>
+                piece.Node.Root != node.Root
+                && order.IndexOf(piece.Canvas) > below
+                && Older(node, piece.Node)
+                && piece.Area.Intersect(area) is { Width: > 4, Height: > 4 }
+            );
+            if (over.Node is not null)
+                yield return $"Dialog's control under a banner at {node.Path} by {over.Node.Path}";
+        }
+    }
+
+    /// <summary>
     /// A control beneath a panel that opens beside the controls round it and stays open while they are live, such as
     /// the raise's amounts over a free seat's invite button: hidden for as long as the panel shows, whether or not the
     /// panel takes the pointer.

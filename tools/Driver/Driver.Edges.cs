@@ -203,6 +203,37 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A plate in a resting sideways list whose box stands whole in the list's view but whose outline, drawn across
+    /// the box's edge and so half outside it, the view cuts: a row of framed tiles laid flush with the view's ends,
+    /// whose end tiles show without their trim on the outer side.
+    /// </summary>
+    IEnumerable<string> TrimsCutByViews()
+    {
+        foreach (var (view, content, shown) in RestingLists())
+        {
+            if (!view.Horizontal || view.Vertical)
+                continue;
+            var cut = content
+                .GetAllInChildren<Shape>()
+                .FirstOrDefault(plate =>
+                    plate.Style is { StrokeWidth: >= 2 } style
+                    && (style.Stroke.Top.A > 0.3f || style.Stroke.Bottom.A > 0.3f)
+                    && IsVisible(plate)
+                    && !IsMoving(plate.Node)
+                    && Unclipped(plate.Node, plate.Node.Rect) is { Width: > 0 } area
+                    && Holds(shown.Grow(0.5f), area)
+                    // Half the outline lies outside the box; a view that cuts more than half of that cuts the trim.
+                    && style.StrokeWidth / 2 * area.Width / plate.Node.Size.X is var outside
+                    && !Holds(shown.Grow(outside / 2), area.Grow(outside))
+                );
+            if (cut is not null)
+                yield return $"Trim cut by a list's view at {cut.Node.Path}, by {view.Viewport.Path} ({Where(Unclipped(cut.Node, cut.Node.Rect))} in {Where(shown)})";
+        }
+    }
+
+    static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    /// <summary>
     /// The first tile of a grid in a resting list that scrolls down, whose box the view cuts at its left or right
     /// side: a grid laid out wider than its view, where no drag brings the rest of the tile into sight.
     /// </summary>

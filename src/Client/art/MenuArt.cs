@@ -56,6 +56,9 @@ static class MenuArt
         // The ball behind bears no figure: a small red disc with a number on a button's corner reads as a count.
         Emblem("MenuIcon/mini_game", () => Ball("ruby", "", -22, 14, 0.68f) + Ball("jade", "9", 12, -4, 0.85f));
         Emblem("MenuIcon/gift", () => Gift("ruby"));
+        // The lobby's strip may show several offers at once; each of its gifts has a paint of its own.
+        Emblem("MenuIcon/gift_newbie", () => Gift("jade"));
+        Emblem("MenuIcon/gift_sign_in", () => Gift("sky"));
         Emblem("MenuIcon/notice", Scroll);
         Emblem("MenuIcon/private_room", Padlock);
         Emblem("MenuIcon/tutorial", Book);

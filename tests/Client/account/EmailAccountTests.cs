@@ -132,16 +132,26 @@ public sealed class EmailAccountTests : IDisposable
         Assert.Equal(Email, LUMORAID.GetCurrentUserLogin()!.email);
     }
 
+    /// <summary>
+    /// The panel's menus are smaller than the window that opened it, which steps aside while the panel stands; leaving
+    /// the panel any way brings the window back with its button usable again.
+    /// </summary>
     [Fact]
     public void LeavingThePanelAnyWayGivesTheButtonBack()
     {
         driver.StartAsNewcomer();
         var button = driver.Find("NewUser/provider_email").Require<Button>();
         driver.Click(button.Node);
+        driver.Find("LoginWithOTP/Body");
+        driver.Run(0.1);
+        Assert.Equal(0, CanvasGroup.At(button.Node).Alpha);
         driver.Click("LoginWithOTP/close");
         driver.WaitToSee("cancel");
         driver.Click("MSGBox/ok");
         Assert.True(button.Interactable);
+        driver.Run(1);
+        Assert.Equal(1, CanvasGroup.At(button.Node).Alpha);
+        Assert.True(driver.CanClick("NewUser/login_other_account"));
 
         driver.Click(button.Node);
         driver.StopServer();

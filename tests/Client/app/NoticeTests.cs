@@ -64,6 +64,26 @@ public sealed class NoticeTests : GameTest
         static bool Overlap(Node a, Node b) => a.WorldRect.Intersect(b.WorldRect) is { Width: > 0, Height: > 0 };
     }
 
+    /// <summary>
+    /// Where a window's title stands beneath the bar and its buttons reach down to the screen's foot, as a shop's last
+    /// row of prices does, the banner stands at the screen's top edge, over neither.
+    /// </summary>
+    [Fact]
+    public void TheBannerKeepsClearOfAWindowsButtonsAtTheFootToo()
+    {
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Words("Meld", 24))
+            .Sized(900, 650)
+            .With(Kit.PrimaryButton("ok").Centered(Anchor.Bottom, 0, 40).As(out Node button));
+        Kit.ScreenCanvas("CanvasTall", SortingLayer.Default, dialog.Centered(Anchor.Center, y: -60)).SetParent(null);
+        Game.AnnounceCode("message_iap_purchased");
+        Run(1.2);
+        var banner = Assert.Single(Stage.FindAll<UIAnnounce>());
+        var plate = banner.Node.GetInChildren<Text>()!.Node.Parent!;
+        Assert.Equal(UIAnnounce.Spot.TopEdge, banner.Standing);
+        foreach (var piece in new[] { dialog.Find("Title")!, button })
+            Assert.False(plate.WorldRect.Intersect(piece.WorldRect) is { Width: > 0, Height: > 0 }, piece.Path);
+    }
+
     /// <summary>A banner at the foot of the screen leaves down off it, not up across the window whose title it kept clear of.</summary>
     [Fact]
     public void ABannerAtTheFootLeavesDownward()

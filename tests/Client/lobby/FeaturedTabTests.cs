@@ -33,8 +33,8 @@ public sealed class FeaturedTabTests : IDisposable
         driver.TakeStartChips();
         driver.Run(1);
         var viewport = driver.Find("Rec_ControlBtns/Scroll/Viewport");
-        // A hair's room for rounding where a tile's edge meets the view's.
-        var view = viewport.WorldRect.Grow(0.001f);
+        // The tiles keep their trim's room from the view's edges, less a hair for rounding.
+        var view = viewport.WorldRect.Grow(0.001f - SelectRoomMode.TrimRoom * Unit(viewport));
         var discs = driver.Find("LobbyNotificationV2").WorldRect;
         var tiles = places.Select(place => driver.Find(place + "/Button")).ToArray();
         foreach (var tile in tiles)

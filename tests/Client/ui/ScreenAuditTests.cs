@@ -131,6 +131,12 @@ public sealed class ScreenAuditTests : UiTest
                 "Plate cut across a sideways list"
             },
             { "a sideways strip that holds its cells' whole height", () => [Cells(height: 100)], null },
+            {
+                "framed tiles laid flush with the ends of a sideways list, their outer trim cut by its view",
+                () => [Framed(room: 0)],
+                "Trim cut by a list's view"
+            },
+            { "framed tiles with room for their trim at the ends of a sideways list", () => [Framed(room: 2)], null },
             { "a plate pressed against the screen's side", () => [AtTheSide(3)], "Plate against the screen's side" },
             { "a plate the kit's margin from the screen's side", () => [AtTheSide(Upright.EdgeMargin)], null },
             { "a bar run to the screen's side", () => [AtTheSide(0)], null },
@@ -1074,6 +1080,28 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A banner of a later window that is no dialog, laid over a dialog's button as a purchase's announcement may lie
+    /// over a shop's prices, hides the button though the pointer goes through to it; one clear of the button does not.
+    /// </summary>
+    [Theory]
+    [InlineData(-200, true)]
+    [InlineData(100, false)]
+    public void A_banner_laid_over_a_dialogs_button_hides_it(float y, bool flawed)
+    {
+        var price = Kit.PrimaryButton("ok").Sized(200, 60).At(Anchor.Center, 0, -200);
+        Window("CanvasShop", 8, Kit.Slab(Theme.Window, 600, 600).At(Anchor.Center), price).SetParent(null);
+        Window("CanvasWarning", 10, Kit.Slab(Theme.Floating, 400, 60).Named("Banner").At(Anchor.Center, 0, y))
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Dialog's control under a banner", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A bar of a window opened before a dialog and drawn above it, as the lobby's top bar that shows the currencies,
     /// covers the dialog's title where the dialog reaches too high; a dialog lower down is clear of it.
     /// </summary>
@@ -1565,6 +1593,27 @@ public sealed class ScreenAuditTests : UiTest
                     .WholeTiles(100, 10, 0)
             )
             .Sized(400, 120)
+            .At(Anchor.Center);
+
+    /// <summary>
+    /// A sideways list of three tiles with a gold outline, laid so many units in from its ends, as wide as they and the
+    /// room.
+    /// </summary>
+    static Node Framed(float room) =>
+        Kit.Box(
+                "Strip",
+                Kit.Scroller(
+                    Kit.Row(
+                            Enumerable
+                                .Range(0, 3)
+                                .Select(_ => Kit.Slab(new ShapeStyle(Theme.Dusk, 18).Outlined(Theme.Gold, 3), 120, 100))
+                        )
+                        .Gap(10)
+                        .Pad(room, 0),
+                    horizontal: true
+                )
+            )
+            .Sized(380 + 2 * room, 120)
             .At(Anchor.Center);
 
     /// <summary>A plate so many units from the screen's left side.</summary>

@@ -46,8 +46,9 @@ public static class DummyExtrasShots
                 [80, 75, 20, -40],
             ],
             [0, 0, 0, 0],
-            // The losers' 7,500 chips, less the house's 5%.
-            [-2500, 7125, -5000, 0]
+            // As the server shares them out: each pays a stake of 5,000 to each player who finished above them, and
+            // the house keeps 5% of winnings.
+            [4750, 14250, -15000, -5000]
         );
 
     /// <summary>A Dummy room with four players at it, for the windows that read the room.</summary>

@@ -103,7 +103,8 @@ static class NoticeShots
         var avatars = players
             .Select(player =>
             {
-                var (name, banner) = (Kit.PlayerName(size: 20).AtMost(120), Kit.Box("Banner").Stretch());
+                // A long name takes a second line on its banner rather than end in "…".
+                var (name, banner) = (Kit.PlayerName(size: 20).Wraps().AtMost(120), Kit.Box("Banner").Stretch());
                 var avatar = ControlAvatar.Layout(104, name, bannerMark: banner);
                 var plate = Kit.Box("NameBanner", banner, name.Centered(Anchor.Center)).Sized(160, 72);
                 return (Node: Kit.Column(avatar, plate).Gap(4).Wide(170), Id: player.Id);

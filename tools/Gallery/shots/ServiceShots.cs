@@ -30,17 +30,19 @@ static class ServiceShots
             ServerMessages.CrossedGameProperty([0, 1, 2], """{"daily_bonus": [0.1, 0.15, 0.05]}""")
         );
         var games = Enum.GetValues<Const.CrossedGameName>();
+        // The tiles have no window of their own in the game; here each kind stands in a dialog, as it would in
+        // whichever window showed it.
+        Show("crossed_games_title", 820, Column(games.Select(CrossedGameObject.New)).Gap(10).FillWidth());
+        driver.Snap("services-sister-games");
+        Stage.Find("Sisters")!.DestroyImmediate();
         var bonuses = games.Select(CrossedGameDailyBonus.New).ToList();
-        ScreenCanvas(
-                "Sisters",
-                SortingLayer.Level_1,
-                Column(Column(games.Select(CrossedGameObject.New)).Gap(10).Wide(760), Row(bonuses).Gap(16))
-                    .Gap(24)
-                    .Centered(Anchor.Center)
-            )
-            .SetParent(null);
+        Show("crossed_games_bonus_title", 600, Row(bonuses).Gap(16));
         driver.Run(0.1);
         bonuses.ForEach(tile => tile.Require<CrossedGameDailyBonus>().Setup(20_000));
-        driver.Snap("services-sister-games");
+        driver.Snap("services-sister-bonus");
     }
+
+    static void Show(string title, float width, Node body) =>
+        ScreenCanvas("Sisters", SortingLayer.Level_1, Dialog(title, null, body).Wide(width).Centered(Anchor.Center))
+            .SetParent(null);
 }

@@ -44,8 +44,29 @@ public abstract class LoginWindow : Component
     protected void OnAppleID(Button button) =>
         SignIn(button, LoginHelper.LoginAppleId, "apple", LoginHelper.ON_BUTTON_APPLEID_LOGIN);
 
-    protected void OnLUMORAID(Button button) =>
+    protected void OnLUMORAID(Button button)
+    {
         SignIn(button, LoginHelper.LoginLUMORAID, "lumora", LoginHelper.ON_BUTTON_LUMORAID_LOGIN);
+        // The panel takes itself as the open one once it is enabled, at the next frame.
+        StartRoutine(Helper.DelayFrame(() => StepAsideFor(global::Kiv.Auth.Lumora.LUMORAID.GetInstance()?.Node)));
+    }
+
+    /// <summary>
+    /// Hides this window while a panel opened from it stands: the panel's menus are smaller than this window, whose
+    /// frame and links would show round them under the panel's shade.
+    /// </summary>
+    void StepAsideFor(Node? panel)
+    {
+        if (panel is null || !IsAlive)
+            return;
+        var group = Node.GetOrAdd<CanvasGroup>();
+        (group.Alpha, group.Interactable) = (0, false);
+        panel.Destroyed += () =>
+        {
+            if (IsAlive)
+                (group.Alpha, group.Interactable) = (1, true);
+        };
+    }
 
     protected void OnGoogle(Button button) =>
         SignIn(button, LoginHelper.LoginGoogle, "google", LoginHelper.ON_BUTTON_GOOGLE_LOGIN);

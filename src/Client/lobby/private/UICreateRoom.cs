@@ -139,14 +139,13 @@ public sealed class UICreateRoom : Component, IUI
         static Node Options(ToggleGroup group, params string[] keys) =>
             Row(keys.Select((key, index) => CheckBox(key, index == 0, group))).Gap(14);
         var panel = Column(
-                // Every row starts at the left edge, as the stake and the helper rows do with their spacers.
-                Row(name.Wide(300), mode)
-                    .Align(Anchor.Left)
-                    .Gap(18)
+                // Every row starts at the left edge, as the helper rows do with their spacers. The note on the
+                // stake's price stands beside the stake that it is the price of.
+                Row(name.Wide(300), Caption("private_room_stake").OneLine(), stake, free, price, Spacer())
+                    .Gap(14)
                     .FillWidth()
-                    .WhenNarrower(RoomMenu.NarrowBelow, narrow => name.Width = narrow ? 210 : 300),
-                // The note on the stake's price stands beside the stake that it is the price of.
-                Row(Caption("private_room_stake").OneLine(), stake, free, price, Spacer()).Gap(14).FillWidth(),
+                    .WhenNarrower(RoomMenu.NarrowBelow, narrow => name.Width = narrow ? 180 : 300),
+                Row(Caption("private_room_mode").OneLine(), mode).Align(Anchor.Left).Gap(14).FillWidth(),
                 Row(Caption("private_room_time").OneLine(), Options(time, "time_30", "time_45", "time_60", "time_120"))
                     .Align(Anchor.Left)
                     .Gap(14)

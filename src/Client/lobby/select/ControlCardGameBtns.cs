@@ -61,8 +61,9 @@ public sealed class ControlCardGameBtns : Component
             entries.Add(new(game.Game, tile, loading.GetInChildren<LoadingOverlay>(true)));
             return tile;
         });
-        var row = Row(tiles).With(LeagueMode.Layout()).Named("CardRow").Gap(30);
-        return Box("Card_ControlBtns", Scroller(row, horizontal: true, centred: true).WholeTiles(300, 30, 0))
+        var trim = SelectRoomMode.TrimRoom;
+        var row = Row(tiles).With(LeagueMode.Layout()).Named("CardRow").Gap(30).Pad(trim, trim);
+        return Box("Card_ControlBtns", Scroller(row, horizontal: true, centred: true).WholeTiles(300, 30, trim))
             .Fill()
             .With(new ControlCardGameBtns { roomSelectButtons = [.. entries] });
     }

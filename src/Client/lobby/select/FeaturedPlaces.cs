@@ -19,6 +19,8 @@ public sealed class FeaturedPlaces : Component
     /// <summary>What the bottom bar's badges, such as a time left on a plate, rise over the bottom of the room.</summary>
     public const float BadgeRoom = 20;
 
+    const float Trim = SelectRoomMode.TrimRoom;
+
     /// <summary>The large first tile, drawn at this scale so that its words stand large too.</summary>
     const float BigScale = 1.6f;
     const float BigWidth = 366;
@@ -42,14 +44,15 @@ public sealed class FeaturedPlaces : Component
             return;
         (_Room, _Dirty) = (room.Size, false);
         var large = _Room.X >= LargeFrom;
-        var left = large ? BigWidth + Beside : 0;
-        var cell = Math.Clamp((_Room.X - left - 2 * Gap) / 3, BaseJoinGameBtn.Width, MostWidth);
+        // Beside the large tile the room for the trims comes out of the gap, so that the others keep their width.
+        var left = large ? BigWidth + Beside - 2 * Trim : 0;
+        var cell = Math.Clamp((_Room.X - 2 * Trim - left - 2 * Gap) / 3, BaseJoinGameBtn.Width, MostWidth);
         var width = left + 3 * cell + 2 * Gap;
         var high = MathF.Min(BaseJoinGameBtn.FeaturedHeight, (_Room.Y - CaptionRoom - BadgeRoom - Gap) / 2);
         var tall = 2 * high + Gap;
         var y = CaptionRoom + MathF.Max(0, (_Room.Y - CaptionRoom - BadgeRoom - tall) / 2);
-        var x = MathF.Max(0, (_Room.X - width) / 2);
-        Node.Sized(MathF.Max(width, _Room.X), _Room.Y);
+        var x = MathF.Max(Trim, (_Room.X - width) / 2);
+        Node.Sized(MathF.Max(width + 2 * Trim, _Room.X), _Room.Y);
         var first = 0;
         if (large)
         {

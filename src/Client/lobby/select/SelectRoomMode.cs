@@ -13,6 +13,12 @@ public sealed partial class SelectRoomMode : Component
         TabsWidth = 188,
         Between = 26;
 
+    /// <summary>
+    /// What a game tile's gold trim, drawn along its edge, reaches out beyond its box: the tabs' lists keep that much
+    /// room at their ends, where their views would otherwise cut the trim of the tiles there.
+    /// </summary>
+    public const float TrimRoom = 2;
+
     /// <summary>Where the games begin on the canvas, right of the tabs.</summary>
     public const float GamesLeft = Side + TabsWidth + Between;
 

@@ -3,7 +3,8 @@ namespace Cardvale.Client;
 /// <summary>
 /// The banner at the top of the screen that shows one announcement. Clicks go through it, except on the two answers
 /// that a question, such as a friend's request, puts on it. Where a window's title stands beneath the bar, the banner
-/// stands at the foot of the screen instead for as long as that title shows.
+/// stands at the foot of the screen instead for as long as that title shows, or, where the window's buttons reach down
+/// there, at the top edge of the screen, over the bar that the window dims.
 /// </summary>
 public sealed class UIAnnounce : Component
 {
@@ -16,15 +17,28 @@ public sealed class UIAnnounce : Component
     /// <summary>The strip's width on a 4:3 screen, from the lobby's games to the row of five notification buttons.</summary>
     const float NarrowWidth = 460;
 
+    const float FullWidth = 860;
+
     Text _Text = null!;
     Node _Answers = null!;
     Button _Accept = null!;
     Button _Decline = null!;
     Node _Banner = null!;
+    Node _Bell = null!;
     bool _Narrow;
 
+    /// <summary>Where the banner stands: beneath the top bar, at the screen's foot, or at the screen's top edge.</summary>
+    public enum Spot
+    {
+        BeneathBar,
+        Foot,
+        TopEdge,
+    }
+
+    public Spot Standing { get; private set; }
+
     /// <summary>Whether the banner stands at the foot of the screen, clear of a title beneath the top bar.</summary>
-    public bool AtFoot { get; private set; }
+    public bool AtFoot => Standing == Spot.Foot;
 
     public static UIAnnounce Create() => UIManager.Open<UIAnnounce>();
 
@@ -71,10 +85,10 @@ public sealed class UIAnnounce : Component
         while (Node.Components.Any(component => component is Tween { IsRunning: true, IsPlaying: true }));
         while (true)
         {
-            var foot = CoversTitle(TopArea());
-            if (foot != AtFoot)
+            var spot = ClearSpot();
+            if (spot != Standing)
             {
-                AtFoot = foot;
+                Standing = spot;
                 Place();
             }
             yield return Wait.Seconds(Watch);
@@ -90,8 +104,12 @@ public sealed class UIAnnounce : Component
         // way out is named for the way in that it undoes: the way out of a slide from the top goes up.)
         if (Node.Get<TransitionUI>() is { IsClosing: false } way)
             way.typeOut = AtFoot ? TransitionUI.Type.TOP : TransitionUI.Type.DOWN;
+        // Over the bar at the screen's top edge, beside the window's balances and the bar's buttons, it is small.
+        Dress(_Narrow || Standing == Spot.TopEdge);
         if (AtFoot)
             _Banner.At(Anchor.Bottom, 0, FootMargin);
+        else if (Standing == Spot.TopEdge)
+            _Banner.At(Anchor.Top, 0, -FootMargin);
         else if (_Narrow)
             _Banner.Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, -Top);
         else
@@ -100,10 +118,61 @@ public sealed class UIAnnounce : Component
 
     float Top => UILobbyTopSection.Beneath(_Narrow) - 8;
 
+    /// <summary>
+    /// Beneath the bar while no title stands there; else at the foot, unless a window's buttons are there, as a shop's
+    /// last row of prices is; else, in its small form, at the screen's top edge if that is clear, and at the foot if
+    /// nothing is.
+    /// </summary>
+    Spot ClearSpot()
+    {
+        if (!CoversTitle(TopArea()))
+            return Spot.BeneathBar;
+        var size = Size();
+        var left = (Screen.Size.X - size.X) / 2;
+        if (!CoversControls(new(new(left, Screen.Size.Y - FootMargin - size.Y), size)))
+            return Spot.Foot;
+        var edge = new Rect(new((Screen.Size.X - NarrowWidth) / 2, FootMargin), new(NarrowWidth, size.Y));
+        return CoversTitle(edge) || CoversControls(edge) ? Spot.Foot : Spot.TopEdge;
+    }
+
+    /// <summary>
+    /// Whether a button of another window that the pointer could reach lies where the banner would stand. The banner's
+    /// own ground, which takes a tap anywhere to close it, is left out of the reckoning.
+    /// </summary>
+    bool CoversControls(Rect area)
+    {
+        if (Node.Root.Get<Canvas>() is not { TakesPointer: true } own)
+            return Covers(area);
+        own.TakesPointer = false;
+        try
+        {
+            return Covers(area);
+        }
+        finally
+        {
+            own.TakesPointer = true;
+        }
+
+        bool Covers(Rect area) =>
+            Stage
+                .FindAll<Control>()
+                .Any(control =>
+                    control.IsUsable
+                    && control.Node.Root != Node.Root
+                    // A window's ground, which takes the taps beside the window, is no button.
+                    && control.Node.Get<FreezeGround>() is null
+                    && InUnits(control.Node.WorldRect).Intersect(area) is { Width: > 4, Height: > 4 }
+                    && Reach.PixelOf(control.Node) is not null
+                );
+    }
+
+    /// <summary>The banner's size beneath the bar and at the foot, whatever form it has at the top edge.</summary>
+    Vector2 Size() => new(_Narrow ? NarrowWidth : FullWidth, _Banner.Height);
+
     /// <summary>Where the banner stands beneath the top bar, in canvas units from the screen's top left corner.</summary>
     Rect TopArea()
     {
-        var size = new Vector2(_Banner.Width, _Banner.Height);
+        var size = Size();
         var left = _Narrow ? SelectRoomMode.GamesLeft : (Screen.Size.X - size.X) / 2;
         return new(new(left, Top), size);
     }
@@ -122,7 +191,7 @@ public sealed class UIAnnounce : Component
     Node Layout()
     {
         var banner = Row(
-                Glyph("bell", 30).Tint(Theme.Amber).As(out Node bell),
+                Glyph("bell", 30).Tint(Theme.Amber).As(out _Bell),
                 Words("", 22).FillWidth().As(out _Text),
                 Row(
                         GoButton("friend_accept").High(48).AtLeast(120).As(out _Accept),
@@ -142,14 +211,19 @@ public sealed class UIAnnounce : Component
             UILobbyTopSection.TwoTiersBelow,
             narrow =>
             {
-                narrow = _Narrow = narrow && Game.Exists && Game.GetInstance().IsSceneLobby();
-                bell.Active = !narrow;
-                _Text.FontSize = narrow ? 19 : 22;
-                banner.Wide(narrow ? NarrowWidth : 860).Pad(narrow ? 16 : 24, 6);
-                foreach (var answer in _Answers.Children)
-                    answer.AtLeast(narrow ? 88 : 120).Pad(narrow ? 14 : 22, 4).Font(narrow ? 19 : 22);
+                _Narrow = narrow && Game.Exists && Game.GetInstance().IsSceneLobby();
                 Place();
             }
         );
+    }
+
+    /// <summary>The banner's small form, for the lobby's strip and the screen's top edge, or its full one.</summary>
+    void Dress(bool small)
+    {
+        _Bell.Active = !small;
+        _Text.FontSize = small ? 19 : 22;
+        _Banner.Wide(small ? NarrowWidth : FullWidth).Pad(small ? 16 : 24, 6);
+        foreach (var answer in _Answers.Children)
+            answer.AtLeast(small ? 88 : 120).Pad(small ? 14 : 22, 4).Font(small ? 19 : 22);
     }
 }

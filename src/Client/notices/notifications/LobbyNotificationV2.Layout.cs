@@ -6,7 +6,7 @@ public sealed partial class LobbyNotificationV2
     static readonly (string Key, string Icon, string Caption, bool ShowNormally)[] OtherButtons =
     [
         ("hotdeal-v2", "MenuIcon/shop", "notif_hotdeal", false),
-        ("newbie-offer", "MenuIcon/gift", "notif_newbie", false),
+        ("newbie-offer", "MenuIcon/gift_newbie", "notif_newbie", false),
         ("piggybank-offer", "Piggybank/stage_0", "notif_piggybank", true),
         (NotificationHelper.SPECIAL_GACHA_KEY, "EventIcon/special-gacha", "notif_special_gacha", true),
         (NotificationHelper.VIDEO_ADS_KEY, "MenuIcon/video", "notif_video_ads", true),
