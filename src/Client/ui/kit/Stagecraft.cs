@@ -162,6 +162,7 @@ public sealed class NarrowsToCanvas : Component
 {
     float? made;
     float? most;
+    float placed = -1;
 
     public float Margin { get; set; }
 
@@ -190,14 +191,17 @@ public sealed class NarrowsToCanvas : Component
     {
         Screen.Resized += Refit;
         Refit();
-        // A window as high as its content is measured once it has been laid out.
-        StartRoutine(AfterLayout());
     }
 
-    IEnumerator<Wait> AfterLayout()
+    // A window as high as its content is measured only once it has been laid out, and grows as its content comes: the
+    // close is placed again as its height changes, while its width is left as the window has it by then.
+    protected override void OnLateUpdate()
     {
-        yield return Wait.Frame;
-        Refit();
+        if (Node.Height == placed)
+            return;
+        placed = Node.Height;
+        if (Node.Get<FitsWidth>() is null && Node.WidthSizing == Sizing.Fixed)
+            PlaceCorner();
     }
 
     protected override void OnDisable() => Screen.Resized -= Refit;
@@ -215,6 +219,11 @@ public sealed class NarrowsToCanvas : Component
         }
         made ??= Node.Width;
         Node.Width = Math.Min(made.Value, room);
+        PlaceCorner();
+    }
+
+    void PlaceCorner()
+    {
         if (Corner is not { } corner)
             return;
         var inside = Screen.Size.X - Node.Width < 2 * NearSide || Screen.Size.Y - Node.Height < 2 * NearTop;
