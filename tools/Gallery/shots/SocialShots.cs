@@ -227,6 +227,8 @@ static class SocialShots
         club.SelectTab(UIClub.TAB_SHOP);
         driver.WaitFor(() => !driver.Find<ClubShop>().Blocked, seconds: 5, "the shop");
         driver.Snap("club-shop", settle: 1);
+        driver.Find<ClubShop>().Node.GetInChildren<ScrollView>()!.ScrollToEnd();
+        driver.Snap("club-shop-end", settle: 1);
         driver.Find<ClubShop>().OnBulkPurchaseClick(0, 1);
         driver.Click($"Members/Content/{club.Page.Shown.First()}");
         driver.Snap("club-shop-members", settle: 1);

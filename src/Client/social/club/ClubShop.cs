@@ -41,7 +41,7 @@ public sealed class ClubShop : Component
     public static Node Layout() =>
         Template.Build<ClubShop>(shop =>
         {
-            var groups = Column(Groups.Select(ShopClubGroup.Layout)).Named("Groups").Gap(18).Align(Anchor.TopLeft);
+            var groups = Column(Groups.Select(ShopClubGroup.Layout)).Named("Groups").Gap(10).Align(Anchor.TopLeft);
             shop._ShopLayout = groups;
             shop._UpdateNotice = Caption("club_shop_update").Named("UpdateNotice").Hidden();
             shop._BlockOverlay = EmptyState("club_shop_closed", "lock").Named("Closed").Hidden();

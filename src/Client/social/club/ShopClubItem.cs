@@ -49,8 +49,11 @@ public sealed class ShopClubItem : Component
             item.display_item.product_amount
         );
         display.SetShowName(false);
-        display.Node.Scaled(0.45f);
-        display.Node.AnchoredPosition = default;
+        // The prize fills the item's picture, its amount just beneath: the tile lifts its prize for a name that is
+        // not shown here, so it is lowered as far.
+        const float scale = 0.7f;
+        display.Node.Scaled(scale);
+        display.Node.AnchoredPosition = new(0, -RewardDisplay.PrizeLift * scale);
         _ItemSprite.Color = Color.White.WithAlpha(0);
         _NameIcon.Active = false;
     }
@@ -64,6 +67,8 @@ public sealed class ShopClubItem : Component
     static void Currency(Text price, string currency) =>
         price.Node.Parent!["Currency"].Require<Image>().Sprite = Sprites.Get($"CurrencyIcon/{currency}");
 
+    // Low enough that two of the shop's groups, each a heading over a row of items, stand whole in the club's page:
+    // the two prices stand side by side beneath the item's name.
     [Template("Prefabs/ShopClub/ShopClubItem")]
     Node Layout()
     {
@@ -73,18 +78,18 @@ public sealed class ShopClubItem : Component
             var price = ColorButton(Words("0", 22).OneLine().As(out amount), key, fill)
                 .With(icon)
                 .As(out button)
-                .AtLeast(180)
+                .AtLeast(134)
                 .High(50);
             icon.MoveToFirst();
             return Column(Caption(key).OneLine(), price).Gap(0);
         }
         return Row(
                 Column(
-                        Picture(null, 110, 96).Named("ItemSprite").As(out _ItemSprite),
+                        Picture(null, 110, 80).Named("ItemSprite").As(out _ItemSprite),
                         Words("", 21).Tint(Theme.Amber).OneLine().Named("Amount").As(out _Amount)
                     )
-                    .Gap(4)
-                    .Wide(130),
+                    .Gap(2)
+                    .Wide(110),
                 Column(
                         Row(
                                 Picture("Glyph/star", 24)
@@ -96,15 +101,18 @@ public sealed class ShopClubItem : Component
                             )
                             .Gap(6)
                             .FillWidth(),
-                        Price("club_shop_buy_self", Theme.Gold, out _SinglePrice, out _SingleBuy),
-                        Price("club_shop_buy_members", Theme.Plum, out _BulkPrice, out _BulkBuy)
+                        Row(
+                                Price("club_shop_buy_self", Theme.Gold, out _SinglePrice, out _SingleBuy),
+                                Price("club_shop_buy_members", Theme.Plum, out _BulkPrice, out _BulkBuy)
+                            )
+                            .Gap(8)
                     )
                     .Gap(4)
                     .FillWidth()
             )
             .Named("ShopClubItem")
             .Gap(10)
-            .Pad(12, 10)
+            .Pad(12, 8)
             // Two side by side keep within the club window's list on a 4:3 screen.
             .Wide(430)
             .Backed(Theme.Plate);
