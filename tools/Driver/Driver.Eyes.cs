@@ -144,6 +144,7 @@ public sealed partial class Driver
             ButtonsStrandedFromTheirHands(),
             ColumnsOutOfLine(),
             CellsRunTogether(),
+            PinnedRowsApart(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;
