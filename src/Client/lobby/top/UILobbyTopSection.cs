@@ -21,6 +21,7 @@ public sealed class UILobbyTopSection : Component
     ControlAvatar _ControlAvatar = null!;
     TopSectionElements _TopElements = null!;
     Node _UserProfile = null!;
+    Node _Tier = null!;
 
     public static UILobbyTopSection Create(float anim_delay)
     {
@@ -118,7 +119,10 @@ public sealed class UILobbyTopSection : Component
         _Chest.Pressable(() => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIUserChest.Create().Node));
         _VIP.Pressable(() => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIVip.Create().Node));
         _ControlAvatar.Setup((int)game._UserID);
+        KeepStripClearOf(_Tier, true);
     }
+
+    protected override void OnDestroy() => KeepStripClearOf(_Tier, false);
 
     void ResetDefault() => SetupLobbyTopSection(mainElement: true, chip: true, gold: true, ticket: true);
 
@@ -165,13 +169,6 @@ public sealed class UILobbyTopSection : Component
         CommandForTest.BannerShown
             ? float.PositiveInfinity
             : NarrowWidth + (Game.Exists && Game.GetInstance().IsServerTest ? TestButtonRoom : 0);
-
-    /// <summary>
-    /// A scripted test's banner stands over the middle of the bar's first tier: the bar then takes two tiers at every
-    /// width, and where the second has room beside the strip, the VIP gauge and the chest go down with the currencies,
-    /// so that nothing but the profile and the buttons stands in the first.
-    /// </summary>
-    const float BannerTierFrom = 1250;
 
     /// <summary>Shows or hides the message strip beneath the bar, which a menu that takes the screen reaches up to.</summary>
     public void ShowStrip(bool shown) => _AnnounceCanvas.Active = shown;
@@ -351,7 +348,7 @@ public sealed class UILobbyTopSection : Component
             .Strip(StripFull(false))
             .With(new GivesWay { OverDims = true })
             .Centered(Anchor.Bottom, Strip, -30);
-        var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52);
+        var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52).As(out _Tier);
         return Row(profileGroup, elements)
             .With(_AnnounceCanvas, tier)
             // A canvas narrower than the bar's pieces takes the currencies to a second tier beneath it, beside a
@@ -362,7 +359,10 @@ public sealed class UILobbyTopSection : Component
                 {
                     currencies.SetParent(narrow ? tier : elements);
                     currencies.SiblingIndex = 0;
-                    var beneath = narrow && CommandForTest.BannerShown && Screen.Size.X >= BannerTierFrom;
+                    // A scripted test's banner stands over the middle of the first tier: the VIP gauge and the chest
+                    // go down with the currencies, and the strip ends short of them, so that nothing but the profile
+                    // and the buttons stands beside the banner.
+                    var beneath = narrow && CommandForTest.BannerShown;
                     vip.SetParent(beneath ? tier : profileGroup);
                     vip.SiblingIndex = beneath ? 0 : 1;
                     chest.SetParent(beneath ? tier : profileGroup);
