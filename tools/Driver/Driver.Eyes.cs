@@ -92,7 +92,7 @@ public sealed partial class Driver
             BarsThroughDims(),
             BarsPeekingUnderDialogs(),
             UntitledWindows(),
-            ClosesOnRibbons(),
+            ControlsOnRibbons(),
             CoversOverButtons(),
             LocksGreyedWithTheirControls(),
             TooSmall(),
