@@ -852,14 +852,17 @@ public sealed partial class Driver
                 || shape.Node.Find("Title") is not { ActiveInHierarchy: true } title
             )
                 continue;
+            var ribbon = OnScreen(title, title.Rect);
             foreach (var button in shape.Node.GetAllInChildren<Button>())
             {
+                // Where a list's view cuts it, a control counts only as far as it shows.
                 var control = button.Node;
                 if (
                     control.ActiveInHierarchy
                     && !control.IsWithin(title)
                     && CanvasGroup.At(control).Alpha > 0.05f
-                    && control.WorldRect.Overlaps(title.WorldRect)
+                    && OnScreen(control, control.Rect) is { Width: > 1, Height: > 1 } area
+                    && area.Overlaps(ribbon)
                 )
                     yield return control.Name == "close"
                         ? $"Close button on its title ribbon at {control.Path}, over {title.Path}"

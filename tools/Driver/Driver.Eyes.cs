@@ -95,6 +95,7 @@ public sealed partial class Driver
             ControlsOnRibbons(),
             CoversOverButtons(),
             LocksGreyedWithTheirControls(),
+            FacesDarkenedWhenOff(),
             TooSmall(),
             StrayFills(),
             WindowsShowingThrough(),

@@ -55,6 +55,30 @@ public sealed class ScreenAuditTests : UiTest
                 () => [LinkedWindow(1100)],
                 null
             },
+            {
+                "a disabled price on a gold face of its own, darkened",
+                () =>
+                    [
+                        Kit.Row(Kit.Picture("CurrencyIcon/chip", 28), Kit.Words("30K", 23))
+                            .Pad(16, 0)
+                            .AtLeast(160, 52)
+                            .Backed(Theme.ButtonFace(Theme.Gold))
+                            .Pressable()
+                            .Do(button => button.Require<Button>().Interactable = false)
+                            .At(Anchor.Center),
+                    ],
+                "Disabled button darkened in its colour"
+            },
+            {
+                "a disabled price button, grey",
+                () =>
+                    [
+                        Kit.PriceButton(Kit.Picture("CurrencyIcon/chip", 28), Kit.Words("30K", 23), 160, 52)
+                            .Do(button => button.Require<Button>().Interactable = false)
+                            .At(Anchor.Center),
+                    ],
+                null
+            },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
