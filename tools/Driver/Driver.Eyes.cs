@@ -121,6 +121,7 @@ public sealed partial class Driver
             CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
+            ChoicesCut(),
             ShortNamesBroken(),
             UnevenCaptions(),
             PlatesAgainstTexts(),

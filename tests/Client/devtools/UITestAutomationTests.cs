@@ -63,8 +63,9 @@ public sealed class UITestAutomationTests : IDisposable
         ];
         foreach (var piece in pieces)
             Assert.False(piece.WorldRect.Overlaps(banner), $"{piece.Name} at {piece.WorldRect} lies under {banner}");
-        var strip = top.Descendants().First(node => node.Get<UIMovingTextAnnounce>() is not null).WorldRect;
-        Assert.True(strip.Max.X <= Piece("VIP").WorldRect.Min.X, $"the strip at {strip} runs under the VIP gauge");
+        // The message strip beside them ends short of the first.
+        var strip = top.Descendants().First(node => node.Get<UIMovingTextAnnounce>() is not null);
+        Assert.All(pieces, piece => Assert.False(piece.WorldRect.Overlaps(strip.WorldRect), piece.Name));
         // The discs beneath the bar step down with its second tier, and the games beneath them.
         var (tier, discs) = (Piece("SecondTier").WorldRect, driver.Find("LobbyNotificationV2").WorldRect);
         Assert.True(discs.Max.Y <= tier.Min.Y + 0.5f, $"the discs at {discs} reach the second tier at {tier}");

@@ -21,7 +21,6 @@ public sealed class UILobbyTopSection : Component
     ControlAvatar _ControlAvatar = null!;
     TopSectionElements _TopElements = null!;
     Node _UserProfile = null!;
-    Node _Tier = null!;
 
     public static UILobbyTopSection Create(float anim_delay)
     {
@@ -119,10 +118,7 @@ public sealed class UILobbyTopSection : Component
         _Chest.Pressable(() => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIUserChest.Create().Node));
         _VIP.Pressable(() => Game.GetSceneLobby()?.CreateLobbyFullScreenUI(() => UIVip.Create().Node));
         _ControlAvatar.Setup((int)game._UserID);
-        KeepStripClearOf(_Tier, true);
     }
-
-    protected override void OnDestroy() => KeepStripClearOf(_Tier, false);
 
     void ResetDefault() => SetupLobbyTopSection(mainElement: true, chip: true, gold: true, ticket: true);
 
@@ -348,28 +344,16 @@ public sealed class UILobbyTopSection : Component
             .Strip(StripFull(false))
             .With(new GivesWay { OverDims = true })
             .Centered(Anchor.Bottom, Strip, -30);
-        var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52).As(out _Tier);
+        var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52);
         return Row(profileGroup, elements)
             .With(_AnnounceCanvas, tier)
             // A canvas narrower than the bar's pieces takes the currencies to a second tier beneath it, beside a
             // shorter message strip.
+            .WhenNarrower(TwoTiersBelow, Lay)
+            // A scripted test's banner changes the tiers also where the bar has two already.
             .WhenNarrower(
-                TwoTiersBelow,
-                narrow =>
-                {
-                    currencies.SetParent(narrow ? tier : elements);
-                    currencies.SiblingIndex = 0;
-                    // A scripted test's banner stands over the middle of the first tier: the VIP gauge and the chest
-                    // go down with the currencies, and the strip ends short of them, so that nothing but the profile
-                    // and the buttons stands beside the banner.
-                    var beneath = narrow && CommandForTest.BannerShown;
-                    vip.SetParent(beneath ? tier : profileGroup);
-                    vip.SiblingIndex = beneath ? 0 : 1;
-                    chest.SetParent(beneath ? tier : profileGroup);
-                    chest.SiblingIndex = beneath ? 1 : 2;
-                    PlaceStrip(narrow, StripFull(narrow));
-                    SinkBeneathWindows(narrow);
-                }
+                () => CommandForTest.BannerShown ? float.PositiveInfinity : 0,
+                _ => Lay(Screen.Size.X < TwoTiersBelow())
             )
             .Named(Name)
             .Tagged("UILobbyTopSection")
@@ -382,5 +366,22 @@ public sealed class UILobbyTopSection : Component
             .FillWidth()
             .Backed(new(new Gradient("#221650", "#160f3a")))
             .At(Anchor.Top);
+
+        void Lay(bool narrow)
+        {
+            currencies.SetParent(narrow ? tier : elements);
+            currencies.SiblingIndex = 0;
+            // A scripted test's banner stands over the middle of the first tier: the VIP gauge and the chest go down
+            // with the currencies, so that only the profile and the buttons stand beside it.
+            var beneath = narrow && CommandForTest.BannerShown;
+            vip.SetParent(beneath ? tier : profileGroup);
+            vip.SiblingIndex = beneath ? 0 : 1;
+            chest.SetParent(beneath ? tier : profileGroup);
+            chest.SiblingIndex = beneath ? 1 : 2;
+            // On a canvas too narrow for them beside the strip, the strip ends short of them.
+            KeepStripClearOf(tier, beneath);
+            PlaceStrip(narrow, StripFull(narrow));
+            SinkBeneathWindows(narrow);
+        }
     }
 }
