@@ -6,6 +6,9 @@ namespace Cardvale.Desktop;
 /// <summary>The game in its window, from start to quit.</summary>
 static class Player
 {
+    /// <summary>The most bytes of drawn glyphs that Skia keeps.</summary>
+    const int GlyphBudget = 1 << 20;
+
     public static int Run(Options options)
     {
         NativeHeap.ReturnLargeBlocks();
@@ -74,6 +77,11 @@ static class Player
         Sprites.RasteriseAhead = true;
         Sprites.RasterBudget = 8L << 20;
         Stage.CollectOnSceneChange = true;
+
+        // Skia keeps the glyphs that it has drawn up to 2 MB by default, which the game reached once it had opened its
+        // windows, each with texts at sizes of its own; the lobby's texts took some 130 KB, and each table a few
+        // hundred more.
+        SkiaSharp.SKGraphics.SetFontCacheLimit(GlyphBudget);
 
         // The game needs no window to read its content and sign in, and goes as far as it can while the window opens.
         var early = new EarlyStart(() =>

@@ -76,6 +76,35 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     /// <summary>
+    /// At the fish game on a 4:3 screen the four cannons, their profiles and bet plates take the corners and the top
+    /// and foot, and the info button the left edge's middle: the list still shows, under that button.
+    /// </summary>
+    [Fact]
+    public void AtAFullFishSeaOnANarrowScreenTheListShowsClearOfTheCannons()
+    {
+        driver.Pixels = new(1024, 768);
+        driver.StartWithChips();
+        driver.Run(0.5);
+        driver.ClickText("game_name_fish");
+        var list = driver.Find("QuestList", seconds: 60);
+        List<Node> Profiles() =>
+            [.. Stage.FindAll<FishGameProfile>().Select(profile => profile.Node).Where(node => node.ActiveInHierarchy)];
+        driver.WaitFor(() => Profiles().Count == 4, 30, "the sea's four seats");
+        // It looks again for its place as the others' cannons come in beneath it.
+        driver.Run(1);
+
+        Assert.True(list.ActiveInHierarchy);
+        var kept = Stage
+            .FindAll<Turret>()
+            .SelectMany(turret => turret.Node.Parent!.Parent!.GetAllInChildren<Graphic>())
+            .Select(part => part.Node)
+            .Concat(Profiles())
+            .Where(node => node.ActiveInHierarchy);
+        foreach (var part in kept)
+            Assert.False(list.WorldRect.Overlaps(part.WorldRect), $"the quests' list covers {part.Path}");
+    }
+
+    /// <summary>
     /// Over a poker hand, with the blinds out, the list that the player taps for keeps off the board's place, where the
     /// cards come as the hand goes on, and off the pot, the seats and the player's buttons: with seats all round the
     /// table it folds into one line, each quest's name beside its count, above the board.

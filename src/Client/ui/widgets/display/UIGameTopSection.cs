@@ -55,7 +55,7 @@ public sealed class UIGameTopSection : Component
     /// The quest button drops its list where it leaves the table in sight: under the button, folded there and then
     /// folded over the table's middle where the table is crowded, else below the bar's left end or its middle, else
     /// down the screen's right or left edge, else in a lower corner, where a wide screen leaves room beside the felt,
-    /// or the foot's middle; clear of the table's seats, buttons and room line and of what <paramref name="plates"/>
+    /// or the foot's middle, else down the left edge under its middle; clear of the table's seats, buttons and room line and of what <paramref name="plates"/>
     /// names, such as the board or a jackpot. Where none is clear, the list waits for one.
     /// </summary>
     void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool crowded, bool looksAgain, Node? midTableOver)
@@ -97,6 +97,9 @@ public sealed class UIGameTopSection : Component
             new(holder, Anchor.BottomRight, Anchor.BottomRight, new(-18, 18)),
             new(holder, Anchor.BottomLeft, Anchor.BottomLeft, new(18, 18)),
             new(holder, Anchor.Bottom, Anchor.Bottom, new(0, 18)),
+            // Last, down the left edge under its middle, where a table keeps a button at the middle and its seats in
+            // the corners, as the fish game's four cannons on a 4:3 screen.
+            new(holder, Anchor.Left, Anchor.TopLeft, new(18, -70)),
         ];
         _DailyQuest.ListClearOf(KeepInSight, looksAgain, places);
     }
