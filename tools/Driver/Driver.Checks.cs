@@ -1232,6 +1232,51 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// A panel that stops the pointer, as a window's body does, drawn less than solid over the words of a window beneath
+    /// it: they show through between its own lines. A dim laid over the whole screen is meant to let them show.
+    /// </summary>
+    IEnumerable<string> WindowsShowingThrough()
+    {
+        var order = Canvas.DrawOrder();
+        var texts = VisibleTexts().ToList();
+        foreach (var body in Stage.FindAll<Shape>())
+        {
+            if (
+                !body.BlocksInput
+                || !IsVisible(body)
+                || body.Node.ChildCount == 0
+                || Opacity(body) is <= LeastPlateAlpha or >= 0.99f
+                || OnScreen(body.Node, body.Node.Rect) is not { Width: > 1, Height: > 1 } area
+                || IsBackdrop(body.Node, area)
+                || OnSolidPanel(body.Node, area)
+            )
+                continue;
+            var depth = order.IndexOf(LayerOf(body.Node)!);
+            var beneath = texts.FirstOrDefault(text =>
+                LayerOf(text.Node) is { } layer
+                && order.IndexOf(layer) < depth
+                && Letters(text).Intersect(area) is { Width: > 1, Height: > 1 }
+            );
+            if (beneath is not null)
+                yield return $"Words of the window beneath show through {body.Node.Path}: \"{beneath.PlainText}\"";
+        }
+    }
+
+    // A panel laid within a solid one of its own window, as a list of options over a window's body, hides nothing.
+    static bool OnSolidPanel(Node node, Rect area)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (
+                above.Get<Shape>() is { } shape
+                && IsVisible(shape)
+                && Opacity(shape) >= 0.99f
+                && (OnScreen(above, above.Rect).Intersect(area).Size - area.Size).Length() < 2
+            )
+                return true;
+        return false;
+    }
+
     /// <summary>How solid a plate must be for its words to stand on it rather than on the picture behind it.</summary>
     const float LeastPlateAlpha = 0.55f;
 

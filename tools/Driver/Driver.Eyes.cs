@@ -97,6 +97,7 @@ public sealed partial class Driver
             LocksGreyedWithTheirControls(),
             TooSmall(),
             StrayFills(),
+            WindowsShowingThrough(),
             EmptyPlates(),
             HairlineStrips(),
             CardsOverSeats(),

@@ -69,6 +69,24 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void The_log_follows_its_newest_line_unless_the_reader_has_scrolled_back()
+    {
+        StartOnTestServer();
+        for (var i = 0; i < 40; i++)
+            LogManager.HandleLog($"line {i}", "", LogManager.LogType.Log);
+        Console.DoOpen();
+        driver.Run(0.1);
+        var view = driver.Find("ControlUILog/Lines").Require<ScrollView>();
+        Assert.True(view.Range.Y > 0);
+        Assert.Equal(view.Range.Y, view.Offset.Y, 1);
+
+        view.ScrollToStart();
+        LogManager.HandleLog("newer", "", LogManager.LogType.Log);
+        driver.Run(0.1);
+        Assert.Equal(0, view.Offset.Y, 1);
+    }
+
+    [Fact]
     public void Typed_commands_reach_the_dispatcher_and_the_server()
     {
         StartOnTestServer();

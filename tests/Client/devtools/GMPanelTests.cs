@@ -196,7 +196,19 @@ public sealed class GMPanelTests : IDisposable
         driver.WaitFor(() => showcase._ItemValue == 4, 10, "the picture");
         driver.Click(showcase.Node);
         driver.WaitFor(() => driver.Game.InventoryProfile.TrinketList.Contains(4u), 10, "the trinket");
+        Assert.Equal("Trinket/4", Mark(showcase.Node));
+        // An id that the content has no picture for shows the outline of its kind, not a stand-in that passes for an
+        // item, and adds its item all the same.
+        var bare = Stage.FindAll<ItemShowcase>().Single(showcase => showcase.Node.Name == "7");
+        driver.WaitFor(() => bare._ItemValue == 7, 10, "the stand-in");
+        Assert.Equal("Glyph/trinket", Mark(bare.Node));
+        driver.Click(bare.Node);
+        driver.WaitFor(() => driver.Game.InventoryProfile.TrinketList.Contains(7u), 10, "the trinket");
+        driver.Click("DebugItems/PIC");
+        Assert.Equal("Glyph/picture", Mark(driver.Find("DebugItems/Items/13")));
     }
+
+    static string? Mark(Node tile) => tile.GetInChildren<Image>()?.Sprite?.Name;
 
     [Fact]
     public void Success_is_told_only_when_the_command_went_out()

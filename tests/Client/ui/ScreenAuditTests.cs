@@ -1474,6 +1474,36 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A tool's window opened over a dialog, as the console over the consent, whose body is not quite solid lets the
+    /// dialog's words show between its own lines; a solid body, and a dim over the whole screen, are no flaw.
+    /// </summary>
+    [Theory]
+    [InlineData(0.9f, false, true)]
+    [InlineData(1f, false, false)]
+    [InlineData(0.9f, true, false)]
+    public void A_window_whose_body_lets_the_words_beneath_show_through_is_flawed(
+        float alpha,
+        bool overTheWholeScreen,
+        bool flawed
+    )
+    {
+        Window("Consent", 8, Kit.Dialog("ok", null, Kit.Words("Meld", 24)).Centered(Anchor.Center)).SetParent(null);
+        var body = Kit.Box("Body", Kit.Words("Log", 24).At(Anchor.TopLeft, 20, -20))
+            .Backed(new(new Color(0.1f, 0.05f, 0.3f, alpha)))
+            .Blocking();
+        _ = overTheWholeScreen ? body.Stretch() : body.Stretch(new(80, 80, 80, 80));
+        Window("Tools", 5000, body).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Words of the window", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// On a 4:3 canvas a window that shrinks as a whole makes its words and buttons too small; a table's stage that
     /// shrinks keeps the pieces that stand upright at their size.
     /// </summary>

@@ -6,9 +6,33 @@ static class ArtShots
     [Shoot]
     static void Deck(Driver driver)
     {
-        Sheet(13, 100, 140, Enumerable.Range(0, 52).Select(id => $"cards/card{id}").Union(Sprites.List("cards")));
+        Sheet(
+            13,
+            100,
+            140,
+            Enumerable.Range(0, 52).Select(id => $"cards/card{id}").Union(Sprites.List("cards")),
+            OnACard
+        );
         driver.Snap("art-deck");
     }
+
+    // The veil of a card laid off and the rim of a chosen one are drawn over a face, the veil in a seat's colour: alone
+    // on the night they would show as a grey card and an empty frame.
+    static Node OnACard(string address, float width, float height) =>
+        address switch
+        {
+            "cards/card_deposit" => Laid(address, width, height, "cards/card38", Colors.SEAT_LAYOFF_COLOR[1]),
+            "cards/highlight" => Laid(address, width, height, "cards/card25", Color.White),
+            _ => Picture(address, width, height),
+        };
+
+    static Node Laid(string address, float width, float height, string face, Color tint) =>
+        Box(
+                address,
+                Picture(face, width, height).Centered(Anchor.Center),
+                Picture(address, width, height).Tint(tint).Centered(Anchor.Center)
+            )
+            .Sized(width, height);
 
     [Shoot]
     static void Rewards(Driver driver)
@@ -50,8 +74,15 @@ static class ArtShots
 
     // As many to a row as the canvas's width holds, at most the given number, and smaller where all the rows would not
     // fit its height: a sheet shows every picture of its kind at each window shape.
-    static void Sheet(int columns, float width, float height, IEnumerable<string> addresses)
+    static void Sheet(
+        int columns,
+        float width,
+        float height,
+        IEnumerable<string> addresses,
+        Func<string, float, float, Node>? picture = null
+    )
     {
+        picture ??= Picture;
         const float gap = 2;
         const float margin = 24;
         var pictures = addresses.ToList();
@@ -67,6 +98,6 @@ static class ArtShots
             scale *= 0.95f;
         }
         var (w, h) = (width * scale, height * scale);
-        AssetShots.Show(Grid(across, w, h, pictures.Select(address => Picture(address, w, h))).Gap(gap));
+        AssetShots.Show(Grid(across, w, h, pictures.Select(address => picture(address, w, h))).Gap(gap));
     }
 }

@@ -80,8 +80,14 @@ static class DevToolShots
         driver.Click("TestDialog/Test10");
         driver.Find<DebugItems>();
         driver.Snap("dev-items-hats", settle: 1);
+        driver.Click("DebugItems/FRAME");
+        driver.Snap("dev-items-frames", settle: 1);
+        driver.Click("DebugItems/PIC");
+        driver.Snap("dev-items-pictures", settle: 1);
         driver.Click("DebugItems/TRINKET");
         driver.Snap("dev-items-trinkets", settle: 1);
+        driver.Click("DebugItems/BANNER");
+        driver.Snap("dev-items-banners", settle: 1);
         driver.Click("DebugItems/CARD");
         driver.Snap("dev-items-cards", settle: 1);
     }

@@ -5,6 +5,7 @@ public sealed partial class LogController
     public const string Address = "Prefabs/Console/LogController";
     const int AboveWindows = 5000;
     const string LineAddress = "Prefabs/Console/Line";
+    const float LineAlpha = 0.16f;
 
     /// <summary>The console's button and window, on a canvas above every window, kept across scenes.</summary>
     [Template(Address)]
@@ -48,7 +49,9 @@ public sealed partial class LogController
             .Pad(10, 4)
             .AtLeast(height: 44)
             .FillWidth()
-            .Backed(new(new Color(0, 0, 1, 0.35f)))
+            // Each line sets its own colour and keeps this faint alpha, so that the alternating blue and black read as
+            // two shades of the window's own night rather than as a blue of their own.
+            .Backed(new(new Color(0, 0, 1, LineAlpha)))
             .With(new ButtonEx());
 
     Node Window()
@@ -61,7 +64,7 @@ public sealed partial class LogController
             )
             .Gap(10)
             .FillWidth();
-        var lines = ScrollList(out _, Line().As(out _Template)).Named("Lines").Fill();
+        var lines = ScrollList(out _, Line().As(out _Template)).Named("Lines").Fill().As(out _Lines);
         return Box(
                 "Window",
                 Column(header, lines, ControlInput.Layout("console_command").Named("Command").As(out _ControlInput))
@@ -74,7 +77,8 @@ public sealed partial class LogController
             // 80 units above and below leave the log room for nine whole lines of one row each; 60 left a strip of 40
             // beneath the ninth, where a line takes 44.
             .Stretch(new(80, 80, 80, 80))
-            .Backed(new(new Color(0.03f, 0.02f, 0.09f, 0.96f), 18))
+            // Opaque: whatever window the console opens over must not show through the log.
+            .Backed(Theme.Floating)
             .Blocking()
             .As(out _Window);
     }

@@ -17,6 +17,7 @@ public sealed partial class LogController : Component
     Node _Option = null!;
     ControlInput _ControlInput = null!;
     Node _Template = null!;
+    Node _Lines = null!;
     readonly List<TextObject> _Logs = [];
     TextObject? _SelectedObject;
     int _ToggleCounter;
@@ -160,19 +161,25 @@ public sealed partial class LogController : Component
             _ => "FFFFFF",
         };
         var background = _Logs.Count % 2 == 0 ? new Color(0, 0, 1) : new Color(0, 0, 0);
+        // The log follows the newest line unless the reader has scrolled back to an older one.
+        var view = _Lines.Require<ScrollView>();
+        var following = view.Offset.Y >= view.Range.Y - 1;
         var line = CreateTextObject(
             $"<color=#{color}>{data.log_t}: {Markup.Escape(data.message)}</color>",
             string.Join('\n', data.stack_trace.Split('\n').Select(Markup.Escape)),
             background
         );
         _Logs.Add(line);
-        if (_Logs.Count <= LINE_LIMIT)
-            yield break;
-        var oldest = _Logs[0];
-        _Logs.RemoveAt(0);
-        oldest.obj.Destroy();
-        if (_SelectedObject == oldest)
-            _SelectedObject = null;
+        if (_Logs.Count > LINE_LIMIT)
+        {
+            var oldest = _Logs[0];
+            _Logs.RemoveAt(0);
+            oldest.obj.Destroy();
+            if (_SelectedObject == oldest)
+                _SelectedObject = null;
+        }
+        if (following)
+            view.ScrollToEnd();
     }
 
     public TextObject CreateTextObject(string text, string stack_trace, Color bg_color)

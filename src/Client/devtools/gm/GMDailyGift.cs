@@ -13,11 +13,14 @@ public sealed class GMDailyGift : Component
     const float FormWidth = 444;
     const float FieldWidth = 130;
 
-    /// <summary>A gift form's row: its fields in two columns, an empty place where it has none, and its button.</summary>
+    /// <summary>
+    /// A gift form's row: its name, and the player's id where the form takes one, then its button, in the same columns
+    /// on every row. A name alone takes the id's place too, so that it reaches its button.
+    /// </summary>
     static Node GiftRow(Node? name, Node? second, Node button) =>
         Row(
-                (name ?? new Node("Empty")).Wide(FieldWidth).High(44),
-                (second ?? new Node("Empty")).Wide(FieldWidth).High(44),
+                (name ?? new Node("Empty")).Wide(second is null ? 2 * FieldWidth + 12 : FieldWidth).High(44),
+                second?.Wide(FieldWidth).High(44),
                 button.Wide(FormWidth - 2 * FieldWidth - 2 * 12).High(44)
             )
             .Gap(12);

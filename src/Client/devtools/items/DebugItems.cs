@@ -17,7 +17,7 @@ public sealed class DebugItems : UIBase
     const int PerPage = 18;
 
     // A little wider than a reward's tile: a card's name of two words a line still keeps to two lines.
-    const float TileWidth = RewardIcon.Width + 6;
+    internal const float TileWidth = RewardIcon.Width + 6;
 
     static readonly (EquipmentType Type, string Key)[] Tabs =
     [
@@ -129,6 +129,11 @@ public sealed class DebugItems : UIBase
             {
                 var showcase = ItemShowcase.Layout().Named(name).SetParent(_Items);
                 showcase.Require<ItemShowcase>().SetData(showcased, id);
+                continue;
+            }
+            if (type == EquipmentType.PIC && !ItemShowcase.HasArt("Pic", id))
+            {
+                ItemShowcase.NoArtTile("picture", id).Named(name).Pressable(() => OnGive(type, id)).SetParent(_Items);
                 continue;
             }
             var icon = RewardIcon.Of(Kind(type), id);
