@@ -133,4 +133,94 @@ public sealed partial class Driver
         }
         return null;
     }
+
+    /// <summary>
+    /// A row of a list's kind that stands pinned outside the list beneath it, the player's own, say, with room for a
+    /// row or more between it and the list's last row while the list shows all its rows: a group of few rows at the
+    /// top and the player's own at the foot, with an empty field between. A pinned row that follows the rows at the
+    /// list's gap reads as the list's end; one beneath a list that runs past its box stands where the list ends, and one
+    /// beneath a tray drawn round the list down to it keeps the room as the list's place. Only a row that follows the
+    /// list in a column that holds them both is pinned to it.
+    /// </summary>
+    IEnumerable<string> PinnedRowsApart()
+    {
+        foreach (var (view, content, shown) in RestingLists())
+        {
+            if (view.Horizontal || !view.Vertical || view.Range.Y >= 1)
+                continue;
+            var rows = content.Children.Where(row => row.ActiveInHierarchy && !row.IgnoreLayout).ToList();
+            // Rows that are buttons, tiles to pick, share their kind with every button beneath them.
+            if (rows.Count == 0 || rows[0].Get<Button>() is not null)
+                continue;
+            var kinds = rows[0]
+                .Components.Select(component => component.GetType())
+                .Where(kind => kind.Namespace?.StartsWith("Cardvale.Client", StringComparison.Ordinal) == true)
+                .ToList();
+            if (kinds.Count == 0)
+                continue;
+            var foot = rows.Max(row => OnScreen(row, row.Rect).Max.Y);
+            var high = OnScreen(rows[^1], rows[^1].Rect).Height;
+            foreach (var kind in kinds)
+            foreach (var component in Stage.FindAll<Component>())
+            {
+                if (
+                    component.GetType() != kind
+                    || component.Node.Root != view.Node.Root
+                    || IsUnder(component.Node, content)
+                    || BranchFollowed(view.Node, component.Node) is not { } branch
+                )
+                    continue;
+                var pinned = OnScreen(component.Node, component.Node.Rect);
+                if (
+                    !component.Node.ActiveInHierarchy
+                    || pinned is not { Width: > 1, Height: > 1 }
+                    || pinned.Min.Y < foot
+                )
+                    continue;
+                // A tray drawn round the list down to the pinned row holds the room as the list's own place.
+                if (
+                    DrawnAround(view.Node) is { } tray
+                    && IsUnder(tray, branch)
+                    && OnScreen(tray, tray.Rect).Max.Y >= pinned.Min.Y - high
+                )
+                    continue;
+                if (pinned.Min.Y - foot >= high)
+                    yield return FormattableString.Invariant(
+                        $"Row pinned apart from its list at {component.Node.Path} ({(pinned.Min.Y - foot) / Screen.PixelsPerUnit:0} units beneath {rows[^1].Path}, a row takes {high / Screen.PixelsPerUnit:0})"
+                    );
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where a piece stands after a list in a column that holds them both, as a row pinned beneath it does, the piece
+    /// of that column that holds the list; none where the two share no such column.
+    /// </summary>
+    static Node? BranchFollowed(Node list, Node piece)
+    {
+        for (var branch = list; branch.Parent is { } parent; branch = parent)
+        {
+            if (!IsUnder(piece, parent))
+                continue;
+            if (parent.Get<ColumnLayout>() is not { Enabled: true })
+                return null;
+            var after = false;
+            foreach (var child in parent.Children)
+            {
+                if (after && IsUnder(piece, child))
+                    return branch;
+                after |= child == branch;
+            }
+            return null;
+        }
+        return null;
+    }
+
+    static bool IsUnder(Node node, Node above)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == above)
+                return true;
+        return false;
+    }
 }

@@ -145,6 +145,7 @@ public sealed partial class Driver
             ButtonsStrandedFromTheirHands(),
             ColumnsOutOfLine(),
             CellsRunTogether(),
+            PinnedRowsApart(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

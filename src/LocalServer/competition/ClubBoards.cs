@@ -7,7 +7,7 @@ namespace Cardvale.LocalServer.Competition;
 /// games' boards this week and the last, and the clubs' quest points. Places count from 1; a club without members is
 /// left out.
 /// </summary>
-internal sealed class ClubBoards(Service service)
+public sealed class ClubBoards(Service service)
 {
     public const uint League = 0;
     public const uint Chip = 1;
@@ -40,7 +40,14 @@ internal sealed class ClubBoards(Service service)
         var season = LeagueSeason.At(service.Clock.UnixSeconds).Season;
         var sql = type switch
         {
-            League or PrevLeague => """
+            // This season's points start from what the club brought along, as its chips do.
+            League => """
+                SELECT m.club_id, coalesce(sum(s.point), 0) + (SELECT league_point FROM clubs c WHERE c.id = m.club_id)
+                AS total FROM club_members m
+                LEFT JOIN league_standings s ON s.user_id = m.user_id AND s.season = ?1
+                WHERE m.role IN (1, 2) GROUP BY m.club_id ORDER BY total DESC, m.club_id
+                """,
+            PrevLeague => """
                 SELECT m.club_id, coalesce(sum(s.point), 0) AS total FROM club_members m
                 LEFT JOIN league_standings s ON s.user_id = m.user_id AND s.season = ?1
                 WHERE m.role IN (1, 2) GROUP BY m.club_id ORDER BY total DESC, m.club_id

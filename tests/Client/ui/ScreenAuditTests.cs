@@ -182,6 +182,17 @@ public sealed class ScreenAuditTests : UiTest
             { "a list whose rows keep their amounts in one column", () => [Amounts(pushed: false)], null },
             { "a list whose one row ends in a badge of its own", () => [Amounts(pushed: true, badge: true)], null },
             {
+                "the player's own row pinned at the foot of a page, far beneath a group of one row",
+                () => [Pinned(apart: true)],
+                "Row pinned apart from its list"
+            },
+            { "the player's own row pinned right beneath a group of one row", () => [Pinned(apart: false)], null },
+            {
+                "the player's own row pinned beneath a tray that holds a group of one row",
+                () => [Pinned(apart: true, tray: true)],
+                null
+            },
+            {
                 "a grid of counts whose value meets the next cell's label",
                 () => [Counts(room: 0)],
                 "Words of two grid cells run together"
@@ -1710,6 +1721,31 @@ public sealed class ScreenAuditTests : UiTest
             )
             .Sized(360, 228)
             .At(Anchor.Center);
+
+    /// <summary>
+    /// A page 400 high of a list as high as its one row and the player's own row of the list's kind beneath it: at the
+    /// page's foot when <paramref name="apart"/>, else right beneath the list; in a <paramref name="tray"/> drawn
+    /// round the list that fills the page down to the own row.
+    /// </summary>
+    static Node Pinned(bool apart, bool tray = false) =>
+        Kit.Column(
+                tray
+                    ? Kit.Column(Kit.ScrollList(out _, Standing()).HighAsRows(200, 48).FillWidth())
+                        .Align(Anchor.Top)
+                        .Fill()
+                        .Backed(Theme.Inset)
+                    : Kit.ScrollList(out _, Standing()).HighAsRows(200, 48).FillWidth(),
+                apart && !tray ? Kit.Spacer() : null,
+                Standing()
+            )
+            .Gap(8)
+            .Sized(300, 400)
+            .At(Anchor.Center);
+
+    static Node Standing() => Kit.Row(Kit.Words("Fah", 22).OneLine()).High(48).FillWidth().With<Place>();
+
+    /// <summary>A row of a group's standings, the kind that a list's rows and the player's own pinned row share.</summary>
+    sealed class Place : Component;
 
     /// <summary>
     /// A grid of two columns of cells 200 wide, each a label at its left and its count at its right, less so much room

@@ -219,6 +219,12 @@ static class SocialShots
         driver.Snap("club-quests-solo", settle: 1);
         driver.Click("club_quest_rewards");
         driver.Snap("club-quests-chest", settle: 1);
+        // The player won league points last season, which the club's table of that season counts.
+        driver.Server.Database.Execute(
+            "INSERT INTO league_standings (user_id, season, point) VALUES (?1, ?2, 2600)",
+            game._UserID,
+            Cardvale.LocalServer.Competition.LeagueSeason.At(driver.Clock.GetUtcNow().ToUnixTimeSeconds()).Season - 1
+        );
         club.SelectTab(UIClub.TAB_LEAGUE);
         driver.WaitFor(() => driver.Find<ClubLeaderboard>().LeagueList.Rows.Any(), seconds: 5, "the league");
         driver.Snap("club-league", settle: 1);

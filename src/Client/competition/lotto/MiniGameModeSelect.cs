@@ -29,9 +29,17 @@ public sealed class MiniGameModeSelect : Component
             var chip = type == Const.MiniGameType.LOTTO_CHIP;
             return Column(
                     Heading(chip ? "lotto_chip_table" : "lotto_ticket_table").OneLine(),
+                    // Each table's currency on a medallion of its own, so that the flat ticket and the round chip
+                    // stand alike side by side.
                     Box(
                             "Art",
-                            Picture(chip ? "CurrencyIcon/chip" : "CurrencyIcon/lotto_ticket", 120)
+                            Box("Medallion")
+                                .Sized(136)
+                                .Centered(Anchor.Center)
+                                .Backed(
+                                    new ShapeStyle(Theme.Dusk, Theme.Round).Outlined(Theme.Amber.WithAlpha(0.6f), 2)
+                                ),
+                            Picture(chip ? "CurrencyIcon/chip" : "CurrencyIcon/lotto_ticket", 104)
                                 .Centered(Anchor.Center)
                                 .As(out entry._Art),
                             // A locked table's own art dims under the lock: no backing of its own, which the open

@@ -92,6 +92,11 @@ static class EventArt
         Filled("M0-26C10-10 16-2 16 8A16 16 0 0 1-16 8C-16-2-10-10 0-26z", paint)
         + Faded(Oval(-6, 4, 4, 6, "#fff"), 0.7f);
 
+    /// <summary>A drop of the pour, edged so that it reads on the window's plate.</summary>
+    static string ThrownDrop =>
+        Outlined(Filled("M0-26C10-10 16-2 16 8A16 16 0 0 1-16 8C-16-2-10-10 0-26z", "#8fd4ff"), "#2f7fc0", 3)
+        + Faded(Oval(-6, 4, 4, 6, "#fff"), 0.7f);
+
     static string Bowl =>
         Put(Slab(56, 8, 4, "silver"), 0, -4)
         + Filled("M-28-4Q-26 22 0 22T28-4z", "silver")
@@ -181,17 +186,29 @@ static class EventArt
                 + Put(Use("coin-blank", "gold") + Use("chip", "ruby", 0, 0, 0.46f), 36, 16, 1.1f)
                 + Twinkle(70, -38, 0.2f)
         );
+        // Water thrown over the mascot bursts up round its head and pools at its feet: nothing lies over its face.
         Centred(
             "Effect/anim_splash_water",
             300,
             300,
             () =>
-                Faded(Oval(0, 0, 60, 60, "#bfe8ff"), 0.45f)
-                + Repeated(
-                    12,
+                Repeated(
+                    7,
                     drop =>
-                        Put(Put(Drop("#8fd4ff"), 0, -70 - drop % 3 * 22, 0.8f + drop % 2 * 0.35f), 0, 0, 1, drop * 30)
+                        Put(
+                            Put(ThrownDrop, 0, -100 - drop % 2 * 18, 0.85f + drop % 3 * 0.15f),
+                            0,
+                            20,
+                            1,
+                            drop * 21 - 63
+                        )
                 )
+                + Repeated(
+                    6,
+                    dot => Put(ThrownDrop, (dot % 2 * 2 - 1) * (104 + dot / 2 * 12), dot / 2 * 44 - 30, 0.32f)
+                )
+                + Stroked("M-84 126q84-24 168 0", "#8fd4ff", 6)
+                + Stroked("M-56 142q56-14 112 0", "#bfe8ff", 4)
         );
         Centred(
             "Effect/anim_powder",

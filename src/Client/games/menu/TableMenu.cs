@@ -25,6 +25,7 @@ public abstract class TableMenu : UIBase
         where T : TableMenu
     {
         var menu = UIManager.Open<T>();
+        open = menu;
         menu._ShowGuide = guide;
         menu._WayOut = leave ?? TopBarLeave;
         menu._Guide.Active = guide is not null;
@@ -37,6 +38,12 @@ public abstract class TableMenu : UIBase
         menu.ClearTheEdge();
         return menu;
     }
+
+    static TableMenu? open;
+
+    /// <summary>The drawer of the table's menu while one is open, in the world; what stands over the table keeps off it.</summary>
+    public static Rect? OpenDrawer =>
+        open is { IsAlive: true, Node.ActiveInHierarchy: true } menu ? menu._Panel.WorldRect : null;
 
     const float TopBarRoom = 92;
 

@@ -31,6 +31,7 @@ public sealed class ClubLeaderboard : Component
     Node _CurrentTab = null!;
     Node _LastTab = null!;
     Node _Podium = null!;
+    Node _Left = null!;
     ClubScoreType _CurrentType = ClubScoreType.LEAGUE;
     bool _HasExpired;
     int _ShownSeconds = -1;
@@ -57,23 +58,31 @@ public sealed class ClubLeaderboard : Component
                 .Named("Podium")
                 .Gap(8)
                 .Align(Anchor.Bottom);
-            var left = Column(page._Podium, Spacer(), ClubScoreEntry.Layout().As(out page._Self))
+            page._Left = Column(page._Podium, Spacer(), ClubScoreEntry.Layout().As(out page._Self))
                 .Gap(10)
                 .Wide(380)
                 .FillHeight();
-            page._CurrentTab = ClubLeagueList.Layout("LeagueList").As(out page._LeagueList);
-            page._LastTab = ClubLeagueList.Layout("PrevList").As(out page._PrevList).Hidden();
-            return Column(top, Row(left, Box("Lists", page._CurrentTab, page._LastTab).Fill()).Gap(16).Fill())
-                .Named("ClubLeague")
-                .Gap(12)
-                .Fill();
+            page._CurrentTab = Row(page._Left, ClubLeagueList.Layout("LeagueList").As(out page._LeagueList).Fill())
+                .Named("Current")
+                .Gap(16)
+                .Stretch();
+            // The last season has no podium: its table takes the width, and the own club's row stands beneath it.
+            page._LastTab = Column(ClubLeagueList.Layout("PrevList").As(out page._PrevList).Fill())
+                .Named("Last")
+                // The own club's caption stands between: no gap, so that the table keeps three whole rows above it.
+                .Gap(0)
+                .Stretch()
+                .Hidden();
+            return Column(top, Box("Lists", page._CurrentTab, page._LastTab).Fill()).Named("ClubLeague").Gap(12).Fill();
         });
 
     public void SelectMode(ClubScoreType scoreType)
     {
         _CurrentType = scoreType;
-        _LastTab.Active = scoreType == ClubScoreType.PREV_LEAGUE;
-        _CurrentTab.Active = _Podium.Active = scoreType == ClubScoreType.LEAGUE;
+        var last = scoreType == ClubScoreType.PREV_LEAGUE;
+        _LastTab.Active = last;
+        _CurrentTab.Active = scoreType == ClubScoreType.LEAGUE;
+        _Self.Node.SetParent(last ? _LastTab : _Left);
         _ShownSeconds = -1;
         _Cache.SendRequest(scoreType);
     }

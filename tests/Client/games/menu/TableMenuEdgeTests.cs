@@ -55,6 +55,31 @@ public sealed class TableMenuEdgeTests : UiTest
         Assert.True(Menu().WorldRect.Min.Y < seat.Find("Plate")!.WorldRect.Min.Y);
     }
 
+    /// <summary>
+    /// The banner that opens a hand, which stands over the table's middle, moves out from under the open menu only as
+    /// far as its edge and gap, and back to its place once the menu closes; one clear of the menu stays put.
+    /// </summary>
+    [Theory]
+    [InlineData(200f, 283f - 12 - 280)]
+    [InlineData(-400f, -400f)]
+    public void The_banner_that_opens_a_hand_stands_clear_of_the_open_menu(float at, float shown)
+    {
+        var canvas = Table(-600, null)[0].Parent!;
+        PokdengMenu.Create();
+        Run(1.5);
+
+        var banner = GameObjectFactory.NewPokerNotify(ScenePokerGame.Notify.Start).Centered(Anchor.Center, at);
+        banner.SetParent(canvas, keepWorld: false);
+        Run(0.5);
+        var ribbon = banner.Find("Ribbon")!;
+        Assert.Equal(shown, ribbon.WorldRect.Center.X / Screen.WorldPerUnit, 0.5f);
+        Assert.True(ribbon.WorldRect.Max.X <= Menu().WorldRect.Min.X, "the banner runs under the menu");
+
+        Driver.Click("PokdengMenu/TableMenu/close");
+        Run(0.3);
+        Assert.Equal(at, ribbon.WorldRect.Center.X / Screen.WorldPerUnit, 0.5f);
+    }
+
     // A table of one seat and perhaps one button, placed from the screen's middle.
     Node[] Table(float seat, float? button, float y = 0)
     {

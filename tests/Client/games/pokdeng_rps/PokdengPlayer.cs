@@ -63,6 +63,7 @@ sealed class PokdengPlayer(Driver driver, int seed)
             driver.Run(0.1);
             if (!Idle)
                 Act();
+            KeepBetsByTheirSeats();
             if (
                 Table.Phase == PokdengPhase.Paid
                 && Table.RoundNumber != seen
@@ -192,6 +193,41 @@ sealed class PokdengPlayer(Driver driver, int seed)
     }
 
     const float BadgesApart = 30;
+
+    /// <summary>
+    /// A seat's bet stands against something of its own, its plate, avatar, badge or cards, so that it reads as that
+    /// seat's: the lower side seats' bets once stood apart under their plates, past the empty place of a badge not yet
+    /// shown, nearer the foot's seats than their own.
+    /// </summary>
+    void KeepBetsByTheirSeats()
+    {
+        foreach (var option in Scene.GetSeatsManager()._SeatsControl._Seats)
+        {
+            var seat = option.seat.Require<PlayerSeat>();
+            if (Shown(seat._BubbleText?.Node.Parent) is not { } bet)
+                continue;
+            var own = ((string[])["PlayerInfo/PlayerInfo/Plate", "PlayerInfo/PlayerInfo/Avatar"])
+                .Select(seat.Node.Find)
+                .Append(seat._PokdengHandRate?.Node.Children.FirstOrDefault(rank => rank.Active)?.Find("Plate"))
+                .Concat(seat.Node["Faces"].Children.Concat(seat.Node["Backs"].Children))
+                .Select(Shown)
+                .OfType<Node>()
+                .ToList();
+            if (own.Count == 0)
+                continue;
+            var apart = own.Min(part => Apart(bet.WorldRect, part.WorldRect)) / Screen.WorldPerUnit;
+            Assert.True(apart <= BetBeside, $"{bet.Path} stands {apart:0} units from anything of its seat");
+        }
+    }
+
+    const float BetBeside = 30;
+
+    static float Apart(Rect a, Rect b)
+    {
+        var x = Math.Max(0, Math.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X));
+        var y = Math.Max(0, Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y));
+        return MathF.Sqrt(x * x + y * y);
+    }
 
     static Node? Shown(Node? node) =>
         node is { ActiveInHierarchy: true } && CanvasGroup.At(node).Alpha > 0.05f ? node : null;

@@ -12,6 +12,12 @@ public sealed class PokdengHandRate : Component
     public Animator? _RankDigit;
     PokdengRank _CurrentRank = PokdengRank.NONE;
 
+    /// <summary>
+    /// The seat's other pills, stacked beyond the badge, with where each stands while the badge shows a hand: while it
+    /// shows none they close up into its place, so that a bet never stands apart from its seat past an empty gap.
+    /// </summary>
+    public (Node Pill, Vector2 Beyond)[] _Stacked = [];
+
     public PokdengRank CurrentRank => _CurrentRank;
 
     public void SetRank(PokdengRank rank, uint multi, uint point)
@@ -22,6 +28,7 @@ public sealed class PokdengHandRate : Component
         _CurrentRank = rank;
         if (rank == PokdengRank.NONE)
             return;
+        Restack();
         if (GetRankAnim(rank) is not { } anim)
         {
             Log.Error("Animator is missing");
@@ -42,6 +49,13 @@ public sealed class PokdengHandRate : Component
                 [_RankPok9, _RankPok8, _RankThreeKind, _RankStraightFlush, _RankStraight, _RankGuru, _RankDigit]
         )
             anim?.Node.Active = false;
+        Restack();
+    }
+
+    void Restack()
+    {
+        foreach (var (pill, beyond) in _Stacked)
+            pill.AnchoredPosition = _CurrentRank == PokdengRank.NONE ? Node.AnchoredPosition : beyond;
     }
 
     public Animator? GetRankAnim(PokdengRank rank) =>

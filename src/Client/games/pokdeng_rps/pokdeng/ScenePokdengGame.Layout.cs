@@ -137,7 +137,8 @@ public sealed partial class ScenePokdengGame
         seat._ChatOnTop = index is 0 or 5 or 6;
         var badge = PokdengHandRate.Layout(place.PinnedBy);
         Pin(badge, 0);
-        seat._PokdengHandRate = badge.Get<PokdengHandRate>();
+        var rate = badge.Require<PokdengHandRate>();
+        seat._PokdengHandRate = rate;
         // The bet shows while the round is played and what it won or lost once it ends, so the two share a place.
         var bubble = Row(Label("", 19).Named("Text").OneLine().Tint(Theme.Ink).As(out DetectTextLang text))
             .Named("Bubble")
@@ -150,6 +151,8 @@ public sealed partial class ScenePokdengGame
         Pin(bubble, place.Stacks * (BadgeHeight / 2 + Gap + BubbleHeight / 2));
         var label = SideTable.ChipWinner(seat, 26, 12, ChipLabelHeight);
         Pin(label, place.Stacks * (BadgeHeight / 2 + Gap + ChipLabelHeight / 2));
+        rate._Stacked = [(bubble, bubble.AnchoredPosition), (label, label.AnchoredPosition)];
+        rate.ClearAllRank();
         return node.With(badge, bubble, label);
 
         void Pin(Node part, float up) => part.Pin(Anchor.Center, place.PinnedBy, place.Pills.X, place.Pills.Y + up);

@@ -22,8 +22,8 @@ public sealed partial class PokerSeatsControl
     // On a 4:3 canvas, where the seats stand closest round the shrunk felt, where each seat's word on its bet and its
     // chip lie, from the felt's middle. Each stands nearer its own seat's avatar or plate than any other's: the seats
     // along the top say theirs under their plates, the top right corner over its avatar, under the bar's buttons,
-    // and the top left one, under whose avatar the table's lines stand, under its plate, the corners' chips beside
-    // their plates;
+    // and the top left one, under whose avatar the table's lines stand, under its plate, its chip beside its plate,
+    // and the top right one's chip beside its word: beside its plate it lay by the next seat's blind, reading as one;
     // the side seats' words stand in the room between the shared cards and the seats, their chips under the word's
     // outer end; and the lower corners, which the side seats' plates crowd from above, say theirs under their plates.
     // No seat's word or chip touches another's, a seat or the shared cards.
@@ -35,7 +35,7 @@ public sealed partial class PokerSeatsControl
         (new(-256, -36), new(-300, -80)),
         (new(256, -36), new(300, -80)),
         (new(-290, 63), new(-275, 112)),
-        (new(378, 266), new(275, 112)),
+        (new(378, 266), new(273, 266)),
         (new(-415, -270), new(-326, -270)),
         (new(415, -270), new(326, -270)),
     ];
@@ -58,12 +58,14 @@ public sealed partial class PokerSeatsControl
     const float CornerClearance = 130;
 
     // The player's cards, from the middle of the seat: beside its plate, towards the action bar, with the name of
-    // their hand beneath them.
+    // their hand beneath them, high enough that the name keeps a margin over the screen's foot.
     const float OwnCardsX = 170;
-    const float OwnCardsY = 8;
+    const float OwnCardsY = 18;
+    const float HandNameY = OwnCardsY - 78;
     const float OwnCardWidth = 150;
     const float OwnCardHeight = 118;
     const float HandNameWidth = 220;
+    const float HandNameHeight = 40;
 
     // What the player's hand keeps between it and the action bar where it stands beside it.
     const float BarGap = 8;
@@ -185,8 +187,8 @@ public sealed partial class PokerSeatsControl
                             .Centered(Anchor.Center, own ? OwnCardsX : backs.X, OwnCardsY)
                             .As(out parts.PlayerCards),
                         Box("HandRateClient", UIPokerHandRate.Layout(22))
-                            .Sized(HandNameWidth, 40)
-                            .Centered(Anchor.Center, OwnCardsX, -70)
+                            .Sized(HandNameWidth, HandNameHeight)
+                            .Centered(Anchor.Center, OwnCardsX, HandNameY)
                             .Faded(0)
                             .As(out parts.HandRateClient),
                         Box("HandRate", UIPokerHandRate.Layout(18))
@@ -282,10 +284,13 @@ public sealed partial class PokerSeatsControl
         return new(Math.Min(0, x - places[0].X), 0);
     }
 
-    /// <summary>Whether the player's cards stand high enough, where the felt shrinks this much, for the bar to pass beneath.</summary>
+    /// <summary>
+    /// Whether the player's cards and the name of their hand beneath them stand high enough, where the felt shrinks this
+    /// much, for the bar to pass beneath.
+    /// </summary>
     internal static bool HandAboveTheBar(float shrink) =>
         shrink < 1
-        && places[0].Y * shrink + OwnCardsY - OwnCardHeight / 2
+        && places[0].Y * shrink + HandNameY - HandNameHeight / 2
             >= UIPokerActionsBar.Reach.Y - Screen.ReferenceSize.Y / 2;
 
     // Where the felt shrinks, the table's lines stand beneath the top bar's buttons as on a 4:3 canvas. The top corners

@@ -11,13 +11,14 @@ static class PokerTableTemplates
     {
         var warning = new WarningObject();
         var ribbon = Box(
-                "start",
+                "Ribbon",
                 Picture("Poker/Notify/start", 560, 130),
                 Label("poker_notify_start", 34).OneLine().AtMost(width: 380).Tint(Theme.Cream).Outlined()
             )
-            .Sized(560, 130)
-            .With(warning);
-        ribbon.Add(
+            .Sized(560, 130);
+        // The ribbon plays its entrance inside a holder that keeps it clear of the table's menu.
+        var start = Box("start", ribbon).Sized(560, 130).With(warning).With<ClearOfTableMenu>();
+        start.Add(
             new Animator(
                 new AnimationState("show", 1.4f)
                     .Scale(ribbon, (0, 0.3f), (0.25f, 1.08f), (0.4f, 1), (1.4f, 1))
@@ -25,6 +26,6 @@ static class PokerTableTemplates
                     .AtEnd(warning.DoEnd)
             )
         );
-        return ribbon;
+        return start;
     }
 }

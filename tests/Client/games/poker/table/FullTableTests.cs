@@ -156,6 +156,9 @@ public sealed class FullTableTests : GameTest
             Assert.Equal(3, own.Count);
             foreach (var button in buttons)
                 AssertOffAll(button, own);
+            // Nor does the name run down to the screen's foot, as at 16:9 and wider it once touched it.
+            var raised = (own[^1].WorldRect.Min.Y / Screen.WorldPerUnit) + Screen.Size.Y / 2;
+            Assert.True(raised >= FootMargin, $"the name of the hand stands {raised:0} units over the foot");
         }
     }
 
@@ -258,6 +261,8 @@ public sealed class FullTableTests : GameTest
             new(50, 100, 0, 0, 0)
         );
     }
+
+    const float FootMargin = 12;
 
     static void AssertOffAll(Node node, IEnumerable<Node> parts)
     {
