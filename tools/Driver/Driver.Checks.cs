@@ -1600,6 +1600,17 @@ public sealed partial class Driver
                 yield return $"Short name cut to \"…\" \"{text.PlainText}\" at {text.Node.Path}";
     }
 
+    /// <summary>
+    /// A list's chosen option cut to "…" in its box: the options are the game's own words, which the box must be wide
+    /// enough to show whole, as the list does when it opens.
+    /// </summary>
+    IEnumerable<string> ChoicesCut()
+    {
+        foreach (var choice in Stage.FindAll<Dropdown>().Where(choice => choice.IsRunning && !IsMoving(choice.Node)))
+            if (choice.Caption is { IsShortened: true } caption && IsVisible(caption) && caption.Value != "")
+                yield return $"Choice cut to \"…\" \"{caption.PlainText}\" at {choice.Node.Path}";
+    }
+
     /// <summary>The length of a name that every place for a name shows whole.</summary>
     const int ShortName = 14;
 

@@ -120,6 +120,7 @@ public sealed partial class Driver
             CaptionsOverTheirButtons(),
             MidFades(),
             ShortNamesCut(),
+            ChoicesCut(),
             ShortNamesBroken(),
             UnevenCaptions(),
             PlatesAgainstTexts(),

@@ -36,8 +36,8 @@ public sealed class UITestAutomationTests : IDisposable
     }
 
     /// <summary>
-    /// A test's banner over the top of the lobby leaves the currencies beneath it in sight at every shape, and, where the
-    /// bar's second tier has room, the VIP gauge and the chest too; the games still stand whole beneath the discs.
+    /// A test's banner over the top of the lobby leaves the currencies, the VIP gauge and the chest beneath it in sight at
+    /// every shape, beside a strip that ends short of them; the games still stand whole beneath the discs.
     /// </summary>
     [Theory]
     [AtEveryShape]
@@ -55,11 +55,20 @@ public sealed class UITestAutomationTests : IDisposable
         var banner = driver.Find("BannerCanvas/bannerBG").WorldRect;
         var top = driver.Find("LobbyTopSection");
         Node Piece(string name) => top.Descendants().First(node => node.Name == name);
-        List<Node> pieces = [.. Piece("Currencies").Children.Where(frame => frame.ActiveInHierarchy)];
-        if (Screen.Size.X >= 1250)
-            pieces.AddRange([Piece("VIP"), Piece("Chest")]);
+        List<Node> pieces =
+        [
+            .. Piece("Currencies").Children.Where(frame => frame.ActiveInHierarchy),
+            Piece("VIP"),
+            Piece("Chest"),
+        ];
         foreach (var piece in pieces)
             Assert.False(piece.WorldRect.Overlaps(banner), $"{piece.Name} at {piece.WorldRect} lies under {banner}");
+        // The message strip beside them ends short of the first.
+        var strip = driver
+            .Find("LobbyTopSection")
+            .Descendants()
+            .First(node => node.Get<UIMovingTextAnnounce>() is not null);
+        Assert.All(pieces, piece => Assert.False(piece.WorldRect.Overlaps(strip.WorldRect), piece.Name));
         // The discs beneath the bar step down with its second tier, and the games beneath them.
         var (tier, discs) = (Piece("SecondTier").WorldRect, driver.Find("LobbyNotificationV2").WorldRect);
         Assert.True(discs.Max.Y <= tier.Min.Y + 0.5f, $"the discs at {discs} reach the second tier at {tier}");

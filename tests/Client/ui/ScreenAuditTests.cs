@@ -1484,6 +1484,22 @@ public sealed class ScreenAuditTests : UiTest
         Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
     }
 
+    /// <summary>A list's box too narrow for its chosen option cuts it to "…"; a box that holds it whole is no flaw.</summary>
+    [Theory]
+    [InlineData(220, true)]
+    [InlineData(420, false)]
+    public void A_chosen_option_cut_in_its_box_is_flawed(float width, bool flawed)
+    {
+        var choice = Kit.Choice(width).At(Anchor.Center);
+        choice.Require<Dropdown>().Options = ["SMALL_FISH-STRAIGHT_LINE", "TURTLE-SINGLE"];
+        Window("Tools", 8, choice).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Choice cut", StringComparison.Ordinal)).ToList();
+
+        Assert.True(flawed == (flaws.Count == 1), string.Join("\n", flaws));
+    }
+
     /// <summary>
     /// A tool's window opened over a dialog, as the console over the consent, whose body is not quite solid lets the
     /// dialog's words show between its own lines; a solid body, and a dim over the whole screen, are no flaw.

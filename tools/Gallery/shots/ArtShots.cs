@@ -70,7 +70,24 @@ static class ArtShots
         driver.Snap("art-illustrations");
     }
 
-    static IEnumerable<string> In(params string[] folders) => folders.SelectMany(Sprites.List);
+    // Each folder in the order a reader counts: a rank's 10 after its 9, not after its 1.
+    static IEnumerable<string> In(params string[] folders) =>
+        folders.SelectMany(folder =>
+            Sprites
+                .List(folder)
+                .OrderBy(address => Counted(address).Stem, StringComparer.Ordinal)
+                .ThenBy(address => Counted(address).Number)
+        );
+
+    static (string Stem, long Number) Counted(string address)
+    {
+        var digits = address.Length;
+        while (digits > 0 && char.IsAsciiDigit(address[digits - 1]))
+            digits--;
+        return digits < address.Length && long.TryParse(address[digits..], out var number)
+            ? (address[..digits], number)
+            : (address, -1);
+    }
 
     // As many to a row as the canvas's width holds, at most the given number, and smaller where all the rows would not
     // fit its height: a sheet shows every picture of its kind at each window shape.

@@ -166,13 +166,6 @@ public sealed class UILobbyTopSection : Component
             ? float.PositiveInfinity
             : NarrowWidth + (Game.Exists && Game.GetInstance().IsServerTest ? TestButtonRoom : 0);
 
-    /// <summary>
-    /// A scripted test's banner stands over the middle of the bar's first tier: the bar then takes two tiers at every
-    /// width, and where the second has room beside the strip, the VIP gauge and the chest go down with the currencies,
-    /// so that nothing but the profile and the buttons stands in the first.
-    /// </summary>
-    const float BannerTierFrom = 1250;
-
     /// <summary>Shows or hides the message strip beneath the bar, which a menu that takes the screen reaches up to.</summary>
     public void ShowStrip(bool shown) => _AnnounceCanvas.Active = shown;
 
@@ -356,20 +349,11 @@ public sealed class UILobbyTopSection : Component
             .With(_AnnounceCanvas, tier)
             // A canvas narrower than the bar's pieces takes the currencies to a second tier beneath it, beside a
             // shorter message strip.
+            .WhenNarrower(TwoTiersBelow, Lay)
+            // A scripted test's banner changes the tiers also where the bar has two already.
             .WhenNarrower(
-                TwoTiersBelow,
-                narrow =>
-                {
-                    currencies.SetParent(narrow ? tier : elements);
-                    currencies.SiblingIndex = 0;
-                    var beneath = narrow && CommandForTest.BannerShown && Screen.Size.X >= BannerTierFrom;
-                    vip.SetParent(beneath ? tier : profileGroup);
-                    vip.SiblingIndex = beneath ? 0 : 1;
-                    chest.SetParent(beneath ? tier : profileGroup);
-                    chest.SiblingIndex = beneath ? 1 : 2;
-                    PlaceStrip(narrow, StripFull(narrow));
-                    SinkBeneathWindows(narrow);
-                }
+                () => CommandForTest.BannerShown ? float.PositiveInfinity : 0,
+                _ => Lay(Screen.Size.X < TwoTiersBelow())
             )
             .Named(Name)
             .Tagged("UILobbyTopSection")
@@ -382,5 +366,22 @@ public sealed class UILobbyTopSection : Component
             .FillWidth()
             .Backed(new(new Gradient("#221650", "#160f3a")))
             .At(Anchor.Top);
+
+        void Lay(bool narrow)
+        {
+            currencies.SetParent(narrow ? tier : elements);
+            currencies.SiblingIndex = 0;
+            // A scripted test's banner stands over the middle of the first tier: the VIP gauge and the chest go down
+            // with the currencies, so that only the profile and the buttons stand beside it.
+            var beneath = narrow && CommandForTest.BannerShown;
+            vip.SetParent(beneath ? tier : profileGroup);
+            vip.SiblingIndex = beneath ? 0 : 1;
+            chest.SetParent(beneath ? tier : profileGroup);
+            chest.SiblingIndex = beneath ? 1 : 2;
+            // On a canvas too narrow for them beside the strip, the strip ends short of them.
+            KeepStripClearOf(tier, beneath);
+            PlaceStrip(narrow, StripFull(narrow));
+            SinkBeneathWindows(narrow);
+        }
     }
 }

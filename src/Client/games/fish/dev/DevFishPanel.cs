@@ -165,7 +165,8 @@ public sealed class DevFishSpawn : Component
         Template.Build<DevFishSpawn>(panel =>
             Column(
                     Heading("dev_fish_spawn"),
-                    LabeledRow("dev_fish_group", Choice(260).As(out panel._Group)),
+                    // The longest group's name whole, beside the shortest label.
+                    LabeledRow("dev_fish_group", Choice(324).As(out panel._Group)),
                     LabeledRow("dev_fish_pattern", Choice(260).As(out panel._Anim)),
                     LabeledRow("dev_fish_offset", Choice(260).As(out panel._Offset)),
                     LabeledRow(
