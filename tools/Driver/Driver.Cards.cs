@@ -312,6 +312,41 @@ public sealed partial class Driver
             .Where(seat => seat.Node.ActiveInHierarchy);
 
     /// <summary>
+    /// A chat balloon laid on a card or a control of the table, such as the stock that a narrow screen brings close to a
+    /// seat: for the seconds that it shows, the card can't be read and the control can't be seen. The balloon's own seat
+    /// and another balloon are its own to lie over, and so is a list dropped open.
+    /// </summary>
+    public IEnumerable<string> BalloonsOverTheTable()
+    {
+        var balloons = Stage
+            .FindAll<ControlBalloonChat>()
+            .Where(balloon =>
+                balloon.Node.ActiveInHierarchy && !IsMoving(balloon.Node) && CanvasGroup.At(balloon.Node).Alpha > 0.05f
+            )
+            .Select(balloon => (balloon.Node, Area: OnScreen(balloon.Node, balloon.Node.Rect)))
+            .ToList();
+        if (balloons.Count == 0)
+            yield break;
+        var owners = Seats().Select(seat => seat.Own).Distinct().ToList();
+        var pieces = ShownCards().Select(card => (Node: card.Card, Area: card.Face)).Concat(ShownControls()).ToList();
+        foreach (var (balloon, area) in balloons)
+        {
+            var own = owners.FirstOrDefault(balloon.IsWithin);
+            foreach (var (piece, under) in pieces)
+                if (
+                    piece.GetInAncestors<ControlBalloonChat>() is null
+                    && (own is null || !piece.IsWithin(own))
+                    && PopoverOf(piece) is null
+                    && under.Intersect(area) is { Width: > 3, Height: > 3 }
+                )
+                {
+                    yield return $"Chat balloon over the table at {piece.Path} by {balloon.Path}";
+                    break;
+                }
+        }
+    }
+
+    /// <summary>
     /// A face-up card that a control of its own window lies on, such as the turn's buttons over a seat's melds: the card
     /// can't be read, and a press meant for it goes to the button. Cards of a row that are themselves pressed, a card
     /// that the control holds or that holds the control, and a popover, such as a list dropped open, are left out.

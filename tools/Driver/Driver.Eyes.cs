@@ -109,6 +109,7 @@ public sealed partial class Driver
             SeatWordsUnderOthers(),
             PicturesOverCorners(),
             ControlsOverCards(),
+            BalloonsOverTheTable(),
             ControlsAgainstCards(),
             SqueezedRows(),
             PiecesOverTrims(),

@@ -493,6 +493,17 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Kit.Slab(Theme.Plate, 80, 30).At(Anchor.Center, -20, 40), Face(0, 0)],
                 null
             },
+            {
+                "a chat balloon laid on a card's edge",
+                () => [Face(0, 0), PlacedBalloon(60, 20)],
+                "Chat balloon over the table"
+            },
+            {
+                "a chat balloon laid on a button",
+                () => [Button(0, 0), PlacedBalloon(0, -10)],
+                "Chat balloon over the table"
+            },
+            { "a chat balloon beside a card", () => [Face(0, 0), PlacedBalloon(200, 0)], null },
             { "a button laid on a card", () => [Face(0, 0), Button(60, 0)], "Control over a card" },
             { "a card laid on a button", () => [Button(60, 0), Face(0, 0)], null },
             { "a button beside a card", () => [Face(0, 0), Button(160, 0)], null },
@@ -2067,6 +2078,9 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     // A chat balloon with a short line, its foot placed from the screen's middle.
+    // A balloon where the screen's middle puts it: laying a balloon out sets its place, so it is placed after.
+    static Node PlacedBalloon(float x, float y) => Balloon(0, 0).At(Anchor.Center, x, y);
+
     static Node Balloon(float x, float y)
     {
         var balloon = GameObjectFactory.NewBalloonChat().At(Anchor.Center, x, y);

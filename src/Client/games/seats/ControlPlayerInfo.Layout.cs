@@ -7,6 +7,12 @@ public sealed partial class ControlPlayerInfo
     // How far past the widget's side a Dummy seat's balloon starts: the stack of cards in hand reaches out that far.
     const float DummyChatClearance = 28;
 
+    // A balloon beneath the plate starts inside the plate's end and a little below it, and wraps before it would
+    // reach the hand's cards at the screen's foot.
+    const float ChatInset = 14;
+    const float ChatDrop = 6;
+    const float BeneathChatWidth = 220;
+
     /// <summary>How far from the widget's middle the hand's fan and its count reach, at the avatar's shoulder.</summary>
     public const float ShoulderReach = CountX + CountWidth / 2 + CountBadge / 2 + 4;
 

@@ -29,6 +29,7 @@ public sealed partial class ControlPlayerInfo : Component
     Node _ShowSpayto = null!;
     Node[] _Spayto = [];
     Node? _BalloonObject;
+    bool _ChatBeneath;
     Action? unfollowBanner;
 
     public int _Seat = -1;
@@ -83,9 +84,20 @@ public sealed partial class ControlPlayerInfo : Component
         _BGName.Require<Shape>().Style = _NameObj.Active ? NameStyle(_NameColor) : NamelessStyle(_NameColor);
     }
 
-    /// <summary>At a Dummy table the balloon opens on the side away from the rim, beyond the seat's stack of cards.</summary>
-    public void SetDummyChatPos(bool setRight)
+    /// <summary>
+    /// At a Dummy table the balloon opens on the side away from the rim, beyond the seat's stack of cards. A lower seat's
+    /// balloon hangs beneath its plate instead: beside the avatar it would stand on the stock, the pile or the turn's
+    /// buttons, which come that far out where the table is narrow.
+    /// </summary>
+    public void SetDummyChatPos(bool setRight, bool beneath = false)
     {
+        _ChatBeneath = beneath;
+        if (beneath)
+        {
+            _ChatPos.AnchorMin = _ChatPos.AnchorMax = setRight ? Anchor.BottomLeft : Anchor.BottomRight;
+            _ChatPos.AnchoredPosition = new(setRight ? ChatInset : -ChatInset, -ChatDrop);
+            return;
+        }
         _ChatPos.AnchorMin = _ChatPos.AnchorMax = setRight ? Anchor.Right : Anchor.Left;
         var clear = Math.Max(MathF.Abs(_ChatPos.AnchoredPosition.X), DummyChatClearance);
         _ChatPos.AnchoredPosition = _ChatPos.AnchoredPosition with { X = setRight ? clear : -clear };
@@ -124,10 +136,23 @@ public sealed partial class ControlPlayerInfo : Component
         balloon.SetParent(_ChatPos);
         _BalloonObject = balloon;
         var chat = balloon.Require<ControlBalloonChat>();
-        if (_Seat is 0 or 1)
-            chat.SetBornBottomRight();
-        else
-            chat.SetBornBottomLeft();
+        switch (_Seat is 0 or 1, _ChatBeneath)
+        {
+            case (true, false):
+                chat.SetBornBottomRight();
+                break;
+            case (false, false):
+                chat.SetBornBottomLeft();
+                break;
+            case (true, true):
+                chat.SetBornTopRight();
+                break;
+            default:
+                chat.SetBornTopLeft();
+                break;
+        }
+        if (_ChatBeneath)
+            chat.SetMaxWidth(BeneathChatWidth);
         chat.ShowTime = ChatTime(message, is_you);
         chat.AddMessage(CutChat(message));
     }

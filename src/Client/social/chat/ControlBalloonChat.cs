@@ -46,6 +46,12 @@ public sealed class ControlBalloonChat : Component
 
     public void SetBornBottomLeft() => Lay(2, default, new(1, 0), Vector2.Zero);
 
+    /// <summary>Hangs the balloon from its top left corner, growing to the right and down.</summary>
+    public void SetBornTopRight() => Lay(1, default, new(0, 1), Vector2.Zero);
+
+    /// <summary>Hangs the balloon from its top right corner, growing to the left and down.</summary>
+    public void SetBornTopLeft() => Lay(2, default, new(1, 1), Vector2.Zero);
+
     public void AddMessage(string text)
     {
         _Text.SetText(text);

@@ -41,7 +41,7 @@ static class FramesAndBanners
         foreach (var (id, fill, ornament, count) in Frames)
             Add($"Frame/{id}", 144, 144, () => Frame(fill, ornament, count));
         foreach (var (id, fill, ornament) in Banners)
-            Add($"Banner/{id}", 160, 72, () => Banner(fill, ornament));
+            Add($"Banner/{id}", 156, 64, () => Banner(fill, ornament));
     }
 
     static void Add(string address, float width, float height, Func<string> svg)
@@ -58,12 +58,14 @@ static class FramesAndBanners
                 .Select(i => $"""<g transform="rotate({360f * i / count} 72 72) translate(72 10)">{ornament}</g>""")
         );
 
+    // The banner is as wide and high as a seat's plate and fills it to the edge, where the seat's ring is drawn over
+    // its rim; its ornaments keep to the band round the dark middle, which is as wide as the plate can give a name.
     static string Banner(string fill, string ornament) =>
         $"""
-            <rect x="8" y="3" width="144" height="66" rx="16" fill="url(#{fill})" stroke="url(#gold)" stroke-width="2.5"/>
-            <rect x="8" y="3" width="144" height="66" rx="16" fill="url(#weave)"/>
-            <rect x="17" y="8" width="126" height="56" rx="11" fill="#120b2e" opacity=".62"/>
-            <g transform="translate(11 26)">{ornament}</g><g transform="translate(11 46)">{ornament}</g>
-            <g transform="translate(149 26) scale(-1 1)">{ornament}</g><g transform="translate(149 46) scale(-1 1)">{ornament}</g>
+            <rect x="1.5" y="1.5" width="153" height="61" rx="14" fill="url(#{fill})" stroke="url(#gold)" stroke-width="2.5"/>
+            <rect x="1.5" y="1.5" width="153" height="61" rx="14" fill="url(#weave)"/>
+            <rect x="10" y="6" width="136" height="52" rx="10" fill="#120b2e" opacity=".62"/>
+            <g transform="translate(6.5 23) scale(.42)">{ornament}</g><g transform="translate(6.5 41) scale(.42)">{ornament}</g>
+            <g transform="translate(149.5 23) scale(-.42 .42)">{ornament}</g><g transform="translate(149.5 41) scale(-.42 .42)">{ornament}</g>
             """;
 }

@@ -11,11 +11,15 @@ public sealed class ControlEndRound : Component
     public const float Width = 1170;
     public const float NarrowWidth = 946;
     const float CardHeight = 66;
-    const float CardWidth = 346;
-    const float HandWidth = 150;
+    const float CardWidth = 336;
+    const float CardsGap = 10;
+
+    // A fan's area is never narrower than its caption.
+    const float LeastArea = 96;
     const float Padding = 6;
     const float BadgeGap = 2;
     const float CompactBadge = 28;
+    const float NarrowMedal = 32;
 
     // Room for the longest of the three words beside a score of three digits, and its sign.
     const float BreakdownWidth = 150;
@@ -24,6 +28,8 @@ public sealed class ControlEndRound : Component
 
     /// <summary>A card the player used; a clear colour means no tint.</summary>
     public readonly record struct UseCard(int card, Color color, bool end_card);
+
+    static readonly Color RuleColour = Color.Lerp(Theme.Paper.Bottom, Theme.Ink, 0.3f) with { A = 1 };
 
     public readonly record struct Badge(int type, int quantity, int total_score);
 
@@ -69,7 +75,7 @@ public sealed class ControlEndRound : Component
         // A row lays its cards out by its own width, so each area is given its width before the cards arrive.
         var (usedWidth, handWidth) = (_UseCardPanel.Active, _HandPanel.Active) switch
         {
-            (true, true) => (_CardWidth - HandWidth * _CardWidth / CardWidth - 10, HandWidth * _CardWidth / CardWidth),
+            (true, true) => Split(_CardWidth - CardsGap, used.Count, hand.Count),
             _ => (_CardWidth, _CardWidth),
         };
         _UseCardPanel.Wide(usedWidth);
@@ -102,6 +108,15 @@ public sealed class ControlEndRound : Component
         _Special.Scaled(tall > Height - 2 * Padding ? (Height - 2 * Padding) / tall : 1);
     }
 
+    // Two fans share the width by what each needs at the usual overlap, so that a long fan does not shrink its cards
+    // while a short one leaves its room empty.
+    (float Used, float Hand) Split(float width, int used, int hand)
+    {
+        float Need(int count) => 1 + Math.Max(count - 1, 0) * (1 - _OverlapSpace);
+        var share = Math.Clamp(width * Need(used) / (Need(used) + Need(hand)), LeastArea, width - LeastArea);
+        return (share, width - share);
+    }
+
     public void AddScore(int room_score, int use_card_score, int hand_score, int badge_score, int round_score)
     {
         _RoomScore.Value = Helper.GetScoreText(room_score);
@@ -129,7 +144,7 @@ public sealed class ControlEndRound : Component
                 Area("Hand", "end_round_hand", out _HandPanel, out _Hand)
             )
             .Named("CardPanel")
-            .Gap(10)
+            .Gap(CardsGap)
             .Wide(CardWidth)
             .FillHeight();
         var totals = new[] { Big("end_round_round", out _RoundScore), Big("end_round_total", out _RoomScore) };
@@ -140,8 +155,9 @@ public sealed class ControlEndRound : Component
             )
             .Gap(0)
             .Wide(BreakdownWidth);
-        // The two totals stand further apart than the row's pieces, so that two wide scores never read as one.
-        var scores = Row(totals[0].Named("RoundScore"), totals[1].Named("RoomScore")).Named("Totals").Gap(8);
+        // A rule parts the two totals, so that two wide scores never read as one.
+        var rule = Box("Rule").Backed(new ShapeStyle(RuleColour, 1)).Sized(2, Height - 4 * Padding);
+        var scores = Row(totals[0].Named("RoundScore"), rule, totals[1].Named("RoomScore")).Named("Totals").Gap(8);
         // The row's pieces and their gaps come to less than its width, so that the totals keep clear of its edge.
         return Row(
                 Picture(null, 48).Named("Rank").As(out _RankImage).As(out Node rank),
@@ -163,13 +179,18 @@ public sealed class ControlEndRound : Component
                     narrow =>
                     {
                         line.Pad(narrow ? 10 : 18, Padding).Gap(narrow ? 4 : 8).Width = narrow ? NarrowWidth : Width;
-                        rank.Width = rank.Height = narrow ? 40 : 48;
+                        // The medal leaves the line's flow for the player's corner, beside the avatar, and gives its
+                        // room to the cards.
+                        rank.Width = rank.Height = narrow ? NarrowMedal : 48;
+                        rank.IgnoreLayout = narrow;
+                        if (narrow)
+                            rank.Centered(Anchor.TopLeft, 10 + NarrowMedal / 2, -(Padding + NarrowMedal / 2));
                         player.Width = narrow ? 122 : 130;
-                        cards.Width = _CardWidth = narrow ? 202 : CardWidth;
+                        cards.Width = _CardWidth = narrow ? 246 : CardWidth;
                         breakdown.Width = narrow ? NarrowBreakdownWidth : BreakdownWidth;
                         // The two totals, a size smaller, keep as far from each other and from the points beside
                         // them as on a wide canvas.
-                        scores.Gap(narrow ? 14 : 8).Pad(new Insets(narrow ? 4 : 0, 0, 0, 0));
+                        scores.Gap(narrow ? 6 : 8).Pad(new Insets(narrow ? 4 : 0, 0, 0, 0));
                         foreach (var total in totals)
                             total.Width = narrow ? 66 : 86;
                         _RoundScore.FontSize = _RoomScore.FontSize = narrow ? 22 : 26;
@@ -177,9 +198,10 @@ public sealed class ControlEndRound : Component
                 )
             );
 
-        // A quiet line of words across its column, starting at the column's left edge.
+        // A line of words across its column, starting at the column's left edge: lighter than the points beside it, and
+        // in the card's full ink, since a paler ink on the cream row is hard to read.
         static Node QuietCaption(string key) =>
-            Caption(key).Tint(Theme.Ink.WithAlpha(0.7f)).Font(18, bold: false).OneLine().Align(Anchor.Left).FillWidth();
+            Caption(key).Tint(Theme.Ink).Font(18, bold: false).OneLine().Align(Anchor.Left).FillWidth();
 
         static Node Area(string name, string key, out Node panel, out CardLayout row) =>
             Column(
@@ -205,10 +227,7 @@ public sealed class ControlEndRound : Component
                 .FillWidth();
 
         static Node Big(string key, out Text value) =>
-            Column(
-                    Caption(key).Tint(Theme.Ink.WithAlpha(0.7f)).Font(18, bold: false).OneLine(),
-                    Words("", 26).OneLine().As(out value)
-                )
+            Column(Caption(key).Tint(Theme.Ink).Font(18, bold: false).OneLine(), Words("", 26).OneLine().As(out value))
                 .Gap(0)
                 .Wide(86);
     }

@@ -64,7 +64,7 @@ public sealed partial class UIPlayerInfo : Component
         info.SetSeat(seat);
         var colour = Colors.SEAT_COLOR[seat];
         info.SetColor(colour.R, colour.G, colour.B, colour.A);
-        info.SetDummyChatPos(seat is 0 or 1);
+        info.SetDummyChatPos(seat is 0 or 1, beneath: seat is 0 or 3);
         info.SetCardCountPosition(seat);
         return info;
     }
