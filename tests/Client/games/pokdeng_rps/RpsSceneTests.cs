@@ -40,6 +40,36 @@ public sealed class RpsSceneTests : GameTest
     }
 
     /// <summary>
+    /// What each seat won or lost stands against its own avatar, long or short, as it once floated out on the felt.
+    /// </summary>
+    [Fact]
+    public void EachSeatsWinningsStandAgainstItsAvatar()
+    {
+        var me = Game._UserID;
+        Receive(
+            ServerMessages.RPSRoundBegin(1, [me, Other], [100_000, 10_000]),
+            ServerMessages.RPSReveal(5_000, [0, 2], [27_500, -5_000], [127_500, 5_000])
+        );
+        var seats = ((uint[])[0, 1]).Select(pos => scene._Seats.GetSeatFromPos(pos)!).ToList();
+        for (
+            var waited = 0;
+            waited < 60 && seats.Any(seat => CanvasGroup.At(seat._ChipWinner!.Node).Alpha < 1);
+            waited++
+        )
+            Run(0.1);
+        foreach (var seat in seats)
+        {
+            var (label, avatar) = (seat._ChipWinner!.Node, seat.Node.Find("PlayerInfo/PlayerInfo/Avatar")!);
+            Assert.True(CanvasGroup.At(label).Alpha > 0.5f, $"{label.Path} does not show");
+            var apart = (avatar.WorldRect.Min.X - label.WorldRect.Max.X) / Screen.WorldPerUnit;
+            Assert.InRange(apart, 0, 16);
+            Assert.True(
+                label.WorldRect.Center.Y < avatar.WorldRect.Max.Y && label.WorldRect.Center.Y > avatar.WorldRect.Min.Y
+            );
+        }
+    }
+
+    /// <summary>
     /// The back key ends a reveal early, here over the table's menu and while the round's opening still plays: the
     /// round is paid and the table's steps go on, where the end that came before its turn used to stop them for good.
     /// </summary>

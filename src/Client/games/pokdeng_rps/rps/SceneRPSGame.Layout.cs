@@ -23,13 +23,22 @@ public sealed partial class SceneRPSGame
         );
     }
 
-    /// <summary>A seat with its face-down card beside the avatar, and its change of chips over it.</summary>
+    /// <summary>
+    /// A seat with its face-down card beside the avatar, and its change of chips against the avatar's other side, its
+    /// right end kept there whatever the amount's length: further out it floated on the felt, nobody's.
+    /// </summary>
     static Node Seat(string name, float y)
     {
         var node = PlayerSeat.Layout(110).Named(name).Centered(Anchor.Center, 0, y);
         node["Backs"].Centered(Anchor.Center, 170, 0);
         node["Faces"].Centered(Anchor.Center, 170, 0);
         var seat = node.Require<PlayerSeat>();
-        return node.With(SideTable.ChipWinner(seat, 28, 14, 44).Centered(Anchor.Center, -190, 0));
+        return node.With(
+            SideTable.ChipWinner(seat, 28, 14, 44).Pin(Anchor.Center, Anchor.Right, -BesideAvatar, AvatarRise)
+        );
     }
+
+    // From the seat's middle to the side of its avatar, past the ring of the turn's clock, and up to its middle.
+    const float BesideAvatar = 56;
+    const float AvatarRise = 29;
 }

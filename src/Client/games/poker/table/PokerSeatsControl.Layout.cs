@@ -70,8 +70,9 @@ public sealed partial class PokerSeatsControl
     // What the player's hand keeps between it and the action bar where it stands beside it.
     const float BarGap = 8;
 
-    // From a seat's middle to that of a balloon standing over its avatar, and to one under its plate.
-    const float OverAvatar = 104;
+    // From a seat's middle to that of a balloon standing over its avatar, resting on the avatar's top so that it reads
+    // as that seat's rather than the one above, and to one under its plate.
+    const float OverAvatar = 92;
     const float UnderPlate = -102;
 
     /// <summary>The side of a seat's avatar, and of a free seat's invite button in its place, in canvas units.</summary>

@@ -28,6 +28,43 @@ public sealed class FullTableTests : GameTest
     }
 
     /// <summary>
+    /// At every shape a lower corner's word on its bet rests against its own avatar or plate, far nearer them than the
+    /// seats' above: at 16:9 it once stood over its avatar a third of the way to the side seat's plate, reading as
+    /// either's.
+    /// </summary>
+    [Theory]
+    [AtEveryShape(1280, 800, 1440, 900)]
+    public void At_every_shape_a_lower_corners_word_on_its_bet_rests_against_its_own_seat(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        Receive(HandBegins());
+        Run(1);
+        IEnumerable<Rect> Pieces(Node seat) =>
+            ((string[])["PlayerInfo/PlayerInfo/Avatar", "PlayerInfo/PlayerInfo/Plate"]).Select(path =>
+                seat[path].WorldRect
+            );
+        foreach (var corner in scene._Seat._SeatPosition.Where(seat => seat.Name is "Seat7" or "Seat8"))
+        {
+            var word = corner["ActBalloon/BG"].WorldRect;
+            var own = Pieces(corner).Min(piece => Apart(word, piece));
+            var other = scene
+                ._Seat._SeatPosition.Where(seat => seat != corner)
+                .SelectMany(Pieces)
+                .Min(piece => Apart(word, piece));
+            Assert.True(own * 4 <= other, $"{corner.Name}'s word stands {own:0} units from it, {other:0} from another");
+        }
+    }
+
+    // How far apart two areas lie, in canvas units: none where they meet.
+    static float Apart(Rect a, Rect b)
+    {
+        var x = Math.Max(0, Math.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X));
+        var y = Math.Max(0, Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y));
+        return MathF.Sqrt(x * x + y * y) / Screen.WorldPerUnit;
+    }
+
+    /// <summary>
     /// At every shape of the window, from 4:3 to 21:9, a shown pair keeps off the other seats' avatars, plates, ranks
     /// and dealer's marks, off the shared cards and the pot, and beside its own avatar, off its own plate and rank, as the top
     /// seats' pairs once lay on their neighbour's dealer mark and rank on a narrow canvas, and the side seats' pairs on
