@@ -33,6 +33,22 @@ public sealed class CompetitionJourneyTests : IDisposable
     }
 
     [Fact]
+    public void TheRankingsHelpTabShowsTheLeaguesStepsAndOpensTheHelpAtItsFirstPage()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        LeagueLeaderboard.Create();
+        driver.Click("LeagueLeaderboard/league_tab_info");
+        var steps = driver.Find("LeagueLeaderboard/Info/Steps");
+        Assert.Equal(
+            ["Register and play", "Climb your group", "Win chests"],
+            steps.Children.Where(step => step.ActiveInHierarchy).Select(step => step.GetInChildren<Text>()!.Value)
+        );
+        driver.Click("LeagueLeaderboard/Info/LeagueInfo");
+        Assert.Equal(0, driver.Find<UILeagueTutorial>().CurrentPage);
+    }
+
+    [Fact]
     public void ALottoNumberIsPaidInTicketsAndItsRoundEndsWithAResultAndAHistory()
     {
         driver.StartAsGuest();

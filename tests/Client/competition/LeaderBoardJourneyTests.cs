@@ -153,6 +153,35 @@ public sealed class LeaderBoardJourneyTests : IDisposable
     }
 
     [Fact]
+    public void TheHallOfFameListsTheNewestTournamentFirstAndAPlaceThatNobodyHoldsAsAnEmptySeat()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Click("bottom_menu_leaderboard");
+        driver.WaitFor(() => !driver.Find<UILobbyLeaderBoard>().IsLoading, seconds: 10, "the boards");
+        driver.Click("LobbyLeaderBoard/HallOfFameTab");
+        var hall = driver.Find<HallOfFame>();
+        driver.WaitFor(() => hall.Filtered.Count > 0, seconds: 10, "the hall of fame");
+
+        Assert.Equal(["2026-03-solo", "2026-02-solo", "2026-01-solo"], hall.Filtered);
+        Assert.Equal(["User #9000009", "User #9000031", Localization.Get("no_data")], hall.Names);
+        Assert.Equal([true, true, false], hall.Users.Select(user => user.Node.ActiveInHierarchy));
+        Assert.Equal([false, false, true], Seats());
+
+        driver.Click("HallOfFame/hall_of_fame_club");
+        Assert.Equal(["2026-02-club", "2026-01-club"], hall.Filtered);
+        Assert.Equal(["Club #1", "Club #3", Localization.Get("no_data")], hall.Names);
+        Assert.Equal([true, true, false], hall.Clubs.Select(club => club.Node.ActiveInHierarchy));
+        Assert.All(hall.Users, user => Assert.False(user.Node.ActiveInHierarchy));
+        Assert.Equal([false, false, true], Seats());
+
+        IEnumerable<bool> Seats() =>
+            Enumerable
+                .Range(1, 3)
+                .Select(place => driver.Find($"HallOfFame/Place{place}").Find("Winner/Nobody")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AnOwnPlaceFarDownSaysSoAndTheExpiredBoardClosesTheWindow()
     {
         driver.StartAsGuest();

@@ -220,6 +220,8 @@ static class EventShots
         driver.Server.Events.Start(EventPlan.Christmas);
         driver.Find("EventTemplate/ExchangeOne");
         Play(driver, PlayedGames.Dummy, 3);
+        // A pack of more than the one sock that the button above it sells.
+        driver.Find("EventTemplate/ExchangePack").Parent!.GetInChildren<Dropdown>()!.Value = 1;
         driver.Snap("event-christmas", settle: 1);
         driver.Click("EventTemplate/EnterGacha");
         driver.Snap("event-christmas-gacha", settle: 1);

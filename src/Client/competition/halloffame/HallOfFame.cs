@@ -63,6 +63,7 @@ public sealed class HallOfFame : Component
     ControlAvatar[] _UserAvatar = [];
     ClubAvatar[] _ClubAvatar = [];
     Text[] _Names = [];
+    Node[] _Nobody = [];
     Dictionary<string, HallOfFameData> _DataDict = [];
     List<string> _DataList = [];
     List<string> _Filtered = [];
@@ -90,7 +91,23 @@ public sealed class HallOfFame : Component
                             Box(
                                     "Winner",
                                     ControlAvatar.Layout(96).Centered(Anchor.Center),
-                                    ClubAvatar.Layout(96).Centered(Anchor.Center)
+                                    ClubAvatar.Layout(96).Centered(Anchor.Center),
+                                    // A place that nobody the service knows holds keeps an empty seat.
+                                    Box(
+                                            "Nobody",
+                                            Glyph("person", 52)
+                                                .Tint(Theme.Quiet.WithAlpha(0.6f))
+                                                .Centered(Anchor.Center)
+                                        )
+                                        .Sized(96)
+                                        .Centered(Anchor.Center)
+                                        .Backed(
+                                            new ShapeStyle(Theme.Well.Fill, Theme.Round).Outlined(
+                                                Theme.Quiet.WithAlpha(0.3f),
+                                                2
+                                            )
+                                        )
+                                        .Hidden()
                                 )
                                 .Sized(110),
                             name
@@ -105,6 +122,7 @@ public sealed class HallOfFame : Component
             hall._UserAvatar = [.. slots.Select(slot => slot.GetInChildren<ControlAvatar>()!)];
             hall._ClubAvatar = [.. slots.Select(slot => slot.GetInChildren<ClubAvatar>()!)];
             hall._Names = [.. slots.Select(slot => slot.Find("Name")!.Require<Text>())];
+            hall._Nobody = [.. slots.Select(slot => slot.Find("Winner/Nobody")!)];
             return Column(
                     // The game and the group are two choices, each marked: they stand apart, so that the two
                     // marked buttons read as one of each rather than as two of one row.
@@ -227,6 +245,7 @@ public sealed class HallOfFame : Component
         user.Clear();
         club.ClearData();
         var club_ = group == HallOfFameData.GroupType.CLUB;
+        _Nobody[slot].Active = entry is not { id: not 0 };
         if (entry is { id: not 0 } known)
         {
             _Names[slot].Value = Localization.Fill(

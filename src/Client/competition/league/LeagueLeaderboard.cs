@@ -147,7 +147,16 @@ public sealed class LeagueLeaderboard : UIBase
                 PrimaryButton("league_rewards_open", () => UIRankingReward.Create()).Named("Rewards")
             )
             .Hidden();
-        var info = NoticePage("book", "league_info_text", LeagueInfo.Layout(0)).Hidden();
+        // The help's steps side by side under the league's rule, each with its picture, and the way to the help itself.
+        var info = Column(
+                Paragraph("league_info_text"),
+                Row(Enumerable.Range(0, UILeagueTutorial.TOTAL_PAGE).Select(Step)).Named("Steps").Gap(14).FillWidth(),
+                LeagueInfo.Layout(0)
+            )
+            .Named("Info")
+            .Gap(14)
+            .Fill()
+            .Hidden();
         _ContentTab = new ControlContentTab();
         _ContentTab.SetContent(ranking, ladderPage, rewards, info);
         var tabs = Tabs(
@@ -175,6 +184,20 @@ public sealed class LeagueLeaderboard : UIBase
             .Wide(1000)
             .Do(dialog => dialog.AnchoredPosition = new(0, -50));
     }
+
+    static Node Step(int page) =>
+        Column(
+                Picture(UILeagueTutorial.PagePicture(page), 72),
+                Heading($"league_tutorial_title_{page}").OneLine(),
+                Paragraph($"league_tutorial_text_{page}", 19)
+            )
+            .Named($"Step{page}")
+            .Gap(6)
+            .Pad(12, 10)
+            .Align(Anchor.Top)
+            .FillWidth()
+            .FillHeight()
+            .Backed(Theme.Plate);
 
     static Node Area(params Node[] pages) => Box("Pages", pages.Select(page => page.Stretch())).Fill();
 }

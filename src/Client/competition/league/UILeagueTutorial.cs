@@ -107,16 +107,9 @@ public sealed class UILeagueTutorial : UIBase
     public void OnCompleteAnimation() => _PreviousPageObject?.Destroy();
 
     /// <summary>A page of the help: its picture and its words.</summary>
-    static Node Page(int page)
-    {
-        var picture = page switch
-        {
-            0 => "LeagueIcon/icon_league_1",
-            1 => "RankingIcon/League/Rank_1",
-            _ => "RewardIcon/league_gold_chest",
-        };
-        return Row(
-                Picture(picture, 180),
+    static Node Page(int page) =>
+        Row(
+                Picture(PagePicture(page), 180),
                 Column(Heading($"league_tutorial_title_{page}").OneLine(), Paragraph($"league_tutorial_text_{page}"))
                     .Gap(12)
                     .Wide(520)
@@ -125,7 +118,15 @@ public sealed class UILeagueTutorial : UIBase
             .Gap(30)
             .Sized(780, 300)
             .Centered(Anchor.Center);
-    }
+
+    /// <summary>The picture of a page of the help, which the league ranking's own help shows beside its words too.</summary>
+    public static string PagePicture(int page) =>
+        page switch
+        {
+            0 => "LeagueIcon/icon_league_1",
+            1 => "RankingIcon/League/Rank_1",
+            _ => "RewardIcon/league_gold_chest",
+        };
 
     [Template("Prefabs/UI/LeagueTutorial")]
     Node Layout() =>
