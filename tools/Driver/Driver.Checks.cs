@@ -838,20 +838,37 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A window's close button laid on the end of its title ribbon: a long title widens the ribbon to the window's
-    /// edges, where the button on the corner stands over its ornament.
+    /// A window's control laid on the end of its title ribbon: a long title widens the ribbon to the window's edges,
+    /// where the button on the corner stands over its ornament, and a link set in the ribbon's band beside it runs into
+    /// its point where the window is narrow or the words long.
     /// </summary>
-    static IEnumerable<string> ClosesOnRibbons()
+    static IEnumerable<string> ControlsOnRibbons()
     {
         foreach (var shape in Stage.FindAll<Shape>())
+        {
             if (
-                shape.Style == Theme.Window
-                && IsVisible(shape)
-                && shape.Node.Find("close") is { ActiveInHierarchy: true } close
-                && shape.Node.Find("Title") is { ActiveInHierarchy: true } title
-                && close.WorldRect.Overlaps(title.WorldRect)
+                shape.Style != Theme.Window
+                || !IsVisible(shape)
+                || shape.Node.Find("Title") is not { ActiveInHierarchy: true } title
             )
-                yield return $"Close button on its title ribbon at {close.Path}, over {title.Path}";
+                continue;
+            var ribbon = OnScreen(title, title.Rect);
+            foreach (var button in shape.Node.GetAllInChildren<Button>())
+            {
+                // Where a list's view cuts it, a control counts only as far as it shows.
+                var control = button.Node;
+                if (
+                    control.ActiveInHierarchy
+                    && !control.IsWithin(title)
+                    && CanvasGroup.At(control).Alpha > 0.05f
+                    && OnScreen(control, control.Rect) is { Width: > 1, Height: > 1 } area
+                    && area.Overlaps(ribbon)
+                )
+                    yield return control.Name == "close"
+                        ? $"Close button on its title ribbon at {control.Path}, over {title.Path}"
+                        : $"Control on its title ribbon at {control.Path}, over {title.Path}";
+            }
+        }
     }
 
     /// <summary>

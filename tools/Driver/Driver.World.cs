@@ -68,6 +68,29 @@ public sealed partial class Driver
                 yield return $"Lock greyed with the control that it locks at {image.Node.Path}";
     }
 
+    /// <summary>
+    /// A disabled button with a coloured face that only darkens: a gold price turns brown, where every text button of
+    /// the kit turns to the grey of the disabled. An area of a table that takes bets, much taller than a button, keeps
+    /// its colour dimmed, since its colour names it.
+    /// </summary>
+    const float ButtonHigh = 80;
+
+    static IEnumerable<string> FacesDarkenedWhenOff()
+    {
+        var off = Theme.ButtonFace(Theme.Off);
+        foreach (var control in Stage.FindAll<Control>())
+            if (
+                control is { State: ControlState.Disabled, ShadesItself: true }
+                && control.Node.Get<Shape>() is { } face
+                && face.Style.Lip > 0
+                && control.Node.Rect.Height <= ButtonHigh
+                && face.Style != off
+                && IsVisible(face)
+                && !IsMoving(control.Node)
+            )
+                yield return $"Disabled button darkened in its colour, not grey, at {control.Node.Path}";
+    }
+
     /// <summary>The colour by which the controls round a node shade it, as the renderer draws it.</summary>
     static Color ShadeOf(Node node)
     {

@@ -36,8 +36,9 @@ public sealed class UITestAutomationTests : IDisposable
     }
 
     /// <summary>
-    /// A test's banner over the top of the lobby leaves the currencies, the VIP gauge and the chest beneath it in sight at
-    /// every shape, beside a strip that ends short of them; the games still stand whole beneath the discs.
+    /// A test's banner over the top of the lobby covers no piece of the bar at any shape: the VIP gauge and the chest go
+    /// down to the second tier with the currencies, and the message strip ends short of them; the games still stand
+    /// whole beneath the discs.
     /// </summary>
     [Theory]
     [AtEveryShape]
@@ -58,16 +59,12 @@ public sealed class UITestAutomationTests : IDisposable
         List<Node> pieces =
         [
             .. Piece("Currencies").Children.Where(frame => frame.ActiveInHierarchy),
-            Piece("VIP"),
-            Piece("Chest"),
+            .. ((string[])["UserProfile", "VIP", "Chest", "Test", "News", "Social", "Setting"]).Select(Piece),
         ];
         foreach (var piece in pieces)
             Assert.False(piece.WorldRect.Overlaps(banner), $"{piece.Name} at {piece.WorldRect} lies under {banner}");
         // The message strip beside them ends short of the first.
-        var strip = driver
-            .Find("LobbyTopSection")
-            .Descendants()
-            .First(node => node.Get<UIMovingTextAnnounce>() is not null);
+        var strip = top.Descendants().First(node => node.Get<UIMovingTextAnnounce>() is not null);
         Assert.All(pieces, piece => Assert.False(piece.WorldRect.Overlaps(strip.WorldRect), piece.Name));
         // The discs beneath the bar step down with its second tier, and the games beneath them.
         var (tier, discs) = (Piece("SecondTier").WorldRect, driver.Find("LobbyNotificationV2").WorldRect);

@@ -48,13 +48,14 @@ public sealed class LobbyOfferMessagesTests : IDisposable
         var midnight = (driver.Clock.GetUtcNow().ToUnixTimeSeconds() / 86400 + 1) * 86400;
         Assert.Equal((ulong)midnight, driver.Game.GetLimitedOfferEndT());
         Assert.True(driver.Has("BottomMenu/ShopTimer") && driver.Has("BottomMenu/ShopBadge"));
-        // The badge keeps clear of the bag and of the time left above it, and stays on its own button.
+        // The badge keeps clear of the caption and of the time left above it, and stays on its own button, whose
+        // caption stays centred under the bag.
         var shop = driver.Find("BottomMenu/bottom_menu_shop");
         var badge = driver.Find("BottomMenu/ShopBadge").WorldRect;
-        Assert.False(
-            badge.Overlaps(shop.GetChild(0).WorldRect) || badge.Overlaps(driver.Find("BottomMenu/ShopTimer").WorldRect)
-        );
+        var caption = shop.GetChild(1).WorldRect;
+        Assert.False(badge.Overlaps(caption) || badge.Overlaps(driver.Find("BottomMenu/ShopTimer").WorldRect));
         Assert.True(shop.WorldRect.Contains(badge.Min) && shop.WorldRect.Contains(badge.Max));
+        Assert.Equal(shop.GetChild(0).WorldRect.Center.X, caption.Center.X, 0.01f);
         var left = midnight - driver.Clock.GetUtcNow().ToUnixTimeSeconds();
         Assert.Equal(Helper.GetDigitime(left), driver.Find("BottomMenu/ShopTimer/Text").Get<Text>()!.Value);
 

@@ -45,6 +45,40 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             { "a window wide enough for its long title and its close button", () => [TitledWindow(660)], null },
+            {
+                "a link in the band of the title ribbon, run into its point in a narrow window",
+                () => [LinkedWindow(700)],
+                "Control on its title ribbon"
+            },
+            {
+                "a link in the band of the title ribbon, clear of it in a wide window",
+                () => [LinkedWindow(1100)],
+                null
+            },
+            {
+                "a disabled price on a gold face of its own, darkened",
+                () =>
+                    [
+                        Kit.Row(Kit.Picture("CurrencyIcon/chip", 28), Kit.Words("30K", 23))
+                            .Pad(16, 0)
+                            .AtLeast(160, 52)
+                            .Backed(Theme.ButtonFace(Theme.Gold))
+                            .Pressable()
+                            .Do(button => button.Require<Button>().Interactable = false)
+                            .At(Anchor.Center),
+                    ],
+                "Disabled button darkened in its colour"
+            },
+            {
+                "a disabled price button, grey",
+                () =>
+                    [
+                        Kit.PriceButton(Kit.Picture("CurrencyIcon/chip", 28), Kit.Words("30K", 23), 160, 52)
+                            .Do(button => button.Require<Button>().Interactable = false)
+                            .At(Anchor.Center),
+                    ],
+                null
+            },
             { "a caption under a button", () => [Caption("Discard", 0), Button(0, 0)], null },
             {
                 "a button over the corner of another",
@@ -1579,6 +1613,13 @@ public sealed class ScreenAuditTests : UiTest
             .Wide(width)
             .At(Anchor.Center)
             .Do(dialog => dialog["Title"].AtLeast(ribbon, Kit.RibbonHeight));
+
+    // A dialog with a link pinned beside its title ribbon, from the window's right, as the shop sets its way to help.
+    static Node LinkedWindow(float width) =>
+        Kit.Dialog("Shop", () => { }, Kit.Words("Meld", 24))
+            .Wide(width)
+            .At(Anchor.Center)
+            .With(Kit.LinkButton("Help with a purchase").Pin(Anchor.TopRight, Anchor.Right, -80, -34));
 
     static Node Caption(string text, float x) => Kit.Words(text, 24).Sized(200, 40).At(Anchor.Center, x);
 

@@ -43,6 +43,10 @@ static class ServiceShots
     }
 
     static void Show(string title, float width, Node body) =>
-        ScreenCanvas("Sisters", SortingLayer.Level_1, Dialog(title, null, body).Wide(width).Centered(Anchor.Center))
+        ScreenCanvas(
+                "Sisters",
+                SortingLayer.Level_1,
+                Dialog(title, () => Stage.Find("Sisters")?.DestroyImmediate(), body).Wide(width).Centered(Anchor.Center)
+            )
             .SetParent(null);
 }

@@ -68,7 +68,7 @@ static class ShopShots
         NetworkHelper.SendShopRequestProductList();
         driver.WaitFor(() => driver.Game.ShopData.CostOfOtherProduct.Count > 0, seconds: 10, "the unit costs");
         // Clear of the lobby's top bar, over the middle of the screen.
-        var view = Driver.OpenView(OtherProductPanel.Width + 56, 580);
+        var view = Driver.OpenView(OtherProductPanel.Width + 56, 520);
         var products = driver.Game.ShopData.ChipToTicketDiamondProductList;
         foreach (var type in (ShopProductType[])[ShopProductType.CHIP2TICKET, ShopProductType.CHIP2DIAMOND])
             GameObjectFactory.NewOtherProductPanel(

@@ -66,17 +66,13 @@ public sealed class CommandForTest
         var canvas = ScreenCanvas(
             Banner,
             SortingLayer.Tutorial,
-            Slab(new(new Color(0.05f, 0.05f, 0.05f, 0.3f)), 700, 70)
+            // As wide as the name, on the middle of the lobby's bar: between the player's profile and the buttons.
+            Row(Label("", 30).OneLine().Named("bannerContent").As(out DetectTextLang banner))
                 .Named("bannerBG")
-                .At(Anchor.Top)
-                .With(
-                    Label("", 30)
-                        .OneLine()
-                        .Outlined()
-                        .Named("bannerContent")
-                        .Centered(Anchor.Center)
-                        .As(out DetectTextLang banner)
-                )
+                .Pad(28, 4)
+                .High(56)
+                .Backed(Theme.Floating)
+                .At(Anchor.Top, 0, -14)
         );
         canvas.SurvivesSceneChange = true;
         canvas.SetParent(null);

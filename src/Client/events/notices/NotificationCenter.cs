@@ -15,7 +15,7 @@ public sealed class NotificationCenter : UIBase
         ("minimal-shop", "MenuIcon/gift", "notif_minimal"),
         ("piggybank-offer", "Piggybank/stage_0", "notif_piggybank"),
         ("buyonce-offer", "CurrencyIcon/diamond", "notif_buyonce"),
-        ("newbie-offer", "MenuIcon/gift", "notif_newbie"),
+        ("newbie-offer", "MenuIcon/gift_newbie", "notif_newbie"),
     ];
 
     static readonly (string Key, string Icon, string Caption)[] MissionTabs =

@@ -207,22 +207,19 @@ public sealed class UIBottomMenu : Component
         }
         var shop = _Buttons["bottom_menu_shop"];
         shop.With(CountdownPill("ShopTimer").As(out _ShopTimer));
-        // The time left takes the bag's top and a narrow button has no room beside the bag: the badge stands on the
-        // caption's line, after the caption, and both stay centred under the bag.
-        var caption = shop.GetChild(1);
-        var line = Row().Named("Caption").Gap(4);
-        line.SetParent(shop);
-        line.SiblingIndex = caption.SiblingIndex;
-        line.With(
-            caption,
-            Row(Label("bottom_menu_offer", 18).OneLine().Tint(Theme.OnGold))
-                .Named("ShopBadge")
-                .Pad(6, 0)
-                .High(28)
-                .Backed(Theme.Pill(Theme.Gold).Outlined(Theme.Cream, 1.5f))
-                .Hidden()
-                .As(out _ShopBadge)
-        );
+        // The time left takes the bag's top. The offer's tag stands on the bag's lower corner, as a sticker, so that
+        // the caption stays centred under the bag as every other button's does.
+        shop.GetChild(0)
+            .With(
+                Row(Label("bottom_menu_offer", 18).OneLine().Tint(Theme.OnGold))
+                    .Named("ShopBadge")
+                    .Pad(6, 0)
+                    .High(28)
+                    .Backed(Theme.Pill(Theme.Gold).Outlined(Theme.Cream, 1.5f))
+                    .Centered(Anchor.BottomRight, BadgeX, BadgeY)
+                    .Hidden()
+                    .As(out _ShopBadge)
+            );
         _Buttons["bottom_menu_battle_pass"]
             .With(
                 RedDot().Centered(Anchor.TopRight, FeatureDotX, FeatureDotY).Hidden().As(out _DummyPassNotif),
@@ -280,6 +277,10 @@ public sealed class UIBottomMenu : Component
     /// <summary>Where the lock of a locked feature stands from the top middle of its button: on its picture's corner.</summary>
     const float LockX = 24,
         LockY = 38;
+
+    /// <summary>Where the middle of the offer's tag stands from the bottom right corner of the shop's bag.</summary>
+    const float BadgeX = -2,
+        BadgeY = 15;
 
     /// <summary>Where a feature's red dot stands on its button's top right corner.</summary>
     const float FeatureDotX = -34,

@@ -177,16 +177,17 @@ public sealed class DecorationShop : Component
                     .Named("Owned")
                     .High(ButtonHeight)
                     .Hidden(),
-                Row(Picture("CurrencyIcon/gold", 30), Words($"{product.gold:N0}", 24).OneLine().Tint(Theme.OnGold))
-                    .Gap(6)
-                    .Pad(16, 0)
-                    .AtLeast(180, ButtonHeight)
-                    .Backed(Theme.ButtonFace(Theme.Gold))
-                    .Pressable(() =>
-                    {
-                        Helper.LogFirebase("shop_non_iap_pressed");
-                        NetworkHelper.SendShopItemPurchase(product.kind, product.id);
-                    })
+                PriceButton(
+                        Picture("CurrencyIcon/gold", 30),
+                        Words($"{product.gold:N0}", 24).OneLine(),
+                        180,
+                        ButtonHeight,
+                        () =>
+                        {
+                            Helper.LogFirebase("shop_non_iap_pressed");
+                            NetworkHelper.SendShopItemPurchase(product.kind, product.id);
+                        }
+                    )
                     .Named("BuyButton")
             )
             .Named(product.NameKey)

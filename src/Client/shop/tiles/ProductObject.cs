@@ -167,15 +167,12 @@ public class ProductObject : Component
                             .Centered(Anchor.Center)
                     )
                     .Sized(Width - 20, 100),
-                Row(
+                PriceButton(
                         Picture(null, 30).Named("CurrencyUse").As(out _CurrencyUse).Hidden(),
-                        Words("", 24).OneLine().Tint(Theme.OnGold).Named("PriceText").As(out _PriceText)
+                        Words("", 24).OneLine().Named("PriceText").As(out _PriceText),
+                        180,
+                        52
                     )
-                    .Gap(6)
-                    .Pad(16, 0)
-                    .AtLeast(180, 52)
-                    .Backed(Theme.ButtonFace(Theme.Gold))
-                    .Pressable()
                     .Named("BuyButton")
                     .As(out _BuyButton)
             )

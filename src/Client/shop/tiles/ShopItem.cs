@@ -137,12 +137,7 @@ public sealed class ShopItem : Component
                 // The price stands at the foot of every tile, whether or not a count of purchases stands above it.
                 Spacer(),
                 Row(Caption("").OneLine().As(out _LimitText)).Named("Limit").As(out _Limit).Hidden(),
-                Row(Picture(null, 28).As(out _PriceIcon), Words("", 23).OneLine().Tint(Theme.OnGold).As(out _Price))
-                    .Gap(6)
-                    .Pad(16, 0)
-                    .AtLeast(160, 52)
-                    .Backed(Theme.ButtonFace(Theme.Gold))
-                    .Pressable()
+                PriceButton(Picture(null, 28).As(out _PriceIcon), Words("", 23).OneLine().As(out _Price), 160, 52)
                     .Named("Buy")
                     .As(out _Buy)
             )

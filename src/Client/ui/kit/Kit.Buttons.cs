@@ -29,6 +29,17 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>
+    /// A gold button that shows a price, its currency's picture before its figures; grey with quiet figures while it
+    /// is disabled, as every text button is, where a face of its own would only darken.
+    /// </summary>
+    public static Node PriceButton(Node icon, Node figures, float width, float height, Action? onClick = null)
+    {
+        var node = Row(icon, figures).Named("Price").Gap(6).Pad(16, 0).AtLeast(width, height).Pressable(onClick);
+        node.With(new ButtonFace(figures.Require<Text>()) { Fill = Theme.Gold });
+        return node;
+    }
+
     /// <summary>A plum button with a glyph before its words.</summary>
     public static Node GlyphButton(string key, string glyph, Action? onClick = null)
     {

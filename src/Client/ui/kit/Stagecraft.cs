@@ -294,20 +294,29 @@ public sealed class Narrowing : Component
 
     static event Action? Reconsidered;
 
-    /// <summary>Has every such layout read its width again: a piece that came on the screen changes one.</summary>
+    /// <summary>
+    /// Has every such layout read its width again and lay itself out anew: a piece that came on the screen changes
+    /// one, and may change what it does on the same side of its width.
+    /// </summary>
     public static void Reconsider() => Reconsidered?.Invoke();
 
     protected override void OnEnable()
     {
         Screen.Resized += Refit;
-        Reconsidered += Refit;
+        Reconsidered += Redo;
         Refit();
     }
 
     protected override void OnDisable()
     {
         Screen.Resized -= Refit;
-        Reconsidered -= Refit;
+        Reconsidered -= Redo;
+    }
+
+    void Redo()
+    {
+        narrow = null;
+        Refit();
     }
 
     void Refit()
