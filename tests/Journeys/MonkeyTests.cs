@@ -50,6 +50,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
             if (move % 500 == 0)
             {
                 BackToTheLobby();
+                driver.RestInTheLobby();
                 heap.Sample($"move {move}");
             }
         }

@@ -29,7 +29,9 @@ public sealed partial class NewcomerRoundTests
         readonly HashSet<string> walked = [];
         int presses;
 
-        string[] Open() => [.. game.Windows.Where(window => !bare.Contains(window))];
+        // What ends by itself is waited for, not walked: a reveal that a round began beneath a window that the walk
+        // opened is neither a window of its own nor one left open.
+        string[] Open() => [.. game.Windows.Where(window => !bare.Contains(window) && !Passing.Contains(window))];
 
         // Boxes that ask to be sure are cancelled rather than walked, and the question before the first quick play
         // leads to a table either way.
@@ -56,6 +58,7 @@ public sealed partial class NewcomerRoundTests
         {
             // A button that leads to a table takes a moment to leave the lobby.
             Thread.Sleep(1000);
+            LetPass(game);
             if (game.Scene != home || Open() is not { Length: > 0 } window)
                 return;
             var opened = window.Except(under).ToArray();
@@ -78,6 +81,10 @@ public sealed partial class NewcomerRoundTests
             // The backdrop that a tap closes is left alone: the back key and the close button are tried on every window.
             foreach (var control in controls)
             {
+                if (!LetPass(game))
+                    Stuck.Add(
+                        $"{string.Join(" > ", way)}: {string.Join('+', game.Windows.Where(Passing.Contains))} did not end"
+                    );
                 if (!Back(way, window) || !game.CanClick(control))
                     continue;
                 var (look, log) = (game.Look, real.Log.Length);
@@ -110,20 +117,19 @@ public sealed partial class NewcomerRoundTests
             }
         }
 
-        // Closes what a press opened over the window, with the back key, else with the topmost close button.
+        // Closes what a press opened over the window, with the back key, else with the topmost close button. A reveal
+        // that a round began meanwhile is let pass before each press, so that the key goes to what the press opened.
         void Close(string[] window, string where)
         {
-            for (var tries = 0; tries < 4 && Open().Except(window).Any(); tries++)
+            for (var tries = 0; tries < 4 && LetPass(game) && Open().Except(window).Any(); tries++)
             {
                 game.Press("Escape");
                 Thread.Sleep(500);
             }
-            if (Open().Except(window).Any() && game.TryClick("close"))
+            if (LetPass(game) && Open().Except(window).Any() && game.TryClick("close"))
                 Thread.Sleep(500);
-            // A reveal that a round began just after the presses is not pressed away but waited for, as a player
-            // waits for an animation that ends by itself.
-            if (Open().Except(window).All(Passing.Contains))
-                LetPass(game);
+            if (!LetPass(game))
+                Stuck.Add($"{where}: {string.Join('+', game.Windows.Where(Passing.Contains))} did not end");
             if (Open().Except(window).ToArray() is { Length: > 0 } left)
                 Stuck.Add($"{where}: {string.Join('+', left)}");
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
@@ -282,11 +283,17 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
     /// <summary>The windows that play an animation and close at its end, such as a duel's reveal.</summary>
     static readonly HashSet<string> Passing = ["AnimOverlay", "FAnimOverlay"];
 
-    // Waits as long as such a window is open, up to twice the longest of those animations.
-    static void LetPass(ProbedWindow game)
+    /// <summary>
+    /// Waits as long as the game shows such a window, as a player waits for an animation that ends by itself rather
+    /// than pressing the back key past it; false when one is still open after the patience of a real-window test,
+    /// which on a loaded machine is many times the longest of them.
+    /// </summary>
+    static bool LetPass(ProbedWindow game)
     {
-        for (var wait = 0; wait < 20 && game.Windows.Any(Passing.Contains); wait++)
-            Thread.Sleep(250);
+        for (var waited = Stopwatch.StartNew(); game.Windows.Any(Passing.Contains); Thread.Sleep(250))
+            if (waited.Elapsed > RealWindow.Patience)
+                return false;
+        return true;
     }
 
     // Each step is clicked until the next can be, and the last until the way has led where it should; a click that
@@ -333,6 +340,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
     // Dummy game is left by what its end offers, once it is played to its result.
     static void Leave(ProbedWindow game)
     {
+        LetPass(game);
         if (game.CanClick("GameTopSection/Leave"))
             game.Click("GameTopSection/Leave");
         else if (!game.TryClick("Waiting/Quit"))
@@ -366,7 +374,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
     // and a box that asks whether to leave is cancelled.
     static void CloseOver(ProbedWindow game, HashSet<string> bare)
     {
-        for (var tries = 0; tries < 6 && !game.Windows.All(bare.Contains); tries++)
+        for (var tries = 0; tries < 6 && LetPass(game) && !game.Windows.All(bare.Contains); tries++)
         {
             game.Press("Escape");
             Thread.Sleep(400);
@@ -379,6 +387,7 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
     {
         for (var presses = 0; presses < 8; presses++)
         {
+            LetPass(game);
             game.Press("Escape");
             Thread.Sleep(400);
             if (!game.TryClick("MSGBox/cancel"))

@@ -75,6 +75,51 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>
+    /// Brings the lobby to rest, as a player would before leaving it alone: the back key closes the windows over it,
+    /// one at a time, until none is open and none is still fading out, and nothing new has come up for a second. A
+    /// window that does not hear the back key is closed as its own close button would, and a box that keeps asking
+    /// whether to close is answered yes.
+    /// </summary>
+    public void RestInTheLobby(double seconds = 120)
+    {
+        var end = Time.RealNow + seconds;
+        for (var (quiet, presses) = (0, 0); quiet < 2; )
+        {
+            if (Time.RealNow > end)
+                throw Failure($"The lobby did not come to rest in {seconds} s: {string.Join(", ", OpenWindows())}.");
+            if (OpenWindows().LastOrDefault() is { } top)
+            {
+                quiet = 0;
+                // A window that asks to be sure before it closes, such as the share chest with a spin to take, asks
+                // again after each back key: its question is answered yes.
+                if (++presses > 3 && top is UIMSGBox && CanClick("MSGBox/ok"))
+                    Click("MSGBox/ok");
+                else if (presses % 4 == 0)
+                    top.Close();
+                else
+                    Press(Key.Escape);
+            }
+            else if (Stage.FindAll<TransitionUI>().Any(window => window.IsClosing))
+                quiet = 0;
+            else
+                quiet++;
+            Run(0.5);
+        }
+    }
+
+    /// <summary>The windows that the back key closes and that are not already closing, the topmost last.</summary>
+    static IEnumerable<IUI> OpenWindows() =>
+        Stage
+            .FindAll<IUI>()
+            .OfType<Component>()
+            .Where(window =>
+                UIManager.GetEntry(window.Node.Name) is { type: UIManager.UIType.POPUP }
+                && !UIManager.IsClosing(window.Node)
+            )
+            .OrderBy(window => UIManager.GetEntry(window.Node.Name)!.order)
+            .Cast<IUI>();
+
     /// <summary>Waits until the login in progress has been sent to its scene.</summary>
     public void WaitUntilSignedIn(double seconds = 30)
     {

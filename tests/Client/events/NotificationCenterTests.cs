@@ -25,8 +25,11 @@ public sealed class NotificationCenterTests : IDisposable
         // Looking at it clears its bubble.
         Assert.Equal(0u, NotificationHelper.CountBubbleOfNotif("share-chest"));
 
+        // The share chest opens in the centre's place, not beneath it where its spin could not be pressed.
         driver.Click("NotifMission/notif_share_chest_open");
-        driver.WaitFor(() => Stage.Find<UIShareChest>() is not null);
+        driver.WaitFor(() => driver.CanClick("ShareChest/Spin"), what: "the share chest's spin in reach");
+        driver.WaitGone("NotifMission");
+        Assert.Single(Stage.FindAll<UIShareChest>());
     }
 
     [Fact]

@@ -29,7 +29,9 @@ public static class NotificationHelper
         [VIDEO_ADS_KEY] = _ => FullScreen(VideoAdsShop),
         [EMERGENCY_CHIP_KEY] = _ => Offer(OfferWindows.EmergencyChip),
         [HOTDEAL_KEY] = _ => Offer(() => OfferWindows.Hotdeal()),
-        [SHARE_CHEST_KEY] = _ => UIShareChest.Create(GetKeyCallback(SHARE_CHEST_KEY)).Node,
+        // In the lobby's full-screen place, which the mission centre that offers it holds: opened beside the centre, it
+        // would lie beneath it.
+        [SHARE_CHEST_KEY] = _ => FullScreen(() => UIShareChest.Create(GetKeyCallback(SHARE_CHEST_KEY)).Node),
         [NEWBIE_KEY] = _ => Offer(OfferWindows.Newbie),
         [DAILY_EVENT_KEY] = _ => FullScreen(() => DailyEvent.Create().Node),
         [DAILY_QUEST_KEY] = _ => UIDailyQuest.CreatePanel(),
