@@ -41,6 +41,22 @@ public sealed class StartUpTests : IDisposable
         Assert.False(Stage.IsHurrying);
     }
 
+    /// <summary>
+    /// The consent window of a first start stands still until the player answers it: its frames, ribbon and all,
+    /// allocate nothing, so that the collector never wakes on a screen where nothing moves.
+    /// </summary>
+    [Fact]
+    public void TheConsentWindowStandingStillAllocatesNothing()
+    {
+        driver.LaunchApp();
+        driver.Find("PolicyReq/ok");
+        driver.Run(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+            driver.Tick();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void ALogoutReturnsToTheStartSceneWithoutStartingUpAgain()
     {

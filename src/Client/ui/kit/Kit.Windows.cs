@@ -204,12 +204,16 @@ public sealed class RibbonFlowers : Component
     {
         if (Node.Get<RowLayout>() is not { } row || Node.GetInChildren<Text>() is not { } words)
             return;
-        var flowers = Node.Children.Where(child => child != words.Node).ToList();
-        var beside = flowers.Sum(flower => flower.Width + row.Spacing);
+        // Looked at every frame: counted by index, so that a still window allocates nothing.
+        var children = Node.Children;
+        var beside = 0f;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] != words.Node)
+                beside += children[i].Width + row.Spacing;
         var room = Math.Min(Node.MaxSize.X, Node.Parent?.Width ?? float.PositiveInfinity) - row.Padding.Horizontal;
         var shown = words.PreferredWidth * LeastShare <= room - beside;
-        foreach (var flower in flowers)
-            if (flower.Active != shown)
-                flower.Active = shown;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] != words.Node && children[i].Active != shown)
+                children[i].Active = shown;
     }
 }
