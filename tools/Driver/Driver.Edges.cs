@@ -183,51 +183,49 @@ public sealed partial class Driver
     /// A plate in a sideways list, a tile or a cell of one, that the list's view cuts at its top or foot: a strip too
     /// low for the cells it holds, whose foot no drag brings into sight.
     /// </summary>
-    IEnumerable<string> PlatesCutAcrossSidewaysLists()
-    {
-        foreach (var (view, content, shown) in RestingLists())
-        {
-            if (!view.Horizontal || view.Vertical)
-                continue;
-            var cut = content
-                .GetAllInChildren<Shape>()
-                .FirstOrDefault(plate =>
-                    IsStillPlate(plate)
-                    && Unclipped(plate.Node, plate.Node.Rect) is var area
-                    && area.Intersect(shown) is { Width: > 2, Height: > 2 }
-                    && (area.Min.Y < shown.Min.Y - 2 || area.Max.Y > shown.Max.Y + 2)
-                );
-            if (cut is not null)
-                yield return $"Plate cut across a sideways list at {cut.Node.Path}, by {view.Viewport.Path} ({Where(Unclipped(cut.Node, cut.Node.Rect))} in {Where(shown)})";
-        }
-    }
+    IEnumerable<string> PlatesCutAcrossSidewaysLists() =>
+        CutInSidewaysLists(
+            "Plate cut across a sideways list",
+            (plate, shown) =>
+                IsStillPlate(plate)
+                && Unclipped(plate.Node, plate.Node.Rect) is var area
+                && area.Intersect(shown) is { Width: > 2, Height: > 2 }
+                && (area.Min.Y < shown.Min.Y - 2 || area.Max.Y > shown.Max.Y + 2)
+        );
 
     /// <summary>
     /// A plate in a resting sideways list whose box stands whole in the list's view but whose outline, drawn across
     /// the box's edge and so half outside it, the view cuts: a row of framed tiles laid flush with the view's ends,
     /// whose end tiles show without their trim on the outer side.
     /// </summary>
-    IEnumerable<string> TrimsCutByViews()
+    IEnumerable<string> TrimsCutByViews() =>
+        CutInSidewaysLists(
+            "Trim cut by a list's view",
+            (plate, shown) =>
+                plate.Style is { StrokeWidth: >= 2 } style
+                && (style.Stroke.Top.A > 0.3f || style.Stroke.Bottom.A > 0.3f)
+                && IsVisible(plate)
+                && !IsMoving(plate.Node)
+                && Unclipped(plate.Node, plate.Node.Rect) is { Width: > 0 } area
+                && Holds(shown.Grow(0.5f), area)
+                // Half the outline lies outside the box; a view that cuts more than half of that cuts the trim.
+                && style.StrokeWidth / 2 * area.Width / plate.Node.Size.X is var outside
+                && !Holds(shown.Grow(outside / 2), area.Grow(outside))
+        );
+
+    /// <summary>
+    /// In each resting list that scrolls sideways only, the first plate that <paramref name="cuts"/> finds cut by the
+    /// part of the view that shows it, told as <paramref name="what"/>.
+    /// </summary>
+    IEnumerable<string> CutInSidewaysLists(string what, Func<Shape, Rect, bool> cuts)
     {
         foreach (var (view, content, shown) in RestingLists())
         {
             if (!view.Horizontal || view.Vertical)
                 continue;
-            var cut = content
-                .GetAllInChildren<Shape>()
-                .FirstOrDefault(plate =>
-                    plate.Style is { StrokeWidth: >= 2 } style
-                    && (style.Stroke.Top.A > 0.3f || style.Stroke.Bottom.A > 0.3f)
-                    && IsVisible(plate)
-                    && !IsMoving(plate.Node)
-                    && Unclipped(plate.Node, plate.Node.Rect) is { Width: > 0 } area
-                    && Holds(shown.Grow(0.5f), area)
-                    // Half the outline lies outside the box; a view that cuts more than half of that cuts the trim.
-                    && style.StrokeWidth / 2 * area.Width / plate.Node.Size.X is var outside
-                    && !Holds(shown.Grow(outside / 2), area.Grow(outside))
-                );
+            var cut = content.GetAllInChildren<Shape>().FirstOrDefault(plate => cuts(plate, shown));
             if (cut is not null)
-                yield return $"Trim cut by a list's view at {cut.Node.Path}, by {view.Viewport.Path} ({Where(Unclipped(cut.Node, cut.Node.Rect))} in {Where(shown)})";
+                yield return $"{what} at {cut.Node.Path}, by {view.Viewport.Path} ({Where(Unclipped(cut.Node, cut.Node.Rect))} in {Where(shown)})";
         }
     }
 
