@@ -1,10 +1,12 @@
+using System.Globalization;
+
 namespace Cardvale.Client;
 
 /// <summary>Shows what the support desk needs to know of this machine, to copy, and the way to the desk.</summary>
 public sealed class UIContactSupport : Component, IUI
 {
-    Text _Infomation = null!;
-    Text _System = null!;
+    Node _Infomation = null!;
+    Node _System = null!;
 
     public static UIContactSupport Create()
     {
@@ -12,14 +14,71 @@ public sealed class UIContactSupport : Component, IUI
         return UIManager.Open<UIContactSupport>();
     }
 
-    // The report in two columns, the game and the device beside the system and its support, so that all of it shows
-    // at once; it is copied and sent whole.
+    // The report in two columns, so that all of it shows at once: its sections go down the first until it holds
+    // half the lines, the rest down the second. On screen it is in the player's language and leaves out what this
+    // machine does not tell; it is copied and sent whole, in the desk's words.
     protected override void OnCreate()
     {
-        var report = Helper.GetDeviceInfo();
-        var system = report.IndexOf("\nOS\n", StringComparison.Ordinal);
-        (_Infomation.Value, _System.Value) = system < 0 ? (report, "") : (report[..system], report[(system + 1)..]);
+        var sections = Sections(Helper.DeviceReport());
+        var (half, placed) = (sections.Sum(section => section.Count) / 2f, 0);
+        foreach (var section in sections)
+        {
+            var column = placed < half ? _Infomation : _System;
+            placed += section.Count;
+            foreach (var line in section)
+                line.SetParent(column);
+        }
     }
+
+    // The lines that show, a section to a list: the lines before the first heading, then each heading with its own.
+    // A heading none of whose lines show is left out with them.
+    static List<List<Node>> Sections(IEnumerable<Helper.DeviceLine> report)
+    {
+        List<List<Node>> sections =
+        [
+            [],
+        ];
+        foreach (var line in report)
+        {
+            if (line.IsHeading)
+                sections.Add([Label(Key(line)).Font(19, bold: true).Tint(Theme.Amber).Named(line.Key)]);
+            else if (Shown(line) is { } value)
+                sections[^1]
+                    .Add(
+                        Row(Label(Key(line)).Font(19, bold: false).Tint(Theme.Quiet).OneLine(), value)
+                            .Named(line.Key)
+                            .Gap(8)
+                            .Align(Anchor.TopLeft)
+                            .FillWidth()
+                    );
+        }
+        return [.. sections.Where((section, index) => section.Count > (index == 0 ? 0 : 1))];
+    }
+
+    static string Key(Helper.DeviceLine line) => "support_report_" + line.Key;
+
+    // A value a person can read: yes or no in the language, a clock in its unit; what the machine names, such as its
+    // system, in the machine's own words. Nothing where the machine does not tell.
+    static Node? Shown(Helper.DeviceLine line) =>
+        line.Value switch
+        {
+            bool yes => Label(yes ? "support_report_yes" : "support_report_no").Font(19, bold: false),
+            null or "" or "none" or "n/a" => null,
+            IConvertible number
+                when number.GetTypeCode() is >= TypeCode.SByte and <= TypeCode.UInt64
+                    && number.ToDecimal(CultureInfo.InvariantCulture) == 0 => null,
+            int megahertz when line.Key == "processor_frequency" => Value(
+                Localization.Format("support_report_mhz", megahertz.ToString("N0", CultureInfo.InvariantCulture))
+            ),
+            "Desktop" => Label("support_report_desktop").Font(19, bold: false),
+            var value => Value(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "").InItsOwnLanguage(),
+        };
+
+    static Node Value(string text) =>
+        Words(text, 19)
+            .Font(19, bold: false)
+            .Set<Text>(words => (words.Rich, words.Wrap, words.Alignment) = (false, true, new(0, 1)))
+            .FillWidth();
 
     public void OnCopy()
     {
@@ -49,14 +108,7 @@ public sealed class UIContactSupport : Component, IUI
             .Wide(700)
             .Centered(Anchor.Center);
 
-    // Lines in the support desk's own words, whatever the screen's language.
-    static Node Report(string name) =>
-        Words("", 19)
-            .Named(name)
-            .Font(19, bold: false)
-            .Set<Text>(text => (text.Rich, text.Wrap, text.Alignment) = (false, true, new(0, 1)))
-            .FillWidth()
-            .InItsOwnLanguage();
+    static Node Report(string name) => Column().Named(name).Gap(4).Align(Anchor.TopLeft).FillWidth();
 }
 
 /// <summary>A word on tracking consent; closing it goes on with what the caller was doing.</summary>

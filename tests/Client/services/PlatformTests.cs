@@ -45,6 +45,35 @@ public sealed class PlatformTests : GameTest
     }
 
     [Fact]
+    public void The_support_window_reads_in_the_players_language_and_leaves_out_what_the_machine_does_not_tell()
+    {
+        Driver.LaunchApp();
+        Driver.WaitUntilReady();
+        LanguageManager.Change("th");
+        UIContactSupport.Create();
+        Driver.Run(0.5);
+        var shown = Driver
+            .VisibleTexts()
+            .Where(text => text.Node.GetInAncestors<UIContactSupport>() is not null)
+            .Select(text => text.Value)
+            .ToList();
+
+        Assert.True(Driver.Sees("support_report_device") && Driver.Sees("support_report_support_vibration"));
+        Assert.True(Driver.Sees("support_report_no"));
+        // This host names no graphics device and nobody is signed in: such lines, and a heading left without lines,
+        // are not shown.
+        Assert.False(Driver.Sees("support_report_graphic") || Driver.Sees("support_report_uid"));
+        Assert.DoesNotContain(shown, text => text is "none" or "False" or "True" or "Device" or "0");
+        // The desk gets the whole report in its own words, without a memory figure that nobody measured.
+        var report = Helper.GetDeviceInfo().Split('\n');
+        Assert.Equal(
+            ["Device", "Graphic", "Name: none", "Vibration: False"],
+            report.Intersect(["Device", "Graphic", "Name: none", "Vibration: False"])
+        );
+        Assert.DoesNotContain(report, line => line.StartsWith("Memory", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_campaign_link_from_the_command_line_reaches_the_tracker_once_the_game_is_set_up()
     {
         Driver.LaunchApp();
