@@ -39,7 +39,7 @@ public sealed partial class Driver
     static bool StillComing() => WindowsComingIn().Any() || PiecesSlidingAcrossTheEdge().Any();
 
     /// <summary>
-    /// What is wrong on screen: raw keys and placeholders, cut texts, missing glyphs and sprites, a text written over
+    /// What is wrong on screen: raw keys and placeholders, a program's raw values, cut texts, missing glyphs and sprites, a text written over
     /// another, and a control that reaches past the screen's edge.
     /// </summary>
     public IEnumerable<string> Audit()
@@ -53,6 +53,7 @@ public sealed partial class Driver
                 { Rich: true }
                     when RawText().IsMatch(text.PlainText) || (Word().IsMatch(key) && !Localization.Has(key)) =>
                     "Raw key or placeholder",
+                _ when RawValue().IsMatch(text.PlainText) => "Raw value",
                 { IsCut: true } => "Cut text",
                 { HasMissingGlyph: true } => "Missing glyph",
                 _ => null,
@@ -288,4 +289,8 @@ public sealed partial class Driver
 
     [GeneratedRegex(@"^[a-z][\w-]*$", RegexOptions.ECMAScript)]
     private static partial Regex Word();
+
+    // A value as the program writes it, shown as it stands or after its label: no words of a person's language.
+    [GeneratedRegex(@"(^|:\s*)(True|False|true|false|none|None|null|NaN|undefined)\s*$", RegexOptions.Multiline)]
+    private static partial Regex RawValue();
 }

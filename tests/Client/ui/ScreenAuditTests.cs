@@ -8,6 +8,10 @@ public sealed class ScreenAuditTests : UiTest
         {
             { "two captions in one place", () => [Caption("Meld", 0), Caption("Discard", 10)], "Text over text" },
             { "two captions side by side", () => [Caption("Meld", -120), Caption("Discard", 120)], null },
+            { "a yes or no as the program writes it", () => [Caption("Sound: False", 0)], "Raw value" },
+            { "a value that nobody named", () => [Caption("none", 0)], "Raw value" },
+            { "a yes or no in words", () => [Caption("Sound: No", 0)], null },
+            { "a sentence that starts with none", () => [Caption("None left today", 0)], null },
             { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
             { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
             { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
