@@ -73,6 +73,29 @@ public sealed class DummyTutorialTests : IDisposable
         Assert.False(CheckTutorial.IsDummyPlayed);
     }
 
+    /// <summary>
+    /// The tutorial plays on the client alone, so a connection given up meanwhile goes unnoticed until the player
+    /// leaves: the leave, which only the server can answer, tells the loss and leads back through it.
+    /// </summary>
+    [Fact]
+    public void LeavingWithoutAConnectionTellsTheLossAndLeadsBackToTheLobby()
+    {
+        driver.StartServer();
+        var game = driver.StartAsGuest();
+        var lobbies = 0;
+        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
+        game.EnterDummyTutorial();
+        driver.Click("Step0/Next");
+        game.CleanupConnector();
+        Assert.False(NetworkHelper.IsConnected);
+
+        driver.Click("GameTopSection/Leave");
+        driver.Click("MSGBox/ok");
+        driver.WaitFor(() => lobbies == 1, 20, "the lobby scene message after connecting again");
+        Assert.Equal("Lobby", Stage.SceneName);
+        Assert.False(CheckTutorial.IsDummyPlayed);
+    }
+
     [Fact]
     public void LeavingTheTutorialWhileASeatIsKeptGoesBackToTheTable()
     {

@@ -128,7 +128,8 @@ public sealed partial class Game
         CleanupConnector();
     }
 
-    void ConnectFailedDialog() => ShowConnectionFailure("connection_lost");
+    /// <summary>Tells that the connection is lost, offering to connect again.</summary>
+    public void ConnectFailedDialog() => ShowConnectionFailure("connection_lost");
 
     void ShowConnectionFailure(string code)
     {

@@ -140,7 +140,17 @@ public sealed partial class SceneDummyTutorial : Component
         RunNextStep();
     }
 
-    static void OnLeave() => NetworkHelper.SendTutorialDo(0);
+    /// <summary>
+    /// The server's next scene takes the player out. Without a connection the request would be dropped and the player
+    /// kept at the table for good, so the loss is told, with the way back to the server.
+    /// </summary>
+    static void OnLeave()
+    {
+        if (NetworkHelper.IsConnected)
+            NetworkHelper.SendTutorialDo(0);
+        else
+            Game.GetInstance().ConnectFailedDialog();
+    }
 
     protected override void OnStart()
     {
