@@ -145,4 +145,29 @@ public sealed class SlotPlayTests : IDisposable
                 $"a cell of {card.Path} reaches past its card"
             );
     }
+
+    /// <summary>
+    /// The choice of pay lines opens over the machine without dimming it and covers the machine whole, its jackpot
+    /// sign included, at every window shape: no sliver of the reels shows round it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_choice_of_pay_lines_covers_the_machine_whole(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        driver.StartServer(options => options with { Dev = true });
+        new SlotPlayer(driver, 1).SitDownFromLobby();
+        driver.Click("ButtonPayLine");
+        driver.Run(1);
+
+        var frame = driver.Find<PayLineButtonsUI>().Node.WorldRect;
+        var machine = driver.Find<SlotObject>().Node;
+        foreach (var part in new[] { machine, machine.Find("Jackpot")! })
+            Assert.True(
+                frame.Contains(part.WorldRect.Min) && frame.Contains(part.WorldRect.Max),
+                $"{part.Name} reaches past the panel"
+            );
+        Assert.True(driver.CanClick("PayLineButtonsUI/PayLine1"));
+    }
 }

@@ -9,11 +9,16 @@ public sealed class PayLineButtonsUI : UIBase
     const int MostLines = 9;
     Button[] _PayLineButtons = [];
     Node _Panel = null!;
+    Node _Frame = null!;
+
+    // What the kit's dialog keeps from the canvas's sides.
+    const float FrameMargin = 30;
 
     public static PayLineButtonsUI Create() => UIManager.Open<PayLineButtonsUI>();
 
     public void Setup(ISlotAction? slotListener, uint theme)
     {
+        CoverTheMachine();
         for (var i = 0; i < _PayLineButtons.Length; i++)
         {
             var lines = (uint)(i + 1);
@@ -31,6 +36,26 @@ public sealed class PayLineButtonsUI : UIBase
             var chosen = slotListener?.GetCurrentSelectPayline() == lines;
             button.Node.Require<ButtonFace>().Fill = chosen ? Theme.Gold : Theme.Plum;
         }
+    }
+
+    const float CoverMargin = 10;
+
+    /// <summary>
+    /// The panel opens over the machine without dimming it, and covers it whole, its jackpot sign included, so that no
+    /// sliver of the reels shows round its sides: as wide and as high as the machine, on its middle.
+    /// </summary>
+    void CoverTheMachine()
+    {
+        if (Stage.Find<SlotObject>()?.Node is not { ActiveInHierarchy: true } machine)
+            return;
+        var area = machine.WorldRect;
+        if (machine.Find("Jackpot") is { } sign)
+            area = Rect.Between(Vector2.Min(area.Min, sign.WorldRect.Min), Vector2.Max(area.Max, sign.WorldRect.Max));
+        var size = area.Size / Screen.WorldPerUnit + new Vector2(2 * CoverMargin);
+        _Frame.Width = Math.Min(Math.Max(size.X, _Frame.Width), Screen.Size.X - 2 * FrameMargin);
+        _Frame.MinSize = _Frame.MinSize with { Y = size.Y };
+        LayoutPass.Flush();
+        _Frame.WorldPosition += area.Center - _Frame.WorldRect.Center;
     }
 
     public void HideUI() => UIManager.HideUI(Node);
@@ -53,6 +78,8 @@ public sealed class PayLineButtonsUI : UIBase
             )
             .ToArray();
         _PayLineButtons = [.. buttons.Select(button => button.Require<Button>())];
-        return Dialog("slot_choose_lines", Close, Grid(5, 84, 64, buttons).Gap(12).As(out _Panel)).Wide(560);
+        return Dialog("slot_choose_lines", Close, Grid(5, 84, 64, buttons).Gap(12).As(out _Panel))
+            .Wide(560)
+            .As(out _Frame);
     }
 }
