@@ -8,8 +8,8 @@ sealed class SlotFeature : Feature
 {
     public override void Declare(FeatureList add) =>
         add.Popup(nameof(UISlotTableReward), 1000, SCALE_UP, Dim | Overlay | TapCloses)
-            .Popup(nameof(PayLineButtonsUI), 21, FADE_IN, Dim | TapCloses)
-            .Popup(nameof(SeleteBetRangeUI), 19, FADE_IN, Dim | TapCloses)
+            .Popup(nameof(PayLineButtonsUI), 21, FADE_IN, TapCloses)
+            .Popup(nameof(SeleteBetRangeUI), 19, FADE_IN, TapCloses)
             .Popup(nameof(SlotResult), 41, SCALE_UP, Plain)
             .Popup(nameof(UIShareChest), 10, SCALE_UP, Dim | TapCloses)
             .Popup(nameof(UIShareChestDetail), 11, SCALE_UP, Dim | Overlay | TapCloses)

@@ -11,14 +11,11 @@ public sealed class PayLineButtonsUI : UIBase
     Node _Panel = null!;
     Node _Frame = null!;
 
-    // What the kit's dialog keeps from the canvas's sides.
-    const float FrameMargin = 30;
-
     public static PayLineButtonsUI Create() => UIManager.Open<PayLineButtonsUI>();
 
     public void Setup(ISlotAction? slotListener, uint theme)
     {
-        CoverTheMachine();
+        CoverTheReels();
         for (var i = 0; i < _PayLineButtons.Length; i++)
         {
             var lines = (uint)(i + 1);
@@ -38,22 +35,18 @@ public sealed class PayLineButtonsUI : UIBase
         }
     }
 
-    const float CoverMargin = 10;
-
     /// <summary>
-    /// The panel opens over the machine without dimming it, and covers it whole, its jackpot sign included, so that no
-    /// sliver of the reels shows round its sides: as wide and as high as the machine, on its middle.
+    /// The panel opens over the machine without dimming it, as a screen of its own in the machine's window: it covers
+    /// the reels whole, so that no sliver of them shows round it, and leaves the cabinet and its jackpot sign in sight.
     /// </summary>
-    void CoverTheMachine()
+    void CoverTheReels()
     {
-        if (Stage.Find<SlotObject>()?.Node is not { ActiveInHierarchy: true } machine)
+        if (Stage.Find<SlotObject>()?.Node.Find("ReelWindow") is not { ActiveInHierarchy: true } reels)
             return;
-        var area = machine.WorldRect;
-        if (machine.Find("Jackpot") is { } sign)
-            area = Rect.Between(Vector2.Min(area.Min, sign.WorldRect.Min), Vector2.Max(area.Max, sign.WorldRect.Max));
-        var size = area.Size / Screen.WorldPerUnit + new Vector2(2 * CoverMargin);
-        _Frame.Width = Math.Min(Math.Max(size.X, _Frame.Width), Screen.Size.X - 2 * FrameMargin);
-        _Frame.MinSize = _Frame.MinSize with { Y = size.Y };
+        var area = reels.WorldRect;
+        var size = area.Size / Screen.WorldPerUnit;
+        _Frame.MinSize = size;
+        _Frame.MaxSize = size;
         LayoutPass.Flush();
         _Frame.WorldPosition += area.Center - _Frame.WorldRect.Center;
     }
@@ -78,8 +71,14 @@ public sealed class PayLineButtonsUI : UIBase
             )
             .ToArray();
         _PayLineButtons = [.. buttons.Select(button => button.Require<Button>())];
-        return Dialog("slot_choose_lines", Close, Grid(5, 84, 64, buttons).Gap(12).As(out _Panel))
-            .Wide(560)
+        return Column(Heading("slot_choose_lines").OneLine(), Grid(5, 84, 64, buttons).Gap(12).As(out _Panel))
+            .With(RoundButton("close", Close, 48).Named("close").Centered(Anchor.TopRight, -36, -36))
+            .Gap(20)
+            .Pad(24, 20)
+            .Align(Anchor.Center)
+            // A panel of the machine's own rather than a window laid over the table: no ribbon.
+            .Backed(Theme.Floating)
+            .Blocking()
             .As(out _Frame);
     }
 }
