@@ -146,6 +146,7 @@ public sealed partial class Driver
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            MenusOverRunningClocks(),
             ButtonsStrandedFromTheirHands(),
             ColumnsOutOfLine(),
             CellsRunTogether(),
