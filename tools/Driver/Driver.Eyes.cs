@@ -149,6 +149,7 @@ public sealed partial class Driver
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            MenusOverRunningClocks(),
             ButtonsStrandedFromTheirHands(),
             ColumnsOutOfLine(),
             CellsRunTogether(),
