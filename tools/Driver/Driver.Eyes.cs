@@ -291,7 +291,8 @@ public sealed partial class Driver
     [GeneratedRegex(@"^[a-z][\w-]*$", RegexOptions.ECMAScript)]
     private static partial Regex Word();
 
-    // A value as the program writes it, shown as it stands or after its label: no words of a person's language.
-    [GeneratedRegex(@"(^|:\s*)(True|False|true|false|none|None|null|NaN|undefined)\s*$", RegexOptions.Multiline)]
+    // A value as the program writes it, shown as it stands or after its label: no words of a person's language. A
+    // capital "None" is also a word of English, such as the name of the choice to wear nothing.
+    [GeneratedRegex(@"(^|:\s*)(True|False|true|false|none|null|NaN|undefined)\s*$", RegexOptions.Multiline)]
     private static partial Regex RawValue();
 }

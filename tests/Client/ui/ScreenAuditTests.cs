@@ -12,6 +12,7 @@ public sealed class ScreenAuditTests : UiTest
             { "a value that nobody named", () => [Caption("none", 0)], "Raw value" },
             { "a yes or no in words", () => [Caption("Sound: No", 0)], null },
             { "a sentence that starts with none", () => [Caption("None left today", 0)], null },
+            { "the English name of the choice of nothing", () => [Caption("None", 0)], null },
             { "a mark laid on a caption", () => [Caption("Discard", 0), Mark(10)], "Picture over text" },
             { "a mark beside a caption", () => [Caption("Discard", 0), Mark(110)], null },
             { "a caption written on a picture", () => [Mark(0), Caption("Discard", 0)], null },
