@@ -29,7 +29,8 @@ public sealed class ChatTarget : Component
     [Template("Prefabs/ChatTargetBtn")]
     Node Layout()
     {
-        var name = PlayerName("", 21).Align(Anchor.Left).FillWidth();
+        // A long name takes a second line before it is cut short.
+        var name = PlayerName("", 21).Wraps().Align(Anchor.Left).FillWidth();
         var avatar = ControlAvatar.Layout(52, name).As(out _Avatar).With(ControlUnread.Layout().As(out _Unread));
         var entry = Row(name).Named("Partner").Pad(14, 0).High(60).FillWidth();
         entry.Toggled(false, look: on => entry.Backed(on ? Theme.Chosen : Theme.Plate));
