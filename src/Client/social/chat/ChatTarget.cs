@@ -20,7 +20,7 @@ public sealed class ChatTarget : Component
             return;
         _TargetId = (uint)userId;
         Node.Name = _TargetId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _Avatar.Setup((int)_TargetId, resizeName: true);
+        _Avatar.Setup((int)_TargetId);
         _Unread.Setup(_TargetId);
     }
 
