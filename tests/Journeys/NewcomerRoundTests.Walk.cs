@@ -85,7 +85,11 @@ public sealed partial class NewcomerRoundTests
                     Stuck.Add(
                         $"{string.Join(" > ", way)}: {string.Join('+', game.Windows.Where(Passing.Contains))} did not end"
                     );
-                if (!Back(way, window) || !game.CanClick(control))
+                if (!Back(way, window))
+                    continue;
+                // A tab pressed before may have put away the page that holds the control: the window is opened
+                // afresh, as it first showed.
+                if (!game.CanClick(control) && (!Back(way, window, afresh: true) || !game.CanClick(control)))
                     continue;
                 var (look, log) = (game.Look, real.Log.Length);
                 _ = game.Sounds;
@@ -117,17 +121,18 @@ public sealed partial class NewcomerRoundTests
             }
         }
 
-        // Closes what a press opened over the window, with the back key, else with the topmost close button. A reveal
-        // that a round began meanwhile is let pass before each press, so that the key goes to what the press opened.
+        // Closes what a press opened over the window, with the back key, else with the topmost close button; a box that
+        // asks to be sure is the question of what the key closes. A reveal that a round began meanwhile is let pass
+        // before each press, so that the key goes to what the press opened.
         void Close(string[] window, string where)
         {
             for (var tries = 0; tries < 4 && LetPass(game) && Open().Except(window).Any(); tries++)
             {
                 game.Press("Escape");
-                Thread.Sleep(500);
+                ConfirmClose(game);
             }
             if (LetPass(game) && Open().Except(window).Any() && game.TryClick("close"))
-                Thread.Sleep(500);
+                ConfirmClose(game);
             if (!LetPass(game))
                 Stuck.Add($"{where}: {string.Join('+', game.Windows.Where(Passing.Contains))} did not end");
             if (Open().Except(window).ToArray() is { Length: > 0 } left)
@@ -135,10 +140,10 @@ public sealed partial class NewcomerRoundTests
         }
 
         // The window shows as its way opened it; its way is pressed again from the lobby when a press closed it or led
-        // elsewhere.
-        bool Back(string[] way, string[] window)
+        // elsewhere, or when it is to be seen afresh.
+        bool Back(string[] way, string[] window, bool afresh = false)
         {
-            if (Open().ToHashSet().SetEquals(window))
+            if (!afresh && Open().ToHashSet().SetEquals(window))
                 return true;
             if (home == "Lobby")
                 BackToTheLobby(game);

@@ -234,6 +234,9 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             Say("found: " + found);
 
         Assert.True(opened.Count > 10, $"Only {opened.Count} of the lobby's buttons could be pressed.");
+        // The share chest is reached only through a page of the missions that a tab beside it puts away.
+        if (Long)
+            Assert.Contains("ShareChest", game.Seen);
         Assert.True(walk.Faults.Count == 0, "Presses that logged a fault:\n" + string.Join('\n', walk.Faults));
         Assert.True(walk.Dead.Count == 0, "Presses that nothing came of:\n" + string.Join('\n', walk.Dead));
         Assert.True(
@@ -395,7 +398,17 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
             Thread.Sleep(400);
             if (!game.TryClick("close"))
                 return;
+            ConfirmClose(game);
         }
+    }
+
+    // A window that asks to be sure before it closes, such as the share chest with a chest still to take, is answered
+    // yes: closing it keeps what it holds.
+    static void ConfirmClose(ProbedWindow game)
+    {
+        Thread.Sleep(500);
+        if (game.TryClick("MSGBox/ok"))
+            Thread.Sleep(500);
     }
 
     [GeneratedRegex(@"^\S+ (Error|Exception) ", RegexOptions.Multiline)]

@@ -11,10 +11,12 @@ sealed partial class BenchPlay
 
     /// <summary>
     /// A screen on which one small thing moves: the share of a core that it takes, how often it is drawn, and the
-    /// strip of the screen that the frames change, for the bare window to present in the same way.
+    /// strip of the screen that the frames change, for the bare window to present in the same way. The sampler of the
+    /// peak rests meanwhile: its share is the benchmark's own.
     /// </summary>
-    IEnumerable<Wait> MovingScreen(string key)
+    IEnumerable<Wait> MovingScreen(string key, PeakMappings peak)
     {
+        peak.Resting = true;
         FrameStats.Clear();
         FrameStats.Recording = true;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
@@ -23,6 +25,7 @@ sealed partial class BenchPlay
         var used = Process.GetCurrentProcess().TotalProcessorTime - cpu;
         var seconds = clock.Elapsed.TotalSeconds;
         FrameStats.Recording = false;
+        peak.Resting = false;
         var bounds = FrameStats.DrawnBounds;
         results[key + "_cpu_percent"] = used.TotalMilliseconds / clock.Elapsed.TotalMilliseconds * 100;
         results[key + "_drawn_per_s"] = FrameStats.Drawn / seconds;
@@ -37,12 +40,12 @@ sealed partial class BenchPlay
     }
 
     /// <summary>Sits at a Dummy table until the player's own turn, when only the turn's clock moves.</summary>
-    IEnumerable<Wait> WaitingOnTheClock()
+    IEnumerable<Wait> WaitingOnTheClock(PeakMappings peak)
     {
         foreach (var step in Until(() => Game.GetInstance().DummyRoom?.IsYouTurn() == true, "the player's turn"))
             yield return step;
         yield return Wait.RealSeconds(1);
-        foreach (var step in MovingScreen("table_clock"))
+        foreach (var step in MovingScreen("table_clock", peak))
             yield return step;
     }
 }

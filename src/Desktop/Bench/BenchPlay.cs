@@ -99,11 +99,11 @@ sealed partial class BenchPlay : Component
 
     IEnumerator<Wait> Measure()
     {
-        using var peak = new PeakMappings();
-        foreach (var step in StartToLobby())
+        using var peak = new PeakMappings { Resting = true };
+        foreach (var step in StartToLobby(peak))
             yield return step;
         Memory("the lobby");
-        foreach (var step in MovingScreen("lobby_marquee"))
+        foreach (var step in MovingScreen("lobby_marquee", peak))
             yield return step;
         foreach (var step in LobbyScrolling())
             yield return step;
@@ -119,7 +119,7 @@ sealed partial class BenchPlay : Component
         )
             yield return step;
         Memory("the Dummy table");
-        foreach (var step in WaitingOnTheClock())
+        foreach (var step in WaitingOnTheClock(peak))
             yield return step;
         foreach (var step in Leave(NetworkHelper.SendRoomExit))
             yield return step;
@@ -172,8 +172,8 @@ sealed partial class BenchPlay : Component
     /// <summary>Measures the named scenes alone, from a clickable lobby.</summary>
     IEnumerator<Wait> Scenes(string[] scenes)
     {
-        using var peak = new PeakMappings();
-        foreach (var step in StartToLobby())
+        using var peak = new PeakMappings { Resting = true };
+        foreach (var step in StartToLobby(peak))
             yield return step;
         foreach (var scene in scenes)
         {
@@ -182,7 +182,7 @@ sealed partial class BenchPlay : Component
                 continue;
             if (scene == "lobby_marquee")
             {
-                foreach (var step in MovingScreen(scene))
+                foreach (var step in MovingScreen(scene, peak))
                     yield return step;
                 continue;
             }
@@ -209,9 +209,10 @@ sealed partial class BenchPlay : Component
     /// <summary>
     /// Waits for the lobby to be clickable, and records when it was. The lobby's windows wait half a second before
     /// they fade and slide in, and take presses meanwhile: the lobby is clickable from the frame in which a press on
-    /// QuickJoin would be taken. The road goes on a second after QuickJoin is in sight.
+    /// QuickJoin would be taken. The road goes on a second after QuickJoin is in sight. The sampler of the peak rests
+    /// until the lobby is clickable.
     /// </summary>
-    IEnumerable<Wait> StartToLobby()
+    IEnumerable<Wait> StartToLobby(PeakMappings peak)
     {
         foreach (
             var step in Until(
@@ -229,6 +230,7 @@ sealed partial class BenchPlay : Component
         ).TotalMilliseconds;
         StartTimeline.Mark("QuickJoin clickable");
         FrameStats.EndStart();
+        peak.Resting = false;
         foreach (var step in Until(() => Clickable("QuickJoin") is not null, "QuickJoin in sight"))
             yield return step;
         StartTimeline.Mark("QuickJoin in sight");

@@ -17,6 +17,7 @@ sealed class PeakMappings : IDisposable
     readonly Thread sampler;
     string threads = "";
     volatile bool stopping;
+    volatile bool resting;
     long high;
     List<Mapping> atHigh = [];
 
@@ -52,6 +53,18 @@ sealed class PeakMappings : IDisposable
         return once.Describe(what);
     }
 
+    /// <summary>
+    /// While on, the sampler reads nothing: its readings of the kernel's lists take the process's memory map, which
+    /// the runtime needs as it compiles and grows its heap, and cost a share of a core of their own. The start and the
+    /// screens whose share of a core is measured are measured with it resting; the memory that it misses meanwhile is
+    /// taken at its first reading after, if it still stands at a new high.
+    /// </summary>
+    public bool Resting
+    {
+        get => resting;
+        set => resting = value;
+    }
+
     /// <summary>The mappings at the highest resident size seen so far, and that size.</summary>
     public (long Bytes, IReadOnlyList<Mapping> Mappings) Highest
     {
@@ -67,6 +80,11 @@ sealed class PeakMappings : IDisposable
         var page = Environment.SystemPageSize;
         while (!stopping)
         {
+            if (resting)
+            {
+                Thread.Sleep(20);
+                continue;
+            }
             var resident = Resident(page);
             bool higher;
             lock (gate)

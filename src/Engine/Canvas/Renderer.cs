@@ -234,8 +234,12 @@ public static class Renderer
                 SKShaderTileMode.Clamp
             );
         }
+        // Between the two fades the layer keeps its pixels as they are: only the bands at its ends are blended, which
+        // for a ticker's strip is a fifth of its width.
+        var band = Math.Min(fade, bounds.Width / 2);
         fadePaint.Shader = shader;
-        canvas.DrawRect(bounds, fadePaint);
+        canvas.DrawRect(new SKRect(bounds.Left, bounds.Top, bounds.Left + band, bounds.Bottom), fadePaint);
+        canvas.DrawRect(new SKRect(bounds.Right - band, bounds.Top, bounds.Right, bounds.Bottom), fadePaint);
         fadePaint.Shader = null;
     }
 

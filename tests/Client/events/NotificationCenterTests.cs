@@ -10,6 +10,8 @@ public sealed class NotificationCenterTests : IDisposable
     [Fact]
     public void TheShareChestIsOfferedInTheLobbyAndOpensFromTheMissions()
     {
+        // A seed whose first spin wins a chest.
+        driver.StartServer(options => options with { Seed = 4 });
         var game = driver.StartAsGuest();
         driver.TakeStartChips();
         var store = game.LobbyNotificationData;
@@ -29,7 +31,30 @@ public sealed class NotificationCenterTests : IDisposable
         driver.Click("NotifMission/notif_share_chest_open");
         driver.WaitFor(() => driver.CanClick("ShareChest/Spin"), what: "the share chest's spin in reach");
         driver.WaitGone("NotifMission");
-        Assert.Single(Stage.FindAll<UIShareChest>());
+        var chest = Assert.Single(Stage.FindAll<UIShareChest>());
+
+        // The day's spin is played and its chest taken by closing; the offer is not accepted, and so stands.
+        var me = driver.Server.Players.Find(game._UserID)!;
+        var accepts = 0;
+        driver.Server.Requests.OnLobbyNotificationAccept += (_, _, _) => accepts++;
+        ulong[] reward = [];
+        game.GetReceiver().OnShareChestRandomResult += (_, won) => reward = won;
+        var before = game.Chip.GetValue();
+        driver.Click("ShareChest/Spin");
+        driver.WaitFor(() => reward.Length > 0, 30, "the spin's result");
+        driver.Click("ShareChestResult/Lever");
+        driver.WaitFor(() => chest.ShowsResult, 30, "the chest on the reels");
+        Assert.NotEqual(0ul, reward[0]);
+        // Closing with the spin still to take asks to be sure.
+        driver.Press(Key.Escape);
+        driver.Click("MSGBox/ok");
+        driver.WaitGone("ShareChest");
+        driver.Run(1);
+        Assert.Equal(before + (long)reward[0] * LocalServer.Slot.ShareChests.ChipsPerType, game.Chip.GetValue());
+        Assert.Equal(0, accepts);
+        Assert.True(driver.Server.Notifications.IsOffered(me, "share-chest"));
+        driver.Click("MissionBtn");
+        driver.WaitToSee("notif_share_chest_detail");
     }
 
     [Fact]

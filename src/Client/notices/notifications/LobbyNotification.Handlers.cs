@@ -16,7 +16,7 @@ public sealed partial class LobbyNotification
         [EMERGENCY_CHIP_KEY] = EmergencyChip,
         [HOTDEAL_KEY] = Hotdeal,
         ["test-dialog"] = (_, icon, _, _) => OnTap(icon, () => UIManager.NewUI("TestDialog")),
-        ["share-chest"] = (_, icon, _, accept) => OnTap(icon, () => UIShareChest.Create(accept)),
+        ["share-chest"] = (_, icon, _, _) => OnTap(icon, () => UIShareChest.Create()),
         ["newbie-offer"] = (_, icon, _, _) => Offer(icon, "newbie", "NewbiePackage"),
         ["buyonce-offer"] = (_, icon, _, _) => Offer(icon, "buyonce", "BuyOncePackage"),
         ["event"] = (strip, icon, args, accept) =>

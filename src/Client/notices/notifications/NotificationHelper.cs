@@ -30,8 +30,8 @@ public static class NotificationHelper
         [EMERGENCY_CHIP_KEY] = _ => Offer(OfferWindows.EmergencyChip),
         [HOTDEAL_KEY] = _ => Offer(() => OfferWindows.Hotdeal()),
         // In the lobby's full-screen place, which the mission centre that offers it holds: opened beside the centre, it
-        // would lie beneath it.
-        [SHARE_CHEST_KEY] = _ => FullScreen(() => UIShareChest.Create(GetKeyCallback(SHARE_CHEST_KEY)).Node),
+        // would lie beneath it. The offer is not accepted: it stands while the server makes it.
+        [SHARE_CHEST_KEY] = _ => FullScreen(() => UIShareChest.Create().Node),
         [NEWBIE_KEY] = _ => Offer(OfferWindows.Newbie),
         [DAILY_EVENT_KEY] = _ => FullScreen(() => DailyEvent.Create().Node),
         [DAILY_QUEST_KEY] = _ => UIDailyQuest.CreatePanel(),

@@ -32,7 +32,11 @@ public sealed class UIShareChest : UIBase
 
     static ShareChest Model => Game.GetInstance().ShareChest;
 
-    public static UIShareChest Create(Action? callback = null) => UIManager.Open<UIShareChest>();
+    /// <summary>
+    /// Opens the window. It takes no accept of the lobby's notification: that offer stands for as long as the server
+    /// makes it, and what a spin wins is taken by the share chest's own accept when the window closes.
+    /// </summary>
+    public static UIShareChest Create() => UIManager.Open<UIShareChest>();
 
     protected override void OnAwake()
     {
