@@ -143,6 +143,8 @@ public sealed partial class Driver
             MascotsCutByTheScreen(),
             BadgesCutByTheScreen(),
             TailsApartFromTheirBubbles(),
+            TipsPointingAtNothing(),
+            BadgesOverNeighbours(),
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),

@@ -188,6 +188,8 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.All(hand.Children, part => Assert.False(part.WorldRect.Overlaps(pills), $"{part.Name} on the pills"));
         driver.Run(2);
         Assert.True(driver.Has("HandClickTuto"));
+        // The guide's word takes the screen's foot, and the bottom bar steps down beneath it.
+        Assert.True(CanvasGroup.At(driver.Find("BottomMenu/Buttons")).Alpha < 0.05f);
 
         driver.Click("PokerPos/Button");
         Assert.Equal(Const.GameType.POKER, guide._SelectGame);
@@ -197,6 +199,7 @@ public sealed class LobbyJourneyTests : IDisposable
         guide.Node.Destroy();
         driver.Run(0.5);
         Assert.True(driver.Find("DummyPos/Button").Require<Button>().Interactable);
+        Assert.Equal(1, CanvasGroup.At(driver.Find("BottomMenu/Buttons")).Alpha, 0.01f);
     }
 
     [Fact]

@@ -199,13 +199,38 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Tip().Do(tip => tip["Tail"].AnchoredPosition += new Vector2(0, -24))],
                 "Tail apart from its bubble"
             },
-            { "a tooltip whose tail joins its bubble", () => [Tip()], null },
+            { "a tooltip whose tail joins its bubble", () => [Tip(), Beneath()], null },
+            {
+                "a tooltip pointing down at a button far beneath it, its tail in the empty sky",
+                () => [Tip(), Beneath(160)],
+                "Tip pointing at nothing near"
+            },
+            { "a tooltip pointing at nothing at all", () => [Tip()], "Tip pointing at nothing near" },
+            {
+                "a count hung past its button's side onto the next button of the row",
+                () => [Buttons(badge => badge.Centered(Anchor.TopRight, -2, -2))],
+                "Badge over a neighbouring control"
+            },
+            {
+                "a count hung on its button's corner as the kit hangs it",
+                () => [Buttons(badge => badge.OnCorner())],
+                null
+            },
             {
                 "a framed hint whose pointer floats above the plate beside it",
                 () => [Hint(pointerAbove: 30)],
                 "Tail apart from its bubble"
             },
-            { "a framed hint whose pointer rises out of its plate's edge", () => [Hint(pointerAbove: 0)], null },
+            {
+                "a framed hint whose pointer rises out of its plate's edge, under its button",
+                () => [Hint(pointerAbove: 0), Kit.RoundButton("globe").Centered(Anchor.Center, 60, 100)],
+                null
+            },
+            {
+                "a framed hint placed low for a wider screen, its pointer far under its button",
+                () => [Hint(pointerAbove: 0), Kit.RoundButton("globe").Centered(Anchor.Center, 60, 260)],
+                "Tip pointing at nothing near"
+            },
             {
                 "a framed side panel higher than the screen, its foot and corners unseen",
                 () => [Kit.Slab(Theme.Window, 300, 2000).Centered(Anchor.Right, -150)],
@@ -1737,6 +1762,18 @@ public sealed class ScreenAuditTests : UiTest
 
     /// <summary>A plate so many units from the screen's left side.</summary>
     static Node Tip() => Kit.Tooltip("Tap to draw", Anchor.Bottom).Centered(Anchor.Center);
+
+    /// <summary>
+    /// A button beneath the middle of a tip made by <see cref="Tip"/>, its top about so far under the tail's point: the
+    /// tip is some 48 units high and its tail hangs 13 beneath it.
+    /// </summary>
+    static Node Beneath(float room = 6) => Kit.RoundButton("menu").Centered(Anchor.Center, 0, -(24 + 13 + room + 26));
+
+    /// <summary>Two round buttons a row's gap apart, the first with a count placed by <paramref name="hang"/>.</summary>
+    static Node Buttons(Func<Node, Node> hang) =>
+        Kit.Row(Kit.RoundButton("mail").With(hang(Kit.Badge("3"))), Kit.RoundButton("chat"))
+            .Gap(10)
+            .Centered(Anchor.Center);
 
     /// <summary>A hint as the first screen's: a plate in a box beside the mascot, with a pointer out of its top.</summary>
     static Node Hint(float pointerAbove) =>

@@ -25,13 +25,15 @@ static class WidgetShots
         var dialog = Dialog(
             "setting_title",
             close: null,
-            HeaderInfo.Layout("Glyph/gift", "link_event", "suggest_options"),
+            HeaderInfo.Layout("Glyph/gift", "link_event", "link_event_tip"),
             tabs,
             Row(
-                ExtendDropdown.Layout(field).As(out ExtendDropdown dropdown),
-                GaugeFilled.Layout(field).As(out GaugeFilled gauge),
-                Box("Clock").Sized(112).As(out Node seat)
-            ),
+                    ExtendDropdown.Layout(field).As(out ExtendDropdown dropdown),
+                    GaugeFilled.Layout(field).As(out GaugeFilled gauge),
+                    Box("Clock").Sized(112).As(out Node seat)
+                )
+                // The clock's whiskers reach out of its seat: room between them and the bar's figure.
+                .Gap(24),
             PageDotNavigator
                 .Layout(Enumerable.Range(0, 3).Select(_ => Section(Paragraph("tutorial_confirm_message"))))
                 .High(170),

@@ -148,9 +148,16 @@ public sealed class GameBundleTutorial : BaseTutorial
         }
     }
 
+    /// <summary>The lobby's bottom bar, sent down while the guide's word takes the screen's foot.</summary>
+    UIBottomMenu? _BottomMenu;
+
     protected override void OnAwake()
     {
         Helper.LogFirebase("tutorial_begin", "");
+        // The guide's word stands along the screen's foot, where it would cover the bar's buttons: the bar, which the
+        // guide's shade keeps from being pressed, steps down for the while and comes back when the guide ends.
+        _BottomMenu = Stage.FindAll<UIBottomMenu>().FirstOrDefault(menu => menu.Node.ActiveInHierarchy);
+        _BottomMenu?.HideUI();
         StartRoutine(
             FindUI(
                 REC_CONTENT_PATH,
@@ -216,6 +223,8 @@ public sealed class GameBundleTutorial : BaseTutorial
     protected override void OnDestroy()
     {
         StopAllRoutines();
+        if (_BottomMenu is { Node.IsAlive: true } menu)
+            menu.UnhideUI();
         if (_OnDownload is { } handler)
             AddressablesRequired.RemoveEvent(AddressablesRequired.GetBundleIdByGameType(_SelectGame), handler);
         foreach (var button in _Buttons.Values)

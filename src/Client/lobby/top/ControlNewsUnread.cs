@@ -9,7 +9,7 @@ public sealed class ControlNewsUnread : Component
 
     public static Node Layout()
     {
-        var badge = Badge("0").Named("Unread").Centered(Anchor.TopRight, -2, -2);
+        var badge = Badge("0").Named("Unread").OnCorner();
         return badge.With(new ControlNewsUnread { _Text = badge.GetInChildren<Text>()! });
     }
 

@@ -326,7 +326,7 @@ public sealed class UILobbyTopSection : Component
                 RoundButton("help").Named("Test").As(out Node test),
                 RoundButton("mail").Named("News").As(out news).With(ControlNewsUnread.Layout()),
                 // The chat's count sits on the button's corner as the mail's does, below the screen's top.
-                RoundButton("chat").Named("Social").As(out social).With(ControlUnread.Layout(x: -2, y: -2)),
+                RoundButton("chat").Named("Social").As(out social).With(ControlUnread.Layout(y: -2)),
                 RoundButton("menu").Named("Setting").As(out setting).With(RedDot().Hidden().As(out dot))
             )
             .Named("TopElements")

@@ -83,7 +83,7 @@ public sealed partial class LobbyNotificationV2
     /// <summary>An icon on a disc, with a red count on its corner. The caption is the button's tooltip.</summary>
     static Node NotifButton(string name, string icon, string caption, Action onClick, out Text count)
     {
-        var bubble = Badge("0").Named("Bubble").Centered(Anchor.TopRight, -4, -4);
+        var bubble = Badge("0").Named("Bubble").OnCorner();
         count = bubble.GetInChildren<Text>()!;
         bubble.Active = false;
         return Box(name, Picture(icon, 40).Centered(Anchor.Center), bubble)

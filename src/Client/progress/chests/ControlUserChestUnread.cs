@@ -12,7 +12,7 @@ public sealed class ControlUserChestUnread : Component
 
     public static Node Layout()
     {
-        var badge = Badge("0").Named("ChestUnread").Centered(Anchor.TopRight, -2, -2);
+        var badge = Badge("0").Named("ChestUnread").OnCorner();
         return badge.With(new ControlUserChestUnread { _Text = badge.GetInChildren<Text>()! });
     }
 

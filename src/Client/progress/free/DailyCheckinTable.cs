@@ -156,6 +156,10 @@ public sealed class DailyCheckinTable : Component
         _QueueEvent.Start();
     }
 
+    /// <summary>Today's pointer over its tile, and the room between the two.</summary>
+    const float HandSize = 26,
+        HandRoom = 2;
+
     static Node DayCell(int day, out DetectTextLang label, out DayParts parts)
     {
         var cell = Box(
@@ -174,8 +178,13 @@ public sealed class DailyCheckinTable : Component
                     .Centered(Anchor.Center)
                     .Hidden()
                     .As(out Node check),
-                // Above the tile, over its middle, pointing at it.
-                Glyph("down", 26).Named("Hand").Tint(Theme.Amber).Centered(Anchor.Top, 0, 6).Hidden().As(out Node hand)
+                // Just above the tile, over its middle, pointing down at it: in the room kept above the row.
+                Glyph("down", HandSize)
+                    .Named("Hand")
+                    .Tint(Theme.Amber)
+                    .Pin(Anchor.Top, Anchor.Bottom, 0, HandRoom)
+                    .Hidden()
+                    .As(out Node hand)
             )
             .Sized(104, 140)
             .Backed(WellOf(day))
@@ -263,7 +272,8 @@ public sealed class DailyCheckinTable : Component
                 Column(
                         Heading("daily_checkin_title").OneLine(),
                         // Days past and to come are dimmed: a plate beneath keeps the sky from showing through them.
-                        cells.Pad(10).Backed(Theme.Plate),
+                        // Room above the tiles for today's pointer.
+                        cells.Pad(new Insets(10, 10 + HandSize + HandRoom, 10, 10)).Backed(Theme.Plate),
                         Box(
                                 "Track",
                                 GaugeBar(BarWidth, 16)
@@ -317,7 +327,7 @@ public sealed class DailyCheckinNotif : Component
 
     public static Node Layout()
     {
-        var badge = Badge("1").Named("CheckinNotif").Centered(Anchor.TopRight, -2, -2);
+        var badge = Badge("1").Named("CheckinNotif").OnCorner();
         return Box("CheckinCount", badge)
             .Stretch()
             .With(new DailyCheckinNotif { _Count = badge.GetInChildren<Text>()! });

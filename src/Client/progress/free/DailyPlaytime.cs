@@ -143,7 +143,7 @@ public sealed class DailyPlaytimeNotif : Component
 
     public static Node Layout()
     {
-        var badge = Badge("0").Named("PlaytimeNotif").Centered(Anchor.TopRight, -2, -2);
+        var badge = Badge("0").Named("PlaytimeNotif").OnCorner();
         return Box("PlaytimeCount", badge)
             .Stretch()
             .With(new DailyPlaytimeNotif { _Count = badge.GetInChildren<Text>()! });

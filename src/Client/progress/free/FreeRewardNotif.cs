@@ -12,7 +12,7 @@ public sealed class FreeRewardNotif : Component
 
     public static Node Layout()
     {
-        var badge = Badge("0").Named("FreeRewardNotif").Centered(Anchor.TopRight, -2, -2);
+        var badge = Badge("0").Named("FreeRewardNotif").OnCorner();
         return Box("FreeRewardCount", badge)
             .Stretch()
             .With(new FreeRewardNotif { _Count = badge.GetInChildren<Text>()! });

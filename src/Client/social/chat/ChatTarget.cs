@@ -31,7 +31,8 @@ public sealed class ChatTarget : Component
     {
         // A long name takes a second line before it is cut short.
         var name = PlayerName("", 21).Wraps().Align(Anchor.Left).FillWidth();
-        var avatar = ControlAvatar.Layout(52, name).As(out _Avatar).With(ControlUnread.Layout().As(out _Unread));
+        // The count low enough on the avatar's corner to stay off the avatar of the row above.
+        var avatar = ControlAvatar.Layout(52, name).As(out _Avatar).With(ControlUnread.Layout(y: -12).As(out _Unread));
         var entry = Row(name).Named("Partner").Pad(14, 0).High(60).FillWidth();
         entry.Toggled(false, look: on => entry.Backed(on ? Theme.Chosen : Theme.Plate));
         _Toggle = entry.Require<Toggle>();

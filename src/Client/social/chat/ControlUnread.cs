@@ -16,14 +16,18 @@ public sealed class ControlUnread : Component
     public uint UnreadFriend { get; private set; }
 
     /// <summary>
-    /// A red pill with the count, on its parent's top right corner, its middle <paramref name="x"/> and
-    /// <paramref name="y"/> units from the corner. The holder stays, the pill hides.
+    /// A red pill with the count, on its parent's top right corner: its right end <paramref name="x"/> units past the
+    /// corner, as the kit hangs a count there, its middle <paramref name="y"/> units above it. A longer count grows
+    /// inwards. The holder stays, the pill hides.
     /// </summary>
-    public static Node Layout(float x = -4, float y = 4) =>
+    public static Node Layout(float x = CornerReach, float y = 4) =>
         Template.Build<ControlUnread>(badge =>
         {
-            badge._Pill = Badge().Do(pill => badge._Text = pill.GetInChildren<Text>()!).Hidden();
-            return Box("Unread", badge._Pill).Sized(30).Centered(Anchor.TopRight, x, y);
+            badge._Pill = Badge()
+                .Do(pill => badge._Text = pill.GetInChildren<Text>()!)
+                .Pin(Anchor.Right, Anchor.Right)
+                .Hidden();
+            return Box("Unread", badge._Pill).Sized(30).Pin(Anchor.TopRight, Anchor.Right, x, y);
         });
 
     /// <summary>Binds the badge to one user; 0 is the system's messages.</summary>

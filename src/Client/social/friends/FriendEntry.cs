@@ -264,10 +264,7 @@ public sealed class FriendEntry : Component
     {
         var name = PlayerName("", 22).Align(Anchor.Left).FillWidth();
         // The count stays within the row's plate, where a list's top would cut it from the first row, and clear of the name.
-        var avatar = ControlAvatar
-            .Layout(60, name)
-            .As(out _Avatar)
-            .With(ControlUnread.Layout(x: -12, y: -4).As(out _Unread));
+        var avatar = ControlAvatar.Layout(60, name).As(out _Avatar).With(ControlUnread.Layout(y: -4).As(out _Unread));
         var level = Caption().OneLine().Tint(Theme.Amber).As(out _Level);
         var id = Caption().OneLine().As(out _IdText);
         var who = Column(name, Row(id, level).Gap(12).Align(Anchor.Left)).Gap(2).Align(Anchor.Left).FillWidth();

@@ -61,7 +61,7 @@ public static partial class Kit
 
     /// <summary>Words alone, for a side road such as "Forgot your password?".</summary>
     public static Node LinkButton(string key, Action? onClick = null) =>
-        Row(Label(key, 20).Tint(Theme.Sky.Top).OneLine()).Named(key).Pad(10, 0).High(44).Pressable(onClick);
+        Row(Label(key, 20).Tint(Theme.Link).OneLine()).Named(key).Pad(10, 0).High(44).Pressable(onClick);
 
     /// <summary>
     /// Makes any piece a button and wires its click: the game's one way to wire a click. A piece that is a button

@@ -19,6 +19,17 @@ public static partial class Kit
             .High(32)
             .Backed(Theme.Pill(fill).Outlined(Theme.Cream, 1.5f));
 
+    /// <summary>How far a count hung on a corner reaches past its piece's side: less than the gap of a row of buttons.</summary>
+    public const float CornerReach = 3;
+
+    /// <summary>
+    /// Hangs a count on its parent's top right corner, its middle <paramref name="y"/> units above the corner: it rises
+    /// above the piece but reaches only a little past its side, and a longer figure grows inwards, so that in a row of
+    /// buttons it stays off the next one.
+    /// </summary>
+    public static Node OnCorner(this Node badge, float y = -2) =>
+        badge.Pin(Anchor.TopRight, Anchor.Right, CornerReach, y);
+
     /// <summary>The mark for something new, on its parent's top right corner.</summary>
     public static Node RedDot() =>
         Slab(Theme.Pill(Theme.Ruby).Outlined(Theme.Cream, 2), 17, 17).Named("RedDot").Centered(Anchor.TopRight, -7, -7);
@@ -79,25 +90,27 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// Keeps a bubble that has been placed within its screen, less a margin. One whose tail points out of its left or
-    /// right side narrows, its words taking more lines, as far as its words allow; one whose tail points up or down,
-    /// or one that cannot narrow enough, slides along, its tail kept on what it points to.
+    /// Keeps a bubble that has been placed within its window's frame, or where it stands in none within its screen,
+    /// less a margin. One whose tail points out of its left or right side narrows, its words taking more lines, as far
+    /// as its words allow; one whose tail points up or down, or one that cannot narrow enough, slides along, its tail
+    /// kept on what it points to.
     /// </summary>
     public static Node KeepOnScreen(this Node bubble, float margin = Client.Upright.EdgeMargin)
     {
         bubble.ForceLayout();
         if (bubble.GetInAncestors<Canvas>()?.RootCanvas.Node is not { } screen || bubble.Width <= 0)
             return bubble;
+        var bounds = bubble.GetInAncestors<DialogFrame>()?.Node.WorldRect ?? screen.WorldRect;
         var perUnit = bubble.WorldRect.Width / bubble.Width;
         float Over() =>
-            Math.Max(0, bubble.WorldRect.Max.X - (screen.WorldRect.Max.X - margin * perUnit))
-            + Math.Max(0, screen.WorldRect.Min.X + margin * perUnit - bubble.WorldRect.Min.X);
+            Math.Max(0, bubble.WorldRect.Max.X - (bounds.Max.X - margin * perUnit))
+            + Math.Max(0, bounds.Min.X + margin * perUnit - bubble.WorldRect.Min.X);
         if (bubble.Find("Tail") is { AnchorMin.X: 0 or 1, AnchorMin.Y: > 0 and < 1 } && Over() > 0)
         {
             bubble.MaxSize = bubble.MaxSize with { X = bubble.Width - Over() / perUnit };
             bubble.ForceLayout();
         }
-        var (bounds, rect) = (screen.WorldRect, bubble.WorldRect);
+        var rect = bubble.WorldRect;
         var push =
             Math.Max(0, bounds.Min.X + margin * perUnit - rect.Min.X)
             - Math.Max(0, rect.Max.X - (bounds.Max.X - margin * perUnit));

@@ -23,6 +23,9 @@ public static class Theme
     public static readonly Color Good = Color.Parse("#5fe6b0");
     public static readonly Color Bad = Color.Parse("#ff8593");
 
+    /// <summary>A link's words: the palette's plum, of the other actions, at its lightest.</summary>
+    public static readonly Color Link = Plum.Top;
+
     /// <summary>The radius of a pill or a disc.</summary>
     public const float Round = 999;
 

@@ -3,17 +3,17 @@ namespace Cardvale.Client;
 /// <summary>Sound, language and support in a corner of a new player's first screen, pointed out by the mascot.</summary>
 public sealed class UIGameOptionButton : Component
 {
-    // Flush with the buttons' right end, just beneath them with its pointer under the middle one; on a canvas too
-    // narrow for the hint beside the game's name, lower, in the band between the name and the first screen's panel.
-    const float HintX = -112,
-        UnderButtons = -150,
-        BesideThePanel = -262;
+    /// <summary>
+    /// The hint's scale: on a canvas narrower than this, the hint beneath the buttons is drawn smaller, so as to reach
+    /// less far over the game's name.
+    /// </summary>
+    const float Scale = 0.7f,
+        NarrowScale = 0.55f,
+        NarrowBelow = 1360;
 
-    /// <summary>The canvas's width below which the hint beneath the buttons would reach over the game's name.</summary>
-    const float BesideTheNameFrom = 1360;
-
-    /// <summary>How far the pointer stands from the hint's middle, in the hint's units: under the middle button.</summary>
-    const float PointerX = 160;
+    /// <summary>The side of the hint's pointer, in the hint's units, and the room between its point and the buttons.</summary>
+    const float PointerSize = 36,
+        PointerRoom = 6;
 
     /// <summary>How long the hint stays, in seconds, unless a dialog comes up over the screen first.</summary>
     const float HintTime = 5;
@@ -40,16 +40,20 @@ public sealed class UIGameOptionButton : Component
 
     void ShowHint()
     {
+        var scale = Screen.Size.X < NarrowBelow ? NarrowScale : Scale;
         var hint = GameObjectFactory
             .NewMascotWarningObjectToParent(Node)
             .Tagged(Node.Untagged)
             .Centered(Anchor.Center)
-            .Scaled(0.7f)
+            .Scaled(scale)
             .High(146);
-        hint["Content"].Pointing(Anchor.Top, PointerX, size: 36);
+        // Just beneath the buttons, flush with their right end, its pointer rising under the middle one.
+        var x = (Node.Width - hint.Width * scale) / 2;
+        var y = -(Node.Height / 2 + PointerRoom + (PointerSize * MathF.Sqrt(2) / 2 + hint.Height / 2) * scale);
+        hint["Content"].Pointing(Anchor.Top, -x / scale, size: PointerSize);
         hint["Content/Text"].Font(40).Require<DetectTextLang>().SetKey("suggest_options");
         var mover = hint.Add<MovingObject>();
-        var shown = new Vector2(HintX, Screen.Size.X < BesideTheNameFrom ? BesideThePanel : UnderButtons);
+        var shown = new Vector2(x, y);
         var away = shown with { X = 300 };
         Slide(away, shown, () => StartRoutine(StayUp()));
 

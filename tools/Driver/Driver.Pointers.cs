@@ -1,0 +1,127 @@
+namespace Cardvale.Testing;
+
+public sealed partial class Driver
+{
+    /// <summary>How far past a tail's point the control it points at may start, in canvas units.</summary>
+    const float PointerReach = 48;
+
+    /// <summary>
+    /// A tooltip or a hint whose tail points at nothing near: no control starts within a short reach beyond its point,
+    /// as a hint placed for a wider screen whose buttons moved, its pointer in the empty sky. What it points at may be
+    /// any control outside the bubble's own window, or one of its own beside it, the question mark that opened it.
+    /// </summary>
+    IEnumerable<string> TipsPointingAtNothing()
+    {
+        List<(Node Node, Rect Area)>? controls = null;
+        foreach (var tail in TailsShown())
+        {
+            var (area, bubble) = (Unclipped(tail.Node, tail.Node.Rect), Unclipped(tail.Bubble, tail.Bubble.Rect));
+            if (Outward(area, bubble) is not { } way)
+                continue;
+            controls ??= ShownControls();
+            var point = area.Center + way * (Math.Abs(way.X) * area.Width + Math.Abs(way.Y) * area.Height) / 2;
+            var reach = PointerReach * Screen.PixelsPerUnit;
+            var aimed = false;
+            foreach (var (node, target) in controls)
+            {
+                if (node.IsWithin(tail.Bubble) || tail.Bubble.IsWithin(node))
+                    continue;
+                // Beyond the point along its way, and across its way no farther than the reach from its line.
+                var ahead = Vector2.Dot(Nearest(target, point) - point, way);
+                var across = Vector2.Distance(Nearest(target, point), point) - Math.Max(0, ahead);
+                if (ahead >= -2 && ahead <= reach && across <= reach)
+                {
+                    aimed = true;
+                    break;
+                }
+            }
+            if (!aimed)
+                yield return $"Tip pointing at nothing near at {tail.Node.Path}";
+        }
+    }
+
+    /// <summary>The tails of the bubbles on screen that rest, each with its bubble, found as the tails' own check finds them.</summary>
+    IEnumerable<(Node Node, Node Bubble)> TailsShown()
+    {
+        foreach (var graphic in Stage.FindAll<Graphic>())
+        {
+            var tail = graphic.Node.Name is "Tail" or "Pointer" ? graphic.Node : graphic.Node.Parent;
+            // The tail's own node, or its point drawn inside it: each tail once.
+            if (
+                tail is not { Name: "Tail" or "Pointer", Parent: { } holder }
+                || (graphic.Node != tail && tail.Get<Graphic>() is not null)
+                || !IsVisible(graphic)
+                || !IsDrawn(graphic)
+                || IsMoving(tail)
+            )
+                continue;
+            var bubble =
+                holder.Get<Shape>() is { } own && IsDrawn(own)
+                    ? holder
+                    : holder
+                        .Children.Where(other =>
+                            other != tail && other.Active && other.Get<Shape>() is { } plate && IsDrawn(plate)
+                        )
+                        .MaxBy(other => other.Rect.Width * other.Rect.Height);
+            if (bubble is not null)
+                yield return (tail, bubble);
+        }
+    }
+
+    /// <summary>Which way out of its bubble a tail stands: the side of the bubble that its middle lies nearest.</summary>
+    static Vector2? Outward(Rect tail, Rect bubble)
+    {
+        if (tail is not { Width: > 0, Height: > 0 })
+            return null;
+        var c = tail.Center;
+        (float Gap, Vector2 Way)[] sides =
+        [
+            (bubble.Min.Y - c.Y, new(0, -1)),
+            (c.Y - bubble.Max.Y, new(0, 1)),
+            (bubble.Min.X - c.X, new(-1, 0)),
+            (c.X - bubble.Max.X, new(1, 0)),
+        ];
+        var best = sides.MaxBy(side => side.Gap);
+        return best.Gap > -2 ? best.Way : null;
+    }
+
+    static Vector2 Nearest(Rect area, Vector2 point) =>
+        new(Math.Clamp(point.X, area.Min.X, area.Max.X), Math.Clamp(point.Y, area.Min.Y, area.Max.Y));
+
+    /// <summary>
+    /// A count or a dot of something new, hung on a control's corner, that reaches onto another control beside it: a
+    /// mail's count over the chat button next to it, an icon's dot over the next icon of its row. Controls of other
+    /// windows are the windows' order to settle.
+    /// </summary>
+    IEnumerable<string> BadgesOverNeighbours()
+    {
+        List<(Node Node, Rect Area)>? controls = null;
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                plate.Node.Parent is null
+                || !IsBadge(plate)
+                || !IsVisible(plate)
+                || !IsDrawn(plate)
+                || IsMoving(plate.Node)
+            )
+                continue;
+            controls ??= ShownControls();
+            var area = OnScreen(plate.Node, plate.Node.Rect);
+            var owner = plate.Node.GetInAncestors<Control>()?.Node;
+            foreach (var (node, other) in controls)
+                if (
+                    node != owner
+                    && node.Root == plate.Node.Root
+                    && !node.IsWithin(plate.Node)
+                    && !plate.Node.IsWithin(node)
+                    && (owner is null || !node.IsWithin(owner))
+                    && other.Intersect(area) is { Width: > 1.5f, Height: > 1.5f }
+                )
+                {
+                    yield return $"Badge over a neighbouring control at {plate.Node.Path} over {node.Path}";
+                    break;
+                }
+        }
+    }
+}
