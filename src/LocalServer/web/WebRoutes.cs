@@ -12,7 +12,7 @@ internal static class WebRoutes
         // The entry point, content/web/dummy/bundle/entrypoint-16.yaml, sends clients to /dummy/bundle for the
         // catalogue and the bundles.
         site.Get("/dummy/bundle/", new ContentCatalog(Path.Combine(service.Options.ContentFolder, "tables")).Read);
-        site.Get("/", new WebFiles(Path.Combine(service.Options.ContentFolder, "web"), service.WebUrl).Read);
+        site.Get("/", new WebFiles(Path.Combine(service.Options.ContentFolder, "web"), service.WebUrl).Answer);
 
         site.Post("/user.php", service.Videos.Quota);
         site.Post("/video.php", service.Videos.Viewed);

@@ -8,11 +8,14 @@ namespace Cardvale.LocalServer;
 /// </summary>
 public sealed class WebSite(Action<Exception> onFault)
 {
-    private readonly List<(string Prefix, Func<string, WebReply?> Answer)> _gets = [];
+    private readonly List<(string Prefix, Func<string, IQueryCollection, WebReply?> Answer)> _gets = [];
     private readonly Dictionary<string, Func<IFormCollection, WebReply>> _posts = [];
 
     /// <summary>Serves the paths that start with a prefix. The handler gets the rest; null asks the next one.</summary>
-    public void Get(string prefix, Func<string, WebReply?> answer) => _gets.Add((prefix, answer));
+    public void Get(string prefix, Func<string, WebReply?> answer) => _gets.Add((prefix, (path, _) => answer(path)));
+
+    /// <summary>As the other, for a handler that reads the request's query too.</summary>
+    public void Get(string prefix, Func<string, IQueryCollection, WebReply?> answer) => _gets.Add((prefix, answer));
 
     public void Post(string path, Func<IFormCollection, WebReply> answer) => _posts.Add(path, answer);
 
@@ -41,7 +44,7 @@ public sealed class WebSite(Action<Exception> onFault)
         {
             return _gets
                 .Where(route => path.StartsWith(route.Prefix, StringComparison.Ordinal))
-                .Select(route => route.Answer(path[route.Prefix.Length..]))
+                .Select(route => route.Answer(path[route.Prefix.Length..], request.Query))
                 .FirstOrDefault(reply => reply is not null);
         }
         if (!HttpMethods.IsPost(request.Method) || !_posts.TryGetValue(path, out var answer))

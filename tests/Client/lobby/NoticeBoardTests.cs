@@ -66,6 +66,49 @@ public sealed class NoticeBoardTests : IDisposable
         driver.WaitToSee("msg_box_exit_game");
     }
 
+    [Fact]
+    public void EachPageShowsThePlayersLanguageAndTurnsToTheOtherOnASwitch()
+    {
+        LanguageManager.Change("th");
+        driver.StartApp();
+        driver.WaitFor(Notice.IsReady, seconds: 30, "the notice board");
+        Notice.Show(Helper.ShowNotice);
+        var slider = driver.Find<Kiv.NoticeCarousel>();
+        driver.Run(1);
+        Assert.Equal(["poker.th", "welcome.th", "dummy.th"], slider.Objs.Select(Picture));
+
+        LanguageManager.Change("en");
+        driver.Run(1);
+        Assert.Equal(["poker.en", "welcome.en", "dummy.en"], slider.Objs.Select(Picture));
+        driver.Press(Key.Right);
+        driver.Run(4);
+        Assert.Equal(("dummy#1", "dummy.en"), (Centre(slider), Picture(Shown(slider))));
+
+        // The next showing asks for the language of its own time, and the close button has one picture for both.
+        driver.Press(Key.Escape);
+        driver.Run(1);
+        LanguageManager.Change("th");
+        Notice.Show(Helper.ShowNotice);
+        slider = driver.Find<Kiv.NoticeCarousel>();
+        driver.Run(1);
+        Assert.Equal("welcome.th", Picture(Shown(slider)));
+        Assert.Equal("close", Picture(driver.Find("UINotice/Root/Window/Window"), "button0"));
+    }
+
+    // The file of the web side's notice folder whose picture the page shows.
+    static string Picture(Node page) => Picture(page, "image0");
+
+    static string Picture(Node page, string piece)
+    {
+        // Small prints of one size are enough to tell the pictures apart.
+        static byte[] Print(Sprite picture) => picture.ToPng(48, 27);
+        var shown = Print(page[piece].Require<Image>().Sprite!);
+        var file = Directory
+            .GetFiles(Path.Combine(Content.Root, "web/dummy/notice"), "*.png")
+            .Single(file => Print(Sprite.Decode(File.ReadAllBytes(file))!).SequenceEqual(shown));
+        return Path.GetFileNameWithoutExtension(file);
+    }
+
     static string Centre(Kiv.NoticeCarousel slider) => Shown(slider).Name;
 
     static Node Shown(Kiv.NoticeCarousel slider) => slider.Objs.Single(page => page.AnchoredPosition.X == 0);

@@ -45,6 +45,20 @@ public sealed class PlatformTests : GameTest
     }
 
     [Fact]
+    public void The_support_report_keeps_the_desks_words_and_tells_no_memory_figure_that_nobody_measured()
+    {
+        Driver.LaunchApp();
+        Driver.WaitUntilReady();
+
+        var report = Helper.GetDeviceInfo().Split('\n');
+        Assert.Equal(
+            ["Device", "Graphic", "Name: none", "Vibration: False"],
+            report.Intersect(["Device", "Graphic", "Name: none", "Vibration: False"])
+        );
+        Assert.DoesNotContain(report, line => line.StartsWith("Memory", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_campaign_link_from_the_command_line_reaches_the_tracker_once_the_game_is_set_up()
     {
         Driver.LaunchApp();

@@ -35,10 +35,13 @@ public sealed class ShopPanelTests : IDisposable
         driver.WaitFor(() => Me.Account.Ticket == tickets0 + 5, seconds: 5, "five tickets");
         Assert.Equal(1_000_000 - 450_000, Me.Account.Chip);
 
-        // A type that the panel does not know: its bare look, and nothing to buy.
+        Assert.False(driver.Sees("shop_exchange_nothing"));
+
+        // A type that the panel does not know: its bare look, nothing to buy, and a line that says so.
         var bare = GameObjectFactory.NewOtherProductPanel((uint)ShopProductType.MINIGAME, tickets, view);
         Assert.Empty(bare.Find("ButtonPanel")!.Children);
         Assert.Equal(Sprites.Get("OtherContentImage/default_bg"), bare.Find("Background")!.Require<Image>().Sprite);
+        driver.WaitToSee("shop_exchange_nothing");
     }
 
     [Fact]

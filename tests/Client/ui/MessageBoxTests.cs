@@ -37,6 +37,25 @@ public sealed class MessageBoxTests : UiTest
     }
 
     [Fact]
+    public void A_passing_line_waits_while_the_connecting_box_is_up_and_shows_once_it_goes()
+    {
+        Toast.Show("support_copied");
+        Driver.Run(0.5);
+        Assert.True(Driver.Sees("support_copied"));
+
+        var box = Connecting.Create();
+        Driver.Run(0.5);
+        Toast.Show("share_copied");
+        Driver.Run(0.5);
+        Assert.False(Driver.Sees("support_copied") || Driver.Sees("share_copied"));
+
+        box.Close();
+        Driver.Run(1);
+        Assert.True(Driver.Sees("share_copied"));
+        Assert.False(Driver.Sees("support_copied"));
+    }
+
+    [Fact]
     public void A_double_click_and_the_back_key_run_one_action()
     {
         var box = UIMSGBox.Create();

@@ -41,10 +41,40 @@ public sealed class WebSideTests : IDisposable
         var news = JsonNode.Parse(await _http.GetStringAsync($"{Web}/dummy/news/{channel}.json?t=2026010512"))!;
         var layout = await _http.GetStringAsync($"{news["android"]}/config.yaml");
 
-        var pictures = Regex.Matches(layout, @"[\w-]+\.png");
+        var pictures = Regex.Matches(layout, @"(?<=(?:image|background): )[\w.-]+\.png");
         Assert.NotEmpty(pictures);
         foreach (var picture in pictures)
-            Assert.Equal("PNG"u8.ToArray(), (await _http.GetByteArrayAsync($"{news["android"]}/{picture}"))[1..4]);
+        foreach (var language in new[] { "th", "en" })
+            Assert.Equal(
+                "PNG"u8.ToArray(),
+                (await _http.GetByteArrayAsync($"{news["android"]}/{picture}?lang={language}"))[1..4]
+            );
+    }
+
+    [Fact]
+    public async Task APageIsServedInTheLanguageAskedForAndAPictureWithoutWordsInAny()
+    {
+        var notice = $"{Web}/dummy/notice";
+        var (thai, english) = (
+            await _http.GetByteArrayAsync($"{notice}/welcome.png?lang=th"),
+            await _http.GetByteArrayAsync($"{notice}/welcome.png?lang=en")
+        );
+        Assert.NotEqual(thai, english);
+        Assert.Equal(
+            english,
+            await File.ReadAllBytesAsync(
+                Path.Combine(_server.Service.Options.ContentFolder, "web/dummy/notice/welcome.en.png")
+            )
+        );
+
+        var close = await _http.GetByteArrayAsync($"{notice}/close.png");
+        Assert.Equal(close, await _http.GetByteArrayAsync($"{notice}/close.png?lang=th"));
+        // Only a language's code picks a file: anything else in its place is no part of the path.
+        Assert.Equal(close, await _http.GetByteArrayAsync($"{notice}/close.png?lang=..%2Fclose"));
+        Assert.Equal(
+            HttpStatusCode.NotFound,
+            (await _http.GetAsync($"{notice}/welcome.png?lang=../welcome.th")).StatusCode
+        );
     }
 
     // On a bare socket, because an HTTP client would tidy the path up first.

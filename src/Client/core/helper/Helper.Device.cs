@@ -21,36 +21,60 @@ public static partial class Helper
             Stage.Host.TargetFrameRate = 60;
     }
 
-    /// <summary>The report that the support windows show. It leaves out the machine's name, which is often a person's.</summary>
-    public static string GetDeviceInfo()
+    /// <summary>
+    /// A line of the device report: a heading has no value. <see cref="DeviceLine.Key"/> names its text on screen,
+    /// <see cref="DeviceLine.Label"/> is the support desk's own word for it.
+    /// </summary>
+    public sealed record DeviceLine(string Key, string Label, object? Value = null)
+    {
+        public bool IsHeading => Value is null;
+    }
+
+    /// <summary>
+    /// What the support desk needs to know of this machine, in the report's order. It leaves out the machine's name,
+    /// which is often a person's, and the graphics memory, which a desktop's drawing interface does not tell.
+    /// </summary>
+    public static IReadOnlyList<DeviceLine> DeviceReport()
     {
         var graphics = Stage.Host.Graphics;
         var family =
             OperatingSystem.IsWindows() ? "Windows"
             : OperatingSystem.IsMacOS() ? "macOS"
             : "Linux";
-        return $"""
-            UID: {Game.GetInstance()._UserID}
-            Game Version: {BuildInfo.Version}
-            Device
-            Type: Desktop
-            Graphic
-            Name: {graphics.Name}
-            Type: {graphics.Interface}
-            Version: {graphics.Version}
-            Memory: 0
-            OS
-            Name: {RuntimeInformation.OSDescription}
-            Family: {family}
-            Processor
-            Count: {Environment.ProcessorCount}
-            Frequency: {ProcessorMegahertz()}
-            Type: {RuntimeInformation.ProcessArchitecture}
-            Support
-            Audio: {Stage.Host.Mixer.HasDevice}
-            Vibration: False
-            """;
+        return
+        [
+            new("uid", "UID", Game.GetInstance()._UserID),
+            new("game_version", "Game Version", BuildInfo.Version),
+            new("device", "Device"),
+            new("device_type", "Type", "Desktop"),
+            new("graphic", "Graphic"),
+            new("graphic_name", "Name", graphics.Name),
+            new("graphic_type", "Type", graphics.Interface),
+            new("graphic_version", "Version", graphics.Version),
+            new("os", "OS"),
+            new("os_name", "Name", RuntimeInformation.OSDescription),
+            new("os_family", "Family", family),
+            new("processor", "Processor"),
+            new("processor_count", "Count", Environment.ProcessorCount),
+            new("processor_frequency", "Frequency", ProcessorMegahertz()),
+            new("processor_type", "Type", RuntimeInformation.ProcessArchitecture),
+            new("support", "Support"),
+            new("support_audio", "Audio", Stage.Host.Mixer.HasDevice),
+            new("support_vibration", "Vibration", false),
+        ];
     }
+
+    /// <summary>The report that the support windows copy and send, in the support desk's words.</summary>
+    public static string GetDeviceInfo() =>
+        string.Join(
+            '\n',
+            DeviceReport()
+                .Select(line =>
+                    line.IsHeading
+                        ? line.Label
+                        : $"{line.Label}: {Convert.ToString(line.Value, CultureInfo.InvariantCulture)}"
+                )
+        );
 
     /// <summary>The processor's clock in MHz as the system tells it, where it does (Linux does); else 0.</summary>
     static int ProcessorMegahertz()

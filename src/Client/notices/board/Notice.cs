@@ -55,6 +55,13 @@ public static partial class Kiv
                     NoticeManager.Sprites
                 );
 
+        /// <summary>Puts the pictures delivered now on a page built earlier for the page at an index.</summary>
+        public static void Repaint(Node obj, int index)
+        {
+            if (NoticeManager.Data is { } data && index >= 0 && index < data.page.Count)
+                NoticeManager.Repaint(obj, data.page[index], NoticeManager.Sprites);
+        }
+
         public static int Count() => NoticeManager.Count();
 
         public static List<string> GetPagesName() => NoticeManager.GetPagesName();

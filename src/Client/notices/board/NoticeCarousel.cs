@@ -123,6 +123,15 @@ public static partial class Kiv
             MovingObjectsToTarget(direction > 0 ? -(Width / 12 + 1) : Width / 12 + 1);
         }
 
+        /// <summary>A page's picture holds its text: a new language brings its pictures onto the live pages.</summary>
+        public void OnReceiveUpdateLanguage() =>
+            NoticeManager.ReloadImages(() =>
+            {
+                if (IsAlive)
+                    foreach (var obj in Objs)
+                        Notice.Repaint(obj, IndexOf(obj));
+            });
+
         /// <summary>Switches on the dot of a page.</summary>
         public void MoveDot(int index) => DotRoot.Find($"{index}")?.Get<Toggle>()?.SetSilently(true);
 

@@ -141,6 +141,21 @@ public static partial class Kiv
             return node;
         }
 
+        /// <summary>Shows the given pictures on a page's images and buttons, which keep their places.</summary>
+        public static void Repaint(Node node, NoticePage page, IReadOnlyDictionary<string, Sprite> sprites)
+        {
+            for (var i = 0; i < page.images.Count; i++)
+                Paint(node.Find($"image{i}"), page.images[i], sprites);
+            for (var j = 0; j < page.buttons.Count; j++)
+                Paint(node.Find($"button{j}"), page.buttons[j].image, sprites);
+        }
+
+        static void Paint(Node? piece, NoticeImage entry, IReadOnlyDictionary<string, Sprite> sprites)
+        {
+            if (piece?.Get<Image>() is { } image)
+                image.Sprite = entry.image is null ? null : sprites.GetValueOrDefault(entry.image);
+        }
+
         static Node Place(NoticeImage entry, string name, IReadOnlyDictionary<string, Sprite> sprites)
         {
             var sprite = entry.image is null ? null : sprites.GetValueOrDefault(entry.image);

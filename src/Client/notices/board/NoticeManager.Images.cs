@@ -30,10 +30,14 @@ public static partial class Kiv
                 });
         }
 
-        /// <summary>The picture from the disk when it is there, else from the web, which also stores it.</summary>
+        /// <summary>
+        /// The picture from the disk when it is there, else from the web, which also stores it. A page's picture holds
+        /// its text, so it is asked for in the player's language: the web side answers with that language's picture
+        /// where it has one. The language is part of the address, and so of the cache file's name.
+        /// </summary>
         public static void LoadImage(string @base, string name, Action<Sprite?> callback)
         {
-            var address = $"{@base}/{name}";
+            var address = InLanguage($"{@base}/{name}", Localization.GetCurrentLanguage());
             var file = CacheImage(address);
             if (ReadCache(file) is { } cached)
             {
@@ -47,6 +51,20 @@ public static partial class Kiv
                 [new((_, _) => callback(null))],
                 WebLoader.Flag.IMMEDIATELY
             );
+        }
+
+        /// <summary>The address of a picture in a language; as it stands where no language is set.</summary>
+        public static string InLanguage(string address, string language) =>
+            language == "" ? address : $"{address}?lang={Uri.EscapeDataString(language)}";
+
+        /// <summary>
+        /// Delivers the pictures again, in the language that the player has now, and calls back once they are all in.
+        /// </summary>
+        public static void ReloadImages(Action on_reloaded)
+        {
+            if (!_IsLoadReady)
+                return;
+            LoadImages(_ => on_reloaded());
         }
 
         /// <summary>The cache file of an address: a hash of it that every run computes alike.</summary>

@@ -3,7 +3,8 @@ namespace Cardvale.Client;
 /// <summary>
 /// A panel that sells one currency of the shop's exchanges, tickets, diamonds or Zobo credit: its name and icons,
 /// what it is for, its cost for one, and a buy button for each product of it, which asks the server for the
-/// exchange. A type that the panel does not know shows a bare backdrop.
+/// exchange. A type that the panel does not know shows the plain backdrop, with a line that there is nothing to
+/// exchange in it, so that it does not read as a panel that failed to load.
 /// </summary>
 public sealed class OtherProductPanel : Component
 {
@@ -23,6 +24,7 @@ public sealed class OtherProductPanel : Component
     DetectTextLang _NameText = null!;
     DetectTextLang _InfoText = null!;
     DetectTextLang _UnitPriceText = null!;
+    Node _Nothing = null!;
 
     /// <summary>The name of the currency that a type sells; empty for a type that the panel does not know.</summary>
     public static string GetTypeName(uint type) =>
@@ -38,9 +40,11 @@ public sealed class OtherProductPanel : Component
                 image.Node.Faded(0);
             foreach (var text in (DetectTextLang[])[_NameText, _InfoText, _UnitPriceText])
                 text.Node.Faded(0);
+            _Nothing.Active = true;
             return false;
         }
         var (name, pay) = kind;
+        _Nothing.Active = false;
         _Background.Sprite = Sprites.Get($"OtherContentImage/{name}_bg");
         _NameIcon.Sprite = Sprites.Get($"TextItemIcon/{name}");
         _CurrencyIcon.Sprite = Sprites.Get($"CurrencyIcon/{name}");
@@ -92,7 +96,15 @@ public sealed class OtherProductPanel : Component
                     )
                     .Gap(16)
                     .FillWidth(),
-                Row().Named("ButtonPanel").Gap(14)
+                Row().Named("ButtonPanel").Gap(14),
+                Row(Glyph("clock", 30).Tint(Theme.Quiet), Label("shop_exchange_nothing", 24).OneLine())
+                    .Named("Nothing")
+                    .Gap(12)
+                    .Pad(22, 12)
+                    .Backed(Theme.Plate with { Radius = Theme.Round })
+                    .Centered(Anchor.Center)
+                    .As(out _Nothing)
+                    .Do(nothing => nothing.Active = false)
             )
             .Named("OtherProductPanel")
             .Gap(12)

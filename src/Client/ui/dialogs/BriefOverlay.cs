@@ -30,6 +30,11 @@ public sealed class Connecting : BriefOverlay
         return overlay;
     }
 
+    // A passing line waits while the box is up, so that it does not read as the box's own words.
+    protected override void OnEnable() => Toast.HoldShown();
+
+    protected override void OnDestroy() => Toast.ShowHeld();
+
     [Template("Prefabs/UI/Connecting")]
     Node Layout() => Column(Spinner(72), Label("connecting")).Pad(40, 24).AtLeast(260).Backed(Theme.Floating);
 }
