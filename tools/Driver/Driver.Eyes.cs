@@ -148,6 +148,7 @@ public sealed partial class Driver
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),
+            MenusOverRunningClocks(),
             ButtonsStrandedFromTheirHands(),
             ColumnsOutOfLine(),
             CellsRunTogether(),

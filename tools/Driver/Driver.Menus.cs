@@ -8,13 +8,7 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> MenusThroughPieces()
     {
-        var menus = Stage
-            .FindAll<Graphic>()
-            .Select(graphic => graphic.Node)
-            .Distinct()
-            .Where(node => node.Name == "TableMenu" && node.ActiveInHierarchy && Seen(node))
-            .Select(node => (Node: node, Area: OnScreen(node, node.Rect)))
-            .ToList();
+        var menus = OpenTableMenus();
         if (menus.Count == 0)
             yield break;
         var pieces = ShownControls()
@@ -36,4 +30,37 @@ public sealed partial class Driver
             )
                 yield return $"Menu's edge through a piece at {node.Path} by {menu.Path}";
     }
+
+    /// <summary>
+    /// A table's side menu over a prompt whose clock counts down, such as the invitation to show spaytos: the player
+    /// must still see the prompt and answer it in time, so the prompt moves clear of the menu or the menu gives way.
+    /// </summary>
+    IEnumerable<string> MenusOverRunningClocks()
+    {
+        var menus = OpenTableMenus();
+        if (menus.Count == 0)
+            yield break;
+        foreach (var clock in Stage.FindAll<ZoboClock>())
+        {
+            var node = clock.Node;
+            if (!node.ActiveInHierarchy || !Seen(node) || !IsScene(node.Root) || IsMoving(node))
+                continue;
+            var area = OnScreen(node, node.Rect);
+            foreach (var (menu, drawer) in menus)
+                if (drawer.Intersect(area) is { Width: > 2, Height: > 2 })
+                {
+                    yield return $"Menu over a running clock at {node.Path} by {menu.Path}";
+                    break;
+                }
+        }
+    }
+
+    List<(Node Node, Rect Area)> OpenTableMenus() =>
+        Stage
+            .FindAll<Graphic>()
+            .Select(graphic => graphic.Node)
+            .Distinct()
+            .Where(node => node.Name == "TableMenu" && node.ActiveInHierarchy && Seen(node))
+            .Select(node => (Node: node, Area: OnScreen(node, node.Rect)))
+            .ToList();
 }

@@ -1148,6 +1148,36 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A table's side menu over a prompt whose clock counts down is flawed, whether it covers the clock whole or in
+    /// part; a clock that stands clear of the menu is not. The test screen's menu edge stands 283 units right of the
+    /// middle.
+    /// </summary>
+    [Theory]
+    [InlineData(400, true)]
+    [InlineData(283, true)]
+    [InlineData(0, false)]
+    public void A_tables_menu_over_a_running_clock_is_flawed(float x, bool flawed)
+    {
+        var prompt = Kit.Box("Prompt").Sized(120).At(Anchor.Center, x);
+        GameObjectFactory.NewZoboClock(prompt).Centered(Anchor.Center);
+        Window("SceneController", 0, prompt).SetParent(null);
+        Window(
+                "CanvasTableMenu",
+                10,
+                Kit.Box("Side", Kit.Slab(Theme.Window).Named("TableMenu").Stretch(new Insets(0, 92, 0, 0)))
+                    .Dock(Anchor.Right, 400)
+            )
+            .SetParent(null);
+        Driver.Run(0.5);
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Menu over a running clock", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// At a table as in the lobby, a banner of a later window that neither dims nor takes the screen, such as a
     /// warning, covers the words of the table's room line that it stands on; one beneath the line leaves it in sight,
     /// and so does one over a table that a dimming window stands between.

@@ -12,14 +12,15 @@ static class DummyRoomShots
         var room = new Room(0, 7, 0, true, 1000);
         var receiver = new DelegateReceiver();
         room.RegisterNetwork(receiver);
-        var names = Game.GetInstance().UserCache.UserDisplay;
-        names.SetValue(11, new(11, "น้ำฝน", new(), 0));
-        names.SetValue(12, new(12, "<b>Chai\"\\", new(), 0));
+        // The players of the seats beside the chat, one of them with a name that looks like markup: the log and
+        // the seat show it alike, as the player wrote it.
+        DummyExtrasShots.SeatPlayers();
+        Game.GetInstance().UserCache.UserDisplay.SetValue(731, new(731, "<b>Chai\"\\", new(), 0));
         Play(
             receiver,
-            RoomPlayerSit(0, 10, 0),
-            RoomPlayerSit(1, 11, 0),
-            RoomPlayerSit(2, 12, 0),
+            RoomPlayerSit(0, 1042, 0),
+            RoomPlayerSit(1, 2210, 0),
+            RoomPlayerSit(2, 731, 0),
             RoundBegin(2),
             RoundPublicData(20, [40, 8, 9], [], 40, [new(7, 0, 0, []), new(7, 0, 0, []), new(7, 0, 0, [])], [1, 1, 1]),
             RoundPlayerBegin(1, 30000, 0),
@@ -37,7 +38,6 @@ static class DummyRoomShots
             RoundEnd(2, new(0, 40, [new(0, 0, [], [], [], []), new(0, 0, [11], [2], [], [])]), [], [])
         );
         // Read where a player reads it: on the table's log in the room's chat, at a table whose seats have names.
-        DummyExtrasShots.SeatPlayers();
         Game.GetInstance().InstallRoom(room);
         DummyExtrasShots.SeatedTable();
         RoomTopChat.Create();

@@ -63,7 +63,7 @@ static class PokerShots
         var possible = UIPokerPossibleCard.Layout();
         var flush = UIPokerPossibleCard.Layout();
         var rate = UIPokerHandRate.Layout();
-        var meter = HandRateSlider.Layout(300);
+        var meter = HandRateSlider.Layout(260);
         // The ring's stroke lies just inside its side: at 70 it runs round the 56-unit clock with a hair between.
         var edge = PokerEdgeTimer.Layout(70);
         var clock = Box("ClockHolder", Box("Clock").Sized(56)).Sized(56);
@@ -72,11 +72,15 @@ static class PokerShots
                 SortingLayer.Default,
                 Felt(),
                 guide.At(Anchor.BottomLeft, 40, 24),
-                Column(possible, flush, rate, meter).Gap(24).At(Anchor.TopRight, -60, -60),
+                // The hints on the felt, clear of its rail at every window shape, the hand's name over its meter.
+                Row(possible, flush, Column(rate, meter).Gap(16))
+                    .Gap(24)
+                    .Align(Anchor.Center)
+                    .Centered(Anchor.Center, 0, -30),
                 // The edge runs round the seat whose clock counts down, as at the table.
                 Box("Turn", edge.Centered(Anchor.Center), clock.Centered(Anchor.Center))
                     .Sized(70)
-                    .Centered(Anchor.Center, 0, 60)
+                    .Centered(Anchor.Center, 0, 130)
             )
             .SetParent(null);
         driver.Run(0.1);

@@ -41,9 +41,30 @@ public abstract class TableMenu : UIBase
 
     static TableMenu? open;
 
-    /// <summary>The drawer of the table's menu while one is open, in the world; what stands over the table keeps off it.</summary>
+    /// <summary>
+    /// The drawer of the table's menu while one is open and not closing, in the world, where it stands once it has slid
+    /// in against the screen's right side; what stands over the table keeps off it.
+    /// </summary>
     public static Rect? OpenDrawer =>
-        open is { IsAlive: true, Node.ActiveInHierarchy: true } menu ? menu._Panel.WorldRect : null;
+        open is { IsAlive: true, Node.ActiveInHierarchy: true } menu
+        && !UIManager.IsClosing(menu.Node)
+        && menu._Panel.WorldRect is var drawer
+            ? drawer with
+            {
+                Min = new(Screen.Size.X / 2 * Screen.WorldPerUnit - drawer.Width, drawer.Min.Y),
+            }
+            : null;
+
+    /// <summary>
+    /// Closes the open menu for a piece that must stay pressable beneath it, such as a prompt whose timer runs, and
+    /// that finds no room beside it.
+    /// </summary>
+    public static void GiveWay()
+    {
+        if (open is { IsAlive: true } menu)
+            menu.Close();
+        open = null;
+    }
 
     const float TopBarRoom = 92;
 

@@ -40,7 +40,11 @@ public sealed partial class SceneGame
                 Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: 4),
                 // Low enough that the mascot's banner under the top bar leaves the room's line readable. Where the felt
                 // shrinks it rises above the felt, leaving the room below it to the upper seats' melds.
-                UIRoomInfo.Layout().Centered(Anchor.Center, y: 200).Upright(narrow: new(0, 262)),
+                UIRoomInfo
+                    .Layout()
+                    .Centered(Anchor.Center, y: 200)
+                    .Upright(narrow: new(0, 262))
+                    .With<ClearOfTableMenu>(),
                 UIPlayerCard.Layout(),
                 UICenter.Layout(),
                 UIPlayerInfo.Layout(),

@@ -52,6 +52,9 @@ public sealed partial class UICommand
                 .Named("Command")
                 .Centered(Anchor.Center, y: PanelY)
                 .Upright()
+                // While the invitation to show spaytos stands in it, its timer running, the open menu leaves the
+                // row pressable beside it, or gives way; the turn's buttons otherwise wait beneath the menu.
+                .With(new ClearOfTableMenu { StaysPressable = true, When = () => panel._PhraseRoom.Active })
                 .Hidden();
             // Many melds to choose from wrap into rows above one another; two rows fit between the pile and the hand,
             // with a gap to each. On a narrow canvas four narrower ones stand in a row between the seats, so that the

@@ -91,6 +91,9 @@ public sealed partial class UIConsole : Component
         {
             if (phrase.AnchoredPosition.X != 0)
                 phrase.AnchoredPosition = phrase.AnchoredPosition with { X = 0 };
+            // Its timer runs: the open menu leaves it in sight, or gives way.
+            if (phrase.ActiveInHierarchy && TableMenu.OpenDrawer is { } drawer)
+                ClearOfTableMenu.Keep(phrase, drawer, staysPressable: true);
             return;
         }
         var width = phrase.Width * Math.Abs(phrase.WorldScale.X / room.Parent!.WorldScale.X);

@@ -64,6 +64,9 @@ public sealed class HandRateSlider : Component
         }
         else
             _ParticleBehindSlider.Stop();
+        var reach = Math.Clamp(value, 0, 100) / 100f;
+        if (_ParticleBehindSlider.Node.AnchorMax.X != reach)
+            _ParticleBehindSlider.Node.AnchorMax = _ParticleBehindSlider.Node.AnchorMax with { X = reach };
         _PossibleWinLogo.Alpha = value >= SHOW_POSSIBLE_WIN_VALUE ? 1 : 0;
         _ProgressText.Value = $"{value}";
     }
@@ -77,6 +80,8 @@ public sealed class HandRateSlider : Component
         {
             var bar = SliderBar(width).As(out Slider slider);
             slider.Interactable = false;
+            // The sparks glitter behind the filled part of the track, as far along as the strength reaches, and stay
+            // close to it rather than fly over the meter's words.
             var sparks = Box("Particles")
                 .Stretch()
                 .With(
@@ -84,12 +89,14 @@ public sealed class HandRateSlider : Component
                     {
                         Rate = 12,
                         Lifetime = 0.8f,
-                        Size = 18,
-                        Speed = 60,
+                        Size = 14,
+                        Speed = 18,
                         PlaysOnEnable = false,
                     }
                 )
                 .As(out meter._ParticleBehindSlider);
+            sparks.SetParent(bar["Track"]);
+            sparks.MoveToFirst();
             meter._Slider = bar.Add(new ControlSlider { _Slider = slider });
             return Column(
                     Row(
@@ -104,7 +111,7 @@ public sealed class HandRateSlider : Component
                         )
                         .Gap(6)
                         .FillWidth(),
-                    Box("Meter", sparks, bar).Sized(width, 44)
+                    Box("Meter", bar).Sized(width, 44)
                 )
                 .Named("HandRate")
                 .Wide(width)

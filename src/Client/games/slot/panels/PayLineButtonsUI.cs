@@ -9,11 +9,13 @@ public sealed class PayLineButtonsUI : UIBase
     const int MostLines = 9;
     Button[] _PayLineButtons = [];
     Node _Panel = null!;
+    Node _Frame = null!;
 
     public static PayLineButtonsUI Create() => UIManager.Open<PayLineButtonsUI>();
 
     public void Setup(ISlotAction? slotListener, uint theme)
     {
+        CoverTheReels();
         for (var i = 0; i < _PayLineButtons.Length; i++)
         {
             var lines = (uint)(i + 1);
@@ -31,6 +33,22 @@ public sealed class PayLineButtonsUI : UIBase
             var chosen = slotListener?.GetCurrentSelectPayline() == lines;
             button.Node.Require<ButtonFace>().Fill = chosen ? Theme.Gold : Theme.Plum;
         }
+    }
+
+    /// <summary>
+    /// The panel opens over the machine without dimming it, as a screen of its own in the machine's window: it covers
+    /// the reels whole, so that no sliver of them shows round it, and leaves the cabinet and its jackpot sign in sight.
+    /// </summary>
+    void CoverTheReels()
+    {
+        if (Stage.Find<SlotObject>()?.Node.Find("ReelWindow") is not { ActiveInHierarchy: true } reels)
+            return;
+        var area = reels.WorldRect;
+        var size = area.Size / Screen.WorldPerUnit;
+        _Frame.MinSize = size;
+        _Frame.MaxSize = size;
+        LayoutPass.Flush();
+        _Frame.WorldPosition += area.Center - _Frame.WorldRect.Center;
     }
 
     public void HideUI() => UIManager.HideUI(Node);
@@ -53,6 +71,14 @@ public sealed class PayLineButtonsUI : UIBase
             )
             .ToArray();
         _PayLineButtons = [.. buttons.Select(button => button.Require<Button>())];
-        return Dialog("slot_choose_lines", Close, Grid(5, 84, 64, buttons).Gap(12).As(out _Panel)).Wide(560);
+        return Column(Heading("slot_choose_lines").OneLine(), Grid(5, 84, 64, buttons).Gap(12).As(out _Panel))
+            .With(RoundButton("close", Close, 48).Named("close").Centered(Anchor.TopRight, -36, -36))
+            .Gap(20)
+            .Pad(24, 20)
+            .Align(Anchor.Center)
+            // A panel of the machine's own rather than a window laid over the table: no ribbon.
+            .Backed(Theme.Floating)
+            .Blocking()
+            .As(out _Frame);
     }
 }

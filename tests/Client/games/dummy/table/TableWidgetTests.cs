@@ -369,6 +369,37 @@ public sealed class TableWidgetTests : UiTest
         Assert.True(Driver.CanClick("Command/SHOW_SPAYTO"));
     }
 
+    /// <summary>
+    /// The table's menu, opened on a narrow window while the invitation to show spaytos runs its timer, leaves the
+    /// invitation in sight beside it, clear of the seats on the other side; where the invitation and the button that
+    /// answers it find no room there together, the menu gives way, and the button stays pressable.
+    /// </summary>
+    [Fact]
+    public void The_open_menu_leaves_the_invitation_to_show_spaytos_in_sight_or_gives_way()
+    {
+        Driver.Pixels = new(1024, 768);
+        Run(0.2);
+        var phrase = UIConsole.GetInstance()!.Node["ShowSpaytoPhrase"];
+        UIConsole.GetInstance()!.ShowSpaytoPhrase(9000, null);
+        DummyMenu.Create();
+        Run(1);
+        var drawer = Units(TableMenu.OpenDrawer!.Value);
+        var words = Units(phrase.WorldRect);
+        Assert.True(
+            words.Max.X <= drawer.Min.X,
+            $"the invitation ends at {words.Max.X}, the menu begins at {drawer.Min.X}"
+        );
+        foreach (var seat in Stage.FindAll<ControlPlayerInfo>())
+            Assert.False(Units(seat.Node.Find("Plate")!.WorldRect).Intersect(words) is { Width: > 0, Height: > 0 });
+
+        UICommand.GetInstance()!.ShowSpaytoButton();
+        Run(1);
+        Assert.Null(TableMenu.OpenDrawer);
+        Assert.True(Driver.CanClick("Command/SHOW_SPAYTO"));
+        var answer = Units(UICommand.GetInstance()!.GetButton(UICommand.BCode.SHOW_SPAYTO).WorldRect);
+        Assert.Equal(0, (Units(phrase.WorldRect).Min.X + answer.Max.X) / 2, 2);
+    }
+
     static Rect Units(Rect world) => Rect.Between(world.Min / Screen.WorldPerUnit, world.Max / Screen.WorldPerUnit);
 
     sealed class Endless : VisualActionBased
