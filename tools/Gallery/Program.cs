@@ -29,12 +29,14 @@ if (language is not null)
     .. from shape in size is null ? Shots.Shapes : [size.Value] from tongue in Shoot.Languages select (shape, tongue),
 ];
 
-// Three at a time: the machine runs other tests beside the gallery, some of which wait on a real window.
+// All at once: each takes about one core and 200 MB, and runs beneath the tests that wait on a real window (see
+// Spawn), so that on a busy machine the gallery's share of it grows with its number of runs instead of waiting for
+// half of them to end.
 var results = new (string Output, int Code)[runs.Length];
 Parallel.For(
     0,
     runs.Length,
-    new ParallelOptions { MaxDegreeOfParallelism = 3 },
+    new ParallelOptions { MaxDegreeOfParallelism = runs.Length },
     index =>
     {
         var run = runs[index];
