@@ -8,9 +8,9 @@ namespace Cardvale.Desktop;
 /// answered on the standard output once the frame has run. "where PATH" tells the pixel at which the pointer would
 /// meet the node ("probe where PATH X Y", or "probe where PATH none"), "text KEY" the same for a text shown by its
 /// key or words, "under PATH" the names of the nodes right under a node of the path that the pointer can meet (the
-/// cards of a hand), "words PATH" the plain text shown in a node of the path, "buttons" the paths of the buttons that the pointer can meet, "controls" those of the buttons that take presses and of the
-/// toggles that are off, "windows" the registered windows that
-/// are open, "look" a fingerprint of what is shown (which nodes show, their pictures, the state of their toggles, the
+/// cards of a hand), "words PATH" the plain text shown in a node of the path, "buttons" the paths of the buttons that the pointer can meet, "controls" those of the buttons that take presses, but for those
+/// that show themselves pressed such as the page that a list is on, and of the toggles that are off, "windows" the registered windows that
+/// are open, "look" a fingerprint of what is shown (which nodes show, their pictures, the state of their toggles and pressed buttons, the
 /// values of their sliders and their texts without digits, so that a running clock does not count), "scene" the scene that is shown,
 /// "why PATH" why the pointer cannot meet a node of the path (the node that it meets there instead, or the state
 /// that turns it away), "sounds" the clips started since the last time it was asked, and "shot FILE" writes the
@@ -109,6 +109,7 @@ static class Probe
             look.Add(node.Name);
             look.Add(node.Get<Image>()?.Sprite?.Name);
             look.Add(node.Get<Toggle>()?.IsOn);
+            look.Add(node.Get<ToggleButton>()?.GetToggleStatus());
             look.Add(node.Get<Slider>()?.Value);
             if (node.Get<Text>() is { } text)
                 look.Add(string.Concat(text.PlainText.Where(letter => !char.IsDigit(letter))));
@@ -155,8 +156,11 @@ static class Probe
                 Stage
                     .AllNodes()
                     .Where(node =>
-                        (node.Get<Button>() is { Interactable: true } || node.Get<Toggle>() is { IsOn: false })
-                        && Reach.PixelOf(node) is not null
+                        (
+                            node.Get<Button>() is { Interactable: true }
+                                && node.Get<ToggleButton>()?.GetToggleStatus() is not true
+                            || node.Get<Toggle>() is { IsOn: false }
+                        ) && Reach.PixelOf(node) is not null
                     )
                     .Select(node => $"{node.Parent?.Name}/{node.Name}")
                     .Distinct()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Engine.Tests;
 
 public class TextTests : StageTest
@@ -9,6 +11,9 @@ public class TextTests : StageTest
     [InlineData("<size=>a<color='red\">b</color<b>c", true, "<size=>ab</colorc")]
     [InlineData("ป\uF705า ป\uF711\uF714า \uF70Fู ฎ\uF718", true, "ป่า ป้ำ ญู ฎุ")]
     [InlineData("ไพ่ A ♤♡♢♧ ∞", true, "ไพ่ A ♤♡♢♧ ∞")]
+    // Marks stacked past a letter's places, or with no letter beneath them, are left out; a written word keeps all.
+    [InlineData("ฝ่่่่ กิิ๊๊ ่ก ู", false, "ฝ่ กิ๊ ก ")]
+    [InlineData("<b>่</b>น้ำ ปู่ ก็ ก์ ซั่ม", true, "น้ำ ปู่ ก็ ก์ ซั่ม")]
     public void Markup_and_positional_forms_are_resolved_and_every_glyph_is_found(string value, bool rich, string seen)
     {
         var text = Box(Surface, 500, 50).Add(new Text { Value = value, Rich = rich });
@@ -74,5 +79,21 @@ public class TextTests : StageTest
         Assert.True(text.IsCut);
         text.Ellipsis = true;
         Assert.False(text.IsCut);
+    }
+
+    [Fact]
+    public void A_name_cut_short_keeps_each_Thai_letter_whole_with_its_marks()
+    {
+        const string name = "น้ำฝ้ำฝ้ำฝ่ ฤๅษีกิ๊ก";
+        var text = Box(Surface, 0, 30).Add(new Text { Value = name, Ellipsis = true });
+        var starts = StringInfo.ParseCombiningCharacters(name);
+        var full = text.PreferredWidth;
+        for (var share = 0.95f; share > 0.2f; share -= 0.025f)
+        {
+            text.Node.Width = full * share;
+            var kept = string.Concat(text.ShownLineTexts)[..^1];
+            Assert.StartsWith(kept, name, StringComparison.Ordinal);
+            Assert.Contains(kept.Length, starts);
+        }
     }
 }

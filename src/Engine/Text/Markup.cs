@@ -22,7 +22,7 @@ public static class Markup
 
     internal static (string Plain, List<(int Start, TextStyle Style)> Spans) Parse(string text, bool rich)
     {
-        text = RestoreThai(text);
+        text = ThaiMarks.Tidy(RestoreThai(text));
         List<(int, TextStyle)> spans = [(0, default)];
         if (!rich || !text.Contains('<'))
             return (text, spans);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardvale.Engine;
 
 /// <summary>Shaped text in a node's rectangle. It wraps, and then shrinks, to stay inside.</summary>
@@ -86,6 +88,9 @@ public partial class Text : Graphic, IMeasurable
     public bool IsCut => Fit() is not null && !fits;
 
     public bool HasMissingGlyph => Shaped.HasMissingGlyph;
+
+    /// <summary>The height of a line, as a share of its font's size.</summary>
+    public const float LineHeight = TextLines.LineHeight;
 
     /// <summary>How many lines the text is shown on at its present size.</summary>
     public int ShownLines
@@ -178,11 +183,20 @@ public partial class Text : Graphic, IMeasurable
         var plain = Shaped.Plain;
         while (Ellipsis && !fits && plain.Length > 0)
         {
-            plain = plain[..(plain.Length > 60 ? plain.Length * 9 / 10 : plain.Length - 1)];
+            plain = plain[..WholeClusters(plain, plain.Length > 60 ? plain.Length * 9 / 10 : plain.Length - 1)];
             shown = new(plain.TrimEnd() + "…", rich: false, Bold, Family);
             fits = TryFit(shown, size) || IsInside();
         }
         return shown;
+    }
+
+    // A cut ends between two clusters: a Thai letter keeps its marks, a pair of surrogates stays whole.
+    static int WholeClusters(string text, int most)
+    {
+        var end = 0;
+        while (end < text.Length && end + StringInfo.GetNextTextElementLength(text, end) is var next && next <= most)
+            end = next;
+        return end;
     }
 
     bool TryFit(ShapedText text, float size)

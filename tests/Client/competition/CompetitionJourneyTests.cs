@@ -72,4 +72,43 @@ public sealed class CompetitionJourneyTests : IDisposable
         driver.WaitFor(() => lotto.TicketTableBetHistory.GetValue().Length == 1);
         Assert.Equal([12345u], lotto.TicketTableBetHistory.GetValue()[0].bet_data.Select(bet => bet.lotto_number));
     }
+
+    /// <summary>
+    /// Both league windows pin the player's own row beneath the group's list only while the list's own row is out of
+    /// view: a group of one shows the player once, and so does a long group with the player near its top.
+    /// </summary>
+    [Fact]
+    public void The_own_row_is_pinned_beneath_the_group_only_while_the_list_s_own_row_is_out_of_view()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        var me = driver.Game._UserID;
+        void Group(int players, int place) =>
+            driver.Receive(
+                ServerMessages.TournamentLeaderBoard([
+                    .. Enumerable
+                        .Range(1, players)
+                        .Select(at => new TournamentLeaderBoardEntryV2(at == place ? me : 9000u + (uint)at, 10, 5)),
+                ])
+            );
+        static bool Shown(Node row) => row.ActiveInHierarchy && CanvasGroup.At(row).Alpha > 0;
+        (int Players, int Place, bool Pinned)[] groups = [(1, 1, false), (30, 2, false), (30, 25, true)];
+
+        LeagueLeaderboard.Create();
+        foreach (var (players, place, pinned) in groups)
+        {
+            Group(players, place);
+            driver.Run(0.5);
+            Assert.Equal(pinned, Shown(driver.Find<LeagueLeaderboard>().MyRank.Node));
+        }
+        driver.Find<LeagueLeaderboard>().Close();
+        driver.Run(1);
+        UILeaderBoard.Create();
+        foreach (var (players, place, pinned) in groups)
+        {
+            Group(players, place);
+            driver.Run(0.5);
+            Assert.Equal(pinned, Shown(driver.Find<UILeaderBoard>().MyRank.Node));
+        }
+    }
 }

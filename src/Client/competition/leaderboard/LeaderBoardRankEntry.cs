@@ -90,8 +90,16 @@ public sealed class LeaderBoardRankEntry : Component
     /// <summary>Whether the row stands for a place that nobody holds: a board's gap, or the end of a short board.</summary>
     public bool IsOpen => _Open.Active;
 
+    /// <summary>The player of the row; 0 for a place without one.</summary>
+    public int UserId { get; private set; }
+
+    /// <summary>Whether a row of a board's list is the player's own.</summary>
+    public static bool IsOwn(Node row) =>
+        row.Get<LeaderBoardRankEntry>() is { UserId: > 0 and var id } && id == Game.GetInstance()._UserID;
+
     public void SetData(int userId, uint rank, ulong score, RankCategory category, string? eventName)
     {
+        UserId = userId;
         // A place without a player keeps its number, but no medal, no stand-in player and no score of nothing.
         var open = userId == 0;
         ShowPlayer(!open);

@@ -233,6 +233,10 @@ public sealed class LeaderboardPanel : UIBase
             .With(content)
             .Wide(420);
         _FriendTab = _FriendToggle.Node;
+        // The player's own row stands pinned beneath whichever board is shown, while its own row is out of view.
+        var self = LeaderBoardRankEntry.Layout(own: true).Named("SelfRank").As(out _SelfRank);
+        _TopRanks.Node.PinsOwnRow(self, LeaderBoardRankEntry.IsOwn);
+        _FriendRanks.Node.PinsOwnRow(self, LeaderBoardRankEntry.IsOwn);
         return Dialog(
                 "leaderboard_title",
                 Close,
@@ -263,7 +267,7 @@ public sealed class LeaderboardPanel : UIBase
                 Box("Lists", main.Stretch(), friends.Stretch())
                     .High(RowsHigh(4, LeaderBoardRankEntry.Height))
                     .FillWidth(),
-                LeaderBoardRankEntry.Layout(own: true).Named("SelfRank").As(out _SelfRank)
+                self
             )
             .Wide(1000)
             .With(new ObjPool(LeaderBoardRankEntry.Pooled));

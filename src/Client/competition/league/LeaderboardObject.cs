@@ -14,6 +14,10 @@ public sealed class LeaderboardObject : Component
 
     public const float Height = 64;
 
+    /// <summary>Whether a row of a group's list is the player's own.</summary>
+    public static bool IsOwn(Node row) =>
+        row.Get<LeaderboardObject>() is { _UserID: var id and not 0 } && id == Game.GetInstance()._UserID;
+
     public static Node Layout(bool own = false) =>
         Template.Build<LeaderboardObject>(row =>
         {

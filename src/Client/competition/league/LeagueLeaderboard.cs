@@ -112,13 +112,15 @@ public sealed class LeagueLeaderboard : UIBase
             .Named("Divisions")
             .Gap(6)
             .As(out _Divisions);
-        // The group's rows with the player's own pinned right beneath them. A group of few leaves the rest of the
+        // The group's rows with the player's own pinned right beneath them while it is out of their view. A group of few leaves the rest of the
         // page to the words that say more will join, gathered in its middle.
+        var mine = LeaderboardObject.Layout(own: true).Named("MyRank").As(out _MyRank);
         var ranking = Column(
                 Column(
                         ScrollList(out _RankingContent)
                             .HighAsRows(RowsHigh(ShownRows, LeaderboardObject.Height), LeaderboardObject.Height)
-                            .FillWidth(),
+                            .FillWidth()
+                            .Do(list => list.PinsOwnRow(mine, LeaderboardObject.IsOwn)),
                         Column(Spinner(48), Caption("league_group_waiting"))
                             .Named("Block")
                             .Gap(8)
@@ -127,7 +129,7 @@ public sealed class LeagueLeaderboard : UIBase
                     )
                     .Named("List")
                     .FillWidth(),
-                LeaderboardObject.Layout(own: true).Named("MyRank").As(out _MyRank),
+                mine,
                 EmptyState("league_group_filling", "people").Gap(8).Named("Filling").Fill().Hidden().As(out _Filling)
             )
             .Gap(8)

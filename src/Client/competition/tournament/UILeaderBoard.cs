@@ -72,6 +72,7 @@ public sealed class UILeaderBoard : UIBase
     [Template("Prefabs/UI/Leaderboard")]
     Node Layout()
     {
+        var mine = LeaderboardObject.Layout(own: true).Named("MyRank").As(out _Own);
         return Dialog(
                 "tour_leaderboard_title",
                 Close,
@@ -84,8 +85,8 @@ public sealed class UILeaderBoard : UIBase
                     )
                     .Gap(10)
                     .FillWidth(),
-                ScrollList(out _Content).Named("List").HighAsRows(260),
-                LeaderboardObject.Layout(own: true).Named("MyRank").As(out _Own)
+                ScrollList(out _Content).Named("List").HighAsRows(260).PinsOwnRow(mine, LeaderboardObject.IsOwn),
+                mine
             )
             .Wide(820)
             .Do(dialog => dialog.AnchoredPosition = new(0, -64));

@@ -247,6 +247,12 @@ public sealed class UILobbyTopSection : Component
             canvas.Order = narrow ? Math.Min(entry.order, TwoTiersOrder) : entry.order;
     }
 
+    /// <summary>
+    /// Where the bar ends, in one tier and in two: the second tier's pieces hang 52 units beneath the first, and end
+    /// a little above it. A panel hung from here covers nothing of the bar.
+    /// </summary>
+    public static float Foot(bool narrow) => narrow ? 142 : 84;
+
     /// <summary>Where the lobby's middle starts beneath the bar, in one tier and in two.</summary>
     public static float Beneath(bool narrow) => narrow ? 150 : 100;
 

@@ -48,7 +48,7 @@ public sealed class CardCollectionContent : Component
     {
         var tile = Column(
                 Picture($"CardCollection/{CardsOfSet(setId).FirstOrDefault()}", 56, 78).Named("Cover"),
-                Label($"card_set_{setId}", 18).Named("SetName").FillWidth(),
+                Label($"card_set_{setId}", 18).Named("SetName").FillWidth().HighAsLines(2),
                 Row(GaugeBar(66, 12).As(out Gauge gauge), Words("0/8", 18).Named("Count").OneLine().As(out Text count))
                     .Named("Track")
                     .Gap(6),

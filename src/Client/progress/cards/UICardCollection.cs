@@ -216,7 +216,8 @@ public sealed class UICardCollection : UIBase
         return Row(
                 Picture($"CardCollection/{cover}", 100, 140).Named("Cover"),
                 Column(
-                        Label($"card_album_{(int)album}", 22).Named("Name").FillWidth(),
+                        // Every name has the room of two lines, so that the gauges of a row of books stand in line.
+                        Label($"card_album_{(int)album}", 22).Named("Name").FillWidth().HighAsLines(2),
                         GaugeBar(140, 14).As(out gauge),
                         Words("0 / 0", 20).Named("Total").OneLine().As(out total)
                     )

@@ -20,7 +20,7 @@ public sealed class ChatTarget : Component
             return;
         _TargetId = (uint)userId;
         Node.Name = _TargetId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _Avatar.Setup((int)_TargetId, resizeName: true);
+        _Avatar.Setup((int)_TargetId);
         _Unread.Setup(_TargetId);
     }
 
@@ -29,7 +29,8 @@ public sealed class ChatTarget : Component
     [Template("Prefabs/ChatTargetBtn")]
     Node Layout()
     {
-        var name = PlayerName("", 21).Align(Anchor.Left).FillWidth();
+        // A long name takes a second line before it is cut short.
+        var name = PlayerName("", 21).Wraps().Align(Anchor.Left).FillWidth();
         // The count low enough on the avatar's corner to stay off the avatar of the row above.
         var avatar = ControlAvatar.Layout(52, name).As(out _Avatar).With(ControlUnread.Layout(y: -12).As(out _Unread));
         var entry = Row(name).Named("Partner").Pad(14, 0).High(60).FillWidth();

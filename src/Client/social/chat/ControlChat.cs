@@ -169,17 +169,23 @@ public sealed class ControlChat : Component
             );
     }
 
+    /// <summary>Two lines of the top bar's strip.</summary>
+    public const float TopLinesHigh = 52;
+
     // A player's line is a balloon on a light ground, where the seats' chat colours read. The table's own news in the
     // top bar, what a seat last did, is quiet words on the bar's dark pill.
     static Node Line(bool top, bool news = false)
     {
         var text = Words("", top ? 20 : 21)
             .Tint(news ? Theme.Quiet : Theme.Ink)
-            .Set<Text>(t => (t.Wrap, t.Ellipsis, t.Alignment) = (!top, top, Anchor.Left))
+            .Set<Text>(t => (t.Wrap, t.Ellipsis, t.Alignment) = (true, top, Anchor.Left))
             // What players say, in whatever language they say it.
             .InItsOwnLanguage()
             .Named("Text");
-        var balloon = Row(text.FillWidth()).Named("Balloon").Pad(14, 5).FillWidth();
+        // In the top bar's strip a line takes two lines at most, and is cut short after them.
+        if (top)
+            text.AtMost(height: TopLinesHigh);
+        var balloon = Row(text.FillWidth()).Named("Balloon").Pad(14, top ? 2 : 5).FillWidth();
         if (!news)
             balloon.Backed(new ShapeStyle(Theme.Paper, 14));
         return Column(balloon).Named("Line").Gap(0).FillWidth();

@@ -91,6 +91,12 @@ public sealed class RoomTopChat : Component, IUI
         _Hint.Active = _ControlChat.GetMessage().Count == 0;
     }
 
+    /// <summary>
+    /// What the strip leaves of the canvas's width: its two buttons and, as it stands in the middle, twice the widest
+    /// end of the bar, the settings with the day's quests.
+    /// </summary>
+    const float StripBeside = 780;
+
     [Template("Prefabs/UI/RoomTopChat")]
     Node Layout()
     {
@@ -100,8 +106,18 @@ public sealed class RoomTopChat : Component, IUI
         _ControlChat = lines.Add(new ControlChat { _Content = lines });
         _ControlChat.Setup(1);
         _Hint = Caption("room_chat_tap").Font(20, bold: false).OneLine();
+        // The line shown takes two lines in the strip before it is cut short, and the strip all the room that the bar
+        // leaves it between its buttons at both ends.
         var view = Box("View", _Hint, lines)
-            .Sized(480, 50)
+            .Sized(480, ControlChat.TopLinesHigh + 12)
+            .With(
+                new WideAsRoom
+                {
+                    Beside = StripBeside,
+                    Least = 480,
+                    Most = 760,
+                }
+            )
             .Pressable(() => OnClose(_AreaClose))
             .As(out _AreaClose)
             .Do(node => _View = node);

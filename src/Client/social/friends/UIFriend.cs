@@ -389,14 +389,22 @@ public sealed class UIFriend : Component, IUI
                     )
                     .Gap(12)
                     .FillWidth(),
-                Box("ListArea", list).Fill()
+                Column(list.FillsWholeRows()).Named("ListArea").Gap(0).Align(Anchor.Top).Fill()
             )
             .Named("FriendList")
             .Gap(12)
             .Pad(24, 14)
             .Backed(Theme.Window)
             .Blocking()
-            .Dock(Anchor.Right, 560, margin: 8);
+            .Dock(Anchor.Right, 560, margin: 8)
+            // It hangs from the foot of the lobby's top bar, one tier or two, and leaves the bar's buttons free; it
+            // covers the row of notification discs beneath the bar whole, with the red counts on their corners.
+            .Do(panel =>
+                panel.WhenNarrower(
+                    UILobbyTopSection.TwoTiersBelow,
+                    narrow => panel.TopFrom(UILobbyTopSection.Foot(narrow))
+                )
+            );
     }
 
     [Family]

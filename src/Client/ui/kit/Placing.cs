@@ -19,6 +19,13 @@ public static class Placing
         return node;
     }
 
+    /// <summary>
+    /// As high as this many lines of its text: a name that takes one line in one tile and two in the next leaves the
+    /// tiles' other pieces in line.
+    /// </summary>
+    public static Node HighAsLines(this Node node, int lines) =>
+        node.High(MathF.Ceiling(lines * node.Get<Text>()!.FontSize * Text.LineHeight));
+
     /// <summary>All across a column; in a row, an equal share of what is left.</summary>
     public static Node FillWidth(this Node node) => node.Do(n => n.WidthSizing = Sizing.Fill);
 
@@ -89,6 +96,13 @@ public static class Placing
         node.AnchoredPosition = (new Vector2(0.5f) - side) * (downwards ? Vector2.UnitY : Vector2.UnitX) * 2 * from;
         node.MaxSize = downwards ? new(float.PositiveInfinity, deepest) : new(deepest, float.PositiveInfinity);
         return downwards ? node.FitHeight() : node.FitWidth();
+    }
+
+    /// <summary>Brings the top edge of a piece that spans its parent's height down to this far from the parent's top.</summary>
+    public static Node TopFrom(this Node node, float from)
+    {
+        node.OffsetMax = new(node.OffsetMax.X, -from);
+        return node;
     }
 
     public static Node Scaled(this Node node, float scale) => node.Do(n => n.Scale = new(scale));

@@ -45,3 +45,25 @@ public static partial class Kit
     /// <summary>Moves the piece out from the middle, or widens it, on a canvas wider than the design's.</summary>
     public static Node SpreadsWide(this Node node, bool grows = false) => node.With(new SpreadsWide { Grows = grows });
 }
+
+/// <summary>
+/// A piece as wide as the canvas leaves beside what stands at both ends of its bar: <see cref="Beside"/> less than
+/// the canvas, and no narrower than <see cref="Least"/> or wider than <see cref="Most"/>. The chat strip of a table's
+/// top bar takes the room between the ways out and the settings.
+/// </summary>
+public sealed class WideAsRoom : Component
+{
+    public float Beside { get; init; }
+    public float Least { get; init; }
+    public float Most { get; init; }
+
+    protected override void OnEnable()
+    {
+        Screen.Resized += Refit;
+        Refit();
+    }
+
+    protected override void OnDisable() => Screen.Resized -= Refit;
+
+    void Refit() => Node.Width = Math.Clamp(Screen.Size.X - Beside, Least, Most);
+}
