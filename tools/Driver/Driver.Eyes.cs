@@ -154,6 +154,8 @@ public sealed partial class Driver
             ColumnsOutOfLine(),
             CellsRunTogether(),
             PinnedRowsApart(),
+            PinnedRowsRepeated(),
+            TilesOutOfLine(),
         ];
         foreach (var flaw in checks.SelectMany(check => check))
             yield return flaw;

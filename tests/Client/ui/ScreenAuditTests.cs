@@ -262,6 +262,21 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "the player's own row pinned right beneath a group of one row", () => [Pinned(apart: false)], null },
             {
+                "the player's own row pinned beneath a group whose one row, in view, is the player's",
+                () => [Pinned(apart: false, twin: true)],
+                "Pinned row repeats a row in view"
+            },
+            {
+                "a row of tiles whose one name takes two lines and moves its picture and gauge out of line",
+                () => [Tiles(held: false)],
+                "Tiles of one row out of line"
+            },
+            {
+                "a row of tiles whose names are held two lines high, one name on one line",
+                () => [Tiles(held: true)],
+                null
+            },
+            {
                 "the player's own row pinned beneath a tray that holds a group of one row",
                 () => [Pinned(apart: true, tray: true)],
                 null
@@ -1877,22 +1892,47 @@ public sealed class ScreenAuditTests : UiTest
     /// page's foot when <paramref name="apart"/>, else right beneath the list; in a <paramref name="tray"/> drawn
     /// round the list that fills the page down to the own row.
     /// </summary>
-    static Node Pinned(bool apart, bool tray = false) =>
+    /// <summary>A group of one row, Fah's, and the player's own row pinned beneath it: Mali's, or a <paramref name="twin"/> of Fah's.</summary>
+    static Node Pinned(bool apart, bool tray = false, bool twin = false) =>
         Kit.Column(
                 tray
-                    ? Kit.Column(Kit.ScrollList(out _, Standing()).HighAsRows(200, 48).FillWidth())
+                    ? Kit.Column(Kit.ScrollList(out _, Standing("Fah")).HighAsRows(200, 48).FillWidth())
                         .Align(Anchor.Top)
                         .Fill()
                         .Backed(Theme.Inset)
-                    : Kit.ScrollList(out _, Standing()).HighAsRows(200, 48).FillWidth(),
+                    : Kit.ScrollList(out _, Standing("Fah")).HighAsRows(200, 48).FillWidth(),
                 apart && !tray ? Kit.Spacer() : null,
-                Standing()
+                Standing(twin ? "Fah" : "Mali")
             )
             .Gap(8)
             .Sized(300, 400)
             .At(Anchor.Center);
 
-    static Node Standing() => Kit.Row(Kit.Words("Fah", 22).OneLine()).High(48).FillWidth().With<Place>();
+    static Node Standing(string name) => Kit.Row(Kit.Words(name, 22).OneLine()).High(48).FillWidth().With<Place>();
+
+    /// <summary>
+    /// A row of three tiles of a picture, a name and a gauge, gathered in the middle of the tile, the second name long
+    /// enough for two lines: <paramref name="held"/> names are two lines high in every tile.
+    /// </summary>
+    static Node Tiles(bool held) =>
+        Kit.Grid(
+                3,
+                140,
+                176,
+                ((string[])["Farm", "Night market by the river", "Pier"]).Select(name =>
+                    Kit.Column(
+                            Kit.Slab(Theme.Chosen, 56, 78).Named("Cover"),
+                            Kit.Words(name, 18).FillWidth().Do(words => _ = held ? words.HighAsLines(2) : words),
+                            Kit.Row(Kit.GaugeBar(66, 12), Kit.Words("0/8", 18).OneLine()).Named("Track").Gap(6)
+                        )
+                        .Gap(4)
+                        .Pad(8, 8)
+                        .Sized(140, 176)
+                        .Backed(Theme.Plate)
+                )
+            )
+            .Gap(10)
+            .At(Anchor.Center);
 
     /// <summary>A row of a group's standings, the kind that a list's rows and the player's own pinned row share.</summary>
     sealed class Place : Component;
