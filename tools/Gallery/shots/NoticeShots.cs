@@ -129,7 +129,17 @@ static class NoticeShots
                                 narrow ? 3 : 6,
                                 170,
                                 180,
-                                [.. avatars.Select(avatar => avatar.Node), Kit.Column(npc, npcName).Gap(10).Wide(170)]
+                                [
+                                    .. avatars.Select(avatar => avatar.Node),
+                                    // The guide's name stands where the players' banners stand, so that the row's
+                                    // avatars stand in line.
+                                    Kit.Column(
+                                            npc,
+                                            Kit.Box("NameSpace", npcName.Centered(Anchor.Center)).Sized(160, 72)
+                                        )
+                                        .Gap(4)
+                                        .Wide(170),
+                                ]
                             )
                             .Gap(28),
                         Kit.Row(Kit.Column(emblem).Wide(170), Kit.Column(rows).Gap(4)).Gap(40)

@@ -161,6 +161,10 @@ public sealed partial class UILobbyLeaderBoard
             .Fill()
             .Hidden();
 
+        // Among friends the board ranks the player too: the own row stands pinned beneath only while the list's own row
+        // is out of view.
+        _FriendRankList.Node.PinsOwnRow(_SelfFriendEntry.Node, LeaderBoardRankEntry.IsOwn);
+
         var pages = new ToggleGroup();
         var tabs = new ControlContentTab();
         var tabBar = Tabs(

@@ -141,8 +141,8 @@ public sealed class DebugItems : UIBase
             if (icon.GetInChildren<Text>() is { } label)
             {
                 label.Value = NameKey(type, id) is { } key ? Localization.Get(key) : "#" + name;
-                // A card's name may take two lines of the tile.
-                label.Node.Font(18, bold: false).Wraps();
+                // A card's name may take two lines of the tile, and every name has their room, so that a row stands in line.
+                label.Node.Font(18, bold: false).Wraps().HighAsLines(2);
             }
             RewardIcon.AsNamedTile(icon).Named(name).Pressable(() => OnGive(type, id)).SetParent(_Items);
         }

@@ -31,6 +31,8 @@ public sealed class ItemShowcase : Component
                         .Font(18, bold: false)
                         .Wraps()
                         .Wide(DebugItems.TileWidth - 4)
+                        // Every name has the room of two lines, so that the marks of a row stand in line.
+                        .HighAsLines(2)
                         .As(out showcase._ItemText)
                 )
                 .Named("ItemShowcase")
@@ -102,7 +104,10 @@ public sealed class ItemShowcase : Component
     public static Node NoArtTile(string kind, uint id) =>
         Column(
                 Box("Mark", NoArtMark(kind)).Sized(MarkSide),
-                Words("#" + id.ToString(CultureInfo.InvariantCulture), 18).Font(18, bold: false).Tint(Theme.Quiet)
+                Words("#" + id.ToString(CultureInfo.InvariantCulture), 18)
+                    .Font(18, bold: false)
+                    .Tint(Theme.Quiet)
+                    .HighAsLines(2)
             )
             .Gap(4)
             .Pad(2, 4)
