@@ -481,26 +481,8 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> TailsApartFromTheirBubbles()
     {
-        foreach (var graphic in Stage.FindAll<Graphic>())
+        foreach (var (tail, bubble) in TailsShown())
         {
-            var tail = graphic.Node.Name is "Tail" or "Pointer" ? graphic.Node : graphic.Node.Parent;
-            if (
-                tail is not { Name: "Tail" or "Pointer", Parent: { } holder }
-                || !IsVisible(graphic)
-                || !IsDrawn(graphic)
-                || IsMoving(tail)
-            )
-                continue;
-            var bubble =
-                holder.Get<Shape>() is { } own && IsDrawn(own)
-                    ? holder
-                    : holder
-                        .Children.Where(other =>
-                            other != tail && other.Active && other.Get<Shape>() is { } plate && IsDrawn(plate)
-                        )
-                        .MaxBy(other => other.Rect.Width * other.Rect.Height);
-            if (bubble is null)
-                continue;
             var (area, plateArea) = (Unclipped(tail, tail.Rect), Unclipped(bubble, bubble.Rect));
             if (
                 area is { Width: > 0, Height: > 0 }

@@ -40,7 +40,8 @@ public sealed partial class Driver
         }
     }
 
-    /// <summary>The tails of the bubbles on screen that rest, each with its bubble, found as the tails' own check finds them.</summary>
+    /// <summary>The tails of the bubbles on screen that rest, each once, with its bubble: the plate that it hangs on, or where
+    /// that draws nothing, the largest plate beside it.</summary>
     IEnumerable<(Node Node, Node Bubble)> TailsShown()
     {
         foreach (var graphic in Stage.FindAll<Graphic>())
