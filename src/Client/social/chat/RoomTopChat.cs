@@ -93,9 +93,10 @@ public sealed class RoomTopChat : Component, IUI
 
     /// <summary>
     /// What the strip leaves of the canvas's width: its two buttons and, as it stands in the middle, twice the widest
-    /// end of the bar, the settings with the day's quests.
+    /// end of the bar: a poker table's way out with its room and blinds beside it (some 376 units from the canvas's
+    /// side), wider than the settings with the day's quests at the other end.
     /// </summary>
-    const float StripBeside = 780;
+    const float StripBeside = 872;
 
     [Template("Prefabs/UI/RoomTopChat")]
     Node Layout()
