@@ -61,15 +61,10 @@ public sealed class DummyTutorialTests : IDisposable
     [Fact]
     public void LeavingEarlySendsThePlayerBackWithoutMarkingTheTutorialPlayed()
     {
-        driver.StartServer();
-        var game = driver.StartAsGuest();
-        var lobbies = 0;
-        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
-        game.EnterDummyTutorial();
-        driver.Click("Step0/Next");
+        var (_, lobbies) = PastTheTutorialsFirstStep();
 
         driver.Click("GameTopSection/Leave");
-        driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
+        driver.WaitFor(() => lobbies() == 1, 10, "the lobby scene message");
         Assert.False(CheckTutorial.IsDummyPlayed);
     }
 
@@ -80,18 +75,13 @@ public sealed class DummyTutorialTests : IDisposable
     [Fact]
     public void LeavingWithoutAConnectionTellsTheLossAndLeadsBackToTheLobby()
     {
-        driver.StartServer();
-        var game = driver.StartAsGuest();
-        var lobbies = 0;
-        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
-        game.EnterDummyTutorial();
-        driver.Click("Step0/Next");
+        var (game, lobbies) = PastTheTutorialsFirstStep();
         game.CleanupConnector();
         Assert.False(NetworkHelper.IsConnected);
 
         driver.Click("GameTopSection/Leave");
         driver.Click("MSGBox/ok");
-        driver.WaitFor(() => lobbies == 1, 20, "the lobby scene message after connecting again");
+        driver.WaitFor(() => lobbies() == 1, 20, "the lobby scene message after connecting again");
         Assert.Equal("Lobby", Stage.SceneName);
         Assert.False(CheckTutorial.IsDummyPlayed);
     }
@@ -140,4 +130,16 @@ public sealed class DummyTutorialTests : IDisposable
             .Find("SceneController/Felt/Discard")!
             .Children.Where(card => card.Tag == CardObject.SelectedTag)
             .Select(card => card.Name);
+
+    /// <summary>A guest in the tutorial past its first step, and a count of the lobby scenes that reach the game.</summary>
+    (Game Game, Func<int> Lobbies) PastTheTutorialsFirstStep()
+    {
+        driver.StartServer();
+        var game = driver.StartAsGuest();
+        var lobbies = 0;
+        game.GetReceiver().OnSceneLobby += (_, _) => lobbies++;
+        game.EnterDummyTutorial();
+        driver.Click("Step0/Next");
+        return (game, () => lobbies);
+    }
 }

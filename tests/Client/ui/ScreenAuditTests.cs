@@ -1151,13 +1151,7 @@ public sealed class ScreenAuditTests : UiTest
     public void A_tables_menu_whose_edge_runs_through_a_piece_is_flawed(string piece, float x, bool flawed)
     {
         Window("SceneController", 0, piece == "seat" ? Seat(x: x) : Button(x, 0)).SetParent(null);
-        Window(
-                "CanvasTableMenu",
-                10,
-                Kit.Box("Side", Kit.Slab(Theme.Window).Named("TableMenu").Stretch(new Insets(0, 92, 0, 0)))
-                    .Dock(Anchor.Right, 400)
-            )
-            .SetParent(null);
+        OpenTableMenu();
         Driver.Tick();
 
         var flaws = Driver
@@ -1181,13 +1175,7 @@ public sealed class ScreenAuditTests : UiTest
         var prompt = Kit.Box("Prompt").Sized(120).At(Anchor.Center, x);
         GameObjectFactory.NewZoboClock(prompt).Centered(Anchor.Center);
         Window("SceneController", 0, prompt).SetParent(null);
-        Window(
-                "CanvasTableMenu",
-                10,
-                Kit.Box("Side", Kit.Slab(Theme.Window).Named("TableMenu").Stretch(new Insets(0, 92, 0, 0)))
-                    .Dock(Anchor.Right, 400)
-            )
-            .SetParent(null);
+        OpenTableMenu();
         Driver.Run(0.5);
 
         var flaws = Driver
@@ -1196,6 +1184,16 @@ public sealed class ScreenAuditTests : UiTest
 
         Assert.Equal(flawed, flaws.Any());
     }
+
+    /// <summary>A table's side menu, open at the right: its edge stands 283 units right of the test screen's middle.</summary>
+    static void OpenTableMenu() =>
+        Window(
+                "CanvasTableMenu",
+                10,
+                Kit.Box("Side", Kit.Slab(Theme.Window).Named("TableMenu").Stretch(new Insets(0, 92, 0, 0)))
+                    .Dock(Anchor.Right, 400)
+            )
+            .SetParent(null);
 
     /// <summary>
     /// At a table as in the lobby, a banner of a later window that neither dims nor takes the screen, such as a
