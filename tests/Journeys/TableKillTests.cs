@@ -27,12 +27,19 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
     static readonly Moment[] Moments =
     [
         new("dummy", random => After(random.Next(1, 20), "RecvRoundPlayerEnd(", "a Dummy game, after {0} turns")),
-        new("poker", random => After(random.Next(1, 30), "RecvPokerPlayerAct", "a poker cash hand, after {0} bets")),
-        new("sitandgo", random => After(random.Next(1, 40), "RecvPokerPlayerAct", "a sit-and-go, after {0} bets")),
+        new(
+            "poker",
+            random => After(random.Next(1, 30), "RecvPokerPlayerAct", "a poker cash hand, after {0} bets", CashTable)
+        ),
+        new(
+            "sitandgo",
+            random => After(random.Next(1, 40), "RecvPokerPlayerAct", "a sit-and-go, after {0} bets", SitAndGo)
+        ),
         new("dummy", _ => After(1, "RecvRoomEnd(", "a Dummy game, as its result comes")),
         new(
             "poker",
-            random => After(random.Next(1, 3), "RecvPokerBoardEndV2(", "a poker cash table, as hand {0} is paid")
+            random =>
+                After(random.Next(1, 3), "RecvPokerBoardEndV2(", "a poker cash table, as hand {0} is paid", CashTable)
         ),
         new("pokdeng", random => After(random.Next(1, 12), "RecvPokdengPlayerBet(", "a Pokdeng round, after {0} bets")),
         new("rps", random => After(random.Next(1, 6), "RecvRPSPlayerPickPublic(", "a duel, after {0} picks")),
@@ -138,8 +145,29 @@ public sealed class TableKillTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(before.Total, Ledger.Read(database).Total);
     }
 
-    static (string, Func<string, bool>) After(int count, string line, string where) =>
-        (string.Format(where, count), log => Count(log, line) >= count);
+    // A poker table tells its mode as each hand is set up: 0 for a cash table, 1 for a sit-and-go. A start that the
+    // server brings back to a seat kept at the other kind of table leaves it, and the moment is counted from the first
+    // hand set up since the last of the other mode.
+    static readonly Regex PokerMode = new(@"Set room info text room id \d+, mode (\d)");
+    const string CashTable = "0";
+    const string SitAndGo = "1";
+
+    static (string, Func<string, bool>) After(int count, string line, string where, string? mode = null) =>
+        (string.Format(where, count), log => SinceMode(log, mode) is { } since && Count(since, line) >= count);
+
+    /// <summary>The log from the first hand of the poker mode on, while the last is of it; the whole without a mode.</summary>
+    static string? SinceMode(string log, string? mode)
+    {
+        if (mode is null)
+            return log;
+        var from = -1;
+        foreach (Match setUp in PokerMode.Matches(log))
+            from =
+                setUp.Groups[1].Value != mode ? -1
+                : from < 0 ? setUp.Index
+                : from;
+        return from < 0 ? null : log[from..];
+    }
 
     internal static int Count(string log, string line)
     {

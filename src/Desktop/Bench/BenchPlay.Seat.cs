@@ -10,14 +10,16 @@ sealed partial class BenchPlay
     /// game, and it leaves a game that is over for the next. At the table the player makes the plainest moves at once:
     /// in Dummy a draw from the stock and the discard of the card drawn, in poker a check or a call; what the server
     /// refuses, it plays itself when the turn's time runs out; at Pokdeng it bets the least and stands, in a duel it
-    /// shows rock, at the slot machine it spins the least bet once a second. Null for a name that is not a game's.
+    /// shows rock, at the slot machine it spins the least bet once a second. A cash table and a sit-and-go share their
+    /// scene, so a start that the server brings back to a seat kept at the other kind leaves it. Null for a name that
+    /// is not a game's.
     /// </summary>
     IEnumerator<Wait>? SeatAt(string game) =>
         game switch
         {
             "dummy" => KeepSeated("Game", () => NetworkHelper.SendDummyFindRoom(0, 0, 0, 0)),
-            "poker" => KeepSeated("PokerGame", () => NetworkHelper.SendPokerFindRoom(0, 0, 1, 0)),
-            "sitandgo" => KeepSeated("PokerGame", () => NetworkHelper.SendPokerFindRoom(0, 0, 0, 1)),
+            "poker" => KeepSeated("PokerGame", () => NetworkHelper.SendPokerFindRoom(0, 0, 1, 0), OfAnotherMode(0)),
+            "sitandgo" => KeepSeated("PokerGame", () => NetworkHelper.SendPokerFindRoom(0, 0, 0, 1), OfAnotherMode(1)),
             "pokdeng" => KeepSeated("PokdengGame", () => NetworkHelper.SendPokdengFindRoom(0, 0)),
             "rps" => KeepSeated("RPSGame", () => NetworkHelper.SendRPSJoin(0, 0)),
             "slot" => KeepSeated("SlotGame", () => NetworkHelper.SendJoinSlotRoomV2(101)),
@@ -25,7 +27,10 @@ sealed partial class BenchPlay
             _ => null,
         };
 
-    IEnumerator<Wait> KeepSeated(string scene, Action find)
+    /// <summary>Tells whether the poker room is of another mode than this: 0 for a cash table, 1 for a sit-and-go.</summary>
+    static Func<bool> OfAnotherMode(int mode) => () => PokerRoom.Current is { } room && room.GetRoomMode() != mode;
+
+    IEnumerator<Wait> KeepSeated(string scene, Action find, Func<bool>? otherKind = null)
     {
         var over = false;
         PlayPlainly(Game.GetInstance(), () => over = true);
@@ -39,7 +44,7 @@ sealed partial class BenchPlay
                 foreach (var step in Until(() => IsTable(Stage.SceneName), "a table"))
                     yield return step;
             }
-            else if (IsTable(Stage.SceneName) && (Stage.SceneName != scene || over))
+            else if (IsTable(Stage.SceneName) && (Stage.SceneName != scene || over || otherKind?.Invoke() == true))
             {
                 yield return Wait.RealSeconds(1);
                 Leave(Stage.SceneName);
