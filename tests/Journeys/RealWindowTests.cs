@@ -93,7 +93,9 @@ public sealed class RealWindowTests : IDisposable
         var display = real.Display;
         var window = RealWindow.WaitFor(
             () => RealWindow.Output("xdotool", display, "search", "--name", "^Cardvale$").Split('\n')[0],
-            "the window"
+            "the window",
+            // On a loaded machine the window can take longer than the patience to open, while its start goes on.
+            real.LogLength
         );
         RealWindow.WaitFor(() => Volatile.Read(ref asked) > 0 ? "asked" : "", "the request for the content");
 
