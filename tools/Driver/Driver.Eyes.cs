@@ -103,6 +103,7 @@ public sealed partial class Driver
             StrayFills(),
             WindowsShowingThrough(),
             EmptyPlates(),
+            PlatesBiggerThanWhatTheyHold(),
             HairlineStrips(),
             CardsOverSeats(),
             ControlsOverSeats(),

@@ -673,6 +673,17 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a plate whose rows of a currency are faded out round its one line that there is nothing to buy",
+                () => [ExchangePlate(rows: "faded")],
+                "Plate much bigger than what it holds"
+            },
+            { "a plate whose rows all show", () => [ExchangePlate(rows: "shown")], null },
+            {
+                "a plate whose rows are hidden, with their room, round its one line",
+                () => [ExchangePlate(rows: "hidden")],
+                null
+            },
+            {
                 "one figure in two inks on two gauges side by side",
                 () =>
                     [
@@ -1043,6 +1054,31 @@ public sealed class ScreenAuditTests : UiTest
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over a control", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A plate of a currency to exchange: its name, a line of what it is for, and a line that there is nothing to buy
+    /// in it, its first two rows shown, faded out or hidden.
+    /// </summary>
+    static Node ExchangePlate(string rows)
+    {
+        Node Kept(Node row) =>
+            rows switch
+            {
+                "faded" => row.Faded(0),
+                "hidden" => row.Do(row => row.Active = false),
+                _ => row,
+            };
+        return Kit.Column(
+                Kept(Kit.Row(Kit.Words("Tickets", 28)).High(60)),
+                Kept(Kit.Row(Kit.Words("Tickets enter tournaments.", 21)).High(96)),
+                Kit.Words("Nothing to exchange here yet.", 24)
+            )
+            .Gap(12)
+            .Pad(22, 16)
+            .Wide(600)
+            .Backed(Theme.Plate)
+            .At(Anchor.Center);
     }
 
     /// <summary>
