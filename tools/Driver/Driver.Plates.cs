@@ -2,7 +2,8 @@ namespace Cardvale.Testing;
 
 // A plate that lays its pieces out in a column, half or more of whose height goes to pieces that show nothing: rows
 // faded out or left empty that keep their room, so that a large plate stands round a small line, or an empty strip runs
-// beneath what it holds. A piece that is hidden gives its room back, and so is never counted.
+// beneath what it holds. A piece that is hidden gives its room back, and so is never counted. A tile beside tiles of
+// its size, a pack locked among packs on sale say, keeps the size of its row on purpose.
 public sealed partial class Driver
 {
     /// <summary>The least room, in units, that pieces showing nothing must take before a plate reads as kept for them.</summary>
@@ -18,6 +19,7 @@ public sealed partial class Driver
                 || !IsDrawn(plate)
                 || IsMoving(node)
                 || node.Get<ColumnLayout>() is not { Enabled: true } column
+                || AmongLikeTiles(node)
             )
                 continue;
             var units = UnitsPerLocal(node);
@@ -37,6 +39,14 @@ public sealed partial class Driver
                 );
         }
     }
+
+    static bool AmongLikeTiles(Node tile) =>
+        tile.Parent?.Children.Any(other =>
+            other != tile
+            && other.Active
+            && other.Get<Shape>() is not null
+            && Vector2.Distance(other.Size, tile.Size) < 1
+        ) == true;
 
     static bool ShowsAnything(Node piece) =>
         piece

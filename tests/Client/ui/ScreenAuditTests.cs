@@ -674,13 +674,18 @@ public sealed class ScreenAuditTests : UiTest
             },
             {
                 "a plate whose rows of a currency are faded out round its one line that there is nothing to buy",
-                () => [ExchangePlate(rows: "faded")],
+                () => [ExchangePlate(rows: "faded").At(Anchor.Center)],
                 "Plate much bigger than what it holds"
             },
-            { "a plate whose rows all show", () => [ExchangePlate(rows: "shown")], null },
+            { "a plate whose rows all show", () => [ExchangePlate(rows: "shown").At(Anchor.Center)], null },
+            {
+                "a plate whose rows are faded out round its line, beside a like plate whose rows show, as a locked pack",
+                () => [Kit.Row(ExchangePlate(rows: "faded"), ExchangePlate(rows: "shown")).Gap(20).At(Anchor.Center)],
+                null
+            },
             {
                 "a plate whose rows are hidden, with their room, round its one line",
-                () => [ExchangePlate(rows: "hidden")],
+                () => [ExchangePlate(rows: "hidden").At(Anchor.Center)],
                 null
             },
             {
@@ -1076,9 +1081,8 @@ public sealed class ScreenAuditTests : UiTest
             )
             .Gap(12)
             .Pad(22, 16)
-            .Wide(600)
-            .Backed(Theme.Plate)
-            .At(Anchor.Center);
+            .Wide(400)
+            .Backed(Theme.Plate);
     }
 
     /// <summary>
