@@ -61,8 +61,8 @@ public sealed class DummyTutorialTests : IDisposable
     }
 
     /// <summary>
-    /// The step's tapping hand, which hangs below its fingertip, stands beside the words on what it points at, not
-    /// across them.
+    /// The step's tapping hand, which hangs below its fingertip, or above it where it reaches down from over a button at
+    /// the screen's foot, stands beside the words on what it points at or over them, not across them.
     /// </summary>
     int HandLeavesTheWordsInSight(int step)
     {
@@ -77,10 +77,11 @@ public sealed class DummyTutorialTests : IDisposable
                 {
                     seen++;
                     var area = words.LinesArea;
-                    var (left, right) = (words.Node.ToWorld(area.Min).X, words.Node.ToWorld(area.Max).X);
-                    var across = Math.Min(hand.Max.X, right) - Math.Max(hand.Min.X, left);
+                    var (low, high) = (words.Node.ToWorld(area.Min), words.Node.ToWorld(area.Max));
+                    var across = Math.Min(hand.Max.X, high.X) - Math.Max(hand.Min.X, low.X);
+                    var over = hand.Min.Y >= high.Y - 4 * Screen.WorldPerUnit;
                     Assert.True(
-                        across < (right - left) / 5,
+                        across < (high.X - low.X) / 5 || over,
                         $"At step {step} the hand stands across \"{words.PlainText}\" on {marker.Parent.Path}."
                     );
                 }
