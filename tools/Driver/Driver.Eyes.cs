@@ -146,6 +146,7 @@ public sealed partial class Driver
             TailsApartFromTheirBubbles(),
             TipsPointingAtNothing(),
             BadgesOverNeighbours(),
+            BadgesPeekingPastCovers(),
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),

@@ -212,6 +212,17 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a tooltip pointing at nothing at all", () => [Tip()], "Tip pointing at nothing near" },
             {
+                "a disc's caption, opened by the pointer over it, pointing up at the disc alone",
+                () =>
+                    [
+                        Kit.RoundButton("menu")
+                            .Captioned("notif_promo")
+                            .At(Anchor.Center)
+                            .Do(disc => disc.Require<HoverCaption>().OnHover(true)),
+                    ],
+                null
+            },
+            {
                 "a count hung past its button's side onto the next button of the row",
                 () => [Buttons(badge => badge.Centered(Anchor.TopRight, -2, -2))],
                 "Badge over a neighbouring control"
@@ -1076,6 +1087,30 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Tick();
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Control covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A panel of a window above laid over a round button whose red count reaches past the button's corner: with the
+    /// panel's edge between the button's top and the count's, the count peeks out above it; a panel that reaches over
+    /// the count too covers both, and a row of buttons that gives way to panels steps aside beneath one.
+    /// </summary>
+    [Theory]
+    [InlineData(26, false, true)]
+    [InlineData(40, false, false)]
+    [InlineData(26, true, false)]
+    public void A_count_goes_with_its_button_beneath_a_panel(float panelTop, bool givesWay, bool flawed)
+    {
+        var row = Kit.Row(Kit.RoundButton("mail").With(Kit.Badge("3").OnCorner())).At(Anchor.Center);
+        if (givesWay)
+            row.With(new GivesWay { ToPanels = true });
+        Window("Lobby", 0, row).SetParent(null);
+        var panel = Kit.Slab(Theme.Window, 400, 300).Blocking().Pin(Anchor.Center, Anchor.Top, 0, panelTop);
+        Window("Panel", 5, panel.With<LiesOver>()).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Badge peeking past", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }

@@ -90,7 +90,7 @@ public sealed partial class LobbyNotification : Component, IUI
             .Named("Content")
             // As the discs of the newer row do, the icons step aside while a reward's reveal takes the screen, and
             // for a dialog whose close button comes to rest beside them.
-            .With(new GivesWay { ToDialogs = true })
+            .With(new GivesWay { ToDialogs = true, ToPanels = true })
             .Gap(8)
             .As(out _Content)
             .At(Anchor.TopRight, -18, -84)
