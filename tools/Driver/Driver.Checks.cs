@@ -106,9 +106,7 @@ public sealed partial class Driver
                 yield return $"Text cut by its frame \"{text.PlainText}\" at {text.Node.Path}, by {frame.Path}";
                 continue;
             }
-            // Each copy of a gauge's figure shows only its own side of the fill's edge: the bar is its plate.
-            var split = text.Node.Get<SplitFigure>() is not null ? text.Node.GetInAncestors<Gauge>()?.Node : null;
-            if ((split ?? DrawnAround(text.Node)) is not { } plate || IsTicking(text.Node))
+            if (DrawnAround(text.Node) is not { } plate || IsTicking(text.Node))
                 continue;
             // A plate inside a list is judged as laid out, before the list's view clips it: a row that the view cuts
             // still holds its words. Words that scroll inside a plate pass its edges as the list moves.
@@ -174,6 +172,14 @@ public sealed partial class Driver
                 || gauge.Node.Find("Fill") is not { } fill
                 || fill.Get<Shape>() is not { Style.Fill: var colour } shape
                 || !IsVisible(shape)
+            )
+                continue;
+            // Figures on a plate of their own laid over the bar are judged against that plate, as any words are.
+            if (
+                DrawnAround(text.Node) is { } plate
+                && plate != fill
+                && plate != gauge.Node
+                && plate.IsWithin(gauge.Node)
             )
                 continue;
             var ink = OnScreen(text.Node, text.LinesArea);
@@ -249,11 +255,7 @@ public sealed partial class Driver
         {
             if (around.Get<Clip>() is not { IsRunning: true })
                 continue;
-            if (
-                around.Parent?.Get<ScrollView>() is not null
-                || around.Get<Ticker>() is not null
-                || text.Get<SplitFigure>() is not null
-            )
+            if (around.Parent?.Get<ScrollView>() is not null || around.Get<Ticker>() is not null)
                 return null;
             var frame = Unclipped(around, around.Rect);
             return ink.Intersect(frame) is { Width: > 1, Height: > 1 } && !Encloses(frame, ink, allowed)

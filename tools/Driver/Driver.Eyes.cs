@@ -76,6 +76,7 @@ public sealed partial class Driver
             InkOutside(),
             FaintTexts(),
             FiguresFaintOnFills(),
+            LabelsInTwoInks(),
             SignsApartFromNumbers(),
             CoveredControls(),
             DialogControlsUnderBanners(),

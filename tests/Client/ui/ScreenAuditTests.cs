@@ -668,13 +668,30 @@ public sealed class ScreenAuditTests : UiTest
                 "Figure hard to read on its gauge's fill"
             },
             {
-                "a gold gauge's figures in two inks, parted at the fill's edge",
+                "a gauge's figure written twice, dark over the fill and cream over the track, parted at the fill's edge",
+                () => [SplitFigure(0.64f)],
+                "Label inked in two colours"
+            },
+            {
+                "a gold gauge's figure on a plate of its own, wherever the fill's edge passes beneath it",
                 () =>
                     [
                         GaugeFilled
                             .Layout(300, Theme.Gold)
                             .Do(bar => bar.Require<GaugeFilled>().UpdateFilled(960, 1500))
                             .At(Anchor.Center),
+                    ],
+                null
+            },
+            {
+                "one figure in two inks on two gauges side by side",
+                () =>
+                    [
+                        Kit.GaugeBar(300, 30, Theme.Gold)
+                            .With(Kit.Words("960", 19).Tint(Theme.OnGold).Stretch())
+                            .Do(bar => bar.Require<Gauge>().Value = 1)
+                            .At(Anchor.Center, -170),
+                        Kit.GaugeBar(300, 30).With(Kit.Words("960", 19).Stretch()).At(Anchor.Center, 170),
                     ],
                 null
             },
@@ -1037,6 +1054,24 @@ public sealed class ScreenAuditTests : UiTest
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over a control", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A gauge whose figure is written twice over the whole bar, each copy clipped to its own side of the fill's edge:
+    /// in dark ink within the fill and in cream within the track beyond it.
+    /// </summary>
+    static Node SplitFigure(float share)
+    {
+        const string figure = "960/1,500";
+        var rest = Kit.Box("Rest", Kit.Words(figure, 19).Pin(Anchor.Right, Anchor.Right).Sized(300, 30))
+            .Stretch()
+            .Clipped();
+        var bar = Kit.GaugeBar(300, 30, Theme.Gold).With(rest);
+        bar["Fill"]
+            .Clipped()
+            .With(Kit.Words(figure, 19).Tint(Theme.OnGold).Pin(Anchor.Left, Anchor.Left).Sized(300, 30));
+        bar.Require<Gauge>().Value = share;
+        return bar.At(Anchor.Center);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public static class RoomChatLines
         return index is >= 0 and < RoomChatConfig.Themes ? index : 0;
     }
 
-    /// <summary>A name or a line can open no tag and break no line.</summary>
+    /// <summary>The sender's name in the seat's colour, the words in ink. A name or a line can open no tag and break no line.</summary>
     public static string PlayerLine(Room.Message line)
     {
         var color = Colors.GetRoomChatColor((int)line.seat);
@@ -24,7 +24,7 @@ public static class RoomChatLines
             CultureInfo.InvariantCulture,
             $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}"
         );
-        return $"<color=#{hex}>{Markup.Escape(line.from)}: {Markup.Escape(line.message)}</color>";
+        return $"<color=#{hex}>{Markup.Escape(line.from)}:</color> {Markup.Escape(line.message)}";
     }
 
     public static bool IsBlocked(Room.Message line) => Game.GetInstance().Block.IsBlock(line.seat_user_id);

@@ -76,12 +76,22 @@ public static partial class Kit
             )
             .With<ToggleManager>();
 
-    /// <summary>A <see cref="Slider"/> from 0 to 1.</summary>
-    public static Node SliderBar(float width = 260)
+    /// <summary>
+    /// A <see cref="Slider"/> from 0 to 1. One that only shows a value, such as a meter, takes no drag and is drawn in
+    /// its live colours, not greyed as a control that is switched off.
+    /// </summary>
+    public static Node SliderBar(float width = 260, bool showsOnly = false)
     {
         var (fill, knob) = (Slab(Theme.Pill(Theme.Gold)).Named("Fill").Stretch(), Knob());
         var track = Box("Track", fill, knob).Backed(Theme.Well).Stretch(new(15, 17));
-        return Box("Slider", track).Sized(width, 44).With(new Slider { Fill = fill, Handle = knob });
+        var slider = new Slider
+        {
+            Fill = fill,
+            Handle = knob,
+            ShadesItself = !showsOnly,
+            Interactable = !showsOnly,
+        };
+        return Box("Slider", track).Sized(width, 44).With(slider);
     }
 
     /// <summary>A <see cref="Dropdown"/>; code gives it its options.</summary>

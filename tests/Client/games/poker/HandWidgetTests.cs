@@ -74,6 +74,10 @@ public class HandWidgetTests : GameTest
         meter.SetSliderValue(80);
         Run(1);
         Assert.True(Driver.Sees("80"));
+
+        // It reads as live, in the colours of a slider that is on, yet the player cannot move it.
+        var slider = meter.Node.GetInChildren<Slider>()!;
+        Assert.Equal((Color.White, false), (slider.Shade, slider.IsUsable));
     }
 
     /// <summary>

@@ -147,26 +147,36 @@ public sealed class SlotPlayTests : IDisposable
     }
 
     /// <summary>
-    /// The choice of pay lines opens over the machine without dimming it, as a screen in the machine's window: it
-    /// covers the reels whole at every window shape, so that no sliver of them shows round it, and leaves the jackpot
-    /// sign above it in sight.
+    /// The choices of pay lines and of stakes open over the machine without dimming it, as panels of the machine's own:
+    /// each covers the reels whole at every window shape, so that no sliver or row of them shows round it, and leaves
+    /// the jackpot sign above it in sight.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    public void The_choice_of_pay_lines_covers_the_reels_whole(int width, int height)
+    [InlineData(1024, 768, "ButtonPayLine", "PayLineButtonsUI", "PayLine1")]
+    [InlineData(2560, 1080, "ButtonPayLine", "PayLineButtonsUI", "PayLine1")]
+    [InlineData(1024, 768, "ButtonBetRange", "SeleteBetRangeUI", "BetRange2")]
+    [InlineData(1366, 768, "ButtonBetRange", "SeleteBetRangeUI", "BetRange2")]
+    [InlineData(2560, 1080, "ButtonBetRange", "SeleteBetRangeUI", "BetRange2")]
+    public void A_choice_over_the_machine_covers_the_reels_whole(
+        int width,
+        int height,
+        string opens,
+        string name,
+        string choice
+    )
     {
         driver.Pixels = new(width, height);
         driver.StartServer(options => options with { Dev = true });
         new SlotPlayer(driver, 1).SitDownFromLobby();
-        driver.Click("ButtonPayLine");
+        driver.Click(opens);
+        driver.WaitFor(() => driver.Has($"{name}/{choice}"));
         driver.Run(1);
 
-        var panel = driver.Find<PayLineButtonsUI>().Node.WorldRect.Grow(0.01f);
+        var panel = driver.Find(name).WorldRect.Grow(0.01f);
         var machine = driver.Find<SlotObject>().Node;
         var reels = machine.Find("ReelWindow")!.WorldRect;
         Assert.True(panel.Contains(reels.Min) && panel.Contains(reels.Max), "a sliver of the reels shows");
         Assert.False(panel.Intersect(machine.Find("Jackpot")!.WorldRect) is { Width: > 0, Height: > 0 });
-        Assert.True(driver.CanClick("PayLineButtonsUI/PayLine1") && driver.CanClick("PayLineButtonsUI/close"));
+        Assert.True(driver.CanClick($"{name}/{choice}") && driver.CanClick($"{name}/close"));
     }
 }

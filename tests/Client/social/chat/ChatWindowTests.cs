@@ -20,6 +20,29 @@ public sealed class ChatWindowTests : UiTest
         return social;
     }
 
+    /// <summary>
+    /// A table's chat line names its sender in the seat's own colour, which reads on the line's light ground and is not
+    /// another seat's, and says the words in the line's ink; a name that looks like markup stays as typed.
+    /// </summary>
+    [Fact]
+    public void A_table_line_names_its_sender_in_the_seats_colour_and_says_the_words_in_ink()
+    {
+        var colours = Enumerable.Range(0, 5).Select(Colors.GetRoomChatColor).ToList();
+        Assert.Equal(5, colours.Distinct().Count());
+        Assert.All(colours, colour => Assert.InRange(Color.Contrast(colour, Theme.Paper.Bottom), 3, 21));
+
+        var line = RoomChatLines.PlayerLine(
+            new()
+            {
+                seat = 2,
+                from = "<b>Fon",
+                message = "hi <i>all",
+            }
+        );
+        Assert.Equal("<b>Fon: hi <i>all", Markup.Strip(line));
+        Assert.EndsWith($"</color> {Markup.Escape("hi <i>all")}", line);
+    }
+
     [Fact]
     public void TheFirstOpeningShowsTheSystemsMessagesAndAsksForTheirHistoryOnce()
     {

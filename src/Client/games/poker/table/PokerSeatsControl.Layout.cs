@@ -75,6 +75,11 @@ public sealed partial class PokerSeatsControl
     const float OverAvatar = 92;
     const float UnderPlate = -102;
 
+    // The winner's starburst round the avatar, and how far its rays reach from its middle at the height of its bounce,
+    // as a share of its side.
+    const float WinnerSide = 230;
+    const float WinnerReach = 116f / 240 * 1.12f;
+
     /// <summary>The side of a seat's avatar, and of a free seat's invite button in its place, in canvas units.</summary>
     internal const float AvatarSide = 88;
 
@@ -173,7 +178,7 @@ public sealed partial class PokerSeatsControl
         );
         return Box(
                 $"Seat{seat}",
-                Picture("Poker/Winner", 230).Named("Winner").Faded(0).Do(WinnerGlow).As(out parts.Winner),
+                Picture("Poker/Winner", WinnerSide).Named("Winner").Faded(0).Do(WinnerGlow).As(out parts.Winner),
                 Picture("Poker/EmptySeat", AvatarSide).Named("SitButton").Pressable().Hidden().As(out parts.SitButton),
                 Box("PlayerInfo").Sized(176, 136).As(out parts.PlayerInfo),
                 Box("CardBack", Cards("CardLayout", 44, 56).As(out parts.BackCards))

@@ -63,9 +63,24 @@ public sealed partial class PokerSeatsControl
             return;
         }
         Show(mark, true);
+        WithinScreen(mark);
         _Winner.Add(mark);
         mark.Require<PokerAnimationEndEvent>().SetOnEnd(() => After(WinnerLinger, onEnd));
         animator.Play("winner");
+    }
+
+    // A seat beside the screen's edge has too little room for the whole starburst: it shrinks until its rays, at the
+    // height of its bounce, end short of the edge, and stays round its avatar.
+    static void WithinScreen(Node mark)
+    {
+        mark.Size = new(WinnerSide);
+        if (mark.GetInAncestors<Canvas>()?.RootCanvas.Node is not { } screen || mark.Parent is not { Width: > 0 } seat)
+            return;
+        mark.ForceLayout();
+        var perUnit = seat.WorldRect.Width / seat.Width;
+        var middle = mark.WorldRect.Center.X;
+        var room = Math.Min(middle - screen.WorldRect.Min.X, screen.WorldRect.Max.X - middle) / perUnit;
+        mark.Size = new(Math.Clamp(room / WinnerReach, 0, WinnerSide));
     }
 
     public void ClearSeatWinner()

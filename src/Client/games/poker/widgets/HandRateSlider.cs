@@ -78,8 +78,7 @@ public sealed class HandRateSlider : Component
     public static Node Layout(float width) =>
         Template.Build<HandRateSlider>(meter =>
         {
-            var bar = SliderBar(width).As(out Slider slider);
-            slider.Interactable = false;
+            var bar = SliderBar(width, showsOnly: true).As(out Slider slider);
             // The sparks glitter behind the filled part of the track, as far along as the strength reaches, and stay
             // close to it rather than fly over the meter's words.
             var sparks = Box("Particles")

@@ -39,6 +39,7 @@ public sealed class SeleteBetRangeUI : UIBase
     {
         _Theme = theme;
         _TitleTx.SetKey(NameKey);
+        CoverTheMachine();
     }
 
     public void UpdateBetRangeOptions(SlotChipOptionEntry[] options, uint select)
@@ -61,6 +62,26 @@ public sealed class SeleteBetRangeUI : UIBase
         for (var k = 0; k < options.Length; k++)
             _BetBtnDict[k].MoveToFirst();
         _JeckpotTx.SetKeyFormat(JECKPOT_KEY, options[^1].jackpot.ToString("N0", CultureInfo.InvariantCulture));
+        CoverTheMachine();
+    }
+
+    /// <summary>
+    /// The panel opens over the machine without dimming it, as a panel of the machine's own: it covers the machine
+    /// whole from beneath its jackpot sign, which stays in sight, down to its foot, so that no row of the reels shows
+    /// round it, and reaches past the machine's sides where its ranges need the room, as on a 4:3 canvas.
+    /// </summary>
+    void CoverTheMachine()
+    {
+        if (Stage.Find<SlotObject>()?.Node is not { ActiveInHierarchy: true } machine)
+            return;
+        var area = machine.WorldRect;
+        var top = machine.Find("Jackpot") is { ActiveInHierarchy: true } sign
+            ? sign.WorldRect.Min.Y - UnderTheSign * Screen.WorldPerUnit
+            : area.Max.Y;
+        _Frame.MinSize = new Vector2(area.Width, top - area.Min.Y) / Screen.WorldPerUnit;
+        LayoutPass.Flush();
+        var frame = _Frame.WorldRect;
+        _Frame.WorldPosition += new Vector2(area.Center.X - frame.Center.X, top - frame.Max.Y);
     }
 
     public void OnClickBtn(uint idx)
@@ -73,27 +94,26 @@ public sealed class SeleteBetRangeUI : UIBase
 
     public void UnhideUI() => UIManager.UnHideUI(Node);
 
-    // The panel opens over the machine without dimming it: low enough to leave its jackpot sign in sight above the
-    // title, and narrow enough at 4:3 to leave the machine's number and round beside it.
-    const float Width = 720;
+    Node _Frame = null!;
 
-    /// <summary>How far the panel's centre stands from the screen's, in canvas units: beneath the jackpot sign.</summary>
-    const float Lowered = -52;
+    // What the panel leaves between its top and the jackpot sign above it, in canvas units.
+    const float UnderTheSign = 4;
 
     [Template("Prefabs/UI/SeleteBetRangeUI")]
-    Node Layout()
-    {
-        var dialog = Dialog(
-                TITLE_KEY + "_1",
-                Close,
+    Node Layout() =>
+        Column(
+                Heading(TITLE_KEY + "_1").OneLine().Named("Title").As(out _TitleTx),
                 Label(JECKPOT_KEY, 22).Tint(Theme.Amber).As(out _JeckpotTx),
                 Row().Gap(16).Named("Panel").As(out _Panel)
             )
-            .Wide(Width)
-            .Do(dialog => dialog.AnchoredPosition = new(0, Lowered));
-        dialog.TitleAs(out _TitleTx);
-        return dialog;
-    }
+            .With(RoundButton("close", Close, 48).Named("close").Centered(Anchor.TopRight, -36, -36))
+            .Gap(12)
+            .Pad(24, 20)
+            .Align(Anchor.Center)
+            // A panel of the machine's own rather than a window laid over the table: no ribbon.
+            .Backed(Theme.Floating)
+            .Blocking()
+            .As(out _Frame);
 }
 
 /// <summary>One bet range: its bets from lowest to highest and its jackpot; the chosen one is lit.</summary>

@@ -122,6 +122,41 @@ public class PokerTableTests : GameTest
         Assert.Equal("29", Seat(2)["CardBack/CardLayout"].GetChild(0).Name);
     }
 
+    /// <summary>
+    /// Every seat's starburst keeps its rays on screen through its bounce, at each window shape: the seats beside the
+    /// screen's sides have it smaller, and the seats along the top have it whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    [InlineData(2560, 1080)]
+    public void A_winners_starburst_stays_on_screen_at_every_seat(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Begin([Me, 11, 12, 13, 14, 15, 16, 17, 18], new ulong[9], Enumerable.Repeat(5_000UL, 9).ToArray());
+        Settle();
+        var screen = scene.Node.Root.WorldRect;
+        var sides = new List<float>();
+        foreach (var pos in Enumerable.Range(0, 9))
+        {
+            var mark = Seat(pos)["Winner"];
+            Seats.SetSeatWinner(pos, () => { });
+            var perUnit = Seat(pos).WorldRect.Width / Seat(pos).Width;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                Run(0.05);
+                // The rays reach 116 of the art's 120 from its middle.
+                var reach = mark.Width * 116 / 240 * mark.Scale.X * perUnit;
+                var middle = mark.WorldRect.Center.X;
+                Assert.InRange(middle - reach, screen.Min.X, screen.Max.X);
+                Assert.InRange(middle + reach, screen.Min.X, screen.Max.X);
+            }
+            sides.Add(mark.Width);
+        }
+        Assert.Equal(230, sides.Max());
+        Assert.True(sides.Min() >= 150, $"A starburst shrank to {sides.Min()} units.");
+    }
+
     [Fact]
     public void ANewHandStopsTheLastHandsShowdownFromTouchingItsCards()
     {
