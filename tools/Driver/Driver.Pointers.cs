@@ -128,8 +128,8 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A red count on the corner of a control that a panel of a window drawn above it covers, peeking out past the
-    /// panel's edge: dimmed with its control, it reads as a stray mark on the panel's frame. The count goes with its
+    /// A red count on the corner of a control that a panel of a window drawn above it covers whole, peeking out past
+    /// the panel's edge: dimmed with its control, it reads as a stray mark on the panel's frame. The count goes with its
     /// control, beneath the panel.
     /// </summary>
     IEnumerable<string> BadgesPeekingPastCovers()
@@ -153,6 +153,10 @@ public sealed partial class Driver
                 continue;
             if (
                 Cover(hit, body.Center, screen)?.Grow(1.5f) is { } cover
+                && cover.Contains(body.Min)
+                && cover.Contains(body.Max)
+                && cover.Width > 2 * body.Width
+                && cover.Height > 2 * body.Height
                 && !(cover.Contains(area.Min) && cover.Contains(area.Max))
             )
                 yield return $"Badge peeking past what covers its control at {plate.Node.Path} past {cover}";
