@@ -176,6 +176,7 @@ sealed class PokdengPlayer(Driver driver, int seed)
                     foreach (var mark in own)
                         Assert.False(part.WorldRect.Overlaps(mark.WorldRect), $"{part.Path} lies on {mark.Path}");
         }
+        StandByTheirOwnSeats(settled: true);
         // Two seats' badges stand well apart, or they read as one seat's: the side seats' badges, which meet between
         // them, once stood 14 units apart.
         var badges = marks
@@ -195,12 +196,93 @@ sealed class PokdengPlayer(Driver driver, int seed)
     const float BadgesApart = 30;
 
     /// <summary>
+    /// Every seat's cards, badge, bet and result stand nearer its own avatar or plate than any other seat's, or the
+    /// dealer's picture, by a clear margin: at a full table the top seats' cards once lay nearer the dealer than their
+    /// own seats, and the upper side seats' nearer the top seats'. While the round is played its hands and bets are
+    /// judged as they come; at its end, with the badges grown and the winners' cards risen, all of them.
+    /// </summary>
+    void StandByTheirOwnSeats(bool settled)
+    {
+        var seats = Scene
+            .GetSeatsManager()
+            ._SeatsControl._Seats.Select(option => option.seat.Require<PlayerSeat>())
+            .ToList();
+        var dealer = Shown(Scene._Dealer);
+        var owners = seats
+            .Select(
+                (seat, index) =>
+                    ((string[])["PlayerInfo/PlayerInfo/Plate", "PlayerInfo/PlayerInfo/Avatar"])
+                        .Select(path => Shown(seat.Node.Find(path)))
+                        .Append(index == 0 ? dealer : null)
+                        .OfType<Node>()
+                        .ToList()
+            )
+            .ToList();
+        foreach (var (index, seat) in seats.Index())
+        {
+            if (owners[index].Count == 0)
+                continue;
+            // A hand is judged as one, where it lies, not on its way in from the dealer's hands; a badge once it has
+            // grown in.
+            var pills = (Node?[])
+                [
+                    settled ? seat._PokdengHandRate?.Node.Children.FirstOrDefault(rank => rank.Active) : null,
+                    seat._BubbleText?.Node.Parent,
+                    seat._ChipWinner?.Node,
+                ];
+            var parts = ((string[])["Faces", "Backs"])
+                .Select(row => Hand(seat.Node[row]))
+                .OfType<(string Path, Rect Rect)>()
+                .Concat(pills.Select(pill => Shown(pill?.Find("Plate") ?? pill)).OfType<Node>().Select(Box));
+            foreach (var (path, rect) in parts)
+            {
+                var own = Nearest(rect, owners[index]);
+                foreach (var (other, marks) in owners.Index())
+                    if (other != index && marks.Count > 0)
+                        Assert.True(
+                            own + OwnSeatMargin <= Nearest(rect, marks),
+                            $"{path} stands {own:0} units from its seat, {Nearest(rect, marks):0} from {seats[other].Node.Path}"
+                        );
+            }
+        }
+
+        static float Nearest(Rect part, List<Node> marks) =>
+            marks.Min(mark => Apart(part, mark.WorldRect)) / Screen.WorldPerUnit;
+    }
+
+    const float OwnSeatMargin = 20;
+
+    static (string Path, Rect Rect) Box(Node part) => (part.Path, part.WorldRect);
+
+    // The cards of a row, once they lie in their places, as one box.
+    static (string Path, Rect Rect)? Hand(Node row)
+    {
+        if (row.Children.Any(card => card.Get<MovingObject>()?.IsMoving is not null))
+            return null;
+        var cards = row
+            .Children.Select(card => Shown(card.Get<CardObject>()?.GetCardImage() ?? card))
+            .OfType<Node>()
+            .Select(card => card.WorldRect)
+            .ToList();
+        return cards.Count == 0
+            ? null
+            : (
+                row.Path,
+                Rect.Between(
+                    cards.Select(card => card.Min).Aggregate(Vector2.Min),
+                    cards.Select(card => card.Max).Aggregate(Vector2.Max)
+                )
+            );
+    }
+
+    /// <summary>
     /// A seat's bet stands against something of its own, its plate, avatar, badge or cards, so that it reads as that
     /// seat's: the lower side seats' bets once stood apart under their plates, past the empty place of a badge not yet
     /// shown, nearer the foot's seats than their own.
     /// </summary>
     void KeepBetsByTheirSeats()
     {
+        StandByTheirOwnSeats(settled: false);
         foreach (var option in Scene.GetSeatsManager()._SeatsControl._Seats)
         {
             var seat = option.seat.Require<PlayerSeat>();

@@ -5,7 +5,10 @@ public sealed partial class PokdengCommandBar
     static Node Quick(string name, out Button button) =>
         PlainButton("").Named(name).Sized(96, 60).Do(node => node.GetInChildren<Text>()?.Node.Font(19)).As(out button);
 
-    /// <summary>The bets in the middle of the felt, as the design has the table's actions; only one group shows at a time.</summary>
+    /// <summary>
+    /// The bets over the player's seat, low on the felt as the design has the table's actions, in the band that the
+    /// side seats' pills leave over the foot seats' avatars; only one group shows at a time.
+    /// </summary>
     [Template("Prefabs/Pokdeng/CommandBar")]
     Node Layout()
     {
@@ -29,14 +32,14 @@ public sealed partial class PokdengCommandBar
                     )
                     .Gap(10)
             )
-            .Gap(10)
-            .Pad(18, 12)
+            .Gap(6)
+            .Pad(18, 8)
             .Backed(Theme.Floating)
             .Named("BetPanel")
             .As(out _BetPanel);
         return Box(
                 "PokdengCommandBar",
-                panel.Centered(Anchor.Center, 0, -40),
+                panel.Centered(Anchor.Center, 0, ScenePokdengGame.BetPanelY),
                 // A turn's choice stands over the player's own hand, which it acts on, as the poker table's actions
                 // stand beside the player's seat; it spreads with the seats on a wide screen.
                 Row(

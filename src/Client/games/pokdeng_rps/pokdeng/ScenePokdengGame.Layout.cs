@@ -9,53 +9,63 @@ public sealed partial class ScenePokdengGame
     /// </summary>
     readonly record struct SeatPlace(Vector2 Place, Vector2 Cards, Vector2 Pills, Vector2 PinnedBy, float Stacks);
 
-    // The dealer at the top, the player left of the foot, as at the poker table, and the others round the sides. Every
-    // seat's cards lie on the table's side of its avatar, and its pills, the hand's points and the bet or the result,
-    // stand in one stack against its own avatar or plate, on the side that the felt leaves free there: the foot and
-    // top seats' out beside the avatar, the lower side seats' under the plate, the upper side seats' between the plate
-    // and the cards, and the dealer's under its hand. So each pill stands nearer its own seat than any other, and a
-    // seat's pills never meet another seat's between two hands.
+    // The dealer at the top, the player left of the foot, as at the poker table, and the others in a column of three
+    // down each side, so that every seat keeps its own room from the corner under the top bar to the one above the
+    // foot, however narrow the screen. A side seat's cards lie towards the middle beside its avatar, and its pills, the
+    // hand's points and the bet or the result, stand under its cards against its plate; the lowest seat's cards stand
+    // lower, beside its plate, and its pills under the plate, clear of the foot seats' pills. The foot seats' cards lie
+    // over their heads and their pills out beside their plates, the dealer's under its hand. So every piece stands
+    // against its own seat, clear of the dealer and of its neighbours, and the column's rows leave the bets' panel its
+    // band over the foot.
     static readonly SeatPlace[] places =
     [
         new(new(0, 250), new(0, -125), new(0, -125 - 36 - Gap - BadgeHeight / 2), Anchor.Center, -1),
-        new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesideAvatar, AvatarRise), Anchor.Right, 1),
-        new(new(FootX, FootY), new(0, OverCrown + 36), new(BesideAvatar, AvatarRise), Anchor.Left, 1),
-        new(new(SideX, LowerSideY), new(-CardsBeside, 0), new(0, UnderPlate), Anchor.Center, -1),
-        new(new(SideX, UpperSideY), new(-UpperCardsIn, 0), new(-BesidePlate, -40), Anchor.Right, -1),
-        new(new(TopX, TopY), new(-CardsBeside, TopCardsRise), new(BesideAvatar, AvatarRise), Anchor.Left, 1),
-        new(new(-TopX, TopY), new(CardsBeside, TopCardsRise), new(-BesideAvatar, AvatarRise), Anchor.Right, 1),
-        new(new(-SideX, UpperSideY), new(UpperCardsIn, 0), new(BesidePlate, -40), Anchor.Left, -1),
-        new(new(-SideX, LowerSideY), new(CardsBeside, 0), new(0, UnderPlate), Anchor.Center, -1),
+        new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesidePlate, BesidePlateY), Anchor.Right, -1),
+        new(new(FootX, FootY), new(0, OverCrown + 36), new(BesidePlate, BesidePlateY), Anchor.Left, -1),
+        new(new(SideX, LowerSideY), new(-CardsBesidePlate, 0), new(0, UnderPlate), Anchor.Center, -1),
+        new(new(SideX, UpperSideY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
+        new(new(SideX, TopY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
+        new(new(-SideX, TopY), new(CardsBeside, AvatarRise), new(BesidePlate, UnderCards), Anchor.Left, -1),
+        new(new(-SideX, UpperSideY), new(CardsBeside, AvatarRise), new(BesidePlate, UnderCards), Anchor.Left, -1),
+        new(new(-SideX, LowerSideY), new(CardsBesidePlate, 0), new(0, UnderPlate), Anchor.Center, -1),
     ];
 
-    // The side seats' rows: the lower seats' pills under their plates, the upper seats' in the felt between the two.
-    const float UpperSideY = 96;
-    const float LowerSideY = -120;
+    // The column's rows: the top seats' crowns just under the top bar, the lowest seats' pills over the room's line and
+    // the console's corner, and each seat's crown clear of the plate above it and its raised cards of the pills above.
+    const float TopY = 204;
+    const float UpperSideY = 14;
+    const float LowerSideY = -170;
 
-    // The top seats stand out from the dealer as far as their hands, towards it, leave its picture clear.
-    const float TopX = 310;
-    const float TopY = 212;
-    const float TopCardsRise = 20;
-
-    // The foot seats stand close enough together that their hands, over their heads, pass inside the side seats'.
-    const float FootX = 100;
+    // The foot seats stand close enough together that their pills, out beside their plates, pass under the lowest side
+    // seats' cards.
+    const float FootX = 90;
     const float FootY = -255;
 
     // From a foot seat's middle to the foot of its cards: over the avatar and the crown that a winner wears on it.
     const float OverCrown = 112;
 
-    // From a seat's middle to that of its cards beside it: half the plate, a gap and half the row.
-    const float CardsBeside = ControlPlayerInfo.PlateWidth / 2 + 12 + PlayerSeat.HandWidth / 2;
+    // From a side seat's middle to that of its cards beside its avatar: past the ring of the turn's clock, a gap and
+    // half the row. The cards stand level with the avatar, above the plate, so that the plate's end passes under them.
+    const float CardsBeside = BesideAvatar + 6 + PlayerSeat.HandWidth / 2;
 
-    // An upper side seat's cards lie in past its pills, as far as the dealer's hand leaves them room, and level with
-    // the seat, low enough that a winner's, risen, stays off the plate of the top seat above.
-    const float UpperCardsIn = 280;
+    // The lowest side seats' cards lie lower, level with the seat's middle beside the plate's end, away from the
+    // plate of the seat above when a winner's rise.
+    const float CardsBesidePlate = BesidePlate + PlayerSeat.HandWidth / 2;
+
+    // A side seat's badge under its cards, and its second pill under the badge, beside the plate's end.
+    const float UnderCards = AvatarRise - 36 - 4 - BadgeHeight / 2;
+
+    // A foot seat's badge in line with the upper half of its plate, and the second pill under it.
+    const float BesidePlateY = -43 + BadgeHeight / 2 + Gap / 2;
 
     /// <summary>
-    /// Where the turn's choice stands, from the middle: over the player's hand, a little towards the middle, clear of
-    /// the upper side seat's pills.
+    /// Where the turn's choice stands, from the middle: over the player's hand, a little towards the middle, between
+    /// the upper side seats' pills.
     /// </summary>
-    internal static readonly Vector2 TurnButtons = new(-FootX + 40, FootY + OverCrown + 90 + 18 + 12 + 24);
+    internal static readonly Vector2 TurnButtons = new(-20, FootY + OverCrown + 90 + 8 + 28);
+
+    /// <summary>Where the bets' panel stands, from the middle: in the band over the foot seats' avatars.</summary>
+    internal const float BetPanelY = -108;
 
     /// <summary>How far the side seats stand from the middle: on a 4:3 screen their plates keep the kit's margin.</summary>
     const float SideX = 424;
@@ -86,14 +96,15 @@ public sealed partial class ScenePokdengGame
             Picture("Pokdeng/dealer", 150, 150).Named("Dealer").Centered(Anchor.Center, 0, 250).As(out _Dealer),
             // The corners under the top bar are the top seats' at a full table: the room's line and what the top bar's
             // toggles will do stand in the foot's corners instead, the latter clear of the developers' console button.
-            SideTable.RoomLine().At(Anchor.BottomRight, -24, 18).As(out _RoomInfoText),
+            SideTable.RoomLine().At(Anchor.BottomRight, -24, 8).As(out _RoomInfoText),
             Label("", 19)
                 .Named("Pending")
                 .OneLine()
                 .Tint(Theme.Amber)
                 .AtMost(width: 260)
-                // Beside the player's plate, on the outer side, where the player looks for what their seat will do.
-                .Pin(Anchor.Center, Anchor.Right, -FootX - ControlPlayerInfo.PlateWidth / 2 - 12, FootY - 43)
+                // Under the player's pills, at the foot beside the dealer's button, where the player looks for what
+                // their seat will do.
+                .Pin(Anchor.Bottom, Anchor.BottomRight, -BesideDealerButton, 8)
                 .SpreadsWide()
                 .Hidden()
                 .As(out _PendingText),
@@ -111,6 +122,9 @@ public sealed partial class ScenePokdengGame
                 .As(out _BeDealerButton)
         );
     }
+
+    // From the foot's middle to the side of the button that asks to deal, and of what stands beside it.
+    const float BesideDealerButton = 112;
 
     const float ChipLabelHeight = 40;
     const float BadgeHeight = 40;
@@ -130,11 +144,23 @@ public sealed partial class ScenePokdengGame
         var height = index == 1 ? 90 : 72;
         var cards = place.Cards;
         var node = PlayerSeat.Layout(height).Named($"Seat{index}");
+        // A side seat's cards gather at the end of their row by its avatar, so that two backs or a hand of two stand
+        // as close to it as three do; the others' rows are centred over or under their seats.
+        var alignment = cards.X switch
+        {
+            < 0 => 1,
+            > 0 => 0,
+            _ => 0.5f,
+        };
         foreach (var row in (string[])["Backs", "Faces"])
-            node[row].Centered(Anchor.Center, cards.X, cards.Y).Require<CardLayout>().Alignment = 0.5f;
+        {
+            // The backs' row is the narrower: its end comes to the same place by the avatar as the faces'.
+            var inward = (PlayerSeat.HandWidth - node[row].Width) / 2 * (alignment * 2 - 1);
+            node[row].Centered(Anchor.Center, cards.X + inward, cards.Y).Require<CardLayout>().Alignment = alignment;
+        }
         var seat = node.Require<PlayerSeat>();
         seat._ToHideIfBot = index == 0;
-        seat._ChatOnTop = index is 0 or 5 or 6;
+        seat._ChatOnTop = index == 0;
         var badge = PokdengHandRate.Layout(place.PinnedBy);
         Pin(badge, 0);
         var rate = badge.Require<PokdengHandRate>();
