@@ -315,6 +315,61 @@ public class CanvasTests : StageTest
     }
 
     /// <summary>
+    /// A line that moves all over a still backdrop that is one picture over the whole screen, beneath an ornament: no
+    /// picture is kept beneath the changes, which would copy the backdrop's own raster; beneath a large second picture
+    /// one is. At each shape of window, every frame looks as drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1366, 768, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1366, 768, true)]
+    [InlineData(2560, 1080, true)]
+    public void No_picture_is_kept_beneath_the_changes_that_repeats_a_backdrop_drawn_at_its_own_size(
+        int width,
+        int height,
+        bool largeOrnament
+    )
+    {
+        Screen.Resize(width, height);
+        // The pictures are the stage's for the run, shared by the cases.
+        if (Sprites.Find("Test/sea") is null)
+        {
+            Sprites.Add(
+                "Test/sea",
+                1366,
+                768,
+                () =>
+                    """<rect width="1366" height="768" fill="#1a4d80"/><circle cx="683" cy="384" r="300" fill="#fff"/>"""
+            );
+            Sprites.Add("Test/lantern", 72, 64, () => """<rect width="72" height="64" rx="20" fill="#fc0"/>""");
+        }
+        var backdrop = Box(Surface, 0, 0);
+        (backdrop.AnchorMin, backdrop.AnchorMax) = (Anchor.BottomLeft, Anchor.TopRight);
+        backdrop.Add(new Image { Sprite = Sprites.Get("Test/sea"), Fit = ImageFit.Cover });
+        var ornament = Box(Surface, largeOrnament ? 700 : 72, largeOrnament ? 500 : 64, 100, 100);
+        ornament.Add(new Image { Sprite = Sprites.Get("Test/lantern"), Fit = ImageFit.Stretch });
+        var above = Node.Create("Above").Add(new Canvas { Layer = SortingLayer.Level_2 }).Node;
+        var line = Box(above, 60, 20);
+        line.Add(new Shape { Color = Color.Parse("#fc0") });
+        using var frame = SKSurface.Create(new SKImageInfo(width, height));
+        using var whole = SKSurface.Create(new SKImageInfo(width, height));
+        Tick();
+        Renderer.Draw(frame.Canvas);
+        for (var step = 0; step < 30; step++)
+        {
+            line.LocalPosition = new(step * 37 % 800 - 400, step * 23 % 600 - 300);
+            Tick();
+            Renderer.Draw(frame.Canvas, holdsLastFrame: true);
+            Renderer.DrawWhole(whole.Canvas);
+            using var shown = frame.PeekPixels();
+            using var expected = whole.PeekPixels();
+            Assert.True(shown.GetPixelSpan<uint>().SequenceEqual(expected.GetPixelSpan<uint>()), $"At step {step}");
+        }
+        Assert.Equal(largeOrnament, Renderer.UnderlayBytes > 0);
+    }
+
+    /// <summary>
     /// A line that moves along a strip above a still backdrop: the picture kept of the backdrop holds only the bands
     /// of rows round the strip, and all of them once something has wandered all over the screen; once the changes of a
     /// frame reach every row, it is held as one picture of no more bytes. Every frame looks as drawn whole.

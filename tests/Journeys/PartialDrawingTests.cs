@@ -108,6 +108,7 @@ public sealed class PartialDrawingTests : IDisposable
         var backdrop = driver.Find("SeaBG").GetInChildren<Image>()!;
         var random = new Random(3);
         var id = 60_000u;
+        var keptBeneath = 0L;
         for (var frame = 0; frame < 120; frame++)
         {
             if (frame % 10 == 0)
@@ -127,12 +128,14 @@ public sealed class PartialDrawingTests : IDisposable
                 180 + random.Next(-60, 61)
             );
             // The sea's changes cover most of the screen, so that its frames are drawn whole; the backdrop beneath
-            // them, which those frames take from a picture kept of it, changes now and then too.
+            // them changes now and then too. It is drawn from its own raster, and no picture of it is kept beneath.
             if (frame % 40 == 30)
                 backdrop.Color = frame % 80 == 30 ? new Color(0.6f, 0.8f, 1f) : Color.White;
             driver.Tick();
+            keptBeneath = Math.Max(keptBeneath, Renderer.UnderlayBytes);
         }
         Assert.True(drawn > 100, $"Only {drawn} of {frames} frames were drawn.");
+        Assert.Equal(0, keptBeneath);
     }
 
     public void Dispose()

@@ -203,6 +203,17 @@ public sealed class Image : Graphic
         painter.Canvas.Restore();
     }
 
+    /// <summary>
+    /// Whether the image was last drawn whole from a raster of the very size at which it was drawn, a plain copy of
+    /// pixels.
+    /// </summary>
+    internal bool DrawsOwnRaster =>
+        (section ?? Sprite) is SvgSprite vector
+        && FillAmount >= 1
+        && Slices == default
+        && lastPixels != default
+        && vector.HasRaster(lastPixels);
+
     internal static SKSizeI ToPixels(Vector2 size) =>
         new(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
 

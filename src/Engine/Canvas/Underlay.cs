@@ -34,6 +34,9 @@ static class Underlay
     static int steady;
     static int lastLowest;
 
+    /// <summary>Whether the still canvases were found to repeat one picture, until they or the screen change.</summary>
+    static bool repeats;
+
     /// <summary>The bytes of pixels of the bands drawn so far.</summary>
     public static long Bytes
     {
@@ -57,10 +60,15 @@ static class Underlay
 
         steady = lowest > 0 && lowest == lastLowest ? steady + 1 : 0;
         lastLowest = lowest;
-        if (steady < SteadyFrames)
+        if (steady == 0)
+            repeats = false;
+        if (steady < SteadyFrames || repeats)
             return 0;
         size = new((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         if (size.Width <= 0 || size.Height <= 0)
+            return 0;
+        // Nothing below the lowest change has changed while the canvases stood still, so the finding holds as long.
+        if (repeats = RepeatOnePicture(canvases, lowest))
             return 0;
         bands = new SKImage?[(size.Height + BandRows - 1) / BandRows];
         kept.AddRange(canvases.Take(lowest));
@@ -114,7 +122,46 @@ static class Underlay
     internal static void Reset()
     {
         Drop();
-        (steady, lastLowest) = (0, 0);
+        (steady, lastLowest, repeats) = (0, 0, false);
+    }
+
+    /// <summary>
+    /// Whether the still canvases draw little but one picture over the whole screen, from a raster of the size at which
+    /// it is drawn, as a table's backdrop beneath a few ornaments: a picture kept of them would hold another copy of
+    /// the screen's pixels to spare a copy of that raster, which costs as much to put on the frame.
+    /// </summary>
+    static bool RepeatOnePicture(List<Canvas> canvases, int lowest)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Pixels);
+        // What the rest draws may take up to an eighth of the screen.
+        var rest = screen.Width * screen.Height / 8;
+        var found = false;
+        for (var i = 0; i < lowest; i++)
+            if (!Walk(canvases[i].Node, canvases[i].WorldToPixels))
+                return false;
+        return found;
+
+        bool Walk(Node node, in Matrix3x2 worldToPixels)
+        {
+            if (!node.Active || node.Reach.Width <= 0 || node.Reach.Height <= 0)
+                return true;
+            if (node.OwnClip is { IsRunning: true, Fade: > 0 })
+                return false;
+            foreach (var component in node.ComponentList)
+            {
+                if (component is not Graphic { IsRunning: true, Color.A: > 0 } graphic)
+                    continue;
+                var drawn = node.Rect.Transform(node.LocalToWorld * worldToPixels).Intersect(screen);
+                if (!found && graphic is Image { DrawsOwnRaster: true } && drawn == screen)
+                    found = true;
+                else if ((rest -= drawn.Width * drawn.Height) < 0)
+                    return false;
+            }
+            foreach (var child in node.ChildList)
+                if (!Walk(child, worldToPixels))
+                    return false;
+            return true;
+        }
     }
 
     static bool Holds(List<Canvas> canvases, int lowest)
