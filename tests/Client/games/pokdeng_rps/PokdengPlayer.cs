@@ -64,6 +64,7 @@ sealed class PokdengPlayer(Driver driver, int seed)
             if (!Idle)
                 Act();
             KeepBetsByTheirSeats();
+            KeepTheControlsOffTheSeats();
             if (
                 Table.Phase == PokdengPhase.Paid
                 && Table.RoundNumber != seen
@@ -80,11 +81,20 @@ sealed class PokdengPlayer(Driver driver, int seed)
         }
     }
 
+    // Steps of the play, each a tenth of a second, that the bets' panel has stood open.
+    int pondered;
+
+    // The player thinks over the bet while the bots place theirs, so that the panel is seen beside their bets.
+    const int Ponder = 20;
+
     // Now and then the slider moves first; then one of the bets that can be pressed, or a draw or a stand.
     void Act()
     {
         if (driver.CanClick("ButtonBet"))
         {
+            if (++pondered < Ponder)
+                return;
+            pondered = 0;
             foreach (var step in (string[])["plus", "minus"])
                 if (random.Next(3) == 0 && driver.CanClick(step))
                     Press(step);
@@ -303,6 +313,35 @@ sealed class PokdengPlayer(Driver driver, int seed)
     }
 
     const float BetBeside = 30;
+
+    /// <summary>
+    /// The player's bets and turn's choice stand clear of every seat's avatar, plate, cards and pills: on a narrow
+    /// screen the bets' panel spans most of the felt, between the upper side seats' bets and the foot seats' avatars.
+    /// </summary>
+    void KeepTheControlsOffTheSeats()
+    {
+        var controls = ((string[])["BetPanel", "ButtonDraw", "ButtonStand"])
+            .Select(name => Shown(Scene._Bar.Node.Find(name)))
+            .OfType<Node>()
+            .ToList();
+        if (controls.Count == 0)
+            return;
+        foreach (var option in Scene.GetSeatsManager()._SeatsControl._Seats)
+        {
+            var seat = option.seat.Require<PlayerSeat>();
+            var parts = ((string[])["PlayerInfo/PlayerInfo/Plate", "PlayerInfo/PlayerInfo/Avatar"])
+                .Select(seat.Node.Find)
+                .Append(seat._PokdengHandRate?.Node.Children.FirstOrDefault(rank => rank.Active)?.Find("Plate"))
+                .Append(seat._BubbleText?.Node.Parent)
+                .Select(Shown)
+                .OfType<Node>()
+                .Select(Box)
+                .Concat(((string[])["Faces", "Backs"]).Select(row => Hand(seat.Node[row])).OfType<(string, Rect)>());
+            foreach (var (path, rect) in parts)
+            foreach (var control in controls)
+                Assert.False(control.WorldRect.Overlaps(rect), $"{control.Path} lies on {path}");
+        }
+    }
 
     static float Apart(Rect a, Rect b)
     {
