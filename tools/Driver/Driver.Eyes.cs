@@ -148,6 +148,8 @@ public sealed partial class Driver
             TipsPointingAtNothing(),
             BadgesOverNeighbours(),
             BadgesPeekingPastCovers(),
+            CaptionsUnderGaps(),
+            HeadingsAloneAtListsEnd(),
             RoomForARow(),
             StripBeneathRows(),
             MenusThroughPieces(),

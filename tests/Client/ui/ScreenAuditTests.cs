@@ -212,6 +212,27 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a tooltip pointing at nothing at all", () => [Tip()], "Tip pointing at nothing near" },
             {
+                "a disc's time hung beneath it, wider than the disc, under its neighbours in the row too",
+                () => [Discs(carried: false)],
+                "Caption under a gap between controls"
+            },
+            {
+                "a disc's time in a place of the row as wide as it, its neighbours making room",
+                () => [Discs(carried: true)],
+                null
+            },
+            {
+                "a caption standing alone under the gap between two buttons",
+                () => [Buttons(badge => badge.Hidden()), Kit.Caption("notif_promo").Centered(Anchor.Center, 0, -42)],
+                "Caption under a gap between controls"
+            },
+            {
+                "a list whose box ends on a section's heading, its first row out of view",
+                () => [Sections(kept: false)],
+                "Heading alone at a list's end"
+            },
+            { "a list that keeps a section's heading with its first row", () => [Sections(kept: true)], null },
+            {
                 "a disc's caption, opened by the pointer over it, pointing up at the disc alone",
                 () =>
                     [
@@ -1886,6 +1907,47 @@ public sealed class ScreenAuditTests : UiTest
     /// tip is some 48 units high and its tail hangs 13 beneath it.
     /// </summary>
     static Node Beneath(float room = 6) => Kit.RoundButton("menu").Centered(Anchor.Center, 0, -(24 + 13 + room + 26));
+
+    /// <summary>
+    /// Three discs of a row, the middle one with its time left on a plate wider than itself, hung from its foot or
+    /// carried in a place of its own.
+    /// </summary>
+    static Node Discs(bool carried)
+    {
+        var time = Kit.Row(Kit.Words("11:59:58", 19).OneLine())
+            .Named("TimerPlate")
+            .Pad(8, 0)
+            .High(26)
+            .Backed(Theme.Plate with { Radius = Theme.Round });
+        var disc = Kit.RoundButton("gift");
+        return Kit.Row(
+                Kit.RoundButton("mail"),
+                carried ? disc.Carrying(time, 4) : disc.With(time.Pin(Anchor.Bottom, Anchor.Top, 0, 4)),
+                Kit.RoundButton("chat")
+            )
+            .Gap(8)
+            .Align(Anchor.Top)
+            .Centered(Anchor.Center);
+    }
+
+    /// <summary>
+    /// A list in a page of a set height whose whole rows end on a section's heading, with one row of the section
+    /// beneath it; the heading kept with its rows or not.
+    /// </summary>
+    static Node Sections(bool kept)
+    {
+        var heading = Kit.Caption("friend_section_request").Align(Anchor.Left);
+        var list = Kit.ScrollList(
+                out _,
+                [
+                    .. Enumerable.Range(0, 3).Select(i => Plate(Kit.Words($"Row {i}", 24).OneLine()).Sized(300, 60)),
+                    kept ? heading.HeadsRows() : heading,
+                    Plate(Kit.Words("Row 3", 24).OneLine()).Sized(300, 60),
+                ]
+            )
+            .FillsWholeRows();
+        return Kit.Column(list).Gap(0).Sized(300, 3 * 60 + 3 * Kit.ListGap + 40 + 30).Centered(Anchor.Center);
+    }
 
     /// <summary>Two round buttons a row's gap apart, the first with a count placed by <paramref name="hang"/>.</summary>
     static Node Buttons(Func<Node, Node> hang) =>
