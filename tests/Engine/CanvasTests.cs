@@ -415,6 +415,73 @@ public class CanvasTests : StageTest
     }
 
     /// <summary>
+    /// A row of still panels and one small thing that moves beneath one of them, out past its own panel: a frame
+    /// measures only the branch that leads to the change, passing each still panel by as one node, and still looks as
+    /// drawn whole when the thing moves after still frames, moves to another panel, a panel hides and comes back, or a
+    /// panel moves with all it holds.
+    /// </summary>
+    [Fact]
+    public void A_frame_measures_only_the_branch_that_changed_and_looks_as_drawn_whole()
+    {
+        Surface.Add(new Shape { Style = new(new Gradient("#2c1a5e", "#0f0a26"), 0) });
+        var panels = Enumerable
+            .Range(0, 12)
+            .Select(i =>
+            {
+                var panel = Box(Surface, 100, 300, i * 110 - 600);
+                for (var row = 0; row < 8; row++)
+                    Box(panel, 80, 20, y: row * 30 - 120)
+                        .Add(new Shape { Color = new(0.3f + row * 0.08f, 0.4f, 0.9f) });
+                return panel;
+            })
+            .ToList();
+        var line = Box(panels[3].GetChild(2), 40, 10, x: 150);
+        line.Add(new Shape { Color = Color.Parse("#fc0") });
+        using var frame = SKSurface.Create(new SKImageInfo(1366, 768));
+        using var whole = SKSurface.Create(new SKImageInfo(1366, 768));
+        Renderer.Draw(frame.Canvas);
+        var nodes = Stage.AllNodes().Count();
+
+        Draw("still");
+        Assert.Equal(1, Renderer.NodesMeasured);
+        for (var step = 0; step < 20; step++)
+        {
+            line.AnchoredPosition = new(150 + step * 7, step * 11 - 100);
+            Draw($"step {step}");
+            Assert.InRange(Renderer.NodesMeasured, 2, nodes / 4);
+        }
+        Draw("still after the steps");
+        Draw("still once more");
+        line.AnchoredPosition = new(-40, 0);
+        Draw("a step after still frames");
+
+        line.SetParent(panels[9].GetChild(5));
+        Draw("moved to another panel");
+        line.AnchoredPosition = new(-150, 40);
+        Draw("a step beneath the other panel");
+        panels[9].Active = false;
+        Draw("its panel hidden");
+        line.AnchoredPosition = new(-120, 40);
+        Draw("a step while hidden");
+        panels[9].Active = true;
+        Draw("its panel shown again");
+        panels[9].AnchoredPosition = new(300, 60);
+        Draw("its panel moved");
+        line.AnchoredPosition = new(-100, -60);
+        Draw("a step beneath the moved panel");
+
+        void Draw(string when)
+        {
+            Tick();
+            Renderer.Draw(frame.Canvas, holdsLastFrame: true);
+            Renderer.DrawWhole(whole.Canvas);
+            using var shown = frame.PeekPixels();
+            using var expected = whole.PeekPixels();
+            Assert.True(shown.GetPixelSpan<uint>().SequenceEqual(expected.GetPixelSpan<uint>()), when);
+        }
+    }
+
+    /// <summary>
     /// Window after window of plates: the rasters kept for reuse stay within their budget, and those drawn in a frame
     /// are drawn whole even when that frame goes past it.
     /// </summary>

@@ -23,6 +23,11 @@ public static class Renderer
     /// <summary>The place in the draw order of the canvas being measured.</summary>
     static int measuring;
 
+    /// <summary>
+    /// The nodes that the last frame came to as it found what changed, counting a subtree that it passed by as one.
+    /// </summary>
+    public static int NodesMeasured { get; private set; }
+
     /// <summary>The bytes of pixels that the shapes' rasters kept for reuse take.</summary>
     public static long ShapeBytes => ShapeRaster.KeptBytes;
 
@@ -41,6 +46,7 @@ public static class Renderer
     {
         LayoutPass.Flush();
         Screen.NeedsDrawing = false;
+        NodesMeasured = 0;
         foreach (var node in Damage.Begin(holdsLastFrame))
             Damage.AddLast(node);
         var canvases = Canvas.InDrawOrder();
@@ -52,7 +58,8 @@ public static class Renderer
             if (moved)
                 Damage.AddLast(canvas.Node);
             var (toPixels, group) = Above(canvas);
-            var reach = Measure(canvas.Node, toPixels, group, new(Vector2.Zero, Screen.Pixels));
+            var walked = moved || Damage.IsWhole ? -1 : Damage.Frame - 1;
+            var reach = Measure(canvas.Node, toPixels, group, new(Vector2.Zero, Screen.Pixels), walked);
             if (moved)
                 Damage.Add(reach, measuring);
         }
@@ -144,15 +151,27 @@ public static class Renderer
 
     /// <summary>
     /// Finds the pixels that the node and its subtree cover, as <see cref="Draw(Node, in Matrix3x2, GroupState,
-    /// Color, Rect)"/> will draw them, and adds them to the damage if the node has changed.
+    /// Color, Rect)"/> will draw them, and adds them to the damage if the node has changed. A subtree in which nothing
+    /// changed, under a parent that did not change either, covers what it covered: it is passed by, and keeps its
+    /// reach. <paramref name="parentWalked"/> is the frame in which the parent's children were walked before this
+    /// one, or -1 when the parent changed and everything beneath it is measured anew.
     /// </summary>
-    static Rect Measure(Node node, in Matrix3x2 parentToPixels, GroupState group, Rect visible)
+    static Rect Measure(Node node, in Matrix3x2 parentToPixels, GroupState group, Rect visible, int parentWalked)
     {
+        var changed = Damage.HasChanged(node);
+        if (parentWalked >= 0 && node.DrawnIn == parentWalked && !changed && !Damage.HasChangedBeneath(node))
+        {
+            (node.DrawnIn, node.DrawnUnder) = (Damage.Frame, measuring);
+            NodesMeasured++;
+            return node.Reach;
+        }
         var toPixels = node.LocalToParent * parentToPixels;
         var reach = default(Rect);
         if (Math.Abs(toPixels.GetDeterminant()) >= 1e-7f)
         {
-            (node.DrawnIn, node.DrawnUnder) = (Damage.Frame, measuring);
+            NodesMeasured++;
+            var walked = changed || parentWalked < 0 ? -1 : node.WalkedIn;
+            (node.DrawnIn, node.DrawnUnder, node.WalkedIn) = (Damage.Frame, measuring, Damage.Frame);
             group = group.Enter(node);
             if (group.Alpha > 0.002f)
                 foreach (var component in node.ComponentList)
@@ -163,11 +182,11 @@ public static class Renderer
                 if (node.OwnClip is { IsRunning: true })
                     visible = visible.Intersect(node.Rect.Transform(toPixels));
                 foreach (var child in Children(node, toPixels, visible))
-                    reach = Cover(reach, Measure(child, toPixels, group, visible));
+                    reach = Cover(reach, Measure(child, toPixels, group, visible, walked));
             }
         }
         node.Reach = reach;
-        if (Damage.HasChanged(node))
+        if (changed)
             Damage.Add(reach, measuring);
         return reach;
     }
