@@ -242,6 +242,38 @@ public class CanvasTests : StageTest
         Assert.Equal(picture.GetPixel(left + 20, y), picture.GetPixel(left + 379, y));
     }
 
+    /// <summary>
+    /// A side fades only while what shows runs on under it, and only as far in as it runs: a short message standing
+    /// whole within the strip shows whole, though it lies where a longer one would fade.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(-30, 10, 0)]
+    [InlineData(60, 0, 40)]
+    public void A_faded_clip_fades_a_side_only_as_far_as_its_contents_run_under_it(float x, int left, int right)
+    {
+        var strip = Box(Surface, 400, 40);
+        strip.Add<Clip>().Fade = 40;
+        Box(strip, 360, 40, x).Add(new Shape { Color = Color.Parse("#ffffff") });
+        // Children wholly outside the strip, as a ticker's next pass is, leave its sides as they are.
+        Box(strip, 100, 40, 400).Add(new Shape { Color = Color.Parse("#ffffff") });
+        using var picture = SKBitmap.Decode(Renderer.CapturePng());
+        var (start, end, y) = (683 - 200, 683 + 200, 384);
+        var (first, last) = (start + 200 + (int)x - 180, start + 200 + (int)x + 180);
+        foreach (var (pixel, band, inward) in new[] { (start, left, 1), (end - 1, right, -1) })
+        {
+            if (band == 0)
+            {
+                var edge = inward > 0 ? Math.Max(first, start) : Math.Min(last, end) - 1;
+                Assert.Equal(SKColors.White, picture.GetPixel(edge + inward, y));
+                continue;
+            }
+            Assert.InRange(picture.GetPixel(pixel, y).Red, 0, 0x18);
+            Assert.InRange(picture.GetPixel(pixel + inward * band / 2, y).Red, 0x20, 0x60);
+            Assert.Equal(SKColors.White, picture.GetPixel(pixel + inward * (band + 1), y));
+        }
+    }
+
     [Fact]
     public void A_still_screen_is_not_drawn_again_and_a_moving_one_allocates_nothing()
     {
