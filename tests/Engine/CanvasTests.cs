@@ -242,6 +242,38 @@ public class CanvasTests : StageTest
         Assert.Equal(picture.GetPixel(left + 20, y), picture.GetPixel(left + 379, y));
     }
 
+    /// <summary>
+    /// A side fades only while what shows runs on under it, and only as far in as it runs: a short message standing
+    /// whole within the strip shows whole, though it lies where a longer one would fade.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(-30, 10, 0)]
+    [InlineData(60, 0, 40)]
+    public void A_faded_clip_fades_a_side_only_as_far_as_its_contents_run_under_it(float x, int left, int right)
+    {
+        var strip = Box(Surface, 400, 40);
+        strip.Add<Clip>().Fade = 40;
+        Box(strip, 360, 40, x).Add(new Shape { Color = Color.Parse("#ffffff") });
+        // Children wholly outside the strip, as a ticker's next pass is, leave its sides as they are.
+        Box(strip, 100, 40, 400).Add(new Shape { Color = Color.Parse("#ffffff") });
+        using var picture = SKBitmap.Decode(Renderer.CapturePng());
+        var (start, end, y) = (683 - 200, 683 + 200, 384);
+        var (first, last) = (start + 200 + (int)x - 180, start + 200 + (int)x + 180);
+        foreach (var (pixel, band, inward) in new[] { (start, left, 1), (end - 1, right, -1) })
+        {
+            if (band == 0)
+            {
+                var edge = inward > 0 ? Math.Max(first, start) : Math.Min(last, end) - 1;
+                Assert.Equal(SKColors.White, picture.GetPixel(edge + inward, y));
+                continue;
+            }
+            Assert.InRange(picture.GetPixel(pixel, y).Red, 0, 0x18);
+            Assert.InRange(picture.GetPixel(pixel + inward * band / 2, y).Red, 0x20, 0x60);
+            Assert.Equal(SKColors.White, picture.GetPixel(pixel + inward * (band + 1), y));
+        }
+    }
+
     [Fact]
     public void A_still_screen_is_not_drawn_again_and_a_moving_one_allocates_nothing()
     {
@@ -379,6 +411,73 @@ public class CanvasTests : StageTest
             using var shown = frame.PeekPixels();
             using var expected = whole.PeekPixels();
             Assert.True(shown.GetPixelSpan<uint>().SequenceEqual(expected.GetPixelSpan<uint>()), $"At {place}");
+        }
+    }
+
+    /// <summary>
+    /// A row of still panels and one small thing that moves beneath one of them, out past its own panel: a frame
+    /// measures only the branch that leads to the change, passing each still panel by as one node, and still looks as
+    /// drawn whole when the thing moves after still frames, moves to another panel, a panel hides and comes back, or a
+    /// panel moves with all it holds.
+    /// </summary>
+    [Fact]
+    public void A_frame_measures_only_the_branch_that_changed_and_looks_as_drawn_whole()
+    {
+        Surface.Add(new Shape { Style = new(new Gradient("#2c1a5e", "#0f0a26"), 0) });
+        var panels = Enumerable
+            .Range(0, 12)
+            .Select(i =>
+            {
+                var panel = Box(Surface, 100, 300, i * 110 - 600);
+                for (var row = 0; row < 8; row++)
+                    Box(panel, 80, 20, y: row * 30 - 120)
+                        .Add(new Shape { Color = new(0.3f + row * 0.08f, 0.4f, 0.9f) });
+                return panel;
+            })
+            .ToList();
+        var line = Box(panels[3].GetChild(2), 40, 10, x: 150);
+        line.Add(new Shape { Color = Color.Parse("#fc0") });
+        using var frame = SKSurface.Create(new SKImageInfo(1366, 768));
+        using var whole = SKSurface.Create(new SKImageInfo(1366, 768));
+        Renderer.Draw(frame.Canvas);
+        var nodes = Stage.AllNodes().Count();
+
+        Draw("still");
+        Assert.Equal(1, Renderer.NodesMeasured);
+        for (var step = 0; step < 20; step++)
+        {
+            line.AnchoredPosition = new(150 + step * 7, step * 11 - 100);
+            Draw($"step {step}");
+            Assert.InRange(Renderer.NodesMeasured, 2, nodes / 4);
+        }
+        Draw("still after the steps");
+        Draw("still once more");
+        line.AnchoredPosition = new(-40, 0);
+        Draw("a step after still frames");
+
+        line.SetParent(panels[9].GetChild(5));
+        Draw("moved to another panel");
+        line.AnchoredPosition = new(-150, 40);
+        Draw("a step beneath the other panel");
+        panels[9].Active = false;
+        Draw("its panel hidden");
+        line.AnchoredPosition = new(-120, 40);
+        Draw("a step while hidden");
+        panels[9].Active = true;
+        Draw("its panel shown again");
+        panels[9].AnchoredPosition = new(300, 60);
+        Draw("its panel moved");
+        line.AnchoredPosition = new(-100, -60);
+        Draw("a step beneath the moved panel");
+
+        void Draw(string when)
+        {
+            Tick();
+            Renderer.Draw(frame.Canvas, holdsLastFrame: true);
+            Renderer.DrawWhole(whole.Canvas);
+            using var shown = frame.PeekPixels();
+            using var expected = whole.PeekPixels();
+            Assert.True(shown.GetPixelSpan<uint>().SequenceEqual(expected.GetPixelSpan<uint>()), when);
         }
     }
 

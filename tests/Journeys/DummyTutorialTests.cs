@@ -31,9 +31,11 @@ public sealed class DummyTutorialTests : IDisposable
         driver.Click("QuickJoin");
         driver.Click("TutorialConfirm/tutorial_confirm_ok");
         driver.WaitFor(() => Stage.SceneName == "DummyTutorial", 10, "the tutorial");
-        DummyExtrasShots.PlayTutorial(driver);
+        var pointed = 0;
+        DummyExtrasShots.PlayTutorial(driver, step => pointed += HandLeavesTheWordsInSight(step));
 
         driver.WaitFor(() => lobbies == 1, 10, "the lobby scene message");
+        Assert.True(pointed > 5, $"The hand pointed at words {pointed} times.");
         Assert.True(CheckTutorial.IsDummyPlayed);
         Assert.Equal([0, 7, 4, 4], cardCounts);
         // The table's music, the turns, the cards that fly, a first meld and a lay-off, the brooch and the knock.
@@ -56,6 +58,35 @@ public sealed class DummyTutorialTests : IDisposable
             strict: true
         );
         Assert.DoesNotContain(driver.Logged, entry => entry.Level >= LogLevel.Error);
+    }
+
+    /// <summary>
+    /// The step's tapping hand, which hangs below its fingertip, or above it where it reaches down from over a button at
+    /// the screen's foot, stands beside the words on what it points at or over them, not across them.
+    /// </summary>
+    int HandLeavesTheWordsInSight(int step)
+    {
+        driver.Run(0.2);
+        var seen = 0;
+        foreach (var marker in driver.FindAll(TutorialStep.HandName))
+        {
+            var hand = marker.GetChild(1).WorldRect;
+            var own = marker.GetAllInChildren<Text>().ToHashSet();
+            foreach (var words in marker.Parent!.GetAllInChildren<Text>())
+                if (words.Node.ActiveInHierarchy && words.PlainText.Trim() != "" && !own.Contains(words))
+                {
+                    seen++;
+                    var area = words.LinesArea;
+                    var (low, high) = (words.Node.ToWorld(area.Min), words.Node.ToWorld(area.Max));
+                    var across = Math.Min(hand.Max.X, high.X) - Math.Max(hand.Min.X, low.X);
+                    var over = hand.Min.Y >= high.Y - 4 * Screen.WorldPerUnit;
+                    Assert.True(
+                        across < (high.X - low.X) / 5 || over,
+                        $"At step {step} the hand stands across \"{words.PlainText}\" on {marker.Parent.Path}."
+                    );
+                }
+        }
+        return seen;
     }
 
     [Fact]

@@ -77,6 +77,30 @@ public sealed class PartialDrawingTests : IDisposable
         AssertDrawnMostlyInPart();
     }
 
+    /// <summary>
+    /// The lobby at rest but for its news strip: a still frame comes to only the canvases, and a frame of the moving
+    /// words to a small share of the nodes on screen, passing every still branch by as one.
+    /// </summary>
+    [Fact]
+    public void The_lobby_with_only_its_news_moving_measures_only_the_strips_branch()
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(3);
+        driver.Find<UIMovingTextAnnounce>();
+        var shown = Stage.AllNodes().Count();
+        var (moving, most) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var before = drawn;
+            driver.Tick();
+            if (drawn > before && Renderer.DrawnAreas.Sum(area => area.Width * area.Height) < 0.05f * 1366 * 768)
+                (moving, most) = (moving + 1, Math.Max(most, Renderer.NodesMeasured));
+        }
+        Assert.True(moving > 50, $"Only {moving} of 60 frames drew the strip alone.");
+        Assert.InRange(most, 1, shown / 5);
+    }
+
     [Fact]
     public void A_nine_seat_poker_table_through_a_showdown_looks_as_drawn_whole()
     {

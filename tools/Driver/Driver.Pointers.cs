@@ -24,7 +24,8 @@ public sealed partial class Driver
             var aimed = false;
             foreach (var (node, target) in controls)
             {
-                if (node.IsWithin(tail.Bubble) || tail.Bubble.IsWithin(node))
+                // Not its own buttons, nor a control that holds the bubble, but for the button whose caption it is.
+                if (node.IsWithin(tail.Bubble) || (tail.Bubble.IsWithin(node) && node.Get<HoverCaption>() is null))
                     continue;
                 // Beyond the point along its way, and across its way no farther than the reach from its line.
                 var ahead = Vector2.Dot(Nearest(target, point) - point, way);
@@ -124,5 +125,63 @@ public sealed partial class Driver
                     break;
                 }
         }
+    }
+
+    /// <summary>
+    /// A red count on the corner of a control that a panel of a window drawn above it covers whole, peeking out past
+    /// the panel's edge: dimmed with its control, it reads as a stray mark on the panel's frame. The count goes with its
+    /// control, beneath the panel.
+    /// </summary>
+    IEnumerable<string> BadgesPeekingPastCovers()
+    {
+        var screen = new Rect(default, Screen.Pixels);
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                plate.Node.Parent is null
+                || !IsBadge(plate)
+                || !IsVisible(plate)
+                || !IsDrawn(plate)
+                || IsMoving(plate.Node)
+                || plate.Node.GetInAncestors<Control>()?.Node is not { ActiveInHierarchy: true } owner
+            )
+                continue;
+            var (body, area) = (OnScreen(owner, owner.Rect), OnScreen(plate.Node, plate.Node.Rect));
+            if (body is not { Width: > 0, Height: > 0 } || !screen.Contains(body.Center))
+                continue;
+            if (HitTest.At(body.Center) is not { } hit || hit.Root == owner.Root || hit.IsWithin(owner))
+                continue;
+            if (
+                Cover(hit, body.Center, screen)?.Grow(1.5f) is { } cover
+                && cover.Contains(body.Min)
+                && cover.Contains(body.Max)
+                && cover.Width > 2 * body.Width
+                && cover.Height > 2 * body.Height
+                && !(cover.Contains(area.Min) && cover.Contains(area.Max))
+            )
+                yield return $"Badge peeking past what covers its control at {plate.Node.Path} past {cover}";
+        }
+    }
+
+    /// <summary>
+    /// The outermost drawn piece of another window round a point where the pointer meets it: the panel that lies over
+    /// what is beneath; null for a shade over the whole screen, which covers all alike.
+    /// </summary>
+    static Rect? Cover(Node hit, Vector2 point, Rect screen)
+    {
+        Rect? cover = null;
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (
+                !node.Components.Any(component =>
+                    component is Graphic graphic && IsVisible(graphic) && IsDrawn(graphic)
+                )
+            )
+                continue;
+            var area = OnScreen(node, node.Rect);
+            if (area.Contains(point) && (area.Width < screen.Width - 1 || area.Height < screen.Height - 1))
+                cover = area;
+        }
+        return cover;
     }
 }

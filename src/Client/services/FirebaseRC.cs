@@ -86,7 +86,7 @@ public static class FirebaseRC
         {
             fetched = System.IO.File.Exists(File) ? Read(System.IO.File.ReadAllText(File)) : [];
             Log.Info(
-                $"Remote data loaded and ready (last fetch time {TimeProvider.System.GetLocalNow().DateTime.ToString(CultureInfo.InvariantCulture)})."
+                $"Remote data loaded and ready (last fetch time {TimeProvider.System.GetLocalNow().DateTime.ToString("dd/MM/yyyy HH:mm:ss", CultureInfo.InvariantCulture)})."
             );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Cardvale.Client;
+using Cardvale.Protocol;
 
 namespace Cardvale.Desktop;
 
@@ -34,9 +35,19 @@ sealed partial class BenchPlay
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{key}: {FrameStats.Drawn / seconds:0} frames a second drawn, within {bounds.Width:0}x{bounds.Height:0} pixels at {bounds.Min.X:0},{bounds.Min.Y:0}, {FrameStats.DrawnPixels / Math.Max(1, FrameStats.Drawn):0} pixels a frame; a frame's update {FrameStats.Median(FrameStats.Updates):0.00} ms and all of it {FrameStats.Median(FrameStats.Frames):0.00} ms, {FrameStats.Frames.Count / seconds:0} frames a second"
+                $"{key}: {FrameStats.Drawn / seconds:0} frames a second drawn, within {bounds.Width:0}x{bounds.Height:0} pixels at {bounds.Min.X:0},{bounds.Min.Y:0}, {FrameStats.DrawnPixels / Math.Max(1, FrameStats.Drawn):0} pixels and {FrameStats.Measured / Math.Max(1, FrameStats.Drawn):0} of {Stage.AllNodes(includeInactive: false).Count()} nodes measured a frame; a frame's update {FrameStats.Median(FrameStats.Updates):0.00} ms and all of it {FrameStats.Median(FrameStats.Frames):0.00} ms, {FrameStats.Frames.Count / seconds:0} frames a second"
             )
         );
+    }
+
+    /// <summary>Joins a Dummy table from the lobby and waits there on the player's turn, as the whole road does.</summary>
+    IEnumerable<Wait> AtTheClock(PeakMappings peak)
+    {
+        NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
+        foreach (var step in Until(() => Stage.SceneName == "Game", "the Dummy table"))
+            yield return step;
+        foreach (var step in WaitingOnTheClock(peak))
+            yield return step;
     }
 
     /// <summary>Sits at a Dummy table until the player's own turn, when only the turn's clock moves.</summary>

@@ -167,7 +167,7 @@ sealed partial class BenchPlay : Component
 
     /// <summary>The scenes that can be measured alone; the run refuses any other before it starts a process.</summary>
     public static IEnumerable<string> AloneScenes =>
-        ["start", "lobby_marquee", "slot_spin", "fish_sea", "rows", .. Lists.Select(list => list.Key)];
+        ["start", "lobby_marquee", "table_clock", "slot_spin", "fish_sea", "rows", .. Lists.Select(list => list.Key)];
 
     /// <summary>Measures the named scenes alone, from a clickable lobby.</summary>
     IEnumerator<Wait> Scenes(string[] scenes)
@@ -195,6 +195,7 @@ sealed partial class BenchPlay : Component
             var (measure, leave) = scene switch
             {
                 "slot_spin" => (SlotSpins(), (Action)NetworkHelper.SendSlotLeaveRoom),
+                "table_clock" => (AtTheClock(peak), NetworkHelper.SendRoomExit),
                 _ => (FishSea(), NetworkHelper.SendFishLeaveRoom),
             };
             foreach (var step in measure)

@@ -15,6 +15,9 @@ static class FrameStats
     /// <summary>The pixels that the drawn frames covered, over all of them.</summary>
     public static double DrawnPixels { get; private set; }
 
+    /// <summary>The nodes that the drawn frames' renderer came to, over all of them.</summary>
+    public static long Measured { get; private set; }
+
     /// <summary>The smallest rectangle that holds every area drawn since the last clearing.</summary>
     public static Rect DrawnBounds { get; private set; }
 
@@ -34,6 +37,7 @@ static class FrameStats
         Updates.Clear();
         Drawn = 0;
         DrawnPixels = 0;
+        Measured = 0;
         DrawnBounds = default;
     }
 
@@ -42,6 +46,7 @@ static class FrameStats
     {
         if (!Recording)
             return;
+        Measured += Renderer.NodesMeasured;
         for (var i = 0; i < areas.Count; i++)
         {
             var area = areas[i];

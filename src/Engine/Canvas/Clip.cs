@@ -11,8 +11,9 @@ public sealed class Clip : Component
     }
 
     /// <summary>
-    /// Fades what is shown out over this many units at the left and right edges, so that words that run through the
-    /// rectangle, as a ticker's do, come and go softly instead of cut through a letter.
+    /// Fades what is shown out over up to this many units at the left and right edges, so that words that run through
+    /// the rectangle, as a ticker's do, come and go softly instead of cut through a letter. A side fades only while a
+    /// child runs on under it, and no further in than it runs: words standing whole within are not veiled.
     /// </summary>
     public float Fade
     {

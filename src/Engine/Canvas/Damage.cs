@@ -59,17 +59,47 @@ static class Damage
         whole = false;
         Areas.Clear();
         LowestCanvas = IsWhole ? 0 : int.MaxValue;
+
+        // The nodes above a change are marked as they stand now, so that a node moved to another parent marks the one
+        // that it has come to.
+        if (!IsWhole)
+            foreach (var node in taken)
+                for (
+                    var above = node.Parent;
+                    above is not null && above.BeneathChangedIn != Frame;
+                    above = above.Parent
+                )
+                    above.BeneathChangedIn = Frame;
         return taken;
     }
 
     /// <summary>Whether the node has changed before the frame being drawn.</summary>
     public static bool HasChanged(Node node) => !IsWhole && node.ChangedIn == Frame;
 
+    /// <summary>Whether something beneath the node has changed before the frame being drawn.</summary>
+    public static bool HasChangedBeneath(Node node) => !IsWhole && node.BeneathChangedIn == Frame;
+
     /// <summary>Adds what a node covered in the last frame, if it was drawn in it.</summary>
     public static void AddLast(Node node)
     {
-        if (node.DrawnIn == Frame - 1)
-            Add(node.Reach, node.DrawnUnder);
+        if (WasDrawn(node) is { } canvas)
+            Add(node.Reach, canvas);
+    }
+
+    /// <summary>
+    /// Whether the node was drawn in the last frame, and under which canvas. A node beneath a parent that the renderer
+    /// passed by was drawn if it was when that parent's children were last walked.
+    /// </summary>
+    static int? WasDrawn(Node node)
+    {
+        for (var at = node; at.DrawnIn >= 0; at = at.Parent)
+        {
+            if (at.DrawnIn == Frame - 1)
+                return at.DrawnUnder;
+            if (at.Parent is null || at.DrawnIn != at.Parent.WalkedIn)
+                return null;
+        }
+        return null;
     }
 
     /// <summary>Adds pixels that a canvas, by its place in the draw order, draws again.</summary>

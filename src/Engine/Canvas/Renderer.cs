@@ -23,6 +23,11 @@ public static class Renderer
     /// <summary>The place in the draw order of the canvas being measured.</summary>
     static int measuring;
 
+    /// <summary>
+    /// The nodes that the last frame came to as it found what changed, counting a subtree that it passed by as one.
+    /// </summary>
+    public static int NodesMeasured { get; private set; }
+
     /// <summary>The bytes of pixels that the shapes' rasters kept for reuse take.</summary>
     public static long ShapeBytes => ShapeRaster.KeptBytes;
 
@@ -41,6 +46,7 @@ public static class Renderer
     {
         LayoutPass.Flush();
         Screen.NeedsDrawing = false;
+        NodesMeasured = 0;
         foreach (var node in Damage.Begin(holdsLastFrame))
             Damage.AddLast(node);
         var canvases = Canvas.InDrawOrder();
@@ -52,7 +58,8 @@ public static class Renderer
             if (moved)
                 Damage.AddLast(canvas.Node);
             var (toPixels, group) = Above(canvas);
-            var reach = Measure(canvas.Node, toPixels, group, new(Vector2.Zero, Screen.Pixels));
+            var walked = moved || Damage.IsWhole ? -1 : Damage.Frame - 1;
+            var reach = Measure(canvas.Node, toPixels, group, new(Vector2.Zero, Screen.Pixels), walked);
             if (moved)
                 Damage.Add(reach, measuring);
         }
@@ -144,15 +151,27 @@ public static class Renderer
 
     /// <summary>
     /// Finds the pixels that the node and its subtree cover, as <see cref="Draw(Node, in Matrix3x2, GroupState,
-    /// Color, Rect)"/> will draw them, and adds them to the damage if the node has changed.
+    /// Color, Rect)"/> will draw them, and adds them to the damage if the node has changed. A subtree in which nothing
+    /// changed, under a parent that did not change either, covers what it covered: it is passed by, and keeps its
+    /// reach. <paramref name="parentWalked"/> is the frame in which the parent's children were walked before this
+    /// one, or -1 when the parent changed and everything beneath it is measured anew.
     /// </summary>
-    static Rect Measure(Node node, in Matrix3x2 parentToPixels, GroupState group, Rect visible)
+    static Rect Measure(Node node, in Matrix3x2 parentToPixels, GroupState group, Rect visible, int parentWalked)
     {
+        var changed = Damage.HasChanged(node);
+        if (parentWalked >= 0 && node.DrawnIn == parentWalked && !changed && !Damage.HasChangedBeneath(node))
+        {
+            (node.DrawnIn, node.DrawnUnder) = (Damage.Frame, measuring);
+            NodesMeasured++;
+            return node.Reach;
+        }
         var toPixels = node.LocalToParent * parentToPixels;
         var reach = default(Rect);
         if (Math.Abs(toPixels.GetDeterminant()) >= 1e-7f)
         {
-            (node.DrawnIn, node.DrawnUnder) = (Damage.Frame, measuring);
+            NodesMeasured++;
+            var walked = changed || parentWalked < 0 ? -1 : node.WalkedIn;
+            (node.DrawnIn, node.DrawnUnder, node.WalkedIn) = (Damage.Frame, measuring, Damage.Frame);
             group = group.Enter(node);
             if (group.Alpha > 0.002f)
                 foreach (var component in node.ComponentList)
@@ -163,11 +182,11 @@ public static class Renderer
                 if (node.OwnClip is { IsRunning: true })
                     visible = visible.Intersect(node.Rect.Transform(toPixels));
                 foreach (var child in Children(node, toPixels, visible))
-                    reach = Cover(reach, Measure(child, toPixels, group, visible));
+                    reach = Cover(reach, Measure(child, toPixels, group, visible, walked));
             }
         }
         node.Reach = reach;
-        if (Damage.HasChanged(node))
+        if (changed)
             Damage.Add(reach, measuring);
         return reach;
     }
@@ -188,6 +207,7 @@ public static class Renderer
             return;
 
         var clip = node.OwnClip is { IsRunning: true } running ? running : null;
+        (float Left, float Right) fade = default;
         if (clip is not null)
         {
             visible = visible.Intersect(rect.Transform(toPixels));
@@ -196,7 +216,8 @@ public static class Renderer
             var radius = Math.Min(clip.Radius, Math.Min(rect.Width, rect.Height) / 2);
             mask.SetRect(painter.Bounds, radius, radius);
             painter.Canvas.ClipRoundRect(mask, antialias: radius > 0);
-            if (clip.Fade > 0)
+            fade = clip.Fade > 0 ? FadeBands(node, rect, clip.Fade) : default;
+            if (fade.Left > 0 || fade.Right > 0)
                 painter.Canvas.SaveLayer(painter.Bounds, null);
         }
         foreach (var child in Children(node, toPixels, visible))
@@ -204,42 +225,56 @@ public static class Renderer
                 Draw(child, toPixels, group, shade, visible);
         if (clip is null)
             return;
-        if (clip.Fade > 0)
+        if (fade.Left > 0 || fade.Right > 0)
         {
             painter.Begin(rect, toPixels, shade);
-            FadeEdges(painter.Canvas, painter.Bounds, clip.Fade);
+            FadeEdges(painter.Canvas, painter.Bounds, fade);
             painter.Canvas.Restore();
         }
         painter.Canvas.Restore();
     }
 
-    /// <summary>Takes the layer's pixels away towards its left and right edges, to nothing at the edges themselves.</summary>
-    static void FadeEdges(SKCanvas canvas, SKRect bounds, float fade)
+    /// <summary>
+    /// How far in from each side a faded clip fades: as far as what shows in it runs on under that side, up to the
+    /// clip's fade. Words that stand whole within the strip, a short message say, show whole; a side fades only while
+    /// the words pass under it, and the fade widens as they go, so that none is cut hard at the edge.
+    /// </summary>
+    static (float Left, float Right) FadeBands(Node node, Rect rect, float most)
     {
-        var key = (bounds.Width, fade);
-        if (!fades.TryGetValue(key, out var shader))
+        var (left, right) = (0f, 0f);
+        foreach (var child in node.ChildList)
         {
-            if (fades.Count >= MostFades)
-            {
-                foreach (var kept in fades.Values)
-                    kept.Dispose();
-                fades.Clear();
-            }
-            var edge = Math.Min(fade / bounds.Width, 0.5f);
-            fades[key] = shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, 0),
-                new SKPoint(bounds.Width, 0),
-                [SKColors.Transparent, Faint, SKColors.Black, SKColors.Black, Faint, SKColors.Transparent],
-                [0, edge / 2, edge, 1 - edge, 1 - edge / 2, 1],
-                SKShaderTileMode.Clamp
-            );
+            if (!child.Active)
+                continue;
+            var area = child.Rect.Transform(child.LocalToParent);
+            if (area.Max.X <= rect.Min.X || area.Min.X >= rect.Max.X)
+                continue;
+            left = Math.Max(left, rect.Min.X - area.Min.X);
+            right = Math.Max(right, area.Max.X - rect.Max.X);
         }
-        // Between the two fades the layer keeps its pixels as they are: only the bands at its ends are blended, which
-        // for a ticker's strip is a fifth of its width.
-        var band = Math.Min(fade, bounds.Width / 2);
-        fadePaint.Shader = shader;
-        canvas.DrawRect(new SKRect(bounds.Left, bounds.Top, bounds.Left + band, bounds.Bottom), fadePaint);
-        canvas.DrawRect(new SKRect(bounds.Right - band, bounds.Top, bounds.Right, bounds.Bottom), fadePaint);
+        var half = rect.Width / 2;
+        return (Math.Min(left, Math.Min(most, half)), Math.Min(right, Math.Min(most, half)));
+    }
+
+    /// <summary>
+    /// Takes the layer's pixels away towards the sides in the given bands, to nothing at the edges themselves. One
+    /// gradient over a band of unit width serves every band: it is stretched to the band's width.
+    /// </summary>
+    static void FadeEdges(SKCanvas canvas, SKRect bounds, (float Left, float Right) band)
+    {
+        fadePaint.Shader = unitFade;
+        foreach (
+            var (edge, width) in (ReadOnlySpan<(float, float)>)[(bounds.Left, band.Left), (bounds.Right, -band.Right)]
+        )
+        {
+            if (width == 0)
+                continue;
+            canvas.Save();
+            canvas.Translate(edge, 0);
+            canvas.Scale(width, 1);
+            canvas.DrawRect(new SKRect(0, bounds.Top, 1, bounds.Bottom), fadePaint);
+            canvas.Restore();
+        }
         fadePaint.Shader = null;
     }
 
@@ -249,9 +284,14 @@ public static class Renderer
     /// </summary>
     static readonly SKColor Faint = SKColors.Black.WithAlpha(40);
 
-    /// <summary>The fades of the widths of faded clips drawn lately: a strip's width changes seldom.</summary>
-    static readonly Dictionary<(float Width, float Fade), SKShader> fades = [];
-    const int MostFades = 16;
+    /// <summary>A fade from nothing at 0 to full strength at 1, across.</summary>
+    static readonly SKShader unitFade = SKShader.CreateLinearGradient(
+        new SKPoint(0, 0),
+        new SKPoint(1, 0),
+        [SKColors.Transparent, Faint, SKColors.Black],
+        [0, 0.5f, 1],
+        SKShaderTileMode.Clamp
+    );
 
     static void DrawGraphics(Node node, in Matrix3x2 toPixels, Color inherited, Rect visible)
     {

@@ -7,7 +7,8 @@ namespace Cardvale.Engine;
 /// strip beneath its last whole row where the next one would not fit, and the window round it takes the room back.
 /// The rows are those of the content's column, and the rows of a grid among them or of a grid that is the content.
 /// A list that fills its column fills the share that the column gives it while all its rows fit there, and else stands
-/// as high as the rows that it shows whole in that share.
+/// as high as the rows that it shows whole in that share. It never ends on a heading (<see cref="KeptWithNext"/>) whose
+/// rows it would leave out of view.
 /// </summary>
 public sealed class WholeRows(ScrollView view) : Component, IMeasurable, IWholeLength
 {
@@ -32,10 +33,11 @@ public sealed class WholeRows(ScrollView view) : Component, IMeasurable, IWholeL
         if (whole <= most + Rounding)
             return fills ? most : whole;
         var (lead, fits) = (float.PositiveInfinity, 0f);
-        foreach (var (start, end) in Rows(content, 0))
+        foreach (var (start, end, heads) in Rows(content, 0))
         {
             lead = Math.Min(lead, start);
-            if (end + lead <= most + Rounding)
+            // A heading shows with its first row, or not at all: the box that would end on it ends before it.
+            if (end + lead <= most + Rounding && !heads)
                 fits = Math.Max(fits, end);
         }
         return fits > 0 ? fits + lead : most;
@@ -54,15 +56,16 @@ public sealed class WholeRows(ScrollView view) : Component, IMeasurable, IWholeL
         LayoutPass.Flush();
     }
 
-    // Where each row starts and ends, down from the top of the group that starts at, as the group's layout lays them.
-    static IEnumerable<(float Start, float End)> Rows(Node group, float at)
+    // Where each row starts and ends, down from the top of the group that starts at, as the group's layout lays them,
+    // and whether it is a heading of the rows after it.
+    static IEnumerable<(float Start, float End, bool Heads)> Rows(Node group, float at)
     {
         switch (group.OwnLayoutGroup)
         {
             case GridLayout grid:
                 var (step, top) = (grid.CellSize.Y + grid.Spacing.Y, at + grid.Padding.Top);
                 for (var row = 0; row < grid.Cells(grid.Room(0)).Rows; row++)
-                    yield return (top + row * step, top + row * step + grid.CellSize.Y);
+                    yield return (top + row * step, top + row * step + grid.CellSize.Y, false);
                 break;
             case LineLayout { MainAxis: 1 } column:
                 var place = at + column.Padding.Top;
@@ -75,13 +78,16 @@ public sealed class WholeRows(ScrollView view) : Component, IMeasurable, IWholeL
                         foreach (var row in Rows(child, place))
                             yield return row;
                     else
-                        yield return (place, place + high);
+                        yield return (place, place + high, child.Get<KeptWithNext>() is not null);
                     place += high + column.Spacing;
                 }
                 break;
             default:
-                yield return (at, at + group.Preferred(1));
+                yield return (at, at + group.Preferred(1), false);
                 break;
         }
     }
 }
+
+/// <summary>A row of a list that heads the rows after it: a list's box that shows it shows its first row too.</summary>
+public sealed class KeptWithNext : Component;

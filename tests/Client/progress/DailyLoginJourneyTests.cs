@@ -136,6 +136,15 @@ public sealed class DailyLoginJourneyTests : IDisposable
         Assert.True(driver.Find("RouletteTable/IAPCompleteLock/CheckMark").Active);
         Assert.Contains("29", left.Value);
         Assert.False(driver.CanClick("RouletteTable/BuyBonus"));
+        // The thanks stand at the screen's foot, clear of the window's frame and its trim.
+        driver.WaitFor(() => Stage.FindAll<UIAnnounce>() is [{ AtFoot: true }], 10, "the thanks at the foot");
+        driver.Run(1);
+        var thanks = Stage.FindAll<UIAnnounce>()[0].Node.GetInChildren<Text>()!.Node.Parent!;
+        var frame = driver.Find("RouletteTable").GetInChildren<DialogFrame>()!.Node;
+        static Rect Shown(Node node) =>
+            Rect.Between(Screen.ToPixels(node.WorldRect.Min), Screen.ToPixels(node.WorldRect.Max));
+        var gap = (Shown(thanks).Min.Y - Shown(frame).Max.Y) / Screen.PixelsPerUnit;
+        Assert.True(gap >= 4, $"the thanks stand {gap} units below the window");
 
         // Started again before the OK: the table still tells that today's product was bought, and sells no second.
         driver.LaunchApp();

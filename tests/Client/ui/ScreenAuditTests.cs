@@ -212,6 +212,38 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a tooltip pointing at nothing at all", () => [Tip()], "Tip pointing at nothing near" },
             {
+                "a disc's time hung beneath it, wider than the disc, under its neighbours in the row too",
+                () => [Discs(carried: false)],
+                "Caption under a gap between controls"
+            },
+            {
+                "a disc's time in a place of the row as wide as it, its neighbours making room",
+                () => [Discs(carried: true)],
+                null
+            },
+            {
+                "a caption standing alone under the gap between two buttons",
+                () => [Buttons(badge => badge.Hidden()), Kit.Caption("notif_promo").Centered(Anchor.Center, 0, -42)],
+                "Caption under a gap between controls"
+            },
+            {
+                "a list whose box ends on a section's heading, its first row out of view",
+                () => [Sections(kept: false)],
+                "Heading alone at a list's end"
+            },
+            { "a list that keeps a section's heading with its first row", () => [Sections(kept: true)], null },
+            {
+                "a disc's caption, opened by the pointer over it, pointing up at the disc alone",
+                () =>
+                    [
+                        Kit.RoundButton("menu")
+                            .Captioned("notif_promo")
+                            .At(Anchor.Center)
+                            .Do(disc => disc.Require<HoverCaption>().OnHover(true)),
+                    ],
+                null
+            },
+            {
                 "a count hung past its button's side onto the next button of the row",
                 () => [Buttons(badge => badge.Centered(Anchor.TopRight, -2, -2))],
                 "Badge over a neighbouring control"
@@ -673,6 +705,22 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a plate whose rows of a currency are faded out round its one line that there is nothing to buy",
+                () => [ExchangePlate(rows: "faded").At(Anchor.Center)],
+                "Plate much bigger than what it holds"
+            },
+            { "a plate whose rows all show", () => [ExchangePlate(rows: "shown").At(Anchor.Center)], null },
+            {
+                "a plate whose rows are faded out round its line, beside a like plate whose rows show, as a locked pack",
+                () => [Kit.Row(ExchangePlate(rows: "faded"), ExchangePlate(rows: "shown")).Gap(20).At(Anchor.Center)],
+                null
+            },
+            {
+                "a plate whose rows are hidden, with their room, round its one line",
+                () => [ExchangePlate(rows: "hidden").At(Anchor.Center)],
+                null
+            },
+            {
                 "one figure in two inks on two gauges side by side",
                 () =>
                     [
@@ -1046,6 +1094,30 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A plate of a currency to exchange: its name, a line of what it is for, and a line that there is nothing to buy
+    /// in it, its first two rows shown, faded out or hidden.
+    /// </summary>
+    static Node ExchangePlate(string rows)
+    {
+        Node Kept(Node row) =>
+            rows switch
+            {
+                "faded" => row.Faded(0),
+                "hidden" => row.Do(row => row.Active = false),
+                _ => row,
+            };
+        return Kit.Column(
+                Kept(Kit.Row(Kit.Words("Tickets", 28)).High(60)),
+                Kept(Kit.Row(Kit.Words("Tickets enter tournaments.", 21)).High(96)),
+                Kit.Words("Nothing to exchange here yet.", 24)
+            )
+            .Gap(12)
+            .Pad(22, 16)
+            .Wide(400)
+            .Backed(Theme.Plate);
+    }
+
+    /// <summary>
     /// A gauge whose figure is written twice over the whole bar, each copy clipped to its own side of the fill's edge:
     /// in dark ink within the fill and in cream within the track beyond it.
     /// </summary>
@@ -1111,6 +1183,30 @@ public sealed class ScreenAuditTests : UiTest
         Driver.Tick();
 
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Control covered", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A panel of a window above laid over a round button whose red count reaches past the button's corner: with the
+    /// panel's edge between the button's top and the count's, the count peeks out above it; a panel that reaches over
+    /// the count too covers both, and a row of buttons that gives way to panels steps aside beneath one.
+    /// </summary>
+    [Theory]
+    [InlineData(26, false, true)]
+    [InlineData(40, false, false)]
+    [InlineData(26, true, false)]
+    public void A_count_goes_with_its_button_beneath_a_panel(float panelTop, bool givesWay, bool flawed)
+    {
+        var row = Kit.Row(Kit.RoundButton("mail").With(Kit.Badge("3").OnCorner())).At(Anchor.Center);
+        if (givesWay)
+            row.With(new GivesWay { ToPanels = true });
+        Window("Lobby", 0, row).SetParent(null);
+        var panel = Kit.Slab(Theme.Window, 400, 300).Blocking().Pin(Anchor.Center, Anchor.Top, 0, panelTop);
+        Window("Panel", 5, panel.With<LiesOver>()).SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Badge peeking past", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
     }
@@ -1851,6 +1947,47 @@ public sealed class ScreenAuditTests : UiTest
     /// tip is some 48 units high and its tail hangs 13 beneath it.
     /// </summary>
     static Node Beneath(float room = 6) => Kit.RoundButton("menu").Centered(Anchor.Center, 0, -(24 + 13 + room + 26));
+
+    /// <summary>
+    /// Three discs of a row, the middle one with its time left on a plate wider than itself, hung from its foot or
+    /// carried in a place of its own.
+    /// </summary>
+    static Node Discs(bool carried)
+    {
+        var time = Kit.Row(Kit.Words("11:59:58", 19).OneLine())
+            .Named("TimerPlate")
+            .Pad(8, 0)
+            .High(26)
+            .Backed(Theme.Plate with { Radius = Theme.Round });
+        var disc = Kit.RoundButton("gift");
+        return Kit.Row(
+                Kit.RoundButton("mail"),
+                carried ? disc.Carrying(time, 4) : disc.With(time.Pin(Anchor.Bottom, Anchor.Top, 0, 4)),
+                Kit.RoundButton("chat")
+            )
+            .Gap(8)
+            .Align(Anchor.Top)
+            .Centered(Anchor.Center);
+    }
+
+    /// <summary>
+    /// A list in a page of a set height whose whole rows end on a section's heading, with one row of the section
+    /// beneath it; the heading kept with its rows or not.
+    /// </summary>
+    static Node Sections(bool kept)
+    {
+        var heading = Kit.Caption("friend_section_request").Align(Anchor.Left);
+        var list = Kit.ScrollList(
+                out _,
+                [
+                    .. Enumerable.Range(0, 3).Select(i => Plate(Kit.Words($"Row {i}", 24).OneLine()).Sized(300, 60)),
+                    kept ? heading.HeadsRows() : heading,
+                    Plate(Kit.Words("Row 3", 24).OneLine()).Sized(300, 60),
+                ]
+            )
+            .FillsWholeRows();
+        return Kit.Column(list).Gap(0).Sized(300, 3 * 60 + 3 * Kit.ListGap + 40 + 30).Centered(Anchor.Center);
+    }
 
     /// <summary>Two round buttons a row's gap apart, the first with a count placed by <paramref name="hang"/>.</summary>
     static Node Buttons(Func<Node, Node> hang) =>

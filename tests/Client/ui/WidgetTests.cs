@@ -391,6 +391,30 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(300, list.Size.Y, 1);
     }
 
+    /// <summary>
+    /// A list whose whole rows in its room would end on a section's heading ends before it instead: the heading comes
+    /// into view with its first row. An unmarked row in the heading's place is shown as any other.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_does_not_end_on_a_heading_whose_rows_are_out_of_view(bool heading)
+    {
+        var section = Box("Section").Sized(100, 40);
+        var list = ScrollList(
+                out _,
+                [
+                    .. Enumerable.Range(0, 3).Select(i => Box($"{i}").Sized(100, 60)),
+                    heading ? section.HeadsRows() : section,
+                    Box("3").Sized(100, 60),
+                ]
+            )
+            .FillsWholeRows();
+        Show(Column(list).Gap(0).Named("Page").Sized(300, RowsHigh(3, 60) + ListGap + 40 + ListGap + 30));
+        Driver.Run(0.5);
+        Assert.Equal(RowsHigh(3, 60) + (heading ? 0 : ListGap + 40), list.Size.Y, 1);
+    }
+
     /// <summary>A grid's rows count as the list's rows: seven tiles in three rows of 50, 12 apart, show two in 150.</summary>
     [Fact]
     public void A_grid_as_high_as_its_rows_stops_after_its_last_whole_row()

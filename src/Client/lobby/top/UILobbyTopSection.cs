@@ -183,7 +183,10 @@ public sealed class UILobbyTopSection : Component
             StripNeighbours.Remove(row);
     }
 
-    const float StripGap = 12;
+    /// <summary>The rows of icons that the message strip ends short of, which a banner in its place keeps clear of too.</summary>
+    public static IReadOnlyCollection<Node> StripNeighbourRows => StripNeighbours;
+
+    public const float StripGap = 12;
     bool _Narrow;
     float _StripWidth = StripFull(false);
 

@@ -26,6 +26,7 @@ public sealed class UIAnnounce : Component
     Node _Banner = null!;
     Node _Bell = null!;
     bool _Narrow;
+    float _Width = FullWidth;
 
     /// <summary>Where the banner stands: beneath the top bar, at the screen's foot, or at the screen's top edge.</summary>
     public enum Spot
@@ -86,7 +87,7 @@ public sealed class UIAnnounce : Component
         while (true)
         {
             var spot = ClearSpot();
-            if (spot != Standing)
+            if (spot != Standing || Math.Abs(WidthBeneathBar() - _Width) > 0.5f)
             {
                 Standing = spot;
                 Place();
@@ -105,6 +106,7 @@ public sealed class UIAnnounce : Component
         if (Node.Get<TransitionUI>() is { IsClosing: false } way)
             way.typeOut = AtFoot ? TransitionUI.Type.TOP : TransitionUI.Type.DOWN;
         // Over the bar at the screen's top edge, beside the window's balances and the bar's buttons, it is small.
+        _Width = WidthBeneathBar();
         Dress(_Narrow || Standing == Spot.TopEdge);
         if (AtFoot)
             _Banner.At(Anchor.Bottom, 0, FootMargin);
@@ -113,10 +115,30 @@ public sealed class UIAnnounce : Component
         else if (_Narrow)
             _Banner.Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, -Top);
         else
-            _Banner.At(Anchor.Top, 0, -Top);
+            _Banner.At(Anchor.Top, -(FullWidth - _Width) / 2, -Top);
     }
 
     float Top => UILobbyTopSection.Beneath(_Narrow) - 8;
+
+    /// <summary>
+    /// The full banner's width beneath the bar: from where a centred one of the full width starts, over the lobby's
+    /// message strip, it ends short of the row of notification discs beside it, as the strip does, down to the small
+    /// form's width.
+    /// </summary>
+    float WidthBeneathBar()
+    {
+        var (top, bottom, start) = (Top, Top + _Banner.Height, float.PositiveInfinity);
+        foreach (var row in UILobbyTopSection.StripNeighbourRows)
+            if (row.ActiveInHierarchy && row.Get<GivesWay>() is not { Aside: true })
+                for (var i = 0; i < row.ChildCount; i++)
+                {
+                    var (icon, area) = (row.GetChild(i), InUnits(row.GetChild(i).WorldRect));
+                    if (icon.ActiveInHierarchy && area.Max.Y > top && area.Min.Y < bottom)
+                        start = Math.Min(start, area.Min.X);
+                }
+        var room = start - UILobbyTopSection.StripGap - (Screen.Size.X - FullWidth) / 2;
+        return Math.Clamp(room, NarrowWidth, FullWidth);
+    }
 
     /// <summary>
     /// Beneath the bar while no title stands there; else at the foot, unless a window's buttons are there, as a shop's
@@ -127,7 +149,7 @@ public sealed class UIAnnounce : Component
     {
         if (!CoversTitle(TopArea()))
             return Spot.BeneathBar;
-        var size = Size();
+        var size = new Vector2(FullWidth, _Banner.Height);
         var left = (Screen.Size.X - size.X) / 2;
         if (!CoversControls(new(new(left, Screen.Size.Y - FootMargin - size.Y), size)))
             return Spot.Foot;
@@ -166,14 +188,14 @@ public sealed class UIAnnounce : Component
                 );
     }
 
-    /// <summary>The banner's size beneath the bar and at the foot, whatever form it has at the top edge.</summary>
-    Vector2 Size() => new(_Narrow ? NarrowWidth : FullWidth, _Banner.Height);
+    /// <summary>The banner's size beneath the bar, whatever form it has elsewhere.</summary>
+    Vector2 Size() => new(_Narrow ? NarrowWidth : _Width, _Banner.Height);
 
     /// <summary>Where the banner stands beneath the top bar, in canvas units from the screen's top left corner.</summary>
     Rect TopArea()
     {
         var size = Size();
-        var left = _Narrow ? SelectRoomMode.GamesLeft : (Screen.Size.X - size.X) / 2;
+        var left = _Narrow ? SelectRoomMode.GamesLeft : (Screen.Size.X - FullWidth) / 2;
         return new(new(left, Top), size);
     }
 
@@ -222,7 +244,13 @@ public sealed class UIAnnounce : Component
     {
         _Bell.Active = !small;
         _Text.FontSize = small ? 19 : 22;
-        _Banner.Wide(small ? NarrowWidth : FullWidth).Pad(small ? 16 : 24, 6);
+        _Banner
+            .Wide(
+                small ? NarrowWidth
+                : Standing == Spot.BeneathBar ? _Width
+                : FullWidth
+            )
+            .Pad(small ? 16 : 24, 6);
         foreach (var answer in _Answers.Children)
             answer.AtLeast(small ? 88 : 120).Pad(small ? 14 : 22, 4).Font(small ? 19 : 22);
     }

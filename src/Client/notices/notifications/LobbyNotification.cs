@@ -79,8 +79,11 @@ public sealed partial class LobbyNotification : Component, IUI
             Remove(EMERGENCY_CHIP_KEY);
     }
 
-    /// <summary>The icon's press.</summary>
-    static void OnTap(Node icon, Action tap) => icon.Pressable(() => tap());
+    /// <summary>The icon's press: on its disc, where the icon is the disc's place with a plate hung beneath it.</summary>
+    static void OnTap(Node icon, Action tap) =>
+        (icon.Get<Button>() is null && icon.GetInChildren<Button>() is { } disc ? disc.Node : icon).Pressable(() =>
+            tap()
+        );
 
     static void FullScreen(Func<Node?> window) => ILobby.Current?.CreateLobbyFullScreenUI(window);
 
@@ -90,8 +93,10 @@ public sealed partial class LobbyNotification : Component, IUI
             .Named("Content")
             // As the discs of the newer row do, the icons step aside while a reward's reveal takes the screen, and
             // for a dialog whose close button comes to rest beside them.
-            .With(new GivesWay { ToDialogs = true })
+            .With(new GivesWay { ToDialogs = true, ToPanels = true })
             .Gap(8)
+            // The discs stand in line along the top, the time that hangs beneath one of them below the line.
+            .Align(Anchor.Top)
             .As(out _Content)
             .At(Anchor.TopRight, -18, -84)
             .Do(row =>

@@ -29,23 +29,28 @@ static class LobbyNotificationIcons
             Templates.Add($"Prefabs/LobbyNotificationIcons/{key}", () => Icon(key, picture, caption));
     }
 
-    static Node Icon(string key, string picture, string caption) =>
-        Box(
+    static Node Icon(string key, string picture, string caption)
+    {
+        var disc = Box(
                 key,
                 Picture(picture, 40).Named("Icon").Centered(Anchor.Center),
-                RedDot().Named("Dot").Centered(Anchor.TopRight, -4, -4).Hidden(),
-                key == LobbyNotification.HOTDEAL_KEY
-                    // The time left hangs below the disc on a plate of its own, wider than the disc.
-                    ? Row(Words("", 19).OneLine().Named("Timer").Tint(Theme.Amber))
-                        .Named("TimerPlate")
-                        .Pad(8, 0)
-                        .High(26)
-                        .Backed(Theme.Plate with { Radius = Theme.Round })
-                        .Pin(Anchor.Bottom, Anchor.Top, 0, LobbyNotificationV2.TimeRise)
-                    : null
+                RedDot().Named("Dot").Centered(Anchor.TopRight, -4, -4).Hidden()
             )
             .Sized(52)
             .Backed(Theme.Floating with { Radius = Theme.Round, Shadow = 3 })
             .Captioned(caption)
             .Pressable();
+        // The time left hangs below the disc on a plate of its own, wider than the disc, in a place of the row as
+        // wide as the plate.
+        return key == LobbyNotification.HOTDEAL_KEY
+            ? disc.Carrying(
+                Row(Words("", 19).OneLine().Named("Timer").Tint(Theme.Amber))
+                    .Named("TimerPlate")
+                    .Pad(8, 0)
+                    .High(26)
+                    .Backed(Theme.Plate with { Radius = Theme.Round }),
+                LobbyNotificationV2.TimeRise
+            )
+            : disc;
+    }
 }

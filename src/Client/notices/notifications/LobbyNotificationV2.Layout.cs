@@ -29,19 +29,19 @@ public sealed partial class LobbyNotificationV2
         [
             .. OtherButtons.Select(other => new ShowingBtn(
                 other.Key,
-                NotifButton(other.Key, other.Icon, other.Caption, () => OnButtonPressed(other.Key)),
+                Dressed(other.Key, NotifButton(other.Key, other.Icon, other.Caption, () => OnButtonPressed(other.Key))),
                 other.ShowNormally
             )),
         ];
-        PiggybankIcon.Attach(_OtherBtns.Single(other => other.key == NotificationHelper.PIGGYBANK_KEY).target);
-        HengHengGachaBtn.Attach(_OtherBtns.Single(other => other.key == NotificationHelper.SPECIAL_GACHA_KEY).target);
-        _ButtonLayout = Row().Named("Events").Gap(8);
+        _ButtonLayout = Row().Named("Events").Gap(8).Align(Anchor.Top);
         // A row of discs like the top bar's own buttons, in the strip between the bar and the game tiles.
         return Row([_ButtonLayout, .. _OtherBtns.Select(other => other.target), _FreeChipBtn, _MissionBtn, _PromoBtn])
             .Named("LobbyNotificationV2")
+            // The discs stand in line along the top, the time that hangs beneath one of them below the line.
+            .Align(Anchor.Top)
             // A reward's reveal takes the whole screen, and the discs would show through its dimming beside its title; a
             // dialog's close button that comes to rest beside them would be taken for one of them.
-            .With(new GivesWay { ToDialogs = true })
+            .With(new GivesWay { ToDialogs = true, ToPanels = true })
             .Gap(8)
             .At(Anchor.TopRight, -Inset, -Top(false))
             .Do(row =>
@@ -76,6 +76,14 @@ public sealed partial class LobbyNotificationV2
     /// it then stands over no neighbour's disc and leaves the games beneath the row room to read it.
     /// </summary>
     public const float TimeRise = 4;
+
+    /// <summary>A button with what its offer adds to it; the button's place in the row, where that hangs a plate from it.</summary>
+    static Node Dressed(string key, Node button)
+    {
+        if (key == NotificationHelper.SPECIAL_GACHA_KEY)
+            HengHengGachaBtn.Attach(button);
+        return key == NotificationHelper.PIGGYBANK_KEY ? PiggybankIcon.Attach(button) : button;
+    }
 
     static Node NotifButton(string name, string icon, string caption, Action onClick) =>
         NotifButton(name, icon, caption, onClick, out _);

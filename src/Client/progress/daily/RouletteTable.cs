@@ -397,7 +397,7 @@ public sealed class RouletteTable : Component, IUI
         return Dialog(
                 "daily_login_title",
                 null,
-                Row(Picture("Mascot/wave", 96, 110), Paragraph(ZOBO_TEXT_DEFAULT).Named("ZoboText"))
+                Row(Picture("Mascot/wave", 88, 100), Paragraph(ZOBO_TEXT_DEFAULT).Named("ZoboText"))
                     .Gap(16)
                     .FillWidth(),
                 Box(
@@ -440,7 +440,9 @@ public sealed class RouletteTable : Component, IUI
                 )
             )
             .Wide(940)
-            .Centered(Anchor.Center)
+            // A little above the middle, so that a notice at the screen's foot, the thanks for a purchase of the day's
+            // offer say, stands clear of the window's trim.
+            .Centered(Anchor.Center, y: 6)
             .Do(window =>
             {
                 for (var i = 0; i < DISH_COUNT; i++)

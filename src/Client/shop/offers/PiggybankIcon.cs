@@ -18,8 +18,11 @@ public sealed class PiggybankIcon : Component
 
     public bool IsDisabled => _Disabled;
 
-    /// <summary>Adds the icon's marks to a round lobby button that shows a picture.</summary>
-    public static PiggybankIcon Attach(Node button)
+    /// <summary>
+    /// Adds the icon's marks to a round lobby button that shows a picture, and returns the button's place in its row,
+    /// with the time left beneath it.
+    /// </summary>
+    public static Node Attach(Node button)
     {
         var icon = button.Add<PiggybankIcon>();
         icon._Picture = button.GetInChildren<Image>()!;
@@ -29,19 +32,17 @@ public sealed class PiggybankIcon : Component
         var multiplier = Badge("").Named("Multiplier").Hidden().Centered(Anchor.TopLeft, 4, -4);
         icon._MultiplierText = multiplier.GetInChildren<Text>()!.Node.Add(new DetectTextLang());
         icon._FullText = full;
-        button.With(
+        button.With(full, multiplier);
+        icon._Button = button.Require<Button>();
+        // Hung from the disc's foot, over no neighbour's disc, and clear of the games beneath the row.
+        return button.Carrying(
             Row(Words("", 18).OneLine().As(out icon._TimeText))
                 .Named("Time")
                 .Pad(8, 0)
                 .High(26)
-                .Backed(Theme.Pill(Theme.Night).Outlined(Theme.Amber, 1))
-                // Hung from the disc's foot, over no neighbour's disc, and clear of the games beneath the row.
-                .Pin(Anchor.Bottom, Anchor.Top, 0, LobbyNotificationV2.TimeRise),
-            full,
-            multiplier
+                .Backed(Theme.Pill(Theme.Night).Outlined(Theme.Amber, 1)),
+            LobbyNotificationV2.TimeRise
         );
-        icon._Button = button.Require<Button>();
-        return icon;
     }
 
     protected override void OnStart()

@@ -3,8 +3,8 @@ namespace Cardvale.Client;
 /// <summary>
 /// A panel that sells one currency of the shop's exchanges, tickets, diamonds or Zobo credit: its name and icons,
 /// what it is for, its cost for one, and a buy button for each product of it, which asks the server for the
-/// exchange. A type that the panel does not know shows the plain backdrop, with a line that there is nothing to
-/// exchange in it, so that it does not read as a panel that failed to load.
+/// exchange. A type that the panel does not know shows the plain backdrop round only a line that there is nothing to
+/// exchange in it, so that it reads neither as a panel that failed to load nor as a large plate kept for nothing.
 /// </summary>
 public sealed class OtherProductPanel : Component
 {
@@ -25,6 +25,9 @@ public sealed class OtherProductPanel : Component
     DetectTextLang _InfoText = null!;
     DetectTextLang _UnitPriceText = null!;
     Node _Nothing = null!;
+    Node _Heading = null!;
+    Node _About = null!;
+    Node _Buttons = null!;
 
     /// <summary>The name of the currency that a type sells; empty for a type that the panel does not know.</summary>
     public static string GetTypeName(uint type) =>
@@ -36,14 +39,15 @@ public sealed class OtherProductPanel : Component
         if (!Kinds.TryGetValue((ShopProductType)type, out var kind))
         {
             _Background.Sprite = Sprites.Get("OtherContentImage/default_bg");
-            foreach (var image in (Image[])[_NameIcon, _CurrencyIcon, _PayIcon])
-                image.Node.Faded(0);
-            foreach (var text in (DetectTextLang[])[_NameText, _InfoText, _UnitPriceText])
-                text.Node.Faded(0);
+            // The rows of a currency go, and their room with them: the panel stands as high as its one line.
+            foreach (var row in (Node[])[_Heading, _About, _Buttons])
+                row.Active = false;
             _Nothing.Active = true;
             return false;
         }
         var (name, pay) = kind;
+        foreach (var row in (Node[])[_Heading, _About, _Buttons])
+            row.Active = true;
         _Nothing.Active = false;
         _Background.Sprite = Sprites.Get($"OtherContentImage/{name}_bg");
         _NameIcon.Sprite = Sprites.Get($"TextItemIcon/{name}");
@@ -89,20 +93,21 @@ public sealed class OtherProductPanel : Component
                         Picture(null, 30).Named("PayIcon").As(out _PayIcon)
                     )
                     .Gap(10)
-                    .FillWidth(),
+                    .FillWidth()
+                    .As(out _Heading),
                 Row(
                         Picture(null, 96).Named("CurrencyIcon").As(out _CurrencyIcon),
                         Paragraph("", 21).Named("Info").As(out _InfoText)
                     )
                     .Gap(16)
-                    .FillWidth(),
-                Row().Named("ButtonPanel").Gap(14),
+                    .FillWidth()
+                    .As(out _About),
+                Row().Named("ButtonPanel").Gap(14).As(out _Buttons),
                 Row(Glyph("clock", 30).Tint(Theme.Quiet), Label("shop_exchange_nothing", 24).OneLine())
                     .Named("Nothing")
                     .Gap(12)
                     .Pad(22, 12)
                     .Backed(Theme.Plate with { Radius = Theme.Round })
-                    .Centered(Anchor.Center)
                     .As(out _Nothing)
                     .Do(nothing => nothing.Active = false)
             )

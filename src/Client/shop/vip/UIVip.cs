@@ -154,7 +154,7 @@ public sealed class UIVip : UIBase
         ];
         // One band: the level beside its badge, the bar with what is left to the next level, the next badge and the shop.
         var header = Row(
-                Picture("VipIcon/vip_0", 60).As(out _CurrentVipLogo),
+                Picture("VipIcon/vip_0", 52).As(out _CurrentVipLogo),
                 Label("", 26).OneLine().Tint(Theme.Amber).As(out _VipLevelText),
                 Column(
                         Row(GaugeBar(300, 18, Theme.Plum).As(out _ExpFilled), Words("", 20).OneLine().As(out _ExpText))
@@ -167,7 +167,7 @@ public sealed class UIVip : UIBase
                     .Gap(4)
                     .Align(Anchor.Left)
                     .FillWidth(),
-                Picture("VipIcon/vip_1", 56).As(out _NextVipLogo),
+                Picture("VipIcon/vip_1", 48).As(out _NextVipLogo),
                 PrimaryButton("vip_to_shop", OnShop).Named("Shop")
             )
             .Gap(16)
@@ -191,6 +191,6 @@ public sealed class UIVip : UIBase
             .Named("Vip")
             .Gap(4)
             .Wide(1000)
-            .Centered(Anchor.Center, y: -58);
+            .Centered(Anchor.Center, y: -56);
     }
 }

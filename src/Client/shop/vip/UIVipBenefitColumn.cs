@@ -5,11 +5,11 @@ namespace Cardvale.Client;
 /// <summary>What one VIP level grants, a column of the benefit table.</summary>
 public sealed class UIVipBenefitColumn : Component
 {
-    public const float RowHeight = 27;
+    public const float RowHeight = 29;
     public const float ColumnWidth = 122;
 
     /// <summary>The height of the level's badge at the head of a column, above the first row.</summary>
-    const float HeaderHeight = 44;
+    const float HeaderHeight = 38;
 
     static readonly string[] rows =
     [
@@ -82,7 +82,7 @@ public sealed class UIVipBenefitColumn : Component
         Template.Build<UIVipBenefitColumn>(column =>
             Column([
                     Row(
-                            Picture($"VipIcon/vip_{Math.Min(level, (int)Vip.MAX_VIP_LEVEL)}", 40),
+                            Picture($"VipIcon/vip_{Math.Min(level, (int)Vip.MAX_VIP_LEVEL)}", 36),
                             toppay ? Label("vip_top_pay", 18).OneLine() : null
                         )
                         .Gap(4)
@@ -92,7 +92,7 @@ public sealed class UIVipBenefitColumn : Component
                 .Named($"Vip ({level})")
                 .Gap(0)
                 .Wide(ColumnWidth)
-                .Pad(2, 4)
+                .Pad(2, 2)
                 .Backed(Theme.Inset)
                 .As(out column._Highlight)
         );
@@ -108,7 +108,7 @@ public sealed class UIVipBenefitColumn : Component
             .Named("Rows")
             .Gap(0)
             .Wide(260)
-            .Pad(16, 4);
+            .Pad(16, 2);
 
     /// <summary>
     /// Bands behind every other row of the whole table, under the names and the levels' columns alike, so that an eye
@@ -124,5 +124,5 @@ public sealed class UIVipBenefitColumn : Component
             .Named("Stripes")
             .Gap(0)
             .Align(Anchor.Top)
-            .Stretch(new Insets(0, HeaderHeight + 4, 0, 0));
+            .Stretch(new Insets(0, HeaderHeight + 2, 0, 0));
 }

@@ -364,6 +364,7 @@ public sealed class UIFriend : Component, IUI
                     Caption($"friend_section_{status.ToString().ToLowerInvariant()}")
                         .Named(status.ToString())
                         .Align(Anchor.Left)
+                        .HeadsRows()
                 )
             )
             .Named("List");
@@ -397,8 +398,10 @@ public sealed class UIFriend : Component, IUI
             .Backed(Theme.Window)
             .Blocking()
             .Dock(Anchor.Right, 560, margin: 8)
-            // It hangs from the foot of the lobby's top bar, one tier or two, and leaves the bar's buttons free; it
-            // covers the row of notification discs beneath the bar whole, with the red counts on their corners.
+            // It hangs from the foot of the lobby's top bar, one tier or two, and leaves the bar's buttons free; the
+            // row of notification discs beneath the bar, which it covers, steps aside with the red counts on their
+            // corners, which would peek out above its edge.
+            .With<LiesOver>()
             .Do(panel =>
                 panel.WhenNarrower(
                     UILobbyTopSection.TwoTiersBelow,

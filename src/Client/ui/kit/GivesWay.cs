@@ -7,7 +7,8 @@ namespace Cardvale.Client;
 /// </summary>
 public sealed class GivesWay : Component
 {
-    readonly List<DialogFrame> _Scenes = [];
+    /// <summary>The scenes, dialogs and panels that stand over the piece now.</summary>
+    readonly List<Component> _Scenes = [];
 
     /// <summary>
     /// Whether the piece steps aside for a dialog too, one that comes to rest with its frame or its close button near
@@ -29,8 +30,19 @@ public sealed class GivesWay : Component
     /// </summary>
     public bool OverDims { get; init; }
 
+    /// <summary>
+    /// Whether the piece steps aside while a panel docked over it lies across it (<see cref="LiesOver"/>): the row of
+    /// round buttons beneath the lobby's top bar under the friends' panel, whose red counts, which reach past the
+    /// buttons' corners, would peek out above the panel's edge.
+    /// </summary>
+    public bool ToPanels { get; init; }
+
     static readonly List<GivesWay> toDialogs = [];
     static readonly List<GivesWay> overDims = [];
+    static readonly List<GivesWay> toPanels = [];
+
+    /// <summary>The pieces in sight that step aside for panels that lie over them.</summary>
+    internal static IReadOnlyList<GivesWay> ForPanels => toPanels;
 
     /// <summary>The pieces in sight that step aside for a dimmed window drawn beneath them.</summary>
     internal static IReadOnlyList<GivesWay> OverDimmed => overDims;
@@ -47,17 +59,20 @@ public sealed class GivesWay : Component
             toDialogs.Add(this);
         if (OverDims)
             overDims.Add(this);
+        if (ToPanels)
+            toPanels.Add(this);
     }
 
     protected override void OnDisable()
     {
         toDialogs.Remove(this);
         overDims.Remove(this);
+        toPanels.Remove(this);
     }
 
     // The bar is veiled rather than faded: a fade of its own, as the lobby's pieces play when a menu opens, goes on
     // beneath the veil and leaves the bar as the fade left it once the scene goes.
-    internal void StepAside(DialogFrame scene)
+    internal void StepAside(Component scene)
     {
         if (_Scenes.Contains(scene))
             return;
@@ -65,10 +80,47 @@ public sealed class GivesWay : Component
         Node.GetOrAdd<CanvasGroup>().Veiled = true;
     }
 
-    internal void Return(DialogFrame scene)
+    internal void Return(Component scene)
     {
         if (!_Scenes.Remove(scene) || _Scenes.Count > 0 || !Node.IsAlive)
             return;
         Node.GetOrAdd<CanvasGroup>().Veiled = false;
+    }
+}
+
+/// <summary>
+/// A panel docked over a screen's pieces, as the friends' panel lies over the lobby's: the pieces beneath it that give
+/// way to panels (<see cref="GivesWay.ToPanels"/>) step aside while it lies across them, and come back when it goes.
+/// </summary>
+public sealed class LiesOver : Component
+{
+    readonly List<GivesWay> _Aside = [];
+
+    protected override void OnLateUpdate()
+    {
+        var area = Node.WorldRect;
+        foreach (var piece in GivesWay.ForPanels)
+        {
+            var under = piece.Node.WorldRect.Overlaps(area);
+            if (under == _Aside.Contains(piece))
+                continue;
+            if (under)
+            {
+                _Aside.Add(piece);
+                piece.StepAside(this);
+            }
+            else
+            {
+                _Aside.Remove(piece);
+                piece.Return(this);
+            }
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var piece in _Aside)
+            piece.Return(this);
+        _Aside.Clear();
     }
 }

@@ -127,6 +127,12 @@ public static partial class Kit
     public static Node FillsWholeRows(this Node scroller) =>
         scroller.Fill().With(new WholeRows(scroller.Require<ScrollView>()));
 
+    /// <summary>
+    /// Marks a row of a list as the heading of the rows after it: a list that shows whole rows does not end on it, as a
+    /// heading whose rows are out of view reads as a section with none.
+    /// </summary>
+    public static Node HeadsRows(this Node heading) => heading.With<KeptWithNext>();
+
     /// <summary>A <see cref="ScrollView"/> over a column, at "Viewport/Content". It fills its group unless given a size.</summary>
     public static Node ScrollList(out Node content, params IEnumerable<Node?> rows) =>
         Scroller(content = Column(rows).Gap(ListGap).Align(Anchor.Top));

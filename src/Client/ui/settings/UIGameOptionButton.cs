@@ -18,6 +18,18 @@ public sealed class UIGameOptionButton : Component
     /// <summary>How long the hint stays, in seconds, unless a dialog comes up over the screen first.</summary>
     const float HintTime = 5;
 
+    /// <summary>
+    /// The hint's width and height in its own units, and the least width to which it narrows, its words on three lines,
+    /// to stand clear of the game's name beside it.
+    /// </summary>
+    const float HintWidth = 560,
+        HintHeight = 146,
+        NarrowestHint = 380,
+        NarrowHintHeight = 190;
+
+    /// <summary>The room, in canvas units, that the hint keeps from the game's name.</summary>
+    const float NameRoom = 8;
+
     Toggle _AllSoundToggle = null!;
     Button _LangPanelBtn = null!;
     Button _SupportBtn = null!;
@@ -41,12 +53,13 @@ public sealed class UIGameOptionButton : Component
     void ShowHint()
     {
         var scale = Screen.Size.X < NarrowBelow ? NarrowScale : Scale;
+        var (width, height) = HintSize(scale);
         var hint = GameObjectFactory
             .NewMascotWarningObjectToParent(Node)
             .Tagged(Node.Untagged)
             .Centered(Anchor.Center)
             .Scaled(scale)
-            .High(146);
+            .Sized(width, height);
         // Just beneath the buttons, flush with their right end, its pointer rising under the middle one.
         var x = (Node.Width - hint.Width * scale) / 2;
         var y = -(Node.Height / 2 + PointerRoom + (PointerSize * MathF.Sqrt(2) / 2 + hint.Height / 2) * scale);
@@ -68,6 +81,20 @@ public sealed class UIGameOptionButton : Component
                 yield return Wait.Seconds(0.25f);
             Slide(shown, away, () => hint.Destroy());
         }
+    }
+
+    /// <summary>
+    /// The hint's size: its full width, or where that would reach over the game's name beside the buttons, as on a 4:3
+    /// screen, as narrow as leaves the name whole, its words on more lines.
+    /// </summary>
+    (float Width, float Height) HintSize(float scale)
+    {
+        if (Stage.Find("SceneController/Logo") is not { } name)
+            return (HintWidth, HintHeight);
+        var nameEnd = Node.Parent!.ToLocal(name.WorldRect.Max).X;
+        var buttonsEnd = Node.Parent.ToLocal(Node.WorldRect.Max).X;
+        var room = (buttonsEnd - nameEnd - NameRoom) / scale;
+        return room >= HintWidth ? (HintWidth, HintHeight) : (Math.Max(room, NarrowestHint), NarrowHintHeight);
     }
 
     bool DialogOver() => Stage.FindAll<DialogFrame>().Any(frame => frame.Shows && frame.Node.Root != Node.Root);

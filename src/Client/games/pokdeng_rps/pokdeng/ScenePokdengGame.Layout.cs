@@ -13,21 +13,21 @@ public sealed partial class ScenePokdengGame
     // down each side, so that every seat keeps its own room from the corner under the top bar to the one above the
     // foot, however narrow the screen. A side seat's cards lie towards the middle beside its avatar, and its pills, the
     // hand's points and the bet or the result, stand under its cards against its plate; the lowest seat's cards stand
-    // lower, beside its plate, and its pills under the plate, clear of the foot seats' pills. The foot seats' cards lie
-    // over their heads and their pills out beside their plates, the dealer's under its hand. So every piece stands
-    // against its own seat, clear of the dealer and of its neighbours, and the column's rows leave the bets' panel its
-    // band over the foot.
+    // lower, beside its plate, and its pills under the plate's outer end, clear of the foot seats' pills. The foot
+    // seats' cards lie over their heads and their pills out beside their plates, the dealer's under its hand. So every
+    // piece stands against its own seat, clear of the dealer and of its neighbours, and the column's rows leave the
+    // bets' panel its band over the foot.
     static readonly SeatPlace[] places =
     [
         new(new(0, 250), new(0, -125), new(0, -125 - 36 - Gap - BadgeHeight / 2), Anchor.Center, -1),
         new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesidePlate, BesidePlateY), Anchor.Right, -1),
         new(new(FootX, FootY), new(0, OverCrown + 36), new(BesidePlate, BesidePlateY), Anchor.Left, -1),
-        new(new(SideX, LowerSideY), new(-CardsBesidePlate, 0), new(0, UnderPlate), Anchor.Center, -1),
+        new(new(SideX, LowerSideY), new(-CardsBesidePlate, 0), new(PlateEnd, UnderPlate), Anchor.Right, -1),
         new(new(SideX, UpperSideY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
         new(new(SideX, TopY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
         new(new(-SideX, TopY), new(CardsBeside, AvatarRise), new(BesidePlate, UnderCards), Anchor.Left, -1),
         new(new(-SideX, UpperSideY), new(CardsBeside, AvatarRise), new(BesidePlate, UnderCards), Anchor.Left, -1),
-        new(new(-SideX, LowerSideY), new(CardsBesidePlate, 0), new(0, UnderPlate), Anchor.Center, -1),
+        new(new(-SideX, LowerSideY), new(CardsBesidePlate, 0), new(-PlateEnd, UnderPlate), Anchor.Left, -1),
     ];
 
     // The column's rows: the top seats' crowns just under the top bar, the lowest seats' pills over the room's line and
@@ -51,6 +51,10 @@ public sealed partial class ScenePokdengGame
     // The lowest side seats' cards lie lower, level with the seat's middle beside the plate's end, away from the
     // plate of the seat above when a winner's rise.
     const float CardsBesidePlate = BesidePlate + PlayerSeat.HandWidth / 2;
+
+    // The lowest side seats' pills keep to the outer end of the plate above them, so that a long hand's name stays on
+    // the screen and clear of a foot seat's, which reaches out towards them.
+    const float PlateEnd = ControlPlayerInfo.PlateWidth / 2;
 
     // A side seat's badge under its cards, and its second pill under the badge, beside the plate's end.
     const float UnderCards = AvatarRise - 36 - 4 - BadgeHeight / 2;

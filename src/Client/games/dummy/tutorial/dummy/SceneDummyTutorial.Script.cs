@@ -248,6 +248,9 @@ public sealed partial class SceneDummyTutorial
             _ => null,
         };
 
+    // How far in from a button's right end the pointing hand's fingertip touches it.
+    const float FingertipInset = 16;
+
     // The hand points once the moves before it have played, so that it finds its target in place.
     void PointAtTarget(int step) =>
         _Actions.AddAction(
@@ -256,11 +259,28 @@ public sealed partial class SceneDummyTutorial
                 _Pointer?.Destroy();
                 if (_CurrentStep != step + 1 || TargetOf(step) is not { } target)
                     return;
-                // Of a card in a row only the left edge may show.
-                var place = target.Get<CardObject>() is null ? Anchor.Center : new Vector2(0.2f, 0.5f);
-                _Pointer = TutorialStep.Hand().SetParent(target).Centered(place, 20, -20).Over(order: 5);
+                // Of a card in a row only the left edge may show. A button's words stand in its middle: the hand,
+                // which hangs down and right of its fingertip, touches the button near its right end.
+                var (place, x) = target.Get<CardObject>() is null
+                    ? (Anchor.Right, -FingertipInset)
+                    : (new Vector2(0.2f, 0.5f), 20);
+                _Pointer = TutorialStep.Hand().SetParent(target).Centered(place, x, -20).Over(order: 5);
+                KeepOnScreen(_Pointer);
             })
         );
+
+    // Beneath a button at the screen's foot the hand would hang off the screen: it turns over and reaches down to the
+    // button from above its end.
+    static void KeepOnScreen(Node pointer)
+    {
+        pointer.ForceLayout();
+        if (pointer.GetInAncestors<Canvas>()?.RootCanvas.Node is not { } screen)
+            return;
+        if (pointer.GetChild(1).WorldRect.Min.Y >= screen.WorldRect.Min.Y)
+            return;
+        pointer.AnchoredPosition = pointer.AnchoredPosition with { Y = 20 };
+        pointer.Rotation = 180;
+    }
 
     // The bar waits for the other seats' moves, so that the pile holds what the step speaks of when it is used.
     void AfterMoves(Action show) => _Actions.AddAction(new WaitAction(show));
