@@ -90,6 +90,18 @@ public sealed partial class Driver
     static Vector2 Nearest(Rect area, Vector2 point) =>
         new(Math.Clamp(point.X, area.Min.X, area.Max.X), Math.Clamp(point.Y, area.Min.Y, area.Max.Y));
 
+    /// <summary>The counts and dots on screen that stand still where they are drawn.</summary>
+    IEnumerable<Shape> ShownBadges() =>
+        Stage
+            .FindAll<Shape>()
+            .Where(plate =>
+                plate.Node.Parent is not null
+                && IsBadge(plate)
+                && IsVisible(plate)
+                && IsDrawn(plate)
+                && !IsMoving(plate.Node)
+            );
+
     /// <summary>
     /// A count or a dot of something new, hung on a control's corner, that reaches onto another control beside it: a
     /// mail's count over the chat button next to it, an icon's dot over the next icon of its row. Controls of other
@@ -98,16 +110,8 @@ public sealed partial class Driver
     IEnumerable<string> BadgesOverNeighbours()
     {
         List<(Node Node, Rect Area)>? controls = null;
-        foreach (var plate in Stage.FindAll<Shape>())
+        foreach (var plate in ShownBadges())
         {
-            if (
-                plate.Node.Parent is null
-                || !IsBadge(plate)
-                || !IsVisible(plate)
-                || !IsDrawn(plate)
-                || IsMoving(plate.Node)
-            )
-                continue;
             controls ??= ShownControls();
             var area = OnScreen(plate.Node, plate.Node.Rect);
             var owner = plate.Node.GetInAncestors<Control>()?.Node;
@@ -135,16 +139,9 @@ public sealed partial class Driver
     IEnumerable<string> BadgesPeekingPastCovers()
     {
         var screen = new Rect(default, Screen.Pixels);
-        foreach (var plate in Stage.FindAll<Shape>())
+        foreach (var plate in ShownBadges())
         {
-            if (
-                plate.Node.Parent is null
-                || !IsBadge(plate)
-                || !IsVisible(plate)
-                || !IsDrawn(plate)
-                || IsMoving(plate.Node)
-                || plate.Node.GetInAncestors<Control>()?.Node is not { ActiveInHierarchy: true } owner
-            )
+            if (plate.Node.GetInAncestors<Control>()?.Node is not { ActiveInHierarchy: true } owner)
                 continue;
             var (body, area) = (OnScreen(owner, owner.Rect), OnScreen(plate.Node, plate.Node.Rect));
             if (body is not { Width: > 0, Height: > 0 } || !screen.Contains(body.Center))
