@@ -6,7 +6,7 @@ namespace Cardvale.Client;
 /// canvas is wider than the design's, up to <see cref="Most"/>. On a canvas as wide as the design's or narrower,
 /// nothing moves.
 /// </summary>
-public sealed class SpreadsWide : Component
+public sealed class SpreadsWide : FitsScreen
 {
     Vector2? place;
     float? width;
@@ -20,15 +20,7 @@ public sealed class SpreadsWide : Component
     /// <summary>How far a table spreads on the canvas as it is now.</summary>
     public static float Spread(float most) => Math.Clamp(Screen.Size.X / Screen.ReferenceSize.X, 1, most);
 
-    protected override void OnEnable()
-    {
-        Screen.Resized += Refit;
-        Refit();
-    }
-
-    protected override void OnDisable() => Screen.Resized -= Refit;
-
-    void Refit()
+    protected override void Refit()
     {
         place ??= Node.AnchoredPosition;
         width ??= Node.Width;
@@ -51,19 +43,11 @@ public static partial class Kit
 /// the canvas, and no narrower than <see cref="Least"/> or wider than <see cref="Most"/>. The chat strip of a table's
 /// top bar takes the room between the ways out and the settings.
 /// </summary>
-public sealed class WideAsRoom : Component
+public sealed class WideAsRoom : FitsScreen
 {
     public float Beside { get; init; }
     public float Least { get; init; }
     public float Most { get; init; }
 
-    protected override void OnEnable()
-    {
-        Screen.Resized += Refit;
-        Refit();
-    }
-
-    protected override void OnDisable() => Screen.Resized -= Refit;
-
-    void Refit() => Node.Width = Math.Clamp(Screen.Size.X - Beside, Least, Most);
+    protected override void Refit() => Node.Width = Math.Clamp(Screen.Size.X - Beside, Least, Most);
 }

@@ -5,7 +5,7 @@ namespace Cardvale.Client;
 /// where the anchored bars around it stretch, and shrunk as a whole to fit a narrower one. Its pieces are sized so
 /// that at the narrowest canvas they are still as large as the design asks.
 /// </summary>
-public sealed class FitsWidth : Component
+public sealed class FitsWidth : FitsScreen
 {
     /// <summary>The width, in canvas units, below which the layout shrinks.</summary>
     public float Width { get; init; }
@@ -16,15 +16,7 @@ public sealed class FitsWidth : Component
     /// </summary>
     public bool IsStage { get; init; }
 
-    protected override void OnEnable()
-    {
-        Screen.Resized += Refit;
-        Refit();
-    }
-
-    protected override void OnDisable() => Screen.Resized -= Refit;
-
-    void Refit() => Node.Scale = new(ShrinkOf(Width));
+    protected override void Refit() => Node.Scale = new(ShrinkOf(Width));
 
     /// <summary>
     /// How far a layout of that width shrinks on the canvas; a canvas short of it by less than a unit, as a 16:9 window

@@ -1,7 +1,7 @@
 namespace Cardvale.Client;
 
 /// <summary>The melds on the table, in front of the seat of the player who made each; found by meld index alone.</summary>
-public sealed partial class UIPlayerCard : Component
+public sealed partial class UIPlayerCard : FitsScreen
 {
     static UIPlayerCard? _Instance;
 
@@ -17,15 +17,7 @@ public sealed partial class UIPlayerCard : Component
 
     protected override void OnCreate() => _Instance = this;
 
-    protected override void OnEnable()
-    {
-        Screen.Resized += Refit;
-        Refit();
-    }
-
-    protected override void OnDisable() => Screen.Resized -= Refit;
-
-    void Refit() => StartRoutine(FitBesideSeats());
+    protected override void Refit() => StartRoutine(FitBesideSeats());
 
     /// <summary>
     /// Where the felt shrinks, the seats keep their size and come nearer the middle, so each seat's melds start beyond

@@ -5,7 +5,7 @@ namespace Cardvale.Client;
 /// shrinks and the seats come closer while keeping their size, nearer their own seat, in the places that a 4:3 canvas
 /// leaves them, reached by the time the felt has shrunk so far.
 /// </summary>
-public sealed class BetPlaces : Component
+public sealed class BetPlaces : FitsScreen
 {
     public required Node Balloon { get; init; }
     public required Node Chip { get; init; }
@@ -16,15 +16,7 @@ public sealed class BetPlaces : Component
     /// <summary>Their places from the seat's middle on a 4:3 canvas and any narrower.</summary>
     public (Vector2 Balloon, Vector2 Chip) Narrow { get; init; }
 
-    protected override void OnEnable()
-    {
-        Screen.Resized += Refit;
-        Refit();
-    }
-
-    protected override void OnDisable() => Screen.Resized -= Refit;
-
-    void Refit()
+    protected override void Refit()
     {
         var stage = Node.GetInAncestors<FitsWidth>();
         var shrink = stage is null ? 1 : FitsWidth.ShrinkOf(stage.Width);
