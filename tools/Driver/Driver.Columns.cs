@@ -18,9 +18,9 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> ColumnsOutOfLine()
     {
-        foreach (var (view, content, _) in RestingLists())
+        foreach (var (_, content, _) in RestingListsDown())
         {
-            if (view.Horizontal || !view.Vertical || content.Get<ColumnLayout>() is not { Enabled: true })
+            if (content.Get<ColumnLayout>() is not { Enabled: true })
                 continue;
             var texts =
                 from row in content.Children
@@ -144,18 +144,15 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> PinnedRowsApart()
     {
-        foreach (var (view, content, shown) in RestingLists())
+        foreach (var (view, content, shown) in RestingListsDown())
         {
-            if (view.Horizontal || !view.Vertical || view.Range.Y >= 1)
+            if (view.Range.Y >= 1)
                 continue;
             var rows = content.Children.Where(row => row.ActiveInHierarchy && !row.IgnoreLayout).ToList();
             // Rows that are buttons, tiles to pick, share their kind with every button beneath them.
             if (rows.Count == 0 || rows[0].Get<Button>() is not null)
                 continue;
-            var kinds = rows[0]
-                .Components.Select(component => component.GetType())
-                .Where(kind => kind.Namespace?.StartsWith("Cardvale.Client", StringComparison.Ordinal) == true)
-                .ToList();
+            var kinds = GameKinds(rows[0]).ToList();
             if (kinds.Count == 0)
                 continue;
             var foot = rows.Max(row => OnScreen(row, row.Rect).Max.Y);

@@ -237,10 +237,8 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> GridTilesCutAtSides()
     {
-        foreach (var (view, content, shown) in RestingLists())
+        foreach (var (view, content, shown) in RestingListsDown())
         {
-            if (view.Horizontal || !view.Vertical)
-                continue;
             var cut = content
                 .GetAllInChildren<GridLayout>()
                 .SelectMany(grid => grid.Node.Children)
@@ -285,6 +283,10 @@ public sealed partial class Driver
                 yield return $"Picture cut at a list's start at {cut.Node.Path}, by {view.Viewport.Path}";
         }
     }
+
+    /// <summary>The resting lists that scroll up and down alone.</summary>
+    IEnumerable<(ScrollView View, Node Content, Rect Shown)> RestingListsDown() =>
+        RestingLists().Where(list => !list.View.Horizontal && list.View.Vertical);
 
     /// <summary>
     /// The lists that stand still in sight, with what they hold and where their view shows, in pixels: not gliding,

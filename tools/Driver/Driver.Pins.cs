@@ -14,10 +14,8 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> PinnedRowsRepeated()
     {
-        foreach (var (view, content, shown) in RestingLists())
+        foreach (var (view, content, shown) in RestingListsDown())
         {
-            if (view.Horizontal || !view.Vertical)
-                continue;
             var inView = content
                 .Children.Where(row =>
                     row.ActiveInHierarchy
@@ -30,10 +28,7 @@ public sealed partial class Driver
                 .ToList();
             if (inView.Count == 0)
                 continue;
-            var kinds = inView[0]
-                .Components.Select(component => component.GetType())
-                .Where(kind => kind.Namespace?.StartsWith("Cardvale.Client", StringComparison.Ordinal) == true)
-                .ToHashSet();
+            var kinds = GameKinds(inView[0]).ToHashSet();
             if (kinds.Count == 0)
                 continue;
             foreach (var component in Stage.FindAll<Component>())
@@ -100,4 +95,10 @@ public sealed partial class Driver
                 .Where(text => text.Node.ActiveInHierarchy && IsVisible(text) && text.PlainText.Length > 0)
                 .Select(text => text.PlainText)
         );
+
+    /// <summary>The kinds of a row's components that the game itself defines, not the engine's.</summary>
+    static IEnumerable<Type> GameKinds(Node row) =>
+        row
+            .Components.Select(component => component.GetType())
+            .Where(kind => kind.Namespace?.StartsWith("Cardvale.Client", StringComparison.Ordinal) == true);
 }

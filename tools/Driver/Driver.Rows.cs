@@ -14,10 +14,8 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> RoomForARow()
     {
-        foreach (var (view, content, shown) in RestingLists())
+        foreach (var (view, content, shown) in RestingListsDown())
         {
-            if (view.Horizontal || !view.Vertical)
-                continue;
             if (WholeRowsShown(content, shown) is not (var rows, var whole, var foot))
                 continue;
             var next = rows.Skip(whole + 1).Where(row => row.Area.Min.Y >= foot - 1).Select(row => row.Area).ToList();

@@ -14,10 +14,8 @@ public sealed partial class Driver
     /// </summary>
     IEnumerable<string> StripBeneathRows()
     {
-        foreach (var (view, content, shown) in RestingLists())
+        foreach (var (view, content, shown) in RestingListsDown())
         {
-            if (view.Horizontal || !view.Vertical)
-                continue;
             if (WholeRowsShown(content, shown) is not (var rows, var whole, var foot))
                 continue;
             if (rows.Skip(whole + 1).FirstOrDefault(row => row.Area.Min.Y >= foot - 1) is not { Node: not null } next)
