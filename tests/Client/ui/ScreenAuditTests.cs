@@ -1116,6 +1116,35 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A bar along the top that hangs a second tier of balances beneath itself, under a tall dialog whose frame reaches
+    /// over the tier but not the bar: the tier's buttons peek out half behind the frame unless the tier steps aside.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_bars_second_tier_beneath_a_dialog_that_reaches_over_it_peeks_out(bool givesWay, bool flawed)
+    {
+        var tier = Kit.Row(Kit.RoundButton("plus", () => { })).Named("SecondTier").At(Anchor.Bottom, 200, -52);
+        if (givesWay)
+            tier.With(new GivesWay { ToDialogs = true, Reach = 0 });
+        var bar = Kit.Row(Kit.Words("Guest 100001", 20))
+            .Backed(Theme.Window)
+            .FillWidth()
+            .High(84)
+            .At(Anchor.Top)
+            .With(tier);
+        Window("Bar", 1, bar).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 420));
+        Window("Dialog", 8, dialog.Centered(Anchor.Center)).SetParent(null);
+        for (var frame = 0; frame < 3; frame++)
+            Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Bar peeking out", StringComparison.Ordinal)).ToList();
+
+        Assert.True(flawed == (flaws.Count > 0), string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// A disc's caption beside a neighbour that carries its time left on a plate wider than itself: opened where the kit
     /// opens it, beneath that plate, it is no flaw; at the depth of a disc that carries nothing it runs into the plate.
     /// </summary>

@@ -379,7 +379,12 @@ public sealed class UILobbyTopSection : Component
             .Strip(StripFull(false))
             .With(new GivesWay { OverDims = true })
             .Centered(Anchor.Bottom, Strip, -30);
-        var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52);
+        // Beneath a window that dims the lobby and whose frame reaches up over it, the second tier steps aside, as the
+        // bar does for a dialog over it: its balances would peek out half behind the window's title.
+        var tier = Row()
+            .Named("SecondTier")
+            .With(new GivesWay { ToDialogs = true, Reach = 0 })
+            .At(Anchor.BottomRight, -22, -52);
         return Row(profileGroup, elements)
             .With(_AnnounceCanvas, tier)
             // A canvas narrower than the bar's pieces takes the currencies to a second tier beneath it, beside a
