@@ -70,11 +70,16 @@ public readonly record struct RoundedRect(Rect Box, float Radius)
     /// <summary>
     /// Where an area of <paramref name="size"/> lies on the shape, <paramref name="gap"/> in from its edge, as near
     /// the corner or side that <paramref name="toward"/> names (an anchor) as it may: from a top or bottom corner it
-    /// moves towards the middle of the height until the rounded ends leave it room. Null where it finds none.
+    /// moves towards the middle of the height until the rounded ends leave it room; all of it inside
+    /// <paramref name="within"/>, such as the screen less its margin, where the shape runs past it. Null where it finds
+    /// none.
     /// </summary>
-    public Rect? Room(Vector2 size, Vector2 toward, float gap)
+    public Rect? Room(Vector2 size, Vector2 toward, float gap, Rect within)
     {
-        var (bottom, top) = (Box.Min.Y + gap, Box.Max.Y - gap - size.Y);
+        var (bottom, top) = (
+            MathF.Max(Box.Min.Y + gap, within.Min.Y),
+            MathF.Min(Box.Max.Y - gap, within.Max.Y) - size.Y
+        );
         if (top < bottom)
             return null;
         var middle = Box.Center.Y - size.Y / 2;
@@ -85,19 +90,22 @@ public readonly record struct RoundedRect(Rect Box, float Radius)
             _ => middle,
         };
         for (var step = 0; step <= Steps; step++)
-            if (RoomAt(from + (middle - from) * step / Steps, size, toward.X, gap) is { } room)
+            if (RoomAt(from + (middle - from) * step / Steps, size, toward.X, gap, within) is { } room)
                 return room;
         return null;
     }
 
     const int Steps = 12;
 
-    Rect? RoomAt(float y, Vector2 size, float towardX, float gap)
+    Rect? RoomAt(float y, Vector2 size, float towardX, float gap, Rect within)
     {
         // The gap keeps the area's corners clear of the rounded edge, above and below them as well as beside them.
         if (Across(y - gap) is not { } low || Across(y + size.Y + gap) is not { } high)
             return null;
-        var (left, right) = (MathF.Max(low.Left, high.Left) + gap, MathF.Min(low.Right, high.Right) - gap);
+        var (left, right) = (
+            MathF.Max(MathF.Max(low.Left, high.Left) + gap, within.Min.X),
+            MathF.Min(MathF.Min(low.Right, high.Right) - gap, within.Max.X)
+        );
         if (right - left < size.X)
             return null;
         var x = towardX switch

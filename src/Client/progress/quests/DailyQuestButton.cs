@@ -283,7 +283,9 @@ public sealed class DailyQuestButton : Component
     {
         var list = _QuestListGO.WorldRect;
         var gap = (ClearGap + 1) * Screen.WorldPerUnit;
-        if (list.Height <= 0 || rim.FeltEdge.Room(list.Size, toward, gap) is not { } room)
+        // Where the felt runs past the screen's side, the list keeps the margin that every plate keeps from it.
+        var screen = Node.Root.WorldRect.Grow(-Upright.EdgeMargin * Screen.WorldPerUnit);
+        if (list.Height <= 0 || rim.FeltEdge.Room(list.Size, toward, gap, screen) is not { } room)
             return;
         _QuestListGO.AnchoredPosition += (room.Min - list.Min) * (_QuestListGO.Rect.Height / list.Height);
         LayoutPass.Flush();

@@ -107,10 +107,10 @@ public sealed class RoomTopChat : Component, IUI
         _ControlChat = lines.Add(new ControlChat { _Content = lines });
         _ControlChat.Setup(1);
         _Hint = Caption("room_chat_tap").Font(20, bold: false).OneLine();
-        // The line shown takes two lines in the strip before it is cut short, with room above and below them, and the
-        // strip all the room that the bar leaves it between its buttons at both ends.
+        // The line shown takes two lines in the strip before it is cut short, and the strip all the room that the bar
+        // leaves it between its buttons at both ends.
         var view = Box("View", _Hint, lines)
-            .Sized(480, ControlChat.TopLinesHigh + 20)
+            .Sized(480, ControlChat.TopLinesHigh + 12)
             .With(
                 new WideAsRoom
                 {
