@@ -199,16 +199,6 @@ public sealed class FreeRewards
         player.Send(ServerMessages.DailyCheckinData(done ? 2u : 1u, CheckinInfo(consecutive)));
     }
 
-    private static string Text(IEnumerable<Season.Reward> rewards) =>
-        "["
-        + string.Join(
-            ",",
-            rewards.Select(reward =>
-                string.Create(CultureInfo.InvariantCulture, $"{{\"{reward.Type}\":{reward.Amount}}}")
-            )
-        )
-        + "]";
-
     private void CheckIn(Player player)
     {
         var (consecutive, done) = Checkin(player);
@@ -235,7 +225,13 @@ public sealed class FreeRewards
                     consecutive + 1
                 )
         );
-        player.Send(ServerMessages.DailyCheckinReward(stamp, Text(rewards), chest.Length == 0 ? "" : Text(chest)));
+        player.Send(
+            ServerMessages.DailyCheckinReward(
+                stamp,
+                Rewards.Text(rewards),
+                chest.Length == 0 ? "" : Rewards.Text(chest)
+            )
+        );
         SendCheckin(player);
     }
 
