@@ -94,10 +94,8 @@ internal sealed partial class Clubs
     public uint ClubOf(uint user) =>
         (uint)(Database.Number("SELECT club_id FROM club_members WHERE user_id = ?1 AND role IN (1, 2)", user) ?? 0);
 
-    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
-
     /// <summary>The day in Thailand, as the donations count it.</summary>
-    public long Today => (_service.Clock.UnixSeconds + (long)Zone.TotalSeconds) / 86_400;
+    public long Today => _service.Clock.ThaiDay;
 
     /// <summary>A member's donations to the club today.</summary>
     public uint DonationsToday(uint user) =>
