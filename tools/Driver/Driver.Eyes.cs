@@ -147,6 +147,7 @@ public sealed partial class Driver
             BadgesCutByTheScreen(),
             TailsApartFromTheirBubbles(),
             TipsPointingAtNothing(),
+            TipsOverMarks(),
             BadgesOverNeighbours(),
             BadgesPeekingPastCovers(),
             CaptionsUnderGaps(),

@@ -212,6 +212,16 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a tooltip pointing at nothing at all", () => [Tip()], "Tip pointing at nothing near" },
             {
+                "a tooltip whose foot lies over the count on the corner of the button it points at",
+                () => [Tip(), Beneath(-14).With(Kit.Badge("3").OnCorner())],
+                "Tip over a count or a lock"
+            },
+            {
+                "a tooltip over a button whose count hangs clear beneath its foot",
+                () => [Tip(), Beneath(8).With(Kit.Badge("3").OnCorner())],
+                null
+            },
+            {
                 "a disc's time hung beneath it, wider than the disc, under its neighbours in the row too",
                 () => [Discs(carried: false)],
                 "Caption under a gap between controls"

@@ -33,6 +33,7 @@ public sealed partial class ClubDisplay : Component
     Text _DonateTimes = null!;
     Text _DonateResetCostText = null!;
     Node _Middle = null!;
+    Node _Actions = null!;
     uint _SelectedDonate;
     uint _DonateCount;
     uint _DonateMax;
@@ -163,7 +164,8 @@ public sealed partial class ClubDisplay : Component
                     GoButton("club_join").Named("Join").As(out page._ReqJoin)
                 )
                 .Gap(8)
-                .FillWidth();
+                .FillWidth()
+                .As(out page._Actions);
             var resetCost = Row(
                     Picture("CurrencyIcon/diamond", 30),
                     Words("3", 21).OneLine().Named("ResetCost").As(out page._DonateResetCostText)
@@ -280,6 +282,9 @@ public sealed partial class ClubDisplay : Component
         var game = Game.GetInstance();
         var cache = game.UserCache;
         _ReqJoin.Node.Active = game._ClubID == 0;
+        // Another club's Join stands alone on its row: room above and below it, between the gauges and the first
+        // member, lets it read as the page's action rather than squeezed between the two.
+        _Actions.Pad(_ReqJoin.Node.Active ? new Insets(0, 8, 0, 8) : default);
         var own = game._ClubID != 0 && game._ClubID == _ClubId;
         // The player leaves from their own member row, at the head of the list or right below the head.
         _Chat.Node.Active = _Middle.Active = own;
