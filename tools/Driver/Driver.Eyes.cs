@@ -153,6 +153,8 @@ public sealed partial class Driver
             CaptionsUnderGaps(),
             HeadingsAloneAtListsEnd(),
             RoomForARow(),
+            ControlsOnListsFirstRows(),
+            BodiesApartFromTheirWindowsMiddle(),
             StripBeneathRows(),
             MenusThroughPieces(),
             MenusOverRunningClocks(),
