@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 using Cardvale.Protocol;
 using Microsoft.AspNetCore.Http;
 
@@ -23,6 +24,18 @@ public sealed partial class Service : IDisposable
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : Random.Shared;
         Clock = new Scheduler(options.Time, options.Fast);
+        // The JSON writer's first use builds what it knows of values and of the types that it reflects on, which the
+        // first sign-in would wait for: a worker does it while the service is made.
+        _ = Task.Run(() =>
+            JsonSerializer.Serialize(
+                new
+                {
+                    id = 1u,
+                    sets = new[] { new uint[] { 1 } },
+                    counts = new Dictionary<string, uint> { ["count"] = 1 },
+                }
+            )
+        );
         // The web side starts at once, beside the rest of the service: its first request, the content's entry point,
         // comes while the service is made, and waits only for the service itself, not for the web stack's own start.
         var routes = new TaskCompletionSource<RequestDelegate>(TaskCreationOptions.RunContinuationsAsynchronously);
