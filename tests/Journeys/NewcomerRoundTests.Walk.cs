@@ -10,7 +10,7 @@ public sealed partial class NewcomerRoundTests
     /// leaves it, and the way to the window is pressed again where the press closed it. A window is walked once,
     /// however many buttons open it.
     /// </summary>
-    sealed class Walk(ProbedWindow game, RealWindow real, Action<string> say, Action<string> snap)
+    sealed class Walk(ProbedWindow game, RealWindow real, string language, Action<string> say, Action<string> snap)
     {
         /// <summary>How many windows deep the walk goes.</summary>
         const int Depth = 2;
@@ -106,6 +106,13 @@ public sealed partial class NewcomerRoundTests
                     Dead.Add(where);
                 if (Fault().Match(real.Log[log..]) is { Success: true } fault)
                     Faults.Add($"{where}: {real.Log[fault.Index..].Split('\n')[0]}");
+                // A language tab switches the game at once: the walk's own language is pressed again, so that what is
+                // left of the walk, and its pictures, stay in the language that it started in.
+                if (!control.EndsWith("/" + language, StringComparison.Ordinal) && IsLanguage(control))
+                {
+                    game.TryClick(control[..(control.LastIndexOf('/') + 1)] + language);
+                    Thread.Sleep(900);
+                }
                 if (way.Length < Depth && game.Scene == home && shown.Except(window).Any())
                     Inside([.. way, control], window, here);
                 game.TryClick("MSGBox/cancel");
@@ -160,6 +167,10 @@ public sealed partial class NewcomerRoundTests
             }
             return Open().ToHashSet().SetEquals(window);
         }
+
+        static bool IsLanguage(string control) =>
+            control[(control.LastIndexOf('/') + 1)..] is var name
+            && Enum.GetValues<Cardvale.Client.Language>().Any(one => Cardvale.Client.LangPanel.NameKey(one) == name);
 
         public string Report() =>
             $"{presses} presses inside {walked.Count} windows: {string.Join(", ", walked.Order())}; "

@@ -154,7 +154,12 @@ public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisp
         Thread.Sleep(1500);
 
         var played = new List<string>();
-        var walk = new Walk(game, real, Say, Snap);
+        var language = Cardvale.Client.LangPanel.NameKey(
+            locale.StartsWith("th", StringComparison.Ordinal)
+                ? Cardvale.Client.Language.THA
+                : Cardvale.Client.Language.ENG
+        );
+        var walk = new Walk(game, real, language, Say, Snap);
         foreach (var (scene, way) in Long ? [.. Games, DealtDummy] : Games)
         {
             Through(game, way, () => game.Scene == scene);

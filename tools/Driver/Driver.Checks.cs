@@ -1024,6 +1024,15 @@ public sealed partial class Driver
             .Where(target => IsScene(target.Node.Root) && !IsMoving(target.Node))
             .ToList();
         var told = new HashSet<Node>();
+        // A table's rim is its frame: a panel lies on the felt or beside the rail, and one across the rim cuts it in two.
+        var rims = Stage
+            .FindAll<TableRim>()
+            .Where(rim => rim.IsRunning && IsScene(rim.Node.Root) && rim.Node.ActiveInHierarchy)
+            .ToList();
+        foreach (var plate in plates)
+        foreach (var rim in rims)
+            if (rim.Cuts(plate.Node.WorldRect) && told.Add(rim.Node))
+                yield return $"Panel dropped across a table's rim at {rim.Node.Path} by {plate.Node.Path}";
         foreach (var plate in plates)
         foreach (var (node, under, kind) in targets)
             if (

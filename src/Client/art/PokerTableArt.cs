@@ -11,7 +11,6 @@ static class PokerTableArt
         ("check", "sky"),
         ("bet", "gold"),
         ("allin", "ruby"),
-        ("fold", "off"),
         ("bigsmall", "plum"),
     ];
 
@@ -25,6 +24,7 @@ static class PokerTableArt
         Emblem("Poker/Role/dealer", () => Button("paper", "D", Ink));
         foreach (var (name, paint) in balloons)
             Centred($"Poker/CommandIcon/balloon_command_{name}", 150, 46, () => Balloon(paint));
+        Centred("Poker/CommandIcon/balloon_command_fold", 150, 46, FoldTag);
         Centred("Poker/Winner", 240, 240, Winner);
         Centred("Poker/SeatPlate", 176, 74, Plate);
         Centred("Poker/EmptySeat", 96, 96, EmptySeat);
@@ -50,6 +50,10 @@ static class PokerTableArt
         Put(Slab(146, 42, 21, "#0007"), 0, 2)
         + Outlined(Slab(144, 40, 20, paint), "#fff6e3aa", 2)
         + Put(Slab(128, 14, 7, "#ffffff30"), 0, -9);
+
+    // A seat that folded is out of the hand: a flat dark tag with square corners, not a raised pill that would read
+    // as one of the player's buttons beneath it.
+    static string FoldTag() => Outlined(Slab(132, 36, 8, "#1c1638"), "#ffffff40", 1.5f);
 
     static string Winner() =>
         """<radialGradient id="win" r=".5"><stop stop-color="#ffe9a3" stop-opacity=".9"/><stop offset="1" stop-color="#dd9a26" stop-opacity="0"/></radialGradient>"""

@@ -15,11 +15,17 @@ static class TableArt
         Centred("Table/poker", 1120, 540, Poker);
     }
 
+    /// <summary>The Dummy table's rim, between the edge of its rail and of its felt.</summary>
+    public static TableRim DummyRim => new() { Rail = new(1226, 590, 250), Felt = new(1190, 554, 234) };
+
     static string Dummy(string centre, string edge) =>
         Rail(1226, 590, 250, "wood")
         + Felt(1190, 554, 234, centre, edge)
         + Outlined(Slab(1134, 498, 208, "none"), Trim + "38", 1.5f)
         + Faded(Use("flower", "#fff", scale: 4.4f), 0.06f);
+
+    /// <summary>The poker table's rim: its rail and wooden band, out to the edge of its felt.</summary>
+    public static TableRim PokerRim => new() { Rail = new(1100, 516, 258), Felt = new(1012, 428, 214) };
 
     static string Poker() =>
         Rail(1100, 516, 258, "onyx")

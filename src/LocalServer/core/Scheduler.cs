@@ -33,6 +33,12 @@ public sealed class Scheduler(TimeProvider time, bool fast)
 
     public long UnixMilliseconds => time.GetUtcNow().ToUnixTimeMilliseconds();
 
+    /// <summary>Thailand's time, at whose midnight the service's days, weeks and months turn.</summary>
+    public static readonly TimeSpan Thailand = TimeSpan.FromHours(7);
+
+    /// <summary>The day in Thailand, counted in days from 1 January 1970.</summary>
+    public long ThaiDay => (UnixSeconds + (long)Thailand.TotalSeconds) / 86_400;
+
     /// <summary>Waits the whole delay, also on a fast server: for time that belongs to a person.</summary>
     public Alarm After(TimeSpan delay, Action action)
     {

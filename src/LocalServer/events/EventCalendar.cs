@@ -16,7 +16,7 @@ public sealed record EventRun(EventPlan Plan, DateTimeOffset Start, DateTimeOffs
 /// </summary>
 public static class EventCalendar
 {
-    public static readonly TimeSpan Thailand = TimeSpan.FromHours(7);
+    public static readonly TimeSpan Thailand = Scheduler.Thailand;
 
     public static readonly EventPlan[] Weekly =
     [

@@ -284,12 +284,7 @@ public sealed record EventPlan(
             13,
             15,
             false,
-            [
-                new("songkran-ex-chip", Chip(10_000), 10, 0),
-                new("songkran-ex-ticket", new("ticket", 1), 15, 10),
-                new("songkran-ex-diamond", new("diamond", 3), 30, 5),
-                new("songkran-ex-hat", new("hat", 2), 150, 1),
-            ]
+            ExchangeProduct.Catalogue("songkran", new("hat", 2))
         ),
     };
 
@@ -335,12 +330,7 @@ public sealed record EventPlan(
             14,
             16,
             true,
-            [
-                new("thirdanni-ex-chip", Chip(10_000), 10, 0),
-                new("thirdanni-ex-ticket", new("ticket", 1), 15, 10),
-                new("thirdanni-ex-diamond", new("diamond", 3), 30, 5),
-                new("thirdanni-ex-banner", new("banner", 2), 150, 1),
-            ]
+            ExchangeProduct.Catalogue("thirdanni", new("banner", 2))
         ),
     };
 
@@ -358,12 +348,7 @@ public sealed record EventPlan(
     )
     {
         Shop = new(200, "gold", [(30, 1), (150, 5), (300, 10)]),
-        Table = new([
-            new("baccarat-ex-chip", Chip(10_000), 10, 0),
-            new("baccarat-ex-ticket", new("ticket", 1), 15, 10),
-            new("baccarat-ex-diamond", new("diamond", 3), 30, 5),
-            new("baccarat-ex-trinket", new("trinket", 4), 150, 1),
-        ]),
+        Table = new(ExchangeProduct.Catalogue("baccarat", new("trinket", 4))),
     };
 
     /// <summary>The exchange of the baccarat event.</summary>

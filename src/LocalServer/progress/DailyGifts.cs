@@ -19,8 +19,6 @@ public sealed class DailyGifts
 
     private static readonly string[] Decorations = ["hat", "frame", "trinket", "pic"];
 
-    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
-
     private readonly Service _service;
 
     private DailyGifts(Service service) => _service = service;
@@ -36,7 +34,7 @@ public sealed class DailyGifts
 
     private Database Database => _service.Database;
 
-    private long Today => (_service.Clock.UnixSeconds + (long)Zone.TotalSeconds) / 86_400;
+    private long Today => _service.Clock.ThaiDay;
 
     /// <summary>
     /// Sets a gift, or replaces the one of that name: its time in Unix seconds and its rewards as a JSON object of

@@ -31,8 +31,6 @@ public sealed class DailyLogins
     /// <summary>Guests above this level take no daily bonus: binding an account keeps it.</summary>
     public const uint GuestLevelLimit = 60;
 
-    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
-
     private readonly Service _service;
 
     private DailyLogins(Service service) => _service = service;
@@ -54,7 +52,7 @@ public sealed class DailyLogins
 
     private Database Database => _service.Database;
 
-    private long Today => (_service.Clock.UnixSeconds + (long)Zone.TotalSeconds) / 86_400;
+    private long Today => _service.Clock.ThaiDay;
 
     /// <summary>The dishes of a day of the run, in the order in which the table shows them.</summary>
     public static ulong[] DishesOf(uint streak, uint userId, long day)
@@ -162,8 +160,8 @@ public sealed class DailyLogins
     /// <summary>The special products bought this month in Thailand: the payment service has credited each.</summary>
     public ushort ProductsBought(Player player)
     {
-        var now = DateTimeOffset.FromUnixTimeSeconds(_service.Clock.UnixSeconds).ToOffset(Zone);
-        var month = new DateTimeOffset(now.Year, now.Month, 1, 0, 0, 0, Zone).ToUnixTimeSeconds();
+        var now = DateTimeOffset.FromUnixTimeSeconds(_service.Clock.UnixSeconds).ToOffset(Scheduler.Thailand);
+        var month = new DateTimeOffset(now.Year, now.Month, 1, 0, 0, 0, Scheduler.Thailand).ToUnixTimeSeconds();
         var count = Database.Number(
             "SELECT count(*) FROM store_purchases WHERE user_id = ?1 AND product = ?2 AND time >= ?3",
             player.Id,
@@ -178,7 +176,7 @@ public sealed class DailyLogins
             "SELECT count(*) FROM store_purchases WHERE user_id = ?1 AND product = ?2 AND time >= ?3",
             player.Id,
             DailyProduct,
-            day * 86_400 - (long)Zone.TotalSeconds
+            day * 86_400 - (long)Scheduler.Thailand.TotalSeconds
         )
             is > 0;
 

@@ -56,8 +56,6 @@ public sealed class FreeRewards
     /// <summary>The chest type at the end of each week of a run, as the calendar's results name them.</summary>
     private static readonly uint[] WeekChests = [4, 3, 2, 5];
 
-    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
-
     private readonly Service _service;
     private readonly Dictionary<uint, TimeSpan> _seen = [];
 
@@ -78,7 +76,7 @@ public sealed class FreeRewards
 
     private Database Database => _service.Database;
 
-    private long Today => (_service.Clock.UnixSeconds + (long)Zone.TotalSeconds) / 86_400;
+    private long Today => _service.Clock.ThaiDay;
 
     private void SignIn(Player player)
     {
@@ -199,16 +197,6 @@ public sealed class FreeRewards
         player.Send(ServerMessages.DailyCheckinData(done ? 2u : 1u, CheckinInfo(consecutive)));
     }
 
-    private static string Text(IEnumerable<Season.Reward> rewards) =>
-        "["
-        + string.Join(
-            ",",
-            rewards.Select(reward =>
-                string.Create(CultureInfo.InvariantCulture, $"{{\"{reward.Type}\":{reward.Amount}}}")
-            )
-        )
-        + "]";
-
     private void CheckIn(Player player)
     {
         var (consecutive, done) = Checkin(player);
@@ -235,7 +223,13 @@ public sealed class FreeRewards
                     consecutive + 1
                 )
         );
-        player.Send(ServerMessages.DailyCheckinReward(stamp, Text(rewards), chest.Length == 0 ? "" : Text(chest)));
+        player.Send(
+            ServerMessages.DailyCheckinReward(
+                stamp,
+                Rewards.Text(rewards),
+                chest.Length == 0 ? "" : Rewards.Text(chest)
+            )
+        );
         SendCheckin(player);
     }
 

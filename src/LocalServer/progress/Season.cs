@@ -15,8 +15,7 @@ public static class Season
     public static readonly TimeSpan Length = TimeSpan.FromDays(30);
 
     // Days and weeks turn at midnight in Thailand.
-    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
-    private static readonly DateTimeOffset FirstStart = new(2024, 1, 1, 0, 0, 0, Zone);
+    private static readonly DateTimeOffset FirstStart = new(2024, 1, 1, 0, 0, 0, Scheduler.Thailand);
 
     public enum Kind
     {
@@ -101,8 +100,8 @@ public static class Season
     /// <summary>When the missions of the kind that run at the time started, and when they end.</summary>
     public static (DateTimeOffset Start, DateTimeOffset End) Period(Kind kind, DateTimeOffset now)
     {
-        var local = now.ToOffset(Zone);
-        var day = new DateTimeOffset(local.Date, Zone);
+        var local = now.ToOffset(Scheduler.Thailand);
+        var day = new DateTimeOffset(local.Date, Scheduler.Thailand);
         if (kind == Kind.Daily)
             return (day, day.AddDays(1));
         var monday = day.AddDays(-(((int)local.DayOfWeek + 6) % 7));

@@ -49,7 +49,6 @@ public sealed class ClubQuests
 
     private const uint BotPointsADay = 30;
     private const long Day = 86_400;
-    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
 
     private readonly Service _service;
     private readonly Clubs _clubs;
@@ -71,7 +70,7 @@ public sealed class ClubQuests
 
     private Database Database => _service.Database;
     private long Now => _service.Clock.UnixSeconds;
-    private long Today => (Now + (long)Zone.TotalSeconds) / Day;
+    private long Today => _service.Clock.ThaiDay;
     private (long Number, uint Left) Period => Competition.Leaderboards.Week(Now);
 
     private void Played(Player player, PlayedGames game, bool won)

@@ -12,8 +12,6 @@ internal sealed class Help
     public const int MostHelpedADay = 30;
     public const long HelpChips = 2_000;
 
-    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
-
     private readonly Service _service;
     private readonly Friends _friends;
 
@@ -25,7 +23,7 @@ internal sealed class Help
 
     private Database Database => _service.Database;
 
-    private long Today => (_service.Clock.UnixSeconds + (long)Zone.TotalSeconds) / 86_400;
+    private long Today => _service.Clock.ThaiDay;
 
     /// <summary>The friends whom the player has helped today.</summary>
     public void SendHelped(Player player) => player.Send(ServerMessages.UpdateSendHelpList([.. HelpedToday(player)]));

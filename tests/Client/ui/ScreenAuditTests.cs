@@ -1269,6 +1269,36 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// A panel dropped over a table's stadium-shaped picture must lie on its felt or beside its rail: one laid across
+    /// the rim, at its round end or along its top, cuts the table's frame. The box of the picture's corner lies beyond
+    /// the rounded rail, so a panel there is clear of it, as is one on the felt's middle.
+    /// </summary>
+    [Theory]
+    [InlineData(480, 0, true)]
+    [InlineData(0, 240, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(560, 300, false)]
+    public void A_panel_dropped_across_a_tables_rim_is_flawed(float x, float y, bool flawed)
+    {
+        var rim = new TableRim { Rail = new(1100, 540, 270), Felt = new(1000, 460, 230) };
+        Window("SceneController", 0, Kit.Picture(null, 1120, 560).With(rim).At(Anchor.Center)).SetParent(null);
+        Window(
+                "CanvasGameTopSection",
+                10,
+                Kit.Box("GameTopSection").Dock(Anchor.Top, 84),
+                Kit.Slab(Theme.Floating, 240, 100).Named("QuestList").At(Anchor.Center, x, y)
+            )
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Panel dropped across a table's rim", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
     /// A table's side menu along the right of the screen whose inner edge runs through a seat or a button, a sliver
     /// of it showing beside the menu; a menu that covers the piece whole or stops short of it is clear. The test
     /// screen's menu edge stands 283 units right of the middle.

@@ -37,9 +37,11 @@ public sealed class ClubBoardTests : IDisposable
             club
         );
 
+        Assert.Equal(6, seeded.Count);
         Assert.Equal([(club, 30_000L), .. seeded], Table(ann, ClubBoards.League));
         Assert.All(seeded, entry => Assert.True(entry.Item2 > 0));
         var last = Table(ann, ClubBoards.PrevLeague);
+        Assert.Equal(1 + seeded.Count, last.Length);
         Assert.Equal((club, 500L), last[0]);
         Assert.All(last[1..], entry => Assert.Equal(0, entry.Value));
         var own = ann.Request(CreateClubLbSelf(ClubBoards.League)).One("ClubLeaderboardSelf");

@@ -130,6 +130,52 @@ public sealed class EventTests
         );
     }
 
+    [Theory]
+    [InlineData("event-songkran", "songkran-earn", 20u, "hat", 2u)]
+    [InlineData("event-threeyear", "thirdanni-cake", 20u, "banner", 2u)]
+    [InlineData("event-baccarat", "baccarat-coin", 30u, "trinket", 4u)]
+    public void AnExchangeSellsForTheEventsCoinsUpToEachLimitAndADecorationOwnedAsChips(
+        string name,
+        string coin,
+        uint first,
+        string decoration,
+        uint decorationId
+    )
+    {
+        using var server = new TestServer();
+        var ann = server.NewPlayer();
+        server.Service.Events.Start(EventPlan.All.Single(plan => plan.Name == name));
+        var run = server.Service.Events.Find(name)!;
+        var database = server.Service.Database;
+        database.Execute("INSERT INTO event_currency VALUES (?1, ?2, ?3, 500)", ann.Id, coin, run.Id);
+        database.Execute("INSERT INTO decorations VALUES (?1, ?2, ?3)", ann.Id, decoration, decorationId);
+        var chips = ann.Player.Chips;
+        uint Coins() => server.Service.Events.Currency(ann.Player, run, coin);
+        string[] Buy(uint product) =>
+            [.. ann.Request(CreateDoEvent(name, (byte)(first + product))).Select(message => message.Name)];
+
+        Buy(0);
+        Assert.Equal((chips + 10_000, 490u), (ann.Player.Chips, Coins()));
+        for (var i = 0; i < 5; i++)
+            Buy(2);
+        Assert.Equal((15u, 340u), (ann.Player.Account.Diamond, Coins()));
+        Assert.Equal(["DialogCode"], Buy(2));
+        Assert.Equal((15u, 340u), (ann.Player.Account.Diamond, Coins()));
+
+        // Already owned, the decoration pays its price at 1,000 chips a coin, and it is sold once.
+        Buy(3);
+        Assert.Equal((chips + 160_000, 190u), (ann.Player.Chips, Coins()));
+        Assert.Equal(["DialogCode"], Buy(3));
+        var tickets = ann.Player.Account.Ticket;
+        for (var i = 0; i < 12; i++)
+            Buy(1);
+        Assert.Equal((tickets + 10, 40u), (ann.Player.Account.Ticket, Coins()));
+        for (var i = 0; i < 4; i++)
+            Buy(0);
+        Assert.Equal(["DialogCode"], Buy(0));
+        Assert.Equal((chips + 200_000, 0u), (ann.Player.Chips, Coins()));
+    }
+
     [Fact]
     public void WithoutTheCalendarNoEventRunsAndAnActionOfOneIsRefused()
     {

@@ -22,11 +22,12 @@ public sealed class ProgressTests : IDisposable
         var season = ann.Inbox.One("SendBattlePassData");
         var (start, end) = (season.Number("start_date"), season.Number("expire_date"));
         Assert.InRange(Now.ToUnixTimeMilliseconds(), start, end);
-        Assert.Equal(Season.Length.TotalMilliseconds - 1, end - start);
+        Assert.Equal(TimeSpan.FromDays(30).TotalMilliseconds - 1, end - start);
         Assert.Equal(uint.MaxValue, ann.Inbox.One("EggGachaLatestReceived").Number("time_since"));
 
         Assert.Equal<uint>([0, 1], lists.Keys.Order());
         Assert.Equal(new MissionData { mission_id = "daily_login", done_amount = 1 }, lists[0].mission_list[0]);
+        Assert.NotEmpty(lists[1].mission_list);
         Assert.All(lists[1].mission_list, mission => Assert.Equal(0ul, mission.done_amount));
         var dayEnd = DateTimeOffset.FromUnixTimeMilliseconds((long)lists[0].end_date);
         var weekEnd = DateTimeOffset.FromUnixTimeMilliseconds((long)lists[1].end_date);

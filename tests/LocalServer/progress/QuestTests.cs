@@ -21,8 +21,11 @@ public sealed class QuestTests : IDisposable
         ann.SignUp();
 
         Assert.Equal<uint>([1901, 1900], Ids(ann.Inbox, "DailyQuestsData", "DailyQuestsDoneData"));
-        Assert.Equal(Quests.Day.Length, quests.Length);
-        Assert.All(quests, quest => Assert.Contains(quest.quest_key.Split('-')[0], Games));
+        // Ten a day, one or two for every game.
+        Assert.Equal(10, quests.Length);
+        var perGame = quests.CountBy(quest => quest.quest_key.Split('-')[0]).ToDictionary();
+        Assert.Equal(Games.Order(), perGame.Keys.Order());
+        Assert.All(perGame.Values, count => Assert.InRange(count, 1, 2));
         var left = DateTimeOffset.FromUnixTimeMilliseconds((long)end) - _server.Clock.GetUtcNow();
         Assert.InRange(left, TimeSpan.Zero, TimeSpan.FromDays(1));
     }

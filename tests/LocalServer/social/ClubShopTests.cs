@@ -18,7 +18,7 @@ public sealed class ClubShopTests : IDisposable
         bob.Request(CreateSendClubJoinReq(club));
         var heard = ann.Request(CreateShopClubQuery(1));
         Assert.Equal(1, heard.One("ClubShopAvailable").Number("is_opened"));
-        Assert.Equal(ClubShop.Groups.Length, ((object[])heard.One("ClubShopProducts").Field("item_groups")).Length);
+        Assert.Equal(3, ((object[])heard.One("ClubShopProducts").Field("item_groups")).Length);
         Assert.DoesNotContain(ann.Request(CreateShopClubQuery(0)), message => message.Name == "ClubShopProducts");
 
         _server.Service.Players.Save(ann.Player, ann.Player.Account with { Gold = 100 });

@@ -16,6 +16,9 @@ static class PokdengArt
         Centred("RPS/scissor", 160, 160, Scissor);
     }
 
+    /// <summary>The rim of the Pokdeng and duel tables, between the edge of the rail and of the felt.</summary>
+    public static TableRim Rim => new() { Rail = new(1104, 544, 272), Felt = new(1060, 506, 252) };
+
     static string Felt(string centre, string edge, string rail) =>
         Put(Slab(1112, 552, 276, "#00000030"), 0, 8)
         + Slab(1104, 544, 272, rail)

@@ -8,7 +8,8 @@ static class SideTable
         Box("BG").Stretch().Backed(new(Theme.Night)).With(new BGLoader(BGLoader.BGType.POKER));
 
     /// <summary>The table's felt, in the middle of the screen.</summary>
-    public static Node Felt(string picture) => Picture(picture, 1120, 560).Named("Felt").Centered(Anchor.Center, 0, -6);
+    public static Node Felt(string picture) =>
+        Picture(picture, 1120, 560).Named("Felt").With(PokdengArt.Rim).Centered(Anchor.Center, 0, -6);
 
     /// <summary>The room's number and round, under the top bar's first two buttons and clear of the room's chat.</summary>
     public static Node RoomLine() =>

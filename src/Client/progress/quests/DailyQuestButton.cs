@@ -81,7 +81,9 @@ public sealed class DailyQuestButton : Component
     /// A place where the list may drop: its pivot at that place of the holder, so far from it, and raised where it
     /// would come lower than the gap above <paramref name="Above"/>, such as a pot that stands higher on a narrower
     /// canvas. A <paramref name="Folded"/> list lies in one low line, each quest's name beside its count without its
-    /// bar, for a strip of a crowded table.
+    /// bar, for a strip of a crowded table. A place <paramref name="OnFelt"/> lies on the felt of the table among what
+    /// the list keeps in sight, as near the corner or side that <paramref name="Place"/> names as the felt's rounded
+    /// edge lets it.
     /// </summary>
     public readonly record struct ListPlace(
         Node Holder,
@@ -89,7 +91,8 @@ public sealed class DailyQuestButton : Component
         Vector2 Pivot,
         Vector2 Offset,
         Node? Above = null,
-        bool Folded = false
+        bool Folded = false,
+        bool OnFelt = false
     );
 
     ListPlace[] _Places = [];
@@ -107,11 +110,11 @@ public sealed class DailyQuestButton : Component
     /// <summary>The list's own place, hanging from under the button.</summary>
     public ListPlace UnderTheButton => new(Node, Anchor.BottomRight, Anchor.TopRight, new(0, -10));
 
-    List<Rect> KeptInSight() =>
+    List<(Rect Area, TableRim? Rim)> KeptInSight() =>
         [
             .. _KeepInSight()
                 .Where(node => node.ActiveInHierarchy && !node.IsWithin(_QuestListGO) && !node.IsWithin(Node))
-                .Select(node => node.WorldRect),
+                .Select(node => (node.WorldRect, node.Get<TableRim>())),
         ];
 
     /// <summary>
@@ -145,15 +148,18 @@ public sealed class DailyQuestButton : Component
     /// <summary>
     /// How much of what must stay in sight the list covers: the share of each thing that it covers, added up, where
     /// the list counts with a small gap around it, so that nothing it leaves in sight touches its edge. What the list
-    /// lies wholly on, such as a felt or a sea that takes taps, is its ground, not what it covers.
+    /// lies wholly on, such as a felt or a sea that takes taps, is its ground, not what it covers; a table's rim that it
+    /// lies across counts as a thing wholly covered.
     /// </summary>
-    float Covered(List<Rect> keep)
+    float Covered(List<(Rect Area, TableRim? Rim)> keep)
     {
         var list = _QuestListGO.WorldRect;
         var reach = list.Grow(ClearGap * Screen.WorldPerUnit);
         var covered = 0f;
-        foreach (var area in keep)
-            if (area.Overlaps(reach) && !(area.Contains(list.Min) && area.Contains(list.Max)))
+        foreach (var (area, rim) in keep)
+            if (rim is not null)
+                covered += rim.Cuts(reach) ? 1 : 0;
+            else if (area.Overlaps(reach) && !(area.Contains(list.Min) && area.Contains(list.Max)))
                 covered += ShareOf(area.Intersect(reach), area);
         return covered;
     }
@@ -255,6 +261,12 @@ public sealed class DailyQuestButton : Component
         Fold(place.Folded);
         _QuestListGO.SetParent(place.Holder).Pin(place.Place, place.Pivot, place.Offset.X, place.Offset.Y);
         LayoutPass.Flush();
+        if (
+            place.OnFelt
+            && _KeepInSight().Select(node => node.Get<TableRim>()).FirstOrDefault(rim => rim is { IsRunning: true })
+                is { } rim
+        )
+            MoveOnto(rim, place.Place);
         if (place.Above is not { ActiveInHierarchy: true } mark || _QuestListGO.Rect.Height <= 0)
             return;
         var list = _QuestListGO.WorldRect;
@@ -262,6 +274,20 @@ public sealed class DailyQuestButton : Component
         if (rise <= 0)
             return;
         _QuestListGO.AnchoredPosition += new Vector2(0, rise * _QuestListGO.Rect.Height / list.Height);
+        LayoutPass.Flush();
+    }
+
+    // To the room on the felt nearest the place's corner, where the felt has room for the list: a unit further in than
+    // the gap that it keeps, so that the list's reach lies wholly on the felt whatever the rounding.
+    void MoveOnto(TableRim rim, Vector2 toward)
+    {
+        var list = _QuestListGO.WorldRect;
+        var gap = (ClearGap + 1) * Screen.WorldPerUnit;
+        // Where the felt runs past the screen's side, the list keeps the margin that every plate keeps from it.
+        var screen = Node.Root.WorldRect.Grow(-Upright.EdgeMargin * Screen.WorldPerUnit);
+        if (list.Height <= 0 || rim.FeltEdge.Room(list.Size, toward, gap, screen) is not { } room)
+            return;
+        _QuestListGO.AnchoredPosition += (room.Min - list.Min) * (_QuestListGO.Rect.Height / list.Height);
         LayoutPass.Flush();
     }
 

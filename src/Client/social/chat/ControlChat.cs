@@ -176,7 +176,8 @@ public sealed class ControlChat : Component
     // top bar, what a seat last did, is quiet words on the bar's dark pill.
     static Node Line(bool top, bool news = false)
     {
-        var text = Words("", top ? 20 : 21)
+        // The strip's two lines keep a margin from its edges at the least size, in Thai as well.
+        var text = Words("", top ? 18 : 21)
             .Tint(news ? Theme.Quiet : Theme.Ink)
             .Set<Text>(t => (t.Wrap, t.Ellipsis, t.Alignment) = (true, top, Anchor.Left))
             // What players say, in whatever language they say it.

@@ -19,7 +19,6 @@ public sealed partial class CardCollections
     public const string SetResult = "card-set";
     private const uint MostDesynthesized = 250;
     private const uint RichMessage = 1;
-    private static readonly TimeSpan Zone = TimeSpan.FromHours(7);
     private static readonly TimeSpan BotAnswers = TimeSpan.FromSeconds(4);
 
     private readonly Service _service;
@@ -55,7 +54,7 @@ public sealed partial class CardCollections
 
     private Database Database => _service.Database;
 
-    private long Today => (_service.Clock.UnixSeconds + (long)Zone.TotalSeconds) / 86_400;
+    private long Today => _service.Clock.ThaiDay;
 
     /// <summary>How many copies of each card the player holds, the emptied ones with 0.</summary>
     public Dictionary<uint, uint> Held(uint user) =>

@@ -155,13 +155,13 @@ public sealed class FishRoomTests : IDisposable
                 """fish_cmd spawn {"group":5,"pattern":2,"x_offset":0,"y_offset":1,"swim_t":12000,"spawn_delay":1000}"""
             )
         );
-        var setup = me.Client.Inbox.Single(message => message.Name == "FishRoomSetup");
+        Assert.Single(me.Client.Inbox, message => message.Name == "FishRoomSetup");
         Assert.Equal((5u, 1000u, 1), (me.Schedule[0].group, me.Schedule[0].spawn_t, me.Schedule[0].y_offset));
 
         me.Client.Request(ApiTranslator.CreateDevCmd("""fish_cmd spawner [{"boundary":100,"reward":[2]}]"""));
         server.Advance(30);
+        Assert.NotEmpty(me.Schedule);
         Assert.All(me.Schedule, entry => Assert.Equal(2u, entry.group));
-        Assert.NotNull(setup);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed partial class SceneGame
             Stagebox(
                 "Felt",
                 TableWidth,
-                Picture("Table/dummy", 1246, 614).Named("Table").Centered(Anchor.Center, y: 4),
+                Picture("Table/dummy", 1246, 614).Named("Table").With(TableArt.DummyRim).Centered(Anchor.Center, y: 4),
                 // Low enough that the mascot's banner under the top bar leaves the room's line readable. Where the felt
                 // shrinks it rises above the felt, leaving the room below it to the upper seats' melds.
                 UIRoomInfo

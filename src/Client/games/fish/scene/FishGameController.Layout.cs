@@ -216,7 +216,8 @@ public sealed partial class FishGameController
         )
             .Named("Profile")
             .Pad(6)
-            .Backed(Theme.Well);
+            // Solid: the sea passes under a seat, and a fish would show through a see-through plate.
+            .Backed(Theme.Floating);
         var component = profile.Add<FishGameProfile>();
         (component._Avatar, component._ChipText) = (avatar.Require<ControlAvatar>(), chips.Require<Text>());
         // The avatar's button is the seat's: it opens the profile aimed at the seat, and the avatar opens none of its own.
@@ -228,9 +229,12 @@ public sealed partial class FishGameController
     Node Skills()
     {
         // On a narrow screen the column stands a little higher, above the profile beside the bottom right seat.
+        // On a rail of its own, which the sea passes under: without it the fish swim in and out among the buttons.
         var column = Column(skills.Select(SkillToggle))
             .Named("ActionButtons")
-            .Gap(8)
+            .Gap(4)
+            .Pad(6, 6)
+            .Backed(Theme.Floating)
             .At(Anchor.Right, -18, Upright ? -36 : -50);
         _ActionButtons = column.Add<ActionButtons>();
         _ActionButtons._SkillToggles =

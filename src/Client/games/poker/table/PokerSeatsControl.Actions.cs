@@ -71,6 +71,7 @@ public sealed partial class PokerSeatsControl
             return;
         Show(balloon, true);
         parts.BalloonImage.Sprite = Sprites.Get($"Poker/CommandIcon/balloon_command_{look}");
+        parts.BalloonText.Node.Tint(look == "fold" ? Theme.Quiet : Theme.Cream);
         parts.BalloonText.SetKey(
             $"poker_balloon_{action.ToLowerInvariant()}",
             bet == 0 ? "" : Helper.ChipText(bet, numOfZero: 4)

@@ -10,7 +10,10 @@ public sealed partial class PokerTableControl
         Template.Build<PokerTableControl>(table =>
             Box(
                     "Table",
-                    Picture("Table/poker", 1120, 540).Named("Felt").Centered(Anchor.Center, 0, -6),
+                    Picture("Table/poker", 1120, 540)
+                        .Named("Felt")
+                        .With(TableArt.PokerRim)
+                        .Centered(Anchor.Center, 0, -6),
                     Box("DynamicRect", Box("Dealer").Sized(10).Centered(Anchor.Center, 0, 150).As(out table._Dealer))
                         .Stretch(),
                     // Beside the exit, clear of the room's chat in the middle of the top.

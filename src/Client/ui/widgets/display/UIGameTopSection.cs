@@ -55,7 +55,8 @@ public sealed class UIGameTopSection : Component
     /// The quest button drops its list where it leaves the table in sight: under the button, folded there and then
     /// folded over the table's middle where the table is crowded, else below the bar's left end or its middle, else
     /// down the screen's right or left edge, else in a lower corner, where a wide screen leaves room beside the felt,
-    /// or the foot's middle, else down the left edge under its middle; clear of the table's seats, buttons and room line and of what <paramref name="plates"/>
+    /// or the foot's middle, else down the left edge under its middle, else on the felt by one of its corners or sides;
+    /// clear of the table's seats, buttons and room line, of its rim and of what <paramref name="plates"/>
     /// names, such as the board or a jackpot. Where none is clear, the list waits for one.
     /// </summary>
     void ListQuestsClearOf(Func<IEnumerable<Node>>? plates, bool crowded, bool looksAgain, Node? midTableOver)
@@ -75,6 +76,13 @@ public sealed class UIGameTopSection : Component
                 .Concat(Stage.Find("RoomInfo") is { Root.Name: "SceneController" } line ? [line] : [])
                 // A card opened over the table, a duel's reveal say, dims it but not the bar: the list keeps off it.
                 .Concat(Stage.FindAll<DialogFrame>().Where(frame => frame.IsRunning).Select(frame => frame.Node))
+                // The list lies on the felt or beside the rail, never across the table's rim.
+                .Concat(
+                    Stage
+                        .FindAll<TableRim>()
+                        .Where(rim => rim.IsRunning && rim.Node.Root.Name == "SceneController")
+                        .Select(rim => rim.Node)
+                )
                 .Concat(plates?.Invoke() ?? []);
         var under = _DailyQuest.UnderTheButton;
         DailyQuestButton.ListPlace[] folded =
@@ -100,6 +108,16 @@ public sealed class UIGameTopSection : Component
             // Last, down the left edge under its middle, where a table keeps a button at the middle and its seats in
             // the corners, as the fish game's four cannons on a 4:3 screen.
             new(holder, Anchor.Left, Anchor.TopLeft, new(18, -70)),
+            // Where a table leaves no room beside it, as on a narrow screen, on its felt clear of the seats and hands.
+            .. new[]
+            {
+                Anchor.Right,
+                Anchor.Left,
+                Anchor.TopRight,
+                Anchor.TopLeft,
+                Anchor.BottomRight,
+                Anchor.BottomLeft,
+            }.Select(side => new DailyQuestButton.ListPlace(holder, side, side, Vector2.Zero, OnFelt: true)),
         ];
         _DailyQuest.ListClearOf(KeepInSight, looksAgain, places);
     }
