@@ -30,12 +30,32 @@ public sealed partial class Driver
             var bar = bars.FirstOrDefault(bar =>
                 bar.Root != frame.Node.Root
                 && order.IndexOf(CanvasOf(bar)!) < depth
-                && OnScreen(bar, bar.Rect).Intersect(area) is { Width: > 1, Height: > 1 }
-                && ShowsSomething(bar)
+                && (
+                    OnScreen(bar, bar.Rect).Intersect(area) is { Width: > 1, Height: > 1 } && ShowsSomething(bar)
+                    || HangsUnder(bar, area)
+                )
             );
             if (bar is not null)
                 flaws.Add($"Bar peeking out under a dialog at {bar.Path}, under {frame.Node.Path}");
         }
         return flaws;
+    }
+
+    /// <summary>
+    /// Whether a control that the bar hangs beneath itself, a balance of a second tier with its button, reaches into
+    /// the dialog's frame while it shows.
+    /// </summary>
+    static bool HangsUnder(Node bar, Rect frame)
+    {
+        var own = OnScreen(bar, bar.Rect);
+        foreach (var control in bar.GetAllInChildren<Control>())
+        {
+            if (!IsShown(control))
+                continue;
+            var area = OnScreen(control.Node, control.Node.Rect);
+            if (area.Min.Y >= own.Max.Y - 1 && area.Intersect(frame) is { Width: > 1, Height: > 1 })
+                return true;
+        }
+        return false;
     }
 }

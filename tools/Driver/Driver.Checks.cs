@@ -1566,11 +1566,13 @@ public sealed partial class Driver
     /// <summary>
     /// A button's caption, opened under the pointer, laid over the button that it names or over what the button
     /// carries, its time left say: a player who points at it would no longer read it. Nor may it lie on another control
-    /// beside the button, such as a tile of the lobby beneath a row of discs, whose words it would hide.
+    /// beside the button, such as a tile of the lobby beneath a row of discs, whose words it would hide, nor run into
+    /// the plate of words that a neighbour carries, the time hung beneath the next disc, and read as one with it.
     /// </summary>
     IEnumerable<string> CaptionsOverTheirButtons()
     {
         var shown = ShownControls();
+        List<Text>? texts = null;
         foreach (var named in Stage.FindAll<HoverCaption>())
         {
             var button = named.Node;
@@ -1592,6 +1594,21 @@ public sealed partial class Driver
                     yield return $"Caption over a control at {caption.Path}, on {node.Path}";
                     break;
                 }
+            texts ??= VisibleTexts().ToList();
+            foreach (var text in texts)
+            {
+                if (text.Node.IsWithin(button) || named.Carried is { } own && text.Node.IsWithin(own))
+                    continue;
+                var plate = PlateOf(text.Node);
+                if (
+                    !plate.IsWithin(button)
+                    && Unclipped(plate, plate.Rect).Intersect(area) is { Width: > 1, Height: > 1 }
+                )
+                {
+                    yield return $"Caption over another's words at {caption.Path}, on \"{text.PlainText}\" at {plate.Path}";
+                    break;
+                }
+            }
         }
     }
 

@@ -346,6 +346,45 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>How near, in canvas units, a framed plate may come to the screen's top or foot with its frame and shadow whole.</summary>
+    const float EndMargin = 6;
+
+    /// <summary>
+    /// A framed plate nearer the screen's top or foot than its frame and shadow need, as a guide's word laid along
+    /// the foot was, its frame all but cut by the edge. A bar meant to run along the edge reaches it, a backdrop covers
+    /// the screen, a plate that a list's view clips is the view's to keep in, a count on a button's corner is judged by
+    /// the badges' own check, and a button tucked into a corner, the console's say, by the controls' own.
+    /// </summary>
+    IEnumerable<string> FramesAgainstScreenEnds()
+    {
+        var (least, height) = (EndMargin * Screen.PixelsPerUnit, Screen.Pixels.Y);
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                !IsVisible(plate)
+                || !IsDrawn(plate)
+                || plate.Style.StrokeWidth <= 0
+                || IsBadge(plate)
+                || plate.Node.Get<Control>() is not null
+                || IsMoving(plate.Node)
+                || plate.Node.GetInAncestors<ScrollThumb>() is not null
+            )
+                continue;
+            var area = Unclipped(plate.Node, plate.Node.Rect);
+            if (
+                area is not { Width: > 1, Height: > 1 }
+                || (OnScreen(plate.Node, plate.Node.Rect).Size - area.Size).Length() > 1
+                || IsBackdrop(plate.Node, area)
+            )
+                continue;
+            var gap = Math.Min(area.Min.Y, height - area.Max.Y);
+            if (gap > 0.5f && gap < least - 0.5f)
+                yield return FormattableString.Invariant(
+                    $"Frame against the screen's top or foot at {plate.Node.Path} ({gap / Screen.PixelsPerUnit:0.#} units from it)"
+                );
+        }
+    }
+
     /// <summary>
     /// A framed plate, a window's or a panel's, that runs past the screen's edge: a side panel as high as the screen,
     /// whose foot and corners are never seen. A backdrop that covers the screen, a plate that a list's view cuts, which

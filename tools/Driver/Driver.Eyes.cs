@@ -142,6 +142,7 @@ public sealed partial class Driver
             TrimsCutByViews(),
             PlatesAgainstScreenSides(),
             FramesOffTheScreen(),
+            FramesAgainstScreenEnds(),
             PicturesCutAtStart(),
             MascotsCutByTheScreen(),
             BadgesCutByTheScreen(),

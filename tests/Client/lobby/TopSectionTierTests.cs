@@ -32,4 +32,35 @@ public sealed class TopSectionTierTests : IDisposable
         Assert.Equal(secondTier, driver.Has("LobbyTopSection/SecondTier/Currencies"));
         Assert.DoesNotContain(driver.Audit(), flaw => flaw.Contains("LobbyTopSection", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A window that covers the lobby and shows one balance, the VIP window, has it stand in the bar's first tier on a
+    /// 4:3 screen, above the window and not half behind its title in the second tier; the lobby's own bar takes its
+    /// second tier back once the window closes.
+    /// </summary>
+    [Fact]
+    public void A_windows_few_balances_stand_in_the_first_tier_above_it()
+    {
+        driver.Pixels = new(1024, 768);
+        driver.StartServer();
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(1);
+        Assert.True(driver.Has("LobbyTopSection/SecondTier/Currencies"));
+
+        driver.Click("LobbyTopSection/Profile/VIP");
+        driver.Run(2);
+
+        Assert.True(driver.Has("LobbyTopSection/TopElements/Currencies/vip"));
+        Assert.False(driver.Has("LobbyTopSection/SecondTier/Currencies"));
+        var vip = driver.Find("LobbyTopSection/TopElements/Currencies/vip");
+        var title = driver.Find<UIVip>().Node.GetInChildren<DialogFrame>()!.Node.WorldRect;
+        Assert.True(vip.WorldRect.Min.Y > title.Max.Y);
+        Assert.DoesNotContain(driver.Audit(), flaw => flaw.Contains("LobbyTopSection", StringComparison.Ordinal));
+
+        driver.Find<UIVip>().Close();
+        driver.Run(2);
+
+        Assert.True(driver.Has("LobbyTopSection/SecondTier/Currencies"));
+    }
 }

@@ -217,7 +217,7 @@ public sealed class ScreenAuditTests : UiTest
                 "Caption under a gap between controls"
             },
             {
-                "a disc's time in a place of the row as wide as it, its neighbours making room",
+                "a disc's time hung beneath it in a row whose even gaps make room for it",
                 () => [Discs(carried: true)],
                 null
             },
@@ -419,6 +419,28 @@ public sealed class ScreenAuditTests : UiTest
                 "the mascot cut in half by the screen's side",
                 () => [Kit.Picture("Mascot/wave", 300, 340).Centered(Anchor.Left)],
                 "Mascot cut by the screen's edge"
+            },
+            {
+                "a guide's word laid along the screen's foot, its frame all but cut by the edge",
+                () =>
+                    [
+                        Kit.Row(Kit.Words("Pick a game to start with.", 22))
+                            .Pad(20, 6)
+                            .Backed(Theme.Floating)
+                            .At(Anchor.Bottom, y: 3),
+                    ],
+                "Frame against the screen's top or foot"
+            },
+            {
+                "a guide's word with the kit's margin beneath it",
+                () =>
+                    [
+                        Kit.Row(Kit.Words("Pick a game to start with.", 22))
+                            .Pad(20, 6)
+                            .Backed(Theme.Floating)
+                            .At(Anchor.Bottom, y: 16),
+                    ],
+                null
             },
             {
                 "the mascot whole beside the screen's side",
@@ -1091,6 +1113,89 @@ public sealed class ScreenAuditTests : UiTest
         var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Caption over a control", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// A bar along the top that hangs a second tier of balances beneath itself, under a tall dialog whose frame reaches
+    /// over the tier but not the bar: the tier's buttons peek out half behind the frame unless the tier steps aside.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_bars_second_tier_beneath_a_dialog_that_reaches_over_it_peeks_out(bool givesWay, bool flawed)
+    {
+        var tier = Kit.Row(Kit.RoundButton("plus", () => { })).Named("SecondTier").At(Anchor.Bottom, 200, -52);
+        if (givesWay)
+            tier.With(new GivesWay { ToDialogs = true, Reach = 0 });
+        var bar = Kit.Row(Kit.Words("Guest 100001", 20))
+            .Backed(Theme.Window)
+            .FillWidth()
+            .High(84)
+            .At(Anchor.Top)
+            .With(tier);
+        Window("Bar", 1, bar).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 420));
+        Window("Dialog", 8, dialog.Centered(Anchor.Center)).SetParent(null);
+        for (var frame = 0; frame < 3; frame++)
+            Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Bar peeking out", StringComparison.Ordinal)).ToList();
+
+        Assert.True(flawed == (flaws.Count > 0), string.Join("\n", flaws));
+    }
+
+    /// <summary>
+    /// A disc's caption beside a neighbour that carries its time left on a plate wider than itself: opened where the kit
+    /// opens it, beneath that plate, it is no flaw; at the depth of a disc that carries nothing it runs into the plate.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_caption_running_into_a_neighbours_plate_is_flawed(bool atItsOwnDepth, bool flawed)
+    {
+        var caption = CaptionBesideAPlate();
+        if (atItsOwnDepth)
+            caption.AnchoredPosition = caption.AnchoredPosition with { Y = -34 };
+        Driver.Tick();
+
+        var flaws = Driver
+            .Audit()
+            .Where(flaw => flaw.StartsWith("Caption over another's words", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>A row of a captioned disc and one that carries a wide plate, the first disc's caption open.</summary>
+    Node CaptionBesideAPlate()
+    {
+        static Node Disc(string name) =>
+            Kit.Box(name, Kit.Picture("MenuIcon/shop", 40).Centered(Anchor.Center))
+                .Sized(52)
+                .Backed(Theme.Floating with { Radius = Theme.Round })
+                .Captioned("notif_piggybank")
+                .Pressable();
+        var disc = Disc("Event");
+        var row = Kit.Row(
+                disc,
+                Disc("Piggy")
+                    .Carrying(
+                        Kit.Row(Kit.Words("6d 23h 59m", 18).OneLine())
+                            .Named("Time")
+                            .Pad(8, 0)
+                            .High(26)
+                            .Backed(Theme.Pill(Theme.Night).Outlined(Theme.Amber, 1)),
+                        4
+                    )
+            )
+            .KeepsPlatesApart(8)
+            .Align(Anchor.Top)
+            .At(Anchor.Center, y: 100);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, row).SetParent(null);
+        Driver.Tick();
+        Driver.Tick();
+        disc.Require<HoverCaption>().OnHover(true);
+        Driver.Tick();
+        return disc.Find("Caption")!;
     }
 
     /// <summary>
@@ -1995,7 +2100,7 @@ public sealed class ScreenAuditTests : UiTest
                 carried ? disc.Carrying(time, 4) : disc.With(time.Pin(Anchor.Bottom, Anchor.Top, 0, 4)),
                 Kit.RoundButton("chat")
             )
-            .Gap(8)
+            .KeepsPlatesApart(8)
             .Align(Anchor.Top)
             .Centered(Anchor.Center);
     }

@@ -74,9 +74,10 @@ public sealed partial class LogController
                     .Stretch(),
                 LogOption.Layout().Named("Options").OpensOver().At(Anchor.TopRight, x: -16, y: -76).As(out _Option)
             )
-            // 80 units above and below leave the log room for nine whole lines of one row each; 60 left a strip of 40
-            // beneath the ninth, where a line takes 44.
-            .Stretch(new(80, 80, 80, 80))
+            // 160 units above and below together leave the log room for nine whole lines of one row each; 120 left a
+            // strip of 40 beneath the ninth, where a line takes 44. More of them beneath: the version's label in the
+            // screen's lower right corner, three lines on a test server, stands clear of the window's foot.
+            .Stretch(new(80, 56, 80, 104))
             // Opaque: whatever window the console opens over must not show through the log.
             .Backed(Theme.Floating)
             .Blocking()

@@ -233,6 +233,12 @@ public sealed class GameBundleTutorial : BaseTutorial
             _Viewport.Get<Canvas>()?.RemoveImmediate();
     }
 
+    /// <summary>
+    /// The room, in canvas units, that the guide's word keeps beneath it: its frame and shadow stand whole above the
+    /// screen's foot, and the word still clears the tiles above it.
+    /// </summary>
+    const float FootRoom = 16;
+
     [Template("Prefabs/UI/GameBundleTutorial")]
     Node Layout()
     {
@@ -255,7 +261,7 @@ public sealed class GameBundleTutorial : BaseTutorial
                                 OverrideSorting = true,
                             }
                         )
-                        .At(Anchor.Bottom, y: 4),
+                        .At(Anchor.Bottom, y: FootRoom),
                     marker
                 )
                 .Stretch();

@@ -21,6 +21,7 @@ public sealed class UILobbyTopSection : Component
     ControlAvatar _ControlAvatar = null!;
     TopSectionElements _TopElements = null!;
     Node _UserProfile = null!;
+    Narrowing? _Tiers;
 
     public static UILobbyTopSection Create(float anim_delay)
     {
@@ -58,6 +59,8 @@ public sealed class UILobbyTopSection : Component
             eventName,
             buyEventCoin
         );
+        // A window's few balances fit the first tier where the lobby's own pieces would take two.
+        _Tiers?.ReadAgain();
     }
 
     public void ResetUI()
@@ -166,6 +169,28 @@ public sealed class UILobbyTopSection : Component
             ? float.PositiveInfinity
             : NarrowWidth + (Game.Exists && Game.GetInstance().IsServerTest ? TestButtonRoom : 0);
 
+    /// <summary>Where a shown frame of a balance takes its width, and the gap between two.</summary>
+    const float FrameWidth = 168,
+        FrameGap = 12;
+
+    /// <summary>
+    /// The width below which this bar takes two tiers: while a window that covers the lobby hides the player's pieces,
+    /// the width of the balances that it chose beside the buttons, so that a window's one or two balances stand in
+    /// the first tier, above the window, and not half behind its title in a second tier beneath it.
+    /// </summary>
+    float TiersBelow()
+    {
+        if (CommandForTest.BannerShown || _ProfileCanvasGroup.Active)
+            return TwoTiersBelow();
+        var shown = 0;
+        foreach (var frame in _TopElements._Frames.Values)
+            if (frame.Node.Active)
+                shown++;
+        // The bar's sides, the buttons with their gaps, and a little to spare for a long balance.
+        const float rest = 44 + 4 * (44 + ElementGap) + 40;
+        return rest + shown * FrameWidth + Math.Max(0, shown - 1) * FrameGap;
+    }
+
     /// <summary>Shows or hides the message strip beneath the bar, which a menu that takes the screen reaches up to.</summary>
     public void ShowStrip(bool shown) => _AnnounceCanvas.Active = shown;
 
@@ -226,7 +251,7 @@ public sealed class UILobbyTopSection : Component
                 continue;
             foreach (var icon in row.Children)
             {
-                var rect = icon.WorldRect;
+                var rect = Carries.Extent(icon);
                 if (icon.ActiveInHierarchy && rect.Max.Y > strip.Min.Y && rect.Min.Y < strip.Max.Y)
                     right = Math.Min(right, rect.Min.X - StripGap * perUnit);
             }
@@ -279,7 +304,8 @@ public sealed class UILobbyTopSection : Component
             .Select(CurrencyData.Of)
             .ToDictionary(
                 data => data.currencyName,
-                data => ExtendCurrencyFrame.Layout(data, 168).Named(data.currencyName).Require<ExtendCurrencyFrame>()
+                data =>
+                    ExtendCurrencyFrame.Layout(data, FrameWidth).Named(data.currencyName).Require<ExtendCurrencyFrame>()
             );
         // The portrait sits at the foot of its seat: a hat that it wears rises above it, and is not cut by the top of
         // the screen.
@@ -322,7 +348,7 @@ public sealed class UILobbyTopSection : Component
             dot = null!,
             social = null!,
             news = null!;
-        var currencies = Row(frames.Values.Select(frame => frame.Node)).Named("Currencies").Gap(12);
+        var currencies = Row(frames.Values.Select(frame => frame.Node)).Named("Currencies").Gap(FrameGap);
         var elements = Row(
                 currencies,
                 Spacer(),
@@ -353,16 +379,22 @@ public sealed class UILobbyTopSection : Component
             .Strip(StripFull(false))
             .With(new GivesWay { OverDims = true })
             .Centered(Anchor.Bottom, Strip, -30);
-        var tier = Row().Named("SecondTier").At(Anchor.BottomRight, -22, -52);
+        // Beneath a window that dims the lobby and whose frame reaches up over it, the second tier steps aside, as the
+        // bar does for a dialog over it: its balances would peek out half behind the window's title.
+        var tier = Row()
+            .Named("SecondTier")
+            .With(new GivesWay { ToDialogs = true, Reach = 0 })
+            .At(Anchor.BottomRight, -22, -52);
         return Row(profileGroup, elements)
             .With(_AnnounceCanvas, tier)
             // A canvas narrower than the bar's pieces takes the currencies to a second tier beneath it, beside a
             // shorter message strip.
-            .WhenNarrower(TwoTiersBelow, Lay)
+            .WhenNarrower(TiersBelow, Lay)
+            .Do(bar => _Tiers = bar.Get<Narrowing>())
             // A scripted test's banner changes the tiers also where the bar has two already.
             .WhenNarrower(
                 () => CommandForTest.BannerShown ? float.PositiveInfinity : 0,
-                _ => Lay(Screen.Size.X < TwoTiersBelow())
+                _ => Lay(Screen.Size.X < TiersBelow())
             )
             .Named(Name)
             .Tagged("UILobbyTopSection")

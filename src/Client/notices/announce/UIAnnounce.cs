@@ -17,6 +17,9 @@ public sealed class UIAnnounce : Component
     /// <summary>The strip's width on a 4:3 screen, from the lobby's games to the row of five notification buttons.</summary>
     const float NarrowWidth = 460;
 
+    /// <summary>The least width of the small banner in the lobby's strip, where the row of discs beside it is wide.</summary>
+    const float LeastNarrow = 400;
+
     const float FullWidth = 860;
 
     Text _Text = null!;
@@ -27,6 +30,15 @@ public sealed class UIAnnounce : Component
     Node _Bell = null!;
     bool _Narrow;
     float _Width = FullWidth;
+
+    /// <summary>
+    /// How far, in canvas units, the small banner at the screen's top edge stands right of the middle, and how wide it
+    /// is there.
+    /// </summary>
+    (float Shift, float Width) _Edge = (0, NarrowWidth);
+
+    /// <summary>The steps, in canvas units, by which the small banner at the top edge looks aside for a clear place.</summary>
+    const float EdgeStep = 20;
 
     /// <summary>Where the banner stands: beneath the top bar, at the screen's foot, or at the screen's top edge.</summary>
     public enum Spot
@@ -86,10 +98,10 @@ public sealed class UIAnnounce : Component
         while (Node.Components.Any(component => component is Tween { IsRunning: true, IsPlaying: true }));
         while (true)
         {
-            var spot = ClearSpot();
-            if (spot != Standing || Math.Abs(WidthBeneathBar() - _Width) > 0.5f)
+            var (spot, edge) = ClearSpot();
+            if (spot != Standing || edge != _Edge || Math.Abs(BeneathBar() - _Width) > 0.5f)
             {
-                Standing = spot;
+                (Standing, _Edge) = (spot, edge);
                 Place();
             }
             yield return Wait.Seconds(Watch);
@@ -106,12 +118,12 @@ public sealed class UIAnnounce : Component
         if (Node.Get<TransitionUI>() is { IsClosing: false } way)
             way.typeOut = AtFoot ? TransitionUI.Type.TOP : TransitionUI.Type.DOWN;
         // Over the bar at the screen's top edge, beside the window's balances and the bar's buttons, it is small.
-        _Width = WidthBeneathBar();
+        _Width = BeneathBar();
         Dress(_Narrow || Standing == Spot.TopEdge);
         if (AtFoot)
             _Banner.At(Anchor.Bottom, 0, FootMargin);
         else if (Standing == Spot.TopEdge)
-            _Banner.At(Anchor.Top, 0, -FootMargin);
+            _Banner.At(Anchor.Top, _Edge.Shift, -FootMargin);
         else if (_Narrow)
             _Banner.Pin(Anchor.TopLeft, Anchor.TopLeft, SelectRoomMode.GamesLeft, -Top);
         else
@@ -121,40 +133,62 @@ public sealed class UIAnnounce : Component
     float Top => UILobbyTopSection.Beneath(_Narrow) - 8;
 
     /// <summary>
-    /// The full banner's width beneath the bar: from where a centred one of the full width starts, over the lobby's
-    /// message strip, it ends short of the row of notification discs beside it, as the strip does, down to the small
-    /// form's width.
+    /// The banner's width beneath the bar: from where a centred one of the full width starts, over the lobby's message
+    /// strip, it ends short of the row of notification discs beside it, as the strip does, down to the small form's
+    /// width; in the small form, from the lobby's games, it ends short of the row too, down to its least width.
     /// </summary>
-    float WidthBeneathBar()
+    float BeneathBar()
+    {
+        var start = RowStart() - UILobbyTopSection.StripGap;
+        return _Narrow
+            ? Math.Clamp(start - SelectRoomMode.GamesLeft, LeastNarrow, NarrowWidth)
+            : Math.Clamp(start - (Screen.Size.X - FullWidth) / 2, NarrowWidth, FullWidth);
+    }
+
+    /// <summary>Where the first disc of a row beside the banner's place beneath the bar starts, in canvas units.</summary>
+    float RowStart()
     {
         var (top, bottom, start) = (Top, Top + _Banner.Height, float.PositiveInfinity);
         foreach (var row in UILobbyTopSection.StripNeighbourRows)
             if (row.ActiveInHierarchy && row.Get<GivesWay>() is not { Aside: true })
                 for (var i = 0; i < row.ChildCount; i++)
                 {
-                    var (icon, area) = (row.GetChild(i), InUnits(row.GetChild(i).WorldRect));
+                    // A disc's time hung beneath it reaches past the disc's sides.
+                    var (icon, area) = (row.GetChild(i), InUnits(Carries.Extent(row.GetChild(i))));
                     if (icon.ActiveInHierarchy && area.Max.Y > top && area.Min.Y < bottom)
                         start = Math.Min(start, area.Min.X);
                 }
-        var room = start - UILobbyTopSection.StripGap - (Screen.Size.X - FullWidth) / 2;
-        return Math.Clamp(room, NarrowWidth, FullWidth);
+        return start;
     }
 
     /// <summary>
     /// Beneath the bar while no title stands there; else at the foot, unless a window's buttons are there, as a shop's
-    /// last row of prices is; else, in its small form, at the screen's top edge if that is clear, and at the foot if
-    /// nothing is.
+    /// last row of prices is; else, in its small form, at the screen's top edge where that is clear, in the middle or
+    /// as near it as the bar's balances and buttons leave room, and at the foot if nothing is. With the place, how far
+    /// right of the middle the small banner stands.
     /// </summary>
-    Spot ClearSpot()
+    (Spot, (float Shift, float Width)) ClearSpot()
     {
+        var middle = (0f, NarrowWidth);
         if (!CoversTitle(TopArea()))
-            return Spot.BeneathBar;
+            return (Spot.BeneathBar, middle);
         var size = new Vector2(FullWidth, _Banner.Height);
         var left = (Screen.Size.X - size.X) / 2;
         if (!CoversControls(new(new(left, Screen.Size.Y - FootMargin - size.Y), size)))
-            return Spot.Foot;
-        var edge = new Rect(new((Screen.Size.X - NarrowWidth) / 2, FootMargin), new(NarrowWidth, size.Y));
-        return CoversTitle(edge) || CoversControls(edge) ? Spot.Foot : Spot.TopEdge;
+            return (Spot.Foot, middle);
+        // Beside the bar's balances and buttons it keeps the room that the strip keeps from the discs.
+        foreach (var width in (ReadOnlySpan<float>)[NarrowWidth, LeastNarrow])
+        {
+            var room = (Screen.Size.X - width) / 2 - Upright.EdgeMargin;
+            for (var step = 0f; step <= room; step += EdgeStep)
+            for (var sign = 1; sign >= (step == 0 ? 1 : -1); sign -= 2)
+            {
+                var edge = new Rect(new((Screen.Size.X - width) / 2 + sign * step, FootMargin), new(width, size.Y));
+                if (!CoversTitle(edge) && !CoversControls(edge.Grow(UILobbyTopSection.StripGap)))
+                    return (Spot.TopEdge, (sign * step, width));
+            }
+        }
+        return (Spot.Foot, middle);
     }
 
     /// <summary>
@@ -189,7 +223,7 @@ public sealed class UIAnnounce : Component
     }
 
     /// <summary>The banner's size beneath the bar, whatever form it has elsewhere.</summary>
-    Vector2 Size() => new(_Narrow ? NarrowWidth : _Width, _Banner.Height);
+    Vector2 Size() => new(_Width, _Banner.Height);
 
     /// <summary>Where the banner stands beneath the top bar, in canvas units from the screen's top left corner.</summary>
     Rect TopArea()
@@ -246,8 +280,9 @@ public sealed class UIAnnounce : Component
         _Text.FontSize = small ? 19 : 22;
         _Banner
             .Wide(
-                small ? NarrowWidth
-                : Standing == Spot.BeneathBar ? _Width
+                Standing == Spot.BeneathBar ? _Width
+                : Standing == Spot.TopEdge ? _Edge.Width
+                : small ? NarrowWidth
                 : FullWidth
             )
             .Pad(small ? 16 : 24, 6);

@@ -94,7 +94,7 @@ public sealed partial class LobbyNotification : Component, IUI
             // As the discs of the newer row do, the icons step aside while a reward's reveal takes the screen, and
             // for a dialog whose close button comes to rest beside them.
             .With(new GivesWay { ToDialogs = true, ToPanels = true })
-            .Gap(8)
+            .KeepsPlatesApart(8)
             // The discs stand in line along the top, the time that hangs beneath one of them below the line.
             .Align(Anchor.Top)
             .As(out _Content)

@@ -42,7 +42,8 @@ public sealed partial class LobbyNotificationV2
             // A reward's reveal takes the whole screen, and the discs would show through its dimming beside its title; a
             // dialog's close button that comes to rest beside them would be taken for one of them.
             .With(new GivesWay { ToDialogs = true, ToPanels = true })
-            .Gap(8)
+            // The event discs gathered in a row of their own keep the row's gap.
+            .KeepsPlatesApart(8, _ButtonLayout)
             .At(Anchor.TopRight, -Inset, -Top(false))
             .Do(row =>
                 row.WhenNarrower(

@@ -326,6 +326,9 @@ public sealed class Narrowing : Component
         Reconsidered -= Redo;
     }
 
+    /// <summary>Has this layout read its width again and lay itself out anew, as <see cref="Reconsider"/> has every one.</summary>
+    public void ReadAgain() => Redo();
+
     void Redo()
     {
         narrow = null;
