@@ -28,8 +28,8 @@ public sealed partial class ScenePokdengGame
     static readonly SeatPlace[] places =
     [
         new(new(0, 250), new(0, -125), new(0, -125 - 36 - Gap - BadgeHeight / 2), Anchor.Center, -1),
-        new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesidePlate, BesidePlateY), Anchor.Right, -1),
-        new(new(FootX, FootY), new(0, OverCrown + 36), new(BesidePlate, BesidePlateY), Anchor.Left, -1),
+        new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesidePlate, BesidePlateY), Anchor.Right, -1, false),
+        new(new(FootX, FootY), new(0, OverCrown + 36), new(BesidePlate, BesidePlateY), Anchor.Left, -1, false),
         new(new(SideX, LowerSideY), new(-CardsBesidePlate, 0), new(PlateEnd, UnderPlate), Anchor.Right, -1),
         new(new(SideX, UpperSideY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
         new(new(SideX, TopY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
@@ -68,8 +68,9 @@ public sealed partial class ScenePokdengGame
     // A side seat's badge under its cards, and its second pill under the badge, beside the plate's end.
     const float UnderCards = AvatarRise - 36 - 4 - BadgeHeight / 2;
 
-    // A foot seat's badge in line with the upper half of its plate, and the second pill under it.
-    const float BesidePlateY = -43 + BadgeHeight / 2 + Gap / 2;
+    // A foot seat's badge beside the foot of its avatar, as high as lets the pill under it end level with the plate's
+    // foot; that pill, and a bet alone, stand beside the plate, not half over its top or under it at the screen's foot.
+    const float BesidePlateY = -2;
 
     /// <summary>
     /// Where the turn's choice stands, from the middle: over the player's hand, a little towards the middle, between
@@ -185,14 +186,11 @@ public sealed partial class ScenePokdengGame
         return node.With(badge, bubble, label).With(new SeatFit(place, Wide(index)));
     }
 
-    // On a wide screen each seat keeps its pills inside its own group. The lowest side seats have the room to keep
-    // their cards and pills as the seats above them do, beside the avatar and the plate, rather than under the plate at
-    // the screen's foot. The foot seats' pills stand level with their plates and avatars, the bet against the plate
-    // whether a hand is shown or not, rather than half over the plate's top in the gap beside it.
+    // On a wide screen the lowest side seats have the room to keep their cards and pills as the seats above them do,
+    // beside the avatar and the plate, rather than under the plate at the screen's foot.
     static SeatPlace Wide(int index) =>
         index switch
         {
-            1 or 2 => places[index] with { Pills = places[index].Pills with { Y = FootBadgeY }, ClosesUp = false },
             3 or 8 => Lowered(places[index == 3 ? 4 : 7]) with { Place = places[index].Place },
             _ => places[index],
         };
@@ -207,10 +205,6 @@ public sealed partial class ScenePokdengGame
         };
 
     const float LowerDrop = 8;
-
-    // A foot seat's badge on a wide screen, from the seat's middle: as high as lets the pill under it end level with the
-    // plate's foot.
-    const float FootBadgeY = -2;
 
     /// <summary>Places a seat's cards and pills for the canvas's width: a wide one gives a seat the room beside it.</summary>
     sealed class SeatFit(SeatPlace narrow, SeatPlace wide) : FitsScreen
