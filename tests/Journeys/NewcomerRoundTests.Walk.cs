@@ -33,6 +33,10 @@ public sealed partial class NewcomerRoundTests
         // opened is neither a window of its own nor one left open.
         string[] Open() => [.. game.Windows.Where(window => !bare.Contains(window) && !Passing.Contains(window))];
 
+        // The top bar's buttons that open a window, which over that very window do nothing more, as the game means: the
+        // "+" beside the VIP points opens the VIP window.
+        static readonly Dictionary<string, string> Itself = new() { ["vip/OpenShop"] = "Vip" };
+
         // Boxes that ask to be sure are cancelled rather than walked, and the question before the first quick play
         // leads to a table either way.
         static bool Walkable(string window) => window is not ("MSGBox" or "TutorialConfirm");
@@ -102,7 +106,11 @@ public sealed partial class NewcomerRoundTests
                     $"{new string(' ', 2 * under.Length + 2)}{control}: {game.Scene}, {string.Join('+', shown)}{Heard(game)}"
                 );
                 snap(where);
-                if (game.Scene == home && game.Look == look)
+                if (
+                    game.Scene == home
+                    && game.Look == look
+                    && !(Itself.GetValueOrDefault(control) is { } own && window.Contains(own))
+                )
                     Dead.Add(where);
                 if (Fault().Match(real.Log[log..]) is { Success: true } fault)
                     Faults.Add($"{where}: {real.Log[fault.Index..].Split('\n')[0]}");
