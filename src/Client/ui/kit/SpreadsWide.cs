@@ -12,7 +12,7 @@ public sealed class SpreadsWide : FitsScreen
     float? width;
 
     /// <summary>The most that the table spreads, as a share of its width on the design's canvas.</summary>
-    public float Most { get; init; } = 1.25f;
+    public float Most { get; init; } = 1.4f;
 
     /// <summary>True for the felt, which grows wider instead of moving.</summary>
     public bool Grows { get; init; }

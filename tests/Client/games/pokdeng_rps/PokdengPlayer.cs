@@ -154,7 +154,10 @@ sealed class PokdengPlayer(Driver driver, int seed)
     /// </summary>
     void KeepClearOfEachOther()
     {
-        var seats = Scene.GetSeatsManager()._SeatsControl._Seats.Select(option => option.seat.Require<PlayerSeat>());
+        var seats = Scene
+            .GetSeatsManager()
+            ._SeatsControl._Seats.Select(option => option.seat.Require<PlayerSeat>())
+            .ToList();
         var marks = seats.Select(seat =>
             (
                 Seat: seat,
@@ -187,6 +190,24 @@ sealed class PokdengPlayer(Driver driver, int seed)
                         Assert.False(part.WorldRect.Overlaps(mark.WorldRect), $"{part.Path} lies on {mark.Path}");
         }
         StandByTheirOwnSeats(settled: true);
+        StandInTheirSeatsGroups(settled: true);
+        // A winner's crown stands clear under the top bar's buttons: on a 4:3 screen, where the buttons stand over the
+        // top seats, a top seat's crown once stood a few units under them.
+        var buttons = Stage
+            .Find<UIGameTopSection>()!
+            .Node.GetAllInChildren<Button>()
+            .Select(button => button.Node)
+            .ToList();
+        foreach (var crown in seats.Select(seat => Shown(seat.Node.Find("Winner/Mark"))).OfType<Node>())
+        foreach (var button in buttons)
+        {
+            var (a, b) = (crown.WorldRect, button.WorldRect);
+            if (a.Max.X > b.Min.X && b.Max.X > a.Min.X)
+                Assert.True(
+                    b.Min.Y - a.Max.Y >= UnderTheBar * Screen.WorldPerUnit,
+                    $"{crown.Path} stands {(b.Min.Y - a.Max.Y) / Screen.WorldPerUnit:0} units under {button.Path}"
+                );
+        }
         // Two seats' badges stand well apart, or they read as one seat's: the side seats' badges, which meet between
         // them, once stood 14 units apart.
         var badges = marks
@@ -204,6 +225,7 @@ sealed class PokdengPlayer(Driver driver, int seed)
     }
 
     const float BadgesApart = 30;
+    const float UnderTheBar = 12;
 
     /// <summary>
     /// Every seat's cards, badge, bet and result stand nearer its own avatar or plate than any other seat's, or the
@@ -262,6 +284,90 @@ sealed class PokdengPlayer(Driver driver, int seed)
 
     const float OwnSeatMargin = 20;
 
+    /// <summary>
+    /// Where a wide screen gives the seats room, each seat's badge, bet and result stand inside its own group, so that
+    /// nobody has to work out whose they are: each lies level with or in line with its plate, avatar or cards, or with
+    /// another of its pills that does, close against it; and below the top of the foot seats' plates, at the screen's
+    /// foot, only those seats' own pills stand. On a 21:9 screen the lowest side seats' bets and results once hung
+    /// under their plates at the screen's foot, and a foot seat's lone bet stood half over its plate's top, beside
+    /// nothing, in the gap towards the next seat.
+    /// </summary>
+    void StandInTheirSeatsGroups(bool settled)
+    {
+        if (Screen.Size.X < ScenePokdengGame.WideFrom)
+            return;
+        var seats = Scene
+            .GetSeatsManager()
+            ._SeatsControl._Seats.Select(option => option.seat.Require<PlayerSeat>())
+            .ToList();
+        var foot = ((int[])[1, 2])
+            .Select(index => Shown(seats[index].Node.Find("PlayerInfo/PlayerInfo/Plate")))
+            .OfType<Node>()
+            .Select(plate => plate.WorldRect.Max.Y)
+            .DefaultIfEmpty(float.MinValue)
+            .Max();
+        foreach (var (index, seat) in seats.Index())
+        {
+            var group = ((string[])["PlayerInfo/PlayerInfo/Plate", "PlayerInfo/PlayerInfo/Avatar"])
+                .Select(path => Shown(seat.Node.Find(path)))
+                .Append(index == 0 ? Shown(Scene._Dealer) : null)
+                .OfType<Node>()
+                .Select(Box)
+                .Concat(
+                    ((string[])["Faces", "Backs"])
+                        .Select(row => Hand(seat.Node[row]))
+                        .OfType<(string Path, Rect Rect)>()
+                )
+                .ToList();
+            // A badge still growing in is judged once it has grown, but a bet stacked beyond it stands against its place.
+            var badge = Shown(seat._PokdengHandRate?.Node.Children.FirstOrDefault(rank => rank.Active)?.Find("Plate"));
+            if (!settled && badge is not null)
+                group.Add(Box(seat._PokdengHandRate!.Node));
+            // While the round is played its bets are judged; at its end, its hands and results.
+            var pills = (
+                (Node?[])
+                    [settled ? badge : null, seat._BubbleText?.Node.Parent, settled ? seat._ChipWinner?.Node : null]
+            )
+                .Select(Shown)
+                .OfType<Node>()
+                .Select(Box)
+                .ToList();
+            if (group.Count == 0)
+                continue;
+            if (index is not (1 or 2))
+                foreach (var (path, rect) in pills)
+                    Assert.True(rect.Min.Y >= foot, $"{path} hangs at the screen's foot, among the foot seats");
+            // A pill joins the group once it stands against a piece of it; what is left stands apart.
+            for (var joined = true; joined; )
+            {
+                joined = false;
+                foreach (var pill in pills.ToList())
+                    if (group.Any(piece => Against(pill.Rect, piece.Rect)))
+                    {
+                        group.Add(pill);
+                        pills.Remove(pill);
+                        joined = true;
+                    }
+            }
+            Assert.True(
+                pills.Count == 0,
+                $"{string.Join(", ", pills.Select(pill => pill.Path))} stands apart from the rest of {seat.Node.Path}"
+            );
+        }
+
+        // Level with the piece or in line over or under it, its middle well inside the piece's span rather than by its
+        // edge, and no further from it than a badge from the cards over it once a winner's cards have risen.
+        static bool Against(Rect pill, Rect piece) =>
+            (Within(pill.Center.Y, piece.Min.Y, piece.Max.Y) || Within(pill.Center.X, piece.Min.X, piece.Max.X))
+            && Apart(pill, piece) / Screen.WorldPerUnit <= PillAgainst;
+
+        static bool Within(float middle, float from, float to) =>
+            middle >= from + Level * Screen.WorldPerUnit && middle <= to - Level * Screen.WorldPerUnit;
+    }
+
+    const float PillAgainst = 18;
+    const float Level = 4;
+
     static (string Path, Rect Rect) Box(Node part) => (part.Path, part.WorldRect);
 
     // The cards of a row, once they lie in their places, as one box.
@@ -293,6 +399,7 @@ sealed class PokdengPlayer(Driver driver, int seed)
     void KeepBetsByTheirSeats()
     {
         StandByTheirOwnSeats(settled: false);
+        StandInTheirSeatsGroups(settled: false);
         foreach (var option in Scene.GetSeatsManager()._SeatsControl._Seats)
         {
             var seat = option.seat.Require<PlayerSeat>();

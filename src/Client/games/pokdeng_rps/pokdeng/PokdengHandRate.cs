@@ -12,11 +12,9 @@ public sealed class PokdengHandRate : Component
     public Animator? _RankDigit;
     PokdengRank _CurrentRank = PokdengRank.NONE;
 
-    /// <summary>
-    /// The seat's other pills, stacked beyond the badge, with where each stands while the badge shows a hand: while it
-    /// shows none they close up into its place, so that a bet never stands apart from its seat past an empty gap.
-    /// </summary>
-    public (Node Pill, Vector2 Beyond)[] _Stacked = [];
+    // The seat's other pills, stacked beyond the badge: where each stands while the badge shows a hand, and where while
+    // it shows none.
+    (Node Pill, Vector2 Beyond, Vector2 Alone)[] _Stacked = [];
 
     public PokdengRank CurrentRank => _CurrentRank;
 
@@ -52,10 +50,21 @@ public sealed class PokdengHandRate : Component
         Restack();
     }
 
+    /// <summary>
+    /// Sets the seat's other pills, stacked beyond the badge, with where each stands while the badge shows a hand and
+    /// while it shows none: where a pill would stand apart from its seat past an empty gap, it closes up into the
+    /// badge's place.
+    /// </summary>
+    public void Stack(params (Node Pill, Vector2 Beyond, Vector2 Alone)[] stacked)
+    {
+        _Stacked = stacked;
+        Restack();
+    }
+
     void Restack()
     {
-        foreach (var (pill, beyond) in _Stacked)
-            pill.AnchoredPosition = _CurrentRank == PokdengRank.NONE ? Node.AnchoredPosition : beyond;
+        foreach (var (pill, beyond, alone) in _Stacked)
+            pill.AnchoredPosition = _CurrentRank == PokdengRank.NONE ? alone : beyond;
     }
 
     public Animator? GetRankAnim(PokdengRank rank) =>

@@ -5,9 +5,17 @@ public sealed partial class ScenePokdengGame
     /// <summary>
     /// A seat's place round the table, its cards' place from it, and where its stack of pills stands from it: the
     /// point on which the first pill, the hand's points, is pinned, by which of its sides, and whether the second, its
-    /// bet or what the round won or lost, goes above or under it.
+    /// bet or what the round won or lost, goes above or under it; and whether the second closes up into the first's
+    /// place while no hand is shown, or stands where it is, against its seat.
     /// </summary>
-    readonly record struct SeatPlace(Vector2 Place, Vector2 Cards, Vector2 Pills, Vector2 PinnedBy, float Stacks);
+    readonly record struct SeatPlace(
+        Vector2 Place,
+        Vector2 Cards,
+        Vector2 Pills,
+        Vector2 PinnedBy,
+        float Stacks,
+        bool ClosesUp = true
+    );
 
     // The dealer at the top, the player left of the foot, as at the poker table, and the others in a column of three
     // down each side, so that every seat keeps its own room from the corner under the top bar to the one above the
@@ -20,8 +28,8 @@ public sealed partial class ScenePokdengGame
     static readonly SeatPlace[] places =
     [
         new(new(0, 250), new(0, -125), new(0, -125 - 36 - Gap - BadgeHeight / 2), Anchor.Center, -1),
-        new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesidePlate, BesidePlateY), Anchor.Right, -1),
-        new(new(FootX, FootY), new(0, OverCrown + 36), new(BesidePlate, BesidePlateY), Anchor.Left, -1),
+        new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesidePlate, BesidePlateY), Anchor.Right, -1, false),
+        new(new(FootX, FootY), new(0, OverCrown + 36), new(BesidePlate, BesidePlateY), Anchor.Left, -1, false),
         new(new(SideX, LowerSideY), new(-CardsBesidePlate, 0), new(PlateEnd, UnderPlate), Anchor.Right, -1),
         new(new(SideX, UpperSideY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
         new(new(SideX, TopY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
@@ -30,14 +38,15 @@ public sealed partial class ScenePokdengGame
         new(new(-SideX, LowerSideY), new(CardsBesidePlate, 0), new(-PlateEnd, UnderPlate), Anchor.Left, -1),
     ];
 
-    // The column's rows: the top seats' crowns just under the top bar, the lowest seats' pills over the room's line and
+    // The column's rows: the top seats' crowns clear under the top bar's buttons, which on a narrow screen stand over
+    // them, the lowest seats' pills over the room's line and
     // the console's corner, and each seat's crown clear of the plate above it and its raised cards of the pills above.
-    const float TopY = 204;
-    const float UpperSideY = 14;
+    const float TopY = 194;
+    const float UpperSideY = 9;
     const float LowerSideY = -170;
 
     // The foot seats stand close enough together that their pills, out beside their plates, pass under the lowest side
-    // seats' cards.
+    // seats' cards, and on a wide screen clear of those seats' pills.
     const float FootX = 90;
     const float FootY = -255;
 
@@ -59,8 +68,9 @@ public sealed partial class ScenePokdengGame
     // A side seat's badge under its cards, and its second pill under the badge, beside the plate's end.
     const float UnderCards = AvatarRise - 36 - 4 - BadgeHeight / 2;
 
-    // A foot seat's badge in line with the upper half of its plate, and the second pill under it.
-    const float BesidePlateY = -43 + BadgeHeight / 2 + Gap / 2;
+    // A foot seat's badge beside the foot of its avatar, as high as lets the pill under it end level with the plate's
+    // foot; that pill, and a bet alone, stand beside the plate, not half over its top or under it at the screen's foot.
+    const float BesidePlateY = -2;
 
     /// <summary>
     /// Where the turn's choice stands, from the middle: over the player's hand, a little towards the middle, between
@@ -71,6 +81,9 @@ public sealed partial class ScenePokdengGame
     /// <summary>Where the bets' panel stands, from the middle: in the band over the foot seats' avatars.</summary>
     internal const float BetPanelY = -108;
 
+    /// <summary>The least width of the canvas at which the seats have the room to keep their pills beside them.</summary>
+    public const float WideFrom = 1600;
+
     /// <summary>How far the side seats stand from the middle: on a 4:3 screen their plates keep the kit's margin.</summary>
     const float SideX = 424;
 
@@ -79,7 +92,13 @@ public sealed partial class ScenePokdengGame
     {
         var seats = places
             .Select(
-                (place, index) => Seat(index, place).Centered(Anchor.Center, place.Place.X, place.Place.Y).SpreadsWide()
+                (place, index) =>
+                {
+                    var seat = Seat(index, place).Centered(Anchor.Center, place.Place.X, place.Place.Y);
+                    // The foot seats keep together, so that their pills, out beside them, stay clear of the lowest side
+                    // seats' as the others spread.
+                    return index is 1 or 2 ? seat : seat.SpreadsWide();
+                }
             )
             .ToArray();
         var control = new PlayerSeatControl
@@ -146,27 +165,11 @@ public sealed partial class ScenePokdengGame
     static Node Seat(int index, SeatPlace place)
     {
         var height = index == 1 ? 90 : 72;
-        var cards = place.Cards;
         var node = PlayerSeat.Layout(height).Named($"Seat{index}");
-        // A side seat's cards gather at the end of their row by its avatar, so that two backs or a hand of two stand
-        // as close to it as three do; the others' rows are centred over or under their seats.
-        var alignment = cards.X switch
-        {
-            < 0 => 1,
-            > 0 => 0,
-            _ => 0.5f,
-        };
-        foreach (var row in (string[])["Backs", "Faces"])
-        {
-            // The backs' row is the narrower: its end comes to the same place by the avatar as the faces'.
-            var inward = (PlayerSeat.HandWidth - node[row].Width) / 2 * (alignment * 2 - 1);
-            node[row].Centered(Anchor.Center, cards.X + inward, cards.Y).Require<CardLayout>().Alignment = alignment;
-        }
         var seat = node.Require<PlayerSeat>();
         seat._ToHideIfBot = index == 0;
         seat._ChatOnTop = index == 0;
         var badge = PokdengHandRate.Layout(place.PinnedBy);
-        Pin(badge, 0);
         var rate = badge.Require<PokdengHandRate>();
         seat._PokdengHandRate = rate;
         // The bet shows while the round is played and what it won or lost once it ends, so the two share a place.
@@ -178,13 +181,67 @@ public sealed partial class ScenePokdengGame
             .With<SeatBet>()
             .Hidden();
         seat._BubbleText = text;
-        Pin(bubble, place.Stacks * (BadgeHeight / 2 + Gap + BubbleHeight / 2));
         var label = SideTable.ChipWinner(seat, 26, 12, ChipLabelHeight);
-        Pin(label, place.Stacks * (BadgeHeight / 2 + Gap + ChipLabelHeight / 2));
-        rate._Stacked = [(bubble, bubble.AnchoredPosition), (label, label.AnchoredPosition)];
         rate.ClearAllRank();
-        return node.With(badge, bubble, label);
+        return node.With(badge, bubble, label).With(new SeatFit(place, Wide(index)));
+    }
 
-        void Pin(Node part, float up) => part.Pin(Anchor.Center, place.PinnedBy, place.Pills.X, place.Pills.Y + up);
+    // On a wide screen the lowest side seats have the room to keep their cards and pills as the seats above them do,
+    // beside the avatar and the plate, rather than under the plate at the screen's foot.
+    static SeatPlace Wide(int index) =>
+        index switch
+        {
+            3 or 8 => Lowered(places[index == 3 ? 4 : 7]) with { Place = places[index].Place },
+            _ => places[index],
+        };
+
+    // The lowest side seats' cards and pills stand a little lower beside them than the seats' above, so that a winner's
+    // cards rise clear of the plate above.
+    static SeatPlace Lowered(SeatPlace place) =>
+        place with
+        {
+            Cards = place.Cards with { Y = place.Cards.Y - LowerDrop },
+            Pills = place.Pills with { Y = place.Pills.Y - LowerDrop },
+        };
+
+    const float LowerDrop = 8;
+
+    /// <summary>Places a seat's cards and pills for the canvas's width: a wide one gives a seat the room beside it.</summary>
+    sealed class SeatFit(SeatPlace narrow, SeatPlace wide) : FitsScreen
+    {
+        protected override void Refit()
+        {
+            var place = Screen.Size.X >= WideFrom ? wide : narrow;
+            var node = Node;
+            var cards = place.Cards;
+            // A side seat's cards gather at the end of their row by its avatar, so that two backs or a hand of two
+            // stand as close to it as three do; the others' rows are centred over or under their seats.
+            var alignment = cards.X switch
+            {
+                < 0 => 1,
+                > 0 => 0,
+                _ => 0.5f,
+            };
+            foreach (var row in (string[])["Backs", "Faces"])
+            {
+                // The backs' row is the narrower: its end comes to the same place by the avatar as the faces'.
+                var inward = (PlayerSeat.HandWidth - node[row].Width) / 2 * (alignment * 2 - 1);
+                node[row].Centered(Anchor.Center, cards.X + inward, cards.Y).Require<CardLayout>().Alignment =
+                    alignment;
+            }
+            var badge = Pin(node["HandRate"], 0);
+            node["HandRate"]
+                .Require<PokdengHandRate>()
+                .Stack(Stacked(node["Bubble"], BubbleHeight), Stacked(node["ChipWinner"], ChipLabelHeight));
+
+            (Node, Vector2, Vector2) Stacked(Node pill, float height)
+            {
+                var beyond = Pin(pill, place.Stacks * (BadgeHeight / 2 + Gap + height / 2));
+                return (pill, beyond, place.ClosesUp ? badge : beyond);
+            }
+
+            Vector2 Pin(Node part, float up) =>
+                part.Pin(Anchor.Center, place.PinnedBy, place.Pills.X, place.Pills.Y + up).AnchoredPosition;
+        }
     }
 }
