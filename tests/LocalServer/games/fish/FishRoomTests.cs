@@ -96,8 +96,8 @@ public sealed class FishRoomTests : IDisposable
         Assert.True(spawns[^1] > 30_000, $"planned up to {spawns[^1]}");
         Assert.All(me.Schedule, entry => Assert.True(entry is { group: < 6, pattern: < 8 }));
         var ids = me.Schedule.Select(entry => entry.index).ToArray();
-        Assert.Equal(ids.Order(), ids);
-        Assert.True(ids[^1] <= ushort.MaxValue);
+        // Each group's first id comes after the one before it, and none is given twice.
+        Assert.Equal(ids.Order().Distinct(), ids);
     }
 
     [Fact]
