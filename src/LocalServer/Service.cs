@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 using Cardvale.Protocol;
+using Microsoft.AspNetCore.Http;
 
 namespace Cardvale.LocalServer;
 
@@ -22,11 +24,27 @@ public sealed partial class Service : IDisposable
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : Random.Shared;
         Clock = new Scheduler(options.Time, options.Fast);
+        // The JSON writer's first use builds what it knows of values and of the types that it reflects on, which the
+        // first sign-in would wait for: a worker does it while the service is made.
+        _ = Task.Run(() =>
+            JsonSerializer.Serialize(
+                new
+                {
+                    id = 1u,
+                    sets = new[] { new uint[] { 1 } },
+                    counts = new Dictionary<string, uint> { ["count"] = 1 },
+                }
+            )
+        );
+        // The web side starts at once, beside the rest of the service: its first request, the content's entry point,
+        // comes while the service is made, and waits only for the service itself, not for the web stack's own start.
+        var routes = new TaskCompletionSource<RequestDelegate>(TaskCreationOptions.RunContinuationsAsynchronously);
         try
         {
             var gameSocket = Own(Loopback.Listen(options.Port));
             var webSocket = Own(Loopback.Listen(options.WebPort));
             (Port, WebPort) = (Loopback.PortOf(gameSocket), Loopback.PortOf(webSocket));
+            _web = new WebHost(webSocket, async context => await (await routes.Task)(context), LogFault);
             options.Listening?.Invoke(Port, WebPort);
             Database = Own(new Database(options.DataFolder));
             _gateway = Own(new Gateway(this, gameSocket));
@@ -37,10 +55,13 @@ public sealed partial class Service : IDisposable
             Joins = new Joins(this);
             Tables = new Tables(this);
             AddFeatures();
-            _web = new WebHost(webSocket, WebRoutes.Build(this).Answer, LogFault);
+            routes.SetResult(WebRoutes.Build(this).Answer);
         }
-        catch
+        catch (Exception fault)
         {
+            // A request that came meanwhile is refused rather than left waiting.
+            routes.TrySetException(fault);
+            _web?.Dispose();
             ReleaseOwned();
             throw;
         }

@@ -103,6 +103,36 @@ public sealed partial class Driver
             );
 
     /// <summary>
+    /// A count, a dot of something new or a lock on a control's corner that a tooltip or a hint lies over: the tip of a
+    /// question mark grown two lines tall over the lock of the tab beneath, say, which hides what the control holds
+    /// while the tip tells of something else.
+    /// </summary>
+    IEnumerable<string> TipsOverMarks()
+    {
+        List<(Node Node, Rect Area)>? marks = null;
+        foreach (var (_, bubble) in TailsShown())
+        {
+            marks ??=
+            [
+                .. Stage
+                    .FindAll<Shape>()
+                    .Where(plate =>
+                        plate.Node.Parent is not null
+                        && (IsBadge(plate) || plate.Node.Get<CornerMark>() is not null)
+                        && IsVisible(plate)
+                        && IsDrawn(plate)
+                        && !IsMoving(plate.Node)
+                    )
+                    .Select(plate => (plate.Node, OnScreen(plate.Node, plate.Node.Rect))),
+            ];
+            var area = OnScreen(bubble, bubble.Rect);
+            foreach (var (mark, at) in marks)
+                if (!mark.IsWithin(bubble) && at.Intersect(area) is { Width: > 1.5f, Height: > 1.5f })
+                    yield return $"Tip over a count or a lock at {bubble.Path} over {mark.Path}";
+        }
+    }
+
+    /// <summary>
     /// A count or a dot of something new, hung on a control's corner, that reaches onto another control beside it: a
     /// mail's count over the chat button next to it, an icon's dot over the next icon of its row. Controls of other
     /// windows are the windows' order to settle.

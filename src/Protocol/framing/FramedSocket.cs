@@ -55,6 +55,12 @@ public sealed class FramedSocket : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Waits at most this long for bytes to read, or for the end of the connection; for a thread that wakes a loop
+    /// which polls. It reads nothing, and may be called beside the loop.
+    /// </summary>
+    public bool WaitToRead(TimeSpan most) => IsOpen && _socket.Poll(most, SelectMode.SelectRead);
+
     public void Dispose()
     {
         IsOpen = false;

@@ -1,3 +1,5 @@
+using Cardvale.LocalServer.Events;
+
 namespace Cardvale.Client.Tests;
 
 /// <summary>
@@ -62,5 +64,61 @@ public sealed class TopSectionTierTests : IDisposable
         driver.Run(2);
 
         Assert.True(driver.Has("LobbyTopSection/SecondTier/Currencies"));
+    }
+
+    /// <summary>
+    /// The egg hunt keeps the lobby's pieces in the bar and its frame reaches over the second tier on a 4:3 screen: the
+    /// chip, gold and ticket balances stand in the first tier above the window, where the player's pieces leave them
+    /// room, and go back to the second tier when the window closes.
+    /// </summary>
+    [Fact]
+    public void A_window_over_the_second_tier_keeps_its_balances_in_sight()
+    {
+        driver.Pixels = new(1024, 768);
+        driver.StartServer();
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(1);
+        driver.Server.Events.Start(EventPlan.Egg);
+        driver.Find("EventTemplate");
+        driver.Run(2);
+
+        Assert.False(driver.Has("LobbyTopSection/Profile"));
+        foreach (var kind in (string[])["chip", "gold", "ticket"])
+            Assert.True(driver.Has($"LobbyTopSection/TopElements/Currencies/{kind}"), kind);
+        var chip = driver.Find("LobbyTopSection/TopElements/Currencies/chip").WorldRect;
+        var frame = driver.Find<EventTemplate>().Node.GetInChildren<DialogFrame>()!.Node.WorldRect;
+        Assert.True(chip.Min.Y > frame.Max.Y);
+        Assert.DoesNotContain(driver.Audit(), flaw => flaw.Contains("LobbyTopSection", StringComparison.Ordinal));
+
+        driver.Click("EventTemplate/close");
+        driver.WaitGone("EventTemplate");
+        driver.Run(2);
+
+        Assert.True(driver.Has("LobbyTopSection/Profile"));
+        Assert.True(driver.Has("LobbyTopSection/SecondTier/Currencies/chip"));
+    }
+
+    /// <summary>
+    /// A room menu shows three balances, which keep the bar in one tier on a 4:3 screen: the menu's title stands just
+    /// beneath that tier, and not as low as beneath a second one, with a band of dimmed lobby between.
+    /// </summary>
+    [Fact]
+    public void A_room_menu_stands_beneath_the_bar_as_it_stands()
+    {
+        driver.Pixels = new(1024, 768);
+        driver.StartServer();
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(1);
+        driver.Click("lobby_tab_card_games");
+        driver.Click("Card_ControlBtns/Dummy");
+        driver.Run(2);
+
+        Assert.False(driver.Has("LobbyTopSection/SecondTier/Currencies"));
+        var bar = driver.Find("LobbyTopSection").WorldRect;
+        var title = driver.Find<DummyMenuV2>()._TitleMenuObj!.WorldRect;
+        Assert.InRange(bar.Min.Y - title.Max.Y, 0, 30);
+        Assert.DoesNotContain(driver.Audit(), flaw => flaw.Contains("DummyMenuV2", StringComparison.Ordinal));
     }
 }

@@ -59,6 +59,26 @@ public sealed class TcpConnectionTests : NetworkTest
         Assert.Equal([.. sent, "lost"], Events);
     }
 
+    /// <summary>
+    /// Frames that rest between each other wake as soon as a packet arrives, not when the rest ends; a connection with
+    /// nothing to read lets them rest.
+    /// </summary>
+    [Fact]
+    public void APacketThatArrivesWakesTheRestingFramesAndAQuietConnectionLetsThemRest()
+    {
+        Open();
+        Run(0.1);
+        Assert.False(Stage.Rest(TimeSpan.FromMilliseconds(200)));
+
+        _peer.Send(ServerMessages.Announce("hello"));
+        Assert.True(Stage.Rest(TimeSpan.FromSeconds(20)));
+        Tick();
+        Assert.Equal(["hello"], Events);
+
+        Run(0.1);
+        Assert.False(Stage.Rest(TimeSpan.FromMilliseconds(200)));
+    }
+
     [Fact]
     public void AResetConnectionIsReportedOnce()
     {

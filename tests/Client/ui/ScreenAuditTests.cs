@@ -212,6 +212,28 @@ public sealed class ScreenAuditTests : UiTest
             },
             { "a tooltip pointing at nothing at all", () => [Tip()], "Tip pointing at nothing near" },
             {
+                "a button whose foot all but touches the first row of the list beneath it",
+                () => [ButtonOverRows(room: 2)],
+                "Control's foot against a list's first row"
+            },
+            { "a button with room between it and the list beneath it", () => [ButtonOverRows(room: 12)], null },
+            {
+                "a short notice written from its window's left under a centred title and button",
+                () => [Notice(Anchor.Left)],
+                "Body aligned apart from its window's middle"
+            },
+            { "a short notice centred in its window", () => [Notice(Anchor.Center)], null },
+            {
+                "a tooltip whose foot lies over the count on the corner of the button it points at",
+                () => [Tip(), Beneath(-14).With(Kit.Badge("3").OnCorner())],
+                "Tip over a count or a lock"
+            },
+            {
+                "a tooltip over a button whose count hangs clear beneath its foot",
+                () => [Tip(), Beneath(8).With(Kit.Badge("3").OnCorner())],
+                null
+            },
+            {
                 "a disc's time hung beneath it, wider than the disc, under its neighbours in the row too",
                 () => [Discs(carried: false)],
                 "Caption under a gap between controls"
@@ -2211,6 +2233,32 @@ public sealed class ScreenAuditTests : UiTest
             )
             .Gap(8)
             .Sized(300, 400)
+            .At(Anchor.Center);
+
+    /// <summary>A button at a page's right over a list of plated rows, so much room between its foot and the first.</summary>
+    static Node ButtonOverRows(float room) =>
+        Kit.Column(
+                Kit.Row(Kit.Spacer(), Kit.GoButton("Join")).FillWidth(),
+                Kit.ScrollList(
+                        out _,
+                        Enumerable.Range(0, 4).Select(i => Plate(Kit.Words($"Row {i}", 24).OneLine()).Sized(400, 60))
+                    )
+                    .HighAsRows(200)
+                    .FillWidth()
+            )
+            .Gap(room)
+            .Wide(400)
+            .At(Anchor.Center);
+
+    /// <summary>A wide dialog of one short sentence, its lines aligned to one side or centred, and an OK.</summary>
+    static Node Notice(Vector2 alignment) =>
+        Kit.Dialog(
+                "Notice",
+                null,
+                Kit.Paragraph("Take your start chips and pick a table.").Align(alignment),
+                Kit.Actions(Kit.PrimaryButton("OK"))
+            )
+            .Wide(860)
             .At(Anchor.Center);
 
     static Node Standing(string name) => Kit.Row(Kit.Words(name, 22).OneLine()).High(48).FillWidth().With<Place>();

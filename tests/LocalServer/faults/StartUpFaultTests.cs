@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Cardvale.LocalServer.Tests;
 
 public sealed class StartUpFaultTests : IDisposable
@@ -65,6 +67,45 @@ public sealed class StartUpFaultTests : IDisposable
             folders,
             folder => Assert.Contains($"{folder} cannot be written", Refusal(Options with { DataFolder = folder }))
         );
+    }
+
+    /// <summary>
+    /// The web side listens before the service is made: a request that comes meanwhile is answered once it is made, and
+    /// one to a service that cannot be made is refused rather than left waiting.
+    /// </summary>
+    [Fact]
+    public async Task ARequestThatComesWhileTheServiceIsMadeIsAnsweredOnceItIsMadeOrRefusedWhenItCannotBe()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
+        {
+            Timeout = TimeSpan.FromSeconds(30),
+        };
+        Task<HttpResponseMessage>? early = null;
+        void Ask(int _, int webPort) =>
+            early = http.GetAsync($"{Service.WebUrlAt(webPort)}/dummy/bundle/entrypoint-16.yaml");
+        var second = Directory.CreateTempSubdirectory("cardvale-server-").FullName;
+        try
+        {
+            using (var service = new Service(Options with { DataFolder = second, Listening = Ask }))
+            {
+                using var answer = await early!;
+                Assert.Equal($"url: {service.WebUrl}/dummy/bundle\n", await answer.Content.ReadAsStringAsync());
+            }
+
+            Assert.Throws<ServiceException>(() =>
+                new Service(Options with { DataFolder = Path.Combine(DatabasePath, "below-a-file"), Listening = Ask })
+            );
+            var refusal = await Record.ExceptionAsync(async () =>
+            {
+                using var refused = await early!;
+                Assert.Equal(HttpStatusCode.InternalServerError, refused.StatusCode);
+            });
+            Assert.True(refusal is null or HttpRequestException, $"{refusal}");
+        }
+        finally
+        {
+            Directory.Delete(second, recursive: true);
+        }
     }
 
     private static string Refusal(ServiceOptions options) =>

@@ -47,7 +47,14 @@ static class KitShots
         var glyphs = Sprites.List("Glyph").Select(address => Picture(address, 40));
         var right = Column(
             Grid(5, 40, 40, glyphs),
-            ScrollList(out _, Enumerable.Range(1, 9).Select(n => Words($"{n}"))).High(120)
+            ScrollList(
+                    out _,
+                    Enumerable
+                        .Range(1, 9)
+                        .Select(n => Row(Words($"{n}", 22)).Pad(16, 0).High(44).FillWidth().Backed(Theme.Plate))
+                )
+                .HighAsRows(100)
+                .FillWidth()
         );
         // The pieces beside the dialog where there is room for them, not on a 4:3 canvas; on a wide one they keep
         // beside it rather than at the canvas's far sides.

@@ -43,6 +43,8 @@ static class WidgetShots
         dropdown.SetupComplex([new("day", [3]), new("day", [7]), new("day", [30])]);
         gauge.UpdateFilled(6500, 10000);
         GameObjectFactory.NewZoboClock(seat).Require<ZoboClock>().Setup(9, null);
+        // A player opens the tip on a window already up, its tab's lock in place.
+        driver.Tick();
         driver.Click("Header/help");
         driver.Snap("widgets", settle: 1.5);
         driver.Click("ExtendDropdown/Header");

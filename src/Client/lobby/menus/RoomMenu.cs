@@ -101,12 +101,13 @@ public abstract class RoomMenu : Component, IUI
             .Centered(Anchor.Center, y: -38 - (height - 570) / 2)
             .Do(frame =>
                 frame.WhenNarrower(
-                    UILobbyTopSection.TwoTiersBelow,
+                    UILobbyTopSection.TiersNowBelow,
                     narrow =>
                     {
-                        // Beneath the bar's second tier, 146 units from the top, with room for the title's ribbon
-                        // above the frame; a menu with more rows closes them up to keep its foot, trim and all, on the
-                        // canvas with a margin beneath it.
+                        // Beneath the bar's second tier, while the bar stands in two, 146 units from the top, with
+                        // room for the title's ribbon above the frame; a menu with more rows closes them up to keep
+                        // its foot, trim and all, on the canvas with a margin beneath it. The menu's own few balances
+                        // mostly keep the bar in one tier, and the frame stands where it does on a wide canvas.
                         var high = narrow ? Math.Min(height, NarrowMost) : height;
                         frame.Height = high;
                         frame.Gap(narrow && high < height ? 8 : 14);

@@ -22,6 +22,10 @@ public sealed class UILobbyTopSection : Component
     TopSectionElements _TopElements = null!;
     Node _UserProfile = null!;
     Narrowing? _Tiers;
+    bool? _TwoTiers;
+    GivesWay _SecondTier = null!;
+    bool _MainShown = true;
+    bool _Roomy;
 
     public static UILobbyTopSection Create(float anim_delay)
     {
@@ -77,12 +81,13 @@ public sealed class UILobbyTopSection : Component
 
     public void ShowMainLobbyElements(bool isShow)
     {
+        _MainShown = isShow;
         // Hidden, not only faded, so that a window's four or five currencies have the room.
         _ProfileCanvasGroup.Faded(isShow ? 1 : 0);
-        _ProfileCanvasGroup.Active = isShow;
+        _ProfileCanvasGroup.Active = isShow && !_Roomy;
         // Beneath a test's banner the gauge and the chest stand in the second tier, outside the profile's group.
         _VIP.Active = _Chest.Active = isShow;
-        _AnnounceCanvas.Faded(isShow ? 1 : 0);
+        _AnnounceCanvas.Faded(isShow && !_Roomy ? 1 : 0);
         foreach (var button in (Node[])[_UserProfile, _VIP, _Chest])
             button.Require<Button>().Interactable = isShow;
     }
@@ -169,6 +174,14 @@ public sealed class UILobbyTopSection : Component
             ? float.PositiveInfinity
             : NarrowWidth + (Game.Exists && Game.GetInstance().IsServerTest ? TestButtonRoom : 0);
 
+    /// <summary>
+    /// The width below which what lies under the bar places itself for two tiers: while a bar stands, the tiers that it
+    /// stands in now, since a window's few balances keep it in one tier on a canvas where the lobby's pieces take two.
+    /// A panel that follows it lays itself out again whenever the bar changes its tiers.
+    /// </summary>
+    public static float TiersNowBelow() =>
+        Helper.GetLobbyTopSection() is { _TwoTiers: { } two } ? (two ? float.PositiveInfinity : 0) : TwoTiersBelow();
+
     /// <summary>Where a shown frame of a balance takes its width, and the gap between two.</summary>
     const float FrameWidth = 168,
         FrameGap = 12;
@@ -238,6 +251,8 @@ public sealed class UILobbyTopSection : Component
     /// </summary>
     protected override void OnLateUpdate()
     {
+        // Only a tier that holds the balances asks for the room, and the room stays until the window goes.
+        MakeRoom(_SecondTier.Aside && (_Roomy || (_MainShown && _SecondTier.Node.ChildCount > 0)));
         if (!_AnnounceCanvas.ActiveInHierarchy)
             return;
         var strip = _AnnounceCanvas.WorldRect;
@@ -259,6 +274,22 @@ public sealed class UILobbyTopSection : Component
         var width = Math.Clamp((right - strip.Min.X) / perUnit, UIMovingTextAnnounce.ShownAtLeast, full);
         if (Math.Abs(width - _StripWidth) > 0.5f)
             PlaceStrip(_Narrow, width);
+    }
+
+    /// <summary>
+    /// A window that keeps the lobby's pieces and dims the lobby, the egg hunt's, reaches over the second tier on a
+    /// narrow screen, and the tier steps aside: the balances that it shows would be lost with it. Meanwhile the
+    /// player's pieces and the news strip, dimmed beneath the window, leave the first tier to the balances, which stand
+    /// in it above the window's shade as on a wide screen; the window's going gives the lobby its two tiers back.
+    /// </summary>
+    void MakeRoom(bool roomy)
+    {
+        if (roomy == _Roomy)
+            return;
+        _Roomy = roomy;
+        _ProfileCanvasGroup.Active = _MainShown && !roomy;
+        _AnnounceCanvas.Faded(_MainShown && !roomy ? 1 : 0);
+        _Tiers?.ReadAgain();
     }
 
     /// <summary>The order of the bar's canvas in two tiers: beneath the menus that take the lobby's screen.</summary>
@@ -384,6 +415,7 @@ public sealed class UILobbyTopSection : Component
         var tier = Row()
             .Named("SecondTier")
             .With(new GivesWay { ToDialogs = true, Reach = 0 })
+            .Do(row => _SecondTier = row.Get<GivesWay>()!)
             .At(Anchor.BottomRight, -22, -52);
         return Row(profileGroup, elements)
             .With(_AnnounceCanvas, tier)
@@ -423,6 +455,13 @@ public sealed class UILobbyTopSection : Component
             KeepStripClearOf(tier, beneath);
             PlaceStrip(narrow, StripFull(narrow));
             SinkBeneathWindows(narrow);
+            // What lies under the bar and follows its tiers lays itself out again; the bar's own layouts find it as
+            // it is, and do nothing more.
+            if (_TwoTiers != narrow)
+            {
+                _TwoTiers = narrow;
+                Narrowing.Reconsider();
+            }
         }
     }
 }

@@ -17,6 +17,7 @@ public sealed class TcpPacketClientV2(string host, int port) : IPumpedClient
     PacketClientListener? _listener;
     TcpDialer? _dialer;
     FramedSocket? _socket;
+    ArrivalWatch? _watch;
 
     public void SetListener(PacketClientListener listener) => _listener = listener;
 
@@ -56,6 +57,7 @@ public sealed class TcpPacketClientV2(string host, int port) : IPumpedClient
         if (dialer.Poll() is { } socket)
         {
             (_dialer, _socket, _state) = (null, new FramedSocket(socket), ConnectionState.CONNECTED);
+            _watch = new ArrivalWatch(_socket);
             _listener?.OnConnectionEstablished();
         }
         else if (dialer.HasFailed)
@@ -78,12 +80,15 @@ public sealed class TcpPacketClientV2(string host, int port) : IPumpedClient
             End();
             _listener?.OnConnectionLost();
         }
+        else
+            _watch?.Drained();
     }
 
     void End()
     {
         _dialer?.Dispose();
-        (_dialer, _socket, _state) = (null, null, ConnectionState.DISCONNECTED);
+        _watch?.Dispose();
+        (_dialer, _socket, _watch, _state) = (null, null, null, ConnectionState.DISCONNECTED);
         NetworkProcess.Remove(this);
     }
 }

@@ -63,13 +63,17 @@ public static partial class Kiv
             board.Name = BOARD_NAME;
             board.Add(new NoticeCloseEvent { onClose = ReleaseImages });
             FitToScreen(board["Root"], data.screen_size);
-            board["Root/Window/Content/View"].Size = data.page_size;
+            var view = board["Root/Window/Content/View"];
+            view.Size = data.page_size;
             if (data.window is { } frame)
             {
                 var window = CreateNoticePage("slider", "Window", data.page_size, frame, _ImageSprite);
                 window.SetParent(board["Root/Window"]);
                 window.Active = true;
+                view = window;
             }
+            // The board stands as a dialog's frame does: the counts on the lobby's corners beside it step aside.
+            view.With<DialogFrame>();
             board.SetParent(null);
             ScaleToOpen(board.GetChild(0));
             return board;
@@ -84,7 +88,9 @@ public static partial class Kiv
             var root = Box("Root").Stretch().SetParent(board);
             FitToScreen(root, data.screen_size);
             for (var i = 0; i < data.page.Count; i++)
-                CreateNoticePage("default", $"{i}", data.page_size, data.page[i], _ImageSprite).SetParent(root);
+                CreateNoticePage("default", $"{i}", data.page_size, data.page[i], _ImageSprite)
+                    .With<DialogFrame>()
+                    .SetParent(root);
             board.SetParent(null);
             if (root.ChildCount > 0)
             {

@@ -33,6 +33,7 @@ public sealed partial class ClubDisplay : Component
     Text _DonateTimes = null!;
     Text _DonateResetCostText = null!;
     Node _Middle = null!;
+    Node _Actions = null!;
     uint _SelectedDonate;
     uint _DonateCount;
     uint _DonateMax;
@@ -150,12 +151,20 @@ public sealed partial class ClubDisplay : Component
                     MemberTab("club_tab_sent", Tab.SENT_REQ, out page._TabSentReq, out page._TabSentReqCount)
                 )
                 .Named("MemberTabs");
+            // The round buttons are no higher than the tabs' strip, whose foot keeps its room over the member list.
+            const float round = 46;
             var actions = Row(
                     Box("TabArea", tabs).FillWidth(),
-                    RoundButton("edit").Captioned("club_edit").Named("Edit").As(out page._EditBtn),
-                    RoundButton("gear").Captioned("club_option_title").Named("Options").As(out page._Options),
-                    RoundButton("plus").Captioned("club_invite_title").Named("Invite").As(out page._InviteMember),
-                    RoundButton("chat")
+                    RoundButton("edit", side: round).Captioned("club_edit").Named("Edit").As(out page._EditBtn),
+                    RoundButton("gear", side: round)
+                        .Captioned("club_option_title")
+                        .Named("Options")
+                        .As(out page._Options),
+                    RoundButton("plus", side: round)
+                        .Captioned("club_invite_title")
+                        .Named("Invite")
+                        .As(out page._InviteMember),
+                    RoundButton("chat", side: round)
                         .Captioned("club_chat")
                         .Named("club_chat")
                         .With(ControlClubUnread.Layout())
@@ -163,7 +172,8 @@ public sealed partial class ClubDisplay : Component
                     GoButton("club_join").Named("Join").As(out page._ReqJoin)
                 )
                 .Gap(8)
-                .FillWidth();
+                .FillWidth()
+                .As(out page._Actions);
             var resetCost = Row(
                     Picture("CurrencyIcon/diamond", 30),
                     Words("3", 21).OneLine().Named("ResetCost").As(out page._DonateResetCostText)
@@ -281,6 +291,14 @@ public sealed partial class ClubDisplay : Component
         var cache = game.UserCache;
         _ReqJoin.Node.Active = game._ClubID == 0;
         var own = game._ClubID != 0 && game._ClubID == _ClubId;
+        // Another club's Join stands alone on its row: room above and below it, between the gauges and the first
+        // member, lets it read as the page's action rather than squeezed between the two. The own club's tabs and round
+        // buttons keep a little room over the first member's row as well.
+        _Actions.Pad(
+            _ReqJoin.Node.Active ? new Insets(0, 8, 0, 8)
+            : own ? new Insets(0, 0, 0, 4)
+            : default
+        );
         // The player leaves from their own member row, at the head of the list or right below the head.
         _Chat.Node.Active = _Middle.Active = own;
         if (cache.ClubInfo.TryGetValue(_ClubId, out var info))

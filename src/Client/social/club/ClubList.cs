@@ -22,6 +22,7 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
     Node _Empty = null!;
     InputField _SearchField = null!;
     Node _LeaderboardHeader = null!;
+    Node _SearchRow = null!;
     DetectTextLang _TabTitle = null!;
     readonly ClubLsLeaderBoard _LoaderLeaderboard = new();
     readonly ClubLsQuery _LoaderQuery = new();
@@ -48,7 +49,8 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
                     RoundButton("search", page.OnActivateSearch, 48).Captioned("club_search_title").Named("Search")
                 )
                 .Gap(12)
-                .FillWidth();
+                .FillWidth()
+                .As(out page._SearchRow);
             var header = Row(
                     Caption("club_list_place").OneLine().Wide(110),
                     Caption("club_list_club").OneLine().FillWidth(),
@@ -124,7 +126,7 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
         RefreshSelf();
         if (_CurrentMode != ShowingMode.LEADERBOARD)
             return;
-        _LeaderboardHeader.Active = true;
+        ShowHeader(true);
         _Empty.Active = false;
         OnDataArrived(rows);
     }
@@ -134,9 +136,17 @@ public sealed class ClubList : ListDisplay<ClubListEntry.ClubListEntryData>
         var rows = ids.Select(id => new ClubListEntry.ClubListEntryData((int)id, new(id, isId: true))).ToList();
         if (_CurrentMode != ShowingMode.QUERY)
             return;
-        _LeaderboardHeader.Active = false;
+        ShowHeader(false);
         _Empty.Active = rows.Count == 0;
         OnDataArrived(rows);
+    }
+
+    // Without the ranking's header, the search field and its button would stand on the first club's row: room beneath
+    // them takes the header's place.
+    void ShowHeader(bool shown)
+    {
+        _LeaderboardHeader.Active = shown;
+        _SearchRow.Pad(shown ? default : new Insets(0, 0, 0, 8));
     }
 
     // The own club's place among the chip ranking, shown up to the fiftieth.

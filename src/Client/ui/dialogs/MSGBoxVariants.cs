@@ -23,15 +23,8 @@ public sealed class UIHelpMSGBox : MSGBoxVariant
     }
 
     [Template("Prefabs/UI/HelpMSGBox")]
-    // A help text reads down the whole of the wide box from its left, rather than in a narrow block beside the OK.
-    Node Layout() =>
-        UIMSGBox
-            .Frame()
-            .Set<UIMSGBox>(box =>
-            {
-                box.SetupMsgBoxWidth(860);
-                box.SetupMessageAlignment(Anchor.Left);
-            });
+    // A help text takes the wide box's whole width, centred as every notice's body is.
+    Node Layout() => UIMSGBox.Frame().Set<UIMSGBox>(box => box.SetupMsgBoxWidth(860));
 }
 
 /// <summary>A message box whose long text scrolls.</summary>

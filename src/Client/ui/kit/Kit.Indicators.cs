@@ -6,6 +6,7 @@ public static partial class Kit
     public static Node Badge(string text = "", Gradient? fill = null) =>
         Row(Words(text, 18).OneLine())
             .Named("Badge")
+            .AsCornerMark()
             .Pad(8, 0)
             .High(32)
             .AtLeast(32)
@@ -32,7 +33,10 @@ public static partial class Kit
 
     /// <summary>The mark for something new, on its parent's top right corner.</summary>
     public static Node RedDot() =>
-        Slab(Theme.Pill(Theme.Ruby).Outlined(Theme.Cream, 2), 17, 17).Named("RedDot").Centered(Anchor.TopRight, -7, -7);
+        Slab(Theme.Pill(Theme.Ruby).Outlined(Theme.Cream, 2), 17, 17)
+            .Named("RedDot")
+            .AsCornerMark()
+            .Centered(Anchor.TopRight, -7, -7);
 
     /// <summary>A bar that shows a share through its <see cref="Gauge"/>.</summary>
     public static Node GaugeBar(float width, float height = 14, Gradient? fill = null) =>
@@ -58,7 +62,7 @@ public static partial class Kit
             .Named("Tooltip")
             .Pad(16, 10)
             .AtMost(maxWidth)
-            .Backed(new(Theme.Cream, 14) { Shadow = 3 })
+            .Backed(new(Theme.Cream, Theme.TipRadius) { Shadow = 3 })
             .Pointing(tailSide);
 
     /// <summary>
@@ -114,14 +118,45 @@ public static partial class Kit
         var push =
             Math.Max(0, bounds.Min.X + margin * perUnit - rect.Min.X)
             - Math.Max(0, rect.Max.X - (bounds.Max.X - margin * perUnit));
-        if (push == 0)
-            return bubble;
-        var units = push / perUnit;
-        bubble.AnchoredPosition += new Vector2(units, 0);
+        Slide(bubble, new(push / perUnit, 0));
+        if (bubble.Find("Tail") is { AnchorMin.X: 0 or 1 })
+            Slide(bubble, new(0, ClearOfMarks(bubble, perUnit)));
+        return bubble;
+    }
+
+    // Moves a bubble by so many units, its tail staying on what it points to.
+    static void Slide(Node bubble, Vector2 units)
+    {
+        if (units == Vector2.Zero)
+            return;
+        bubble.AnchoredPosition += units;
         foreach (var name in (string[])["Tail", "TailFoot"])
             if (bubble.Find(name) is { } part)
-                part.AnchoredPosition -= new Vector2(units, 0);
-        return bubble;
+                part.AnchoredPosition -= units;
+    }
+
+    /// <summary>
+    /// How far, in units and up, a bubble that points sideways moves along its tail's side to leave uncovered a count
+    /// or a lock on a control's corner of its screen: one that has narrowed grows taller than its subject's row, and its
+    /// foot would hide the badge of the tab beneath. It moves no farther than keeps its tail on its side.
+    /// </summary>
+    static float ClearOfMarks(Node bubble, float perUnit)
+    {
+        var rect = bubble.WorldRect;
+        var tail = bubble["Tail"];
+        var most = Math.Max(0, (rect.Height - tail.WorldRect.Height) / 2 / perUnit - Theme.TipRadius);
+        var gap = 4 * perUnit;
+        foreach (var mark in bubble.Root.GetAllInChildren<CornerMark>())
+        {
+            var area = mark.Node.WorldRect;
+            if (!mark.Node.ActiveInHierarchy || mark.Node.IsWithin(bubble) || !area.Overlaps(rect))
+                continue;
+            // Up, away from a mark beneath the bubble's middle; down from one above it.
+            var up = area.Center.Y < rect.Center.Y;
+            var shift = up ? area.Max.Y + gap - rect.Min.Y : area.Min.Y - gap - rect.Max.Y;
+            return Math.Clamp(shift / perUnit, -most, most);
+        }
+        return 0;
     }
 
     /// <summary>A turning flower, for waiting.</summary>

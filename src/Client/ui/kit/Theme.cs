@@ -29,6 +29,9 @@ public static class Theme
     /// <summary>The radius of a pill or a disc.</summary>
     public const float Round = 999;
 
+    /// <summary>The radius of a tooltip's corners.</summary>
+    public const float TipRadius = 14;
+
     /// <summary>A window's body.</summary>
     public static readonly ShapeStyle Window = new ShapeStyle(Dusk, 26) { Shadow = 5 }.Outlined(Gold, 3);
 

@@ -14,6 +14,7 @@ public abstract class BaseLocked : Component
                 Box("Padlock", Glyph("lock", 22).Tint(Theme.OnGold))
                     .Sized(32)
                     .Backed(Theme.Pill(Theme.Gold))
+                    .AsCornerMark()
                     // On the corner, as a badge, clear of a caption that fills the button's width.
                     .Centered(Anchor.TopRight, -4, -2)
             )

@@ -9,21 +9,25 @@ public sealed class GaugeFilled : Component
     public Text? _CurrentValue { get; init; }
 
     /// <summary>
-    /// The figure stands on a pill of the dark plate in the middle of the bar, in one ink, so that it reads whole
-    /// wherever the fill's edge passes beneath it, over a light gold as over the dark well.
+    /// The figure stands at the bar's right end on the dark well, and the fill runs in the room left of it: the figure
+    /// reads whole in one ink, and no part of the fill hides beneath it, so that a short bar's fifth of a fill shows as
+    /// a fifth of what it can reach.
     /// </summary>
     public static Node Layout(float width, Gradient? fill = null)
     {
-        var figure = Row(Words(size: 19).OneLine().Named("Amount"))
-            .Named("Figure")
-            .Pad(10, 0)
-            .High(Height - 4)
-            .AtMost(width - 4)
-            .Backed(Theme.Plate with { Radius = Theme.Round })
-            .Centered(Anchor.Center);
-        var bar = GaugeBar(width, Height, fill ?? Theme.Jade).With(figure);
+        var track = Box("Track", Slab(Theme.Pill(fill ?? Theme.Jade)).Named("Fill").Stretch())
+            .FillWidth()
+            .FillHeight()
+            .With<Gauge>();
+        var figure = Words(size: 19).OneLine().Named("Amount");
+        var bar = Row(track, figure)
+            .Named("Gauge")
+            .Gap(8)
+            .Pad(new Insets(0, 0, 12, 0))
+            .Sized(width, Height)
+            .Backed(Theme.Well with { Radius = Theme.Round });
         return bar.With(
-            new GaugeFilled { _FilledImage = bar.Require<Gauge>(), _CurrentValue = figure["Amount"].Require<Text>() }
+            new GaugeFilled { _FilledImage = track.Require<Gauge>(), _CurrentValue = figure.Require<Text>() }
         );
     }
 

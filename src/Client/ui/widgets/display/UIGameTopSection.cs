@@ -108,19 +108,23 @@ public sealed class UIGameTopSection : Component
             // Last, down the left edge under its middle, where a table keeps a button at the middle and its seats in
             // the corners, as the fish game's four cannons on a 4:3 screen.
             new(holder, Anchor.Left, Anchor.TopLeft, new(18, -70)),
-            // Where a table leaves no room beside it, as on a narrow screen, on its felt clear of the seats and hands.
-            .. new[]
-            {
-                Anchor.Right,
-                Anchor.Left,
-                Anchor.TopRight,
-                Anchor.TopLeft,
-                Anchor.BottomRight,
-                Anchor.BottomLeft,
-            }.Select(side => new DailyQuestButton.ListPlace(holder, side, side, Vector2.Zero, OnFelt: true)),
+            // Where a table leaves no room beside it, as on a narrow screen, on its felt clear of the seats and hands; a
+            // crowded table's felt, between its ring of seats and what its middle shows, has none but its middle.
+            .. crowded ? Array.Empty<DailyQuestButton.ListPlace>() : OnTheFelt(holder),
         ];
         _DailyQuest.ListClearOf(KeepInSight, looksAgain, places);
     }
+
+    static IEnumerable<DailyQuestButton.ListPlace> OnTheFelt(Node holder) =>
+        new[]
+        {
+            Anchor.Right,
+            Anchor.Left,
+            Anchor.TopRight,
+            Anchor.TopLeft,
+            Anchor.BottomRight,
+            Anchor.BottomLeft,
+        }.Select(side => new DailyQuestButton.ListPlace(holder, side, side, Vector2.Zero, OnFelt: true));
 
     /// <summary>The quests' list looks again for its place as a table that stays as it is brought its parts in.</summary>
     public void QuestsLookAgain() => _DailyQuest.LookAgain();
