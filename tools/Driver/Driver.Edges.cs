@@ -314,6 +314,31 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// The shapes drawn and at rest, outside a scroll bar's thumb, that stand whole on screen, with the area they take
+    /// unclipped; <paramref name="passedBy"/> names those a check leaves to others.
+    /// </summary>
+    IEnumerable<(Shape Plate, Rect Area)> WholePlatesOnScreen(Func<Shape, bool> passedBy)
+    {
+        foreach (var plate in Stage.FindAll<Shape>())
+        {
+            if (
+                !IsVisible(plate)
+                || !IsDrawn(plate)
+                || passedBy(plate)
+                || IsMoving(plate.Node)
+                || plate.Node.GetInAncestors<ScrollThumb>() is not null
+            )
+                continue;
+            var area = Unclipped(plate.Node, plate.Node.Rect);
+            if (
+                area is { Width: > 1, Height: > 1 }
+                && (OnScreen(plate.Node, plate.Node.Rect).Size - area.Size).Length() <= 1
+            )
+                yield return (plate, area);
+        }
+    }
+
+    /// <summary>
     /// A plate closer to the screen's left or right side than the kit's margin (<see cref="Upright.EdgeMargin"/>): a
     /// seat, a bar's end piece or a window pressed against the side. A bar or a backdrop meant to run to the edge
     /// reaches it, and a plate that a list's view clips is the view's to keep in.
@@ -321,23 +346,13 @@ public sealed partial class Driver
     IEnumerable<string> PlatesAgainstScreenSides()
     {
         var (least, width) = (Upright.EdgeMargin * Screen.PixelsPerUnit, Screen.Pixels.X);
-        foreach (var plate in Stage.FindAll<Shape>())
-        {
-            if (
-                !IsVisible(plate)
-                || !IsDrawn(plate)
-                || (plate.Style.StrokeWidth == 0 && Opacity(plate) < 0.3f)
-                || IsMoving(plate.Node)
+        foreach (
+            var (plate, area) in WholePlatesOnScreen(plate =>
+                (plate.Style.StrokeWidth == 0 && Opacity(plate) < 0.3f)
                 || plate.Node.GetInAncestors<TutorialStep>() is not null
-                || plate.Node.GetInAncestors<ScrollThumb>() is not null
             )
-                continue;
-            var area = Unclipped(plate.Node, plate.Node.Rect);
-            if (
-                area is not { Width: > 1, Height: > 1 }
-                || (OnScreen(plate.Node, plate.Node.Rect).Size - area.Size).Length() > 1
-            )
-                continue;
+        )
+        {
             var gap = Math.Min(area.Min.X, width - area.Max.X);
             if (gap > 0.5f && gap < least - 0.5f)
                 yield return FormattableString.Invariant(
@@ -358,24 +373,13 @@ public sealed partial class Driver
     IEnumerable<string> FramesAgainstScreenEnds()
     {
         var (least, height) = (EndMargin * Screen.PixelsPerUnit, Screen.Pixels.Y);
-        foreach (var plate in Stage.FindAll<Shape>())
+        foreach (
+            var (plate, area) in WholePlatesOnScreen(plate =>
+                plate.Style.StrokeWidth <= 0 || IsBadge(plate) || plate.Node.Get<Control>() is not null
+            )
+        )
         {
-            if (
-                !IsVisible(plate)
-                || !IsDrawn(plate)
-                || plate.Style.StrokeWidth <= 0
-                || IsBadge(plate)
-                || plate.Node.Get<Control>() is not null
-                || IsMoving(plate.Node)
-                || plate.Node.GetInAncestors<ScrollThumb>() is not null
-            )
-                continue;
-            var area = Unclipped(plate.Node, plate.Node.Rect);
-            if (
-                area is not { Width: > 1, Height: > 1 }
-                || (OnScreen(plate.Node, plate.Node.Rect).Size - area.Size).Length() > 1
-                || IsBackdrop(plate.Node, area)
-            )
+            if (IsBackdrop(plate.Node, area))
                 continue;
             var gap = Math.Min(area.Min.Y, height - area.Max.Y);
             if (gap > 0.5f && gap < least - 0.5f)

@@ -1158,12 +1158,7 @@ public sealed class ScreenAuditTests : UiTest
         Window("Bar", 1, bar).SetParent(null);
         var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 420));
         Window("Dialog", 8, dialog.Centered(Anchor.Center)).SetParent(null);
-        for (var frame = 0; frame < 3; frame++)
-            Driver.Tick();
-
-        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Bar peeking out", StringComparison.Ordinal)).ToList();
-
-        Assert.True(flawed == (flaws.Count > 0), string.Join("\n", flaws));
+        AssertBarPeeksOut(flawed);
     }
 
     /// <summary>
@@ -1569,6 +1564,11 @@ public sealed class ScreenAuditTests : UiTest
         Window("Bar", 1, bar).SetParent(null);
         var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(300, high - 140));
         Window("Dialog", 8, dialog.Centered(Anchor.Center)).SetParent(null);
+        AssertBarPeeksOut(flawed);
+    }
+
+    void AssertBarPeeksOut(bool flawed)
+    {
         for (var frame = 0; frame < 3; frame++)
             Driver.Tick();
 
