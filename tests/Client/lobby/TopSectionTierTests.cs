@@ -43,11 +43,7 @@ public sealed class TopSectionTierTests : IDisposable
     [Fact]
     public void A_windows_few_balances_stand_in_the_first_tier_above_it()
     {
-        driver.Pixels = new(1024, 768);
-        driver.StartServer();
-        driver.StartAsGuest();
-        driver.TakeStartChips();
-        driver.Run(1);
+        InTheLobbyOnAFourByThreeScreen();
         Assert.True(driver.Has("LobbyTopSection/SecondTier/Currencies"));
 
         driver.Click("LobbyTopSection/Profile/VIP");
@@ -74,11 +70,7 @@ public sealed class TopSectionTierTests : IDisposable
     [Fact]
     public void A_window_over_the_second_tier_keeps_its_balances_in_sight()
     {
-        driver.Pixels = new(1024, 768);
-        driver.StartServer();
-        driver.StartAsGuest();
-        driver.TakeStartChips();
-        driver.Run(1);
+        InTheLobbyOnAFourByThreeScreen();
         driver.Server.Events.Start(EventPlan.Egg);
         driver.Find("EventTemplate");
         driver.Run(2);
@@ -106,11 +98,7 @@ public sealed class TopSectionTierTests : IDisposable
     [Fact]
     public void A_room_menu_stands_beneath_the_bar_as_it_stands()
     {
-        driver.Pixels = new(1024, 768);
-        driver.StartServer();
-        driver.StartAsGuest();
-        driver.TakeStartChips();
-        driver.Run(1);
+        InTheLobbyOnAFourByThreeScreen();
         driver.Click("lobby_tab_card_games");
         driver.Click("Card_ControlBtns/Dummy");
         driver.Run(2);
@@ -120,5 +108,15 @@ public sealed class TopSectionTierTests : IDisposable
         var title = driver.Find<DummyMenuV2>()._TitleMenuObj!.WorldRect;
         Assert.InRange(bar.Min.Y - title.Max.Y, 0, 30);
         Assert.DoesNotContain(driver.Audit(), flaw => flaw.Contains("DummyMenuV2", StringComparison.Ordinal));
+    }
+
+    /// <summary>A new guest in the lobby, start chips taken, on a 1024x768 screen where the bar is short of room.</summary>
+    void InTheLobbyOnAFourByThreeScreen()
+    {
+        driver.Pixels = new(1024, 768);
+        driver.StartServer();
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        driver.Run(1);
     }
 }
