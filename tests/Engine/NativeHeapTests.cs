@@ -4,8 +4,6 @@ namespace Cardvale.Engine.Tests;
 
 public class NativeHeapTests
 {
-    const int Unmapped = 12;
-
     [Fact]
     public void Large_blocks_go_back_to_the_system_when_freed_even_after_a_larger_one_has()
     {
@@ -14,16 +12,23 @@ public class NativeHeapTests
         NativeHeap.ReturnLargeBlocks();
 
         // Left to itself the allocator would keep the second block in its heap: freeing the first raises its
-        // threshold for mapping blocks on their own above the second's size. Both are larger than any free space
-        // that other tests may have left in the heap, from which a block is taken before any is mapped.
+        // threshold for mapping blocks on their own above the second's size. Before each block the heap's free top
+        // goes back to the system, for a block is cut from that top, if it is large enough, before any is mapped,
+        // and other tests in this process may have left it large. Whether a block was mapped on its own is read from
+        // the allocator's own mark on it, not from whether its address is mapped once it is freed: another test's
+        // thread may map something there at once.
         foreach (var size in (int[])[24 << 20, 20 << 20])
         {
+            _ = TrimFreePages(0);
             var block = Marshal.AllocHGlobal(size);
-            Assert.True(IsMapped(block));
+            var own = IsMappedOnItsOwn(block);
             Marshal.FreeHGlobal(block);
-            Assert.False(IsMapped(block), $"A freed block of {size} bytes stayed in the process.");
+            Assert.True(own, $"A block of {size} bytes was taken from the heap, where it would stay once freed.");
         }
     }
+
+    /// <summary>The C allocator's mark, in the size word before a block, of a block mapped on its own.</summary>
+    static bool IsMappedOnItsOwn(nint block) => (Marshal.ReadInt64(block - sizeof(long)) & 2) != 0;
 
     [Fact]
     public void Trimming_gives_back_the_pages_of_freed_blocks_between_blocks_in_use()
@@ -66,14 +71,8 @@ public class NativeHeapTests
         return (pages[0] & 1) != 0;
     }
 
-    static bool IsMapped(nint address)
-    {
-        var page = address & ~(nint)(Environment.SystemPageSize - 1);
-        if (Residency(page, 1, new byte[1]) == 0)
-            return true;
-        Assert.Equal(Unmapped, Marshal.GetLastPInvokeError());
-        return false;
-    }
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int TrimFreePages(nuint keep);
 
     [DllImport("libc", EntryPoint = "mincore", SetLastError = true)]
     static extern int Residency(nint address, nuint length, byte[] pages);
