@@ -159,6 +159,7 @@ public sealed partial class Driver
             ControlsOnListsFirstRows(),
             BodiesApartFromTheirWindowsMiddle(),
             ClosesApartFromTheirWindows(),
+            ControlsAgainstScreenEdges(),
             StripBeneathRows(),
             MenusThroughPieces(),
             MenusOverRunningClocks(),
