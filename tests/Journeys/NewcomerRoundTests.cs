@@ -11,7 +11,9 @@ namespace Cardvale.Journeys.Tests;
 /// CARDVALE_LONG=1 takes all four in both languages, and presses every tab and button inside each of those windows,
 /// writing each press to artifacts/newcomer/SIZE-LOCALE.log as it goes and the game's log beside it. Its window,
 /// display, data folder and server are its own, so it runs beside the other real-window tests, and beside other long
-/// runs of its own shapes.
+/// runs of its own shapes. One case alone is named by its shape and its whole locale, as in
+/// CARDVALE_LONG=1 dotnet test tests/Journeys --filter "DisplayName~1366x768&amp;DisplayName~th_TH.UTF-8": a filter's
+/// "~" ignores case, and this test's own name holds "with_the", so "th_TH" alone matches the English cases too.
 /// </summary>
 [Collection(nameof(NewcomerRoundTests))]
 public sealed partial class NewcomerRoundTests(ITestOutputHelper output) : IDisposable

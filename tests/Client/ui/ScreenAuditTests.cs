@@ -843,6 +843,26 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a long name, cut to its first letters and dots, wrapped onto two lines on its banner",
+                () => [Kit.PlayerName("Kittipong Ka...", 20).Wraps().Sized(120, 60).At(Anchor.Center)],
+                "Cut name on two lines"
+            },
+            {
+                "a long name, cut to its first letters and dots, shrunk onto one line on its banner",
+                () => [Kit.PlayerName("Kittipong Ka...", 20).Sized(132, 30).At(Anchor.Center)],
+                null
+            },
+            {
+                "a reveal of a prize in the middle of the screen whose close waits in the screen's corner",
+                () => [Reveal(Kit.RoundButton("close").Centered(Anchor.TopRight, -60, -60), null)],
+                "Close button apart from its window"
+            },
+            {
+                "a reveal of a prize whose close stands over the prize's corner",
+                () => [Reveal(null, Kit.RoundButton("close").Centered(Anchor.TopRight, -26, 44))],
+                null
+            },
+            {
                 "a menu of like buttons, one with words too long for it shrunk smaller than the others",
                 () => [Menu("ok", "cancel", "gm_spayto_title", "close")],
                 "Caption shrunk beside its like buttons'"
@@ -1728,6 +1748,39 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// The tip of a question mark at a dialog's right end keeps within the trim of the dialog's frame, narrowing onto
+    /// more lines; pushed out over the frame's gold border, it is a flaw.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(30f, true)]
+    public void A_tip_keeps_within_its_dialogs_frame(float pushed, bool flawed)
+    {
+        var dialog = Kit.Dialog(
+                "setting_title",
+                null,
+                Kit.Row(Kit.Label("link_event"), ControlTip.Layout("link_event_tip")).Gap(8)
+            )
+            .Wide(560)
+            .At(Anchor.Center);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, dialog).SetParent(null);
+        Driver.Run(1);
+        Driver.Click("help");
+        Driver.Run(1);
+        var tip = Driver.Find("Tooltip");
+        tip.AnchoredPosition += new Vector2(pushed, 0);
+
+        var flaws = Driver.Audit().ToList();
+
+        var inside = Kit.WithinFrame(tip)!.Value;
+        Assert.Equal(!flawed, tip.WorldRect.Max.X <= inside.Max.X);
+        if (flawed)
+            Assert.Contains(flaws, flaw => flaw.StartsWith("Tip past its window's frame", StringComparison.Ordinal));
+        else
+            Assert.True(flaws.Count == 0, string.Join("\n", flaws));
+    }
+
+    /// <summary>
     /// A tip sliding in from beyond the right edge, caught half across it, shows neither where it rests nor that it is
     /// away; once it rests inside it is no flaw, and resting past the edge its words are off the screen.
     /// </summary>
@@ -2477,6 +2530,20 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
+
+    /// <summary>
+    /// A scene over the whole screen, as a chest's rewards are shown: a shade, a prize's card in the middle, and a close
+    /// button on the screen or on the card.
+    /// </summary>
+    static Node Reveal(Node? onScreen, Node? onCard) =>
+        Kit.Box(
+                "Reveal",
+                Kit.Slab(new(Theme.Ink.WithAlpha(0.6f))).Named("Shade").Stretch(),
+                Kit.Row(Kit.Slab(Theme.Plate, 220, 280), onCard).Centered(Anchor.Center),
+                onScreen
+            )
+            .With(new DialogFrame { HidesEvery = true })
+            .Stretch();
 
     static Node DialogHolding(params Node[] body) =>
         Kit.Dialog("end_round_title", null, body).Wide(500).At(Anchor.Center);

@@ -149,7 +149,8 @@ public sealed class SlotPlayTests : IDisposable
     /// <summary>
     /// The choices of pay lines and of stakes open over the machine without dimming it, as panels of the machine's own:
     /// each covers the reels whole at every window shape, so that no sliver or row of them shows round it, and leaves
-    /// the jackpot sign above it in sight.
+    /// the jackpot sign above it in sight. The stakes cover the machine's frame too, which showed as a band between
+    /// them and the sign, and the sign is drawn over their edge.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ButtonPayLine", "PayLineButtonsUI", "PayLine1")]
@@ -176,7 +177,16 @@ public sealed class SlotPlayTests : IDisposable
         var machine = driver.Find<SlotObject>().Node;
         var reels = machine.Find("ReelWindow")!.WorldRect;
         Assert.True(panel.Contains(reels.Min) && panel.Contains(reels.Max), "a sliver of the reels shows");
-        Assert.False(panel.Intersect(machine.Find("Jackpot")!.WorldRect) is { Width: > 0, Height: > 0 });
+        var sign = machine.Find("Jackpot")!;
+        if (name == "SeleteBetRangeUI")
+        {
+            var frame = machine.WorldRect;
+            Assert.True(panel.Contains(frame.Min) && panel.Contains(frame.Max), "a band of the frame shows");
+            var order = Canvas.DrawOrder();
+            Assert.True(order.IndexOf(sign.Get<Canvas>()!) > order.IndexOf(driver.Find(name).Root.Get<Canvas>()!));
+        }
+        else
+            Assert.False(panel.Intersect(sign.WorldRect) is { Width: > 0, Height: > 0 });
         Assert.True(driver.CanClick($"{name}/{choice}") && driver.CanClick($"{name}/close"));
     }
 }

@@ -75,6 +75,16 @@ public sealed partial class PokerSeatsControl
     const float OverAvatar = 92;
     const float UnderPlate = -102;
 
+    // From the middle of a shown pair to that of the name of its hand, which lies across the pair's foot, so that it
+    // reads as that pair's wherever the pair goes; beneath the plate it reached the seat below on a 4:3 canvas.
+    const float ShownNameDrop = 44;
+
+    /// <summary>The size of the name of another seat's hand, and of the winning hand's there.</summary>
+    internal const float SeatHandNameSize = 20;
+
+    /// <summary>The size of the name of the player's own hand.</summary>
+    internal const float OwnHandNameSize = 22;
+
     // The winner's starburst round the avatar, and how far its rays reach from its middle at the height of its bounce,
     // as a share of its side.
     const float WinnerSide = 230;
@@ -192,14 +202,14 @@ public sealed partial class PokerSeatsControl
                         Cards("PlayerCard", own ? OwnCardHeight : 44, own ? OwnCardWidth : 56)
                             .Centered(Anchor.Center, own ? OwnCardsX : backs.X, OwnCardsY)
                             .As(out parts.PlayerCards),
-                        Box("HandRateClient", UIPokerHandRate.Layout(22))
+                        Box("HandRateClient", UIPokerHandRate.Layout(OwnHandNameSize))
                             .Sized(HandNameWidth, HandNameHeight)
                             .Centered(Anchor.Center, OwnCardsX, HandNameY)
                             .Faded(0)
                             .As(out parts.HandRateClient),
-                        Box("HandRate", UIPokerHandRate.Layout(18))
-                            .Sized(180, 36)
-                            .Centered(Anchor.Center, 0, -84)
+                        Box("HandRate", UIPokerHandRate.Layout(SeatHandNameSize))
+                            .Sized(200, 40)
+                            .Centered(Anchor.Center, shown.X, shown.Y - ShownNameDrop)
                             .Faded(0)
                             .As(out parts.HandRate)
                     )

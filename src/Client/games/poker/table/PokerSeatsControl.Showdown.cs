@@ -38,6 +38,15 @@ public sealed partial class PokerSeatsControl
         badge.GetInChildren<UIPokerHandRate>()?.SetRank(rank);
     }
 
+    /// <summary>
+    /// Where a seat names its hand, and the size of the name there: under the player's own cards, or across the foot
+    /// of another's shown pair.
+    /// </summary>
+    public (Node Spot, float Size)? HandNameSpot(int pos) =>
+        GetPlayerSeat(pos) is not { } seat ? null
+        : pos == GetClientPos() ? (PartsOf(seat).HandRateClient, OwnHandNameSize)
+        : (PartsOf(seat).HandRate, SeatHandNameSize);
+
     /// <summary>How far a seat's cards move as they are shown, so that they lie beside the avatar.</summary>
     public Vector2 RevealShift(int pos) =>
         GetPlayerSeat(pos) is { } seat

@@ -91,7 +91,7 @@ public sealed partial class PokerTableControl
                         .As(out table._Pot),
                     // Above the shared cards, clear of the corners of those that rise as the winning hand's; on a
                     // narrow canvas, where the cards shrink beneath it, a little higher still.
-                    Box("CardRank", UIPokerHandRate.Layout(26))
+                    Box("CardRank", UIPokerHandRate.Layout(TableNameSize).As(out table._RankName))
                         .Sized(300, 44)
                         .Centered(Anchor.Center, 0, 100)
                         .Upright(shift: new(0, 10))

@@ -14,6 +14,12 @@ public sealed partial class PokerTableControl : Component
     Text _PotText = null!;
     Node _Dealer = null!;
     public Node _CardRank = null!;
+    Node _RankName = null!;
+
+    internal const float TableNameSize = 26;
+
+    /// <summary>The winning hand's name, over the shared cards or beside the winner's seat.</summary>
+    public Node RankName => _RankName;
     public Text _RoomInfoText = null!;
     public Node _PossibleCard = null!;
     public Text _TableInfoPrize = null!;
@@ -140,7 +146,27 @@ public sealed partial class PokerTableControl : Component
     {
         _CardRank.Active = show;
         if (show)
-            _CardRank.GetInChildren<UIPokerHandRate>(includeInactive: true)?.SetRank(rank);
+            _RankName.Require<UIPokerHandRate>().SetRank(rank);
+        else
+            NameRankAt(null);
+    }
+
+    /// <summary>
+    /// Moves the winning hand's name beside the seat whose hand it is, onto the place where that seat names its hand,
+    /// at the size of the seat's own name there and drawn over it; null puts it back over the shared cards. Over the
+    /// shared cards between two seats it read as nobody's.
+    /// </summary>
+    public void NameRankAt((Node Spot, float Size)? seat)
+    {
+        if (seat is not ({ Parent: { } holder } spot, var size))
+        {
+            _RankName.SetParent(_CardRank).Centered(Anchor.Center).Scale = Vector2.One;
+            return;
+        }
+        _RankName.Scale = new(size / TableNameSize);
+        _RankName
+            .SetParent(holder)
+            .Pin(spot.AnchorMin, Anchor.Center, spot.AnchoredPosition.X, spot.AnchoredPosition.Y);
     }
 
     /// <summary>Deals the new shared cards while more than one player is in, and calls back a little after they land.</summary>

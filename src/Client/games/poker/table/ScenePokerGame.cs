@@ -33,8 +33,12 @@ public sealed partial class ScenePokerGame : Component
         if (_Table.Node.Find("Pot/Panel") is { } pot)
             yield return pot;
         yield return _Table._Center;
-        // The name of the winning hand, above the board at a showdown.
-        yield return _Table._CardRank;
+        // The faces of the winning hand's cards rise out of the board's place.
+        foreach (var card in _Table._Center.Children)
+            if (card.ActiveInHierarchy && card.Get<CardObject>() is { } view)
+                yield return view.GetCardImage();
+        // The name of the winning hand, beside the winner's seat at a showdown.
+        yield return _Table.RankName;
         // The player's own cards, at the seat at the foot, and the name of their hand beneath them.
         if (_Seat._SeatPosition is not [var own, ..])
             yield break;

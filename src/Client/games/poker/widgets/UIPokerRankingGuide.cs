@@ -63,9 +63,11 @@ public sealed class UIPokerRankingGuide : Component
     {
         foreach (var row in _Rows.All)
             row?.Color = new(0, 0, 0, 0);
+        foreach (var row in _Rows.All)
+            row?.Style = Lit;
         _Rows[rank]?.Color = new(1, 1, 1, 1);
-        if (possible != PokerRank.NONE)
-            _Rows[possible]?.Color = new(1, 1, 1, 0.4f);
+        if (possible != PokerRank.NONE && _Rows[possible] is { } ring)
+            (ring.Color, ring.Style) = (new(1, 1, 1, 0.4f), Ringed);
     }
 
     /// <summary>How a row of the guide is lit: its background's alpha.</summary>
@@ -112,33 +114,44 @@ public sealed class UIPokerRankingGuide : Component
         }
     }
 
+    // The row that a card could make is ringed, not filled: filled at the fainter light it read as a second choice.
+    static readonly ShapeStyle Lit = new(new Gradient("#ffd75ee0", "#dd9a26b0"), 10);
+    static readonly ShapeStyle Ringed = new ShapeStyle(Color.Clear, 10).Outlined(new Gradient("#ffe9a3", "#dd9a26"), 3);
+
     public static Node Layout() =>
         Template.Build<UIPokerRankingGuide>(guide =>
         {
-            var rows = new List<Node>();
-            for (var rank = PokerRank.ROYAL_FLUSH; rank <= PokerRank.HIGH_CARD; rank++)
+            // Two columns of five, read down the first and then the second, so that each example hand is large enough
+            // to read as cards.
+            var columns = new Node[2];
+            for (var half = 0; half < 2; half++)
             {
-                var row = Row(
-                        Label(UIPokerHandRate.RankKey(rank), 18).OneLine().Wide(160).Align(Anchor.Left),
-                        Picture(Helper.GetPokerRankSpritePath(rank), 106, 38)
-                    )
-                    .Named($"Rank{(int)rank}")
-                    .Gap(8)
-                    .Pad(10, 1)
-                    .Backed(new(new Gradient("#ffd75ee0", "#dd9a26b0"), 10));
-                row.Require<Shape>().Color = new(0, 0, 0, 0);
-                guide._Rows[rank] = row.Require<Shape>();
-                rows.Add(row);
+                var rows = new List<Node>();
+                for (var rank = PokerRank.ROYAL_FLUSH + half * 5; rank <= PokerRank.HIGH_CARD - (1 - half) * 5; rank++)
+                {
+                    var row = Row(
+                            Label(UIPokerHandRate.RankKey(rank), 19).OneLine().Wide(150).Align(Anchor.Left),
+                            Picture(Helper.GetPokerRankSpritePath(rank), 182, 65)
+                        )
+                        .Named($"Rank{(int)rank}")
+                        .Gap(6)
+                        .Pad(10, 3)
+                        .Backed(Lit);
+                    row.Require<Shape>().Color = new(0, 0, 0, 0);
+                    guide._Rows[rank] = row.Require<Shape>();
+                    rows.Add(row);
+                }
+                columns[half] = Column(rows).Gap(4);
             }
-            var panel = Column([
-                    Heading("poker_ranking_guide").Font(22),
+            var panel = Column(
+                    Heading("poker_ranking_guide").Font(24),
                     UIPokerHandRate.Layout(20).As(out guide._HandRate),
-                    .. rows,
-                    HandRateSlider.Layout(300).As(out guide._HandRateSlider),
-                ])
+                    Row(columns).Gap(16).Align(Anchor.Top),
+                    HandRateSlider.Layout(300).As(out guide._HandRateSlider)
+                )
                 .Named("GuidePanel")
-                .Gap(2)
-                .Pad(14, 10)
+                .Gap(6)
+                .Pad(18, 12)
                 .Backed(Theme.Floating)
                 .Centered(Anchor.Center);
             guide._Layer = ScreenCanvas(

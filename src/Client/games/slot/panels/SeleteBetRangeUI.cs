@@ -31,6 +31,9 @@ public sealed class SeleteBetRangeUI : UIBase
     {
         _Receiver?.OnSlotBetRangeOptions -= UpdateBetRangeOptions;
         _Receiver = null;
+        if (_SignAbove?.Node.IsAlive == true)
+            _SignAbove.RemoveImmediate();
+        _SignAbove = null;
     }
 
     string NameKey => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", TITLE_KEY, _Theme);
@@ -67,22 +70,34 @@ public sealed class SeleteBetRangeUI : UIBase
 
     /// <summary>
     /// The panel opens over the machine without dimming it, as a panel of the machine's own: it covers the machine
-    /// whole from beneath its jackpot sign, which stays in sight, down to its foot, so that no row of the reels shows
-    /// round it, and reaches past the machine's sides where its ranges need the room, as on a 4:3 canvas.
+    /// whole, from the top of its frame down to its foot, so that no row of the reels and no band of the frame shows
+    /// round it, and reaches past the machine's sides where its ranges need the room, as on a 4:3 canvas. The jackpot
+    /// sign, which stands astride the frame's top, is lifted above the panel meanwhile and stays in sight on its edge.
     /// </summary>
     void CoverTheMachine()
     {
         if (Stage.Find<SlotObject>()?.Node is not { ActiveInHierarchy: true } machine)
             return;
         var area = machine.WorldRect;
-        var top = machine.Find("Jackpot") is { ActiveInHierarchy: true } sign
-            ? sign.WorldRect.Min.Y - UnderTheSign * Screen.WorldPerUnit
-            : area.Max.Y;
-        _Frame.MinSize = new Vector2(area.Width, top - area.Min.Y) / Screen.WorldPerUnit;
+        _Frame.MinSize = area.Size / Screen.WorldPerUnit;
         LayoutPass.Flush();
         var frame = _Frame.WorldRect;
-        _Frame.WorldPosition += new Vector2(area.Center.X - frame.Center.X, top - frame.Max.Y);
+        _Frame.WorldPosition += new Vector2(area.Center.X - frame.Center.X, area.Max.Y - frame.Max.Y);
+        if (machine.Find("Jackpot") is { } sign && Node.Root.Get<Canvas>() is { } window)
+        {
+            _SignAbove?.RemoveImmediate();
+            _SignAbove = sign.Add(
+                new Canvas
+                {
+                    OverrideSorting = true,
+                    Layer = window.Layer,
+                    Order = window.Order + 1,
+                }
+            );
+        }
     }
+
+    Canvas? _SignAbove;
 
     public void OnClickBtn(uint idx)
     {
@@ -95,9 +110,6 @@ public sealed class SeleteBetRangeUI : UIBase
     public void UnhideUI() => UIManager.UnHideUI(Node);
 
     Node _Frame = null!;
-
-    // What the panel leaves between its top and the jackpot sign above it, in canvas units.
-    const float UnderTheSign = 4;
 
     [Template("Prefabs/UI/SeleteBetRangeUI")]
     Node Layout() =>

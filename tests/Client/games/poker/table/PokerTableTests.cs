@@ -158,6 +158,38 @@ public class PokerTableTests : GameTest
     }
 
     [Fact]
+    public void TheWinningHandIsNamedAtTheWinnersShownCardsAndThenGoesBack()
+    {
+        Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
+        Receive(ServerMessages.PokerPlayerActCall(2, 100), ServerMessages.PokerPlayerActCall(0, 100));
+        Receive(ServerMessages.PokerNextState(4, [0, 14, 28, 40, 51]));
+        Receive(
+            ServerMessages.PokerRevealCards([
+                [1, 2],
+                [3, 16],
+                [29, 42],
+            ])
+        );
+        Receive(ServerMessages.PokerBoardEndV2([new([2], 9_000_000, 300)], 8, [0, 0, 300], [4_900, 4_900, 5_200]));
+
+        var name = scene._Table.RankName;
+        Rect? named = null;
+        for (var waited = 0.0; scene.IsBusy && waited < 20 && named is null; waited += 0.05)
+        {
+            Run(0.05);
+            if (name.ActiveInHierarchy && name.IsWithin(Seat(2)))
+                named = name.WorldRect;
+        }
+        Assert.NotNull(named);
+        // It lies across the foot of the winner's pair, not between the seats over the board.
+        var pair = Seat(2)["CardBack/CardLayout"].Children.Select(card => card.WorldRect).ToList();
+        Assert.InRange(named.Value.Center.X, pair.Min(card => card.Min.X), pair.Max(card => card.Max.X));
+        Assert.False(named.Value.Overlaps(scene._Table._Center.WorldRect));
+        Settle();
+        Assert.True(name.IsWithin(scene._Table._CardRank));
+    }
+
+    [Fact]
     public void ANewHandStopsTheLastHandsShowdownFromTouchingItsCards()
     {
         Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);

@@ -36,13 +36,13 @@ public sealed class PokerActionShowWinner(
             return;
         }
         if (_Result.Length > 1)
-            _TableControl.SetupCardRankImage(true, _Result[0].cardRank);
+            NameWinningHand(_Result[0]);
         else if (_Result[0] is { revealCard: true } winner)
         {
             _SeatControl.SetCardGrayForWinner(winner.pokerPos, winner.GetPlayerNonCardPick());
             if (_PlayerNotFold > 1)
             {
-                _TableControl.SetupCardRankImage(true, winner.cardRank);
+                NameWinningHand(winner);
                 _TableControl.DoLiftCard(winner.GetShareCardPick());
                 _TableControl.SetCardsGray(winner.GetNonShareCardPick());
             }
@@ -51,6 +51,12 @@ public sealed class PokerActionShowWinner(
         foreach (var winner in _Result)
             _SeatControl.SetSeatWinner(winner.pokerPos, OnWinnerShown);
         SoundManager.PlayAudio(SoundManager.SFX.PokerWinner);
+    }
+
+    void NameWinningHand(PlayerResultInfo winner)
+    {
+        _TableControl.SetupCardRankImage(true, winner.cardRank);
+        _TableControl.NameRankAt(_SeatControl.HandNameSpot(winner.pokerPos));
     }
 
     void OnWinnerShown()
