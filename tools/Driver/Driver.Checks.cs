@@ -1705,6 +1705,17 @@ public sealed partial class Driver
     }
 
     /// <summary>
+    /// A name that the game has already cut to its first letters and "..." broken onto a second line: the cut is made
+    /// so that the name takes one line, and its place must hold it there, shrunk if need be.
+    /// </summary>
+    IEnumerable<string> CutNamesWrapped()
+    {
+        foreach (var text in VisibleTexts().Where(text => !text.Rich && !IsMoving(text.Node)))
+            if (text.Value.EndsWith("...", StringComparison.Ordinal) && text.ShownLines > 1)
+                yield return $"Cut name on two lines \"{text.PlainText}\" at {text.Node.Path}";
+    }
+
+    /// <summary>
     /// A word joined by hyphens, "rock-paper-scissors", parted at a hyphen where its text's width holds it whole: it
     /// reads as two words, and belongs on a line of its own.
     /// </summary>

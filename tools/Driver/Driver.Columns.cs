@@ -149,8 +149,13 @@ public sealed partial class Driver
             if (view.Range.Y >= 1)
                 continue;
             var rows = content.Children.Where(row => row.ActiveInHierarchy && !row.IgnoreLayout).ToList();
-            // Rows that are buttons, tiles to pick, share their kind with every button beneath them.
-            if (rows.Count == 0 || rows[0].Get<Button>() is not null)
+            // Rows that are buttons, tiles to pick, share their kind with every button beneath them; a message that
+            // scrolls on its own is one text, no list of rows.
+            if (
+                rows.Count == 0
+                || rows[0].Get<Button>() is not null
+                || rows is [{ ChildCount: 0 } only] && only.Get<Text>() is not null
+            )
                 continue;
             var kinds = GameKinds(rows[0]).ToList();
             if (kinds.Count == 0)

@@ -24,8 +24,14 @@ public sealed partial class Driver
             var aimed = false;
             foreach (var (node, target) in controls)
             {
-                // Not its own buttons, nor a control that holds the bubble, but for the button whose caption it is.
-                if (node.IsWithin(tail.Bubble) || (tail.Bubble.IsWithin(node) && node.Get<HoverCaption>() is null))
+                // Not its own buttons, nor a control that holds the bubble, but for the button whose caption or tip
+                // it is.
+                if (
+                    node.IsWithin(tail.Bubble)
+                    || (
+                        tail.Bubble.IsWithin(node) && node.Get<HoverCaption>() is null && node.Get<ControlTip>() is null
+                    )
+                )
                     continue;
                 // Beyond the point along its way, and across its way no farther than the reach from its line.
                 var ahead = Vector2.Dot(Nearest(target, point) - point, way);
@@ -101,6 +107,22 @@ public sealed partial class Driver
                 && IsDrawn(plate)
                 && !IsMoving(plate.Node)
             );
+
+    /// <summary>
+    /// A tooltip of a dialog's control that reaches past the trim of the dialog's frame, over its gold border or out
+    /// into the screen beside it: a tip belongs inside the window whose control it tells of.
+    /// </summary>
+    IEnumerable<string> TipsPastTheirFrames()
+    {
+        foreach (var (_, bubble) in TailsShown())
+        {
+            if (Kit.WithinFrame(bubble) is not { } frame || bubble.GetInAncestors<DialogFrame>() is not { Shows: true })
+                continue;
+            var (area, room) = (Unclipped(bubble, bubble.Rect), InPixels(frame));
+            if (!Encloses(room, area, new(1, 1)))
+                yield return $"Tip past its window's frame at {bubble.Path} ({Where(area)} outside {Where(room)})";
+        }
+    }
 
     /// <summary>
     /// A count, a dot of something new or a lock on a control's corner that a tooltip or a hint lies over: the tip of a

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 using Cardvale.Client;
 using Cardvale.Gallery;
 
-// ./run gallery DIR [WIDTHxHEIGHT] [NAME] [--audit]: every shot whose name holds NAME, in both languages, at the size
+// ./run gallery DIR [WIDTHxHEIGHT] [NAME] [--audit]: every shot whose name holds NAME (or one of NAME|NAME), in both languages, at the size
 // given or else at each of the three window shapes in a folder of its own, each shape and language in a process of
 // its own. With --audit no picture is written: only what is wrong in them is told.
 if (args.Length == 0 || args[0].StartsWith('-'))
@@ -98,7 +98,13 @@ static class Shots
         List<string> files = [];
         var names = new ShotNames();
         HashSet<string> seen = [.. Holders];
-        foreach (var shoot in Shoot.All.Where(shoot => shoot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
+        // "chest|vip" takes the shoots whose names hold either.
+        var parts = filter.Split('|');
+        foreach (
+            var shoot in Shoot.All.Where(shoot =>
+                parts.Any(part => shoot.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
+            )
+        )
         {
             var shots = 0;
             try

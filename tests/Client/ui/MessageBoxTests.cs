@@ -191,4 +191,26 @@ public sealed class MessageBoxTests : UiTest
         Assert.Equal(Enumerable.Range(0, 200 - WaitingBoxes.Most + 1).Select(i => $"cancel {i}"), heard);
         Assert.Contains(Driver.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Notice"));
     }
+
+    /// <summary>
+    /// A notice longer than the box has room for keeps its words large and scrolls, where a short one takes only the
+    /// room of its words.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(8, true)]
+    public void A_long_notice_scrolls_rather_than_shrink_its_words(int paragraphs, bool scrolls)
+    {
+        var words = Localization.Get("tutorial_confirm_message");
+        var box = UIMSGBox.Create();
+        box.SetupOK("", string.Join("\n\n", Enumerable.Repeat(words, paragraphs)));
+        Driver.Run(2);
+
+        var text = box.GetTextContent();
+        var view = text.Node.GetInAncestors<ScrollView>()!;
+        Assert.True(text.ShownSize >= 22, $"shown at {text.ShownSize}");
+        Assert.Equal(scrolls, view.Content!.Height > view.Node.Height + 1);
+        Assert.True(view.Node.Height >= Math.Min(text.Node.Height, 400));
+        Assert.True(box.Node.WorldRect.Height <= Screen.Size.Y * Screen.WorldPerUnit);
+    }
 }

@@ -854,6 +854,16 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a long name, cut to its first letters and dots, wrapped onto two lines on its banner",
+                () => [Kit.PlayerName("Kittipong Ka...", 20).Wraps().Sized(120, 60).At(Anchor.Center)],
+                "Cut name on two lines"
+            },
+            {
+                "a long name, cut to its first letters and dots, shrunk onto one line on its banner",
+                () => [Kit.PlayerName("Kittipong Ka...", 20).Sized(132, 30).At(Anchor.Center)],
+                null
+            },
+            {
                 "a menu of like buttons, one with words too long for it shrunk smaller than the others",
                 () => [Menu("ok", "cancel", "gm_spayto_title", "close")],
                 "Caption shrunk beside its like buttons'"
@@ -1759,6 +1769,39 @@ public sealed class ScreenAuditTests : UiTest
             .Where(flaw => flaw.StartsWith("Window pictured on its way in", StringComparison.Ordinal));
 
         Assert.Equal(flawed, flaws.Any());
+    }
+
+    /// <summary>
+    /// The tip of a question mark at a dialog's right end keeps within the trim of the dialog's frame, narrowing onto
+    /// more lines; pushed out over the frame's gold border, it is a flaw.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(30f, true)]
+    public void A_tip_keeps_within_its_dialogs_frame(float pushed, bool flawed)
+    {
+        var dialog = Kit.Dialog(
+                "setting_title",
+                null,
+                Kit.Row(Kit.Label("link_event"), ControlTip.Layout("link_event_tip")).Gap(8)
+            )
+            .Wide(560)
+            .At(Anchor.Center);
+        Kit.ScreenCanvas("Test", SortingLayer.Default, dialog).SetParent(null);
+        Driver.Run(1);
+        Driver.Click("help");
+        Driver.Run(1);
+        var tip = Driver.Find("Tooltip");
+        tip.AnchoredPosition += new Vector2(pushed, 0);
+
+        var flaws = Driver.Audit().ToList();
+
+        var inside = Kit.WithinFrame(tip)!.Value;
+        Assert.Equal(!flawed, tip.WorldRect.Max.X <= inside.Max.X);
+        if (flawed)
+            Assert.Contains(flaws, flaw => flaw.StartsWith("Tip past its window's frame", StringComparison.Ordinal));
+        else
+            Assert.True(flaws.Count == 0, string.Join("\n", flaws));
     }
 
     /// <summary>

@@ -100,18 +100,23 @@ static class NoticeShots
         foreach (var (id, name, hat, frame, trinket, pic, banner) in players)
             displays.SetValue(id, new(id, name, new("", hat, frame, trinket, pic), banner));
 
+        // Each name stands on one line on its banner: a long one is cut to its first letters and "...", and shrinks
+        // a little where even that is wider than the plate.
+        static (Node Avatar, Node Plate) Plated()
+        {
+            var (name, banner) = (Kit.PlayerName(size: 20).AtMost(132), Kit.Box("Banner").Stretch());
+            var plate = Kit.Box("NameBanner", banner, name.Centered(Anchor.Center)).Sized(160, 72);
+            return (ControlAvatar.Layout(104, name, bannerMark: banner), plate);
+        }
         var avatars = players
             .Select(player =>
             {
-                // A long name takes a second line on its banner rather than end in "…".
-                var (name, banner) = (Kit.PlayerName(size: 20).Wraps().AtMost(120), Kit.Box("Banner").Stretch());
-                var avatar = ControlAvatar.Layout(104, name, bannerMark: banner);
-                var plate = Kit.Box("NameBanner", banner, name.Centered(Anchor.Center)).Sized(160, 72);
+                var (avatar, plate) = Plated();
                 return (Node: Kit.Column(avatar, plate).Gap(4).Wide(170), Id: player.Id);
             })
             .ToList();
-        var npcName = Kit.PlayerName(size: 20);
-        var npc = ControlAvatar.Layout(104, npcName);
+        // The guide has no banner of its own, and stands on the plain one of a player who has chosen none.
+        var (npc, npcPlate) = Plated();
         var emblem = PureClubAvatar.Layout(104);
         // The board's rows keep room above each avatar for its hat: a 4:3 canvas has room for three beneath the grid.
         var narrow = Screen.Size.X < 1120;
@@ -129,17 +134,7 @@ static class NoticeShots
                                 narrow ? 3 : 6,
                                 170,
                                 180,
-                                [
-                                    .. avatars.Select(avatar => avatar.Node),
-                                    // The guide's name stands where the players' banners stand, so that the row's
-                                    // avatars stand in line.
-                                    Kit.Column(
-                                            npc,
-                                            Kit.Box("NameSpace", npcName.Centered(Anchor.Center)).Sized(160, 72)
-                                        )
-                                        .Gap(4)
-                                        .Wide(170),
-                                ]
+                                [.. avatars.Select(avatar => avatar.Node), Kit.Column(npc, npcPlate).Gap(4).Wide(170)]
                             )
                             .Gap(28),
                         Kit.Row(Kit.Column(emblem).Wide(170), Kit.Column(rows).Gap(4)).Gap(40)

@@ -6,6 +6,16 @@ public sealed partial class UIMSGBox : Component, IUI
     const float TallestMessage = 400;
     const float TallestBox = 660;
 
+    /// <summary>
+    /// A message too long for the box at its tallest shrinks a little, to <see cref="LeastMessageSize"/>, and then
+    /// scrolls in a view of the room that the box's other pieces leave it, so that its words keep the design's size.
+    /// </summary>
+    const float TallestPlainMessage = 460;
+    const float LeastMessageSize = 22;
+    const float LeastMessageView = 96;
+
+    Node? _MessageView;
+
     DetectTextLang _Title = null!;
     DetectTextLang _Message = null!;
     Button _OK = null!;
@@ -95,6 +105,20 @@ public sealed partial class UIMSGBox : Component, IUI
             WaitingBoxes.Admit(Node);
     }
 
+    // Once the message has shrunk as far as it may, its view gives up what the box still has too much.
+    protected override void OnLateUpdate()
+    {
+        if (
+            _MessageView is not { } view
+            || Node.Height <= TallestBox + 0.5f
+            || _Message.Text.FontSize > LeastMessageSize
+        )
+            return;
+        var most = Math.Max(LeastMessageView, view.Height - (Node.Height - TallestBox));
+        if (most < view.MaxSize.Y - 0.5f)
+            view.AtMost(height: most);
+    }
+
     [Template("Prefabs/UI/MSGBox")]
     static Node Plain() => Frame();
 
@@ -110,7 +134,7 @@ public sealed partial class UIMSGBox : Component, IUI
             out var close,
             scrolls
                 ? Section(ScrollList(out _, message.Align(Anchor.TopLeft)).High(TallestMessage))
-                : message.AtMost(height: TallestMessage),
+                : ScrollList(out _, message).HighAsRows(TallestPlainMessage).Do(view => _MessageView = view),
             Grid(0, RewardIcon.Width, RewardIcon.Height).Named("Content").FillWidth().Hidden().As(out _Content),
             extra,
             Actions(
@@ -121,7 +145,9 @@ public sealed partial class UIMSGBox : Component, IUI
                 .As(out _ButtonParent)
         );
         if (!scrolls)
-            message.Add(new AdjustFontSize { Refer = box, MaxHeight = TallestBox });
+            message
+                .Set<Text>(text => text.MinFontSize = LeastMessageSize)
+                .Add(new AdjustFontSize { Refer = box, MaxHeight = TallestBox });
         _Close = close.Node;
         return box.TitleAs(out _Title);
     }

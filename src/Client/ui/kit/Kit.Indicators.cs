@@ -94,7 +94,7 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// Keeps a bubble that has been placed within its window's frame, or where it stands in none within its screen,
+    /// Keeps a bubble that has been placed within its window's frame's trim, or where it stands in none within its screen,
     /// less a margin. One whose tail points out of its left or right side narrows, its words taking more lines, as far
     /// as its words allow; one whose tail points up or down, or one that cannot narrow enough, slides along, its tail
     /// kept on what it points to.
@@ -104,7 +104,7 @@ public static partial class Kit
         bubble.ForceLayout();
         if (bubble.GetInAncestors<Canvas>()?.RootCanvas.Node is not { } screen || bubble.Width <= 0)
             return bubble;
-        var bounds = bubble.GetInAncestors<DialogFrame>()?.Node.WorldRect ?? screen.WorldRect;
+        var bounds = WithinFrame(bubble) ?? screen.WorldRect;
         var perUnit = bubble.WorldRect.Width / bubble.Width;
         float Over() =>
             Math.Max(0, bubble.WorldRect.Max.X - (bounds.Max.X - margin * perUnit))
@@ -123,6 +123,13 @@ public static partial class Kit
             Slide(bubble, new(0, ClearOfMarks(bubble, perUnit)));
         return bubble;
     }
+
+    /// <summary>
+    /// Where a piece inside a dialog may stand, in world units: within the thin line of the frame's trim, so that
+    /// nothing lies over its gold border; the whole frame where it has no trim. Null outside a dialog.
+    /// </summary>
+    public static Rect? WithinFrame(Node piece) =>
+        piece.GetInAncestors<DialogFrame>()?.Node is { } frame ? (frame.Find("Trim") ?? frame).WorldRect : null;
 
     // Moves a bubble by so many units, its tail staying on what it points to.
     static void Slide(Node bubble, Vector2 units)
