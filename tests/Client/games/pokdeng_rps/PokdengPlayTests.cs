@@ -40,6 +40,31 @@ public class PokdengPlayTests
     }
 
     /// <summary>
+    /// On a narrow screen the quests' list, on the felt by the empty seats' side, and the banner that opens each hand
+    /// both show, clear of each other: the list once ended against the tail of the banner's ribbon.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1366, 768)]
+    public void TheQuestsListStandsClearOfTheBannerThatOpensAHand(int width, int height)
+    {
+        using var driver = new Driver { FrameSeconds = 0.05, Pixels = new(width, height) };
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        NetworkHelper.SendPokdengFindRoom(0, 0);
+        var list = driver.Find("QuestList", seconds: 60);
+        driver.WaitFor(() => driver.Has("Notices/Start/Ribbon"), 60, "the banner that opens a hand");
+        // Once the ribbon has grown in to its size.
+        driver.Run(0.5);
+        var ribbon = driver.Find("Notices/Start/Ribbon");
+        Assert.True(list.ActiveInHierarchy, "the quests' list shows");
+        Assert.False(
+            list.WorldRect.Overlaps(ribbon.WorldRect),
+            $"the quests' list at {list.WorldRect} lies against the ribbon at {ribbon.WorldRect}"
+        );
+    }
+
+    /// <summary>
     /// The own seat's label and the room's line tell one amount, the one by which the seat's chips changed: the label
     /// once added the stake to a winner's gain, showing +390 beside the line's "You won 190".
     /// </summary>

@@ -285,17 +285,15 @@ sealed class PokdengPlayer(Driver driver, int seed)
     const float OwnSeatMargin = 20;
 
     /// <summary>
-    /// Where a wide screen gives the seats room, each seat's badge, bet and result stand inside its own group, so that
-    /// nobody has to work out whose they are: each lies level with or in line with its plate, avatar or cards, or with
-    /// another of its pills that does, close against it; and below the top of the foot seats' plates, at the screen's
-    /// foot, only those seats' own pills stand. On a 21:9 screen the lowest side seats' bets and results once hung
-    /// under their plates at the screen's foot, and a foot seat's lone bet stood half over its plate's top, beside
+    /// Each seat's badge, bet and result stand inside its own group, so that nobody has to work out whose they are:
+    /// each lies level with or in line with its plate, avatar or cards, or with another of its pills that does, close
+    /// against it; and below the top of the foot seats' plates, at the screen's foot, only those seats' own pills
+    /// stand. The lowest side seats' bets and results once hung under their plates at the screen's foot, on a 21:9
+    /// screen and, longer, on 4:3 and 16:9 ones; and a foot seat's lone bet stood half over its plate's top, beside
     /// nothing, in the gap towards the next seat.
     /// </summary>
     void StandInTheirSeatsGroups(bool settled)
     {
-        if (Screen.Size.X < ScenePokdengGame.WideFrom)
-            return;
         var seats = Scene
             .GetSeatsManager()
             ._SeatsControl._Seats.Select(option => option.seat.Require<PlayerSeat>())

@@ -93,6 +93,9 @@ public sealed class PokdengHandRate : Component
     public static void SetPoint(uint point, Animator anim) =>
         anim.Node.Find("Plate/Text")?.Get<DetectTextLang>()?.SetKey("pokdeng_rank_points", [point]);
 
+    /// <summary>The height of the badge, low enough that a seat's badge and the pill under it stand beside its plate.</summary>
+    public const float Height = 34;
+
     static readonly (PokdengRank Rank, string Key, Gradient Fill)[] Plates =
     [
         (PokdengRank.DIGIT, "pokdeng_rank_points", Theme.Plum),
@@ -114,7 +117,7 @@ public sealed class PokdengHandRate : Component
             var plates = Plates
                 .Select(plate => Plate(plate.Rank, plate.Key, plate.Fill, rate, side ?? Anchor.Center))
                 .ToArray();
-            return Box("HandRate", plates).Sized(170, 44);
+            return Box("HandRate", plates).Sized(170, Height);
         });
 
     static Node Plate(PokdengRank rank, string key, Gradient fill, PokdengHandRate rate, Vector2 side)
@@ -122,10 +125,10 @@ public sealed class PokdengHandRate : Component
         var label = Label(key, 20).Named("Text").OneLine().Tint(Theme.Cream);
         if (rank == PokdengRank.DIGIT)
             label.Get<DetectTextLang>()?.SetKey(key, [0]);
-        var badge = Row(Words("X2", 20).Named("Text").OneLine().Tint(Theme.Ink))
+        var badge = Row(Words("X2", 19).Named("Text").OneLine().Tint(Theme.Ink))
             .Named("DengBadge")
             .Pad(8, 0)
-            .High(30)
+            .High(Height - 8)
             .Backed(Theme.Pill(Theme.Gold));
         var plate = Box(
                 rank.ToString(),
@@ -133,12 +136,12 @@ public sealed class PokdengHandRate : Component
                     .Named("Plate")
                     .Gap(8)
                     .Pad(14, 0)
-                    .High(40)
+                    .High(Height)
                     .Backed(Theme.Pill(fill))
                     .With<SeatPill>()
                     .At(side)
             )
-            .Sized(170, 40)
+            .Sized(170, Height)
             .Hidden();
         var anim = new Animator(
             new AnimationState("rest"),

@@ -4,49 +4,42 @@ public sealed partial class ScenePokdengGame
 {
     /// <summary>
     /// A seat's place round the table, its cards' place from it, and where its stack of pills stands from it: the
-    /// point on which the first pill, the hand's points, is pinned, by which of its sides, and whether the second, its
-    /// bet or what the round won or lost, goes above or under it; and whether the second closes up into the first's
-    /// place while no hand is shown, or stands where it is, against its seat.
+    /// point on which the first pill, the hand's points, is pinned, and by which of its sides; the second, its bet or
+    /// what the round won or lost, stands under it, and closes up into its place while no hand is shown.
     /// </summary>
-    readonly record struct SeatPlace(
-        Vector2 Place,
-        Vector2 Cards,
-        Vector2 Pills,
-        Vector2 PinnedBy,
-        float Stacks,
-        bool ClosesUp = true
-    );
+    readonly record struct SeatPlace(Vector2 Place, Vector2 Cards, Vector2 Pills, Vector2 PinnedBy);
 
     // The dealer at the top, the player left of the foot, as at the poker table, and the others in a column of three
     // down each side, so that every seat keeps its own room from the corner under the top bar to the one above the
     // foot, however narrow the screen. A side seat's cards lie towards the middle beside its avatar, and its pills, the
-    // hand's points and the bet or the result, stand under its cards against its plate; the lowest seat's cards stand
-    // lower, beside its plate, and its pills under the plate's outer end, clear of the foot seats' pills. The foot
-    // seats' cards lie over their heads and their pills out beside their plates, the dealer's under its hand. So every
-    // piece stands against its own seat, clear of the dealer and of its neighbours, and the column's rows leave the
-    // bets' panel its band over the foot.
+    // hand's points and the bet or the result, stand under its cards against its plate; the lowest seats' a little
+    // lower, so that a winner's rising cards keep off the pills above. The foot seats' cards lie over their heads and
+    // their pills out beside their plates, under the lowest side seats' pills, the dealer's under its hand. So every
+    // piece stands against its own seat, clear of the dealer, of its neighbours and of the screen's foot, and the
+    // column's rows leave the bets' panel its band over the foot.
     static readonly SeatPlace[] places =
     [
-        new(new(0, 250), new(0, -125), new(0, -125 - 36 - Gap - BadgeHeight / 2), Anchor.Center, -1),
-        new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesidePlate, BesidePlateY), Anchor.Right, -1, false),
-        new(new(FootX, FootY), new(0, OverCrown + 36), new(BesidePlate, BesidePlateY), Anchor.Left, -1, false),
-        new(new(SideX, LowerSideY), new(-CardsBesidePlate, 0), new(PlateEnd, UnderPlate), Anchor.Right, -1),
-        new(new(SideX, UpperSideY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
-        new(new(SideX, TopY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right, -1),
-        new(new(-SideX, TopY), new(CardsBeside, AvatarRise), new(BesidePlate, UnderCards), Anchor.Left, -1),
-        new(new(-SideX, UpperSideY), new(CardsBeside, AvatarRise), new(BesidePlate, UnderCards), Anchor.Left, -1),
-        new(new(-SideX, LowerSideY), new(CardsBesidePlate, 0), new(-PlateEnd, UnderPlate), Anchor.Left, -1),
+        new(new(0, 250), new(0, -125), new(0, -125 - 36 - Gap - BadgeHeight / 2), Anchor.Center),
+        new(new(-FootX, FootY), new(0, OverCrown + 45), new(-BesidePlate, FootPillsY), Anchor.Right),
+        new(new(FootX, FootY), new(0, OverCrown + 36), new(BesidePlate, FootPillsY), Anchor.Left),
+        Lowered(
+            new(new(SideX, LowerSideY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right)
+        ),
+        new(new(SideX, UpperSideY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right),
+        new(new(SideX, TopY), new(-CardsBeside, AvatarRise), new(-BesidePlate, UnderCards), Anchor.Right),
+        new(new(-SideX, TopY), new(CardsBeside, AvatarRise), new(BesidePlate, UnderCards), Anchor.Left),
+        new(new(-SideX, UpperSideY), new(CardsBeside, AvatarRise), new(BesidePlate, UnderCards), Anchor.Left),
+        Lowered(new(new(-SideX, LowerSideY), new(CardsBeside, AvatarRise), new(BesidePlate, UnderCards), Anchor.Left)),
     ];
 
     // The column's rows: the top seats' crowns clear under the top bar's buttons, which on a narrow screen stand over
-    // them, the lowest seats' pills over the room's line and
-    // the console's corner, and each seat's crown clear of the plate above it and its raised cards of the pills above.
+    // them, and each seat's crown clear of the plate above it and its raised cards of the pills above.
     const float TopY = 194;
     const float UpperSideY = 9;
     const float LowerSideY = -170;
 
     // The foot seats stand close enough together that their pills, out beside their plates, pass under the lowest side
-    // seats' cards, and on a wide screen clear of those seats' pills.
+    // seats' cards and pills.
     const float FootX = 90;
     const float FootY = -255;
 
@@ -57,20 +50,35 @@ public sealed partial class ScenePokdengGame
     // half the row. The cards stand level with the avatar, above the plate, so that the plate's end passes under them.
     const float CardsBeside = BesideAvatar + 6 + PlayerSeat.HandWidth / 2;
 
-    // The lowest side seats' cards lie lower, level with the seat's middle beside the plate's end, away from the
-    // plate of the seat above when a winner's rise.
-    const float CardsBesidePlate = BesidePlate + PlayerSeat.HandWidth / 2;
-
-    // The lowest side seats' pills keep to the outer end of the plate above them, so that a long hand's name stays on
-    // the screen and clear of a foot seat's, which reaches out towards them.
-    const float PlateEnd = ControlPlayerInfo.PlateWidth / 2;
-
     // A side seat's badge under its cards, and its second pill under the badge, beside the plate's end.
     const float UnderCards = AvatarRise - 36 - 4 - BadgeHeight / 2;
 
-    // A foot seat's badge beside the foot of its avatar, as high as lets the pill under it end level with the plate's
-    // foot; that pill, and a bet alone, stand beside the plate, not half over its top or under it at the screen's foot.
-    const float BesidePlateY = -2;
+    // The lowest side seats' cards and pills stand a little lower beside them than the seats' above, so that a winner's
+    // cards rise clear of the pills above.
+    static SeatPlace Lowered(SeatPlace place) =>
+        place with
+        {
+            Cards = place.Cards with { Y = place.Cards.Y - LowerDrop },
+            Pills = place.Pills with { Y = place.Pills.Y - LowerDrop },
+        };
+
+    const float LowerDrop = 8;
+
+    // A foot seat's badge stands a clear gap under the lowest side seat's pills, which on a narrow screen reach out over
+    // its own, level with its plate; the pill under it ends above the line at the screen's foot.
+    const float FootPillsY =
+        LowerSideY
+        - LowerDrop
+        + UnderCards
+        - BadgeHeight / 2
+        - Gap
+        - ChipLabelHeight
+        - StacksApart
+        - BadgeHeight / 2
+        - FootY;
+
+    // Between the pills of two seats, one stack over the other, so that they read as two.
+    const float StacksApart = 12;
 
     /// <summary>
     /// Where the turn's choice stands, from the middle: over the player's hand, a little towards the middle, between
@@ -80,9 +88,6 @@ public sealed partial class ScenePokdengGame
 
     /// <summary>Where the bets' panel stands, from the middle: in the band over the foot seats' avatars.</summary>
     internal const float BetPanelY = -108;
-
-    /// <summary>The least width of the canvas at which the seats have the room to keep their pills beside them.</summary>
-    public const float WideFrom = 1600;
 
     /// <summary>How far the side seats stand from the middle: on a 4:3 screen their plates keep the kit's margin.</summary>
     const float SideX = 424;
@@ -137,6 +142,13 @@ public sealed partial class ScenePokdengGame
                 .With(control)
                 .With(new PokdengSeatManager { _SeatsControl = control })
                 .As(out _Seats),
+            // Where each hand's opening banner plays, over the seats: a little smaller than at the poker table, so that
+            // on a narrow screen the quests' list has its room on the felt beside it.
+            Box("Notices")
+                .Sized(NoticeWidth, NoticeHeight)
+                .Centered(Anchor.Center)
+                .Scaled(NoticeScale)
+                .As(out _Notices),
             Templates.Find("Prefabs/Pokdeng/CommandBar")!.Build().As(out _Bar),
             PlainButton("pokdeng_be_dealer")
                 .Named("ButtonBeDealer")
@@ -146,11 +158,16 @@ public sealed partial class ScenePokdengGame
         );
     }
 
+    // The ribbon that opens a hand, its tails and its frame, as it is drawn in the middle of its picture.
+    const float NoticeWidth = 560;
+    const float NoticeHeight = 92;
+    const float NoticeScale = 0.8f;
+
     // From the foot's middle to the side of the button that asks to deal, and of what stands beside it.
     const float BesideDealerButton = 112;
 
-    const float ChipLabelHeight = 40;
-    const float BadgeHeight = 40;
+    const float ChipLabelHeight = 34;
+    const float BadgeHeight = PokdengHandRate.Height;
     const float BubbleHeight = 30;
     const float Gap = 3;
 
@@ -181,67 +198,43 @@ public sealed partial class ScenePokdengGame
             .With<SeatBet>()
             .Hidden();
         seat._BubbleText = text;
-        var label = SideTable.ChipWinner(seat, 26, 12, ChipLabelHeight);
+        var label = SideTable.ChipWinner(seat, 24, 12, ChipLabelHeight);
         rate.ClearAllRank();
-        return node.With(badge, bubble, label).With(new SeatFit(place, Wide(index)));
+        node.With(badge, bubble, label);
+        Place(node, place);
+        return node;
     }
 
-    // On a wide screen the lowest side seats have the room to keep their cards and pills as the seats above them do,
-    // beside the avatar and the plate, rather than under the plate at the screen's foot.
-    static SeatPlace Wide(int index) =>
-        index switch
-        {
-            3 or 8 => Lowered(places[index == 3 ? 4 : 7]) with { Place = places[index].Place },
-            _ => places[index],
-        };
-
-    // The lowest side seats' cards and pills stand a little lower beside them than the seats' above, so that a winner's
-    // cards rise clear of the plate above.
-    static SeatPlace Lowered(SeatPlace place) =>
-        place with
-        {
-            Cards = place.Cards with { Y = place.Cards.Y - LowerDrop },
-            Pills = place.Pills with { Y = place.Pills.Y - LowerDrop },
-        };
-
-    const float LowerDrop = 8;
-
-    /// <summary>Places a seat's cards and pills for the canvas's width: a wide one gives a seat the room beside it.</summary>
-    sealed class SeatFit(SeatPlace narrow, SeatPlace wide) : FitsScreen
+    /// <summary>Places a seat's cards and pills about it.</summary>
+    static void Place(Node node, SeatPlace place)
     {
-        protected override void Refit()
+        var cards = place.Cards;
+        // A side seat's cards gather at the end of their row by its avatar, so that two backs or a hand of two
+        // stand as close to it as three do; the others' rows are centred over or under their seats.
+        var alignment = cards.X switch
         {
-            var place = Screen.Size.X >= WideFrom ? wide : narrow;
-            var node = Node;
-            var cards = place.Cards;
-            // A side seat's cards gather at the end of their row by its avatar, so that two backs or a hand of two
-            // stand as close to it as three do; the others' rows are centred over or under their seats.
-            var alignment = cards.X switch
-            {
-                < 0 => 1,
-                > 0 => 0,
-                _ => 0.5f,
-            };
-            foreach (var row in (string[])["Backs", "Faces"])
-            {
-                // The backs' row is the narrower: its end comes to the same place by the avatar as the faces'.
-                var inward = (PlayerSeat.HandWidth - node[row].Width) / 2 * (alignment * 2 - 1);
-                node[row].Centered(Anchor.Center, cards.X + inward, cards.Y).Require<CardLayout>().Alignment =
-                    alignment;
-            }
-            var badge = Pin(node["HandRate"], 0);
-            node["HandRate"]
-                .Require<PokdengHandRate>()
-                .Stack(Stacked(node["Bubble"], BubbleHeight), Stacked(node["ChipWinner"], ChipLabelHeight));
-
-            (Node, Vector2, Vector2) Stacked(Node pill, float height)
-            {
-                var beyond = Pin(pill, place.Stacks * (BadgeHeight / 2 + Gap + height / 2));
-                return (pill, beyond, place.ClosesUp ? badge : beyond);
-            }
-
-            Vector2 Pin(Node part, float up) =>
-                part.Pin(Anchor.Center, place.PinnedBy, place.Pills.X, place.Pills.Y + up).AnchoredPosition;
+            < 0 => 1,
+            > 0 => 0,
+            _ => 0.5f,
+        };
+        foreach (var row in (string[])["Backs", "Faces"])
+        {
+            // The backs' row is the narrower: its end comes to the same place by the avatar as the faces'.
+            var inward = (PlayerSeat.HandWidth - node[row].Width) / 2 * (alignment * 2 - 1);
+            node[row].Centered(Anchor.Center, cards.X + inward, cards.Y).Require<CardLayout>().Alignment = alignment;
         }
+        var badge = Pin(node["HandRate"], 0);
+        node["HandRate"]
+            .Require<PokdengHandRate>()
+            .Stack(Stacked(node["Bubble"], BubbleHeight), Stacked(node["ChipWinner"], ChipLabelHeight));
+
+        (Node, Vector2, Vector2) Stacked(Node pill, float height)
+        {
+            var beyond = Pin(pill, -(BadgeHeight / 2 + Gap + height / 2));
+            return (pill, beyond, badge);
+        }
+
+        Vector2 Pin(Node part, float up) =>
+            part.Pin(Anchor.Center, place.PinnedBy, place.Pills.X, place.Pills.Y + up).AnchoredPosition;
     }
 }

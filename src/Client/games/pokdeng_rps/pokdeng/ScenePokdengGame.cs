@@ -16,6 +16,7 @@ public sealed partial class ScenePokdengGame : Component
     public Button _BeDealerButton = null!;
     public DetectTextLang _RoomInfoText = null!;
     public Node _ClockPos = null!;
+    public Node _Notices = null!;
 
     /// <summary>Says what the top bar's toggles will do at the round's end.</summary>
     public DetectTextLang _PendingText = null!;
@@ -49,6 +50,9 @@ public sealed partial class ScenePokdengGame : Component
     IEnumerable<Node> QuestsKeepInSight()
     {
         yield return _Dealer;
+        // The band where each hand's opening banner shows, whether it shows now or not, so that the list does not come
+        // to lie against the banner's tail a moment after it has found its place.
+        yield return _Notices;
         foreach (var seat in SeatsRoot.Children)
         {
             foreach (var cards in seat.Children)
@@ -131,7 +135,7 @@ public sealed partial class ScenePokdengGame : Component
         if (Data is not { } data)
             return;
         Run(() => SetupBoard(data));
-        _Actions.AddAction(new PokdengBoardBegin(SeatsRoot, SoundManager.SFX.PokerStart));
+        _Actions.AddAction(new PokdengBoardBegin(_Notices, SoundManager.SFX.PokerStart));
     }
 
     void SetupBoard(PokdengRoom.RoomData data)
