@@ -160,6 +160,7 @@ public sealed partial class Driver
             RoomForARow(),
             ControlsOnListsFirstRows(),
             BodiesApartFromTheirWindowsMiddle(),
+            ClosesApartFromTheirWindows(),
             StripBeneathRows(),
             MenusThroughPieces(),
             MenusOverRunningClocks(),
