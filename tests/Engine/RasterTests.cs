@@ -232,6 +232,70 @@ public class RasterTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A change of scene lets go of the art of the scene that went, and of the picture kept beneath its changes, before
+    /// the next scene's art is rasterised; a picture that the next scene shows as well keeps its raster.
+    /// </summary>
+    [Fact]
+    public void A_change_of_scene_frees_the_art_that_only_the_scene_gone_showed()
+    {
+        Sprites.KeepPicturesIn(Path.Combine(Folder, "art"));
+        Templates.Scan(typeof(RasterTests).Assembly);
+        if (Sprites.Find("Test/scene_gone") is null)
+        {
+            Sprites.Add("Test/scene_gone", 10, 10, () => """<rect width="10" height="10" fill="#f00"/>""");
+            Sprites.Add("Test/scene_both", 10, 10, () => """<circle cx="5" cy="5" r="5" fill="#0f0"/>""");
+        }
+        try
+        {
+            Stage.LoadScene("Test/ArtBefore");
+            Tick();
+            using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+            var line = Stage.AllNodes().First(node => node.Name == "Line");
+            for (var frame = 0; frame < 12; frame++)
+            {
+                line.LocalPosition = new(frame * 10, 0);
+                Tick();
+                Renderer.Draw(surface.Canvas, holdsLastFrame: frame > 0);
+            }
+            var pixels = new SKSizeI(
+                (int)MathF.Round(40 * Screen.PixelsPerUnit),
+                (int)MathF.Round(40 * Screen.PixelsPerUnit)
+            );
+            var (gone, both) = (Sprites.Get("Test/scene_gone"), Sprites.Get("Test/scene_both"));
+            Assert.True(gone.HasRaster(pixels) && both.HasRaster(pixels));
+            Assert.True(Renderer.UnderlayBytes > 0);
+
+            Stage.LoadScene("Test/ArtAfter");
+            Tick();
+            Assert.Equal((false, true, 0L), (gone.HasRaster(pixels), both.HasRaster(pixels), Renderer.UnderlayBytes));
+        }
+        finally
+        {
+            Sprites.ReleaseRasters();
+        }
+    }
+
+    [Scene("Test/ArtBefore")]
+    static Node ArtBefore()
+    {
+        var root = ArtAfter();
+        root.Add(new Shape { Style = new(new Gradient("#2c1a5e", "#0f0a26"), 0) });
+        Box(root, 40, 40, x: -200).Add(new Image { Sprite = Sprites.Get("Test/scene_gone") });
+        // A root of its own, which the change of scene takes away as well.
+        var above = Node.Create("Above").Add(new Canvas { Layer = SortingLayer.Level_2 }).Node;
+        Box(above, 60, 20, name: "Line").Add(new Shape { Color = Color.Parse("#fc0") });
+        return root;
+    }
+
+    [Scene("Test/ArtAfter")]
+    static Node ArtAfter()
+    {
+        var root = Node.Create("Art").Add<Canvas>().Node;
+        Box(root, 40, 40, x: 200).Add(new Image { Sprite = Sprites.Get("Test/scene_both") });
+        return root;
+    }
+
     [Fact]
     public void A_raster_handed_to_the_graphics_card_is_kept_only_as_the_cards_picture()
     {

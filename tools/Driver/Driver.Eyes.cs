@@ -158,6 +158,7 @@ public sealed partial class Driver
             RoomForARow(),
             ControlsOnListsFirstRows(),
             BodiesApartFromTheirWindowsMiddle(),
+            ClosesApartFromTheirWindows(),
             StripBeneathRows(),
             MenusThroughPieces(),
             MenusOverRunningClocks(),

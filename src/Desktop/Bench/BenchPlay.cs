@@ -264,7 +264,7 @@ sealed partial class BenchPlay : Component
         Console.WriteLine(
             $"After {after}: {process.WorkingSet64 >> 20} MB held, at most {process.PeakWorkingSet64 >> 20} MB so far; "
                 + $"the managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB, "
-                + $"Skia's budget {textures} resources in {bytes >> 20} MB, the pictures' rasters {Sprites.RasterBytes >> 20} MB, the shapes' {Renderer.ShapeBytes >> 20} MB; "
+                + $"Skia's budget {textures} resources in {bytes >> 20} MB, the pictures' rasters {Sprites.RasterBytes >> 20} MB, the shapes' {Renderer.ShapeBytes >> 20} MB, the picture kept beneath the changes {Renderer.UnderlayBytes >> 20} MB; "
                 + $"Skia's caches {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() >> 10} KB of resources and {SkiaSharp.SKGraphics.GetFontCacheUsed() >> 10} KB of glyphs, {process.Threads.Count} threads."
         );
         Console.WriteLine(

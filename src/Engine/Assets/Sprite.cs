@@ -42,6 +42,9 @@ public abstract class Sprite(string name)
     /// </summary>
     internal virtual void ReleaseIfUnused(bool release) { }
 
+    /// <summary>Frees what the picture holds when no image shows it, whenever it was last drawn.</summary>
+    internal virtual void ReleaseIfUnshown() { }
+
     internal virtual void Release() { }
 
     sealed class BitmapSprite(string name, SKImage image) : Sprite(name)

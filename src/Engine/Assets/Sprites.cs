@@ -128,6 +128,17 @@ public static class Sprites
     }
 
     /// <summary>
+    /// Frees the pixels and recordings of pictures that no image on the stage shows, such as those of a scene that has
+    /// just gone: they would otherwise stay beside the next scene's art while it is rasterised.
+    /// </summary>
+    public static void ReleaseUnshown()
+    {
+        foreach (var (address, sprite) in sprites)
+            if (IsOwnAddress(address, sprite))
+                sprite.ReleaseIfUnshown();
+    }
+
+    /// <summary>
     /// The most bytes that the rasters of vector pictures may take before those of pictures out of use are freed,
     /// with their recordings: pictures that no image on the stage shows and that nothing has drawn for a few seconds,
     /// such as those of windows that were closed or hidden. Null for only at a change of scene. Within it, a window

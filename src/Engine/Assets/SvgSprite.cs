@@ -302,6 +302,17 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
             section.ReleaseIfUnused(release);
     }
 
+    internal override void ReleaseIfUnshown()
+    {
+        if (users <= 0)
+        {
+            Forget();
+            LetRecordingGo();
+        }
+        foreach (var section in sections)
+            section.ReleaseIfUnshown();
+    }
+
     void Forget()
     {
         Release();

@@ -232,6 +232,8 @@ public static partial class Stage
             pendingScene = null;
             while (RootList.Find(static root => !root.SurvivesSceneChange) is { } old)
                 old.DestroyImmediate();
+            // The picture kept of the still canvases shows a scene that has gone.
+            Underlay.Reset();
             if (CollectOnSceneChange && !IsHurrying)
                 GC.Collect();
             SceneName = name;
@@ -241,6 +243,8 @@ public static partial class Stage
             StartTimeline.Mark($"scene {name} built");
             Log.Guard(SceneLoaded, name);
             RunStarts();
+            // The art of the scene that went, unless the new one shows it too, goes before the new art is rasterised.
+            Sprites.ReleaseUnshown();
         }
     }
 }

@@ -10,6 +10,36 @@ public sealed class ConsoleTests : IDisposable
 
     void StartOnTestServer() => driver.StartApp(settings => settings with { Dev = true });
 
+    /// <summary>
+    /// The button keeps the screen's margin in its lower left corner, and steps aside while a window as wide and high
+    /// as a 4:3 screen allows rests over that corner; a smaller window leaves it in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(900f, 600f, true)]
+    [InlineData(940f, 680f, false)]
+    public void The_button_keeps_its_margin_and_steps_aside_for_a_window_over_its_corner(
+        float width,
+        float height,
+        bool shown
+    )
+    {
+        driver.Pixels = new(1024, 768);
+        StartOnTestServer();
+        var button = driver.Find("ControlUILog/ConsoleButton");
+        var margin = (Screen.Pixels.Y - Screen.ToPixels(button.WorldRect.Min).Y) / Screen.PixelsPerUnit;
+        Assert.InRange(margin, Upright.EdgeMargin - 0.5f, Upright.EdgeMargin + 0.5f);
+
+        Kit.ScreenCanvas(
+                "Window",
+                SortingLayer.Level_1,
+                Kit.Dialog("setting_title", null, Kit.Box("Body").High(height - 100)).Wide(width).At(Anchor.Center)
+            )
+            .SetParent(null);
+        driver.Run(1);
+
+        Assert.Equal(shown, CanvasGroup.At(button).Alpha > 0.05f && !button.GetOrAdd<CanvasGroup>().Veiled);
+    }
+
     [Fact]
     public void The_capture_keeps_the_newest_hundred_lines_cut_to_their_limit()
     {

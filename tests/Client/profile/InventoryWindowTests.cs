@@ -42,10 +42,10 @@ public sealed class InventoryWindowTests : IDisposable
         driver.Click("ExtendProfile/Inventory");
         Assert.Equal(0u, driver.Game.InventoryProfile.UncheckItems.GetValue());
         Assert.False(badge.IsShown);
-        // A kind of which nothing is owned says so beneath its take-off tile; one with items does not.
-        Assert.False(driver.Has("InventoryProfile/HatPage/Empty"));
+        // A kind of which nothing is owned shows its take-off tile alone, marked, as nothing of it is worn.
         driver.Click("InventoryProfile/TabTrinket");
-        Assert.True(driver.Has("InventoryProfile/TrinketPage/Empty"));
+        Assert.Equal(["0"], driver.Find("InventoryProfile/TrinketPage/Content").Children.Select(tile => tile.Name));
+        Assert.True(Tile("TrinketPage", "0").IsSelected);
         driver.Click("InventoryProfile/TabHat");
         // Nothing is worn, so taking a hat off is what is marked.
         Assert.True(Tile("HatPage", "0").IsSelected);

@@ -853,6 +853,16 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a reveal of a prize in the middle of the screen whose close waits in the screen's corner",
+                () => [Reveal(Kit.RoundButton("close").Centered(Anchor.TopRight, -60, -60), null)],
+                "Close button apart from its window"
+            },
+            {
+                "a reveal of a prize whose close stands over the prize's corner",
+                () => [Reveal(null, Kit.RoundButton("close").Centered(Anchor.TopRight, -26, 44))],
+                null
+            },
+            {
                 "a menu of like buttons, one with words too long for it shrunk smaller than the others",
                 () => [Menu("ok", "cancel", "gm_spayto_title", "close")],
                 "Caption shrunk beside its like buttons'"
@@ -2520,6 +2530,20 @@ public sealed class ScreenAuditTests : UiTest
 
     static Node Frame(Node text) =>
         Kit.Box("Frame", text.Centered(Anchor.Center)).Sized(120, 48).Clipped().At(Anchor.Center);
+
+    /// <summary>
+    /// A scene over the whole screen, as a chest's rewards are shown: a shade, a prize's card in the middle, and a close
+    /// button on the screen or on the card.
+    /// </summary>
+    static Node Reveal(Node? onScreen, Node? onCard) =>
+        Kit.Box(
+                "Reveal",
+                Kit.Slab(new(Theme.Ink.WithAlpha(0.6f))).Named("Shade").Stretch(),
+                Kit.Row(Kit.Slab(Theme.Plate, 220, 280), onCard).Centered(Anchor.Center),
+                onScreen
+            )
+            .With(new DialogFrame { HidesEvery = true })
+            .Stretch();
 
     static Node DialogHolding(params Node[] body) =>
         Kit.Dialog("end_round_title", null, body).Wide(500).At(Anchor.Center);

@@ -23,14 +23,23 @@ public sealed partial class LogController
         return canvas.With(new ControlUILog()).With(controller);
     }
 
-    // Tucked into the screen's lower left corner, which no centred window reaches however narrow the screen and which
+    // Tucked into the screen's lower left corner, at the margin that every piece keeps from the screen's edges, which
     // the lobby's bar leaves free; only the slot's Thai row of controls on a 4:3 screen reaches it, and the tester may
-    // drag the button aside.
+    // drag the button aside. A window as wide and high as a 4:3 screen allows reaches the corner, and while one rests
+    // there the button steps aside rather than stand over its frame.
     static Node Button() =>
         RoundButton("console", () => GetInstance()?.DoOpen(), side: 44)
             .Named("ConsoleButton")
-            .Centered(Anchor.BottomLeft, x: Upright.EdgeMargin + 22, y: 25)
-            .With(new Draggable());
+            .Centered(Anchor.BottomLeft, x: Upright.EdgeMargin + 22, y: Upright.EdgeMargin + 22)
+            .With(new Draggable())
+            .With(
+                new GivesWay
+                {
+                    ToDialogs = true,
+                    OverDialogs = true,
+                    Reach = 0,
+                }
+            );
 
     /// <summary>One line of the log: a tap shows its stack trace, a long press copies it.</summary>
     [Template(LineAddress)]

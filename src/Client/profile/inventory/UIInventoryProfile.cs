@@ -29,9 +29,6 @@ public sealed class UIInventoryProfile : UIBase
     Node[] _Toggles = [];
     readonly Dictionary<Node, int> _Builds = [];
 
-    /// <summary>What each kind's page says beneath its take-off tile while nothing of the kind is owned.</summary>
-    readonly Dictionary<Node, Node> _Empties = [];
-
     static Game Game => Game.GetInstance();
     static InventoryProfile Inventory => Game.InventoryProfile;
 
@@ -118,7 +115,6 @@ public sealed class UIInventoryProfile : UIBase
             child.Get<ItemHolder>()?.Clear();
             child.Destroy();
         }
-        _Empties[container].Active = owned.Count == 0;
         Action<uint, Action<Node>> make = tab switch
         {
             InvTab.Banner => GameObjectFactory.NewBannerItem,
@@ -272,23 +268,10 @@ public sealed class UIInventoryProfile : UIBase
                             .Named("Items")
                             .As(out container)
                     )
-                    .HighAsRows(TwoRows),
-                // In the second row's room, beneath the first, which holds the take-off tile alone.
-                // The mark beside the words it stands for, the two in the middle of the row.
-                Row(
-                        Glyph("lantern", 56).Tint(Theme.Quiet.WithAlpha(0.6f)),
-                        Caption("decorate_empty").Font(21, bold: false).Align(Anchor.Left).Wide(440)
-                    )
-                    .Named("Empty")
-                    .Gap(14)
-                    .Pad(8, 0)
-                    .High(ItemSide)
-                    .FillWidth()
-                    .As(out Node empty)
+                    .HighAsRows(TwoRows)
             )
             .Named(name)
             .FillWidth();
-        _Empties[container] = empty;
         return page;
     }
 }

@@ -88,13 +88,13 @@ public sealed class UIOpenChest : UIBase
     [Template("Prefabs/UI/OpenChest")]
     Node Layout()
     {
-        var close = RoundButton("close").Named("Close").Centered(Anchor.TopRight, -60, -60);
+        // Over the cards' right end, by what it closes, rather than in a corner of the screen, far away on a wide one.
+        var close = RoundButton("close").Named("Close").Centered(Anchor.TopRight, -26, 44);
         _Close = close.Require<Button>();
         return Box(
                 "OpenChest",
                 Slab(new(Theme.Ink.WithAlpha(0.6f))).Named("Shade").Stretch(),
-                Row().Named("Reward").Gap(24).Centered(Anchor.Center).As(out _Reward),
-                close
+                Row(Row().Named("Reward").Gap(24).As(out _Reward), close).Named("Prizes").Centered(Anchor.Center)
             )
             // A reveal that takes the whole screen, as a reward's result does: the bars beneath give way to it, and its
             // close button stands clear of theirs.

@@ -5,7 +5,7 @@ namespace Cardvale.Client;
 /// <summary>What one VIP level grants, a column of the benefit table.</summary>
 public sealed class UIVipBenefitColumn : Component
 {
-    public const float RowHeight = 29;
+    public const float RowHeight = 27;
     public const float ColumnWidth = 122;
 
     /// <summary>The height of the level's badge at the head of a column, above the first row.</summary>

@@ -175,11 +175,13 @@ public sealed class DialogFrame : Component
                 || !AreaOf(piece.Node).Overlaps(mine.Grow(piece.Reach))
             )
                 continue;
-            // Only one drawn beneath the dialog: the draw order is asked for only when a piece stands near.
+            // Only one drawn beneath the dialog, unless it stands aside over dialogs too: the draw order is asked for
+            // only when a piece stands near.
             order ??= Canvas.DrawOrder();
             if (
-                order.IndexOf(piece.Node.GetInAncestors<Canvas>()!.RootCanvas)
-                < order.IndexOf(Node.GetInAncestors<Canvas>()!.RootCanvas)
+                piece.OverDialogs
+                || order.IndexOf(piece.Node.GetInAncestors<Canvas>()!.RootCanvas)
+                    < order.IndexOf(Node.GetInAncestors<Canvas>()!.RootCanvas)
             )
             {
                 piece.StepAside(this);

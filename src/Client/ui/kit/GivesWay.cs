@@ -17,6 +17,12 @@ public sealed class GivesWay : Component
     public bool ToDialogs { get; init; }
 
     /// <summary>
+    /// Whether it steps aside for such a dialog drawn beneath it too: a tester's button kept above every window, which
+    /// would otherwise stand over the frame of a window that reaches the screen's corner.
+    /// </summary>
+    public bool OverDialogs { get; init; }
+
+    /// <summary>
     /// How near, in canvas units, a dialog's frame comes before the piece steps aside for it. A bar along the screen's
     /// foot steps aside only where the frame reaches over it: left in sight under the dimming, its labels would peek
     /// out cut beneath the frame and its ends beside it.
