@@ -45,6 +45,10 @@ public sealed class LottoJourneyTests : IDisposable
         Assert.Equal((20L, 20L), (driver.Game.LottoTicket.GetValue(), ServerTickets));
         Assert.True(driver.Find<UILotto>().BetRows[0].Require<CurrentBetEntry>().MarksPrize);
         Assert.Equal(1u, driver.Find<UILotto>().BuyPanel.ShownMultiplier);
+        // A purchase locks the button while its count runs, since a press then buys nothing; then it lights again.
+        var bought = driver.Find<UILotto>().BuyPanel;
+        Assert.False(bought.CanBuy);
+        driver.WaitFor(() => bought.CanBuy, seconds: 5);
 
         driver.Click("Lotto/close");
         driver.WaitGone("Lotto");

@@ -10,6 +10,9 @@ public sealed class UILottoCooldown : Component
 
     public uint _CooldownSecond { get; init; } = 3;
 
+    /// <summary>Raised as the lock starts and as it lifts, so that the buy button shows whether a press would buy.</summary>
+    public event Action? Changed;
+
     public static Node Layout() =>
         Template.Build<UILottoCooldown>(cooldown =>
             // What the count is for, in words: a bare number under the buy button told nothing.
@@ -31,13 +34,16 @@ public sealed class UILottoCooldown : Component
         Node.Active = true;
         _TimeCounter = _CooldownSecond;
         _SecondText.Value = ((int)_TimeCounter).ToString(CultureInfo.InvariantCulture);
+        Changed?.Invoke();
     }
 
     protected override void OnUpdate()
     {
         _TimeCounter -= Time.Delta;
         _SecondText.Value = ((int)Math.Max(0, _TimeCounter)).ToString(CultureInfo.InvariantCulture);
-        if (_TimeCounter <= 0)
-            Node.Active = false;
+        if (_TimeCounter > 0)
+            return;
+        Node.Active = false;
+        Changed?.Invoke();
     }
 }

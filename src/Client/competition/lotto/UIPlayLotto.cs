@@ -86,6 +86,7 @@ public sealed class UIPlayLotto : Component
         if (!_IsSetUp)
         {
             _BuyButton.Pressable(OnBuyBtn);
+            _CooldownWindow.Changed += ShowBuyable;
             _IsSetUp = true;
         }
         _CurrencyIcon.Sprite = Helper.GetCurrencyIcon(
@@ -135,6 +136,19 @@ public sealed class UIPlayLotto : Component
             button.Node.Require<ButtonFace>().Fill = MULTIPLIERS[i] == multiplier ? Theme.Gold : Theme.Plum;
     }
 
+    bool _Running;
+
+    // The button is lit only where a press buys: at a running table, once the lock after the last purchase has lifted.
+    // Its words and price are its own row, so they turn quiet with its face, as a button's label does.
+    void ShowBuyable()
+    {
+        if (!_BuyButton.IsAlive)
+            return;
+        _BuyButton.Interactable = _Running && !_CooldownWindow.Node.Active;
+        foreach (var text in _BuyButton.Node["Price"].GetAllInChildren<Text>())
+            text.Color = _BuyButton.Interactable ? Theme.OnGold : Theme.Quiet;
+    }
+
     public uint GetCost() =>
         _LottoType switch
         {
@@ -156,8 +170,8 @@ public sealed class UIPlayLotto : Component
 
     public void OnTableState(TableStateInfo val)
     {
-        if (_BuyButton.IsAlive)
-            _BuyButton.Interactable = val.state == (uint)Const.LottoRunningState.RUNNING;
+        _Running = val.state == (uint)Const.LottoRunningState.RUNNING;
+        ShowBuyable();
         if (_DateText.IsAlive)
             _DateText.SetKey(
                 "lotto_date_round",
