@@ -39,7 +39,7 @@ public sealed class UITourNotRegistered : UIBase
         Dialog(
                 "tour_title",
                 Close,
-                Row(ControlRank.Layout(72).As(out _ControlRank), ControlTourTime.Layout().As(out _ControlTourTime))
+                Row(ControlRank.Captioned(72, out _ControlRank), ControlTourTime.Layout().As(out _ControlTourTime))
                     .Gap(20),
                 Paragraph("tour_register_info"),
                 Actions(

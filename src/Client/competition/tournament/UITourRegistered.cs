@@ -158,7 +158,7 @@ public sealed class UITourRegistered : UIBase
         return Dialog(
                 "tour_title",
                 Close,
-                Row(ControlRank.Layout(64).As(out _ControlRank), ControlTourTime.Layout().As(out _ControlTourTime))
+                Row(ControlRank.Captioned(64, out _ControlRank), ControlTourTime.Layout().As(out _ControlTourTime))
                     .Gap(20),
                 Row(
                         ControlAvatar.Layout(56).As(out _PlayerAvatar),
