@@ -1214,6 +1214,38 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// The same bar under a shorter dialog whose frame stays beneath the tier while its title ribbon reaches up over the
+    /// tier's buttons: they peek out half behind the title unless the tier steps aside for titles too.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_bars_second_tier_beneath_a_dialogs_title_peeks_out(bool toTitles, bool flawed)
+    {
+        var tier = Kit.Row(Kit.RoundButton("plus", () => { }))
+            .Named("SecondTier")
+            .With(
+                new GivesWay
+                {
+                    ToDialogs = true,
+                    Reach = 0,
+                    ToTitles = toTitles,
+                }
+            )
+            .At(Anchor.Bottom, 200, -52);
+        var bar = Kit.Row(Kit.Words("Guest 100001", 20))
+            .Backed(Theme.Window)
+            .FillWidth()
+            .High(84)
+            .At(Anchor.Top)
+            .With(tier);
+        Window("Bar", 1, bar).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 300));
+        Window("Dialog", 8, dialog.At(Anchor.Top, 0, -160)).SetParent(null);
+        AssertBarPeeksOut(flawed);
+    }
+
+    /// <summary>
     /// A disc's caption beside a neighbour that carries its time left on a plate wider than itself: opened where the kit
     /// opens it, beneath that plate, it is no flaw; at the depth of a disc that carries nothing it runs into the plate.
     /// </summary>
