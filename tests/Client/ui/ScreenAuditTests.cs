@@ -874,6 +874,27 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a round button tucked into the screen's corner 3 units over its foot",
+                () => [Kit.RoundButton("console", side: 44).Centered(Anchor.BottomLeft, 30, 25)],
+                "Control against the screen's edge"
+            },
+            {
+                "a round button in the screen's corner at the edge margin",
+                () => [Kit.RoundButton("console", side: 44).Centered(Anchor.BottomLeft, 30, 30)],
+                null
+            },
+            {
+                "a round button of a bar laid along the screen's foot, near the foot",
+                () =>
+                    [
+                        Kit.Box("Bar", Kit.RoundButton("menu").Centered(Anchor.Bottom, 0, 30))
+                            .Sized(600, 80)
+                            .Backed(Theme.Plate)
+                            .At(Anchor.Bottom),
+                    ],
+                null
+            },
+            {
                 "a menu of like buttons, one with words too long for it shrunk smaller than the others",
                 () => [Menu("ok", "cancel", "gm_spayto_title", "close")],
                 "Caption shrunk beside its like buttons'"
