@@ -430,4 +430,54 @@ public class RasterTests : StageTest
             Tick();
         }
     }
+
+    [Fact]
+    public void A_card_turned_to_a_new_face_is_never_drawn_from_the_faces_squeezed_raster()
+    {
+        // The back turns to its edge, the face is put on there, and the card opens out again. The face's first
+        // raster is made at the edge, a pixel wide; stretched back over the card it would smear its middle band.
+        Sprites.RasteriseAhead = true;
+        try
+        {
+            Sprites.Add("Test/back", 60, 90, () => """<rect width="60" height="90" fill="#800"/>""");
+            Sprites.Add(
+                "Test/face",
+                60,
+                90,
+                () =>
+                    """<rect width="20" height="90" fill="#f00"/><rect x="20" width="20" height="90" fill="#0f0"/>"""
+                    + """<rect x="40" width="20" height="90" fill="#00f"/>"""
+            );
+            var card = Box(Surface, 60, 90, x: 100, y: 100);
+            var image = new Image { Sprite = Sprites.Get("Test/back") };
+            card.Add(image);
+            using var surface = SKSurface.Create(new SKImageInfo(1366, 768));
+            void Frame()
+            {
+                Tick();
+                Renderer.Draw(surface.Canvas);
+            }
+            Frame();
+            card.Scale = new(0.001f, 1);
+            Frame();
+            Frame();
+            image.Sprite = Sprites.Get("Test/face");
+            Frame();
+            card.Scale = Vector2.One;
+            Frame();
+
+            using var drawn = surface.PeekPixels();
+            var middle = Screen.ToPixels(card.WorldRect.Center);
+            var colour = drawn.GetPixelColor((int)middle.X, (int)middle.Y);
+            Assert.True(
+                colour.Green > 200 && colour.Red < 60 && colour.Blue < 60,
+                $"The face's middle band shows as {colour}."
+            );
+        }
+        finally
+        {
+            Sprites.RasteriseAhead = false;
+            Sprites.ReleaseRasters();
+        }
+    }
 }

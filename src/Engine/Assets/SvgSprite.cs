@@ -381,20 +381,25 @@ sealed partial class SvgSprite(string name, Func<string> source) : Sprite(name)
         return -1;
     }
 
-    // The smallest that is large enough, or nearly so: scaling up by much would be seen.
+    // The smallest that is large enough both ways, or nearly so: scaling up by much would be seen. A raster made
+    // while the picture was squeezed one way, as a card is in the middle of its turn, is no stand-in for it whole:
+    // stretched back, its few columns would smear across the face.
     int Nearest(SKSizeI pixels)
     {
         var best = -1;
         for (var i = 0; i < rasters.Count; i++)
         {
-            var image = rasters[i].Image;
-            if (rasters[i].Pixels.Height * 2 >= pixels.Height && (best < 0 || Miss(image) < Miss(rasters[best].Image)))
+            var have = rasters[i].Pixels;
+            if (have.Width * 2 < pixels.Width || have.Height * 2 < pixels.Height)
+                continue;
+            if (best < 0 || Miss(have) < Miss(rasters[best].Pixels))
                 best = i;
         }
         return best;
 
-        int Miss(SKImage image) =>
-            image.Height >= pixels.Height ? image.Height - pixels.Height : LongestSide + pixels.Height - image.Height;
+        int Miss(SKSizeI have) => Short(have.Width, pixels.Width) + Short(have.Height, pixels.Height);
+
+        static int Short(int have, int want) => have >= want ? have - want : LongestSide + want - have;
     }
 
     SKImage Rasterise(SKSizeI pixels)
