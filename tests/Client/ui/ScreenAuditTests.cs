@@ -625,6 +625,17 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Seat(x: -400).With(Bet(-100, -40)), Seat(x: 400).With(Pill(220, -80).With<SeatPill>())],
                 null
             },
+            // Two seats across a felt and the name of a winning hand, as a showdown shows it.
+            {
+                "a hand's name over the shared cards between two seats",
+                () => [Face(0, 0), Seat(x: -400), Seat(x: 400), HandName(0, 90)],
+                "Hand's name far from every seat"
+            },
+            {
+                "a hand's name across the foot of a seat's shown cards",
+                () => [Seat(x: -400, cards: [-260]), Seat(x: 400), HandName(-260, -60)],
+                null
+            },
             // Two seats round a shrunk felt, one's badge reaching over to the other's chips on its plate.
             {
                 "a seat's badge laid on the next seat's chips",
@@ -860,6 +871,27 @@ public sealed class ScreenAuditTests : UiTest
             {
                 "a reveal of a prize whose close stands over the prize's corner",
                 () => [Reveal(null, Kit.RoundButton("close").Centered(Anchor.TopRight, -26, 44))],
+                null
+            },
+            {
+                "a round button tucked into the screen's corner 3 units over its foot",
+                () => [Kit.RoundButton("console", side: 44).Centered(Anchor.BottomLeft, 30, 25)],
+                "Control against the screen's edge"
+            },
+            {
+                "a round button in the screen's corner at the edge margin",
+                () => [Kit.RoundButton("console", side: 44).Centered(Anchor.BottomLeft, 30, 30)],
+                null
+            },
+            {
+                "a round button of a bar laid along the screen's foot, near the foot",
+                () =>
+                    [
+                        Kit.Box("Bar", Kit.RoundButton("menu").Centered(Anchor.Bottom, 0, 30))
+                            .Sized(600, 80)
+                            .Backed(Theme.Plate)
+                            .At(Anchor.Bottom),
+                    ],
                 null
             },
             {
@@ -1182,6 +1214,38 @@ public sealed class ScreenAuditTests : UiTest
     }
 
     /// <summary>
+    /// The same bar under a shorter dialog whose frame stays beneath the tier while its title ribbon reaches up over the
+    /// tier's buttons: they peek out half behind the title unless the tier steps aside for titles too.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_bars_second_tier_beneath_a_dialogs_title_peeks_out(bool toTitles, bool flawed)
+    {
+        var tier = Kit.Row(Kit.RoundButton("plus", () => { }))
+            .Named("SecondTier")
+            .With(
+                new GivesWay
+                {
+                    ToDialogs = true,
+                    Reach = 0,
+                    ToTitles = toTitles,
+                }
+            )
+            .At(Anchor.Bottom, 200, -52);
+        var bar = Kit.Row(Kit.Words("Guest 100001", 20))
+            .Backed(Theme.Window)
+            .FillWidth()
+            .High(84)
+            .At(Anchor.Top)
+            .With(tier);
+        Window("Bar", 1, bar).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 300));
+        Window("Dialog", 8, dialog.At(Anchor.Top, 0, -160)).SetParent(null);
+        AssertBarPeeksOut(flawed);
+    }
+
+    /// <summary>
     /// A disc's caption beside a neighbour that carries its time left on a plate wider than itself: opened where the kit
     /// opens it, beneath that plate, it is no flaw; at the depth of a disc that carries nothing it runs into the plate.
     /// </summary>
@@ -1295,6 +1359,29 @@ public sealed class ScreenAuditTests : UiTest
             Assert.True(flaws.Count == 0, $"{screen}: {string.Join("\n", flaws)}");
         else
             Assert.Contains(flaws, found => found.StartsWith(flaw, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A panel of a window above laid over a machine's picture: flush with its sides and foot but short of its top, a
+    /// band of the frame peeks out above it, as the slot's frame once did between the stakes and the jackpot sign;
+    /// one that covers the picture whole, or lies in it with the frame round all its sides, is none.
+    /// </summary>
+    [Theory]
+    [InlineData(400, 300, 0, true)]
+    [InlineData(400, 320, 0, false)]
+    [InlineData(340, 260, 0, false)]
+    [InlineData(400, 240, -40, false)]
+    public void A_band_of_a_picture_peeking_past_a_panel_is_flawed(float wide, float high, float up, bool flawed)
+    {
+        Window("Scene", 1, Kit.Picture("SlotObjects/Theme1/Cabinet", 400, 320).At(Anchor.Center)).SetParent(null);
+        var below = (320 - high) / 2;
+        Window("Panel", 9, Kit.Slab(Theme.Window, wide, high).Blocking().At(Anchor.Center, 0, up - below))
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Band of a picture", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
     }
 
     /// <summary>
@@ -2642,6 +2729,13 @@ public sealed class ScreenAuditTests : UiTest
             );
         return holder;
     }
+
+    // The name of a poker hand, placed from the screen's middle.
+    static Node HandName(float x, float y) =>
+        UIPokerHandRate
+            .Layout(20)
+            .Do(name => name.Require<UIPokerHandRate>().SetRank(PokerRank.STRAIGHT))
+            .Centered(Anchor.Center, x, y);
 
     static Node Pill(float x, float y) =>
         Kit.Row(Kit.Words("Bet 550", 20).OneLine())

@@ -40,6 +40,26 @@ public class PokdengPlayTests
     }
 
     /// <summary>
+    /// Every hand's badge, the widest in either language among them, fits beside its own seat at every shape without
+    /// reaching another seat: on a 4:3 screen a lowest side seat's "Three of a kind X5" once reached over the foot
+    /// seat's avatar.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1366, 768, "en")]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(1024, 768, "th")]
+    public void EveryHandsBadgeFitsBesideItsOwnSeat(int width, int height, string language)
+    {
+        using var driver = new Driver(language) { FrameSeconds = 0.05, Pixels = new(width, height) };
+        driver.StartServer(options => options with { Dev = true, Seed = 3 });
+        var player = new PokdengPlayer(driver, 3);
+        player.SitDownAtFullTable();
+        player.Play(rounds: 1);
+        player.ShowEveryHand();
+    }
+
+    /// <summary>
     /// On a narrow screen the quests' list, on the felt by the empty seats' side, and the banner that opens each hand
     /// both show, clear of each other: the list once ended against the tail of the banner's ribbon.
     /// </summary>

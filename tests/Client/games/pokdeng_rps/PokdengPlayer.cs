@@ -81,6 +81,31 @@ sealed class PokdengPlayer(Driver driver, int seed)
         }
     }
 
+    /// <summary>
+    /// Shows each rank of hand, with the multiplier the table pays for it, in every seat's badge at once, and holds the
+    /// table to its layout with each: the seats keep the cards of the round just played.
+    /// </summary>
+    public void ShowEveryHand()
+    {
+        (PokdengRank Rank, uint Multi)[] hands =
+        [
+            (PokdengRank.THREEKIND, 5),
+            (PokdengRank.STRAIGHTFLUSH, 5),
+            (PokdengRank.STRAIGHT, 3),
+            (PokdengRank.GURU, 3),
+        ];
+        foreach (var (rank, multi) in hands)
+        {
+            foreach (var option in Scene.GetSeatsManager()._SeatsControl._Seats)
+                if (option.seat.Require<PlayerSeat>() is { _PokdengHandRate: { } badge } seat && seat.Cards.Count > 0)
+                    badge.SetRank(rank, multi, 9);
+            // Once the badges have grown in.
+            driver.Run(0.4);
+            Assert.Equal(PokdengRoom.RoomData.GamePhase.RESULT, Room.GetRoomData()!.phase);
+            KeepClearOfEachOther(WidestHandsApart);
+        }
+    }
+
     // Steps of the play, each a tenth of a second, that the bets' panel has stood open.
     int pondered;
 
@@ -152,7 +177,7 @@ sealed class PokdengPlayer(Driver driver, int seed)
     /// at a full table the top seats' labels once lay on their neighbours' crowns, the side seats' on the top seats'
     /// plates, and a top seat's badge on the room's line.
     /// </summary>
-    void KeepClearOfEachOther()
+    void KeepClearOfEachOther(float ownSeatMargin = OwnSeatMargin)
     {
         var seats = Scene
             .GetSeatsManager()
@@ -189,7 +214,7 @@ sealed class PokdengPlayer(Driver driver, int seed)
                     foreach (var mark in own)
                         Assert.False(part.WorldRect.Overlaps(mark.WorldRect), $"{part.Path} lies on {mark.Path}");
         }
-        StandByTheirOwnSeats(settled: true);
+        StandByTheirOwnSeats(settled: true, ownSeatMargin);
         StandInTheirSeatsGroups(settled: true);
         // A winner's crown stands clear under the top bar's buttons: on a 4:3 screen, where the buttons stand over the
         // top seats, a top seat's crown once stood a few units under them.
@@ -233,7 +258,7 @@ sealed class PokdengPlayer(Driver driver, int seed)
     /// own seats, and the upper side seats' nearer the top seats'. While the round is played its hands and bets are
     /// judged as they come; at its end, with the badges grown and the winners' cards risen, all of them.
     /// </summary>
-    void StandByTheirOwnSeats(bool settled)
+    void StandByTheirOwnSeats(bool settled, float margin = OwnSeatMargin)
     {
         var seats = Scene
             .GetSeatsManager()
@@ -272,7 +297,7 @@ sealed class PokdengPlayer(Driver driver, int seed)
                 foreach (var (other, marks) in owners.Index())
                     if (other != index && marks.Count > 0)
                         Assert.True(
-                            own + OwnSeatMargin <= Nearest(rect, marks),
+                            own + margin <= Nearest(rect, marks),
                             $"{path} stands {own:0} units from its seat, {Nearest(rect, marks):0} from {seats[other].Node.Path}"
                         );
             }
@@ -283,6 +308,11 @@ sealed class PokdengPlayer(Driver driver, int seed)
     }
 
     const float OwnSeatMargin = 20;
+
+    // On a 4:3 or 16:9 screen the widest names, "Three of a kind X5" above all, leave a lowest side seat's badge less
+    // room beside the foot seat's avatar than the margin that the other hands keep; it still stands clearly nearer
+    // its own plate, under its own cards.
+    const float WidestHandsApart = 8;
 
     /// <summary>
     /// Each seat's badge, bet and result stand inside its own group, so that nobody has to work out whose they are:

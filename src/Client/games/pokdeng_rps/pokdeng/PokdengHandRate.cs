@@ -96,6 +96,9 @@ public sealed class PokdengHandRate : Component
     /// <summary>The height of the badge, low enough that a seat's badge and the pill under it stand beside its plate.</summary>
     public const float Height = 34;
 
+    // The widest that a hand's name stands on its badge: "Three of a kind" at the design's least size.
+    const float LabelMost = 136;
+
     static readonly (PokdengRank Rank, string Key, Gradient Fill)[] Plates =
     [
         (PokdengRank.DIGIT, "pokdeng_rank_points", Theme.Plum),
@@ -122,20 +125,22 @@ public sealed class PokdengHandRate : Component
 
     static Node Plate(PokdengRank rank, string key, Gradient fill, PokdengHandRate rate, Vector2 side)
     {
-        var label = Label(key, 20).Named("Text").OneLine().Tint(Theme.Cream);
+        // The longest names shrink a little rather than widen the badge: beside a lowest side seat on a narrow screen
+        // the badge has only the room between that seat's plate and the foot seat's avatar.
+        var label = Label(key, 20).Named("Text").OneLine().Tint(Theme.Cream).AtMost(width: LabelMost);
         if (rank == PokdengRank.DIGIT)
             label.Get<DetectTextLang>()?.SetKey(key, [0]);
-        var badge = Row(Words("X2", 19).Named("Text").OneLine().Tint(Theme.Ink))
+        var badge = Row(Words("X2", 18).Named("Text").OneLine().Tint(Theme.Ink))
             .Named("DengBadge")
-            .Pad(8, 0)
+            .Pad(5, 0)
             .High(Height - 8)
             .Backed(Theme.Pill(Theme.Gold));
         var plate = Box(
                 rank.ToString(),
                 Row(label, badge)
                     .Named("Plate")
-                    .Gap(8)
-                    .Pad(14, 0)
+                    .Gap(4)
+                    .Pad(10, 0)
                     .High(Height)
                     .Backed(Theme.Pill(fill))
                     .With<SeatPill>()

@@ -175,7 +175,7 @@ public sealed partial class ScenePokdengGame
     // middle; to the side of its plate; and down to the middle of a pill under the plate, clear of its foot.
     const float BesideAvatar = 56;
     const float AvatarRise = 31;
-    const float BesidePlate = ControlPlayerInfo.PlateWidth / 2 + 8;
+    const float BesidePlate = ControlPlayerInfo.PlateWidth / 2 + 5;
     const float UnderPlate = -75 - 8 - BadgeHeight / 2;
 
     /// <summary>A seat with its rank badge, its bet bubble and its chip label stacked beside it.</summary>
