@@ -112,6 +112,8 @@ public sealed partial class Driver
             BetsOverOthers(),
             PillsNearerOtherSeats(),
             SeatWordsUnderOthers(),
+            HandNamesFarFromSeats(),
+            BandsPeekingPastPanels(),
             PicturesOverCorners(),
             ControlsOverCards(),
             BalloonsOverTheTable(),

@@ -227,6 +227,38 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     /// <summary>
+    /// A Dummy table's list drops in one place at one window shape, whoever has sat down yet: it lay over a free seat's
+    /// place as the player sat down, and moved to another corner once a player took that seat.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void AtADummyTableTheListKeepsOnePlaceAsTheSeatsFill(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
+        var list = driver.Find("QuestList", seconds: 60);
+        driver.Run(1);
+        int Seated() => Stage.FindAll<ControlPlayerInfo>().Count(seat => seat.Node.ActiveInHierarchy);
+        Assert.True(Seated() < 4, "the table was full before the list dropped");
+        if (!list.ActiveInHierarchy)
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        var first = list.WorldRect;
+
+        driver.WaitFor(() => Seated() == 4, 60, "a full table");
+        driver.Run(DailyQuestShowSeconds);
+        if (!list.ActiveInHierarchy)
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
+        Assert.Equal(first.Center, list.WorldRect.Center);
+        foreach (var seat in Stage.FindAll<ControlPlayerInfo>())
+            Assert.False(list.WorldRect.Overlaps(seat.Node.WorldRect), $"the quests' list covers {seat.Node.Path}");
+    }
+
+    /// <summary>
     /// Buttons all over a Dummy table leave the list no free place: it gives way, waits through an update of the
     /// quests, and drops once the table clears; where the table is crowded again, a tap still shows it.
     /// </summary>

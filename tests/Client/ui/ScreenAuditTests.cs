@@ -625,6 +625,17 @@ public sealed class ScreenAuditTests : UiTest
                 () => [Seat(x: -400).With(Bet(-100, -40)), Seat(x: 400).With(Pill(220, -80).With<SeatPill>())],
                 null
             },
+            // Two seats across a felt and the name of a winning hand, as a showdown shows it.
+            {
+                "a hand's name over the shared cards between two seats",
+                () => [Face(0, 0), Seat(x: -400), Seat(x: 400), HandName(0, 90)],
+                "Hand's name far from every seat"
+            },
+            {
+                "a hand's name across the foot of a seat's shown cards",
+                () => [Seat(x: -400, cards: [-260]), Seat(x: 400), HandName(-260, -60)],
+                null
+            },
             // Two seats round a shrunk felt, one's badge reaching over to the other's chips on its plate.
             {
                 "a seat's badge laid on the next seat's chips",
@@ -1295,6 +1306,29 @@ public sealed class ScreenAuditTests : UiTest
             Assert.True(flaws.Count == 0, $"{screen}: {string.Join("\n", flaws)}");
         else
             Assert.Contains(flaws, found => found.StartsWith(flaw, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A panel of a window above laid over a machine's picture: flush with its sides and foot but short of its top, a
+    /// band of the frame peeks out above it, as the slot's frame once did between the stakes and the jackpot sign;
+    /// one that covers the picture whole, or lies in it with the frame round all its sides, is none.
+    /// </summary>
+    [Theory]
+    [InlineData(400, 300, 0, true)]
+    [InlineData(400, 320, 0, false)]
+    [InlineData(340, 260, 0, false)]
+    [InlineData(400, 240, -40, false)]
+    public void A_band_of_a_picture_peeking_past_a_panel_is_flawed(float wide, float high, float up, bool flawed)
+    {
+        Window("Scene", 1, Kit.Picture("SlotObjects/Theme1/Cabinet", 400, 320).At(Anchor.Center)).SetParent(null);
+        var below = (320 - high) / 2;
+        Window("Panel", 9, Kit.Slab(Theme.Window, wide, high).Blocking().At(Anchor.Center, 0, up - below))
+            .SetParent(null);
+        Driver.Tick();
+
+        var flaws = Driver.Audit().Where(flaw => flaw.StartsWith("Band of a picture", StringComparison.Ordinal));
+
+        Assert.Equal(flawed, flaws.Any());
     }
 
     /// <summary>
@@ -2642,6 +2676,13 @@ public sealed class ScreenAuditTests : UiTest
             );
         return holder;
     }
+
+    // The name of a poker hand, placed from the screen's middle.
+    static Node HandName(float x, float y) =>
+        UIPokerHandRate
+            .Layout(20)
+            .Do(name => name.Require<UIPokerHandRate>().SetRank(PokerRank.STRAIGHT))
+            .Centered(Anchor.Center, x, y);
 
     static Node Pill(float x, float y) =>
         Kit.Row(Kit.Words("Bet 550", 20).OneLine())

@@ -39,11 +39,12 @@ public sealed partial class SceneGame
                 TableWidth,
                 Picture("Table/dummy", 1246, 614).Named("Table").With(TableArt.DummyRim).Centered(Anchor.Center, y: 4),
                 // Low enough that the mascot's banner under the top bar leaves the room's line readable. Where the felt
-                // shrinks it rises above the felt, leaving the room below it to the upper seats' melds.
+                // shrinks it rises above the felt, leaving the room below it to the upper seats' melds. Held by its
+                // top, so that its second line, between the melds, comes beneath the first.
                 UIRoomInfo
                     .Layout()
-                    .Centered(Anchor.Center, y: 200)
-                    .Upright(narrow: new(0, 262))
+                    .Pin(Anchor.Center, Anchor.Top, 0, 200 + RoomLineHalf)
+                    .Upright(narrow: new(0, 262 + RoomLineHalf))
                     .With<ClearOfTableMenu>(),
                 UIPlayerCard.Layout(),
                 UICenter.Layout(),
@@ -54,6 +55,9 @@ public sealed partial class SceneGame
                 Box("Flight").Stretch()
             )
         );
+
+    // Half the height of one line of the room's words, from its middle to its top.
+    const float RoomLineHalf = 14;
 
     /// <summary>The width that the seats, the felt and the player's buttons span.</summary>
     public const float TableWidth = 1366;

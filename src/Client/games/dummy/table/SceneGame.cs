@@ -47,13 +47,17 @@ public sealed partial class SceneGame : Component
         UIGameTopSection
             .Create(onMenu: DummyMenu.Create)
             .GetInChildren<UIGameTopSection>()
-            ?.SetDailyQuestBtn(Const.GameType.DUMMY);
+            ?.SetDailyQuestBtn(Const.GameType.DUMMY, SeatsTakenOrNot);
         RoomTopChat.Create(enableInput: true, logFirebase: null, logActivity: null);
         SetTable();
         SetMyData();
     }
 
     protected override void OnDestroy() => _Hub?.Forget(this);
+
+    // The quests' list keeps every seat's place in sight, taken or not, so that it drops in one place at one table
+    // whoever has sat down yet, and does not move when a player takes the seat that it lay over.
+    static IEnumerable<Node> SeatsTakenOrNot() => UIPlayerInfo.GetInstance()?._Root.Take(Seats) ?? [];
 
     public void DoUpdateOwner(uint owner_id, bool show) => onUpdateOwner?.Invoke(owner_id, show);
 

@@ -17,6 +17,7 @@ public sealed partial class UIRoomInfo
                 )
                 .Gap(2)
                 .Named("RoomInfo")
+                .WhenNarrower(SceneGame.TableWidth - 1, info.Lay)
         );
 
     // The felt between the upper seats' melds, less a gap at each side: a longer line shrinks rather than reach them.

@@ -118,6 +118,9 @@ public sealed class UIPokerRankingGuide : Component
     static readonly ShapeStyle Lit = new(new Gradient("#ffd75ee0", "#dd9a26b0"), 10);
     static readonly ShapeStyle Ringed = new ShapeStyle(Color.Clear, 10).Outlined(new Gradient("#ffe9a3", "#dd9a26"), 3);
 
+    // Two columns of a name and an example hand each, and the window's sides.
+    const float GuideWidth = 820;
+
     public static Node Layout() =>
         Template.Build<UIPokerRankingGuide>(guide =>
         {
@@ -143,17 +146,18 @@ public sealed class UIPokerRankingGuide : Component
                 }
                 columns[half] = Column(rows).Gap(4);
             }
-            var panel = Column(
-                    Heading("poker_ranking_guide").Font(24),
+            // Titled as the other tables' guides are; a press anywhere, its close button too, puts it away.
+            var panel = Dialog(
+                    "poker_ranking_guide",
+                    () => guide.PutAway(),
                     UIPokerHandRate.Layout(20).As(out guide._HandRate),
                     Row(columns).Gap(16).Align(Anchor.Top),
                     HandRateSlider.Layout(300).As(out guide._HandRateSlider)
                 )
                 .Named("GuidePanel")
                 .Gap(6)
-                .Pad(18, 12)
-                .Backed(Theme.Floating)
-                .Centered(Anchor.Center);
+                .Wide(GuideWidth)
+                .Centered(Anchor.Center, 0, -12);
             guide._Layer = ScreenCanvas(
                 "CanvasPokerRankingGuide",
                 SortingLayer.Default,

@@ -159,6 +159,45 @@ public sealed class TableWidgetTests : UiTest
     }
 
     /// <summary>
+    /// With four melds at every seat the room's line stands clear of the upper seats' melds: on the full felt between
+    /// them on two lines, with room on either side, where on one line it filled the gap from one seat's melds to the
+    /// other's; where the felt shrinks on one line above them.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void The_room_line_keeps_its_distance_from_the_upper_melds(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        Driver.LayFourMeldsAtEverySeat(0);
+        Run(1);
+        var line = Stage.Find<UIRoomInfo>()!._Info.Node;
+        var ink = line.WorldRect;
+        var melds = UIPlayerCard.GetInstance()!;
+        var upper = (int[])[1, 2];
+        var cards = upper
+            .SelectMany(seat => melds.GetControlPlayerCard(seat)!.Groups)
+            .SelectMany(group => group.Children)
+            .Select(card => card.WorldRect)
+            .ToList();
+        if (width * 768 / height >= SceneGame.TableWidth)
+        {
+            Assert.Contains('\n', line.Require<Text>().Value);
+            var beside = cards.Where(card => card.Max.Y > ink.Min.Y && card.Min.Y < ink.Max.Y).ToList();
+            Assert.NotEmpty(beside);
+            var gap = beside.Min(card =>
+                card.Center.X < ink.Center.X ? ink.Min.X - card.Max.X : card.Min.X - ink.Max.X
+            );
+            Assert.True(
+                gap / Screen.WorldPerUnit >= 60,
+                $"the room's line is {gap / Screen.WorldPerUnit:0} units from a meld"
+            );
+        }
+        else
+            Assert.True(cards.All(card => card.Max.Y < ink.Min.Y), "the room's line stands among the upper melds");
+    }
+
+    /// <summary>
     /// Every seat with four melds, one of them long, and the second step of a turn with its undo: at each shape of
     /// window the turn's buttons and the sort button lie on no card, and a meld's cards stay large enough to read, the
     /// long run's as large as its neighbours', also once a layoff has lengthened one of them.
