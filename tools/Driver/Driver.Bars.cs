@@ -33,6 +33,8 @@ public sealed partial class Driver
                 && (
                     OnScreen(bar, bar.Rect).Intersect(area) is { Width: > 1, Height: > 1 } && ShowsSomething(bar)
                     || HangsUnder(bar, area)
+                    || frame.Node.Find("Title") is { ActiveInHierarchy: true } title
+                        && HangsUnder(bar, OnScreen(title, title.Rect))
                 )
             );
             if (bar is not null)
@@ -43,7 +45,7 @@ public sealed partial class Driver
 
     /// <summary>
     /// Whether a control that the bar hangs beneath itself, a balance of a second tier with its button, reaches into
-    /// the dialog's frame while it shows.
+    /// the dialog's frame, or its title ribbon above the frame, while it shows.
     /// </summary>
     static bool HangsUnder(Node bar, Rect frame)
     {

@@ -44,4 +44,40 @@ public sealed partial class Driver
                 );
         }
     }
+
+    /// <summary>
+    /// A button nearer the screen's edge than the margin that frames keep, as the console's was tucked 3 units over the
+    /// foot: its rim all but touches the edge, and reads as cut by it. One that runs past the edge is off the screen,
+    /// and one of a bar laid along the edge, the lobby's along its foot, stands on the bar, which reaches the edge.
+    /// </summary>
+    IEnumerable<string> ControlsAgainstScreenEdges()
+    {
+        var (least, size) = (EndMargin * Screen.PixelsPerUnit, Screen.Pixels);
+        foreach (var (node, area) in ShownControls())
+        {
+            if (IsMoving(node) || IsBackdrop(node, area))
+                continue;
+            var gap = Math.Min(Math.Min(area.Min.X, size.X - area.Max.X), Math.Min(area.Min.Y, size.Y - area.Max.Y));
+            if (gap > 0.5f && gap < least - 0.5f && !OnABarAlongTheEdge(node, area))
+                yield return FormattableString.Invariant(
+                    $"Control against the screen's edge at {node.Path} ({gap / Screen.PixelsPerUnit:0.#} units from it)"
+                );
+        }
+    }
+
+    // Whether a piece that holds the control reaches the edge that the control stands near, as a bar laid along it.
+    static bool OnABarAlongTheEdge(Node control, Rect area)
+    {
+        var size = Screen.Pixels;
+        float[] gaps = [area.Min.X, size.X - area.Max.X, area.Min.Y, size.Y - area.Max.Y];
+        var side = Array.IndexOf(gaps, gaps.Min());
+        for (var holder = control.Parent; holder?.Parent is not null; holder = holder.Parent)
+        {
+            var held = OnScreen(holder, holder.Rect);
+            float[] reach = [held.Min.X, size.X - held.Max.X, held.Min.Y, size.Y - held.Max.Y];
+            if (reach[side] <= 0.5f && !IsBackdrop(holder, held))
+                return true;
+        }
+        return false;
+    }
 }

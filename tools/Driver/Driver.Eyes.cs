@@ -161,6 +161,7 @@ public sealed partial class Driver
             ControlsOnListsFirstRows(),
             BodiesApartFromTheirWindowsMiddle(),
             ClosesApartFromTheirWindows(),
+            ControlsAgainstScreenEdges(),
             StripBeneathRows(),
             MenusThroughPieces(),
             MenusOverRunningClocks(),

@@ -92,6 +92,35 @@ public sealed class TopSectionTierTests : IDisposable
     }
 
     /// <summary>
+    /// The settings window on a 4:3 screen stands with its frame beneath the second tier and its title ribbon up over the
+    /// tier's balances: they leave the tier for the first, clear of the title, rather than peek out half behind it, and
+    /// go back to the second tier when the window closes.
+    /// </summary>
+    [Fact]
+    public void The_second_tier_steps_aside_beneath_a_title_that_reaches_over_it()
+    {
+        InTheLobbyOnAFourByThreeScreen();
+        var tier = driver.Find("LobbyTopSection/SecondTier");
+
+        driver.Click("LobbyTopSection/Setting");
+        var frame = driver.Find("Setting").GetInChildren<DialogFrame>()!.Node;
+        driver.Run(2);
+
+        Assert.True(frame.WorldRect.Max.Y < tier.WorldRect.Min.Y);
+        Assert.True(tier.Require<GivesWay>().Aside);
+        Assert.False(driver.Has("LobbyTopSection/SecondTier/Currencies"));
+        var chip = driver.Find("LobbyTopSection/TopElements/Currencies/chip").WorldRect;
+        Assert.True(chip.Min.Y > frame["Title"].WorldRect.Max.Y);
+
+        driver.Press(Key.Escape);
+        driver.Run(2);
+
+        Assert.False(frame.ActiveInHierarchy);
+        Assert.False(tier.Require<GivesWay>().Aside);
+        Assert.True(driver.Has("LobbyTopSection/SecondTier/Currencies/chip"));
+    }
+
+    /// <summary>
     /// A room menu shows three balances, which keep the bar in one tier on a 4:3 screen: the menu's title stands just
     /// beneath that tier, and not as low as beneath a second one, with a band of dimmed lobby between.
     /// </summary>

@@ -874,6 +874,27 @@ public sealed class ScreenAuditTests : UiTest
                 null
             },
             {
+                "a round button tucked into the screen's corner 3 units over its foot",
+                () => [Kit.RoundButton("console", side: 44).Centered(Anchor.BottomLeft, 30, 25)],
+                "Control against the screen's edge"
+            },
+            {
+                "a round button in the screen's corner at the edge margin",
+                () => [Kit.RoundButton("console", side: 44).Centered(Anchor.BottomLeft, 30, 30)],
+                null
+            },
+            {
+                "a round button of a bar laid along the screen's foot, near the foot",
+                () =>
+                    [
+                        Kit.Box("Bar", Kit.RoundButton("menu").Centered(Anchor.Bottom, 0, 30))
+                            .Sized(600, 80)
+                            .Backed(Theme.Plate)
+                            .At(Anchor.Bottom),
+                    ],
+                null
+            },
+            {
                 "a menu of like buttons, one with words too long for it shrunk smaller than the others",
                 () => [Menu("ok", "cancel", "gm_spayto_title", "close")],
                 "Caption shrunk beside its like buttons'"
@@ -1189,6 +1210,38 @@ public sealed class ScreenAuditTests : UiTest
         Window("Bar", 1, bar).SetParent(null);
         var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 420));
         Window("Dialog", 8, dialog.Centered(Anchor.Center)).SetParent(null);
+        AssertBarPeeksOut(flawed);
+    }
+
+    /// <summary>
+    /// The same bar under a shorter dialog whose frame stays beneath the tier while its title ribbon reaches up over the
+    /// tier's buttons: they peek out half behind the title unless the tier steps aside for titles too.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_bars_second_tier_beneath_a_dialogs_title_peeks_out(bool toTitles, bool flawed)
+    {
+        var tier = Kit.Row(Kit.RoundButton("plus", () => { }))
+            .Named("SecondTier")
+            .With(
+                new GivesWay
+                {
+                    ToDialogs = true,
+                    Reach = 0,
+                    ToTitles = toTitles,
+                }
+            )
+            .At(Anchor.Bottom, 200, -52);
+        var bar = Kit.Row(Kit.Words("Guest 100001", 20))
+            .Backed(Theme.Window)
+            .FillWidth()
+            .High(84)
+            .At(Anchor.Top)
+            .With(tier);
+        Window("Bar", 1, bar).SetParent(null);
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 300));
+        Window("Dialog", 8, dialog.At(Anchor.Top, 0, -160)).SetParent(null);
         AssertBarPeeksOut(flawed);
     }
 

@@ -410,11 +410,18 @@ public sealed class UILobbyTopSection : Component
             .Strip(StripFull(false))
             .With(new GivesWay { OverDims = true })
             .Centered(Anchor.Bottom, Strip, -30);
-        // Beneath a window that dims the lobby and whose frame reaches up over it, the second tier steps aside, as the
-        // bar does for a dialog over it: its balances would peek out half behind the window's title.
+        // Beneath a window that dims the lobby and whose frame or title reaches up over it, the second tier steps aside,
+        // as the bar does for a dialog over it: its balances would peek out half behind the window's title.
         var tier = Row()
             .Named("SecondTier")
-            .With(new GivesWay { ToDialogs = true, Reach = 0 })
+            .With(
+                new GivesWay
+                {
+                    ToDialogs = true,
+                    Reach = 0,
+                    ToTitles = true,
+                }
+            )
             .Do(row => _SecondTier = row.Get<GivesWay>()!)
             .At(Anchor.BottomRight, -22, -52);
         return Row(profileGroup, elements)

@@ -163,6 +163,9 @@ public sealed class DialogFrame : Component
         var mine = Area();
         if (Node.Get<NarrowsToCanvas>()?.Corner is { ActiveInHierarchy: true } close)
             mine = Rect.Between(Vector2.Min(mine.Min, AreaOf(close).Min), Vector2.Max(mine.Max, AreaOf(close).Max));
+        var titled = mine;
+        if (Node.Find("Title") is { ActiveInHierarchy: true } title)
+            titled = Rect.Between(Vector2.Min(mine.Min, AreaOf(title).Min), Vector2.Max(mine.Max, AreaOf(title).Max));
         List<Canvas>? order = null;
         var pieces = GivesWay.ForDialogs;
         for (var i = pieces.Count - 1; i >= 0; i--)
@@ -172,7 +175,7 @@ public sealed class DialogFrame : Component
                 piece.Node.Root == Node.Root
                 || _Aside.Contains(piece)
                 || !piece.Node.ActiveInHierarchy
-                || !AreaOf(piece.Node).Overlaps(mine.Grow(piece.Reach))
+                || !AreaOf(piece.Node).Overlaps((piece.ToTitles ? titled : mine).Grow(piece.Reach))
             )
                 continue;
             // Only one drawn beneath the dialog, unless it stands aside over dialogs too: the draw order is asked for

@@ -30,6 +30,13 @@ public sealed class GivesWay : Component
     public float Reach { get; init; } = DialogFrame.ClearGap;
 
     /// <summary>
+    /// Whether the piece steps aside for a dialog's title ribbon as for its frame: the ribbon stands above the frame, and
+    /// a row of balances that it reaches over would peek out half behind the title. A whole bar leaves this off, as a
+    /// ribbon over the bar's empty middle hides nothing of it.
+    /// </summary>
+    public bool ToTitles { get; init; }
+
+    /// <summary>
     /// Whether the piece, drawn above the windows that take the lobby's screen, steps aside while such a window dims
     /// the screen beneath it: the lobby's own pieces of its top bar, the player's name and the news strip, would stand
     /// bright over the shade, where the balances that a window chose to show stay in sight.
