@@ -76,6 +76,48 @@ public sealed class DailyQuestTests : IDisposable
     }
 
     /// <summary>
+    /// At a duel the hands to pick from fill the felt's middle: the list lies clear of them, of both seats and the
+    /// places of their face-down cards, and on the felt or wholly beside the rail, never across the rim, as on a 4:3
+    /// screen it once lay against the rim where the felt runs off the screen.
+    /// </summary>
+    [Theory]
+    [AtEveryShape]
+    public void AtADuelTheListLeavesTheHandsTheSeatsAndTheRimInSight(int width, int height)
+    {
+        driver.Pixels = new(width, height);
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        NetworkHelper.SendRPSJoin(0, 0);
+        var list = driver.Find("QuestList", seconds: 60);
+        var scene = driver.Find<SceneRPSGame>();
+        driver.WaitFor(
+            () => Stage.FindAll<ControlPlayerInfo>().Count(seat => seat.Node.ActiveInHierarchy) > 1,
+            30,
+            "the seats of the table"
+        );
+        if (!list.ActiveInHierarchy)
+            driver.Click("GameTopSection/DailyQuest");
+        driver.Run(0.5);
+        Assert.True(list.ActiveInHierarchy);
+        var shown = list.WorldRect;
+        Node[] kept =
+        [
+            scene._Bar._RockBtn.Node,
+            scene._Bar._PaperBtn.Node,
+            scene._Bar._ScissorBtn.Node,
+            scene._ClockPos,
+            .. scene._Seats.Node.Children.Select(seat => seat.Find("Backs")).OfType<Node>(),
+            .. Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node).Where(seat => seat.ActiveInHierarchy),
+        ];
+        foreach (var node in kept)
+            Assert.False(shown.Overlaps(node.WorldRect), $"the quests' list covers {node.Path}");
+        var rim = scene.Node.Get<TableRim>() ?? Stage.Find<TableRim>()!;
+        Assert.False(rim.Cuts(shown), $"the quests' list at {shown} lies across the table's rim");
+        var screen = list.Root.WorldRect.Grow(-Upright.EdgeMargin * Screen.WorldPerUnit);
+        Assert.True(screen.Contains(shown.Min) && screen.Contains(shown.Max), "the list keeps the screen's margin");
+    }
+
+    /// <summary>
     /// At the fish game on a 4:3 screen the four cannons, their profiles and bet plates take the corners and the top
     /// and foot, and the info button the left edge's middle: the list still shows, under that button.
     /// </summary>

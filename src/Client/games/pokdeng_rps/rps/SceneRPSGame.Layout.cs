@@ -19,7 +19,8 @@ public sealed partial class SceneRPSGame
                 .With(control)
                 .With(new RPSSeatManager { _SeatsControl = control })
                 .As(out _Seats),
-            Templates.Find("Prefabs/RPS/CommandBar")!.Build().Centered(Anchor.Center, 0, -20).As(out _Bar)
+            // Midway between the seats, which leaves the quests' list its line over the felt under the far seat.
+            Templates.Find("Prefabs/RPS/CommandBar")!.Build().Centered(Anchor.Center, 0, -30).As(out _Bar)
         );
     }
 

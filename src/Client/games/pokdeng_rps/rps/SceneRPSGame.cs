@@ -35,12 +35,30 @@ public sealed partial class SceneRPSGame : Component
     public static Sprite? GetRPSSprite(RockPaperScissor.FaceRPS face) =>
         (int)face is >= 0 and <= 2 ? Sprites.Get(HandPictures[(int)face]) : null;
 
+    // Each seat's hand, where its face-down card comes with its pick whether it lies there yet or not, the turn's
+    // clock, and a winner's crown and change of chips while they show.
+    IEnumerable<Node> QuestsKeepInSight()
+    {
+        yield return _ClockPos;
+        foreach (var seat in _Seats.Node.Children)
+        {
+            if (seat.Find("Backs") is { } hand)
+                yield return hand;
+            foreach (var shown in (string[])["Winner/Mark", "ChipWinner", "Bubble"])
+                if (seat.Find(shown) is { ActiveInHierarchy: true } part && CanvasGroup.At(part).Alpha > 0.05f)
+                    yield return part;
+        }
+    }
+
     protected override void OnStart()
     {
+        // The hands to pick from fill the felt's middle and the seats its ends: on a narrow screen the list's only
+        // room beside the hands is where the felt runs off the screen, against the rim. It folds into one line over
+        // the felt between the far seat and the hands, at every shape, so that it lies in the same place each time.
         UIGameTopSection
             .Create(OnExit, onMenu: RPSMenu.Create)
             .GetInChildren<UIGameTopSection>()
-            ?.SetDailyQuestBtn(Const.GameType.RPS);
+            ?.SetDailyQuestBtn(Const.GameType.RPS, QuestsKeepInSight, crowded: true, midTableOver: _Bar.Node);
         RoomTopChat.Create(enableInput: true);
         (_RPSRock, _RPSPaper, _RPSScissor) = (
             GetRPSSprite(RockPaperScissor.FaceRPS.ROCK),
