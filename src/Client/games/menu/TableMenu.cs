@@ -200,6 +200,9 @@ public abstract class TableMenu : UIBase
                     .Layout("Sound", "setting_sound", ("sound_off", "sound"), SoundManager.IsSFXEnabled)
                     .As(out _Sound),
                 MenuButton("table_menu_settings", "gear", Settings).Named("Settings"),
+                // The way out, or the line that says when there will be one, keeps to the drawer's foot where the
+                // drawer reaches down past a seat, rather than leave an empty band under it.
+                Spacer(),
                 Caption().Named("Stay").Align(Anchor.Center).FillWidth().Hidden().As(out _Stay),
                 DangerButton("table_menu_leave", Leave).Named("Leave").FillWidth().As(out _Leave)
             )

@@ -70,6 +70,23 @@ public sealed class TableMenuTests : IDisposable
         driver.Find("TableMenu");
     }
 
+    /// <summary>
+    /// Where the drawer reaches down past a seat beside it, the way out keeps to its foot: the Pokdeng table's drawer
+    /// once ended in an empty band under "Leave the table".
+    /// </summary>
+    [Fact]
+    public void The_way_out_keeps_to_the_foot_of_a_drawer_that_reaches_past_a_seat()
+    {
+        SitDown("pokdeng");
+        driver.WaitFor(() => driver.Has("Seats/Seat3/PlayerInfo/PlayerInfo/Plate"), 60, "a player beside the menu");
+        driver.Click("GameTopSection/Menu");
+        driver.Run(1);
+        var (panel, leave) = (driver.Find("TableMenu").WorldRect, driver.Find("TableMenu/Leave").WorldRect);
+        var rows = driver.Find("TableMenu/Settings").WorldRect;
+        Assert.True(rows.Min.Y - leave.Max.Y > 20 * Screen.WorldPerUnit, "the drawer reaches past its rows");
+        Assert.True(leave.Min.Y - panel.Min.Y <= 30 * Screen.WorldPerUnit, "the way out stands over an empty band");
+    }
+
     [Fact]
     public void The_duel_is_left_from_its_menu()
     {
