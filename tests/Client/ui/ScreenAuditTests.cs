@@ -1198,16 +1198,7 @@ public sealed class ScreenAuditTests : UiTest
     [InlineData(true, false)]
     public void A_bars_second_tier_beneath_a_dialog_that_reaches_over_it_peeks_out(bool givesWay, bool flawed)
     {
-        var tier = Kit.Row(Kit.RoundButton("plus", () => { })).Named("SecondTier").At(Anchor.Bottom, 200, -52);
-        if (givesWay)
-            tier.With(new GivesWay { ToDialogs = true, Reach = 0 });
-        var bar = Kit.Row(Kit.Words("Guest 100001", 20))
-            .Backed(Theme.Window)
-            .FillWidth()
-            .High(84)
-            .At(Anchor.Top)
-            .With(tier);
-        Window("Bar", 1, bar).SetParent(null);
+        BarWithSecondTier(givesWay ? new GivesWay { ToDialogs = true, Reach = 0 } : null);
         var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 420));
         Window("Dialog", 8, dialog.Centered(Anchor.Center)).SetParent(null);
         AssertBarPeeksOut(flawed);
@@ -1222,17 +1213,25 @@ public sealed class ScreenAuditTests : UiTest
     [InlineData(true, false)]
     public void A_bars_second_tier_beneath_a_dialogs_title_peeks_out(bool toTitles, bool flawed)
     {
-        var tier = Kit.Row(Kit.RoundButton("plus", () => { }))
-            .Named("SecondTier")
-            .With(
-                new GivesWay
-                {
-                    ToDialogs = true,
-                    Reach = 0,
-                    ToTitles = toTitles,
-                }
-            )
-            .At(Anchor.Bottom, 200, -52);
+        BarWithSecondTier(
+            new GivesWay
+            {
+                ToDialogs = true,
+                Reach = 0,
+                ToTitles = toTitles,
+            }
+        );
+        var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 300));
+        Window("Dialog", 8, dialog.At(Anchor.Top, 0, -160)).SetParent(null);
+        AssertBarPeeksOut(flawed);
+    }
+
+    // A lobby-like bar along the screen's top with a second tier of one button hung beneath it, stepping aside as told.
+    static void BarWithSecondTier(GivesWay? givesWay)
+    {
+        var tier = Kit.Row(Kit.RoundButton("plus", () => { })).Named("SecondTier").At(Anchor.Bottom, 200, -52);
+        if (givesWay is not null)
+            tier.With(givesWay);
         var bar = Kit.Row(Kit.Words("Guest 100001", 20))
             .Backed(Theme.Window)
             .FillWidth()
@@ -1240,9 +1239,6 @@ public sealed class ScreenAuditTests : UiTest
             .At(Anchor.Top)
             .With(tier);
         Window("Bar", 1, bar).SetParent(null);
-        var dialog = Kit.Dialog("setting_title", close: null, Kit.Slab(Theme.Inset).Sized(900, 300));
-        Window("Dialog", 8, dialog.At(Anchor.Top, 0, -160)).SetParent(null);
-        AssertBarPeeksOut(flawed);
     }
 
     /// <summary>

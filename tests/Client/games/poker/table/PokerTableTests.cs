@@ -157,11 +157,9 @@ public class PokerTableTests : GameTest
         Assert.True(sides.Min() >= 150, $"A starburst shrank to {sides.Min()} units.");
     }
 
-    [Fact]
-    public void TheWinningHandIsNamedAtTheWinnersShownCardsAndThenGoesBack()
+    // The river dealt and the three seats' hands shown, as a showdown begins.
+    void RevealThreeHandsOnAFullBoard()
     {
-        Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
-        Receive(ServerMessages.PokerPlayerActCall(2, 100), ServerMessages.PokerPlayerActCall(0, 100));
         Receive(ServerMessages.PokerNextState(4, [0, 14, 28, 40, 51]));
         Receive(
             ServerMessages.PokerRevealCards([
@@ -170,6 +168,14 @@ public class PokerTableTests : GameTest
                 [29, 42],
             ])
         );
+    }
+
+    [Fact]
+    public void TheWinningHandIsNamedAtTheWinnersShownCardsAndThenGoesBack()
+    {
+        Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
+        Receive(ServerMessages.PokerPlayerActCall(2, 100), ServerMessages.PokerPlayerActCall(0, 100));
+        RevealThreeHandsOnAFullBoard();
         Receive(ServerMessages.PokerBoardEndV2([new([2], 9_000_000, 300)], 8, [0, 0, 300], [4_900, 4_900, 5_200]));
 
         var name = scene._Table.RankName;
@@ -193,14 +199,7 @@ public class PokerTableTests : GameTest
     public void ANewHandStopsTheLastHandsShowdownFromTouchingItsCards()
     {
         Begin([10, Me, 12], [50, 100, 0], [5_000, 5_000, 5_000]);
-        Receive(ServerMessages.PokerNextState(4, [0, 14, 28, 40, 51]));
-        Receive(
-            ServerMessages.PokerRevealCards([
-                [1, 2],
-                [3, 16],
-                [29, 42],
-            ])
-        );
+        RevealThreeHandsOnAFullBoard();
         Receive(ServerMessages.PokerBoardEndV2([new([0], 2_000_000, 300)], 8, [300, 0, 0], [5_200, 4_900, 4_900]));
         Driver.WaitFor(() => Alpha(Seat(0)["Winner"]) > 0.5f, seconds: 5);
         Driver.WaitFor(() => Alpha(Seat(0)["Winner"]) < 0.1f, seconds: 5);
