@@ -52,14 +52,14 @@ public sealed class DailyQuestTests : IDisposable
     public void AtATableTheListDropsOpenClearOfTheSeats(string game, int width, int height)
     {
         driver.Pixels = new(width, height);
-        driver.StartAsGuest();
-        driver.TakeStartChips();
-        if (game == "poker")
-            NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
-        else
-            NetworkHelper.SendRPSJoin(0, 0);
         // Sitting down drops the list open.
-        var list = driver.Find("QuestList", seconds: 60);
+        var list = SeatedWithTheList(() =>
+        {
+            if (game == "poker")
+                NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
+            else
+                NetworkHelper.SendRPSJoin(0, 0);
+        });
         driver.Run(1);
         List<Node> Seats() =>
             [.. Stage.FindAll<ControlPlayerInfo>().Select(seat => seat.Node).Where(seat => seat.ActiveInHierarchy)];
@@ -85,10 +85,7 @@ public sealed class DailyQuestTests : IDisposable
     public void AtADuelTheListLeavesTheHandsTheSeatsAndTheRimInSight(int width, int height)
     {
         driver.Pixels = new(width, height);
-        driver.StartAsGuest();
-        driver.TakeStartChips();
-        NetworkHelper.SendRPSJoin(0, 0);
-        var list = driver.Find("QuestList", seconds: 60);
+        var list = SeatedWithTheList(() => NetworkHelper.SendRPSJoin(0, 0));
         var scene = driver.Find<SceneRPSGame>();
         driver.WaitFor(
             () => Stage.FindAll<ControlPlayerInfo>().Count(seat => seat.Node.ActiveInHierarchy) > 1,
@@ -156,10 +153,7 @@ public sealed class DailyQuestTests : IDisposable
     public void OverAPokerHandTheListFoldsClearOfTheBoardThePotTheSeatsAndTheButtons(int width, int height)
     {
         driver.Pixels = new(width, height);
-        driver.StartAsGuest();
-        driver.TakeStartChips();
-        NetworkHelper.SendPokerFindRoom(0, 0, 1, 0);
-        var list = driver.Find("QuestList", seconds: 60);
+        var list = SeatedWithTheList(() => NetworkHelper.SendPokerFindRoom(0, 0, 1, 0));
         driver.WaitFor(
             () =>
                 PokerRoom.Current is { _PokerPhase: not PokerGameState.PLAY_WAITING }
@@ -200,10 +194,7 @@ public sealed class DailyQuestTests : IDisposable
     [Fact]
     public void AtADuelTheListGivesWayToTheReveal()
     {
-        driver.StartAsGuest();
-        driver.TakeStartChips();
-        NetworkHelper.SendRPSJoin(0, 0);
-        var list = driver.Find("QuestList", seconds: 60);
+        var list = SeatedWithTheList(() => NetworkHelper.SendRPSJoin(0, 0));
         driver.Run(1);
         if (!list.ActiveInHierarchy)
             driver.Click("GameTopSection/DailyQuest");
@@ -277,10 +268,7 @@ public sealed class DailyQuestTests : IDisposable
     public void AtADummyTableTheListKeepsOnePlaceAsTheSeatsFill(int width, int height)
     {
         driver.Pixels = new(width, height);
-        driver.StartAsGuest();
-        driver.TakeStartChips();
-        NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
-        var list = driver.Find("QuestList", seconds: 60);
+        var list = SeatedWithTheList(() => NetworkHelper.SendDummyFindRoom(0, 0, 0, 0));
         driver.Run(1);
         int Seated() => Stage.FindAll<ControlPlayerInfo>().Count(seat => seat.Node.ActiveInHierarchy);
         Assert.True(Seated() < 4, "the table was full before the list dropped");
@@ -307,10 +295,7 @@ public sealed class DailyQuestTests : IDisposable
     [Fact]
     public void WhereTheTableLeavesNoFreePlaceTheListWaitsForOne()
     {
-        driver.StartAsGuest();
-        driver.TakeStartChips();
-        NetworkHelper.SendDummyFindRoom(0, 0, 0, 0);
-        var list = driver.Find("QuestList", seconds: 60);
+        var list = SeatedWithTheList(() => NetworkHelper.SendDummyFindRoom(0, 0, 0, 0));
         // The top bar slides in as the table opens; the list looks again once it rests.
         driver.Run(1);
         Node Crowd() =>
@@ -410,5 +395,14 @@ public sealed class DailyQuestTests : IDisposable
         driver.Click("NotifMission/daily-quest");
         driver.Find("DailyQuestPanel/slot-spin");
         Assert.Equal("0/20", driver.Find("DailyQuestPanel/slot-spin/Info/Track/amout_Text").Require<Text>().Value);
+    }
+
+    // A guest with the start's chips sits down where it asks, and the table's quests list comes.
+    Node SeatedWithTheList(Action sitDown)
+    {
+        driver.StartAsGuest();
+        driver.TakeStartChips();
+        sitDown();
+        return driver.Find("QuestList", seconds: 60);
     }
 }

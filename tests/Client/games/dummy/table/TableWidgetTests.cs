@@ -167,9 +167,7 @@ public sealed class TableWidgetTests : UiTest
     [AtEveryShape]
     public void The_room_line_keeps_its_distance_from_the_upper_melds(int width, int height)
     {
-        Driver.Pixels = new(width, height);
-        Run(0.2);
-        Driver.LayFourMeldsAtEverySeat(0);
+        FourMeldsAtEverySeatOn(width, height);
         Run(1);
         var line = Stage.Find<UIRoomInfo>()!._Info.Node;
         var ink = line.WorldRect;
@@ -206,9 +204,7 @@ public sealed class TableWidgetTests : UiTest
     [AtEveryShape]
     public void The_turns_buttons_lie_on_no_seats_melds_at_any_shape(int width, int height)
     {
-        Driver.Pixels = new(width, height);
-        Run(0.2);
-        Driver.LayFourMeldsAtEverySeat(0);
+        FourMeldsAtEverySeatOn(width, height);
         var melds = UIPlayerCard.GetInstance()!;
         UIConsole.GetInstance()!.InitCard(Enumerable.Range(0, 16).Select(id => 3 * id));
         var panel = UICommand.GetInstance()!;
@@ -474,5 +470,13 @@ public sealed class TableWidgetTests : UiTest
         Assert.Equal(["second"], heard);
         Assert.False(hand.IsCancelShown);
         Assert.False(Driver.CanClick("Console/Cancel"));
+    }
+
+    // The crowded table of the layout tests, on a window of that shape: every seat with four melds.
+    void FourMeldsAtEverySeatOn(int width, int height)
+    {
+        Driver.Pixels = new(width, height);
+        Run(0.2);
+        Driver.LayFourMeldsAtEverySeat(0);
     }
 }
